@@ -1,0 +1,8 @@
+using Garnock.Domain.Props.Products;
+
+namespace Garnock.Domain.Props.Misc;
+
+public readonly record struct ProductCount(Product Product, int Count)
+{
+    public override string ToString() => $"[{Product}, {Count}]";
+}

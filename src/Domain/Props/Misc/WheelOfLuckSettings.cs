@@ -1,0 +1,11 @@
+using Garnock.Domain.Props.RewardGeneration;
+using Garnock.Domain.Props.Utils;
+
+namespace Garnock.Domain.Props.Misc;
+
+public sealed class WheelOfLuckSettings
+{
+    public int FreeSpinInterval { get; internal set; }
+    public int SpinCashPrice { get; internal set; }
+    public PrivateList<RewardChest> SlotGenerators { get; internal set; } = [];
+}

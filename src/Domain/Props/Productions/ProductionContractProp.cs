@@ -1,0 +1,20 @@
+using Garnock.Domain.Props.AB;
+using Garnock.Domain.Props.Requirements;
+using Garnock.Domain.Props.Rewards;
+using Garnock.Domain.Props.Utils;
+
+namespace Garnock.Domain.Props.Productions;
+
+/// <summary>One recipe. Its id is unique only within its own production.</summary>
+public sealed class ProductionContractProp
+{
+    public int Id { get; internal set; }
+    public string Name { get; internal set; } = "";
+    public int Time { get; internal set; }
+    public ABInt AccelerationPrice { get; internal set; } = new();
+    public PrivateList<ProfileRequirementBase> Requirements { get; internal set; } = [];
+    public PrivateList<RewardBase> Rewards { get; internal set; } = [];
+    public ArtAssetLink AssetLink { get; internal set; } = new();
+
+    public override string ToString() => Name;
+}
