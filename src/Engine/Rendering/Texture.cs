@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Kelvane.Engine;
+
+/// <summary>A picture as premultiplied RGBA bytes, top row first. It reaches the graphics card when it is first drawn.</summary>
+public class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    private readonly Func<byte[]>? _load;
+    private byte[]? _pixels;
+    private Texture? _grey;
+
+    /// <summary>A texture that keeps its pixels in memory; without any it starts transparent.</summary>
+    public Texture(int width, int height, byte[]? pixels = null)
+    {
+        if (pixels is not null && pixels.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"{pixels.Length} bytes are not {width} x {height} pixels.", nameof(pixels));
+
+        (Width, Height, _pixels) = (width, height, pixels);
+    }
+
+    /// <summary>A texture that fetches its pixels whenever they are needed, and doesn't keep them.</summary>
+    public Texture(int width, int height, Func<byte[]> load) => (Width, Height, _load) = (width, height, load);
+
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether smaller copies are made, which keep it smooth when drawn at less than half its size.</summary>
+    public bool Mipmaps { get; init; }
+
+    /// <summary>Whether coordinates beyond the edges wrap around.</summary>
+    public bool Repeats { get; init; }
+
+    /// <summary>The same picture without colour, made on first use.</summary>
+    public Texture Grey => _grey ??= MakeGrey();
+
+    /// <summary>The platform's copy on the graphics card.</summary>
+    public IDisposable? DeviceCopy { get; set; }
+
+    /// <summary>The rows changed since the platform last took them; empty when there are none.</summary>
+    public (int Top, int Count) ChangedRows { get; set; }
+
+    public byte[] GetPixels() => _pixels ?? _load?.Invoke() ?? (_pixels = new byte[Width * Height * BytesPerPixel]);
+
+    /// <summary>Replaces a block of pixels; <paramref name="y"/> counts from the top.</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        _pixels ??= GetPixels();
+        var stride = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+            pixels.Slice(row * stride, stride).CopyTo(_pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+
+        var (top, count) = ChangedRows.Count == 0 ? (y, height) : ChangedRows;
+        var newTop = Math.Min(top, y);
+        ChangedRows = (newTop, Math.Max(top + count, y + height) - newTop);
+    }
+
+    /// <summary>Frees the graphics card's copy. Drawing the texture again makes a new one.</summary>
+    public void Release()
+    {
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+        if (_grey != this)
+            _grey?.Release();
+    }
+
+    private Texture MakeGrey()
+    {
+        var grey = new Texture(Width, Height, Desaturate) { Name = $"{Name} (grey)", Mipmaps = Mipmaps, Repeats = Repeats };
+        return grey._grey = grey;
+    }
+
+    private byte[] Desaturate()
+    {
+        var source = GetPixels();
+        var grey = new byte[source.Length];
+        for (var i = 0; i < source.Length; i += BytesPerPixel)
+        {
+            grey[i] = grey[i + 1] = grey[i + 2] = (byte)((source[i] * 77 + source[i + 1] * 150 + source[i + 2] * 29) >> 8);
+            grey[i + 3] = source[i + 3];
+        }
+
+        return grey;
+    }
+}
+
+/// <summary>A texture that a camera draws into. Its pixels exist only on the graphics card.</summary>
+public sealed class RenderTexture(int width, int height) : Texture(width, height);

@@ -1,0 +1,70 @@
+namespace Kelvane.Engine;
+
+/// <summary>
+/// An event that anyone may raise, and that drops a subscriber once its component is destroyed. Subscribers are called in order;
+/// those added or removed during a raise count from the next one.
+/// </summary>
+public abstract class SignalBase<THandler> where THandler : Delegate
+{
+    private THandler[] _handlers = [];
+
+    public int Count => _handlers.Length;
+
+    private protected THandler[] Handlers => _handlers;
+
+    public void Add(THandler handler) => _handlers = [.. _handlers, handler];
+
+    public void Remove(THandler handler)
+    {
+        var index = Array.LastIndexOf(_handlers, handler);
+        if (index >= 0)
+            _handlers = [.. _handlers.AsSpan(0, index), .. _handlers.AsSpan(index + 1)];
+    }
+
+    public void Clear() => _handlers = [];
+
+    private protected bool StillListens(THandler handler)
+    {
+        if (handler.Target is not SceneObject { IsDestroyed: true })
+            return true;
+
+        Remove(handler);
+        return false;
+    }
+}
+
+public sealed class Signal : SignalBase<Action>
+{
+    public void Raise()
+    {
+        foreach (var handler in Handlers)
+        {
+            if (StillListens(handler))
+                handler();
+        }
+    }
+}
+
+public sealed class Signal<T> : SignalBase<Action<T>>
+{
+    public void Raise(T value)
+    {
+        foreach (var handler in Handlers)
+        {
+            if (StillListens(handler))
+                handler(value);
+        }
+    }
+}
+
+public sealed class Signal<T1, T2> : SignalBase<Action<T1, T2>>
+{
+    public void Raise(T1 first, T2 second)
+    {
+        foreach (var handler in Handlers)
+        {
+            if (StillListens(handler))
+                handler(first, second);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Kelvane.Engine.Tests;
+
+/// <summary>Gives each test a freshly started engine.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected HeadlessPlatform Platform { get; } = new();
+
+    public void Dispose()
+    {
+        Platform.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
