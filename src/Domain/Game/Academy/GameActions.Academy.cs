@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Buys the next step of one characteristic for all buildings of a prototype.</summary>
     public ActionResult UpgradeBuliding(BuildingBaseProp buildingProp, BuildingUpgradeCharacteristic characteristic, bool useMoney)

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     private const int NoUpgradeValue = 1;
 
@@ -35,7 +35,8 @@ partial class GameUtils
     }
 
     /// <summary>The goods that the prototype's next step costs, whichever characteristic it raises.</summary>
-    public List<MaterialRequirement> GetBuildingUpgradeRequirements(AcademyOfIndustryBuilding academy, BuildingBaseProp buildingProp)
+    public List<MaterialRequirement> GetBuildingUpgradeRequirements(
+        AcademyOfIndustryBuilding academy, BuildingBaseProp buildingProp)
     {
         var academyProp = (AcademyOfIndustryBuildingProp)academy.Prop;
         var levelCost = academyProp.GetBuildingLevelCost(buildingProp)
@@ -79,7 +80,9 @@ partial class GameUtils
             : NoUpgradeValue;
 
     public int GetShipUpgradeValue(PortShipProp shipProp) =>
-        FindAcademy() is { } academy && academy.ShipUpgrades.TryGetValue(shipProp, out var step) ? (int)step.Value : NoUpgradeValue;
+        FindAcademy() is { } academy && academy.ShipUpgrades.TryGetValue(shipProp, out var step)
+            ? (int)step.Value
+            : NoUpgradeValue;
 
     public double GetUpgradeValue<TTarget, TCharacteristic>(
         IReadOnlyDictionary<TTarget, OrderedDictionary<TCharacteristic, UpgradeProp>> upgrades,

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Raises a storage building by one level, whatever its construction state.</summary>
     public ActionResult UpgradeBarn(Point buildingPoint, bool useMoney)

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Pays for a new building and puts it on the map. The result carries the building.</summary>
     public ActionResult Build(BuildingBaseProp buildingProp, Point buildingPoint, bool inverted, bool useMoney)

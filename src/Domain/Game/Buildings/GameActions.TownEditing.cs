@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Moves or turns a building. Its state, timers and production go with it.</summary>
     public ActionResult MoveBuilding(Point buildingPoint, Point newBuildingPoint, bool newInverted)

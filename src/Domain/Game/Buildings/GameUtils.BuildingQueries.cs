@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>The building whose left-bottom cell is the point. Its other cells find nothing.</summary>
     public BuildingBase? GetBuilding(Point point) => Profile.City.Buildings[point];

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <returns><see cref="BuildingType.Undefined"/> stands for "any type".</returns>
     public BuildingType GenerateBuildingType(BuildingTypeGeneratorBase generator, IRandom random) => generator.Type switch

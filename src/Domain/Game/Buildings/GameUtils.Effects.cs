@@ -2,7 +2,7 @@ namespace Garnock.Domain.Game;
 
 // What effects add up to is never stored. Each building in the city counts once, under its state, and a stored one not at
 // all: whatever changes a building's state or takes it off the map must keep to that, or a reload would change the town.
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>The value is the sign of the change.</summary>
     public enum UpdateEffectMode

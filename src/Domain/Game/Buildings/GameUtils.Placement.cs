@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <returns>The first failed requirement of the first cell that has one, or null if the footprint fits.</returns>
     public MapRequirementBase? CanPlaceBuilding(BuildingBaseProp buildingProp, Point point, bool isInverted, Rect? ignoreRect)
@@ -72,7 +72,12 @@ partial class GameUtils
 
     internal void SetBuildingPosition(BuildingBase building, Point point, bool inverted)
     {
-        var args = new BuildingPositionChangedArgs { Building = building, OldPoint = building.Point, OldInverted = building.Inverted };
+        var args = new BuildingPositionChangedArgs
+        {
+            Building = building,
+            OldPoint = building.Point,
+            OldInverted = building.Inverted,
+        };
         UnlinkBuilding(building);
         building.Point = point;
         building.Inverted = inverted;

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>How many more people fit, counting those whose houses are still being built.</summary>
     public int GetAvailablePopulationLimit() => Profile.City.MaxPopulation - Profile.City.PredictedPopulation;
@@ -42,7 +42,8 @@ partial class GameUtils
             SetMaxPopulation(Profile.City.MaxPopulation + (int)sign * effect.MaxPopulation, mode);
     }
 
-    private void CountPopulation(AddPopulationEffect effect, BuildingStateType buildingState, UpdateEffectMode sign, MessengerMode mode)
+    private void CountPopulation(
+        AddPopulationEffect effect, BuildingStateType buildingState, UpdateEffectMode sign, MessengerMode mode)
     {
         if (buildingState is BuildingStateType.Empty or BuildingStateType.Hide)
             return;

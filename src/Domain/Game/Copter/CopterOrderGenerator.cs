@@ -68,7 +68,7 @@ internal sealed class CopterOrderGenerator
     private List<Product> GetCandidates()
     {
         var types = Dictionary.Constants.CopterSettings.GetTypes();
-        return [.. Props.Utils.DictionaryUtils.SelectProductsByLevel(Dictionary.ProductionContracts, 1, Level, types)];
+        return [.. Dictionary.ProductionContracts.SelectProductsByLevel(1, Level, types)];
     }
 
     private int DrawOrderCost()

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Hands over the goods and takes the pay. The customer's next order comes with the next update.</summary>
     public ActionResult CompleteCopterOrder(CopterCustomerProp customerProp, bool useMoney)

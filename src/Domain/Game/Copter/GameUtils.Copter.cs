@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     private const int BaseCopterOrdersPerUpdate = 2;
     private const double CopterOrdersPerLevel = 0.3;
@@ -41,7 +41,8 @@ partial class GameUtils
     public CopterOrder? CopterGenerateOrder(List<int> availableCustomers)
     {
         var random = CreateRandom(RandomType.Copter);
-        return CopterOrderGenerator.ForLevel(Game, GetCopterGeneratorLevelSettings(Profile.Level), random).Generate(availableCustomers);
+        var settings = GetCopterGeneratorLevelSettings(Profile.Level);
+        return CopterOrderGenerator.ForLevel(Game, settings, random).Generate(availableCustomers);
     }
 
     /// <summary>Draws an order with the general settings, for a configuration that has none per level.</summary>

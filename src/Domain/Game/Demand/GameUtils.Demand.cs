@@ -2,7 +2,7 @@ namespace Garnock.Domain.Game;
 
 // What the town can make and what it needs next. Generators draw from these sequences with seeded numbers, so client and
 // server depend on their order as much as on their content.
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>The products of the given types that completed fields, farms and factories can make at this level.</summary>
     public List<Product> GetProducedProducts(IEnumerable<ProductType> filter)
@@ -11,7 +11,7 @@ partial class GameUtils
             .Select(building => building.Prop)
             .Distinct()
             .SelectMany(GetContractsOf);
-        return [.. Props.Utils.DictionaryUtils.SelectProductsByLevel(contracts, int.MinValue, Profile.Level, filter)];
+        return [.. contracts.SelectProductsByLevel(int.MinValue, Profile.Level, filter)];
     }
 
     /// <summary>The products that levels so far, the first barn and the next expansion ask for. They may repeat.</summary>
@@ -35,7 +35,8 @@ partial class GameUtils
             .Where(missing => missing.Count != 0);
 
     public IEnumerable<ProductCount> GetMissingProductsForBuilding() =>
-        GetNotFinishedBuildings().SelectMany(building => GetMissingProductsInRequirements(building.Prop.PostConstructionRequirements));
+        GetNotFinishedBuildings()
+            .SelectMany(building => GetMissingProductsInRequirements(building.Prop.PostConstructionRequirements));
 
     public IEnumerable<ProductCount> GetMissingProductsForBarnUpgrade() =>
         FindBarn() is { } barn ? GetMissingProductsInRequirements(GetNextLevelRequirements(barn)) : [];

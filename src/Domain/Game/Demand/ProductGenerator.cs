@@ -20,6 +20,8 @@ public sealed class ProductGenerator(GameApi game)
         return _needsRaffle.Take(RandomRaffleTakeMode.TakeAll);
     }
 
+    private static ProductCount OneUnitOf(Product product) => new(product, 1);
+
     private static IEnumerable<ProductCount> FilterGeneratorNeeds(ProductGeneratorProp source, IEnumerable<ProductCount> needs) =>
         needs.Where(need => need.Product.Type == source.ProductType);
 
@@ -30,9 +32,9 @@ public sealed class ProductGenerator(GameApi game)
         {
             var needs = GetGeneratorNeeds(source).ToList();
             if (needs.Count > 0)
-                raffle.AddRange(needs, need => new ProductCount(need.Product, 1), need => need.Count * source.Weight);
+                raffle.AddRange(needs, need => OneUnitOf(need.Product), need => need.Count * source.Weight);
             else
-                raffle.AddRange(game.Dictionary.GetProductsByType(source.ProductType), product => new ProductCount(product, 1), _ => 1);
+                raffle.AddRange(game.Dictionary.GetProductsByType(source.ProductType), OneUnitOf, _ => 1);
         }
 
         return raffle;

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     public ActionResult StartExpansionCleaning(Point expansionPoint, bool useMoney)
     {

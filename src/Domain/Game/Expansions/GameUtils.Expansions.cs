@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>The plot whose left-bottom cell is the point.</summary>
     public ExpansionObject? GetExpansion(Point point) => Profile.City.Expansions[point];

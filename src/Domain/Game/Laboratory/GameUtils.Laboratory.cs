@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>The multiplier now in force: 1 without a laboratory or without such a buff.</summary>
     public double GetBuffValue(BuffType buffType) => FindLaboratory()?.Buffs.Find(buff => buff.Type == buffType)?.Value ?? 1;
@@ -13,8 +13,9 @@ partial class GameUtils
         // Listed first, because applying it reads the value in force.
         laboratoryBuilding.Buffs.Add(buff);
         ApplyBuff(buff);
+        var args = new LaboratoryBuffArgs { Laboratory = laboratoryBuilding, Buff = buff };
         if (mode == MessengerMode.Notify)
-            Messenger.InvokeLaboratoryBuffAdded(Profile.City, new LaboratoryBuffArgs { Laboratory = laboratoryBuilding, Buff = buff });
+            Messenger.InvokeLaboratoryBuffAdded(Profile.City, args);
     }
 
     public void LaboratoryRemoveBuff(LaboratoryBuilding laboratory, Buff buff, MessengerMode mode)
@@ -22,8 +23,9 @@ partial class GameUtils
         // Cancelled first, while its value is still in force.
         CancelBuff(buff);
         laboratory.Buffs.Remove(buff);
+        var args = new LaboratoryBuffArgs { Laboratory = laboratory, Buff = buff };
         if (mode == MessengerMode.Notify)
-            Messenger.InvokeLaboratoryBuffRemoved(Profile.City, new LaboratoryBuffArgs { Laboratory = laboratory, Buff = buff });
+            Messenger.InvokeLaboratoryBuffRemoved(Profile.City, args);
     }
 
     /// <summary>Only the factories' buff acts when it begins; the others are read where they are used.</summary>

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Sows a field or feeds one animal.</summary>
     public ActionResult StartBuildingContract(Point buildingPoint, int boxIndex, int contractId, bool useMoney)
@@ -79,7 +79,8 @@ partial class GameActions
     }
 
     /// <summary>Finds the completed field, farm or factory that a production action names.</summary>
-    private bool TryGetProducer<T>(Point point, [NotNullWhen(true)] out T? producer, [NotNullWhen(false)] out ActionResult? refusal)
+    private bool TryGetProducer<T>(
+        Point point, [NotNullWhen(true)] out T? producer, [NotNullWhen(false)] out ActionResult? refusal)
         where T : BuildingBase
     {
         var building = Utils.GetBuilding(point);

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     /// <summary>Orders a contract. Its inputs are paid now, also when it only joins the queue.</summary>
     public ActionResult StartFactoryContract(Point buildingPoint, int contractId, bool useMoney)

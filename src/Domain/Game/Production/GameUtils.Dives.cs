@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     public void SetProductionBoxState(ProductionBuildingBase building, int boxIndex, ProductionBoxBase state)
     {

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>The contract in the box, working or paused, takes a slot like a queued one.</summary>
     public bool FactoryProductionHasEmptyOrderBox(FactoryProduction production)

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Garnock.Domain.Game;
 
-partial class GameActions
+public sealed partial class GameActions
 {
     public ActionResult BuyTrain(TrainProp trainProp, bool useMoney)
     {

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>What a train brings back: an entry for each carriage, adding up to the given number of units.</summary>
     public List<ProductCount> GenerateTrainDeliveryProducts(

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     public void ActivateTrainOrder(TrainProp trainProp, TrainOrder order)
     {

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     public int GetNextTrainOrderId() => ++Profile.TrainOrders.LastOrderId;
 

@@ -1,6 +1,6 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     /// <summary>Draws from the order templates if the configuration has any, and else from what the town produces.</summary>
     public TrainOrder GenerateTrainOrder(int destinationUserId) =>

@@ -1,11 +1,12 @@
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     public TrainOrder GenerateTrainOrderOld(int destinationUserId)
     {
         var produced = GetProducedProducts(TrainSettings.GetOrderProductTypes());
-        return GenerateTrainOrderOld(destinationUserId, produced.FindAll(product => TrainSettings.GetProductSettings(product) is not null));
+        var orderable = produced.FindAll(product => TrainSettings.GetProductSettings(product) is not null);
+        return GenerateTrainOrderOld(destinationUserId, orderable);
     }
 
     /// <summary>An order of a random length in which each picked product fills two carriages.</summary>

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Garnock.Domain.Game;
 
-partial class GameUtils
+public sealed partial class GameUtils
 {
     private TrainSettings TrainSettings => Dictionary.Constants.TrainSettings;
 
