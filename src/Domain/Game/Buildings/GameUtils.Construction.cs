@@ -2,8 +2,6 @@ namespace Garnock.Domain.Game;
 
 public sealed partial class GameUtils
 {
-    private const int MineShaftWidth = 7;
-
     /// <summary>Makes a building of the prototype's kind. It is not in the city yet.</summary>
     public BuildingBase CreateBuilding(BuildingBaseProp buildingProp)
     {
@@ -81,34 +79,17 @@ public sealed partial class GameUtils
         switch (buildingProp.Type)
         {
             case BuildingType.HouseOfLuck:
-                Profile.WheelOfLuck = new WheelOfLuck { NextSpinTime = Profile.Time, Rewards = [.. GenerateWheelOfLuckRewards()] };
+                CreateWheelOfLuck();
                 break;
             case BuildingType.Market:
-                OpenGlobalMarket(Dictionary.Constants.GlobalMarketSettings);
+                CreateGlobalMarket();
                 break;
             case BuildingType.Mine:
-                Profile.MineGame = new MineGame { Prop = Dictionary.Constants.MineGame, Grid = new MineGrid(MineShaftWidth) };
-                UpdateMineGrid(Profile.MineGame);
+                CreateMineGame();
                 break;
             case BuildingType.Port:
-                OpenPort((PortBuildingProp)buildingProp);
+                CreatePort((PortBuildingProp)buildingProp);
                 break;
         }
-    }
-
-    private void OpenGlobalMarket(GlobalMarketSettings settings) =>
-        Profile.GlobalMarket = new GlobalMarket
-        {
-            MaxCapacity = settings.InitialCapacity,
-            CashMarketStallsCount = settings.InitialMarketStallsCount,
-        };
-
-    private void OpenPort(PortBuildingProp portProp)
-    {
-        Profile.City.Port = new Port();
-        if (portProp.DefaultIslandProp is { } island)
-            SetPortIsland(island, new AvailablePortIsland { Prop = island });
-        if (portProp.DefaultShipProp is { } ship)
-            SetPortShip(ship, new StayingPortShip { Prop = ship, CargoHold = [], Chest = PortShipChest.Absent });
     }
 }

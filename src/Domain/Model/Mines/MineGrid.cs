@@ -25,6 +25,11 @@ public sealed class MineGrid
         set => _data[y - YTop][x] = value;
     }
 
+    public MineTile? this[Point point] => this[point.X, point.Y];
+
+    /// <summary>The tiles of a row, left to right; none for a row that isn't kept.</summary>
+    public IReadOnlyList<MineTile> GetLine(int y) => y >= YTop && y <= YBottom ? _data[y - YTop] : [];
+
     /// <summary>Whether the point lies in the shaft as generated so far, trimmed rows included.</summary>
     public bool IsPointCorrect(int x, int y) => x >= 0 && y >= 0 && x < Width && y <= YBottom;
 
