@@ -1,6 +1,7 @@
 // The rules cross every feature of the model and the configuration. A project that works closely with them can link this file.
 global using Garnock.Domain;
 global using Garnock.Domain.Game;
+global using Garnock.Domain.Game.Updating;
 global using Garnock.Domain.Model.Data;
 global using Garnock.Domain.Model.Data.Alliances;
 global using Garnock.Domain.Model.Data.Avatars;
