@@ -10,6 +10,8 @@ public class Texture : Asset
     private readonly Func<byte[]>? _load;
     private byte[]? _pixels;
     private Texture? _grey;
+    private Texture? _colored;
+    private Texture? _standsFor;
 
     /// <summary>A texture that keeps its pixels in memory; without any it starts transparent.</summary>
     public Texture(int width, int height, byte[]? pixels = null)
@@ -40,12 +42,29 @@ public class Texture : Asset
     /// <summary>The same picture without colour, made on first use.</summary>
     public Texture Grey => _grey ??= MakeGrey();
 
+    /// <summary>
+    /// The texture whose pixels are drawn for this one: itself, or for the page of a late-bound atlas the page that was bound to
+    /// it. Null while there is none, and once it has been unloaded.
+    /// </summary>
+    public Texture? Drawable
+    {
+        get
+        {
+            if (_colored is not null)
+                return _colored.Drawable?.Grey;
+            return IsUnloaded ? null : IsPlaceholder ? _standsFor?.Drawable : this;
+        }
+    }
+
+    internal bool IsPlaceholder { get; init; }
+
     /// <summary>The platform's copy on the graphics card.</summary>
     public IDisposable? DeviceCopy { get; set; }
 
     /// <summary>The rows changed since the platform last took them; empty when there are none.</summary>
     public (int Top, int Count) ChangedRows { get; set; }
 
+    /// <summary>Ask <see cref="Drawable"/> for them if the texture may be the page of a late-bound atlas.</summary>
     public byte[] GetPixels() => _pixels ?? _load?.Invoke() ?? (_pixels = new byte[Width * Height * BytesPerPixel]);
 
     /// <summary>Replaces a block of pixels; <paramref name="y"/> counts from the top.</summary>
@@ -62,7 +81,7 @@ public class Texture : Asset
     }
 
     /// <summary>Frees the graphics card's copy. Drawing the texture again makes a new one.</summary>
-    public void Release()
+    public override void Release()
     {
         DeviceCopy?.Dispose();
         DeviceCopy = null;
@@ -70,9 +89,12 @@ public class Texture : Asset
             _grey?.Release();
     }
 
+    internal void StandFor(Texture page) => _standsFor = page;
+
     private Texture MakeGrey()
     {
         var grey = new Texture(Width, Height, Desaturate) { Name = $"{Name} (grey)", Mipmaps = Mipmaps, Repeats = Repeats };
+        grey._colored = this;
         return grey._grey = grey;
     }
 

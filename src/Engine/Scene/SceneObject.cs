@@ -70,5 +70,5 @@ public static class SceneObjectExtensions
         return (T)Cloner.Clone(NodeOf(original), original);
     }
 
-    private static Node NodeOf(SceneObject target) => target as Node ?? ((Component)target).Node;
+    internal static Node NodeOf(SceneObject target) => target as Node ?? ((Component)target).Node;
 }

@@ -23,7 +23,7 @@ public static class Templates
 
     public static IEnumerable<string> Names => Builders.Keys.Order(StringComparer.Ordinal);
 
-    /// <summary>Registers every <see cref="TemplateAttribute"/> method of an assembly, for the life of the process.</summary>
+    /// <summary>Registers the templates and the records of an assembly, for the life of the process.</summary>
     public static void Register(Assembly assembly)
     {
         lock (Scanned)
@@ -32,13 +32,7 @@ public static class Templates
                 return;
 
             foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)))
-            {
-                foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
-                {
-                    if (!Builders.TryAdd(template.Name, () => Invoke(method, template.Name)))
-                        throw new InvalidOperationException($"Two templates are named '{template.Name}'.");
-                }
-            }
+                Register(method);
         }
     }
 
@@ -66,16 +60,23 @@ public static class Templates
     public static Node Build(string name) =>
         Builders.TryGetValue(name, out var build) ? build() : throw new KeyNotFoundException($"No template is named '{name}'.");
 
-    private static Node Invoke(MethodInfo method, string name)
+    private static void Register(MethodInfo method)
     {
-        object[] arguments = method.GetParameters().Length == 0 ? [] : [name];
-        return method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null) switch
+        foreach (var name in method.GetCustomAttributes<TemplateAttribute>().Select(template => template.Name))
         {
-            Node node => node,
-            Component component => component.Node,
-            _ => throw new InvalidOperationException($"The template '{name}' must return a node or a component."),
-        };
+            if (!Builders.TryAdd(name, () => SceneObjectExtensions.NodeOf((SceneObject)Invoke(method, name))))
+                throw new InvalidOperationException($"Two templates are named '{name}'.");
+        }
+
+        foreach (var name in method.GetCustomAttributes<RecordAttribute>().Select(record => record.Name))
+        {
+            if (!Records.TryAdd(name, () => (Asset)Invoke(method, name)))
+                throw new InvalidOperationException($"Two records are named '{name}'.");
+        }
     }
+
+    private static object Invoke(MethodInfo method, string name) =>
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 0 ? [] : [name], null)!;
 
     private sealed class Originals : EngineService
     {

@@ -1,0 +1,131 @@
+using System.Text;
+using K4os.Compression.LZ4;
+
+namespace Kelvane.Engine;
+
+/// <summary>An open bundle. Only its table is read at first; an entry is read when it is asked for. Paths ignore case.</summary>
+public sealed class BundleFile : IDisposable
+{
+    public const string Extension = ".abk";
+
+    // LZ4 cannot do better than this, so a table that claims more is damaged.
+    private const int MaxCompressionRatio = 256;
+
+    private readonly Stream _stream;
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, object[]> _loaded = new(StringComparer.OrdinalIgnoreCase);
+
+    private BundleFile(Stream stream, string name)
+    {
+        (_stream, Name) = (stream, name);
+        try
+        {
+            ReadTable();
+        }
+        catch (Exception exception) when (exception is IOException or FormatException or InvalidDataException)
+        {
+            stream.Dispose();
+            throw new InvalidDataException($"The bundle '{name}' is damaged: {exception.Message}", exception);
+        }
+    }
+
+    public string Name { get; }
+
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>The paths of its assets, as they were written.</summary>
+    public IEnumerable<string> AssetPaths => _entries.Keys.Where(path => !AtlasFormat.IsPagePath(path));
+
+    internal static ReadOnlySpan<byte> Mark => "KVB1"u8;
+
+    /// <exception cref="InvalidDataException">The file is not a whole bundle.</exception>
+    public static BundleFile Open(string file) =>
+        new(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete), Path.GetFileNameWithoutExtension(file));
+
+    public static BundleFile Open(byte[] bytes, string name = "") => new(new MemoryStream(bytes), name);
+
+    /// <summary>A file that is missing or damaged is logged and gives null.</summary>
+    public static AssetRequest<BundleFile> OpenAsync(string file) => new(() => Open(file));
+
+    public static AssetRequest<BundleFile> OpenAsync(byte[] bytes, string name = "") => new(() => Open(bytes, name));
+
+    public bool Contains(string path) => _entries.ContainsKey(Normalize(path));
+
+    /// <summary>
+    /// The main object at a path, then its sub-objects (an atlas's sprites); null if there is no such path. A template is its
+    /// inert <see cref="Node"/>, all else is an <see cref="Asset"/>. Every call gives the same list.
+    /// </summary>
+    public IReadOnlyList<object>? Load(string path)
+    {
+        ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        path = Normalize(path);
+        if (_loaded.TryGetValue(path, out var objects))
+            return objects;
+        if (!_entries.TryGetValue(path, out var entry))
+            return null;
+
+        var main = AssetReaders.Read(this, entry.Path);
+        return _loaded[path] = main is SpriteAtlas atlas ? [atlas, .. atlas.Sprites] : [main];
+    }
+
+    public AssetRequest<IReadOnlyList<object>> LoadAsync(string path) => new(() => Load(path));
+
+    public byte[] ReadBytes(string path)
+    {
+        var entry = _entries[Normalize(path)];
+        var stored = GC.AllocateUninitializedArray<byte>(entry.StoredLength);
+        lock (_stream)
+        {
+            _stream.Position = entry.Offset;
+            _stream.ReadExactly(stored);
+        }
+
+        if (entry.StoredLength == entry.Length)
+            return stored;
+
+        var data = GC.AllocateUninitializedArray<byte>(entry.Length);
+        return LZ4Codec.Decode(stored, data) == data.Length ? data : throw new InvalidDataException($"'{path}' in '{Name}' is damaged.");
+    }
+
+    /// <summary>Closes the file and unloads the assets that came from it. Templates and records live in code, and stay.</summary>
+    public void Dispose()
+    {
+        IsUnloaded = true;
+        foreach (var asset in _loaded.Where(pair => !AssetReaders.IsReference(pair.Key)).SelectMany(pair => pair.Value).OfType<Asset>())
+        {
+            asset.IsUnloaded = true;
+            asset.Release();
+        }
+
+        _loaded.Clear();
+        _stream.Dispose();
+    }
+
+    internal static string Normalize(string path) => path.Replace('\\', '/');
+
+    private void ReadTable()
+    {
+        using var reader = new BinaryReader(_stream, Encoding.UTF8, leaveOpen: true);
+        if (!Mark.SequenceEqual(reader.ReadBytes(Mark.Length)))
+            throw new InvalidDataException("it doesn't begin as one.");
+
+        var table = new List<Entry>();
+        for (var count = reader.ReadInt32(); count > 0; count--)
+            table.Add(new Entry(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32()));
+
+        var offset = _stream.Position;
+        foreach (var entry in table)
+        {
+            if (entry.StoredLength < 0 || entry.Length < entry.StoredLength || entry.Length / MaxCompressionRatio > entry.StoredLength)
+                throw new InvalidDataException($"'{entry.Path}' has an impossible length.");
+
+            _entries[entry.Path] = entry with { Offset = offset };
+            offset += entry.StoredLength;
+        }
+
+        if (offset != _stream.Length)
+            throw new InvalidDataException("its length doesn't match its table.");
+    }
+
+    private readonly record struct Entry(string Path, int Length, int StoredLength, long Offset = 0);
+}
