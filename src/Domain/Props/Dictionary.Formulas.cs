@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.MineGame;
-using Garnock.Domain.Props.Misc;
-
 namespace Garnock.Domain.Props;
 
 // Numbers that the document implies but doesn't hold.

@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props;
 
 // What each level opens and asks for. Generators draw from these sets, so their order is part of the rules.

@@ -1,11 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Productions;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Requirements.Profile;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props;
 
 // Who makes what, and from what. Where two contracts make one product, the later one counts.

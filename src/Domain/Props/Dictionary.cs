@@ -1,32 +1,3 @@
-using Garnock.Domain.Props.Achievements;
-using Garnock.Domain.Props.Advertisement;
-using Garnock.Domain.Props.Alliances;
-using Garnock.Domain.Props.Avatars;
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Copter;
-using Garnock.Domain.Props.Events;
-using Garnock.Domain.Props.Expansions;
-using Garnock.Domain.Props.GlobalMarket;
-using Garnock.Domain.Props.GroundTiles;
-using Garnock.Domain.Props.LandscapeGroups;
-using Garnock.Domain.Props.MineGame;
-using Garnock.Domain.Props.MineGame.Generation;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Offers;
-using Garnock.Domain.Props.Payment;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Quests;
-using Garnock.Domain.Props.Requirements.Profile;
-using Garnock.Domain.Props.RewardGeneration;
-using Garnock.Domain.Props.RoadTiles;
-using Garnock.Domain.Props.Shop;
-using Garnock.Domain.Props.SpecialBuildings;
-using Garnock.Domain.Props.SpecialBuildings.Museum;
-using Garnock.Domain.Props.TaskGenerators;
-using Garnock.Domain.Props.Train;
-using Garnock.Domain.Props.Upgrades;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props;
 
 /// <summary>

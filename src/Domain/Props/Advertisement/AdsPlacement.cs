@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Advertisement;
 
 public enum AdsPlacementType : byte

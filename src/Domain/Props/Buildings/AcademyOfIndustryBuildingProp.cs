@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.SpecialBuildings;
-using Garnock.Domain.Props.Train;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Buildings;
 
 /// <summary>The academy, where other buildings' characteristics are upgraded.</summary>

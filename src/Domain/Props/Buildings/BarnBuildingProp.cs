@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Buildings;
 
 /// <summary>Sets the capacity of one storage.</summary>

@@ -1,11 +1,3 @@
-using Garnock.Domain.Props.AB;
-using Garnock.Domain.Props.Effects;
-using Garnock.Domain.Props.LandscapeGroups;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Upgrades;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Buildings;
 
 public abstract class BuildingBaseProp

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Productions;
-
 namespace Garnock.Domain.Props.Buildings;
 
 public abstract class ProductionBuildingBaseProp : BuildingBaseProp

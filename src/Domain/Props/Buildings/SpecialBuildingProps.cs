@@ -1,10 +1,3 @@
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.RewardGeneration;
-using Garnock.Domain.Props.SpecialBuildings;
-using Garnock.Domain.Props.SpecialBuildings.Market;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Buildings;
 
 public sealed class HouseOfLuckBuildingProp : BuildingBaseProp

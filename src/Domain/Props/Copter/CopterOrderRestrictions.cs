@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Copter;
 
 public sealed class CopterOrderGeneratorProductsRestriction

@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.AB;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Copter;
 
 /// <summary>The order generation values here apply only while <see cref="Levels"/> is empty.</summary>

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Copter;
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Effects;
 
 public enum EffectType

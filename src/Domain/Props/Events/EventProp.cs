@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Events.Tasks;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Events;
 
 /// <summary>A timed alliance event.</summary>

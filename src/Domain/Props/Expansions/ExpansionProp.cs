@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.AB;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Expansions;
 
 /// <summary>The price, time and rewards of clearing one plot.</summary>

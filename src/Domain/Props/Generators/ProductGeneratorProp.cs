@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Generators;
 
 /// <summary>A weighted source of the goods that a train brings back.</summary>

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.LandscapeGroups;
-using Garnock.Domain.Props.Requirements;
-
 namespace Garnock.Domain.Props.GroundTiles;
 
 public sealed class GroundTile

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.LandscapeGroups;
 
 /// <summary>Placement requirements shared by tiles and buildings.</summary>

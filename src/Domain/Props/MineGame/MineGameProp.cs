@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.MineGame.Generation;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.MineGame;
 
 public sealed class MineGameProp

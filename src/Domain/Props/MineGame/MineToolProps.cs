@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.MineGame;
 
 public enum MineToolType

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Requirements.Profile;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>Fixed in code: the document has no element for these.</summary>

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.RewardGeneration;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>A chest found in the mine, which costs cash to open.</summary>

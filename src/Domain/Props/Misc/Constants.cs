@@ -1,17 +1,3 @@
-using Garnock.Domain.Props.Avatars;
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Copter;
-using Garnock.Domain.Props.Expansions;
-using Garnock.Domain.Props.MineGame;
-using Garnock.Domain.Props.Plane;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.RewardGeneration;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.RoadTiles;
-using Garnock.Domain.Props.Shop;
-using Garnock.Domain.Props.Train;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>Game-wide values, the features' settings, and the prototypes that the rules know by role.</summary>

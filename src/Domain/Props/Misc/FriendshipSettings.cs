@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.RewardGeneration;
-
 namespace Garnock.Domain.Props.Misc;
 
 public sealed class FriendshipSettings

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>Goods that are bought together for in-game values.</summary>

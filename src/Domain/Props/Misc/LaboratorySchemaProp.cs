@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>A timed buff that the laboratory offers. Commands name it by its position in the list.</summary>

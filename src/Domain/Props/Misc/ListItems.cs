@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>Like the other items, a list entry whose reference is filled in after the list has been read.</summary>

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Misc;
 
 public readonly record struct ProductCount(Product Product, int Count)

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>The leaderboards' periods, level groups and prizes.</summary>

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Requirements.Profile;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 /// <summary>A fixed train order, with a carriage for each requirement.</summary>

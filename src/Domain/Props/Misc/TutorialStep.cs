@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 public sealed class TutorialStep

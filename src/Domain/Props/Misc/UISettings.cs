@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.MineGame;
-using Garnock.Domain.Props.Payment;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Misc;
 
 public sealed class UISettings

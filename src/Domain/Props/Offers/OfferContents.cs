@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Offers;
 
 public enum OfferContentType

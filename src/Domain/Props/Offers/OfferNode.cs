@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Offers;
 
 /// <summary>A node of the special offers' graph. The first transition that holds is taken.</summary>

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Payment;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Offers;
 
 /// <summary>Alternative products: the last one whose requirements the player meets is offered.</summary>

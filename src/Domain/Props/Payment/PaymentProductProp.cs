@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Payment;
 
 /// <summary>Something sold for real money. Prices are in US dollars.</summary>

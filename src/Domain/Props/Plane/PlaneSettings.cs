@@ -1,9 +1,3 @@
-using Garnock.Domain.Props.AB;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.RewardGeneration;
-using Garnock.Domain.Props.Train;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Plane;
 
 public sealed class PlaneSettings

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Productions;
 
 /// <summary>How a dive or an animal dive produces.</summary>

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.AB;
-
 namespace Garnock.Domain.Props.Products;
 
 public sealed class Product

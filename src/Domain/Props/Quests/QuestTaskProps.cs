@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Quests;
 
 public sealed class CleanExpansionQuestTaskProp : QuestTaskPropBase

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.RewardGeneration;
 
 /// <summary>Generators in order of preference: the first usable one gives the reward.</summary>

@@ -1,5 +1,3 @@
-using Garnock.Utilities.Randoms;
-
 namespace Garnock.Domain.Props.RewardGeneration;
 
 /// <summary>Describes a reward that the rules draw at random.</summary>

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Rewards;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.RewardGeneration;
 
 /// <summary>Draws one of its items by weight.</summary>

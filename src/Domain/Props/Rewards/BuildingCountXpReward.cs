@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Rewards;
 
 /// <summary>Experience from the first item whose count is at least the number of such buildings in the city.</summary>

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Rewards;
 
 public sealed class CoinsReward(int coins = 0) : RewardBase

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.LandscapeGroups;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.RoadTiles;
 
 public sealed class RoadTile

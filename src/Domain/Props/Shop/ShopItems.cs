@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Shop;
 
 public enum ShopItemType

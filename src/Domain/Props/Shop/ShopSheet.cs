@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Shop;
 
 /// <summary>One tab of the building shop.</summary>

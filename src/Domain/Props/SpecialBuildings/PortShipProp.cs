@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.SpecialBuildings.Effects;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.SpecialBuildings;
 
 public sealed class PortShipProp

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.TaskGenerators;
 
 public enum BuildingTypeGeneratorType : byte

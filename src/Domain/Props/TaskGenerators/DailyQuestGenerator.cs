@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.RewardGeneration;
-using Garnock.Domain.Props.TaskGenerators.Tasks;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.TaskGenerators;
 
 public sealed class DailyQuestGenerator

@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Generators;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Train;
 
 /// <summary>What generated orders bring back.</summary>

@@ -1,7 +1,3 @@
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.TaskGenerators;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Train;
 
 public sealed class TrainOrderGeneration

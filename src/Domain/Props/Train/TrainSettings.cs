@@ -1,9 +1,3 @@
-using Garnock.Domain.Props.AB;
-using Garnock.Domain.Props.Generators;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Train;
 
 public sealed class TrainSettings

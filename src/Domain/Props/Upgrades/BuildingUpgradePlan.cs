@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Upgrades;
 
 /// <summary>The steps by which the academy improves a building.</summary>

@@ -1,10 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Garnock.Domain.Props.Effects;
-using Garnock.Domain.Props.Productions;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Requirements.Profile;
-using Garnock.Domain.Props.Rewards;
 
 namespace Garnock.Domain.Props.Utils;
 

@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Events.Tasks;
 
 public enum EventTaskType : byte

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.MineGame.Generation;
 
 /// <summary>Grows the mine by a cycle of patterns.</summary>

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Requirements;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.MineGame.Generation;
 
 /// <summary>Makes a tile from the first of its prototypes whose requirements are met.</summary>

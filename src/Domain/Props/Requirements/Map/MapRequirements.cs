@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.LandscapeGroups;
-
 namespace Garnock.Domain.Props.Requirements.Map;
 
 public sealed class InBoundsOfMapRequirement : MapRequirementBase

@@ -1,6 +1,3 @@
-using Garnock.Domain.Props.Buildings;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.Requirements.Profile;
 
 /// <summary>The player owns fewer than <see cref="Count"/> of the building, stored ones included.</summary>

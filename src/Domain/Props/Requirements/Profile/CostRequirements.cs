@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Products;
-
 namespace Garnock.Domain.Props.Requirements.Profile;
 
 public sealed class CashRequirement : ProfileRequirementBase

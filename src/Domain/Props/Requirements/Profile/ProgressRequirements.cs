@@ -1,5 +1,3 @@
-using Garnock.Domain.Props.Quests;
-
 namespace Garnock.Domain.Props.Requirements.Profile;
 
 public sealed class PlayerLevelRequirement : ProfileRequirementBase

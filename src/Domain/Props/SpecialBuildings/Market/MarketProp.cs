@@ -1,9 +1,3 @@
-using Garnock.Domain.Props.AB;
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.SpecialBuildings.Market.OfferGeneration;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.SpecialBuildings.Market;
 
 public sealed class MarketProp

@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.RewardGeneration;
-using Garnock.Domain.Props.TaskGenerators.Actions.SpendCoins;
-using Garnock.Domain.Props.Utils;
-
 namespace Garnock.Domain.Props.TaskGenerators.Tasks;
 
 public enum TaskGeneratorType : byte

@@ -1,8 +1,3 @@
-using Garnock.Domain.Props.Misc;
-using Garnock.Domain.Props.Products;
-using Garnock.Domain.Props.Utils;
-using Garnock.Utilities.Randoms;
-
 namespace Garnock.Domain.Props.SpecialBuildings.Market.OfferGeneration;
 
 public enum MarketOfferGeneratorType : byte
