@@ -11,11 +11,11 @@ public static partial class XmlSerialization
 
     private static BuildingUpgradePlanCharacteristicUpgrades ReadBuildingUpgradePlanCharacteristicUpgrades(
         ConfigNode node) => new()
-    {
-        // The attribute's name begins with the Cyrillic letter that looks like "c".
-        Characteristic = node.Enum<BuildingUpgradeCharacteristic>("\u0441haracteristic"),
-        Upgrades = node.Keyed("upgrades", ReadUpgrade, upgrade => upgrade.Level),
-    };
+        {
+            // The attribute's name begins with the Cyrillic letter that looks like "c".
+            Characteristic = node.Enum<BuildingUpgradeCharacteristic>("\u0441haracteristic"),
+            Upgrades = node.Keyed("upgrades", ReadUpgrade, upgrade => upgrade.Level),
+        };
 
     private static UpgradeProp ReadUpgrade(ConfigNode node) => new()
     {
