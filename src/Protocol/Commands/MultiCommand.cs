@@ -1,5 +1,4 @@
 using System.Collections;
-using Garnock.Protocol.Types;
 
 namespace Garnock.Protocol.Commands;
 

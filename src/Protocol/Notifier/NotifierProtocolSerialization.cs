@@ -1,6 +1,5 @@
 using Garnock.Notifier.Protocol.Commands;
 using Garnock.Notifier.Protocol.Events;
-using Garnock.Utilities;
 
 namespace Garnock.Notifier.Protocol;
 

@@ -1,0 +1,32 @@
+namespace Garnock.Serialization.Binary.Misc;
+
+/// <summary>The population and the links from cells to what stands on them are not stored: the rules assemble them.</summary>
+internal sealed class CitySerializer() : RecordSerializer<City>(layout => layout
+    .List(c => c.Buildings)
+    .List(c => c.BuildingStorage)
+    .List(c => c.Expansions)
+    .Record(c => c.Map)
+    .Keyed(c => c.Storages, each => each.Type)
+    .Record(c => c.Copter)
+    .Keyed(c => c.Trains, each => each.Prop)
+    .Record(c => c.Plane)
+    .Nullable(c => c.Port));
+
+internal sealed class StorageSerializer() : RecordSerializer<Storage>(layout => layout
+    .Enum(s => s.Type)
+    .Int(s => s.Capacity)
+    .Map(s => s.Products, Ids.Product, Codec.Int));
+
+internal sealed class BuffSerializer() : RecordSerializer<Buff>(layout => layout
+    .Enum(b => b.Type)
+    .Field(b => b.Value, Codec.Double)
+    .Int(b => b.EndTime));
+
+internal sealed class CashChestSerializer() : RecordSerializer<CashChest>(layout => layout
+    .Field(c => c.Prop, Ids.CashChest));
+
+internal sealed class BundleSerializer() : RecordSerializer<Bundle>(layout => layout
+    .String(b => b.Name)
+    .String(b => b.Url)
+    .String(b => b.Hash)
+    .Bool(b => b.UseSdHd));
