@@ -26,5 +26,6 @@ internal sealed class TypeMapper<TBase>
 
     public Type GetType(int key) => _key2Type.TryGetValue(key, out var type)
         ? type
-        : throw new InvalidDataException($"Serialization mapping for base type '{typeof(TBase).Name}' and key '{key}' not registered.");
+        : throw new InvalidDataException(
+            $"Serialization mapping for base type '{typeof(TBase).Name}' and key '{key}' not registered.");
 }

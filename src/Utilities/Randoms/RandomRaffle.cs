@@ -35,7 +35,7 @@ public sealed class RandomRaffle<T>(IRandom random)
             Add(getContent(item), getWeight(item));
     }
 
-    /// <summary>Consumes exactly one draw. An empty raffle consumes it too and gives <c>default</c>: ask <see cref="CanTake"/>.</summary>
+    /// <summary>Consumes exactly one draw. An empty raffle consumes it too and gives <c>default</c>.</summary>
     public T Take(RandomRaffleTakeMode mode)
     {
         var ticket = random.Next(0, _maxWeight);

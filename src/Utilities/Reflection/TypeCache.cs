@@ -9,5 +9,6 @@ public static class TypeCache<T>
 
     private static readonly ConcurrentDictionary<Type, bool> AssignableFromCache = [];
 
-    public static bool IsAssignableFrom(Type type) => AssignableFromCache.GetOrAdd(type, static each => MyType.IsAssignableFrom(each));
+    public static bool IsAssignableFrom(Type type) =>
+        AssignableFromCache.GetOrAdd(type, static each => MyType.IsAssignableFrom(each));
 }

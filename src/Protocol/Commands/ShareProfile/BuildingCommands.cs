@@ -12,8 +12,9 @@ public sealed class BuildCommand : ShareProfileCommandBase
 
     public override int GetId() => 6;
 
-    public override string ToString() => Describe(
-        $"Time: {Time}, BuildingPoint: {BuildingPoint}, Inverted: {Inverted}, BuildingProp: {BuildingProp?.Name}, UseMoney: {UseMoney}");
+    public override string ToString() =>
+        Describe($"Time: {Time}, BuildingPoint: {BuildingPoint}, Inverted: {Inverted}, ") +
+        $"BuildingProp: {BuildingProp?.Name}, UseMoney: {UseMoney}";
 }
 
 public sealed class MoveBuildingCommand : ShareProfileCommandBase

@@ -1,6 +1,6 @@
 namespace Garnock.Serialization.Binary.Buildings;
 
-using Entry = KeyValuePair<BuildingBaseProp, SlotDictionary<BuildingUpgradeCharacteristic, UpgradeProp>>;
+using Entry = KeyValuePair<BuildingBaseProp, OrderedDictionary<BuildingUpgradeCharacteristic, UpgradeProp>>;
 
 /// <summary>An upgrade is stored as its level, and found again in the building's upgrade plan or among the ship upgrades.</summary>
 internal sealed class AcademyOfIndustryBuildingSerializer() : RecordSerializer<AcademyOfIndustryBuilding>(layout => layout
@@ -22,8 +22,9 @@ internal sealed class AcademyOfIndustryBuildingSerializer() : RecordSerializer<A
     private static Entry ReadEntry(Input input)
     {
         var building = Ids.Building.Read(input);
+        var levels = input.Reader.ReadPureDictionary(() => Characteristic.Read(input), input.Reader.ReadInt32);
         var entry = new Entry(building, []);
-        foreach (var (characteristic, level) in input.Reader.ReadPureDictionary(() => Characteristic.Read(input), input.Reader.ReadInt32))
+        foreach (var (characteristic, level) in levels)
             entry.Value.Add(characteristic, building.UpgradePlan.Characteristics[characteristic][level]);
         return entry;
     }

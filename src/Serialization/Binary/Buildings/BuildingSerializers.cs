@@ -74,7 +74,8 @@ internal sealed class DiveBuildingSerializer() : RecordSerializer<DiveBuilding>(
     .BuildingHead()
     .Within(b => ((ProductionBuildingBaseProp)b.Prop).Production.Contracts, tail => tail.Field(b => b.Production, Boxes)))
 {
-    private static readonly Codec<Production> Boxes = Codec.ShortList(Codec.Record<ProductionBoxBase>()).Holding(BoxesOf, ProductionOf);
+    private static readonly Codec<Production> Boxes =
+        Codec.ShortList(Codec.Record<ProductionBoxBase>()).Holding(BoxesOf, ProductionOf);
 
     private static List<ProductionBoxBase> BoxesOf(Production production) =>
         [.. Enumerable.Range(0, production.BoxesCount).Select(index => production[index])];

@@ -27,7 +27,7 @@ internal sealed class CanRemoveExpansionObjectStateSerializer()
 
 file static class Expansion
 {
-    /// <summary>A plot with a price of its own isn't among the city's expansions, so it passes its prototype down as context.</summary>
+    /// <summary>A plot with a price of its own isn't among the city's expansions, so its prototype is the context.</summary>
     public static readonly Codec<ExpansionProp> Number = new(
         (output, expansion) => output.Writer.Write(expansion.Number),
         input =>

@@ -37,7 +37,8 @@ internal static class Ids
     public static readonly Codec<MineTileBackgroundProp> MineBackground = Byte(d => d.MineBackgroundTiles, p => p.Id);
     public static readonly Codec<AllianceCrestGlyphProp> CrestGlyph = Byte(d => d.AllianceCrestGlyphs, p => p.Id);
 
-    public static readonly Codec<PaymentProductProp> PaymentProduct = Codec.String.IdIn((Dictionary d) => d.PaymentProducts, p => p.Id);
+    public static readonly Codec<PaymentProductProp> PaymentProduct =
+        Codec.String.IdIn((Dictionary d) => d.PaymentProducts, p => p.Id);
 
     // These are looked up in the building's contracts and in the quest's tasks, which their holders pass down as context.
     public static readonly Codec<ProductionContractProp> BoxContract = Codec.Byte.IdIn((Contracts all) => all, p => p.Id);

@@ -27,7 +27,8 @@ internal sealed class Layout<T> where T : class
 
     public Layout<T> Record<TRecord>(Expression<Func<T, TRecord>> member) => Field(member, Codec.Record<TRecord>());
 
-    public Layout<T> Field<TValue>(Expression<Func<T, TValue>> member, Codec<TValue> codec) => Require(member).Nullable(member, codec);
+    public Layout<T> Field<TValue>(Expression<Func<T, TValue>> member, Codec<TValue> codec) =>
+        Require(member).Nullable(member, codec);
 
     /// <summary>A member that may be missing: its codec, or else its record's serializer, says how that is written.</summary>
     public Layout<T> Nullable<TValue>(Expression<Func<T, TValue>> member, Codec<TValue>? codec = null)
@@ -56,7 +57,7 @@ internal sealed class Layout<T> where T : class
             input => [.. input.Reader.ReadPureDictionary(() => key.Read(input), () => value.Read(input))]));
     }
 
-    /// <summary>A map of records that carry their own keys, stored as the list of its values. A repeated key fails the read.</summary>
+    /// <summary>A map of records that carry their own keys, stored as the list of its values.</summary>
     public Layout<T> Keyed<TKey, TValue>(
         Expression<Func<T, IEnumerable<KeyValuePair<TKey, TValue>>>> member,
         Func<TValue, TKey> key,

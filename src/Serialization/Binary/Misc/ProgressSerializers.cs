@@ -28,7 +28,8 @@ internal sealed class RewardVideoSerializer() : RecordSerializer<RewardVideo>(la
     .Nullable(v => v.RewardVideoProp, Ids.RewardVideoOrNone)
     .Field(v => v.Counter, RewardVideoCounterSerializer.Fields(new()).Inline()));
 
-internal sealed class RewardVideoCounterSerializer() : RecordSerializer<RewardVideoCounter>(Fields, since: Versions.AccelerationForAds)
+internal sealed class RewardVideoCounterSerializer()
+    : RecordSerializer<RewardVideoCounter>(Fields, since: Versions.AccelerationForAds)
 {
     public static Layout<RewardVideoCounter> Fields(Layout<RewardVideoCounter> layout) => layout
         .Int(c => c.PeriodStartTime)
