@@ -1,0 +1,31 @@
+using System.Text;
+
+namespace Hollowmere.Baker.Families;
+
+/// <summary>What a job reads through and writes to. Reading content any other way hides it from the cache.</summary>
+internal abstract class BakeContext
+{
+    /// <summary>The results of all ordinary families. Only a late family may ask.</summary>
+    public abstract IReadOnlyList<BakedItem> Baked { get; }
+
+    /// <summary>The content files at any depth under a folder, in ordinal order.</summary>
+    public abstract IReadOnlyList<string> List(string folder, string pattern);
+
+    public abstract byte[] ReadBytes(string path);
+
+    public string ReadText(string path) => Encoding.UTF8.GetString(ReadBytes(path)).TrimStart('\uFEFF');
+
+    /// <summary>The SVG source of an icon, by its path under <c>content/icons</c> without the extension.</summary>
+    public string ReadIcon(string name) => ReadText($"icons/{name}.svg");
+
+    public abstract void AddSprite(string atlas, string name, Picture picture);
+
+    /// <summary>Adds data to a bundle. The path's extension tells the engine what it is.</summary>
+    public abstract void AddAsset(string bundle, string path, byte[] data);
+
+    /// <summary>Adds a file of its own, by its path in the output folder.</summary>
+    public abstract void AddFile(string path, byte[] data);
+
+    /// <summary>Fails the bake at a line of a content file, but lets the job go on and find more.</summary>
+    public abstract void Error(string file, int line, string message);
+}
