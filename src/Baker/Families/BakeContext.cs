@@ -5,6 +5,12 @@ namespace Hollowmere.Baker.Families;
 /// <summary>What a job reads through and writes to. Reading content any other way hides it from the cache.</summary>
 internal abstract class BakeContext
 {
+    /// <summary>The bundle that the game mounts as its built-in resources.</summary>
+    public const string Resources = "Resources";
+
+    /// <summary>The atlas whose pixels are in the built-in resources too, for what shows before any bundle is loaded.</summary>
+    public const string BootAtlas = "Boot";
+
     /// <summary>The results of all ordinary families. Only a late family may ask.</summary>
     public abstract IReadOnlyList<BakedItem> Baked { get; }
 
@@ -22,6 +28,9 @@ internal abstract class BakeContext
 
     /// <summary>Adds data to a bundle. The path's extension tells the engine what it is.</summary>
     public abstract void AddAsset(string bundle, string path, byte[] data);
+
+    /// <summary>Adds data that the game finds among its resources, by the path without its extension.</summary>
+    public void AddResource(string path, byte[] data) => AddAsset(Resources, path, data);
 
     /// <summary>Adds a file of its own, by its path in the output folder.</summary>
     public abstract void AddFile(string path, byte[] data);

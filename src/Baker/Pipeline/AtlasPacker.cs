@@ -1,96 +1,89 @@
 using System.Runtime.InteropServices;
+using Kelvane.Engine;
 
 namespace Hollowmere.Baker.Pipeline;
 
-/// <summary>A sprite on a page. Its layout is scaled as its pixels are.</summary>
-internal sealed record PackedSprite(string Name, int Page, SKRectI Region, SpriteLayout Layout);
-
-internal sealed record AtlasPage(int Width, int Height, byte[] Pixels);
-
-/// <summary>Puts the sprites of one atlas on pages, at full size (HD) or at half (SD).</summary>
+/// <summary>Lays the sprites of one atlas out on pages. The pages' pixels are put together only when they are asked for.</summary>
 internal static class AtlasPacker
 {
     /// <summary>Pages reach the graphics card only when first drawn, so smaller ones keep more of the art out of memory.</summary>
-    public const int MaxPageSide = 2048;
+    private const int MaxPageSide = 2048;
 
     /// <summary>Around each sprite its edge pixels are repeated this far, so that filtering never picks up a neighbour.</summary>
     private const int Gutter = 2;
 
-    /// <summary>Sprites start on multiples of this, which keeps them apart in the first mipmaps too.</summary>
+    /// <summary>Sprites take room in multiples of this, which keeps them apart in the first mipmaps too.</summary>
     private const int Alignment = 4;
 
-    public static (IReadOnlyList<AtlasPage> Pages, IReadOnlyList<PackedSprite> Sprites) Pack(
-        IReadOnlyList<BakedItem> items, Func<string, byte[]> load, bool halve)
+    public static bool Fits(SpriteLayout layout) => Padded(Math.Max(layout.Kept.Width, layout.Kept.Height)) <= MaxPageSide;
+
+    /// <param name="tag">The atlas's name.</param>
+    /// <param name="items">Its sprites.</param>
+    /// <param name="load">Gives the pixels of a digest.</param>
+    /// <param name="halve">Makes the SD atlas: the same layout at half the size.</param>
+    public static SpriteAtlas Pack(string tag, IReadOnlyList<BakedItem> items, Func<string, byte[]> load, bool halve = false)
     {
-        var layouts = items.Select(item => halve ? Halve(item.Layout!) : item.Layout!).ToArray();
-        var (places, sizes) = RectanglePacker.Pack([.. layouts.Select(l => new SKSizeI(Padded(l.Kept.Width), Padded(l.Kept.Height)))], MaxPageSide);
-        var pages = sizes.Select(size => new AtlasPage(size.Width, size.Height, new byte[size.Width * size.Height * 4])).ToArray();
+        var needs = items.Select(item => new SKSizeI(Padded(item.Layout!.Kept.Width), Padded(item.Layout.Kept.Height)));
+        var (places, sizes) = RectanglePacker.Pack([.. needs], MaxPageSide);
+        var placed = items.Zip(places, (item, place) => new Placed(item, place.Page, place.Area.Left + Gutter, place.Area.Top + Gutter)).ToList();
 
-        var sprites = new PackedSprite[items.Count];
-        foreach (var (index, item) in items.Index())
+        var divisor = halve ? 2 : 1;
+        var pages = sizes.Select((size, page) =>
         {
-            var (page, area) = places[index];
-            var kept = layouts[index].Kept;
-            var region = SKRectI.Create(area.Left + Gutter, area.Top + Gutter, kept.Width, kept.Height);
-            var pixels = load(item.Digest);
-            Copy(halve ? Halve(pixels, item.Layout!.Kept) : pixels, region, pages[page]);
-            sprites[index] = new PackedSprite(item.Name, page, region, layouts[index]);
-        }
+            byte[] Paint()
+            {
+                var pixels = new byte[size.Width * size.Height * Texture.BytesPerPixel];
+                foreach (var sprite in placed.Where(sprite => sprite.Page == page))
+                    Copy(load(sprite.Item.Digest), sprite, pixels, size.Width);
+                return halve ? Halve(pixels, size) : pixels;
+            }
 
-        return (pages, sprites);
+            return new Texture(size.Width / divisor, size.Height / divisor, Paint) { Mipmaps = true };
+        }).ToArray();
+        return new SpriteAtlas(tag, [.. placed.Select(sprite => ToSprite(sprite, pages[sprite.Page], 1f / divisor))], pages);
     }
 
     private static int Padded(int length) => (length + 2 * Gutter + Alignment - 1) / Alignment * Alignment;
 
-    private static int Half(int length) => (length + 1) / 2;
-
-    private static SpriteLayout Halve(SpriteLayout full)
+    // The engine's y points up.
+    private static Sprite ToSprite(Placed sprite, Texture page, float scale)
     {
-        static PixelPoint Scaled(PixelPoint point) => new(point.X / 2, point.Y / 2);
+        Insets Scaled(int left, int bottom, int right, int top) => new(left * scale, bottom * scale, right * scale, top * scale);
 
-        return new SpriteLayout(
-            Half(full.Width),
-            Half(full.Height),
-            new PixelArea(full.Kept.X / 2, full.Kept.Y / 2, Half(full.Kept.Width), Half(full.Kept.Height)),
-            Scaled(full.Pivot),
-            full.PixelsPerUnit / 2,
-            new Slices(full.Slices.Left / 2, full.Slices.Top / 2, full.Slices.Right / 2, full.Slices.Bottom / 2),
-            full.Anchors.ToDictionary(anchor => anchor.Key, anchor => Scaled(anchor.Value)));
-    }
-
-    private static byte[] Halve(byte[] pixels, PixelArea size)
-    {
-        var (width, height) = (Half(size.Width), Half(size.Height));
-        var half = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
+        var (width, height, kept, pivot, pixelsPerUnit, slices, anchors) = sprite.Item.Layout!;
+        return new Sprite(page, new RectF(new Vector2(sprite.X, sprite.Y) * scale, new Vector2(kept.Width, kept.Height) * scale))
         {
-            var (upper, lower) = (2 * y * size.Width * 4, Math.Min(2 * y + 1, size.Height - 1) * size.Width * 4);
-            for (var x = 0; x < width; x++)
-            {
-                var (left, right) = (2 * x * 4, Math.Min(2 * x + 1, size.Width - 1) * 4);
-                for (var channel = 0; channel < 4; channel++)
-                {
-                    var sum = pixels[upper + left + channel] + pixels[upper + right + channel]
-                        + pixels[lower + left + channel] + pixels[lower + right + channel];
-                    half[(y * width + x) * 4 + channel] = (byte)((sum + 2) / 4);
-                }
-            }
-        }
-
-        return half;
+            Name = sprite.Item.Name,
+            Pivot = new Vector2(pivot.X / width, 1 - pivot.Y / height),
+            PixelsPerUnit = pixelsPerUnit * scale,
+            Border = Scaled(slices.Left, slices.Bottom, slices.Right, slices.Top),
+            Trim = Scaled(kept.X, height - kept.Y - kept.Height, width - kept.X - kept.Width, kept.Y),
+            Anchors = anchors.ToDictionary(a => a.Key, a => new Vector2(a.Value.X - pivot.X, pivot.Y - a.Value.Y) / pixelsPerUnit),
+        };
     }
 
-    private static void Copy(byte[] pixels, SKRectI region, AtlasPage page)
+    private static void Copy(byte[] pixels, Placed sprite, byte[] page, int pageWidth)
     {
+        var (_, _, width, height) = sprite.Item.Layout!.Kept;
         var source = MemoryMarshal.Cast<byte, uint>(pixels);
-        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
-        for (var y = -Gutter; y < region.Height + Gutter; y++)
+        var target = MemoryMarshal.Cast<byte, uint>(page.AsSpan());
+        for (var y = -Gutter; y < height + Gutter; y++)
         {
-            var from = source.Slice(Math.Clamp(y, 0, region.Height - 1) * region.Width, region.Width);
-            var to = target.Slice((region.Top + y) * page.Width + region.Left - Gutter, region.Width + 2 * Gutter);
+            var from = source.Slice(Math.Clamp(y, 0, height - 1) * width, width);
+            var to = target.Slice((sprite.Y + y) * pageWidth + sprite.X - Gutter, width + 2 * Gutter);
             to[..Gutter].Fill(from[0]);
             from.CopyTo(to[Gutter..]);
             to[^Gutter..].Fill(from[^1]);
         }
     }
+
+    private static byte[] Halve(byte[] pixels, SKSizeI size)
+    {
+        using var full = SKImage.FromPixelCopy(Raster.Format(size.Width, size.Height), pixels);
+        using var half = Raster.Halve(full);
+        using var view = half.PeekPixels();
+        return view.GetPixelSpan().ToArray();
+    }
+
+    private sealed record Placed(BakedItem Item, int Page, int X, int Y);
 }

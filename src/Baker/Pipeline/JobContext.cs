@@ -41,6 +41,9 @@ internal sealed class JobContext(ContentFolder content, BakeCache cache, IReadOn
     public override void AddSprite(string atlas, string name, Picture picture)
     {
         var (layout, pixels) = SpriteLayout.Trim(picture);
+        if (!AtlasPacker.Fits(layout))
+            throw new ArgumentException($"'{name}' is larger than an atlas page.", nameof(picture));
+
         Items.Add(new BakedItem(ItemKind.Sprite, atlas, name, cache.Store(pixels), layout));
     }
 
