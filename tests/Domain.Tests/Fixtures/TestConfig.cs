@@ -156,4 +156,11 @@ internal sealed class TestConfig
         Dictionary.Buildings = Section([.. Dictionary.Buildings.Values, prop], item => item.Id);
         return prop;
     }
+
+    /// <summary>A barn that holds 50 at its first level and 100 at its second and last.</summary>
+    public BarnBuildingProp AddBarn(PrivateList<ProfileRequirementBase> upgradePrice)
+    {
+        BarnLevel[] levels = [new() { Level = 1, Capacity = 50 }, new() { Level = 2, Capacity = 100, Requirements = upgradePrice }];
+        return AddBuilding(new BarnBuildingProp { StorageType = StorageType.Barn, Levels = Section(levels, level => level.Level) });
+    }
 }

@@ -55,4 +55,16 @@ public abstract class TestTown
     protected void Give(Product product, int count) => City.Storages[product.StorageType].Put(product, count);
 
     protected int Stock(Product product) => City.Storages[product.StorageType][product];
+
+    protected void Wait(int seconds) => Actions.Update(Now + seconds);
+
+    /// <summary>Puts a completed building into the saved town. Call it before the rules start.</summary>
+    protected BuildingBase Place(BuildingBaseProp prop, int x, int y)
+    {
+        var building = new GameApi(new UserProfile { City = null! }, Config.Dictionary).Utils.CreateBuilding(prop);
+        building.Point = new Point(x, y);
+        building.State = BuildingStateBase.Completed;
+        City.Buildings.Add(building);
+        return building;
+    }
 }
