@@ -18,11 +18,7 @@ public static partial class XmlSerialization
 
     private static TaskGeneratorBase? ReadTaskGenerator(ConfigNode node) => node.Name switch
     {
-        "finishContractTaskGenerator" => ReadTaskGeneratorBase(node, new FinishContractTaskGenerator
-        {
-            ProductGenerator = node.Inner("productGenerator", ReadProducGeneratorEx),
-            CountGenerator = node.Inner("countGenerator", ReadValueGenerator),
-        }),
+        "finishContractTaskGenerator" => ReadFinishContractTaskGenerator(node),
         "startAnyContractTaskGenerator" => ReadStartAnyContractTaskGenerator(node),
         "finishCopterOrderTaskGenerator" => ReadTaskGeneratorBase(node, new FinishCopterOrderTaskGenerator
         {
@@ -53,6 +49,21 @@ public static partial class XmlSerialization
         generator.Name = node.String("name", "");
         generator.RewardGenerators = node.List("rewardGenerators", ReadRewardGenerator);
         return generator;
+    }
+
+    private static FinishContractTaskGenerator ReadFinishContractTaskGenerator(ConfigNode node)
+    {
+        var generator = new FinishContractTaskGenerator
+        {
+            ProductGenerator = node.Inner("productGenerator", ReadProducGeneratorEx),
+            CountGenerator = node.Inner("countGenerator", ReadValueGenerator),
+        };
+
+        // A task without a product could neither progress nor be saved.
+        if (generator.ProductGenerator is LevelRelativeProductGeneratorEx)
+            throw node.Failure("A level-relative product generator gives a task no product.");
+
+        return ReadTaskGeneratorBase(node, generator);
     }
 
     private static StartAnyContractTaskGenerator ReadStartAnyContractTaskGenerator(ConfigNode node) => node.Link(

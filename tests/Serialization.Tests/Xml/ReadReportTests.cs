@@ -1,0 +1,74 @@
+using System.Xml;
+using Garnock.Serialization.Xml;
+
+namespace Garnock.Serialization.Tests.Xml;
+
+public sealed class ReadReportTests
+{
+    private readonly ReadReport _report = new();
+
+    public static TheoryData<string, string, Func<Dictionary, bool>> Fallbacks => new()
+    {
+        { "canSell='true'", "canSell='yes'", config => !config.Buildings[1].CanSell },
+        { "<constants", "<constants marketMarkup='1.5x'", config => config.Constants.MarketMarkup == 1.15 },
+        { "type='guide'", "type='side'", config => config.Quests[2].QuestType == QuestType.Main },
+        { "coins='77'", "", config => config.RewardGenerators[2] is CustomRewardGenerator { Reward: null } },
+        { "<generator weight='1'", "<generator", config => config.Constants.TrainSettings.OrderGeneration.LevelGenerators is [] },
+        { "<w value='5'", "<w", config => config.Constants.TrainSettings.DeliveryGeneration.DefaultProductTypes is [] },
+        { "<accelerate ", "<Accelerate ", config => config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases[0].Action is null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fallbacks))]
+    public void A_tolerated_fault_gives_the_fallback_and_a_warning(string piece, string replacement, Func<Dictionary, bool> fellBack)
+    {
+        var config = EverySection.Read(EverySection.With(piece, replacement), _report);
+
+        Assert.True(fellBack(config));
+        Assert.Equal(EverySection.LineOf(piece), Assert.Single(_report.Warnings).Location.Line);
+    }
+
+    [Theory]
+    [InlineData("\u0441ityNameLength", "cityNameLength", "Attribute \"constants.cityNameLength\" is not read.")]
+    [InlineData("<coinsRequirement", "<coinRequirement", "Node \"coinRequirement\" in \"preConstructionRequirement\" is not read.")]
+    [InlineData("</trucks>", "</trucks><trucks><truck id='2' /></trucks>", "Node \"trucks\" in \"config\" is not read.")]
+    [InlineData("<empty />", "<empty /><empty />", "Node \"empty\" in \"action\" is not read.")]
+    [InlineData("<activatePlaneEffect />", "<!-- skipped -->stray", "Text in \"effects\" is not read.")]
+    public void What_the_readers_pass_over_is_listed(string piece, string replacement, string message)
+    {
+        EverySection.Read(EverySection.With(piece, replacement), _report);
+
+        Assert.Equal(message, Assert.Single(_report.Unread).Message);
+        Assert.Equal(EverySection.LineOf(piece), _report.Unread[0].Location.Line);
+    }
+
+    [Fact]
+    public void Joined_files_share_their_sections_and_keep_their_names_and_lines()
+    {
+        const string more = """
+            <config>
+              <constants dailyFriendsGiftsCount="9"><uiSettings /></constants>
+              <trucks>
+                <!-- A comment would fail the read of a section. -->
+                <truck id="2" colour="red" />
+              </trucks>
+            </config>
+            """;
+
+        var root = ConfigDocument.Join([("all.xml", EverySection.Text), ("more/trucks.xml", more)]);
+        var config = XmlSerialization.DeserializeDictionary(root, report: _report);
+
+        Assert.Equal([1, 2], config.Trucks.Keys);
+        Assert.Equal((7, 9), (config.Version, config.Constants.DailyFriendsGiftsCount));
+        Assert.Equal(new SourceLocation("all.xml", EverySection.LineOf("<truck ")), _report.LocationOf(config.Trucks[1]));
+        Assert.Equal("more/trucks.xml(5): Attribute \"truck.colour\" is not read.", Assert.Single(_report.Unread).ToString());
+    }
+
+    [Fact]
+    public void A_file_that_is_not_well_formed_is_named()
+    {
+        var error = Assert.Throws<XmlException>(() => ConfigDocument.Join([("more/trucks.xml", "<config>\n<trucks></config>")]));
+
+        Assert.Equal(("more/trucks.xml", 2), (error.SourceUri, error.LineNumber));
+    }
+}
