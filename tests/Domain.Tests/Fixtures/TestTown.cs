@@ -58,6 +58,13 @@ public abstract class TestTown
 
     protected void Wait(int seconds) => Actions.Update(Now + seconds);
 
+    /// <summary>Builds as the player does, so that completing the building opens its feature.</summary>
+    protected BuildingBase Erect(BuildingBaseProp prop, int x, int y)
+    {
+        AssertOk(Actions.Build(prop, new Point(x, y), inverted: false, useMoney: false));
+        return City.Buildings[new Point(x, y)]!;
+    }
+
     /// <summary>Puts a completed building into the saved town. Call it before the rules start.</summary>
     protected BuildingBase Place(BuildingBaseProp prop, int x, int y)
     {

@@ -2,7 +2,7 @@ namespace Garnock.Domain.Game;
 
 public sealed partial class GameUtils
 {
-    /// <summary>A batch of whole patterns. The caller appends each row as it comes; a new shaft's first row ends up lit.</summary>
+    /// <summary>A batch of whole patterns. The caller appends each row as it comes; a new shaft's top row ends up lit.</summary>
     /// <param name="currentDeep">The number of the batch's first row.</param>
     public IEnumerable<MineTile[]> GenerateMineTiles(MineGame mine, int currentDeep)
     {
@@ -48,7 +48,7 @@ public sealed partial class GameUtils
             {
                 var generator = pattern.Shape[row, x]
                     ?? raffle.Take(RandomRaffleTakeMode.TakeOne)
-                    ?? throw new InvalidOperationException($"Mine pattern '{pattern}' has more open cells than its raffle fills.");
+                    ?? throw new InvalidOperationException($"Mine pattern '{pattern}' has too small a raffle.");
 
                 // A gap could neither be dug nor stored.
                 line[x] = CreateMineTileFromGenerator(generator, random) ?? CreateMineTile(mine.Prop.EmptyTileProp);
@@ -96,6 +96,7 @@ public sealed partial class GameUtils
     public CashChest GenerateCashChest()
     {
         var random = CreateRandom(RandomType.CashChest);
-        return new CashChest { Prop = RandomCollection<CashChestProp>.TakeOne(Dictionary.CashChests.Values, random, mixQuality: 1) };
+        var prop = RandomCollection<CashChestProp>.TakeOne(Dictionary.CashChests.Values, random, mixQuality: 1);
+        return new CashChest { Prop = prop };
     }
 }

@@ -2,7 +2,7 @@ namespace Garnock.Domain.Game;
 
 public sealed partial class GameUtils
 {
-    /// <summary>The points that a tool hits. A line runs through what it destroys and ends on the first tile that holds.</summary>
+    /// <summary>The points that a tool hits. A line runs through what it destroys and ends on the first that holds.</summary>
     public IEnumerable<Point> GetAffectRegion(MineGame mine, MineToolPropBase toolProp, Point initialPoint)
     {
         if (toolProp is not MineDamageToolProp damageTool)

@@ -71,7 +71,7 @@ public sealed partial class GameUtils
         return raffle.Take(RandomRaffleTakeMode.TakeOne);
     }
 
-    /// <summary>How much of a product an order asks for: more with each level since it was unlocked, give or take a fifth.</summary>
+    /// <summary>How much of a product to ask for: more with each level since it was unlocked, give or take a fifth.</summary>
     /// <returns><see cref="NoProductCount"/>, without a draw, when there are no settings.</returns>
     public int GetGeneratorProductCount(GeneratorProductSettingsItem? item, IRandom random)
     {
