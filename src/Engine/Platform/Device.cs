@@ -1,9 +1,18 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Kelvane.Engine;
 
 /// <summary>The machine that the game runs on.</summary>
 public static class Device
 {
     public static string DataDirectory => GameLoop.Platform.DataDirectory;
+
+    /// <summary>Random, made once for each data folder and kept there. It is the key to the player's town.</summary>
+    public static string Id => GameLoop.Service<Identity>().Id;
+
+    /// <summary>The user's language as two letters, such as "en".</summary>
+    public static string Language => GameLoop.Platform.Language;
 
     public static string Clipboard
     {
@@ -20,5 +29,20 @@ public static class Device
             GameLoop.Platform.OpenAddress(uri);
         else
             Log.Warning($"'{address}' is not an address that can be opened.");
+    }
+
+    private sealed class Identity : EngineService
+    {
+        public string Id { get; } = ReadOrCreate(Path.Combine(DataDirectory, "device-id"));
+
+        private static string ReadOrCreate(string file)
+        {
+            if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } known)
+                return known;
+
+            var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+            AtomicFile.Write(file, Encoding.ASCII.GetBytes(id), ownerOnly: true);
+            return id;
+        }
     }
 }

@@ -5,6 +5,8 @@ namespace Kelvane.Engine;
 /// <summary>Runs the engine without a window, by a clock that only <see cref="Step"/> moves. Disposing it quits.</summary>
 public sealed class HeadlessPlatform : IPlatform, IDisposable
 {
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
+
     private readonly Queue<InputEvent> _input = [];
     private readonly List<LogEntry> _log = [];
     private readonly DrawList _drawList = new();
@@ -15,7 +17,9 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
     public HeadlessPlatform(string? dataDirectory = null, ManualClock? clock = null)
     {
         _ownsDataDirectory = dataDirectory is null;
-        _dataDirectory = new(() => (dataDirectory is null ? Directory.CreateTempSubdirectory("kelvane-") : Directory.CreateDirectory(dataDirectory)).FullName);
+        _dataDirectory = new Lazy<string>(() => dataDirectory is null
+            ? Directory.CreateTempSubdirectory("kelvane-").FullName
+            : Directory.CreateDirectory(dataDirectory).FullName);
         Clock = clock ?? new ManualClock();
         GameLoop.Start(this);
         Dice.Seed(1);
@@ -30,6 +34,20 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
     public string DataDirectory => _dataDirectory.Value;
 
     public string Clipboard { get; set; } = "";
+
+    public string Language { get; set; } = "en";
+
+    /// <summary>Stands in for the network while it is set.</summary>
+    public HttpMessageHandler? HttpHandler { get; set; }
+
+    /// <summary>
+    /// While true, a frame first waits for the requests under way, so that each is answered one frame after it was sent however
+    /// busy the machine is. Switch it off to test a server that doesn't answer.
+    /// </summary>
+    public bool AwaitsNetwork { get; set; } = true;
+
+    /// <summary>Every sound that was started, in order.</summary>
+    public List<HeardSound> Sounds { get; } = [];
 
     public List<Uri> OpenedAddresses { get; } = [];
 
@@ -64,6 +82,9 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
     /// <summary>Plays one frame of any length, as after a stall.</summary>
     public void StepBy(float seconds)
     {
+        if (AwaitsNetwork && GameLoop.Service<Network>() is { IsIdle: false } network && !Task.WaitAll([.. network.Pending], NetworkPatience))
+            throw new TimeoutException("A request got no answer.");
+
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         GameLoop.Step(seconds);
     }
@@ -85,6 +106,12 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
             Directory.Delete(DataDirectory, recursive: true);
     }
 
+    IVoice IPlatform.CreateVoice(AudioClip clip, bool loop)
+    {
+        Sounds.Add(new HeardSound(clip, loop));
+        return Sounds[^1];
+    }
+
     bool IPlatform.TryTakeInput(out InputEvent input) => _input.TryDequeue(out input);
 
     void IPlatform.OpenAddress(Uri address) => OpenedAddresses.Add(address);
@@ -94,6 +121,20 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
         lock (_log)
             _log.Add(entry);
     }
+}
+
+/// <summary>A sound as the headless platform last heard it.</summary>
+public sealed record HeardSound(AudioClip Clip, bool Loops) : IVoice
+{
+    public float Gain { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsStopped { get; private set; }
+
+    void IVoice.Update(float gain, float pan, float pitch, bool paused) => (Gain, IsPaused) = (gain, paused);
+
+    void IDisposable.Dispose() => IsStopped = true;
 }
 
 /// <summary>A clock that moves only when told to. A test can share one between the game and its server.</summary>

@@ -15,6 +15,15 @@ public interface IPlatform
 
     string Clipboard { get; set; }
 
+    /// <summary>The user's language as two letters, such as "en".</summary>
+    string Language { get; }
+
+    /// <summary>What carries requests and opens sockets; null for the real network.</summary>
+    HttpMessageHandler? HttpHandler { get; }
+
+    /// <summary>Null if there is no sound device, or it has no voice to spare.</summary>
+    IVoice? CreateVoice(AudioClip clip, bool loop);
+
     bool TryTakeInput(out InputEvent input);
 
     void OpenAddress(Uri address);

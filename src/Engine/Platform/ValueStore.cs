@@ -1,0 +1,82 @@
+using System.Text.Json;
+
+namespace Kelvane.Engine;
+
+/// <summary>Named texts in a file of the data folder. Changes are saved within a few seconds, and when the engine stops.</summary>
+internal abstract class ValueStore(string fileName, bool ownerOnly) : EngineService
+{
+    private const float SaveDelay = 2;
+
+    private Dictionary<string, string>? _values;
+    private double? _saveTime;
+
+    public IReadOnlyDictionary<string, string> Values => Loaded;
+
+    private Dictionary<string, string> Loaded => _values ??= Load();
+
+    private string FilePath => Path.Combine(Device.DataDirectory, fileName);
+
+    // Others may still write while they stop.
+    protected internal override int Order => int.MaxValue;
+
+    /// <summary>Null removes the key.</summary>
+    public void Set(string key, string? value)
+    {
+        if (Loaded.GetValueOrDefault(key) == value)
+            return;
+
+        if (value is null)
+            Loaded.Remove(key);
+        else
+            Loaded[key] = value;
+        _saveTime ??= Time.ExactUnscaled + SaveDelay;
+    }
+
+    public void Clear()
+    {
+        foreach (var key in Loaded.Keys.ToArray())
+            Set(key, null);
+    }
+
+    public void Save()
+    {
+        if (_saveTime is null)
+            return;
+
+        try
+        {
+            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Loaded), ownerOnly);
+            _saveTime = null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"'{fileName}' could not be saved: {exception.Message}");
+            _saveTime = Time.ExactUnscaled + 30 * SaveDelay;
+        }
+    }
+
+    protected internal override void OnLayout()
+    {
+        if (Time.ExactUnscaled >= _saveTime)
+            Save();
+    }
+
+    protected internal override void OnStop() => Save();
+
+    private Dictionary<string, string> Load()
+    {
+        if (!File.Exists(FilePath))
+            return [];
+
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            File.Move(FilePath, FilePath + ".damaged", overwrite: true);
+            Log.Warning($"'{fileName}' was damaged and has been set aside.");
+            return [];
+        }
+    }
+}
