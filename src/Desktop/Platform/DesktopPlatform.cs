@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Kelvane.Engine;
+
+namespace Hollowmere.Desktop.Platform;
+
+/// <summary>The engine in a window. Making one starts the engine; disposing it quits.</summary>
+internal sealed class DesktopPlatform : IPlatform, IDisposable
+{
+    private readonly GlWindow _window;
+    private readonly GlRenderer _renderer;
+    private readonly SdlInput _input;
+    private readonly LogFile _log;
+    private readonly Speakers _speakers = new();
+    private readonly DrawList _drawList = new();
+
+    /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
+    public DesktopPlatform(string dataDirectory, WindowSize? size = null)
+    {
+        _window = GlWindow.Open(size);
+        _renderer = new GlRenderer(_window.GraphicsDevice);
+        _input = new SdlInput(() => _window.Height);
+        DataDirectory = Directory.CreateDirectory(dataDirectory).FullName;
+        _log = new LogFile(DataDirectory);
+        GameLoop.Start(this);
+    }
+
+    public Vector2 ScreenSize => new(Math.Max(_window.Width, 1), Math.Max(_window.Height, 1));
+
+    public TimeProvider Clock => TimeProvider.System;
+
+    public string DataDirectory { get; }
+
+    public string Clipboard
+    {
+        get => Sdl.Clipboard;
+        set => Sdl.Clipboard = value;
+    }
+
+    public string Language { get; } = CultureInfo.CurrentUICulture.Name is "" ? "en" : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    public HttpMessageHandler? HttpHandler => null;
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        Action<float> step = Step;
+        _window.Run(() => pacer.StepWhenDue(step), Draw);
+    }
+
+    public IVoice? CreateVoice(AudioClip clip, bool loop) => _speakers.CreateVoice(clip, loop);
+
+    public bool TryTakeInput(out InputEvent input) => _input.TryTake(out input);
+
+    public void OpenAddress(Uri address)
+    {
+        if (Sdl.OpenUrl(address.AbsoluteUri) != 0)
+            Log.Warning($"{address} could not be opened: {Sdl.Error}");
+    }
+
+    public void WriteLog(LogEntry entry) => _log.Write(entry);
+
+    public void Dispose()
+    {
+        GameLoop.Stop();
+        _log.Dispose();
+        _input.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+
+    private void Step(float seconds)
+    {
+        if (!GameLoop.QuitRequested)
+            GameLoop.Step(seconds);
+
+        if (GameLoop.QuitRequested)
+            _window.Exit();
+        else if (Input.WasPressed(Key.F11))
+            _window.ToggleFullScreen();
+    }
+
+    private void Draw()
+    {
+        GameLoop.Draw(_drawList);
+        _renderer.Draw(_drawList);
+    }
+}

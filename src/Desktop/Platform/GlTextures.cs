@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using Kelvane.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Kelvane.Engine.Texture;
+
+namespace Hollowmere.Desktop.Platform;
+
+/// <summary>Makes the graphics card's copies of the engine's textures, and keeps them up to date.</summary>
+internal sealed class GlTextures(GraphicsDevice device)
+{
+    public Texture2D Get(Texture texture)
+    {
+        if (texture.DeviceCopy is not Texture2D { IsDisposed: false } copy || copy.GraphicsDevice != device)
+            texture.DeviceCopy = copy = Create(texture);
+        else if (texture.ChangedRows.Count > 0)
+            Update(copy, texture);
+
+        texture.ChangedRows = default;
+        return copy;
+    }
+
+    public RenderTarget2D CreateTarget(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+
+    private static void Update(Texture2D copy, Texture texture)
+    {
+        if (texture.Mipmaps)
+        {
+            Fill(copy, texture.GetPixels());
+            return;
+        }
+
+        var (top, count) = texture.ChangedRows;
+        var stride = texture.Width * Texture.BytesPerPixel;
+        copy.SetData(0, new Rectangle(0, top, texture.Width, count), texture.GetPixels(), top * stride, count * stride);
+    }
+
+    private static void Fill(Texture2D copy, byte[] pixels)
+    {
+        var (width, height) = (copy.Width, copy.Height);
+        for (var level = 0; level < copy.LevelCount; level++)
+        {
+            if (level > 0)
+                (pixels, width, height) = Halve(pixels, width, height);
+            copy.SetData(level, null, pixels, 0, pixels.Length);
+        }
+    }
+
+    private static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
+    {
+        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var half = GC.AllocateUninitializedArray<byte>(halfWidth * halfHeight * Texture.BytesPerPixel);
+        var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
+        var (right, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
+        for (var y = 0; y < halfHeight; y++)
+        {
+            for (int x = 0, at = 2 * y * width; x < halfWidth; x++, at += 2)
+                target[y * halfWidth + x] = Average(source[at], source[at + right], source[at + down], source[at + down + right]);
+        }
+
+        return (half, halfWidth, halfHeight);
+    }
+
+    /// <summary>Two channels at a time, with a byte of room between them for the sum.</summary>
+    private static uint Average(uint a, uint b, uint c, uint d)
+    {
+        const uint Mask = 0x00FF00FF;
+        const uint Rounding = 0x00020002;
+        var even = (a & Mask) + (b & Mask) + (c & Mask) + (d & Mask) + Rounding;
+        var odd = (a >> 8 & Mask) + (b >> 8 & Mask) + (c >> 8 & Mask) + (d >> 8 & Mask) + Rounding;
+        return (even >> 2 & Mask) | (odd >> 2 & Mask) << 8;
+    }
+
+    private Texture2D Create(Texture texture)
+    {
+        if (texture is RenderTexture)
+            return CreateTarget(texture.Width, texture.Height);
+
+        var copy = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
+        try
+        {
+            Fill(copy, texture.GetPixels());
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            // A damaged page costs its pictures, not the game.
+            Log.Exception(exception, texture);
+            Fill(copy, new byte[texture.Width * texture.Height * Texture.BytesPerPixel]);
+        }
+
+        return copy;
+    }
+}
