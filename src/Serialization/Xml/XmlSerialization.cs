@@ -28,6 +28,7 @@ public static partial class XmlSerialization
             var dictionary = ReadDictionary(new ConfigNode(root, linker, report));
             linker.Link(dictionary, mode);
             CycleChecks.Run(dictionary, report);
+            IdWidthChecks.Run(dictionary, report);
             return dictionary;
         }
         catch (Exception error) when (report is not null)

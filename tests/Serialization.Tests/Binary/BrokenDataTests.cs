@@ -1,0 +1,103 @@
+using static Garnock.Serialization.Tests.Binary.Wire;
+
+namespace Garnock.Serialization.Tests.Binary;
+
+public sealed class BrokenDataTests
+{
+    private const int Seed = 20;
+    private const long AllocationLimit = 4 << 20;
+
+    [Fact]
+    public void A_profile_cut_off_anywhere_is_refused()
+    {
+        var bytes = Write(Pins.Profile.Value);
+
+        for (var length = 0; length < bytes.Length; length++)
+        {
+            var error = Record.Exception(() => Read<UserProfile>(bytes[..length]));
+            Assert.True(error is EndOfStreamException or InvalidDataException, $"Cut at {length}: {error}");
+        }
+    }
+
+    [Fact]
+    public void A_mutated_profile_is_refused_or_read_whole() => Mutate(Pins.Profile.Value);
+
+    [Fact]
+    public void A_mutated_batch_is_refused_or_read_whole()
+    {
+        var batch = new MultiCommand { Sign = "", GameVersion = "", SessionId = "" };
+        foreach (var command in MessagePins.Samples.OfType<CommandBase>())
+            batch.Add(command);
+
+        Mutate<CommandBase>(batch);
+    }
+
+    [Theory]
+    [InlineData("#2147483647 #0 #0")]
+    [InlineData("#0 #0 #2147483646")]
+    [InlineData("#-2 #0 #0 #0")]
+    [InlineData("#1 #2147483647 #-2147483648")]
+    public void A_mine_of_an_impossible_size_is_refused(string notation) =>
+        Assert.Throws<InvalidDataException>(() => Read<MineGrid>(notation));
+
+    [Fact]
+    public void Batches_nested_without_end_do_not_overflow_the_stack()
+    {
+        var nested = string.Concat(Enumerable.Repeat("#1 #0 '' #0 '' '' 00 #0 01 ", 50_000));
+
+        Assert.Throws<InvalidDataException>(() => Read<CommandBase>(nested));
+    }
+
+    [Fact]
+    public void Errors_name_what_is_wrong()
+    {
+        AssertFails("'subject' is null.", () => Write<RewardBase?>(null));
+        AssertFails("'KitProp' is null.", () => Write<CommandBase>(new BuyKitCommand()));
+        AssertFails("'Sign' is null.", () => Write(new MultiCommand()));
+        AssertFails("'UserIds' is null.", () => Write(new GetUserInfosCommand()));
+        AssertFails("Key '99' not found in 'Product'", () => Read<MaterialReward>("#99 #1"));
+        AssertFails("Serialization mapping for base type 'RewardBase' and key '6' not registered.", () => Read<RewardBase>("06"));
+        AssertFails("Serialization mapping for base type 'CommandBase' and key '149' not registered.", () => Read<CommandBase>("#149"));
+        AssertFails("Serialization mapping for base type 'EventBase' and key '86' not registered.", () => Read<EventBase>("#86"));
+        AssertFails("'Garnock.Protocol.Events.MapUpdatedEvent' serializer not found for version '9'.", () => Read<EventBase>("#1005"));
+    }
+
+    [Fact]
+    public void Two_items_with_one_key_fail_the_read()
+    {
+        Assert.Throws<ArgumentException>(() => Read<GlobalMap>("#2 #1 #5 #1 #6"));
+        Assert.Throws<ArgumentException>(() => Read<RandomSeeds>("#2 01 #5 01 #6"));
+        Assert.Throws<ArgumentException>(() => Read<Copter>("02 #17 00 #0 #0 #17 00 #0 #0"));
+    }
+
+    private static void AssertFails(string message, Func<object> action) =>
+        Assert.StartsWith(message, Assert.ThrowsAny<Exception>(action).Message);
+
+    private static void Mutate<T>(T subject)
+    {
+        var original = Write(subject);
+        Read<T>(original);
+        var random = new Random(Seed);
+
+        for (var round = 0; round < 5000; round++)
+        {
+            byte[] bytes = [.. original];
+            for (var left = random.Next(1, 4); left > 0; left--)
+                bytes[random.Next(bytes.Length)] = (byte)(random.Next(2) == 0 ? 0x7F : random.Next(256));
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var read = default(T);
+            var error = Record.Exception(() => read = Read<T>(bytes));
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, AllocationLimit);
+            if (error is null)
+                Write(read);
+            else
+                Assert.True(IsRefusal(error), $"Round {round}: {error}");
+        }
+    }
+
+    private static bool IsRefusal(Exception error) =>
+        error is IOException or InvalidDataException or InvalidOperationException or ArgumentException or FormatException
+            or InvalidCastException;
+}
