@@ -83,7 +83,12 @@ public sealed class MessageFormatTests
     {
         var batch = new MultiCommand
         {
-            UserId = 7, Sign = "sign", ServerVersion = 2, GameVersion = "1.0", SessionId = "digest", StoreVersion = 3,
+            UserId = 7,
+            Sign = "sign",
+            ServerVersion = 2,
+            GameVersion = "1.0",
+            SessionId = "digest",
+            StoreVersion = 3,
         };
         Array.ForEach(commands, batch.Add);
         return batch;
