@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Kelvane.Engine;
+
+/// <summary>A joint of a cut-out figure in its rest pose. Parent and sprite are indices, -1 for none.</summary>
+public sealed record Bone(string Name, int Parent, int Sprite, Vector2 Position, float Rotation, Vector2 Scale, int Order, bool Hidden);
+
+/// <summary>
+/// An ordered list of named clips, and the bones that they move. A rig without bones moves the nodes under its player instead.
+/// Lengths are pixels of art: one canvas unit, or a hundredth of a world unit. <see cref="RigBuilder"/> makes one.
+/// </summary>
+public sealed class Rig : Asset
+{
+    private readonly Dictionary<string, (Clip Clip, int[] Bones)> _clipsByName;
+    private readonly Sprite?[] _sprites;
+    private Func<string, Sprite?>? _findSprite;
+    private RectF? _reach;
+
+    internal Rig(Bone[] bones, Clip[] clips, string[] spriteNames)
+    {
+        Bones = bones;
+        Clips = clips;
+        SpriteNames = spriteNames;
+        DrawOrder = [.. Enumerable.Range(0, bones.Length).OrderBy(index => bones[index].Order)];
+        _sprites = new Sprite?[spriteNames.Length];
+        _clipsByName = clips.ToDictionary(clip => clip.Name, clip =>
+            (clip, clip.Tracks.Select(track => Array.FindIndex(bones, bone => bone.Name == track.Target)).ToArray()));
+    }
+
+    public IReadOnlyList<Bone> Bones { get; }
+
+    public IReadOnlyList<Clip> Clips { get; }
+
+    /// <summary>Every sprite that a bone or a clip shows.</summary>
+    public IReadOnlyList<string> SpriteNames { get; }
+
+    /// <summary>The rectangle that the figure stays within, whatever it plays.</summary>
+    public RectF Reach => _reach ??= new RigPose(this).MeasureReach();
+
+    internal int[] DrawOrder { get; }
+
+    public Clip? Find(string name) => _clipsByName.GetValueOrDefault(name).Clip;
+
+    /// <summary>Says where the sprites come from. Each is asked for when it is first shown.</summary>
+    public Rig BindSprites(Func<string, Sprite?> find)
+    {
+        _findSprite = find;
+        _reach = null;
+        Array.Clear(_sprites);
+        return this;
+    }
+
+    internal Sprite? SpriteAt(int index) => index < 0 ? null : _sprites[index] ??= _findSprite?.Invoke(SpriteNames[index]);
+
+    /// <summary>For each track of a clip, the bone that it moves.</summary>
+    internal int[] BonesOf(Clip clip) => _clipsByName.GetValueOrDefault(clip.Name).Bones ?? [];
+}

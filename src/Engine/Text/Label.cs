@@ -1,0 +1,164 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+
+namespace Kelvane.Engine;
+
+/// <summary>Rich text in a rectangle: centred, wrapped, and shrunk when it would not fit. See <see cref="RichText"/>.</summary>
+public class Label : Graphic, IContentSize
+{
+    [NotCloned] private readonly TextLayout _layout = new();
+    [NotCloned] private readonly TextMesh _mesh = new();
+    [NotCloned] private TextLayout? _measuring;
+    [NotCloned] private bool _isLaidOut;
+    [NotCloned] private int _layoutVersion;
+    private string _text = "";
+
+    public Label() => IsHitTarget = false;
+
+    public Label(string? text, float fontSize = 30) : this()
+    {
+        _text = text ?? "";
+        FontSize = fontSize;
+    }
+
+    [AllowNull]
+    public virtual string Text
+    {
+        get => _text;
+        set => Change(ref _text, value ?? "");
+    }
+
+    /// <summary>In canvas units. A line is 1.2 times as high.</summary>
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 30;
+
+    /// <summary>How far the text may shrink to fit its rectangle, as a share of its size; 1 never shrinks.</summary>
+    public float MinScale
+    {
+        get;
+        set => Change(ref field, Math.Clamp(value, 0.05f, 1));
+    } = 0.6f;
+
+    public Align Align
+    {
+        get;
+        set => Change(ref field, value);
+    } = Align.Center;
+
+    public bool Wraps
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    /// <summary>When false, tags are shown as they stand.</summary>
+    public bool IsRich
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+
+    public float LineSpacing
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    public TextStyle Style { get; set; }
+
+    /// <summary>The outline colour of <see cref="Style"/>. Giving plain text one gives it the standard outline.</summary>
+    public Color OutlineColor
+    {
+        get => Style.Outline;
+        set => Style = Style == TextStyle.Plain ? new TextStyle(value) : Style with { Outline = value };
+    }
+
+    /// <summary>Whether the text, shrunk as far as it may be, is still larger than its rectangle.</summary>
+    public bool Overflows => LaidOut.Symbols.Count > 0 && !_layout.Fits(UiNode.Size);
+
+    /// <summary>Whether a sprite tag names a picture that can't be found.</summary>
+    public bool LacksSprites => LaidOut.Symbols.Exists(static symbol => symbol is { CodePoint: TextSymbol.PictureCode, Picture: null });
+
+    /// <summary>The font size after shrinking.</summary>
+    public float ShownFontSize => FontSize * LaidOut.Scale;
+
+    public int LineCount => LaidOut.Lines.Count;
+
+    /// <summary>What the text covers, in the node's space.</summary>
+    public RectF TextRect => LaidOut.Bounds;
+
+    /// <summary>The caret and selection of the input field that this label shows the text of.</summary>
+    [NotCloned]
+    internal TextCursor? Cursor { get; set; }
+
+    private TextLayout LaidOut
+    {
+        get
+        {
+            if (!_isLaidOut || _layout.Box != UiNode.LocalRect)
+                LayOut();
+            return _layout;
+        }
+    }
+
+    /// <summary>The size that a text would have in this label, unshrunk, when wrapped at a width.</summary>
+    public Vector2 Measure(string text, float width = float.PositiveInfinity)
+    {
+        _measuring ??= new TextLayout();
+        RichText.Parse(text, IsRich, FontSize, RichText.FindSprite, _measuring.Symbols);
+        _measuring.Arrange(width, LineSpacing, FontSize);
+        return _measuring.Size;
+    }
+
+    public float ContentSize(Axis axis) => Measure(_text, axis == Axis.Y && Wraps ? UiNode.Width : float.PositiveInfinity).On(axis);
+
+    /// <summary>The cell of a shown character in the node's space, as high as its line. Tags don't count as characters.</summary>
+    public RectF CharacterRect(int index) => LaidOut.CellOf(index);
+
+    /// <summary>The gap between shown characters that is nearest to a point of the node's space.</summary>
+    public int CaretIndexAt(Vector2 point) => Enumerable.Range(0, LaidOut.Symbols.Count + 1).MinBy(index =>
+    {
+        var cell = _layout.CellOf(index);
+        return (MathF.Abs(cell.Center.Y - point.Y), MathF.Abs(cell.X - point.X));
+    });
+
+    protected internal override void Draw(DrawList list, Color tint)
+    {
+        tint = tint.WithAlpha(tint.A * Color.A);
+        if (tint.A <= 0 || (Cursor is null && (_text == "" || IsOutOfSight(list, TextRect.Expand(FontSize)))))
+            return;
+
+        // The pictures may have been loaded since.
+        if (Time.Frame % 30 == 0 && LacksSprites)
+            _isLaidOut = false;
+
+        var layout = LaidOut;
+        var transform = Cursor?.BeginDraw(list, this, tint) ?? Node.WorldMatrix;
+        _mesh.Draw(list, layout, new TextLook(_layoutVersion, Color.WithAlpha(1), Style, Greyscale), transform, tint);
+        if (Cursor is not null)
+            list.PopClip();
+    }
+
+    private void LayOut()
+    {
+        _isLaidOut = true;
+        _layoutVersion++;
+        _layout.Box = UiNode.LocalRect;
+        _layout.Align = Align;
+        RichText.Parse(_text, IsRich, FontSize, RichText.FindSprite, _layout.Symbols);
+        _layout.ArrangeToFit(UiNode.Size, Wraps, LineSpacing, FontSize, MinScale);
+    }
+
+    private void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        _isLaidOut = false;
+        InvalidateLayout();
+    }
+}

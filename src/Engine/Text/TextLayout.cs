@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Kelvane.Engine;
+
+/// <summary>One laid-out line: its first character, its width, and its extent downwards from the top of the text.</summary>
+internal readonly record struct TextLine(int First, int Count, float Width, float Top, float Baseline, float Bottom);
+
+/// <summary>Breaks symbols into lines. It keeps its buffers, so that laying out again allocates nothing.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>The height of an inline picture, in ems.</summary>
+    public const float PictureHeight = 1.2f;
+
+    // Text measured at one width must fit again when it is given exactly that width.
+    private const float Slack = 0.01f;
+
+    public List<TextSymbol> Symbols { get; } = [];
+
+    public List<TextLine> Lines { get; } = [];
+
+    /// <summary>The factor by which the text was shrunk.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The rectangle that the text is placed in.</summary>
+    public RectF Box { get; set; }
+
+    public Align Align { get; set; }
+
+    /// <summary>What the text covers, in the space of <see cref="Box"/>.</summary>
+    public RectF Bounds => new(Box.Min + (Box.Size - Size) * Align.ToShares(), Size);
+
+    private bool BrokeAWord { get; set; }
+
+    /// <summary>The left end of a line's baseline.</summary>
+    public Vector2 Start(in TextLine line) => new(Box.X + (Box.Width - line.Width) * Align.ToShares().X, Bounds.YMax - line.Baseline);
+
+    /// <summary>The cell of a character, as high as its line. Past the last one it is the empty cell at the end.</summary>
+    public RectF CellOf(int index)
+    {
+        var line = Lines[0];
+        foreach (var later in Lines)
+            line = later.First <= index ? later : line;
+
+        var x = Start(line).X;
+        for (var i = line.First; i < Math.Min(index, Symbols.Count); i++)
+            x += Advance(i);
+
+        return new RectF(x, Bounds.YMax - line.Bottom, index < Symbols.Count ? Advance(index) : 0, line.Bottom - line.Top);
+    }
+
+    public float Advance(int index)
+    {
+        var symbol = Symbols[index];
+        var ems = symbol.CodePoint switch
+        {
+            '\n' => 0,
+            '\t' => 4 * Typeface.Advance(' '),
+            TextSymbol.PictureCode => PictureHeight * (symbol.Picture is { } picture ? picture.Size.X / picture.Size.Y : 1),
+            _ => Typeface.Advance(symbol.CodePoint),
+        };
+        return ems * symbol.Size * Scale;
+    }
+
+    public void Arrange(float width, float lineSpacing, float fontSize, float scale = 1)
+    {
+        Scale = scale;
+        Size = default;
+        BrokeAWord = false;
+        Lines.Clear();
+        for (var first = 0; first < Symbols.Count;)
+        {
+            var end = EndOfLine(first, width);
+            AddLine(first, end, lineSpacing, fontSize);
+            first = end;
+        }
+
+        if (Symbols is [] or [.., { CodePoint: '\n' }])
+            AddLine(Symbols.Count, Symbols.Count, lineSpacing, fontSize);
+    }
+
+    /// <summary>Lays out at the largest scale, down to <paramref name="least"/>, that fits the box with no word broken.</summary>
+    public void ArrangeToFit(Vector2 box, bool wrap, float lineSpacing, float fontSize, float least)
+    {
+        const float shrinkStep = 0.96f;
+        for (var scale = 1f; ; scale = MathF.Max(least, scale * shrinkStep))
+        {
+            Arrange(wrap ? box.X : float.PositiveInfinity, lineSpacing, fontSize, scale);
+            if (scale <= least || (Fits(box) && !BrokeAWord))
+                return;
+        }
+    }
+
+    /// <summary>The blank above the first line's capitals and below the last line's tails may hang over the box.</summary>
+    public bool Fits(Vector2 box)
+    {
+        const float blankShare = 0.2f;
+        var blank = (Lines[0].Bottom - Lines[0].Top) * blankShare;
+        return Size.X <= box.X + Slack && Size.Y - blank <= box.Y + Slack;
+    }
+
+    private int EndOfLine(int first, float width)
+    {
+        var x = 0f;
+        var lastBreak = first;
+        for (var i = first; i < Symbols.Count; i++)
+        {
+            var symbol = Symbols[i];
+            if (symbol.CodePoint == '\n')
+                return i + 1;
+
+            x += Advance(i);
+            if (!symbol.IsSpace && x > width + Slack && i > first)
+            {
+                BrokeAWord |= lastBreak == first;
+                return lastBreak > first ? lastBreak : i;
+            }
+
+            if (symbol.IsSpace || (symbol.CodePoint == '-' && i > first && !Symbols[i - 1].IsSpace))
+                lastBreak = i + 1;
+        }
+
+        return Symbols.Count;
+    }
+
+    private void AddLine(int first, int end, float lineSpacing, float fontSize)
+    {
+        float x = 0, width = 0, size = first == end ? fontSize : 0;
+        for (var i = first; i < end; i++)
+        {
+            x += Advance(i);
+            size = MathF.Max(size, Symbols[i].Size);
+            if (!Symbols[i].IsSpace)
+                width = x;
+        }
+
+        size *= Scale;
+        var top = Lines is [.., var above] ? float.Lerp(above.Top, above.Bottom, lineSpacing) : 0;
+        var baseline = top + size * Typeface.Ascent;
+        Lines.Add(new TextLine(first, end - first, width, top, baseline, baseline + size * Typeface.Descent));
+        Size = new Vector2(MathF.Max(Size.X, width), Lines[^1].Bottom);
+    }
+}
