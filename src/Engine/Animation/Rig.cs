@@ -13,7 +13,7 @@ public sealed class Rig : Asset
 {
     private readonly Dictionary<string, (Clip Clip, int[] Bones)> _clipsByName;
     private readonly Sprite?[] _sprites;
-    private Func<string, Sprite?>? _findSprite;
+    private SpriteCatalog? _spriteSource;
     private RectF? _reach;
 
     internal Rig(Bone[] bones, Clip[] clips, string[] spriteNames)
@@ -31,7 +31,7 @@ public sealed class Rig : Asset
 
     public IReadOnlyList<Clip> Clips { get; }
 
-    /// <summary>Every sprite that a bone or a clip shows.</summary>
+    /// <summary>Every sprite that a bone or a clip shows, by its name in <see cref="Sprites"/>.</summary>
     public IReadOnlyList<string> SpriteNames { get; }
 
     /// <summary>The rectangle that the figure stays within, whatever it plays.</summary>
@@ -41,16 +41,19 @@ public sealed class Rig : Asset
 
     public Clip? Find(string name) => _clipsByName.GetValueOrDefault(name).Clip;
 
-    /// <summary>Says where the sprites come from. Each is asked for when it is first shown.</summary>
-    public Rig BindSprites(Func<string, Sprite?> find)
+    internal Sprite? SpriteAt(int index)
     {
-        _findSprite = find;
-        _reach = null;
-        Array.Clear(_sprites);
-        return this;
-    }
+        if (index < 0)
+            return null;
 
-    internal Sprite? SpriteAt(int index) => index < 0 ? null : _sprites[index] ??= _findSprite?.Invoke(SpriteNames[index]);
+        // A rig in a static field outlives a run of the engine; its sprites don't.
+        var catalog = GameLoop.Service<SpriteCatalog>();
+        if (_spriteSource != catalog)
+            Array.Clear(_sprites);
+
+        _spriteSource = catalog;
+        return _sprites[index] ??= Sprites.Get(SpriteNames[index]);
+    }
 
     /// <summary>For each track of a clip, the bone that it moves.</summary>
     internal int[] BonesOf(Clip clip) => _clipsByName.GetValueOrDefault(clip.Name).Bones ?? [];

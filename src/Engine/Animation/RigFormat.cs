@@ -2,26 +2,32 @@ using System.Numerics;
 
 namespace Kelvane.Engine;
 
-/// <summary>The bytes of rigs and curves, as the baker writes them and bundles carry them. Sprites are stored by name.</summary>
+/// <summary>The bytes of a rig, as the baker writes them and bundles carry them. Sprites are stored by name.</summary>
 public static class RigFormat
 {
-    public static void Write(BinaryWriter writer, Rig rig)
+    public const string Extension = ".rig";
+
+    public static byte[] ToBytes(Rig rig)
     {
+        var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
         WriteList(writer, rig.SpriteNames, static (output, name) => output.Write(name));
         WriteList(writer, rig.Bones, WriteBone);
         WriteList(writer, rig.Clips, WriteClip);
+        return bytes.ToArray();
     }
 
-    public static Rig Read(BinaryReader reader)
+    public static Rig FromBytes(byte[] bytes)
     {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
         var sprites = ReadList(reader, static input => input.ReadString());
         return new Rig(ReadList(reader, ReadBone), ReadList(reader, ReadClip), sprites);
     }
 
-    public static void WriteCurve(BinaryWriter writer, Curve curve) => WriteList(writer, curve.Keys,
+    private static void WriteCurve(BinaryWriter writer, Curve curve) => WriteList(writer, curve.Keys,
         static (output, key) => WriteFloats(output, key.Time, key.Value, key.InSlope, key.OutSlope));
 
-    public static Curve ReadCurve(BinaryReader reader) => new(ReadList(reader,
+    private static Curve ReadCurve(BinaryReader reader) => new(ReadList(reader,
         static input => new CurveKey(input.ReadSingle(), input.ReadSingle(), input.ReadSingle(), input.ReadSingle())));
 
     private static void WriteBone(BinaryWriter writer, Bone bone)

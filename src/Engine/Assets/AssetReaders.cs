@@ -6,7 +6,7 @@ namespace Kelvane.Engine;
 /// <summary>
 /// Turns a bundle's entry into an object, by its extension: ".prefab" names a template and ".asset" a record (if empty, by
 /// its own path); ".spriteatlas" is a <see cref="SpriteAtlas"/>, ".png" a <see cref="Sprite"/>, ".wav" an
-/// <see cref="AudioClip"/>; what has no reader is a <see cref="TextAsset"/>.
+/// <see cref="AudioClip"/>, ".rig" a <see cref="Rig"/>; what has no reader is a <see cref="TextAsset"/>.
 /// </summary>
 public static class AssetReaders
 {
@@ -16,6 +16,7 @@ public static class AssetReaders
 
     private static readonly ConcurrentDictionary<string, Func<byte[], Asset>> Readers = new(StringComparer.OrdinalIgnoreCase)
     {
+        [RigFormat.Extension] = RigFormat.FromBytes,
         [".wav"] = AudioClip.FromWave,
         [".png"] = bytes => new Sprite(Pictures.Decode(bytes) ?? throw new InvalidDataException("This is not a picture.")),
     };

@@ -38,7 +38,8 @@ public static class PointerRouter
         return top;
     }
 
-    private static Node? TopCollider(Vector2 pixel) => COLLIDER;
+    private static Node? TopCollider(Vector2 pixel) =>
+        Camera.Main is { } camera ? Colliders.At(camera.ScreenToWorld(pixel).XY(), camera.LayerMask)?.Node : null;
 }
 
 internal sealed class PointerDispatch : EngineService

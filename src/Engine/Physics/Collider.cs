@@ -8,6 +8,9 @@ public abstract class Collider : Component
     /// <summary>The upright rectangle around it in the world.</summary>
     public RectF Bounds => LocalBounds.Transform(Node.WorldMatrix);
 
+    /// <summary>Added to the node's z when overlapping colliders are ranked: negative is nearer to the viewer.</summary>
+    public float Depth { get; set; }
+
     protected abstract RectF LocalBounds { get; }
 
     /// <summary>Its place in the list of running colliders.</summary>

@@ -48,7 +48,8 @@ public static class Colliders
 
     private static bool IsIn(int layerMask, Collider collider) => (layerMask >> collider.Node.Layer & 1) != 0;
 
-    private static int NearToFar(Collider a, Collider b) => (a.Node.Position.Z, b.InstanceId).CompareTo((b.Node.Position.Z, a.InstanceId));
+    private static int NearToFar(Collider a, Collider b) =>
+        (a.Node.Position.Z + a.Depth, b.InstanceId).CompareTo((b.Node.Position.Z + b.Depth, a.InstanceId));
 
     private sealed class Registry : EngineService
     {

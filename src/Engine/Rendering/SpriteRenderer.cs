@@ -1,7 +1,7 @@
 namespace Kelvane.Engine;
 
 /// <summary>Shows a sprite in the world, with its pivot on the node.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITinted
 {
     public Sprite? Sprite
     {

@@ -11,6 +11,9 @@ public abstract class Component : SceneObject
 
     public Node Node => _node ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to a node.");
 
+    /// <summary>The node of a component that is on a canvas, with its rectangle.</summary>
+    public UiNode UiNode => Node as UiNode ?? throw new InvalidOperationException($"{this} needs a node with a rectangle.");
+
     public bool Enabled
     {
         get => _enabled;
@@ -25,7 +28,7 @@ public abstract class Component : SceneObject
     public bool IsRunning { get; private set; }
 
     /// <summary>Whether the component has been added to a node; an object initializer runs before that.</summary>
-    protected bool HasNode => _node is not null;
+    protected internal bool HasNode => _node is not null;
 
     internal bool IsCreated { get; private set; }
 

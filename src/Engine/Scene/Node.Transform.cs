@@ -13,7 +13,7 @@ partial class Node
     private float _worldZ;
     private bool _worldIsStale = true;
 
-    public Vector3 LocalPosition
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
         set
@@ -115,7 +115,7 @@ partial class Node
 
     private void ComputeWorld()
     {
-        var position = LocalPosition;
+        var position = _localPosition;
         var right = _localRotation == 0 ? Vector2.UnitX : Maths.Direction(_localRotation);
         var local = new Matrix3x2(
             right.X * _localScale.X, right.Y * _localScale.X,

@@ -4,7 +4,7 @@ namespace Kelvane.Engine;
 /// A named place in the scene tree that carries components. A new node is inert: no hook runs until it joins a scene, by
 /// <see cref="Scene.Add"/> or under a parent that is in one.
 /// </summary>
-public sealed partial class Node : SceneObject
+public partial class Node : SceneObject
 {
     private readonly List<Node> _children = [];
     private bool _active = true;
@@ -157,6 +157,7 @@ public sealed partial class Node : SceneObject
         Siblings?.Add(this);
 
         InvalidateWorld();
+        OnReparented();
         if (keepWorld)
             SetWorldPlacement(placement);
 
@@ -188,6 +189,11 @@ public sealed partial class Node : SceneObject
         }
 
         Lifecycle.Refresh(changed);
+    }
+
+    /// <summary>Lets a node with a rectangle place itself in its new parent.</summary>
+    private protected virtual void OnReparented()
+    {
     }
 
     private void OnChildrenChanged() => Tell(static component => component.OnChildrenChanged());

@@ -108,7 +108,7 @@ public class Label : Graphic, IContentSize
     public Vector2 Measure(string text, float width = float.PositiveInfinity)
     {
         _measuring ??= new TextLayout();
-        RichText.Parse(text, IsRich, FontSize, RichText.FindSprite, _measuring.Symbols);
+        RichText.Parse(text, IsRich, FontSize, _measuring.Symbols);
         _measuring.Arrange(width, LineSpacing, FontSize);
         return _measuring.Size;
     }
@@ -131,10 +131,6 @@ public class Label : Graphic, IContentSize
         if (tint.A <= 0 || (Cursor is null && (_text == "" || IsOutOfSight(list, TextRect.Expand(FontSize)))))
             return;
 
-        // The pictures may have been loaded since.
-        if (Time.Frame % 30 == 0 && LacksSprites)
-            _isLaidOut = false;
-
         var layout = LaidOut;
         var transform = Cursor?.BeginDraw(list, this, tint) ?? Node.WorldMatrix;
         _mesh.Draw(list, layout, new TextLook(_layoutVersion, Color.WithAlpha(1), Style, Greyscale), transform, tint);
@@ -148,7 +144,7 @@ public class Label : Graphic, IContentSize
         _layoutVersion++;
         _layout.Box = UiNode.LocalRect;
         _layout.Align = Align;
-        RichText.Parse(_text, IsRich, FontSize, RichText.FindSprite, _layout.Symbols);
+        RichText.Parse(_text, IsRich, FontSize, _layout.Symbols);
         _layout.ArrangeToFit(UiNode.Size, Wraps, LineSpacing, FontSize, MinScale);
     }
 

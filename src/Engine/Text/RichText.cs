@@ -13,18 +13,12 @@ internal readonly record struct TextSymbol(int CodePoint, float Size, Color? Col
 
 /// <summary>
 /// The mark-up of labels: color, size, material, sprite and br tags. A tag may be left open, a closing tag without a
-/// partner is dropped, and anything else in angle brackets is shown as it stands.
+/// partner is dropped, and anything else in angle brackets is shown as it stands. A sprite tag with a set and a name shows
+/// the sprite "set/name".
 /// </summary>
 public static class RichText
 {
     private const string EscapedBracket = "<lt>";
-
-    /// <summary>Finds the picture of a sprite tag by the name of its set and its own name.</summary>
-    public static Func<string, string, Sprite?>? FindSprite
-    {
-        get => GameLoop.Service<PictureSource>().Find;
-        set => GameLoop.Service<PictureSource>().Find = value;
-    }
 
     /// <summary>Makes text that a player wrote safe to put into mark-up: it is shown letter for letter.</summary>
     public static string Escape(string? text) => text?.Replace("<", EscapedBracket) ?? "";
@@ -33,15 +27,14 @@ public static class RichText
     public static string Strip(string text)
     {
         var symbols = new List<TextSymbol>();
-        Parse(text, rich: true, size: 1, findPicture: null, symbols);
+        Parse(text, rich: true, size: 1, symbols);
         return string.Concat(symbols.Select(symbol => char.ConvertFromUtf32(symbol.CodePoint)));
     }
 
-    internal static void Parse(
-        ReadOnlySpan<char> text, bool rich, float size, Func<string, string, Sprite?>? findPicture, List<TextSymbol> symbols)
+    internal static void Parse(ReadOnlySpan<char> text, bool rich, float size, List<TextSymbol> symbols)
     {
         symbols.Clear();
-        var markup = new Markup(size, findPicture, symbols);
+        var markup = new Markup(size, symbols);
         while (!text.IsEmpty)
         {
             var close = rich && text[0] == '<' ? text.IndexOf('>') : -1;
@@ -59,7 +52,7 @@ public static class RichText
         }
     }
 
-    private struct Markup(float baseSize, Func<string, string, Sprite?>? findPicture, List<TextSymbol> symbols)
+    private struct Markup(float baseSize, List<TextSymbol> symbols)
     {
         private Stack<Color?>? _colors;
         private Stack<float?>? _sizes;
@@ -105,7 +98,7 @@ public static class RichText
             }
         }
 
-        private readonly Sprite? FindPicture(ReadOnlySpan<char> attributes)
+        private static Sprite? FindPicture(ReadOnlySpan<char> attributes)
         {
             const string nameKey = "name=";
             var at = attributes.IndexOf(nameKey);
@@ -113,7 +106,7 @@ public static class RichText
                 return null;
 
             var set = attributes[..at].Trim("\" ");
-            return findPicture?.Invoke(set.ToString(), attributes[(at + nameKey.Length)..].Trim("\" ").ToString());
+            return Sprites.Find($"{set}/{attributes[(at + nameKey.Length)..].Trim("\" ")}");
         }
 
         private readonly bool TryParseSize(ReadOnlySpan<char> value, out float size)
@@ -156,10 +149,5 @@ public static class RichText
 
         color = default;
         return hex is ['#', ..] && Color.TryParse(hex, out color);
-    }
-
-    private sealed class PictureSource : EngineService
-    {
-        public Func<string, string, Sprite?>? Find { get; set; }
     }
 }

@@ -94,8 +94,11 @@ internal sealed class TextMesh
         }
     }
 
-    private void AddPicture(Sprite picture, Vector2 pen, float width, float size) => _pictures.Add((picture,
-        RectF.FromCenter(pen + new Vector2(width, size * Typeface.CapHeight) / 2, new Vector2(width, size * TextLayout.PictureHeight))));
+    private void AddPicture(Sprite picture, Vector2 pen, float width, float size)
+    {
+        var centre = pen + new Vector2(width, size * Typeface.CapHeight) / 2;
+        _pictures.Add((picture, picture.QuadWithin(RectF.FromCenter(centre, new Vector2(width, size * TextLayout.PictureHeight)))));
+    }
 
     private void AddLetter(GlyphAtlas atlas, in TextSymbol symbol, Vector2 pen, float size, Pass pass)
     {

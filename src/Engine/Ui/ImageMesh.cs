@@ -61,10 +61,15 @@ internal sealed class ImageMesh
 
     private void AddSlice(RectF place, RectF source)
     {
-        if (place.IsEmpty)
+        var packed = _look.Sprite.QuadWithin(RectF.Unit);
+        var kept = source.Intersect(packed);
+        if (place.IsEmpty || kept.IsEmpty)
             return;
 
-        var slice = new Slice(place, source);
+        // Only what trimming has left of the slice is drawn.
+        var stretch = place.Size / source.Size;
+        place = new RectF(place.Min + (kept.Min - source.Min) * stretch, kept.Size * stretch);
+        var slice = new Slice(place, new RectF((kept.Min - packed.Min) / packed.Size, kept.Size / packed.Size));
         ReadOnlySpan<Vector2> corners = [place.Min, new(place.X, place.YMax), place.Max, new(place.XMax, place.Y)];
         var fill = _look.Fill;
         if (fill >= 1)

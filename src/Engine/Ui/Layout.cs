@@ -72,6 +72,8 @@ public abstract class Layout : Component, IContentSize
             UiNode.InvalidateLayout();
     }
 
+    protected internal override void OnChildrenChanged() => UiNode.InvalidateLayout();
+
     internal void ArrangeItems(Axis axis)
     {
         CollectItems();

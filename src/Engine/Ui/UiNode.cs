@@ -6,7 +6,7 @@ namespace Kelvane.Engine;
 /// A node with a rectangle, in canvas units with y up. Its anchors are shares of the parent's rectangle: together they pin
 /// it to a point, apart they stretch it. A new one is 100 by 100 in its parent's centre.
 /// </summary>
-public class UiNode : Node
+public sealed class UiNode : Node
 {
     private static readonly Vector2 Middle = new(0.5f);
 
@@ -137,13 +137,7 @@ public class UiNode : Node
     /// <summary>Runs every layout and fitter from here down at once, for code that needs the result in this frame.</summary>
     public void LayoutNow() => LayoutRunner.RunTree(this);
 
-    protected override void OnParentChanged() => Place();
-
-    protected override void OnChildrenChanged()
-    {
-        if (Get<Layout>() is not null)
-            InvalidateLayout();
-    }
+    private protected override void OnReparented() => Place();
 
     private void SetOffsets(Vector2 min, Vector2 max)
     {
