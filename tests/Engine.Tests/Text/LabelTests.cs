@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Kelvane.Engine.Tests;
+
+public sealed class LabelTests : CanvasTest
+{
+    [Theory]
+    [InlineData("<color=white>a</color></material></font>b", "ab")]
+    [InlineData("<material=MainText - OutlineBlue><size=28>a<color=#FF000080>b", "ab")]
+    [InlineData("<sprite=\"CommonIcons\" name=\"money\"> 5", "\uFFFC 5")]
+    [InlineData("1 < 2 <color=red>and</color> <int> <size=> <color=nope>", "1 < 2 and <int> <size=> <color=nope>")]
+    [InlineData("a\r\nb<br>c", "a\nb\nc")]
+    public void Known_tags_vanish_and_anything_else_is_shown(string markup, string shown) =>
+        Assert.Equal(shown, RichText.Strip(markup));
+
+    [Fact]
+    public void Escaped_text_is_shown_letter_for_letter()
+    {
+        const string name = "<size=900><lt></color>Bob";
+        Assert.Equal(name, RichText.Strip($"<color=red>{RichText.Escape(name)}</color>"));
+    }
+
+    [Fact]
+    public void Text_wraps_between_words_then_shrinks_then_overflows()
+    {
+        var label = Show(new Label("Fresh bread", 40).Sized(400, 50));
+        Assert.Equal((1, 40, false), (label.LineCount, label.ShownFontSize, label.Overflows));
+
+        label.Sized(150, 100);
+        Assert.Equal((2, 40, false), (label.LineCount, label.ShownFontSize, label.Overflows));
+        Assert.True(label.CharacterRect(6).YMax <= label.CharacterRect(5).Y + 0.01f);
+
+        label.Sized(90, 200);
+        Assert.Equal((2, false), (label.LineCount, label.Overflows));
+        Assert.InRange(label.ShownFontSize, 28, 34);
+
+        label.Sized(90, 20);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_fitted_label_follows_its_text_and_wraps_at_its_limit()
+    {
+        var label = Show(new Label("Wheat", 30).Also(new SizeFitter { MaxSize = new Vector2(200, 999) }));
+        Assert.InRange(label.UiNode.Width, 85, 105);
+        Assert.Equal(36, label.UiNode.Height, 0.01f);
+
+        label.Text = "Wheat and more wheat";
+        Platform.Step();
+
+        Assert.Equal(200, label.UiNode.Width);
+        Assert.Equal(72, label.UiNode.Height, 0.01f);
+        Assert.Equal(30, label.ShownFontSize);
+    }
+
+    [Theory]
+    [InlineData(720)]
+    [InlineData(2160)]
+    public void Letters_come_to_rest_texel_for_pixel_at_any_screen_size(int height)
+    {
+        Show(new Label("Hi", 40) { Style = new TextStyle(Color.Blue) }.At(0.3f, 0.3f));
+        Platform.Draw();
+        Platform.ScreenSize = new Vector2(1280, height);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Platform.Step();
+            Platform.Draw();
+        }
+
+        var list = Platform.Draw();
+        var (low, high) = (list.Vertices[^8], list.Vertices[^6]);
+        var texels = Vector2.Abs(high.Uv - low.Uv) * list.Commands[^1].Texture!.Size;
+        Assert.Equal(6, list.QuadCount);
+        Assert.True(Vector2.Distance(texels, high.Position - low.Position) < 0.01f);
+        Assert.True(Vector2.Distance(Vector2.Round(low.Position), low.Position) < 0.01f);
+        Assert.InRange(texels.Y, 29f * height / 1080, 29f * height / 1080 + 8);
+    }
+
+    [Fact]
+    public void Text_is_drawn_from_a_fresh_page_when_the_atlas_is_full()
+    {
+        var label = Show(new Label("ABCDEFGHIJKLMNOPQRSTUVWXYZ") { Wraps = false, MinScale = 1 });
+        var pages = new HashSet<Texture>();
+        for (var size = 280; size < 290; size++)
+        {
+            label.FontSize = size;
+            var list = Platform.Draw();
+            pages.Add(list.Commands[^1].Texture!);
+            Assert.Equal(26, list.QuadCount);
+        }
+
+        Assert.True(pages.Count > 1);
+        Assert.Empty(Platform.Errors);
+    }
+}
