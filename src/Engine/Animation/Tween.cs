@@ -140,7 +140,7 @@ public abstract partial class Tween
         if (!_started)
         {
             _started = true;
-            Started?.Invoke();
+            Log.Guard(Started);
         }
 
         if (!_prepared)
@@ -185,6 +185,6 @@ public abstract partial class Tween
         // Dead before the callback, which may kill or restart this very tween. A nested one may yet be played backwards.
         _finished = true;
         IsAlive = IsNested;
-        Completed?.Invoke();
+        Log.Guard(Completed);
     }
 }

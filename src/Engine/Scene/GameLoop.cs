@@ -30,6 +30,9 @@ public static class GameLoop
 
         Forget();
         _platform = platform;
+
+        // Nothing asks for this one: it speaks first.
+        Service<PointerDispatch>();
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
