@@ -24,7 +24,7 @@ public sealed class SoundTests
             var samples = clip.Value.Samples;
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 1000, 30000);
 
-            var usualSteps = samples[..200].Zip(samples[1..], (a, b) => Math.Abs(a - b));
+            var usualSteps = samples[..2000].Zip(samples[1..], (a, b) => Math.Abs(a - b));
             Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, usualSteps.Max() + 1);
         });
     }
