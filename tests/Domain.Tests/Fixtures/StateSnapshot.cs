@@ -8,10 +8,13 @@ namespace Garnock.Domain.Tests;
 
 /// <summary>
 /// Every field of a profile as text, the unstored ones too. It leaves out the two traces that mere reads create:
-/// storage entries of zero, and video counters that never counted.
+/// storage entries of zero, and video counters that never counted. As reads decide their order, those tables are sorted.
 /// </summary>
 internal static class StateSnapshot
 {
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
     public static string Of(UserProfile profile) => Write(new StringBuilder(), profile).ToString();
@@ -20,9 +23,12 @@ internal static class StateSnapshot
     {
         null or RewardVideo { Counter.Count: 0 } => text.Append('-'),
         string or bool or IFormattable or Point => text.Append(CultureInfo.InvariantCulture, $"{value}"),
-        MapCell cell => text.Append(CultureInfo.InvariantCulture, $"{cell.Ground.Id}/{cell.Road.Id}{cell.Building?.Point}{cell.Expansion?.Point}"),
+        MapCell cell => text.Append($"{cell.Ground.Id}/{cell.Road.Id}{cell.Building?.Point}{cell.Expansion?.Point}"),
+        SlotDictionary<Product, int> stock => WriteItems(text, stock.OrderBy(entry => entry.Key.Id)),
+        SlotDictionary<AdsPlacementType, RewardVideoCounter> counters => WriteItems(text, counters.OrderBy(entry => entry.Key)),
         IEnumerable items => WriteItems(text, items),
-        _ when IsPrototype(value) => text.Append(value.GetType().Name).Append('#').Append(value.GetType().GetProperty("Id")?.GetValue(value)),
+        _ when IsPrototype(value) =>
+            text.Append(value.GetType().Name).Append('#').Append(value.GetType().GetProperty("Id")?.GetValue(value)),
         _ => WriteFields(text, value),
     };
 
@@ -51,14 +57,15 @@ internal static class StateSnapshot
     {
         text.Append(value.GetType().Name).Append('{');
         foreach (var field in FieldsByType.GetOrAdd(value.GetType(), FieldsOf))
-            Write(text.Append(field.Name.AsSpan().TrimStart('<')[..NameLength(field)]).Append('='), field.GetValue(value)).Append(' ');
+            Write(text.Append(NameOf(field)).Append('='), field.GetValue(value)).Append(' ');
 
         return text.Append('}');
     }
 
-    private static int NameLength(FieldInfo field) => field.Name[0] == '<' ? field.Name.IndexOf('>') - 1 : field.Name.Length;
+    /// <summary>For a backing field, the name of its property.</summary>
+    private static string NameOf(FieldInfo field) => field.Name[0] == '<' ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
 
     private static FieldInfo[] FieldsOf(Type? type) => type is null
         ? []
-        : [.. FieldsOf(type.BaseType), .. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)];
+        : [.. FieldsOf(type.BaseType), .. type.GetFields(OwnFields)];
 }

@@ -140,7 +140,7 @@ internal sealed class TestConfig
         Rewards = [new MaterialReward(product, 1)],
     };
 
-    /// <summary>Registers a square land building that may be moved, sold and stored. Without a building time it starts completed.</summary>
+    /// <summary>A square land building that may be moved, sold and stored. Without a building time it starts completed.</summary>
     public TProp AddBuilding<TProp>(TProp prop, int size = 1)
         where TProp : BuildingBaseProp
     {

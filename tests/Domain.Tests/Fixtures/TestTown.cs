@@ -13,7 +13,8 @@ public abstract class TestTown
     protected TestTown()
     {
         var map = new Map(MapSize, MapSize);
-        map.Grid.Fill(Enumerable.Range(0, MapSize * MapSize).Select(_ => new MapCell { Ground = Config.Grass, Road = Config.NoRoad }));
+        map.Grid.Fill(
+            Enumerable.Range(0, MapSize * MapSize).Select(_ => new MapCell { Ground = Config.Grass, Road = Config.NoRoad }));
 
         Profile = new UserProfile
         {

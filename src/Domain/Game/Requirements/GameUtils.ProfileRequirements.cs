@@ -17,11 +17,11 @@ public sealed partial class GameUtils
         MineDeepRequirement gate => Profile.MineGame is { } mine && mine.Deep >= gate.Deep,
 
         MaxUnitsRequirement limit => CountOwnedBuildings(limit.BuildingProp.Origin) < limit.Count,
-        PopulationCountRequirement limit => PlacedBuildings(limit.BuildingProp).Count() < GetAllowance(limit),
+        PopulationCountRequirement limit => CityGetBuildingsCount(limit.BuildingProp) < GetAllowance(limit),
         LevelCountRequirement limit =>
-            Mode.IgnoreLevelCountRequirement || PlacedBuildings(limit.BuildingProp).Count() < GetAllowance(limit),
-        BuildingsCountRequirement gate => CountPlacedBuildings(gate.BuildingProp, BuildingStateType.Completed) >= gate.Count,
-        BuildingStateRequirement gate => CountPlacedBuildings(gate.BuildingProp, gate.State) > 0,
+            Mode.IgnoreLevelCountRequirement || CityGetBuildingsCount(limit.BuildingProp) < GetAllowance(limit),
+        BuildingsCountRequirement gate => CityGetCompletedBuildingsCount(gate.BuildingProp) >= gate.Count,
+        BuildingStateRequirement gate => CityFindBuildingsByState(gate.State).Any(building => building.Prop == gate.BuildingProp),
 
         ActiveQuestRequirement gate => Profile.CurrentQuests.Exists(quest => quest.Prop == gate.QuestProp),
         CompletedQuestRequirement gate => Profile.CompletedQuests.Contains(gate.QuestProp),
@@ -84,14 +84,7 @@ public sealed partial class GameUtils
         requirements.Select(requirement =>
             requirement.Type == modifier.Type ? ModifyProfileRequirement(requirement, modifier.Factor) : requirement);
 
-    private IEnumerable<BuildingBase> PlacedBuildings(BuildingBaseProp prop) =>
-        Profile.City.Buildings.Where(building => building.Prop == prop);
-
-    private int CountPlacedBuildings(BuildingBaseProp prop, BuildingStateType state) =>
-        PlacedBuildings(prop).Count(building => building.State.Type == state);
-
-    private int CountOwnedBuildings(BuildingBaseProp prop) =>
-        PlacedBuildings(prop).Count() + Profile.City.BuildingStorage.Count(building => building.Prop == prop);
+    private int CountOwnedBuildings(BuildingBaseProp prop) => CityGetBuildingsCount(prop) + StorageGetBuildingCount(prop);
 
     private int GetAllowance(PopulationCountRequirement limit) =>
         limit.Items.LastOrDefault(item => item.Population <= Profile.City.Population)?.AvailableCount ?? 0;

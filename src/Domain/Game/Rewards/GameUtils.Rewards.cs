@@ -79,12 +79,14 @@ public sealed partial class GameUtils
     public IEnumerable<RewardBase> ModifyRewards(IEnumerable<RewardBase> rewards, RewardModifier modifier) =>
         rewards.Select(reward => reward.Type == modifier.Type ? ModifyReward(reward, modifier.Factor) : reward);
 
-    public IEnumerable<RewardBase> ModifyRewards(IEnumerable<RewardBase> rewards, IDictionary<RewardType, RewardModifier> modifiers) =>
-        rewards.Select(reward => modifiers.TryGetValue(reward.Type, out var modifier) ? ModifyReward(reward, modifier.Factor) : reward);
+    public IEnumerable<RewardBase> ModifyRewards(
+        IEnumerable<RewardBase> rewards, IDictionary<RewardType, RewardModifier> modifiers) =>
+        rewards.Select(reward =>
+            modifiers.TryGetValue(reward.Type, out var modifier) ? ModifyReward(reward, modifier.Factor) : reward);
 
     private void AddXpByBuildingCount(BuildingCountXpReward reward)
     {
-        var count = PlacedBuildings(reward.BuildingProp).Count();
+        var count = CityGetBuildingsCount(reward.BuildingProp);
         if (reward.Items.FirstOrDefault(item => item.Count >= count) is { } item)
             AddXp(item.Xp, MessengerMode.Notify);
     }

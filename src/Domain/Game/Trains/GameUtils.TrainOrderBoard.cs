@@ -91,6 +91,9 @@ public sealed partial class GameUtils
 
     private void AddTrainOrderFor(int userId)
     {
+        if (!CanGenerateTrainOrder())
+            return;
+
         var order = GenerateTrainOrder(userId);
         Profile.TrainOrders.Orders.Add(order.Id, order);
     }
@@ -101,7 +104,7 @@ public sealed partial class GameUtils
         if (Profile.TrainOrders is not { } board)
             return;
 
-        foreach (var botId in GetBotIds().Where(botId => !HasTrainOrderFor(botId)))
+        foreach (var botId in GetBotIds().Where(botId => !HasTrainOrderFor(botId) && CanGenerateTrainOrder()))
         {
             var order = GenerateTrainOrder(botId);
             board.Orders[order.Id] = order;

@@ -69,6 +69,18 @@ public sealed partial class GameUtils
         return new ProductCount(product, GenerateValue(generator.Count, random));
     }
 
+    /// <summary>False while no template suits the town, as when every field has been put into storage.</summary>
+    private bool CanGenerateTrainOrder()
+    {
+        var sets = TrainSettings.OrderGeneration.LevelGenerators;
+        if (sets.Count == 0 || TrainSettings.HardcodedOrders.ContainsKey(Profile.TrainOrders.LastOrderId + 1))
+            return true;
+
+        var available = GetProducedProducts(TrainSettings.GetOrderProductTypes()).ToHashSet();
+        return GetGeneratorsForLevel(sets, Profile.Level) is { } set
+            && set.Generators.Any(template => template.Weight > 0 && CanUseTrainOrderGenerator(template, available));
+    }
+
     /// <summary>The configuration fixes the orders of some ids. Nothing is drawn for those.</summary>
     private TrainOrder? CreateHardcodedTrainOrder(int id, int destinationUserId)
     {

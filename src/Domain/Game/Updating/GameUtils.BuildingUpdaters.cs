@@ -75,7 +75,8 @@ public sealed partial class GameUtils
 
         private WorkingProductionBox Box => (WorkingProductionBox)building.Production[boxIndex];
 
-        public override void Update() => Utils.SetProductionBoxState(building, boxIndex, new CompletedProductionBox(Box.ContractProp));
+        public override void Update() =>
+            Utils.SetProductionBoxState(building, boxIndex, new CompletedProductionBox(Box.ContractProp));
     }
 
     private sealed class FactoryWorkingBoxUpdater(GameApi game, FactoryBuilding factory) : UpdaterBase(game)

@@ -35,17 +35,19 @@ public sealed partial class GameUtils
     /// <summary>Missed renewals are not replayed: the last one before the target time stands for all of them.</summary>
     private sealed class MarketAssortmentUpdater(GameApi game, MarketBuilding market, int targetTime) : UpdaterBase(game)
     {
-        public override int UpdateTime
-        {
-            get
-            {
-                var next = market.Market.NextUpdateTime;
-                var period = ((MarketBuildingProp)market.Prop).MarketProp.UpdateTime;
-                return targetTime < next ? next : targetTime - (targetTime - next) % period;
-            }
-        }
+        public override int UpdateTime => market.Market.NextUpdateTime + MissedRenewals * Period;
 
-        public override void Update() => Utils.UpdateMarketAssortment(market, MessengerMode.Notify);
+        private int Period => ((MarketBuildingProp)market.Prop).MarketProp.UpdateTime;
+
+        private int MissedRenewals =>
+            targetTime < market.Market.NextUpdateTime ? 0 : (targetTime - market.Market.NextUpdateTime) / Period;
+
+        public override void Update()
+        {
+            // A client that was left running made each renewal; the server, catching up at once, must reach the same seed.
+            Utils.AdvanceRandomCounter(RandomType.Market, MissedRenewals);
+            Utils.UpdateMarketAssortment(market, MessengerMode.Notify);
+        }
     }
 
     private sealed class ActiveMarketDealerUpdater(GameApi game, MarketBuilding market) : UpdaterBase(game)

@@ -13,7 +13,8 @@ public sealed class MapRequirementTests : TestTown
     [InlineData(Ground, Road, LandBuilding, true)]
     [InlineData(Ground, Empty, LandBuilding, false)]
     [InlineData(NoMatter, NoMatter, NoMatter, false)]
-    public void A_house_on_grass_fails_only_a_pattern_that_it_matches_wholly(CellType ground, CellType road, CellType building, bool passes)
+    public void A_house_on_grass_fails_only_a_pattern_that_it_matches_wholly(
+        CellType ground, CellType road, CellType building, bool passes)
     {
         var cell = new MapCell { Ground = Config.Grass, Road = Config.NoRoad, Building = new HouseBuilding { Prop = Config.House } };
 
@@ -32,4 +33,12 @@ public sealed class MapRequirementTests : TestTown
         Assert.Equal([GameUtils.Expansion], Utils.GetFailedMapRequirements(noGrass, new Point(1, 0)));
         Assert.Equal(noGrass, Utils.GetFailedMapRequirements(noGrass, new Point(2, 0)));
     }
+
+    [Theory]
+    [InlineData(NoMatter, Road, true)]
+    [InlineData(NotEmpty, Empty, true)]
+    [InlineData(NoPavement, Road, false)]
+    [InlineData(Water, Water, false)]
+    public void One_component_is_rejected_when_it_is_left_open_or_differs(CellType pattern, CellType value, bool rejected) =>
+        Assert.Equal(rejected, Utils.RequirementRejected(pattern, value));
 }

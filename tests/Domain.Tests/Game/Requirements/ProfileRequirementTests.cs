@@ -145,7 +145,8 @@ public sealed class ProfileRequirementTests : TestTown
 
     private static OrRequirement Any(params ProfileRequirementBase[] members) => new() { Requirements = [.. members] };
 
-    private static XorRequirement Xor(ProfileRequirementBase left, ProfileRequirementBase right) => new() { Left = left, Right = right };
+    private static XorRequirement Xor(ProfileRequirementBase left, ProfileRequirementBase right) =>
+        new() { Left = left, Right = right };
 
     private static PlayerLevelRequirement Level(int level) => new() { PlayerLevel = level };
 

@@ -10,7 +10,11 @@ public sealed class RewardGeneratorTests : TestTown
         var random = new ScriptedRandom();
 
         Utils.GenerateRewards(
-            [Coins(10, 20), new CashRewardGenerator { Min = 1, Max = 3 }, new MaterialRewardGenerator { Product = Config.Egg, Max = 3 }],
+            [
+                Coins(10, 20),
+                new CashRewardGenerator { Min = 1, Max = 3 },
+                new MaterialRewardGenerator { Product = Config.Egg, Max = 3 },
+            ],
             random);
         Utils.GenerateValue(new SpecificValueGenerator { Value = 4 }, random);
         Utils.GenerateValue(new RangeValueGenerator { Min = 5, Max = 7 }, random);
@@ -27,7 +31,8 @@ public sealed class RewardGeneratorTests : TestTown
     {
         var random = new ScriptedRandom(draw);
 
-        var reward = Utils.GenerateReward([Coins(100, 100, weight: 5), Coins(200, 200, weight: 0), Coins(300, 300, weight: 5)], random);
+        var reward = Utils.GenerateReward(
+            [Coins(100, 100, weight: 5), Coins(200, 200, weight: 0), Coins(300, 300, weight: 5)], random);
 
         Assert.Equal(coins, Assert.IsType<CoinsReward>(reward).Coins);
         Assert.Equal((1, 11), random.Draws[0]);

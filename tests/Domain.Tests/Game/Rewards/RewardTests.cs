@@ -40,7 +40,10 @@ public sealed class RewardTests : TestTown
         var eggs = new MaterialReward(Config.Egg, 21);
 
         var failed = Utils.GetFailedRewards(
-            [new MaterialReward(Config.Wheat, 30), new WingsReward(1), new MaterialReward(ore, 99), eggs, new MaterialReward(Config.Bread, 20)]);
+        [
+            new MaterialReward(Config.Wheat, 30), new WingsReward(1), new MaterialReward(ore, 99),
+            eggs, new MaterialReward(Config.Bread, 20),
+        ]);
 
         Assert.Equal([eggs], failed);
     }

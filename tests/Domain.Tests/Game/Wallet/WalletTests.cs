@@ -60,4 +60,14 @@ public sealed class WalletTests : TestTown
         Assert.Equal(int.MaxValue, Utils.GetProductBuyPriceInCash(Config.Bread, 1 << 30));
         Assert.Equal((0, 2, 3), (Utils.CoinsToCash(0), Utils.CoinsToCash(20), Utils.CoinsToCash(21)));
     }
+
+    [Fact]
+    public void A_paid_product_is_delivered_even_into_a_full_barn()
+    {
+        Give(Config.Wheat, BarnCapacity);
+
+        Utils.ApplyPayment(new PaymentProductProp { Rewards = [new CashReward(50), new MaterialReward(Config.Plank, 2)] });
+
+        Assert.Equal((150, 2), (Profile.Cash, Stock(Config.Plank)));
+    }
 }
