@@ -18,7 +18,7 @@ internal abstract class Building(string atlas, int width, int height) : ModelFam
     {
         yield return Look(Key, Draw);
         if (HasRuin)
-            yield return Look($"{Key}/Ruin", DrawRuin, Atlases.Ruins);
+            yield return Ruin(Key, Draw);
     }
 
     protected abstract void Draw(IsoKit kit);
@@ -31,10 +31,34 @@ internal abstract class Building(string atlas, int width, int height) : ModelFam
                 kit.Anchor("marker", height * Iso.Cell / 2, width * Iso.Cell / 2, kit.Summit);
         });
 
-    private void DrawRuin(IsoKit kit)
+    protected Job Ruin(string name, Action<IsoKit> draw) => Look($"{name}/Ruin", otherAtlas: Atlases.Ruins, draw: kit =>
     {
         kit.IsRuined = true;
-        Draw(kit);
+        draw(kit);
         kit.Overgrow(height * Iso.Cell, width * Iso.Cell);
-    }
+    });
+}
+
+/// <summary>A building that grows grander with its level: after its first look come ".../Level2" to ".../Level6", each a whole picture.</summary>
+internal abstract class LevelledBuilding(int width, int height) : Building(Atlases.Services, width, height)
+{
+    private const int Looks = 6;
+
+    public override IEnumerable<Job> Jobs(ContentFolder content) => base.Jobs(content).Concat(
+        Enumerable.Range(2, Looks - 1).Select(look => Look($"{Key}/Level{look}", kit => Draw(kit, look), $"{Atlases.Upgrades}{look}")));
+
+    protected override void Draw(IsoKit kit) => Draw(kit, 1);
+
+    protected abstract void Draw(IsoKit kit, int look);
+}
+
+/// <summary>A building that the story replaces stage by stage: "Workshop1", "Workshop2" and so on. The first begins as a ruin.</summary>
+internal abstract class StagedBuilding(int size, int stages) : Building(Atlases.SpaceCentre, size, size)
+{
+    public override IEnumerable<Job> Jobs(ContentFolder content) =>
+        Enumerable.Range(1, stages).Select(stage => Look($"{Key}{stage}", kit => Draw(kit, stage))).Append(Ruin($"{Key}1", Draw));
+
+    protected override void Draw(IsoKit kit) => Draw(kit, 1);
+
+    protected abstract void Draw(IsoKit kit, int stage);
 }

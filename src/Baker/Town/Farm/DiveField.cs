@@ -1,0 +1,30 @@
+namespace Hollowmere.Baker.Town.Farm;
+
+/// <summary>The bare field. What grows on it is a picture of its own, with the same pivot.</summary>
+internal sealed class DiveField() : Building(Atlases.Farm, 1, 1)
+{
+    protected override void Draw(IsoKit kit) => kit.OnGround(() =>
+    {
+        kit.Box(2, 2, -1, 96, 96, 4, Soil.Tone(-.4f), 11, 4, gloss: 0);
+        kit.Top(3, () =>
+        {
+            for (var y = 17f; y < 90; y += 21.5f)
+                Ridge(kit.Canvas, kit.Random, y);
+        });
+        kit.Anchor("marker", 50, 50, 45);
+    });
+
+    private static void Ridge(SKCanvas canvas, Random random, float y)
+    {
+        var ridge = Polyline(Enumerable.Range(0, 9).Select(i => new SKPoint(15 + i * 8.7f, y + random.Between(-.9f, .9f))));
+        canvas.DrawPath(ridge.Moved(1.5f, 4), Line(Soil.Tone(-1.3f), 13).Blur(1));
+        canvas.DrawPath(ridge, Line(Soil.Tone(.1f), 14));
+        canvas.DrawPath(ridge.Moved(-1, -2), Line(Soil.Mix(Wood, .55f), 6).Blur(1.6f));
+        for (var i = 0; i < 14; i++)
+        {
+            var (clodX, clodY, size) = (random.Between(12, 88), y + random.Between(-6, 7), random.Between(.8f, 2));
+            canvas.DrawCircle(clodX + .8f, clodY + .8f, size, Fill(Soil.Tone(-1)));
+            canvas.DrawCircle(clodX, clodY, size, Fill(Soil.Mix(Wood, random.Between(.2f, .8f))));
+        }
+    }
+}
