@@ -10,14 +10,14 @@ internal sealed partial class IsoKit
     /// <summary>Set before drawing: colours fade, roofs get holes, windows are boarded up and walls crack.</summary>
     public bool IsRuined { get; set; }
 
-    /// <summary>Takes out half the colour and browns the rest, but leaves greens fairly fresh.</summary>
+    /// <summary>Takes out a third of the colour and browns the rest, but leaves greens fairly fresh.</summary>
     private static SKPaint Weathering() => new()
     {
         ColorFilter = SKColorFilter.CreateColorMatrix(
         [
-            .58f, .26f, .04f, 0, .02f,
-            .08f, .74f, .03f, 0, .02f,
-            .10f, .14f, .53f, 0, .03f,
+            .66f, .22f, .03f, 0, .05f,
+            .06f, .80f, .03f, 0, .05f,
+            .08f, .12f, .62f, 0, .05f,
             0, 0, 0, 1, 0,
         ]),
     };

@@ -90,8 +90,12 @@ internal sealed partial class IsoKit
     {
         var points = Enumerable.Range(0, 25)
             .Select(i => (i / 24f - .25f) * PI)
-            .Select(angle => Project(x + radius * Cos(angle), y + radius * Sin(angle), z));
-        Canvas.DrawPath(Polyline(points), Line(colour, width * Scale).Atop());
+            .Select(angle => Project(x + radius * Cos(angle), y + radius * Sin(angle), z))
+            .ToArray();
+        var half = new SKPoint(0, width * Scale * .6f);
+        var band = Polygon([.. points.Select(point => point - half), .. points.Reverse().Select(point => point + half)]);
+        var (left, right) = (band.Bounds.Left, band.Bounds.Right);
+        Canvas.DrawPath(band, Linear(left, 0, right, 0, colour, colour.Tone(.2f), colour.Tone(-.2f), colour.Tone(-.8f)).Atop());
     }
 
     /// <summary>A bent pipe along a curve given for 0 to 1: arches, handles, hoses, rings.</summary>

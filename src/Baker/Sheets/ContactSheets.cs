@@ -2,7 +2,7 @@ using Hollowmere.Baker.Pipeline;
 
 namespace Hollowmere.Baker.Sheets;
 
-/// <summary>Lays baked sprites out in labelled rows, an atlas to a sheet or a few, for a person to look over.</summary>
+/// <summary>Lays baked sprites out in labelled rows, a few sheets to each folder of names, for a person to look over.</summary>
 internal sealed class ContactSheets(BakeCache cache, float zoom, bool showAnchors)
 {
     private const int Width = 1900;
@@ -15,10 +15,10 @@ internal sealed class ContactSheets(BakeCache cache, float zoom, bool showAnchor
 
     public IEnumerable<(string Name, SKImage Image)> Draw(IEnumerable<BakedItem> sprites)
     {
-        foreach (var atlas in sprites.GroupBy(sprite => sprite.Container))
+        foreach (var folder in sprites.GroupBy(sprite => sprite.Name.Split('/')[0]))
         {
-            foreach (var (index, rows) in Split(Split(atlas, WidthOf, Width), HeightOf, MaxHeight).Index())
-                yield return ($"{atlas.Key}-{index + 1}", DrawSheet(rows));
+            foreach (var (index, rows) in Split(Split(folder, WidthOf, Width), HeightOf, MaxHeight).Index())
+                yield return ($"{folder.Key}-{index + 1}", DrawSheet(rows));
         }
     }
 

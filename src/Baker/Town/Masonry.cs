@@ -38,7 +38,18 @@ internal static class Masonry
         this IsoKit kit, float x, float y, float width, float depth, float z, SKColor rim, SKColor? deck = null, float round = 20)
     {
         kit.Box(x - 6, y - 6, z - 2, width + 12, depth + 12, 11, rim, round, bevel: 3);
-        kit.Shadowless(() => kit.Box(x + 2, y + 2, z + 8, width - 4, depth - 4, 2, deck ?? Lawn, Max(2, round - 6)));
+        kit.Shadowless(() => kit.Box(x + 2, y + 2, z + 8, width - 4, depth - 4, 2, deck ?? Grass, Max(2, round - 6)));
+        if (deck is not null)
+            return;
+
+        kit.Top(z + 10, () =>
+        {
+            for (var i = 0; i < width * depth / 150; i++)
+            {
+                var tuft = Fill(Lawn.Tone(kit.Random.Between(-.6f, .5f)).Alpha(.6f));
+                kit.Canvas.DrawCircle(x + kit.Random.Between(12, width - 12), y + kit.Random.Between(12, depth - 12), kit.Random.Between(1, 3.5f), tuft);
+            }
+        });
     }
 
     /// <summary>Evenly spaced windows on the current wall, from the middle of the first to the middle of the last.</summary>

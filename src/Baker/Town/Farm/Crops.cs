@@ -53,7 +53,7 @@ internal sealed class Crops() : ModelFamily(Atlases.Farm)
         public void Draw(IsoKit kit)
         {
             for (var i = 0; i < Leaves; i++)
-                kit.Blade(0, 0, Length, -42 + 84f * i / (Leaves - 1), Colour.Tone(-.2f * (i % 3)), Width);
+                kit.Blade(0, 0, Length, -55 + 110f * i / (Leaves - 1), Colour.Tone(-.2f * (i % 3)), Width * .7f);
         }
     }
 }

@@ -2,8 +2,6 @@ namespace Hollowmere.Baker.Town.Services;
 
 internal sealed class Laboratory() : Building(Atlases.Services, 3, 3)
 {
-    protected override bool HasRuin => true;
-
     protected override void Draw(IsoKit kit)
     {
         kit.Pad(3, 3, Lawn);
@@ -43,7 +41,7 @@ internal sealed class Laboratory() : Building(Atlases.Services, 3, 3)
     {
         var glass = Glass.Tone(1.4f);
         kit.Cylinder(0, 0, 0, 22, 12, Slate.Tone(1));
-        kit.Blob(V(0, 0, 38), new Vector3(30), liquid, .9f, normal => normal.Z > .55f || kit.IsRuined ? glass : liquid);
+        kit.Blob(V(0, 0, 38), new Vector3(30), liquid, .9f, normal => normal.Z > .55f ? glass : liquid);
         kit.Cylinder(0, 0, 64, 9, 30, glass);
         kit.Cylinder(0, 0, 93, 12, 5, White);
         kit.Cylinder(0, 0, 98, 7, 6, Wood);

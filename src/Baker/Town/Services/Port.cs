@@ -69,7 +69,7 @@ internal sealed class Port() : Building(Atlases.Services, 4, 3)
 
     private static void Crane(IsoKit kit, float x, float y)
     {
-        var tip = kit.IsRuined ? V(x + 20, y + 90, 24) : V(x + 30, y + 96, 150);
+        var tip = kit.IsRuined ? V(x + 20, y + 90, 24) : V(x - 10, y + 104, 156);
         kit.Box(x - 28, y - 28, 0, 56, 56, 10, Slate.Tone(1), 8);
         kit.Lattice(x, y, 10, 19, 14, 70, Orange, White);
         kit.Pod(x - 22, y - 28, 44, 52, 34, Gold, z: 80, round: 8, side: () => kit.Window(y, 90, 24, 16));

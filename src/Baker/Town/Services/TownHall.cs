@@ -49,7 +49,7 @@ internal sealed class TownHall() : LevelledBuilding(3, 3)
         kit.Top(134, () => kit.Canvas.DrawRect(69, 83, 162, 52, Fill(Lawn)));
         kit.Bush(90, 108, 11, Pink, 134);
         if (look >= 4)
-            Turret(kit, 36, 168, look, from: 96);
+            Turret(kit, 26, 164, look);
     }
 
     private static void Tower(IsoKit kit, int look)
@@ -76,9 +76,9 @@ internal sealed class TownHall() : LevelledBuilding(3, 3)
             kit.Window(x, 146, 16, 28, arch: true);
     }
 
-    private static void Turret(IsoKit kit, float x, float y, int look, float from = 0)
+    private static void Turret(IsoKit kit, float x, float y, int look)
     {
-        kit.Cylinder(x, y, from, 19, 128 - from, White);
+        kit.Cylinder(x, y, 0, 19, 128, White);
         kit.Front(y + 18, () => kit.Window(x + 6, 104, 8, 15, arch: true));
         kit.Cylinder(x, y, 126, 23, 5, Gold);
         kit.Cone(x, y, 131, 23, 38, look >= 6 ? Gold : Blue);

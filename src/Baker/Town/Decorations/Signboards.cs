@@ -1,0 +1,138 @@
+namespace Hollowmere.Baker.Town.Decorations;
+
+/// <summary>
+/// Boards for the town's name. The blank, light face looks straight at the viewer, so the game writes level text on it:
+/// the anchor "text" is its middle and "textCorner" its top right corner.
+/// </summary>
+internal sealed class Signboards : DecorationFamily
+{
+    private const float Elevation = 82;
+
+    /// <summary>In pixels about the middle of the face.</summary>
+    private static readonly SKRect Face = new(-116, -52, 116, 52);
+
+    public override IEnumerable<Job> Jobs(ContentFolder content) =>
+    [
+        Signboard("Billboard", Billboard, Lawn),
+        Signboard("StoneBillboard", StoneBillboard, Lawn),
+        Signboard("GreeceBillboard", GreeceBillboard, Paving),
+        Signboard("PiratesMark", PiratesMark, Sand),
+        Signboard("TownSign", TownSign, Paving),
+    ];
+
+    private Job Signboard(string key, Action<IsoKit> draw, SKColor pad) => Decoration(key, 2, 1, pad: pad, draw: kit =>
+    {
+        const float pixelsPerStep = 2.56f;
+        const float pixelsPerHeight = 1.568f;
+        draw(kit);
+        kit.Anchor("text", 0, 0, Elevation);
+        kit.Anchor("textCorner", Face.Right / pixelsPerStep, -Face.Right / pixelsPerStep, Elevation + Face.Bottom / pixelsPerHeight);
+    });
+
+    private static void Billboard(IsoKit kit)
+    {
+        Posts(kit, (x, y) => kit.Cylinder(x, y, 0, 6, 60, Wood.Tone(-.4f)));
+        OnBoard(kit, canvas =>
+        {
+            Frame(canvas, RoundRect(-132, -68, 264, 136, 20), Wood);
+            Page(canvas, Paper);
+            Frame(canvas, SvgPath("M-144 -58L-124 -88H124L144 -58z"), Coral);
+            for (var x = -108; x < 120; x += 24)
+                canvas.DrawLine(x, -85, x * 1.12f, -61, Line(Coral.Tone(-.8f), 1.6f));
+        });
+        kit.Bush(26, -64, 12, Gold);
+        kit.FlowerBed(16, 44, Pink, turn: true);
+    }
+
+    private static void StoneBillboard(IsoKit kit)
+    {
+        kit.Rock(-22, 34, 26);
+        kit.Rock(22, -34, 26);
+        OnBoard(kit, canvas =>
+        {
+            Frame(canvas, SvgPath("M-128 112L-142 10L-130 -64L-70 -88L40 -94L122 -70L142 -6L130 112Q0 134 -128 112z"), Stone);
+            Page(canvas, Stone.Tone(1.3f));
+            canvas.DrawPath(SvgPath("M-60 -88l8 14l-6 10M96 70l-12 16l8 18M-90 76l20 10"), Line(Stone.Tone(-1.2f), 2.4f));
+        });
+        kit.Bush(-24, 58, 15, Violet);
+        kit.Rock(26, 20, 13);
+        kit.Bush(32, -44, 13);
+    }
+
+    private static void GreeceBillboard(IsoKit kit)
+    {
+        OnBoard(kit, canvas =>
+        {
+            Frame(canvas, RoundRect(-126, -66, 252, 132, 4), Blue);
+            Page(canvas, White);
+        });
+        Posts(kit, (x, y) => kit.Column(x * 1.4f, y * 1.4f, 0, 126, Gold, 8));
+        OnBoard(kit, canvas =>
+        {
+            Frame(canvas, SvgPath("M-162 -62V-76L0 -126L162 -76V-62z"), White);
+            canvas.DrawPath(SvgPath("M-104 -80L0 -112L104 -80z"), Fill(Blue));
+            canvas.DrawCircle(0, -92, 8, Fill(Gold));
+        });
+        kit.Topiary(20, 60, Brick);
+    }
+
+    private static void PiratesMark(IsoKit kit)
+    {
+        kit.Rod(V(-4, -4, 0), V(-4, -4, 150), 5, Soil);
+        kit.Flag(-4, -4, 146, Red, 28);
+        OnBoard(kit, canvas =>
+        {
+            Frame(canvas, SvgPath("M-134 -70H134Q122 0 138 70l-26 -6l-12 10l-40 -8l-60 8l-50 -8l-16 10l-30 -10l-40 4Q-122 0 -134 -70z"), Sand);
+            Page(canvas, Sand.Tone(.6f));
+            Frame(canvas, RoundRect(-150, -80, 300, 14, 7), Soil);
+            canvas.DrawPath(SvgPath("M110 46l14 14m0 -14l-14 14"), Line(Red, 4));
+        });
+        kit.Barrel(18, -52, Wood, 13);
+        kit.Box(-6, 42, 0, 28, 38, 18, Soil);
+        for (var i = 0; i < 6; i++)
+            kit.Ball(2 + i % 2 * 11, 50 + i / 2 * 11, 19, 6.5f, Gold);
+    }
+
+    private static void TownSign(IsoKit kit)
+    {
+        Posts(kit, (x, y) => kit.Cylinder(x, y, 0, 9, 56, White, .4f));
+        OnBoard(kit, canvas =>
+        {
+            Frame(canvas, Disc(0, -70, 44), Gold);
+            Frame(canvas, RoundRect(-140, -72, 280, 144, 44), Teal);
+            Page(canvas, White);
+            canvas.DrawRoundRect(-129, -62, 258, 124, 34, 34, Line(Gold.Tone(1), 8).Dash(.1f, 19.5f));
+            canvas.Scale(1, -1);
+            canvas.DrawPath(StarShape(0, 92, 15), Fill(White).Soft(2));
+        });
+        kit.Topiary(24, -66, Coral);
+        kit.FlowerBed(16, 44, Gold, turn: true);
+    }
+
+    private static void Posts(IsoKit kit, Action<float, float> draw)
+    {
+        draw(-36, 36);
+        draw(36, -36);
+    }
+
+    private static void OnBoard(IsoKit kit, Action<SKCanvas> draw)
+    {
+        kit.Cast([V(-54, 54, 40), V(54, -54, 40), V(-54, 54, 130), V(54, -54, 130), V(-8, -8, 150)], drop: 0);
+        var middle = kit.Project(0, 0, Elevation);
+        kit.Canvas.Placed(middle.X, middle.Y, 1, 0, () => draw(kit.Canvas));
+    }
+
+    private static void Frame(SKCanvas canvas, SKPath shape, SKColor colour)
+    {
+        var area = shape.Bounds;
+        canvas.DrawPath(shape.Moved(2, 5), Fill(colour.Tone(-1.2f)).Soft(8));
+        canvas.DrawPath(shape, Linear(area.Left, area.Top, area.MidX, area.Bottom, colour.Tone(.6f), colour, colour.Tone(-.3f)).Soft(8));
+        canvas.DrawPath(shape, Line(colour.Tone(-1.2f).Alpha(.6f), 1.5f).Soft(8));
+    }
+
+    private static void Page(SKCanvas canvas, SKColor colour)
+    {
+        canvas.DrawRoundRect(Face, 14, 14, Line(Shadow.Alpha(.22f), 4));
+        canvas.DrawRoundRect(Face, 14, 14, Linear(0, Face.Top, 0, Face.Bottom, colour, colour, colour.Tone(-.2f)));
+    }
+}
