@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Hollowmere.Desktop.Platform;
+using Hollowmere.Playtests.Harness;
+using Kelvane.Engine;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Hollowmere.Playtests.Commands;
+
+/// <summary>
+/// Times whole frames of <see cref="BenchScene"/> (step, cull, sort, draw, wait for the graphics card) against a bare sprite batch
+/// that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike.
+/// </summary>
+internal static class Bench
+{
+    private const int WarmUpFrames = 200;
+    private const int Frames = 300;
+    private const double MaxRatio = 1.25;
+    private const int MaxDrawCalls = 40;
+
+    public static int Run(string[] arguments)
+    {
+        VirtualDisplay.EnsureForThisProcess();
+        using var window = GlWindow.Open(WindowSize.Smallest, waitForRefresh: false);
+        using var platform = new HeadlessPlatform();
+        var device = window.GraphicsDevice;
+        using var renderer = new GlRenderer(device);
+        using var screen = new GlTextures(device).CreateTarget(Screen.Width, Screen.Height);
+        using var batch = new SpriteBatch(device);
+        var scene = new BenchScene();
+
+        DrawList DrawOurs()
+        {
+            platform.Step();
+            var list = platform.Draw();
+            renderer.Draw(list, screen);
+            return list;
+        }
+
+        var first = DrawOurs();
+        var (drawCalls, quads) = (first.DrawCalls, QuadsOf(first));
+        var (ours, bare, engine) = (new List<double>(), new List<double>(), new List<double>());
+        for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
+        {
+            ours.Add(Measure(() => DrawOurs(), screen));
+            bare.Add(Measure(() => DrawBare(batch, screen, quads), screen));
+            engine.Add(Measure(() => { platform.Step(); platform.Draw(); }));
+        }
+
+        scene.Rest();
+        DrawOurs();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            DrawOurs();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var ratio = Median(ours) / Median(bare);
+        Console.WriteLine($"{BenchScene.Total} sprites, {scene.Visible} in view, {BenchScene.Moving} moving; {quads.Length} quads with the canvas");
+        Console.WriteLine($"frame time    {Median(ours):F2} ms, of which {Median(engine):F2} ms before the renderer; bare sprite batch {Median(bare):F2} ms");
+        Console.WriteLine($"ratio         {ratio:F2} (at most {MaxRatio})");
+        Console.WriteLine($"draw calls    {drawCalls} (at most {MaxDrawCalls})");
+        Console.WriteLine($"idle frames   {allocated} bytes allocated in 60 (must be 0)");
+        return ratio <= MaxRatio && drawCalls <= MaxDrawCalls && allocated == 0 && platform.Errors.Count == 0 ? 0 : 1;
+    }
+
+    private static double Median(List<double> times) => times.Skip(WarmUpFrames).Order().ElementAt(Frames / 2);
+
+    /// <param name="target">Reading a pixel of it waits until the drawing is really done.</param>
+    private static double Measure(Action frame, RenderTarget2D? target = null)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        if (target is not null)
+        {
+            target.GraphicsDevice.SetRenderTarget(target);
+            target.GraphicsDevice.GetBackBufferData(new Xna.Rectangle(0, 0, 1, 1), new Xna.Color[1], 0, 1);
+            target.GraphicsDevice.SetRenderTarget(null);
+        }
+
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void DrawBare(SpriteBatch batch, RenderTarget2D screen, Quad[] quads)
+    {
+        batch.GraphicsDevice.SetRenderTarget(screen);
+        batch.GraphicsDevice.Clear(Xna.Color.Black);
+        batch.Begin();
+        foreach (var quad in quads)
+            batch.Draw(quad.Texture, quad.Position, quad.Source, quad.Color, 0, Xna.Vector2.Zero, quad.Scale, SpriteEffects.None, 0);
+        batch.End();
+        batch.GraphicsDevice.SetRenderTarget(null);
+    }
+
+    private static Quad[] QuadsOf(DrawList list)
+    {
+        var quads = new List<Quad>();
+        foreach (var command in list.Commands)
+        {
+            for (var i = 0; i < command.QuadCount; i++)
+                quads.Add(Quad.Of((Texture2D)command.Texture!.DeviceCopy!, list.Vertices.Slice((command.FirstQuad + i) * 4, 4)));
+        }
+
+        return [.. quads];
+    }
+
+    private readonly record struct Quad(Texture2D Texture, Xna.Vector2 Position, Xna.Rectangle Source, Xna.Vector2 Scale, Xna.Color Color)
+    {
+        public static Quad Of(Texture2D texture, ReadOnlySpan<Vertex> corners)
+        {
+            var area = RectF.FromMinMax(corners[0].Position, corners[2].Position);
+            var (topLeft, extent) = (corners[1].Uv, corners[3].Uv - corners[1].Uv);
+            var source = new Xna.Rectangle(
+                Maths.RoundToInt(topLeft.X * texture.Width),
+                Maths.RoundToInt(topLeft.Y * texture.Height),
+                Math.Max(Maths.RoundToInt(extent.X * texture.Width), 1),
+                Math.Max(Maths.RoundToInt(extent.Y * texture.Height), 1));
+            var scale = new Xna.Vector2(area.Width / source.Width, area.Height / source.Height);
+            return new Quad(texture, new Xna.Vector2(area.X, Screen.Height - area.YMax), source, scale, new Xna.Color(corners[0].Color));
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace Hollowmere.Playtests.Harness;
+
+/// <summary>A program of ours in a process of its own, on a display of its own, with a fresh data folder.</summary>
+internal sealed class RealWindow : IDisposable
+{
+    // Only a hung program ever meets it.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly VirtualDisplay? _display;
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+
+    private RealWindow(VirtualDisplay? display, string assembly, string[] arguments, (string Name, string Value)[] environment)
+    {
+        _display = display;
+        var start = Describe("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, "--data-dir", DataDirectory]);
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        _process = Process.Start(start)!;
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public string DataDirectory { get; } = Directory.CreateTempSubdirectory("hollowmere-").FullName;
+
+    /// <summary>The X id of the game's window; it waits for the window to show.</summary>
+    public string WindowId => field ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowmere$");
+
+    /// <summary>Runs a command of Playtest.</summary>
+    public static RealWindow Start(string[] arguments, params (string Name, string Value)[] environment) =>
+        new(new VirtualDisplay(), "Playtest.dll", arguments, environment);
+
+    /// <summary>Runs the game itself, and takes over the display.</summary>
+    public static RealWindow StartGame(VirtualDisplay? display, params string[] arguments) =>
+        new(display, "Hollowmere.Desktop.dll", arguments, []);
+
+    public string Xdotool(params string[] arguments)
+    {
+        using var xdotool = Process.Start(Describe("xdotool", arguments))!;
+        if (!xdotool.WaitForExit(Patience))
+            xdotool.Kill();
+        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {arguments[0]}: {xdotool.StandardError.ReadToEnd()}");
+        return xdotool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    /// <summary>The lines that the program prints, up to and without a given one.</summary>
+    public List<string> ReadUntil(string last)
+    {
+        var lines = new List<string>();
+        while (_process.StandardOutput.ReadLineAsync().WaitAsync(Patience).Result is { } line)
+        {
+            if (line == last)
+                return lines;
+            lines.Add(line);
+        }
+
+        throw new InvalidOperationException($"The program ended before it printed '{last}': {_errors.Result}");
+    }
+
+    public (int ExitCode, string Errors) WaitForExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The program didn't end.");
+        return (_process.ExitCode, _errors.Result);
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        _display?.Dispose();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private ProcessStartInfo Describe(string program, string[] arguments) => new(program, arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = _display?.Name, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
+    };
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Hollowmere.Playtests.Harness;
+using Kelvane.Engine;
+
+namespace Hollowmere.Playtests.Window;
+
+/// <summary>What the real renderer makes of a draw list, read as rows of letters: '.' is black, and r, g, b, y, w are colours.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private readonly HeadlessPlatform _platform = new() { ScreenSize = new Vector2(6, 4) };
+
+    public void Dispose() => _platform.Dispose();
+
+    [Fact]
+    public void Pictures_stand_upright_on_the_screen_and_through_a_render_texture()
+    {
+        var picture = new Texture(1, 2, [255, 0, 0, 255, 0, 255, 0, 255]);
+        var target = new RenderTexture(3, 2);
+        Node.Spawn("Camera").Add(new Camera { Size = 1, Target = target, Background = Color.Blue });
+        Node.Spawn("Picture").Add(new SpriteRenderer { Sprite = new Sprite(picture) { PixelsPerUnit = 1 } });
+
+        AssertDrawn(["...brb", "...bgb", "r.....", "g....."], list =>
+        {
+            list.AddRect(picture, Matrix3x2.Identity, new RectF(0, 0, 1, 2), RectF.Unit, Color.White.Pack());
+            list.AddRect(target, Matrix3x2.Identity, new RectF(3, 2, 3, 2), RectF.Unit, Color.White.Pack());
+        });
+    }
+
+    [Fact]
+    public void Clips_and_masks_nest_and_leave_nothing_behind() => AssertDrawn(["yyyyyy", "gggg..", "g..g.b", "gggg.b"], list =>
+    {
+        list.PushClip(new RectF(5, 0, 1, 2));
+        Fill(list, Screen.Area, Color.Blue);
+        list.PopClip();
+
+        list.BeginMask();
+        Fill(list, new RectF(0, 0, 4, 4), Color.White);
+        Fill(list, new RectF(4, 0, 1, 4), Color.Clear);
+        list.ApplyMask();
+        list.BeginMask(inverted: true);
+        Fill(list, new RectF(1, 1, 2, 1), Color.White);
+        list.ApplyMask();
+        Fill(list, Screen.Area, Color.Green);
+        list.PopMask();
+        list.PopMask();
+
+        Fill(list, new RectF(0, 3, 6, 1), Color.Red);
+        Fill(list, new RectF(0, 3, 6, 1), Color.Green, Blend.Additive);
+    });
+
+    [Fact]
+    public void Changed_pixels_reach_the_screen()
+    {
+        var texture = new Texture(1, 4);
+        void Draw(DrawList list) => list.AddRect(texture, Matrix3x2.Identity, Screen.Area, RectF.Unit, Color.White.Pack());
+        AssertDrawn(["......", "......", "......", "......"], Draw);
+
+        texture.SetPixels(0, 2, 1, 1, [0, 0, 255, 255]);
+        texture.SetPixels(0, 1, 1, 1, [255, 255, 255, 255]);
+
+        AssertDrawn(["......", "wwwwww", "bbbbbb", "......"], Draw);
+    }
+
+    private static void Fill(DrawList list, RectF area, Color color, Blend blend = Blend.Normal) =>
+        list.AddRect(Texture.White, Matrix3x2.Identity, area, RectF.Unit, color.Pack(blend));
+
+    private static void AssertDrawn(string[] expected, Action<DrawList> draw)
+    {
+        GameLoop.Service<Painter>().Paint = draw;
+        var letters = Screenshots.Take().GetPixels().Chunk(4).Select(pixel => ".rgybmcw"[pixel[0] / 128 + pixel[1] / 128 * 2 + pixel[2] / 128 * 4]);
+        Assert.Equal(expected, letters.Chunk(Screen.Width).Select(row => new string(row)));
+    }
+
+    private sealed class Painter : EngineService
+    {
+        public Action<DrawList>? Paint { get; set; }
+
+        protected override void OnDraw(DrawList list) => Paint?.Invoke(list);
+    }
+}
