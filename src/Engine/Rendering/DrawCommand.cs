@@ -12,7 +12,7 @@ public enum DrawKind
     /// <summary>Draws quads where the stencil equals the mask depth.</summary>
     Quads,
 
-    /// <summary>Draws no colour; raises the stencil where it equals the mask depth and the quads are not transparent.</summary>
+    /// <summary>Draws no colour; raises the stencil where it equals the mask depth and the texture is over half opaque.</summary>
     RaiseStencil,
 
     /// <summary>As <see cref="RaiseStencil"/>, but lowers it.</summary>

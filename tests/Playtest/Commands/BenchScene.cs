@@ -29,8 +29,6 @@ internal sealed class BenchScene
             if (i < Moving)
                 _walkers.Add(node.Add<Walker>());
         }
-
-        //CANVAS
     }
 
     public int Visible => _sprites.Count(sprite => sprite.IsVisible);

@@ -35,7 +35,7 @@ public sealed class RendererTests : IDisposable
 
         list.BeginMask();
         Fill(list, new RectF(0, 0, 4, 4), Color.White);
-        Fill(list, new RectF(4, 0, 1, 4), Color.Clear);
+        list.AddRect(new Texture(1, 1), Matrix3x2.Identity, new RectF(4, 0, 1, 4), RectF.Unit, Color.White.Pack());
         list.ApplyMask();
         list.BeginMask(inverted: true);
         Fill(list, new RectF(1, 1, 2, 1), Color.White);
