@@ -11,7 +11,9 @@ public sealed class MessageTests
     {
         var kinds = Empties.OfType<CommandBase>().CountBy(command => command.Type).ToDictionary();
 
-        Assert.Equal([.. Enumerable.Range(1, 148), 150, 151, 152, 153, .. Enumerable.Range(1000, 31)], MessageBase.Id2Message.Keys.Order());
+        Assert.Equal(
+            [.. Enumerable.Range(1, 148), 150, 151, 152, 153, .. Enumerable.Range(1000, 31)],
+            MessageBase.Id2Message.Keys.Order());
         Assert.Equal((62, 89), (kinds[CommandBase.ProcessorType.Isolated], kinds[CommandBase.ProcessorType.ShareProfile]));
         Assert.NotSame(MessageBase.Id2Message[1](), MessageBase.Id2Message[1]());
     }
@@ -41,8 +43,12 @@ public sealed class MessageTests
         culture.NumberFormat.NegativeSign = "~";
         (MessageBase Message, string Text)[] cases =
         [
-            (new SellBuildingCommand { Time = -5, BuildingPoint = new(12, 40) }, "SellBuildingCommand-Time: -5, BuildingPoint: [12, 40]"),
-            (new BuildCommand { V = 1 }, "BuildCommand-Time: 0, BuildingPoint: [0, 0], Inverted: False, BuildingProp: , UseMoney: False"),
+            (
+                new SellBuildingCommand { Time = -5, BuildingPoint = new(12, 40) },
+                "SellBuildingCommand-Time: -5, BuildingPoint: [12, 40]"),
+            (
+                new BuildCommand { V = 1 },
+                "BuildCommand-Time: 0, BuildingPoint: [0, 0], Inverted: False, BuildingProp: , UseMoney: False"),
             (new SetReferrerCommand { ReferrerId = "ad" }, "SetReferrerCommand-Time: 0,ReferrerId: ad"),
             (new UpdateTrainOrdersCommand(), "UpdateTrainOrdersCommand-Time: 0,"),
             (new UpdateDailyQuestCommand(), "UpdateDailyQuestCommand-Time"),

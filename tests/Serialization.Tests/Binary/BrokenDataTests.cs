@@ -57,9 +57,13 @@ public sealed class BrokenDataTests
         AssertFails("'UserIds' is null.", () => Write(new GetUserInfosCommand()));
         AssertFails("Key '99' not found in 'Product'", () => Read<MaterialReward>("#99 #1"));
         AssertFails("Serialization mapping for base type 'RewardBase' and key '6' not registered.", () => Read<RewardBase>("06"));
-        AssertFails("Serialization mapping for base type 'CommandBase' and key '149' not registered.", () => Read<CommandBase>("#149"));
+        AssertFails(
+            "Serialization mapping for base type 'CommandBase' and key '149' not registered.",
+            () => Read<CommandBase>("#149"));
         AssertFails("Serialization mapping for base type 'EventBase' and key '86' not registered.", () => Read<EventBase>("#86"));
-        AssertFails("'Garnock.Protocol.Events.MapUpdatedEvent' serializer not found for version '9'.", () => Read<EventBase>("#1005"));
+        AssertFails(
+            "'Garnock.Protocol.Events.MapUpdatedEvent' serializer not found for version '9'.",
+            () => Read<EventBase>("#1005"));
     }
 
     [Fact]

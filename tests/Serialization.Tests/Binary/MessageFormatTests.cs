@@ -33,7 +33,14 @@ public sealed class MessageFormatTests
     [Fact]
     public void The_first_formats_have_no_store_and_no_build_revision()
     {
-        var build = new BuildCommand { Time = 9, V = 1, BuildingProp = Sample.Buildings[0], BuildingPoint = new(3, 4), UseMoney = true };
+        var build = new BuildCommand
+        {
+            Time = 9,
+            V = 1,
+            BuildingProp = Sample.Buildings[0],
+            BuildingPoint = new(3, 4),
+            UseMoney = true,
+        };
         var notation = $"{BatchHeader} 01 #6 #9 #100 0304 00 01";
 
         AssertBothWays<CommandBase>(Batch(build), notation, version: 1);

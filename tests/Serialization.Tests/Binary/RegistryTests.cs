@@ -15,7 +15,8 @@ public sealed class RegistryTests
         foreach (var pin in typeof(Pins).GetProperties())
             spy.Write(Pins.Named(pin.Name).Value, pin.PropertyType.GenericTypeArguments[0], null, writer, spy);
 
-        var records = Registry.All.Select(serializer => serializer.SubjectType).Where(type => !type.IsSubclassOf(typeof(MessageBase)));
+        var records = Registry.All.Select(serializer => serializer.SubjectType)
+            .Where(type => !type.IsSubclassOf(typeof(MessageBase)));
 
         Assert.Empty(records.Except(spy.Written));
     }

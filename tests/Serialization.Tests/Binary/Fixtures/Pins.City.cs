@@ -21,7 +21,10 @@ internal static partial class Pins
 
     public static Pin<BuildingBase> Farm => Placed(
         105,
-        new DiveBuilding { Production = new(3) { [1] = new WorkingProductionBox(Contract, 7), [2] = new CompletedProductionBox(Contract) } },
+        new DiveBuilding
+        {
+            Production = new(3) { [1] = new WorkingProductionBox(Contract, 7), [2] = new CompletedProductionBox(Contract) },
+        },
         "03 00 01 0D #7 02 0D");
 
     public static Pin<BuildingBase> Academy => Placed(
@@ -68,7 +71,12 @@ internal static partial class Pins
             Orders =
             {
                 [17] = new() { Customer = Customer, MaterialRequirements = [new MaterialRequirement(Wheat, 2)] },
-                [18] = new() { Customer = OtherCustomer, State = new RefuseCopterOrderState { EndTime = 3 }, Rewards = [new XpReward(4)] },
+                [18] = new()
+                {
+                    Customer = OtherCustomer,
+                    State = new RefuseCopterOrderState { EndTime = 3 },
+                    Rewards = [new XpReward(4)],
+                },
             },
         },
         "02  #17 00 #1 06 #11 #2 #0  #18 01 #3 #0 #1 04 #4");
@@ -111,7 +119,10 @@ internal static partial class Pins
         {
             LastOrderId = 1,
             NextUpdateTime = 2,
-            Orders = { [3] = new(3, 4, [new TrainProductOrderItem(Wheat, 6), new TrainSpecialOrderItem()], [Goods]) { ExpireTime = 5 } },
+            Orders =
+            {
+                [3] = new(3, 4, [new TrainProductOrderItem(Wheat, 6), new TrainSpecialOrderItem()], [Goods]) { ExpireTime = 5 },
+            },
         },
         $"#1 #2 #1  #3 #4 #5 #2 01 #11 #6 02 #1 {Goods}");
 
@@ -199,8 +210,18 @@ internal static partial class Pins
                 Expansions =
                 [
                     new() { Prop = Forest, Point = new(1, 2) },
-                    new() { Prop = Forest, Point = new(3, 4), State = new CleaningExpansionObjectState { EndTime = 5, ExpansionProp = Expansion } },
-                    new() { Prop = Ruin, Point = new(255, 0), State = new CanRemoveExpansionObjectState { ExpansionProp = Ruin.Prop } },
+                    new()
+                    {
+                        Prop = Forest,
+                        Point = new(3, 4),
+                        State = new CleaningExpansionObjectState { EndTime = 5, ExpansionProp = Expansion },
+                    },
+                    new()
+                    {
+                        Prop = Ruin,
+                        Point = new(255, 0),
+                        State = new CanRemoveExpansionObjectState { ExpansionProp = Ruin.Prop },
+                    },
                 ],
                 Map = Meadow,
                 Storages = { [StorageType.Store] = new() { Type = StorageType.Store, Capacity = -1, Products = { [Wheat] = 8 } } },

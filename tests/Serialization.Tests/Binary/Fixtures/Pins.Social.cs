@@ -22,9 +22,11 @@ internal static partial class Pins
         new() { Id = 1, SenderUserId = 5, ReceiverUserId = 7, Date = 2, Subject = "hi", Message = "there", IsRead = true },
         "#1 #5 #7 #2 'hi' 'there' 01");
 
-    public static Pin<GiftBase> DailyGift => new(new DailyQuestCompletedGift { Id = "d", Rewards = [new XpReward(1)] }, "05 'd' #1 04 #1");
+    public static Pin<GiftBase> DailyGift =>
+        new(new DailyQuestCompletedGift { Id = "d", Rewards = [new XpReward(1)] }, "05 'd' #1 04 #1");
 
-    public static Pin<HelpTargetBase> HelpTarget => new(new TrainHelpTarget { TrainProp = Trains[0], CarriageIndex = 3 }, "01 #19 03");
+    public static Pin<HelpTargetBase> HelpTarget =>
+        new(new TrainHelpTarget { TrainProp = Trains[0], CarriageIndex = 3 }, "01 #19 03");
 
     public static Pin<HelpTargetBase> PlaneTarget => new(new PlaneHelpTarget { CargoHoldIndex = 2, CargoBoxIndex = 5 }, "02 02 05");
 
@@ -63,7 +65,10 @@ internal static partial class Pins
             Type = AllianceType.ByRequest,
             Language = 4,
             Crest = Crest,
-            Participants = [new() { UserId = 5, Level = 6, GiftsCount = 7, IsAtRegatta = true, Rank = AllianceParticipantRank.Elder }],
+            Participants =
+            [
+                new() { UserId = 5, Level = 6, GiftsCount = 7, IsAtRegatta = true, Rank = AllianceParticipantRank.Elder },
+            ],
         },
         $"#1 'Oaks' 'Old' #2 03 04 {Crest} #1 #5 #6 #7 01 03");
 

@@ -9,7 +9,7 @@ internal interface IPin
     void AssertBothWays();
 }
 
-/// <summary>A record with the bytes that it has to be stored as. It stands for the one in an object and the other in a text.</summary>
+/// <summary>A record with the bytes that it has to be stored as. In a text it gives the bytes.</summary>
 internal sealed record Pin<T>(T Value, string Notation) : IPin where T : notnull
 {
     object IPin.Value => Value;
@@ -21,7 +21,7 @@ internal sealed record Pin<T>(T Value, string Notation) : IPin where T : notnull
     public override string ToString() => Notation;
 }
 
-/// <summary>Every kind of state record. Saved towns and older clients depend on these bytes: never change them to pass a test.</summary>
+/// <summary>Every kind of state record. Saved towns depend on these bytes: never change them to pass a test.</summary>
 internal static partial class Pins
 {
     public static Pin<MaterialReward> Goods => new(new(Wheat, 3), "#11 #3");
@@ -38,7 +38,8 @@ internal static partial class Pins
         },
         $"#3 04 #1 05 #2 06 #11 #3  #6 01 FA000000 02 FEFFFFFF 03 {Goods} 04 #4 05 #5 07");
 
-    public static Pin<RandomSeeds> Seeds => new(new() { Seeds = { [RandomType.Mine] = 7, [RandomType.Plane] = 8 } }, "#2 05 #7 01 #8");
+    public static Pin<RandomSeeds> Seeds =>
+        new(new() { Seeds = { [RandomType.Mine] = 7, [RandomType.Plane] = 8 } }, "#2 05 #7 01 #8");
 
     public static Pin<Achievements> Medals => new(
         new()
@@ -54,7 +55,11 @@ internal static partial class Pins
         new()
         {
             Prop = Story,
-            Tasks = [new ParameterlessQuestTask { Prop = BuildTask }, new CounterQuestTask { Prop = TrainTask, Current = 1, Need = 2 }],
+            Tasks =
+            [
+                new ParameterlessQuestTask { Prop = BuildTask },
+                new CounterQuestTask { Prop = TrainTask, Current = 1, Need = 2 },
+            ],
         },
         "#39 #2 02 #37 08 #38 #1 #2");
 
@@ -63,7 +68,13 @@ internal static partial class Pins
         {
             Tasks =
             [
-                new CounterTask { Current = 1, Need = 2, IsRewarded = true, Trigger = new FinishContractTaskTrigger { Product = Wheat } },
+                new CounterTask
+                {
+                    Current = 1,
+                    Need = 2,
+                    IsRewarded = true,
+                    Trigger = new FinishContractTaskTrigger { Product = Wheat },
+                },
                 Task(new FinishCopterOrderTaskTrigger()),
                 Task(new FinishTrainOrderTaskTrigger()),
                 Task(new FinishPlaneOrderTaskTrigger()),

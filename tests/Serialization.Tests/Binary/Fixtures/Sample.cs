@@ -103,7 +103,11 @@ internal static class Sample
     {
         CharacteristicItems =
         [
-            new() { Characteristic = BuildingUpgradeCharacteristic.Time, Upgrades = new(new() { [32] = BuildingUpgrade }, "upgrades") },
+            new()
+            {
+                Characteristic = BuildingUpgradeCharacteristic.Time,
+                Upgrades = new(new() { [32] = BuildingUpgrade }, "upgrades"),
+            },
         ],
     };
 }
