@@ -11,7 +11,7 @@ public readonly record struct ClipKey(float? Time, float Value)
     public static implicit operator ClipKey((float Time, float Value) key) => new(key.Time, key.Value);
 }
 
-/// <summary>Writes the tracks of one clip. Keys are joined smoothly until <see cref="Linear"/> or <see cref="Stepped"/> is called.</summary>
+/// <summary>Writes the tracks of one clip. Keys are joined smoothly until another way is asked for.</summary>
 public sealed class ClipBuilder
 {
     private readonly List<ClipTrack> _tracks = [];

@@ -1,6 +1,6 @@
 namespace Kelvane.Engine;
 
-/// <summary>A point of a curve, with the slopes on either side. An infinite outgoing slope holds the value until the next key.</summary>
+/// <summary>A point of a curve and its slopes. An infinite outgoing slope holds the value until the next key.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InSlope = 0, float OutSlope = 0);
 
 /// <summary>An immutable function through keys, cubic between them and constant beyond the first and the last.</summary>

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Kelvane.Engine;
 
 /// <summary>A joint of a cut-out figure in its rest pose. Parent and sprite are indices, -1 for none.</summary>
-public sealed record Bone(string Name, int Parent, int Sprite, Vector2 Position, float Rotation, Vector2 Scale, int Order, bool Hidden);
+public sealed record Bone(
+    string Name, int Parent, int Sprite, Vector2 Position, float Rotation, Vector2 Scale, int Order, bool Hidden);
 
 /// <summary>
 /// An ordered list of named clips, and the bones that they move. A rig without bones moves the nodes under its player instead.

@@ -136,7 +136,9 @@ public sealed class StateMachine : Component
     private bool Holds(Transition transition)
     {
         // A lasting condition would otherwise restart its state in every frame.
-        var leavesHere = transition.From is null ? transition.IsTrigger || transition.To != CurrentState : transition.From == CurrentState;
+        var leavesHere = transition.From is null
+            ? transition.IsTrigger || transition.To != CurrentState
+            : transition.From == CurrentState;
         return leavesHere && (transition.Parameter is null || GetFloat(transition.Parameter) == transition.Value);
     }
 

@@ -54,7 +54,7 @@ public abstract partial class Tween
 
     internal float PlayLength => Cycles == Forever ? End : Duration * Cycles;
 
-    /// <summary>Stops for good. With <paramref name="complete"/> it first jumps to its end, and the callbacks on the way run.</summary>
+    /// <summary>Stops for good. With <paramref name="complete"/> it first jumps to its end, running callbacks.</summary>
     public void Kill(bool complete = false)
     {
         if (complete && IsAlive && Cycles != Forever)

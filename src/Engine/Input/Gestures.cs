@@ -66,7 +66,7 @@ public abstract class Gesture : Component
     }
 }
 
-/// <summary>Presses let go where they began. A single tap is raised at once, and doesn't wait to see whether another follows.</summary>
+/// <summary>Presses let go where they began. A single tap doesn't wait to see whether another follows.</summary>
 public sealed class TapGesture : Gesture
 {
     [NotCloned] private int _count;

@@ -65,6 +65,10 @@ internal sealed class PointerDispatch : EngineService
                 Press(input.Position);
             else if (input.Kind == InputKind.Wheel)
                 Turn(input);
+
+            // Zooming or right-clicking the world takes the focus off the interface, as a press there does.
+            if (input.Kind is InputKind.Wheel or InputKind.PointerDown && !PointerRouter.IsOverUi(input.Position))
+                Control.Focused = null;
         }
 
         // Also without a move: things slide under a resting pointer.
@@ -160,7 +164,8 @@ internal sealed class PointerDispatch : EngineService
         }
     }
 
-    private static bool Listens<T>(Component component) => component is T and not Control { TakesPointer: false } && component.IsRunning;
+    private static bool Listens<T>(Component component) =>
+        component is T and not Control { TakesPointer: false } && component.IsRunning;
 
     private static Node? Nearest<T>(Node? node) => node is null || node.Components.Any(Listens<T>) ? node : Nearest<T>(node.Parent);
 

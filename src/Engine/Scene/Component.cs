@@ -102,9 +102,6 @@ public abstract class Component : SceneObject
 
     protected internal virtual void OnQuit() { }
 
-    /// <summary>The node has a new parent. Like the next hook, only for components that have been created.</summary>
-    protected internal virtual void OnParentChanged() { }
-
     /// <summary>A child came, went, changed its place in the order or was switched on or off.</summary>
     protected internal virtual void OnChildrenChanged() { }
 

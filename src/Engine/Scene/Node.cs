@@ -161,7 +161,6 @@ public partial class Node : SceneObject
         if (keepWorld)
             SetWorldPlacement(placement);
 
-        Tell(static component => component.OnParentChanged());
         oldParent?.OnChildrenChanged();
         parent?.OnChildrenChanged();
         RefreshActivity();

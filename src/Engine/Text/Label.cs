@@ -80,7 +80,8 @@ public class Label : Graphic, IContentSize
     public bool Overflows => LaidOut.Symbols.Count > 0 && !_layout.Fits(UiNode.Size);
 
     /// <summary>Whether a sprite tag names a picture that can't be found.</summary>
-    public bool LacksSprites => LaidOut.Symbols.Exists(static symbol => symbol is { CodePoint: TextSymbol.PictureCode, Picture: null });
+    public bool LacksSprites =>
+        LaidOut.Symbols.Exists(static symbol => symbol is { CodePoint: TextSymbol.PictureCode, Picture: null });
 
     /// <summary>The font size after shrinking.</summary>
     public float ShownFontSize => FontSize * LaidOut.Scale;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
@@ -19,6 +20,11 @@ internal readonly record struct TextSymbol(int CodePoint, float Size, Color? Col
 public static class RichText
 {
     private const string EscapedBracket = "<lt>";
+
+    private static readonly ConcurrentDictionary<string, string> Aliases = [];
+
+    /// <summary>Has the sprite tag of a set and a name show a sprite that is called something else.</summary>
+    public static void Alias(string set, string name, string sprite) => Aliases[$"{set}/{name}"] = sprite;
 
     /// <summary>Makes text that a player wrote safe to put into mark-up: it is shown letter for letter.</summary>
     public static string Escape(string? text) => text?.Replace("<", EscapedBracket) ?? "";
@@ -106,7 +112,8 @@ public static class RichText
                 return null;
 
             var set = attributes[..at].Trim("\" ");
-            return Sprites.Find($"{set}/{attributes[(at + nameKey.Length)..].Trim("\" ")}");
+            var name = $"{set}/{attributes[(at + nameKey.Length)..].Trim("\" ")}";
+            return Sprites.Find(Aliases.GetValueOrDefault(name, name));
         }
 
         private readonly bool TryParseSize(ReadOnlySpan<char> value, out float size)

@@ -7,6 +7,7 @@ namespace Kelvane.Engine;
 /// Text that the player types, with a caret, a selection and the clipboard. It shows its text through <see cref="Label"/>, letter
 /// for letter. Positions and the limit count characters, not UTF-16 units.
 /// </summary>
+[RunOrder(1000)] // Last, so that the Escape which ends the typing is no shortcut to anyone else.
 public class InputField : Control, IDragHandler
 {
     [NotCloned] private readonly TextCursor _cursor = new();
@@ -103,7 +104,8 @@ public class InputField : Control, IDragHandler
         Show();
     }
 
-    private int IndexUnder(PointerEvent pointer) => Label?.CaretIndexAt(Label.Node.ToLocal(pointer.Position) - _cursor.Shift) ?? Length;
+    private int IndexUnder(PointerEvent pointer) =>
+        Label?.CaretIndexAt(Label.Node.ToLocal(pointer.Position) - _cursor.Shift) ?? Length;
 
     /// <summary>A character beyond the basic plane arrives as two units.</summary>
     private void Type(char unit)
@@ -171,9 +173,11 @@ public class InputField : Control, IDragHandler
     {
         var (start, end) = Selection;
         var room = Limit > 0 ? Limit - (Length - (end - start)) : int.MaxValue;
-        Rune[] inserted = [.. text.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && (Accepts?.Invoke(rune) ?? true)).Take(room)];
+        Rune[] inserted = [.. text.EnumerateRunes().Where(CanBeTyped).Take(room)];
         SetText(Between(0, start) + string.Concat(inserted) + Between(end, Length), start + inserted.Length, byPlayer: true);
     }
+
+    private bool CanBeTyped(Rune rune) => !Rune.IsControl(rune) && (Accepts?.Invoke(rune) ?? true);
 
     private string Between(int start, int end) => string.Concat(_text.EnumerateRunes().Take(start..end));
 

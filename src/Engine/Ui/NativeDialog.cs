@@ -32,8 +32,8 @@ public sealed class NativeDialog : Component
         var buttons = new RowLayout { Spacing = 28 }.Sized(Width, 96).Holding(
             string.IsNullOrEmpty(cancel) ? null : dialog.Choice(1, cancel, Color.Hex(0x3A96F2), Color.Hex(0x1B4E9B)),
             dialog.Choice(0, accept, Color.Hex(0x62CC28), Color.Hex(0x1F7A2B)));
-        var page = new ColumnLayout { Spacing = 26, Padding = new Insets(64, 52), StretchesItems = true }.Sized(Width, 0).Fitted(width: false);
-        page.Also(Panel(Color.Hex(0x1FC4B8), 48)).Holding(
+        var page = new ColumnLayout { Spacing = 26, Padding = new Insets(64, 52), StretchesItems = true };
+        page.Sized(Width, 0).Fitted(width: false).Also(Panel(Color.Hex(0x1FC4B8), 48)).Holding(
             Panel(Color.Hex(0xFFF7E2), 34).Stretched(16).Also(new LayoutItem { Ignored = true }),
             new Label(title, 46) { Color = Navy, IsRich = false }.Fitted(width: false),
             text,

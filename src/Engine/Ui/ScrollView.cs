@@ -129,7 +129,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public virtual void OnWheel(PointerEvent pointer)
     {
-        var notches = Vertical ? new Vector2(-pointer.Scroll.X, -pointer.Scroll.Y) : new Vector2(pointer.Scroll.Y - pointer.Scroll.X, 0);
+        var notches = Vertical ? -pointer.Scroll : new Vector2(pointer.Scroll.Y - pointer.Scroll.X, 0);
         Velocity = Vector2.Zero;
         _wheelLeft += notches * WheelStep * Freedom;
     }

@@ -82,7 +82,8 @@ public class Slider : Control, IDragHandler
             return;
 
         var track = (Handle ?? Fill)?.Parent as UiNode ?? UiNode;
-        Progress = Maths.InverseLerp(track.LocalRect.Min.On(Axis), track.LocalRect.Max.On(Axis), track.ToLocal(pointer.Position).On(Axis));
+        var along = track.ToLocal(pointer.Position).On(Axis);
+        Progress = Maths.InverseLerp(track.LocalRect.Min.On(Axis), track.LocalRect.Max.On(Axis), along);
     }
 
     internal override bool TakesPointer => Interactable;

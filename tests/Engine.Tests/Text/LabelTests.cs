@@ -21,6 +21,22 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
+    public void An_inline_picture_takes_its_own_width_and_an_unknown_one_is_noticed()
+    {
+        var wide = new Sprite(new Texture(20, 10)) { Name = "Icons/Wide" };
+        Sprites.Register(new SpriteAtlas("Icons", [wide]));
+        RichText.Alias("Inline", "wide", wide.Name);
+        var label = Show(new Label("<sprite=\"Inline\" name=\"wide\">", 50).Fitted());
+
+        Assert.Equal(120, label.UiNode.Width, 0.01f);
+        Assert.Same(wide.Texture, Platform.Draw().Commands[^1].Texture);
+        Assert.False(label.LacksSprites);
+
+        label.Text = "<sprite=\"Inline\" name=\"narrow\">";
+        Assert.True(label.LacksSprites);
+    }
+
+    [Fact]
     public void Text_wraps_between_words_then_shrinks_then_overflows()
     {
         var label = Show(new Label("Fresh bread", 40).Sized(400, 50));

@@ -47,10 +47,40 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void Particles_on_a_canvas_are_drawn_once_in_their_place_among_the_graphics()
+    {
+        Node.Spawn("Camera").Add(new Camera { Size = 5000 });
+        Show(new ParticleEffect { Style = new ParticleStyle { Burst = 1, Size = 40 } }.Also(new ParticleImage()));
+        Show(Panel(20, 20));
+
+        Assert.Equal([40, 20], DrawnQuads().Select(quad => Bounds(quad).Width));
+    }
+
+    [Fact]
+    public void Figures_and_canvases_have_a_hundred_units_to_the_world_unit()
+    {
+        Sprites.Register(new SpriteAtlas("Cow", [new Sprite(new Texture(50, 30)) { Name = "Cow/Body" }]));
+        var rig = new RigBuilder().Bone("body", "Cow/Body", x: 100).Build();
+        Node.Spawn("Camera").Add(new Camera { Size = 2.7f });
+        Node.Spawn("Cow").With(new ClipPlayer { Rig = rig }, new RigRenderer());
+        var sign = Scenes.Active.Add(Panel(50, 30).InWorld(order: 1).Node);
+        sign.Position = new Vector3(0, 1, 0);
+        Show(new RigImage().Also(new ClipPlayer { Rig = rig }));
+
+        var drawn = DrawnQuads().Select(Bounds).ToList();
+
+        AssertNear(new RectF(1110, 510, 100, 60), drawn[0]);
+        AssertNear(new RectF(910, 710, 100, 60), drawn[1]);
+        AssertNear(new RectF(1035, 525, 50, 30), drawn[2]);
+        Assert.Same(sign, PointerRouter.Hit(drawn[1].Center));
+    }
+
+    [Fact]
     public void A_frame_of_resting_and_looping_interface_allocates_nothing()
     {
         var blinking = new RigBuilder().Loop("blink", 0.1f, clip => clip.Fade("", 1, 0, 1)).Build();
-        var rows = Enumerable.Range(0, 20).Select(i => new Button().Also(new Image(Sprite.White)).Holding(new Label($"<color=red>{i}")));
+        var rows = Enumerable.Range(0, 20)
+            .Select(i => new Button().Also(new Image(Sprite.White)).Holding(new Label($"<color=red>{i}")));
         Show(ScrollView.Around(new ColumnLayout().Holding([.. rows])).Sized(400, 600));
         Show(Panel().Also(new ClipPlayer { Rig = blinking }, new StateMachine(), new TapGesture(), new PinchGesture()));
         Tween.Sequence().Append(Show(Panel()).Node.ScaleTo(2, 0.1f)).Loops(Tween.Forever, yoyo: true);
