@@ -2,7 +2,7 @@
 
 namespace Kelvane.Engine.Tests;
 
-/// <summary>Gives each test a freshly started engine.</summary>
+/// <summary>Gives each test a freshly started engine. The field initializers of a derived class run before it starts.</summary>
 public abstract class EngineTest : IDisposable
 {
     protected HeadlessPlatform Platform { get; } = new();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Kelvane.Engine;
 
 namespace Hollowmere.Desktop.Platform;
@@ -13,6 +14,7 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
     private readonly LogFile _log;
     private readonly Speakers _speakers = new();
     private readonly DrawList _drawList = new();
+    private bool _wasSignalled;
 
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
     public DesktopPlatform(string dataDirectory, WindowSize? size = null)
@@ -44,6 +46,8 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
     /// <summary>Plays until the window is closed or the game quits.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var pacer = new FramePacer();
         Action<float> step = Step;
         _window.Run(() => pacer.StepWhenDue(step), Draw);
@@ -68,6 +72,14 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         _input.Dispose();
         _renderer.Dispose();
         _window.Dispose();
+    }
+
+    /// <summary>Ctrl+C and a shutdown let the game save, as closing the window does. A second signal ends it at once.</summary>
+    private void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !_wasSignalled;
+        _wasSignalled = true;
+        GameLoop.Post(GameLoop.Quit);
     }
 
     private void Step(float seconds)

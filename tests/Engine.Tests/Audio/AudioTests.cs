@@ -6,7 +6,9 @@ public sealed class AudioTests : EngineTest
 {
     private static readonly AudioClip OneSecond = new(new short[100], sampleRate: 100);
 
-    private readonly AudioSource _source = Node.Spawn("Source").Add(new AudioSource { Clip = OneSecond });
+    private readonly AudioSource _source;
+
+    public AudioTests() => _source = Node.Spawn("Source").Add(new AudioSource { Clip = OneSecond });
 
     [Fact]
     public void A_clip_waits_out_its_delay_and_a_pause_and_then_ends()

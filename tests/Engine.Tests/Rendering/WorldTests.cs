@@ -4,8 +4,10 @@ namespace Kelvane.Engine.Tests;
 
 public sealed class WorldTests : EngineTest
 {
+    private readonly Camera _camera;
+
     // 100 pixels to the unit, with the origin at (960, 540).
-    private readonly Camera _camera = Node.Spawn("Camera").Add(new Camera { Size = 5.4f });
+    public WorldTests() => _camera = Node.Spawn("Camera").Add(new Camera { Size = 5.4f });
 
     [Fact]
     public void Renderers_are_drawn_by_layer_then_order_then_from_far_to_near()
@@ -79,6 +81,19 @@ public sealed class WorldTests : EngineTest
 
         Platform.Run(0.5f);
         Assert.False(effect.HasLife);
+    }
+
+    [Fact]
+    public void An_effect_on_a_canvas_is_drawn_there_alone()
+    {
+        var effect = new ParticleEffect { Style = new() { Burst = 2, Size = 10 } };
+        var canvas = Scenes.Active.Add(new UiNode("Canvas", new UiNode("Sparks").With(effect, new ParticleGraphic())).With(new Canvas()));
+        _camera.Node.Position = new Vector3(960, 540, 0);
+        Platform.Step();
+        Assert.Equal(2, Platform.Draw().QuadCount);
+
+        canvas.Add(new CanvasGroup { Alpha = 0 });
+        Assert.Equal(0, Platform.Draw().QuadCount);
     }
 
     [Fact]

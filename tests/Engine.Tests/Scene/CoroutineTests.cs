@@ -4,8 +4,10 @@ namespace Kelvane.Engine.Tests;
 
 public sealed class CoroutineTests : EngineTest
 {
-    private readonly Probe _host = Node.Spawn("host").Add(new Probe([]));
+    private readonly Probe _host;
     private readonly List<int> _frames = [];
+
+    public CoroutineTests() => _host = Node.Spawn("host").Add(new Probe([]));
 
     [Fact]
     public void Each_kind_of_wait_ends_in_its_frame()

@@ -10,6 +10,7 @@ internal sealed class BenchScene
     public const int Moving = 300;
 
     private const int InView = 3_000;
+    private const int Buttons = 12;
     private const int SpriteSide = 64;
     private const int SpritesPerRow = 8;
 
@@ -29,11 +30,28 @@ internal sealed class BenchScene
             if (i < Moving)
                 _walkers.Add(node.Add<Walker>());
         }
+
+        Scenes.Active.Add(CreateCanvas(icons: CreateAtlas()));
     }
 
     public int Visible => _sprites.Count(sprite => sprite.IsVisible);
 
     public void Rest() => _walkers.ForEach(walker => walker.Enabled = false);
+
+    /// <summary>As much as the town's own display has: a few counters above, a row of buttons below.</summary>
+    private static Node CreateCanvas(Sprite[] icons)
+    {
+        var canvas = new UiNode("Canvas");
+        for (var i = 0; i < Buttons; i++)
+        {
+            var button = new Image(icons[0]).Sized(140, 140).At(i < 4 ? Align.TopLeft : Align.BottomLeft, 20 + 150 * i).Holding(
+                new Image(icons[i + 1]).Sized(96, 96),
+                new Label($"{i * 125}").At(Align.Bottom));
+            canvas.Holding(button.Also(new Button()));
+        }
+
+        return canvas.With(new Canvas());
+    }
 
     private static Sprite[] CreateAtlas()
     {

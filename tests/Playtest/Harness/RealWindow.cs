@@ -59,6 +59,13 @@ internal sealed class RealWindow : IDisposable
         throw new InvalidOperationException($"The program ended before it printed '{last}': {_errors.Result}");
     }
 
+    /// <summary>Sends the signal that a shutdown sends.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill {_process.Id}"]);
+        kill.WaitForExit();
+    }
+
     public (int ExitCode, string Errors) WaitForExit()
     {
         Assert.True(_process.WaitForExit(Patience), "The program didn't end.");

@@ -45,6 +45,21 @@ public sealed class RealWindowTests
     }
 
     [Fact]
+    public void F11_fills_the_screen_and_returns_and_a_shutdown_lets_the_game_save()
+    {
+        using var window = StartEcho();
+
+        window.Xdotool("key", "F11");
+        window.ReadUntil("size 1920 1080");
+        window.Xdotool("key", "F11");
+        window.ReadUntil("size 800 450");
+
+        window.Terminate();
+        Assert.Equal(["pause"], window.ReadUntil("quit"));
+        Assert.Equal(0, window.WaitForExit().ExitCode);
+    }
+
+    [Fact]
     public void A_sound_reaches_the_device()
     {
         var folder = Directory.CreateTempSubdirectory("hollowmere-").FullName;
