@@ -7,7 +7,11 @@ namespace Hollowmere.Desktop;
 /// <summary>What the command line asks for.</summary>
 internal sealed record Options(string DataDirectory, WindowSize? Size)
 {
-    /// <summary>Runs <paramref name="play"/> with the options, unless they ask for help or are wrong. Returns the exit code.</summary>
+    private const string Description = "Hollowmere, a farming and town-building game. F11 switches to full screen.";
+
+    /// <summary>
+    /// Runs <paramref name="play"/> with the options, unless they ask for help or are wrong. Returns the exit code.
+    /// </summary>
     public static int Run(string[] arguments, Func<Options, int> play)
     {
         var dataDirectory = new Option<string>("--data-dir")
@@ -23,7 +27,7 @@ internal sealed record Options(string DataDirectory, WindowSize? Size)
             CustomParser = ParseSize,
         };
 
-        var command = new RootCommand("Hollowmere, a farming and town-building game. F11 switches to full screen.") { dataDirectory, size };
+        var command = new RootCommand(Description) { dataDirectory, size };
         command.SetAction(parsed => play(new Options(parsed.GetRequiredValue(dataDirectory), parsed.GetValue(size))));
         return command.Parse(arguments).Invoke();
     }

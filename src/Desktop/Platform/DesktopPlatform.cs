@@ -39,7 +39,8 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         set => Sdl.Clipboard = value;
     }
 
-    public string Language { get; } = CultureInfo.CurrentUICulture.Name is "" ? "en" : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public string Language { get; } =
+        CultureInfo.CurrentUICulture.Name is "" ? "en" : CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
     public HttpMessageHandler? HttpHandler => null;
 

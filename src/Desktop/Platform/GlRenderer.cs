@@ -67,7 +67,8 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        IDisposable?[] owned = [_colorEffect, _maskEffect, _clipped, _noColor, _clamped, _repeated, _vertices, _indices, .. _stencils.Values];
+        IDisposable?[] owned =
+            [_colorEffect, _maskEffect, _clipped, _noColor, _clamped, _repeated, _vertices, _indices, .. _stencils.Values];
         foreach (var resource in owned)
             resource?.Dispose();
     }
@@ -133,7 +134,8 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
         device.Textures[0] = copy;
         device.SamplerStates[0] = texture.Repeats ? _repeated : _clamped;
         device.BlendState = isMask ? _noColor : BlendState.AlphaBlend;
-        device.DepthStencilState = isMask || command.MaskDepth > 0 ? Stencil(command.Kind, command.MaskDepth) : DepthStencilState.None;
+        device.DepthStencilState =
+            isMask || command.MaskDepth > 0 ? Stencil(command.Kind, command.MaskDepth) : DepthStencilState.None;
         device.ScissorRectangle = Scissor(command.Clip);
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, command.FirstQuad * IndicesPerQuad, command.QuadCount * 2);
     }

@@ -63,7 +63,8 @@ internal sealed class GlWindow : Game
         }
         catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
-            throw new NoDisplayException($"{Title} needs a newer OpenGL driver: {exception.GetBaseException().Message.ReplaceLineEndings(" ")}");
+            throw new NoDisplayException(
+                $"{Title} needs a newer OpenGL driver: {exception.GetBaseException().Message.ReplaceLineEndings(" ")}");
         }
     }
 
@@ -74,7 +75,8 @@ internal sealed class GlWindow : Game
         Run();
     }
 
-    public void ToggleFullScreen() => Sdl.SetWindowFullscreen(Window.Handle, HasFlag(Sdl.FullScreenDesktop) ? 0 : Sdl.FullScreenDesktop);
+    public void ToggleFullScreen() =>
+        Sdl.SetWindowFullscreen(Window.Handle, HasFlag(Sdl.FullScreenDesktop) ? 0 : Sdl.FullScreenDesktop);
 
     protected override void Update(GameTime gameTime) => _update?.Invoke();
 
@@ -86,7 +88,8 @@ internal sealed class GlWindow : Game
     private static void RequireOpenGl()
     {
         // With no display to be found, SDL falls back on drivers that show nothing.
-        if (Sdl.InitSubSystem(Sdl.VideoSubsystem) != 0 || Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
+        var driver = Sdl.InitSubSystem(Sdl.VideoSubsystem) == 0 ? Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) : null;
+        if (driver is null or "offscreen" or "dummy" or "evdev")
             throw new NoDisplayException($"{Title} found no display to open its window on.");
 
         var probe = Sdl.CreateWindow(Title, 0, 0, 1, 1, Sdl.OpenGlWindow | Sdl.HiddenWindow);

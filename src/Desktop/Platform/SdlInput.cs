@@ -89,7 +89,8 @@ internal sealed unsafe class SdlInput : IDisposable
                 _events.Enqueue(InputEvent.Up(TrackPointer(received), button));
                 break;
             case Sdl.EventType.MouseWheel:
-                _events.Enqueue(new InputEvent(InputKind.Wheel) { Position = _pointer, Scroll = new(received->WheelX, received->WheelY) });
+                _events.Enqueue(
+                    new InputEvent(InputKind.Wheel) { Position = _pointer, Scroll = new(received->WheelX, received->WheelY) });
                 break;
             case Sdl.EventType.KeyDown when KeyOf(received->KeyCode, received->ScanCode) is not Key.None and var key:
                 _events.Enqueue(InputEvent.KeyDown(key) with { IsRepeat = received->KeyRepeat != 0 });
@@ -110,5 +111,6 @@ internal sealed unsafe class SdlInput : IDisposable
         }
     }
 
-    private Vector2 TrackPointer(Sdl.Event* received) => _pointer = new Vector2(received->MouseX, _windowHeight() - 1 - received->MouseY);
+    private Vector2 TrackPointer(Sdl.Event* received) =>
+        _pointer = new Vector2(received->MouseX, _windowHeight() - 1 - received->MouseY);
 }

@@ -16,12 +16,14 @@ internal sealed class Speakers
 
         try
         {
-            clip.DeviceCopy ??= new SoundEffect(MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray(), clip.SampleRate, (AudioChannels)clip.Channels);
+            clip.DeviceCopy ??= new SoundEffect(
+                MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray(), clip.SampleRate, (AudioChannels)clip.Channels);
             var instance = ((SoundEffect)clip.DeviceCopy).CreateInstance();
             instance.IsLooped = loop;
             return new Voice(instance);
         }
-        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        catch (Exception exception)
+            when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
             _isMissing = true;
             Log.Warning("No sound device was found; the game is silent.");

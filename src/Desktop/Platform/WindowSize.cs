@@ -8,7 +8,9 @@ internal readonly record struct WindowSize(int Width, int Height)
     /// <summary>Reads "1280x720"; null if it is something else, or beyond the limits.</summary>
     public static WindowSize? Parse(string text)
     {
-        if (text.Split('x', 'X') is not [var first, var second] || !int.TryParse(first, out var width) || !int.TryParse(second, out var height))
+        if (text.Split('x', 'X') is not [var first, var second])
+            return null;
+        if (!int.TryParse(first, out var width) || !int.TryParse(second, out var height))
             return null;
 
         var fits = width >= Smallest.Width && width <= Largest.Width && height >= Smallest.Height && height <= Largest.Height;

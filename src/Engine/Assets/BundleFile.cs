@@ -40,7 +40,8 @@ public sealed class BundleFile : IDisposable
 
     /// <exception cref="InvalidDataException">The file is not a whole bundle.</exception>
     public static BundleFile Open(string file) =>
-        new(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete), Path.GetFileNameWithoutExtension(file));
+        new(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete),
+            Path.GetFileNameWithoutExtension(file));
 
     public static BundleFile Open(byte[] bytes, string name = "") => new(new MemoryStream(bytes), name);
 
@@ -84,14 +85,17 @@ public sealed class BundleFile : IDisposable
             return stored;
 
         var data = GC.AllocateUninitializedArray<byte>(entry.Length);
-        return LZ4Codec.Decode(stored, data) == data.Length ? data : throw new InvalidDataException($"'{path}' in '{Name}' is damaged.");
+        if (LZ4Codec.Decode(stored, data) != data.Length)
+            throw new InvalidDataException($"'{path}' in '{Name}' is damaged.");
+        return data;
     }
 
     /// <summary>Closes the file and unloads the assets that came from it. Templates and records live in code, and stay.</summary>
     public void Dispose()
     {
         IsUnloaded = true;
-        foreach (var asset in _loaded.Where(pair => !AssetReaders.IsReference(pair.Key)).SelectMany(pair => pair.Value).OfType<Asset>())
+        var own = _loaded.Where(pair => !AssetReaders.IsReference(pair.Key)).SelectMany(pair => pair.Value);
+        foreach (var asset in own.OfType<Asset>())
         {
             asset.IsUnloaded = true;
             asset.Release();
@@ -116,7 +120,7 @@ public sealed class BundleFile : IDisposable
         var offset = _stream.Position;
         foreach (var entry in table)
         {
-            if (entry.StoredLength < 0 || entry.Length < entry.StoredLength || entry.Length / MaxCompressionRatio > entry.StoredLength)
+            if (entry.Length < 0 || entry.StoredLength > entry.Length || entry.StoredLength < entry.Length / MaxCompressionRatio)
                 throw new InvalidDataException($"'{entry.Path}' has an impossible length.");
 
             _entries[entry.Path] = entry with { Offset = offset };

@@ -2,14 +2,18 @@ using System.Collections.Concurrent;
 
 namespace Kelvane.Engine;
 
-/// <summary>Marks a static method that builds a data record: what <see cref="TemplateAttribute"/> is to nodes, for assets.</summary>
+/// <summary>
+/// Marks a static method that builds a data record: what <see cref="TemplateAttribute"/> is to nodes, for assets.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class RecordAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
 }
 
-/// <summary>The data records that are described in code. <c>Templates.Register(assembly)</c> finds them. Names ignore case.</summary>
+/// <summary>
+/// The data records that are described in code. <c>Templates.Register(assembly)</c> finds them. Names ignore case.
+/// </summary>
 public static class Records
 {
     private static readonly ConcurrentDictionary<string, Func<Asset>> Builders = new(StringComparer.OrdinalIgnoreCase);

@@ -11,7 +11,9 @@ public sealed class AudioMixer : Asset
     internal float Gain => Volume <= Silent ? 0 : MathF.Pow(10, Volume / 20);
 }
 
-/// <summary>The player's ears, for sources that have a <see cref="AudioSource.Range"/>. Without one the main camera listens.</summary>
+/// <summary>
+/// The player's ears, for sources that have a <see cref="AudioSource.Range"/>. Without one the main camera listens.
+/// </summary>
 public sealed class AudioListener : Component
 {
     /// <summary>Holds every sound where it is.</summary>

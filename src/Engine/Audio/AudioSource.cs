@@ -32,7 +32,9 @@ public sealed class AudioSource : Component
 
     public AudioMixer? Mixer { get; set; }
 
-    /// <summary>The distance from the listener, in world units, at which it has faded away. With 0 it is heard everywhere.</summary>
+    /// <summary>
+    /// The distance from the listener, in world units, at which it has faded away. With 0 it is heard everywhere.
+    /// </summary>
     public float Range { get; set; }
 
     /// <summary>Whether its clip or a one-shot is playing or waiting to.</summary>

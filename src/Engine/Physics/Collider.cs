@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Kelvane.Engine;
 
-/// <summary>A shape in its node's space that <see cref="Colliders"/> can find. It always follows its node; nothing needs syncing.</summary>
+/// <summary>
+/// A shape in its node's space that <see cref="Colliders"/> can find. It always follows its node; nothing needs
+/// syncing.
+/// </summary>
 public abstract class Collider : Component
 {
     /// <summary>The upright rectangle around it in the world.</summary>

@@ -30,7 +30,9 @@ public static class Colliders
         return found;
     }
 
-    /// <summary>The first collider along a ray in the world's plane, leaving out those in the tree of <paramref name="ignore"/>.</summary>
+    /// <summary>
+    /// The first collider along a ray in the world's plane, leaving out those in the tree of <paramref name="ignore"/>.
+    /// </summary>
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0, Node? ignore = null)
     {
         var end = origin + direction.Normalized() * distance;

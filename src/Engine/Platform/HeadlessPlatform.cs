@@ -82,7 +82,8 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
     /// <summary>Plays one frame of any length, as after a stall.</summary>
     public void StepBy(float seconds)
     {
-        if (AwaitsNetwork && GameLoop.Service<Network>() is { IsIdle: false } network && !Task.WaitAll([.. network.Pending], NetworkPatience))
+        var network = GameLoop.Service<Network>();
+        if (AwaitsNetwork && !network.IsIdle && !Task.WaitAll([.. network.Pending], NetworkPatience))
             throw new TimeoutException("A request got no answer.");
 
         Clock.Advance(TimeSpan.FromSeconds(seconds));

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Kelvane.Engine;
 
-/// <summary>What the engine needs of the machine. Game code goes through the facades: <see cref="Screen"/>, <see cref="Device"/> and so on.</summary>
+/// <summary>
+/// What the engine needs of the machine. Game code goes through the facades: <see cref="Screen"/>, <see cref="Device"/>
+/// and so on.
+/// </summary>
 public interface IPlatform
 {
     /// <summary>In pixels.</summary>

@@ -7,7 +7,8 @@ internal sealed class Network : EngineService
 {
     private readonly List<(HttpRequest Request, Task Exchange)> _requests = [];
 
-    public HttpClient Client => field ??= new HttpClient(new PlatformHandler(GameLoop.Platform)) { Timeout = Timeout.InfiniteTimeSpan };
+    public HttpClient Client =>
+        field ??= new HttpClient(new PlatformHandler(GameLoop.Platform)) { Timeout = Timeout.InfiniteTimeSpan };
 
     public List<SocketClient> Sockets { get; } = [];
 
@@ -18,7 +19,8 @@ internal sealed class Network : EngineService
     public bool IsIdle => _requests.Count == 0 && Sockets.TrueForAll(static socket => socket.Pending.IsCompleted);
 
     /// <summary>Reaches real servers: without cookies, and past any proxy if they are on this machine.</summary>
-    public static HttpMessageHandler SystemHandler { get; } = new SocketsHttpHandler { UseCookies = false, Proxy = new RemoteOnlyProxy() };
+    public static HttpMessageHandler SystemHandler { get; } =
+        new SocketsHttpHandler { UseCookies = false, Proxy = new RemoteOnlyProxy() };
 
     protected internal override int Order => -1000;
 
@@ -42,7 +44,8 @@ internal sealed class Network : EngineService
     private sealed class PlatformHandler(IPlatform platform) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            new HttpMessageInvoker(platform.HttpHandler ?? SystemHandler, disposeHandler: false).SendAsync(request, cancellationToken);
+            new HttpMessageInvoker(platform.HttpHandler ?? SystemHandler, disposeHandler: false)
+                .SendAsync(request, cancellationToken);
     }
 
     private sealed class RemoteOnlyProxy : IWebProxy

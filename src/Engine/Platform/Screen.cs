@@ -17,6 +17,8 @@ public static class Screen
 
     public static RectF Area => new(Vector2.Zero, Size);
 
-    /// <summary>A desktop screen's usual density, grown with the window so that a distance in inches keeps its share of it.</summary>
+    /// <summary>
+    /// A desktop screen's usual density, grown with the window so that a distance in inches keeps its share of it.
+    /// </summary>
     public static float Dpi => 96 * Size.Y / ReferenceSize.Y;
 }

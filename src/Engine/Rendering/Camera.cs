@@ -7,7 +7,9 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
-    /// <summary>The first running camera whose node has <see cref="MainTag"/>, or else the first that draws to the screen.</summary>
+    /// <summary>
+    /// The first running camera whose node has <see cref="MainTag"/>, or else the first that draws to the screen.
+    /// </summary>
     public static Camera? Main =>
         Running.Find(static camera => camera.Node.Tag == MainTag) ?? Running.Find(static camera => camera.Target is null);
 
@@ -53,7 +55,10 @@ public sealed class Camera : Component
 
     public Vector3 ViewportToWorld(Vector2 viewport) => ScreenToWorld(viewport * PixelSize);
 
-    /// <summary>Draws into <see cref="Target"/> with the next drawn frame what the camera would see then, even while it is disabled.</summary>
+    /// <summary>
+    /// Draws into <see cref="Target"/> with the next drawn frame what the camera would see then, even while it is
+    /// disabled.
+    /// </summary>
     public void RenderOnce() => GameLoop.Service<WorldRenderer>().RenderOnce(this);
 
     internal bool Sees(Node node) => (LayerMask >> node.Layer & 1) != 0;

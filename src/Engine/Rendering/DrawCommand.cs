@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Kelvane.Engine;
 
-/// <summary>A corner of a quad. <see cref="Color"/> comes from <see cref="Engine.Color.Pack"/>; v runs down from the texture's top.</summary>
+/// <summary>
+/// A corner of a quad. <see cref="Color"/> comes from <see cref="Engine.Color.Pack"/>; v runs down from the texture's
+/// top.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public record struct Vertex(Vector2 Position, uint Color, Vector2 Uv);
 

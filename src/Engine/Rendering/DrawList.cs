@@ -65,7 +65,9 @@ public sealed class DrawList
     public void AddSprite(Sprite sprite, in Matrix3x2 transform, Color color, Blend blend = Blend.Normal) =>
         AddRect(sprite.Texture, transform, sprite.Quad, sprite.Uv, color.Pack(blend));
 
-    /// <summary>Fills a rectangle with a part of a texture, upright: the lowest v of <paramref name="uv"/> goes to the top.</summary>
+    /// <summary>
+    /// Fills a rectangle with a part of a texture, upright: the lowest v of <paramref name="uv"/> goes to the top.
+    /// </summary>
     public void AddRect(Texture texture, in Matrix3x2 transform, in RectF rect, in RectF uv, uint packedColor)
     {
         var matrix = transform * View;

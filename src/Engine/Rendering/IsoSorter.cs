@@ -176,9 +176,13 @@ internal sealed class IsoSorter : EngineService
         }
 
         public bool MayOverlap(Item other) =>
-            Left < other.Right && other.Left < Right && MathF.Abs(NaturalDepth - other.NaturalDepth) < Reach + _height + other._height;
+            Left < other.Right && other.Left < Right &&
+                MathF.Abs(NaturalDepth - other.NaturalDepth) < Reach + _height + other._height;
 
-        /// <summary>Decided by the side that parts the two most clearly, so that it also holds for footprints that overlap a little.</summary>
+        /// <summary>
+        /// Decided by the side that parts the two most clearly, so that it also holds for footprints that overlap a
+        /// little.
+        /// </summary>
         public bool IsBehind(Item other)
         {
             var (beyond, before) = (_min - other._max, other._min - _max);

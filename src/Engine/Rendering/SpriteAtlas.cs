@@ -1,6 +1,8 @@
 namespace Kelvane.Engine;
 
-/// <summary>Sprites packed into a few pages, so that they share draw calls. Its name is the tag by which it is bound late.</summary>
+/// <summary>
+/// Sprites packed into a few pages, so that they share draw calls. Its name is the tag by which it is bound late.
+/// </summary>
 public sealed class SpriteAtlas : Asset
 {
     /// <param name="pages">If left out, the sprites' textures in the order in which they first appear.</param>
@@ -26,7 +28,8 @@ public sealed class SpriteAtlas : Asset
 
     internal bool LacksPixels => Pages.Any(page => page.Drawable is null);
 
-    public Sprite? Find(string name) => Sprites.FirstOrDefault(sprite => sprite.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    public Sprite? Find(string name) =>
+        Sprites.FirstOrDefault(sprite => sprite.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
 
     public override void Release()
     {

@@ -86,7 +86,8 @@ internal sealed class WorldRenderer : EngineService
         }
 
         // Render textures come first: the screen may show them.
-        _drawing.Sort(static (a, b) => (a.Target is null, a.Depth, a.InstanceId).CompareTo((b.Target is null, b.Depth, b.InstanceId)));
+        _drawing.Sort(static (a, b) =>
+            (a.Target is null, a.Depth, a.InstanceId).CompareTo((b.Target is null, b.Depth, b.InstanceId)));
         foreach (var camera in _drawing)
             Draw(camera, list);
 

@@ -51,7 +51,9 @@ internal sealed class ClonePlan
         }
     }
 
-    /// <summary>What is still copied from a component whose hooks have run: how it was set up, not what it has done since.</summary>
+    /// <summary>
+    /// What is still copied from a component whose hooks have run: how it was set up, not what it has done since.
+    /// </summary>
     private static bool IsSetting(FieldInfo field)
     {
         if (field.IsPublic || ComponentType.AttributeOf<WiredAttribute>(field) is not null)

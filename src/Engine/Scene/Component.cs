@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Kelvane.Engine;
 
-/// <summary>A behaviour or a look on a node. Override the hooks that you need; one that throws is logged, and the frame goes on.</summary>
+/// <summary>
+/// A behaviour or a look on a node. Override the hooks that you need; one that throws is logged, and the frame goes on.
+/// </summary>
 public abstract class Component : SceneObject
 {
     private Node? _node;
@@ -39,7 +41,9 @@ public abstract class Component : SceneObject
 
     internal bool HasCoroutines { get; set; }
 
-    /// <summary>Runs a routine up to its first wait at once. It ends when the node is switched off or the component destroyed.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait at once. It ends when the node is switched off or the component destroyed.
+    /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameLoop.Service<CoroutineRunner>().Start(this, routine);
 
     public void StopCoroutine(Coroutine? coroutine) => coroutine?.Stop();

@@ -16,7 +16,8 @@ internal enum Hooks
 /// <summary>What reflection tells about a kind of component, found out once.</summary>
 internal sealed class ComponentType
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, ComponentType> Known = new();
 
@@ -39,7 +40,9 @@ internal sealed class ComponentType
 
     public static ComponentType Of(Component component) => Known.GetOrAdd(component.GetType(), type => new ComponentType(type));
 
-    /// <summary>The instance fields of a type and its bases, without those of <see cref="Node"/> and <see cref="Component"/>.</summary>
+    /// <summary>
+    /// The instance fields of a type and its bases, without those of <see cref="Node"/> and <see cref="Component"/>.
+    /// </summary>
     public static IEnumerable<FieldInfo> FieldsOf(Type type) => Lineage(type).SelectMany(level => level.GetFields(Declared));
 
     /// <summary>The auto-property that a field stands behind, if any.</summary>

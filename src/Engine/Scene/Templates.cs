@@ -16,7 +16,8 @@ public sealed class TemplateAttribute(string name) : Attribute
 /// <summary>The named descriptions of scenes, windows, cells and actors. Names ignore case.</summary>
 public static class Templates
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<string, Func<Node>> Builders = new(StringComparer.OrdinalIgnoreCase);
     private static readonly HashSet<Assembly> Scanned = [];

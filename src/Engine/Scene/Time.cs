@@ -27,7 +27,9 @@ public static class Time
 
     public static int Frame { get; private set; }
 
-    /// <summary>The date by the platform's clock. Use it in place of <see cref="DateTime.UtcNow"/>, so that tests can move it.</summary>
+    /// <summary>
+    /// The date by the platform's clock. Use it in place of <see cref="DateTime.UtcNow"/>, so that tests can move it.
+    /// </summary>
     public static DateTime UtcNow => GameLoop.Platform.Clock.GetUtcNow().UtcDateTime;
 
     internal static void Advance(float seconds)

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Kelvane.Engine;
 
-/// <summary>Marks a field or auto-property that the template sets. It needs no initializer, and every clone takes it over.</summary>
+/// <summary>
+/// Marks a field or auto-property that the template sets. It needs no initializer, and every clone takes it over.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class WiredAttribute : Attribute
 {
@@ -29,12 +31,14 @@ public static class Wiring
                 if (ComponentType.AttributeOf<WiredAttribute>(field) is not { Optional: false })
                     continue;
                 if (IsUnset(field.GetValue(component), nullability.Create(field)))
-                    unset.Add($"{component.Node.Path}: {component.GetType().Name}.{ComponentType.PropertyOf(field)?.Name ?? field.Name}");
+                    unset.Add($"{component.Node.Path}: {component.GetType().Name}.{NameOf(field)}");
             }
         }
 
         return unset;
     }
+
+    private static string NameOf(FieldInfo field) => ComponentType.PropertyOf(field)?.Name ?? field.Name;
 
     private static bool IsUnset(object? value, NullabilityInfo declared)
     {

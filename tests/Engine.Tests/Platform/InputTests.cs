@@ -21,7 +21,8 @@ public sealed class InputTests : EngineTest
         Platform.Send(InputEvent.KeyDown(Key.Control), InputEvent.KeyDown(Key.V), InputEvent.KeyUp(Key.V));
         Platform.Send(InputEvent.KeyDown(Key.V), InputEvent.KeyUp(Key.V), InputEvent.KeyUp(Key.Control));
 
-        Assert.Equal([(true, true), (true, true), (false, false)], Poll(3, () => (Input.WasPressed(Key.V), Input.IsHeld(Key.Control))));
+        Assert.Equal([(true, true), (true, true), (false, false)],
+            Poll(3, () => (Input.WasPressed(Key.V), Input.IsHeld(Key.Control))));
     }
 
     private IEnumerable<T> Poll<T>(int frames, Func<T> look)

@@ -87,7 +87,8 @@ public sealed class NetworkTests : EngineTest
         return listener;
     }
 
-    private static async Task<NetworkStream> AcceptAsync(TcpListener listener) => new(await listener.AcceptSocketAsync(), ownsSocket: true);
+    private static async Task<NetworkStream> AcceptAsync(TcpListener listener) =>
+        new(await listener.AcceptSocketAsync(), ownsSocket: true);
 
     private static string[] ReadHead(Stream stream)
     {

@@ -16,7 +16,8 @@ public sealed class StorageTests : IDisposable
         }
 
         using var again = new HeadlessPlatform(_folder);
-        Assert.Equal((1.5f, "<destroy>\n", 7), (Preferences.GetFloat("zoom"), Preferences.GetString("last"), Preferences.GetInt("last", 7)));
+        Assert.Equal((1.5f, "<destroy>\n", 7),
+            (Preferences.GetFloat("zoom"), Preferences.GetString("last"), Preferences.GetInt("last", 7)));
     }
 
     [Fact]

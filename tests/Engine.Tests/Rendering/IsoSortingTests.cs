@@ -72,5 +72,6 @@ public sealed class IsoSortingTests : EngineTest
 
     /// <summary>Whether one lies against a far side of the other.</summary>
     private static bool Touches(IsoBox back, IsoBox front) => back != front &&
-        (Footprint(back).Offset(-Vector2.UnitX).Overlaps(Footprint(front)) || Footprint(back).Offset(-Vector2.UnitY).Overlaps(Footprint(front)));
+        (Footprint(back).Offset(-Vector2.UnitX).Overlaps(Footprint(front)) ||
+            Footprint(back).Offset(-Vector2.UnitY).Overlaps(Footprint(front)));
 }

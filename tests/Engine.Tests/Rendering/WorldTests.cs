@@ -69,7 +69,8 @@ public sealed class WorldTests : EngineTest
     public void A_stopped_effect_lives_until_its_childrens_last_particle_dies()
     {
         var effect = Node.Spawn("Smoke").Add(new ParticleEffect { Style = new() { Rate = 10, Loops = true, Lifetime = 0.5f } });
-        Node.Spawn("Sparks", effect.Node).Add(new ParticleEffect { Style = new() { Burst = 3, Duration = 5, Lifetime = 3, LeavesTrail = true } });
+        Node.Spawn("Sparks", effect.Node)
+            .Add(new ParticleEffect { Style = new() { Burst = 3, Duration = 5, Lifetime = 3, LeavesTrail = true } });
         Platform.Run(2);
         Assert.InRange(effect.Count, 4, 5);
 
@@ -87,7 +88,8 @@ public sealed class WorldTests : EngineTest
     public void An_effect_on_a_canvas_is_drawn_there_alone()
     {
         var effect = new ParticleEffect { Style = new() { Burst = 2, Size = 10 } };
-        var canvas = Scenes.Active.Add(new UiNode("Canvas", new UiNode("Sparks").With(effect, new ParticleGraphic())).With(new Canvas()));
+        var canvas = Scenes.Active.Add(
+            new UiNode("Canvas", new UiNode("Sparks").With(effect, new ParticleGraphic())).With(new Canvas()));
         _camera.Node.Position = new Vector3(960, 540, 0);
         Platform.Step();
         Assert.Equal(2, Platform.Draw().QuadCount);

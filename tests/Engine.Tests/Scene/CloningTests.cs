@@ -15,7 +15,8 @@ public sealed class CloningTests : EngineTest
 
         var shelf = stall.Node.Find("Shelf")!;
         Assert.Equal("Stall(Clone)", stall.Node.Name);
-        Assert.All([stall.Shelf, stall.Row[0], stall.Slots[0].Node, stall.Pair.Node, stall.Prices.Keys.Single()], node => Assert.Same(shelf, node));
+        Assert.All([stall.Shelf, stall.Row[0], stall.Slots[0].Node, stall.Pair.Node, stall.Prices.Keys.Single()],
+            node => Assert.Same(shelf, node));
         Assert.Equal(3, stall.Prices[shelf]);
         Assert.Same(original.Other, stall.Other);
         Assert.Same(original.Sign, stall.Sign);

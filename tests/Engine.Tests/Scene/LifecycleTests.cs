@@ -23,7 +23,8 @@ public sealed class LifecycleTests : EngineTest
         root.Destroy();
         Assert.True(root.IsAlive());
         Platform.Step();
-        AssertCalls("a update", "b update", "a late", "b late", "a disable", "b disable", "a destroy", "b destroy", "disabled destroy");
+        AssertCalls(
+            "a update", "b update", "a late", "b late", "a disable", "b disable", "a destroy", "b destroy", "disabled destroy");
         Assert.Null(root.OrNull());
         Assert.Empty(Scenes.Active.Roots);
     }

@@ -55,8 +55,10 @@ internal static class Bench
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var ratio = Median(ours) / Median(bare);
-        Console.WriteLine($"{BenchScene.Total} sprites, {scene.Visible} in view, {BenchScene.Moving} moving; {quads.Length} quads with the canvas");
-        Console.WriteLine($"frame time    {Median(ours):F2} ms, of which {Median(engine):F2} ms before the renderer; bare sprite batch {Median(bare):F2} ms");
+        Console.WriteLine($"{BenchScene.Total} sprites, {scene.Visible} in view, {BenchScene.Moving} moving");
+        Console.WriteLine($"quads         {quads.Length} with the canvas");
+        Console.WriteLine($"frame time    {Median(ours):F2} ms, of which {Median(engine):F2} ms before the renderer");
+        Console.WriteLine($"sprite batch  {Median(bare):F2} ms");
         Console.WriteLine($"ratio         {ratio:F2} (at most {MaxRatio})");
         Console.WriteLine($"draw calls    {drawCalls} (at most {MaxDrawCalls})");
         Console.WriteLine($"idle frames   {allocated} bytes allocated in 60 (must be 0)");
@@ -103,7 +105,8 @@ internal static class Bench
         return [.. quads];
     }
 
-    private readonly record struct Quad(Texture2D Texture, Xna.Vector2 Position, Xna.Rectangle Source, Xna.Vector2 Scale, Xna.Color Color)
+    private readonly record struct Quad(
+        Texture2D Texture, Xna.Vector2 Position, Xna.Rectangle Source, Xna.Vector2 Scale, Xna.Color Color)
     {
         public static Quad Of(Texture2D texture, ReadOnlySpan<Vertex> corners)
         {
@@ -115,7 +118,8 @@ internal static class Bench
                 Math.Max(Maths.RoundToInt(extent.X * texture.Width), 1),
                 Math.Max(Maths.RoundToInt(extent.Y * texture.Height), 1));
             var scale = new Xna.Vector2(area.Width / source.Width, area.Height / source.Height);
-            return new Quad(texture, new Xna.Vector2(area.X, Screen.Height - area.YMax), source, scale, new Xna.Color(corners[0].Color));
+            var position = new Xna.Vector2(area.X, Screen.Height - area.YMax);
+            return new Quad(texture, position, source, scale, new Xna.Color(corners[0].Color));
         }
     }
 }

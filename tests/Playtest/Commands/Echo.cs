@@ -11,7 +11,8 @@ internal sealed class Echo : Component
 
     private Vector2 _size;
 
-    public static int Run(string[] arguments) => Desktop.Program.Run(arguments, _ => Node.Spawn("Echo").With(new Echo(), new AudioSource()));
+    public static int Run(string[] arguments) =>
+        Desktop.Program.Run(arguments, _ => Node.Spawn("Echo").With(new Echo(), new AudioSource()));
 
     protected override void OnUpdate()
     {

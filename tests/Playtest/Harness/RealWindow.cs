@@ -41,7 +41,8 @@ internal sealed class RealWindow : IDisposable
         using var xdotool = Process.Start(Describe("xdotool", arguments))!;
         if (!xdotool.WaitForExit(Patience))
             xdotool.Kill();
-        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0, $"xdotool {arguments[0]}: {xdotool.StandardError.ReadToEnd()}");
+        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0,
+            $"xdotool {arguments[0]}: {xdotool.StandardError.ReadToEnd()}");
         return xdotool.StandardOutput.ReadToEnd().Trim();
     }
 

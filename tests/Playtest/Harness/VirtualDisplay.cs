@@ -7,7 +7,7 @@ namespace Hollowmere.Playtests.Harness;
 internal sealed class VirtualDisplay : IDisposable
 {
     // The shell outlives us only until its input closes, so even a test run that is killed leaves no server behind.
-    private const string Script = "Xvfb -displayfd 1 -noreset -screen 0 1920x1080x24 \"$@\" 2>/dev/null & exec >&-; read _; kill $!";
+    private const string Script = "Xvfb -displayfd 1 -noreset -screen 0 1920x1080x24 \"$@\" 2>/dev/null & exec >&-; read _; kill $!; wait";
 
     private static VirtualDisplay? _own;
 

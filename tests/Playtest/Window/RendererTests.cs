@@ -4,7 +4,9 @@ using Kelvane.Engine;
 
 namespace Hollowmere.Playtests.Window;
 
-/// <summary>What the real renderer makes of a draw list, read as rows of letters: '.' is black, and r, g, b, y, w are colours.</summary>
+/// <summary>
+/// What the real renderer makes of a draw list, read as rows of letters: '.' is black, and r, g, b, y, w are colours.
+/// </summary>
 public sealed class RendererTests : IDisposable
 {
     private readonly HeadlessPlatform _platform = new() { ScreenSize = new Vector2(6, 4) };
@@ -67,7 +69,8 @@ public sealed class RendererTests : IDisposable
     private static void AssertDrawn(string[] expected, Action<DrawList> draw)
     {
         GameLoop.Service<Painter>().Paint = draw;
-        var letters = Screenshots.Take().GetPixels().Chunk(4).Select(pixel => ".rgybmcw"[pixel[0] / 128 + pixel[1] / 128 * 2 + pixel[2] / 128 * 4]);
+        var letters = Screenshots.Take().GetPixels().Chunk(4)
+            .Select(pixel => ".rgybmcw"[pixel[0] / 128 + pixel[1] / 128 * 2 + pixel[2] / 128 * 4]);
         Assert.Equal(expected, letters.Chunk(Screen.Width).Select(row => new string(row)));
     }
 
