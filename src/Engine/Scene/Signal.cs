@@ -4,11 +4,18 @@ namespace Kelvane.Engine;
 /// An event that anyone may raise, and that drops a subscriber once its component is destroyed. Subscribers are called in order;
 /// those added or removed during a raise count from the next one.
 /// </summary>
-public abstract class SignalBase<THandler> where THandler : Delegate
+public abstract class SignalBase
+{
+    public abstract int Count { get; }
+
+    public abstract void Clear();
+}
+
+public abstract class SignalBase<THandler> : SignalBase where THandler : Delegate
 {
     private THandler[] _handlers = [];
 
-    public int Count => _handlers.Length;
+    public override int Count => _handlers.Length;
 
     private protected THandler[] Handlers => _handlers;
 
@@ -21,7 +28,7 @@ public abstract class SignalBase<THandler> where THandler : Delegate
             _handlers = [.. _handlers.AsSpan(0, index), .. _handlers.AsSpan(index + 1)];
     }
 
-    public void Clear() => _handlers = [];
+    public override void Clear() => _handlers = [];
 
     private protected bool StillListens(THandler handler)
     {

@@ -1,0 +1,66 @@
+namespace Hollowmere.Client.App.Audio;
+
+// The sounds that follow from what happens in the town.
+partial class AudioManager
+{
+    private GameMessenger? _gameEvents;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (MainSceneManager.OnCreateInstance == OnMainSceneManagerCreated)
+            MainSceneManager.OnCreateInstance = null;
+        _gameEvents?.BuildingStateChanged -= OnBuildingStateChanged;
+        _gameEvents?.CashChanged -= OnCashChanged;
+    }
+
+    private void OnMainSceneManagerCreated() => MainSceneManager.MBGameRootInitialized.Add(OnMBGameRootInitialized);
+
+    // The town is also set up anew after a long pause or a visit, and one subscription is enough for all of them.
+    private void OnMBGameRootInitialized(MainSceneManager scene)
+    {
+        var root = GameRoot.Instance;
+        if (_gameEvents is null)
+        {
+            _gameEvents = root.API.Messenger;
+            _gameEvents.BuildingStateChanged += OnBuildingStateChanged;
+            root.SettingsManager.AudioSettingsChanged.Add(UpdateAudioSettings);
+            MainSceneManager.MainSceneInitialized.Add(OnGameInitialized);
+        }
+
+        if (root.UserProfile.Level > LastTutorialMusicLevel)
+            PlayMusic(ThemeMusic);
+    }
+
+    private void OnGameInitialized()
+    {
+        MainSceneManager.MainSceneInitialized.Remove(OnGameInitialized);
+
+        var events = EventMessenger.Instance;
+        events.RewardTaked.Add(OnRewardTaken);
+        events.GlobalMapOpened.Add(_ambientSounds.PlayGlobalMapSound);
+        events.GlobalMapClosed.Add(_ambientSounds.PlaySounds);
+        events.AchievementRewardReceived.Add(OnAchievementRewardReceived);
+        _ambientSounds.PlaySounds();
+        _gameEvents?.CashChanged += OnCashChanged;
+    }
+
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
+    {
+        if (args.NewState.Type == BuildingStateType.Construction)
+            PlayUiSound("build_start");
+        else if (args.NewState.Type == BuildingStateType.Completed)
+            PlayUiSound("build_end");
+    }
+
+    private void OnCashChanged(City city, ValueChangedArgs<int> args)
+    {
+        if (args.New < args.Old)
+            PlayUiSound("ui_cash");
+    }
+
+    private void OnRewardTaken(object? sender, RewardTakeEventArgs args) =>
+        PlayUiSound(args.SourceId is "factory_production" or "animal_dive" or "factory_collect" ? "ui_gather" : "wheel_win");
+
+    private void OnAchievementRewardReceived(AchievementRewardEventArgs args) => PlayUiSound("exp_get");
+}

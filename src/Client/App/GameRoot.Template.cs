@@ -1,0 +1,22 @@
+namespace Hollowmere.Client.App;
+
+partial class GameRoot
+{
+    private const string LoadingCanvasName = "CanvasUI";
+
+    /// <summary>The root's node and the canvas, with all below them, stay until the next restart.</summary>
+    [Template(SceneNames.LoadingScreen)]
+    private static Node LoadingScene()
+    {
+        var root = new GameRoot();
+        var services = new Node(nameof(GameRoot)).With(
+            root,
+            root._serverApi = new ServerApi(),
+            root._socketServerApi = new SocketServerApi());
+
+        var canvas = new Canvas { SortingOrder = LoadingScreen.SortingOrder }.Named(LoadingCanvasName).Holding(
+            Templates.Build(LoadingScreen.TemplateName));
+
+        return new Node(SceneNames.LoadingScreen, services, canvas.Node, Templates.Build(nameof(SplashVideo)));
+    }
+}

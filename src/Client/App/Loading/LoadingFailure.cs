@@ -1,0 +1,15 @@
+namespace Hollowmere.Client.App.Loading;
+
+/// <summary>Tells the player why loading has stopped, and lets them try again or quit. It needs no bundle and no scene.</summary>
+internal static class LoadingFailure
+{
+    private static readonly LocalizationKey Title = new(LangSection.New_Popups, "LoadingFailed_Title");
+    private static readonly LocalizationKey Body = new(LangSection.New_Popups, "LoadingFailed_Body");
+    private static readonly LocalizationKey Retry = new(LangSection.New_Popups, "LoadingFailed_Retry");
+    private static readonly LocalizationKey Quit = new(LangSection.New_Popups, "ContentDownloadPopup_Quit");
+
+    public static void Show(string reason, Action retry) => Show(Title, Body.Format(reason), retry);
+
+    public static void Show(LocalizationKey title, string body, Action retry) =>
+        NativePopup.Show(title.GetLocalizedString(), body, Quit.GetLocalizedString(), GameLoop.Quit, Retry.GetLocalizedString(), retry);
+}

@@ -1,0 +1,34 @@
+namespace Hollowmere.Client.App.Loading;
+
+// Made of the built-in atlas alone, because it shows before any bundle is loaded.
+partial class LoadingScreen
+{
+    public const string TemplateName = "LoadingScreenView";
+    public const int SortingOrder = 1000;
+    public const float LogoHeight = 330;
+
+    private static readonly TextStyle Outlined = new(Color.Hex(0x17406B));
+
+    public static Image Logo() => new Image(Sprites.Get("Boot/Logo")) { KeepsAspect = true }.Sized(1100, 330);
+
+    [Template(TemplateName)]
+    private static LoadingScreen Template()
+    {
+        var screen = new LoadingScreen();
+        var fill = new Image(Sprites.Get("Boot/BarFill")).Stretched();
+        screen._progressBar = new Slider { Fill = fill.UiNode }.Also(new Image(Sprites.Get("Boot/Bar"))).Holding(
+            new UiNode("Track", fill).Stretched(7),
+            screen._percentText = new Label("0%", 32) { Style = Outlined }.Stretched());
+
+        return screen.Named(nameof(LoadingScreen)).Stretched().Also(new Image(Sprite.White) { Color = Color.Hex(0x84C93E) }).Holding(
+            new Image(Sprites.Get("Boot/Backdrop")).Sized(2560, 1080),
+            Logo().At(0, LogoHeight),
+            screen._loadingStepText = new Label("", 36) { Style = Outlined }.Sized(900, 50).At(Align.Bottom, y: 206),
+            screen._progressBar.Sized(900, 58).At(Align.Bottom, y: 140),
+            screen._loadingTipsText = new Label("", 32) { Style = Outlined }.Sized(1240, 90).At(Align.Bottom, y: 40),
+            screen._gameVersion = Footnote(Align.Left).At(Align.BottomLeft, 24, 12),
+            screen._userID = Footnote(Align.Right).At(Align.BottomRight, -24, 12));
+    }
+
+    private static Label Footnote(Align align) => new Label("", 24) { Style = Outlined, Align = align }.Sized(300, 34);
+}

@@ -1,0 +1,61 @@
+using GlobalMapView = Hollowmere.Client.World.GlobalMaps.GlobalMap;
+
+namespace Hollowmere.Client.App;
+
+partial class MainSceneManager
+{
+    /// <summary>One line for each part of the scene. They are created in this order.</summary>
+    [Template(SceneNames.Main)]
+    private static Node MainScene() => AddManagerTo(new Node(
+        SceneNames.Main,
+
+        // The world.
+        new Node("MainCamera") { Tag = Camera.MainTag }.With(new Camera(), new CameraController()),
+        Part<StartCameraPosition>(),
+        Part<WorldRoot>(),
+        Part<LandscapeManager>(),
+        Part<ExpansionsManager>(),
+
+        // The buildings.
+        Part<BuildingsManager>(),
+        Part<BuildingsLevelController>(),
+        Part<ContractReadyIndicatorManager>(active: false),
+
+        // The global map.
+        Part<GlobalMapView>(active: false),
+
+        // The interface.
+        Part<WindowsManager>(),
+        Part<PopupManager>(),
+
+        // The other managers.
+        Part<ActionErrorsHandler>(),
+        Part<TutorialManager>()));
+
+    /// <summary>The template that bears the component's name, or else a bare node with the component on it.</summary>
+    private static Node Part<T>(bool active = true) where T : Component, new()
+    {
+        var name = typeof(T).Name;
+        var node = Templates.Contains(name) ? Templates.Build(name) : new Node(name).With(new T());
+        node.Active &= active;
+        return node;
+    }
+
+    /// <summary>The manager comes last, so that the others have been created when it begins to build the town.</summary>
+    private static Node AddManagerTo(Node scene)
+    {
+        scene.AddChild(new Node(nameof(MainSceneManager))).Add(new MainSceneManager
+        {
+            _mainCamera = Find<CameraController>(),
+            _globalMap = Find<GlobalMapView>(),
+            _landscapeManager = Find<LandscapeManager>(),
+            _buildingsManager = Find<BuildingsManager>(),
+            _expansionsManager = Find<ExpansionsManager>(),
+            _startCameraPosition = Find<StartCameraPosition>(),
+            _contactReadyIndicatorManager = Find<ContractReadyIndicatorManager>(),
+        });
+        return scene;
+
+        T Find<T>() where T : class => scene.GetInChildren<T>(includeInactive: true)!;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Hollowmere.Client.App;
+
+/// <summary>Starts the client over inside the running process: it clears away every scene and loads the first one again.</summary>
+internal sealed class Restarter : SceneSingleton<Restarter>
+{
+    private static readonly Predicate<Node>[] FilterPredicates =
+    [
+        static root => root.Get<Restarter>() is not null,
+        IsKeptByName,
+        static root => Carries(root, "CanvasWindow"),
+        static root => Carries(root, "PellicorIdSceneComponent"),
+    ];
+
+    /// <summary>The names of the persistent roots that outlive a restart.</summary>
+    public static IReadOnlySet<string> NotDestroyableObjects { get; } = new HashSet<string> { "BundlesLoader", "AssetBundleManager" };
+
+    /// <summary>Raised as a restart begins, before anything is destroyed.</summary>
+    public static Signal Restarted => GameLoop.Service<Subscribers>().Restarted;
+
+    public bool IsRestarting { get; private set; }
+
+    /// <summary>Returns at once. A request made while a restart is under way joins that one.</summary>
+    public void Restart()
+    {
+        if (IsRestarting)
+            return;
+
+        IsRestarting = true;
+        StartCoroutine(DoRestart());
+    }
+
+    protected override void OnCreate() => Node.MakePersistent();
+
+    private static bool IsKeptByName(Node root) => NotDestroyableObjects.Contains(root.Name);
+
+    private static bool Carries(Node root, string componentType) =>
+        root.Components.Any(component => component.GetType().Name == componentType);
+
+    /// <summary>Newest first, so that the service root is still there for whatever was made after it.</summary>
+    private static void DestroyPersistentNodes()
+    {
+        foreach (var root in Scenes.Persistent.Roots.Reverse().ToArray())
+        {
+            if (!Array.Exists(FilterPredicates, keeps => keeps(root)))
+                root.DestroyNow();
+        }
+    }
+
+    private IEnumerator DoRestart()
+    {
+        // No update may run between the announcement and the unloading, which opens the next frame.
+        yield return null;
+        yield return Wait.EndOfFrame;
+        Log.Guard(Restarted.Raise);
+
+        var unloading = Scenes.Unload(Scenes.Active);
+        unloading.Completed += DestroyPersistentNodes;
+        yield return unloading;
+
+        EventMessenger.Instance.DropSubscribers();
+        yield return Scenes.Load(SceneNames.LoadingScreen);
+        IsRestarting = false;
+    }
+
+    private sealed class Subscribers : EngineService
+    {
+        public Signal Restarted { get; } = new();
+    }
+}
+
+internal static class SceneNames
+{
+    public const string LoadingScreen = "LoadingScreen";
+    public const string Main = "Main";
+}

@@ -1,0 +1,94 @@
+namespace Hollowmere.Client.App;
+
+/// <summary>A component of which there is one at a time. A second one destroys its own node.</summary>
+internal abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
+{
+    /// <summary>Called when a component of this type is created while there is no other.</summary>
+    public static Action? OnCreateInstance
+    {
+        get => Registry.OnCreateInstance;
+        set => Registry.OnCreateInstance = value;
+    }
+
+    /// <summary>
+    /// The one component, found among the active nodes if need be. Where there may be none, ask <see cref="HasInstance"/> first.
+    /// A destroyed one still answers for the rest of that frame, so that its neighbours can unsubscribe as they follow it.
+    /// </summary>
+    public static T Instance => Registry.Current.OrNull() ?? Find() ?? Registry.JustDestroyed!;
+
+    public static bool HasInstance => Registry.Current.IsAlive();
+
+    private static Registration Registry => GameLoop.Service<Registration>();
+
+    /// <summary>The one component; made on a node of its own if there is none.</summary>
+    public static T CreateInstance(bool dontDestroyOnLoad)
+    {
+        if (HasInstance)
+            return Instance;
+
+        if (Find() is { } existing)
+        {
+            Log.Warning($"An instance of {typeof(T).Name} was to be created, but there is one on '{existing.Node.Path}'.");
+            return existing;
+        }
+
+        var created = Node.Spawn(typeof(T).Name).Add((T)Activator.CreateInstance(typeof(T), nonPublic: true)!);
+        if (dontDestroyOnLoad)
+            created.Node.MakePersistent();
+        return Registry.Current = created;
+    }
+
+    /// <summary>Sets the component up, once it is known to be the only one.</summary>
+    protected virtual void Init()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        if (HasInstance && Registry.Current != this)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Restarter.Restarted.Add(Unregister);
+        Registry.Current = (T)this;
+        OnCreateInstance?.Invoke();
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        Restarter.Restarted.Remove(Unregister);
+        if (HasInstance && Registry.Current != this)
+            return;
+
+        Registry.Current = null;
+        Registry.JustDestroyed = (T)this;
+    }
+
+    private static T? Find()
+    {
+        var found = Scenes.FindAll<T>().FindAll(static component => component.IsAlive());
+        if (found.Count > 1)
+            Log.Error($"There should never be more than one {typeof(T).Name}. Reopening the scene might fix it.");
+        return Registry.Current = found.FirstOrDefault();
+    }
+
+    private void Unregister()
+    {
+        if (Registry.Current == this && !Restarter.NotDestroyableObjects.Contains(Node.Name))
+            Registry.Current = null;
+    }
+
+    private sealed class Registration : EngineService
+    {
+        public T? Current { get; set; }
+
+        public T? JustDestroyed { get; set; }
+
+        public Action? OnCreateInstance { get; set; }
+
+        protected override void OnLayout() => JustDestroyed = null;
+    }
+}

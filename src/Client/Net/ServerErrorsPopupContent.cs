@@ -1,0 +1,7 @@
+namespace Hollowmere.Client.Net;
+
+// TODO: only what start-up calls is here.
+internal sealed class ServerErrorsPopupContent : PopupContentBase
+{
+    public string ErrorID { get; set; } = "";
+}

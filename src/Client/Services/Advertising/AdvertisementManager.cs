@@ -1,0 +1,12 @@
+namespace Hollowmere.Client.Services.Advertising;
+
+// TODO: only what start-up calls is here.
+internal sealed class AdvertisementManager
+{
+    public bool IsVideoPlayed => false;
+
+    public void OnApplicationPause(bool isPaused)
+    {
+        // TODO: not built yet.
+    }
+}

@@ -1,0 +1,4 @@
+namespace Hollowmere.Client.Services.Notifications;
+
+// TODO: only what start-up calls is here.
+internal sealed class LocalNotificationsSettings : Asset;

@@ -1,0 +1,4 @@
+namespace Hollowmere.Client.Social.Leaderboards;
+
+// TODO: only what start-up calls is here.
+internal interface ILeaderboard;

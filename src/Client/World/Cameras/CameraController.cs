@@ -1,0 +1,4 @@
+namespace Hollowmere.Client.World.Cameras;
+
+// TODO: only what start-up calls is here.
+internal sealed class CameraController : Component;
