@@ -50,7 +50,7 @@ internal sealed class ContactSheets(BakeCache cache, float zoom, bool showAnchor
 
     private SKImage DrawSheet(List<List<BakedItem>> rows) => Raster.Render(Width, (int)rows.Sum(HeightOf), canvas =>
     {
-        using var font = new SKFont(SKTypeface.Default, LabelSize);
+        using var font = new SKFont(Kelvane.Engine.Typeface.Inter, LabelSize);
         canvas.Clear(Background);
         var bottom = 0f;
         foreach (var row in rows)

@@ -105,7 +105,7 @@ internal sealed class Signboards : DecorationFamily
             canvas.Scale(1, -1);
             canvas.DrawPath(StarShape(0, 92, 15), Fill(White).Soft(2));
         });
-        kit.Topiary(24, -66, Coral);
+        kit.Bush(26, -64, 12, Pink);
         kit.FlowerBed(16, 44, Gold, turn: true);
     }
 

@@ -13,9 +13,9 @@ internal sealed class Trees : DecorationFamily
 
     private static void Oak(IsoKit kit)
     {
-        kit.Rod(V(-26, 26, 24), V(-26, 26, 62), .7f, Sand);
-        kit.Rod(V(-14, 38, 24), V(-14, 38, 62), .7f, Sand);
-        kit.Rod(V(-28, 24, 23), V(-12, 40, 23), 2.4f, Coral);
+        kit.Rod(V(-30, 28, 20), V(-30, 28, 62), .7f, Sand);
+        kit.Rod(V(-12, 28, 20), V(-12, 28, 62), .7f, Sand);
+        kit.Box(-33, 23, 17, 24, 10, 3, Coral);
         kit.TreeAt(0, 0, 1.2f);
     }
 

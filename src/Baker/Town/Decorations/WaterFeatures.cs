@@ -40,7 +40,6 @@ internal sealed class WaterFeatures : DecorationFamily
 
     private static void GrandFountain(IsoKit kit)
     {
-        kit.Topiary(-72, -72, Coral);
         kit.Basin(0, 0, 0, 76, 14, White);
         kit.Cylinder(0, 0, 14, 14, 26, White, .3f);
         kit.Cylinder(0, 0, 38, 20, 8, White, -.8f);
