@@ -8,34 +8,23 @@ partial class AudioManager
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (MainSceneManager.OnCreateInstance == OnMainSceneManagerCreated)
-            MainSceneManager.OnCreateInstance = null;
         _gameEvents?.BuildingStateChanged -= OnBuildingStateChanged;
         _gameEvents?.CashChanged -= OnCashChanged;
     }
 
-    private void OnMainSceneManagerCreated() => MainSceneManager.MBGameRootInitialized.Add(OnMBGameRootInitialized);
-
-    // The town is also set up anew after a long pause or a visit, and one subscription is enough for all of them.
-    private void OnMBGameRootInitialized(MainSceneManager scene)
+    private void OnMBGameRootInitialized(MainSceneManager mainScene)
     {
-        var root = GameRoot.Instance;
-        if (_gameEvents is null)
-        {
-            _gameEvents = root.API.Messenger;
-            _gameEvents.BuildingStateChanged += OnBuildingStateChanged;
-            root.SettingsManager.AudioSettingsChanged.Add(UpdateAudioSettings);
-            MainSceneManager.MainSceneInitialized.Add(OnGameInitialized);
-        }
+        _gameEvents = mainScene.GameAPI.Messenger;
+        _gameEvents.BuildingStateChanged += OnBuildingStateChanged;
+        GameRoot.Instance.SettingsManager.AudioSettingsChanged.Add(UpdateAudioSettings);
+        MainSceneManager.MainSceneInitialized.Add(OnGameInitialized);
 
-        if (root.UserProfile.Level > LastTutorialMusicLevel)
+        if (mainScene.UserProfile.Level > LastTutorialMusicLevel)
             PlayMusic(ThemeMusic);
     }
 
     private void OnGameInitialized()
     {
-        MainSceneManager.MainSceneInitialized.Remove(OnGameInitialized);
-
         var events = EventMessenger.Instance;
         events.RewardTaked.Add(OnRewardTaken);
         events.GlobalMapOpened.Add(_ambientSounds.PlayGlobalMapSound);
@@ -55,7 +44,7 @@ partial class AudioManager
 
     private void OnCashChanged(City city, ValueChangedArgs<int> args)
     {
-        if (args.New < args.Old)
+        if (args.NewValue < args.OldValue)
             PlayUiSound("ui_cash");
     }
 

@@ -94,14 +94,9 @@ internal sealed partial class AudioManager : SceneSingleton<AudioManager>
         _ambientSounds.Node.GetAll<AudioSource>().ForEach(source => source.Mixer = WorldMixer);
         UpdateAudioSettings();
 
-        if (MainSceneManager.HasInstance)
-        {
-            OnMainSceneManagerCreated();
-            return;
-        }
-
-        MainSceneManager.OnCreateInstance = OnMainSceneManagerCreated;
-        StartCoroutine(PlayJingleAfterSplash());
+        MainSceneManager.MBGameRootInitialized.Add(OnMBGameRootInitialized);
+        if (!MainSceneManager.HasInstance)
+            StartCoroutine(PlayJingleAfterSplash());
     }
 
     private AudioClip? GetClip(string folder, string name)
