@@ -4,4 +4,19 @@ namespace Hollowmere.Client.DevTools;
 internal sealed class DebugModeSwitch : Component
 {
     public static bool IsDebug => false;
+
+    public static void ClickFirstButton()
+    {
+        // TODO: not built yet.
+    }
+
+    public static void ClickSecondButton()
+    {
+        // TODO: not built yet.
+    }
+
+    public static void ClickThirdButton()
+    {
+        // TODO: not built yet.
+    }
 }

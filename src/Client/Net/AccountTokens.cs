@@ -3,18 +3,18 @@ namespace Hollowmere.Client.Net;
 /// <summary>What the outside accounts can show to the login server. A token is empty while nobody is signed in.</summary>
 internal static class AccountTokens
 {
-    // TODO: ask the account service.
-    public static bool HasRegisteredAccount => false;
+    public static bool HasRegisteredAccount => PellicorId.IsInitialized && PellicorId.CurrentAccount is { isRegistered: true };
 
-    // TODO: the account provider's token.
-    public static string Pellicor => "";
+    public static string Pellicor => ApplicationContext.Instance.Pellicor.Token;
 
-    // TODO: the social network's client token.
+    // TODO: whether the social network's SDK is initialised and logged in.
+    public static bool IsFacebookLoggedIn => false;
+
+    // TODO: the SDK's client token, while logged in.
     public static string FacebookClient => "";
 
-    // TODO: the social network's access token.
+    // TODO: the SDK's current access token, while logged in.
     public static string FacebookAccess => "";
 
-    // TODO: the games service's token.
-    public static string Google => "";
+    public static string Google => GplayServices.GetToken ?? "";
 }

@@ -1,4 +1,275 @@
 namespace Hollowmere.Client.Net;
 
-// TODO: only what start-up calls is here.
-internal sealed class ActionErrorsHandler : SceneSingleton<ActionErrorsHandler>;
+/// <summary>
+/// Tells the player why the rules refused an action. Where cash can make up for what is missing it offers that, and runs the
+/// caller's callback on acceptance; the callback does the paying. A text left null takes its default.
+/// </summary>
+/// <remarks><c>sourceId</c> and <c>itemId</c> tell the shop and the analytics where a purchase began and what it was for.</remarks>
+internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsHandler>
+{
+    private const float ShopDelay = 0.01f;
+
+    private static GameUtils Utils => GameRoot.Instance.API.Utils;
+
+    private static UserProfile Profile => GameRoot.Instance.UserProfile;
+
+    /// <inheritdoc cref="ProcessError(ActionResult, Action, IReadOnlyDictionary{ActionResultType, Action}, string, string, string, string, string)"/>
+    public bool ProcessError(
+        ActionResult result,
+        Action? resolveCallback = null,
+        IReadOnlyDictionary<ActionResultType, Action>? specialCallbacks = null,
+        string? sourceId = null,
+        string? itemId = null) =>
+        ProcessError(result, resolveCallback, specialCallbacks, title: null, tooltip: null, action: null, sourceId, itemId);
+
+    /// <returns>Whether the result is a refusal, shown or not.</returns>
+    public bool ProcessError(
+        ActionResult result,
+        Action? resolveCallback,
+        IReadOnlyDictionary<ActionResultType, Action>? specialCallbacks,
+        string? title,
+        string? tooltip,
+        string? action,
+        string? sourceId,
+        string? itemId)
+    {
+        var callback = specialCallbacks?.GetValueOrDefault(result.Type) ?? resolveCallback;
+        switch (result.Type)
+        {
+            case ActionResultType.Ok:
+                return false;
+            case ActionResultType.NotEnoughtCoins or ActionResultType.ProfileRequirementFailed:
+                var failed = result.Data as IEnumerable<ProfileRequirementBase> ?? [];
+                ProfileRequirementHandler(failed, callback, title, tooltip, action, sourceId, itemId);
+                break;
+            case ActionResultType.NotEnoughtCash:
+                ShowCashRequirement(sourceId: sourceId, itemId: itemId);
+                break;
+            case ActionResultType.RewardCantBeDelivered:
+                RewardCantDeliveredHandler(result.Data as IEnumerable<RewardBase> ?? []);
+                break;
+            case ActionResultType.GlobalMarketNotEnoughtSpace:
+                ShowErrorInfoPopup(title: Text("Limit_Title"), tooltip: Text("Limit_Space"));
+                break;
+            case ActionResultType.GlobalMarketStallsLimitReached:
+                ShowErrorInfoPopup(title: Text("Limit_Title"), tooltip: Text("Limit_Reached"));
+                break;
+            case ActionResultType.GlobalMarketCashStallsLimitReached:
+                ShowErrorInfoPopup(title: Text("Limit_Title"), tooltip: Text("Limit_ReachedForCash"));
+                break;
+            default:
+                Log.Warning($"The refusal {result.Type} has no popup.");
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>Chooses the popup for a set of failed requirements. Some, such as a level, have none.</summary>
+    public void ProfileRequirementHandler(
+        IEnumerable<ProfileRequirementBase> requirements,
+        Action? callback = null,
+        string? title = null,
+        string? tooltip = null,
+        string? action = null,
+        string? sourceId = null,
+        string? itemId = null)
+    {
+        var failed = requirements.ToList();
+        if (!Utils.CanPassProfileRequirementsUsingMoney(failed, out var price))
+        {
+            if (failed.OfType<PopulationRequirement>().FirstOrDefault() is { } population)
+                ShowPopulationRequirement(population);
+            else if (failed is [CashRequirement])
+                ShowCashRequirement(sourceId: sourceId, itemId: itemId);
+            return;
+        }
+
+        if (failed is [CoinsRequirement coins])
+            ShowCoinsRequirement(coins, price, callback, title, tooltip, action: null, sourceId, itemId);
+        else if (failed.Exists(requirement => requirement is MaterialRequirement))
+            ShowMaterialRequirement(failed, price, callback, title, tooltip, action, sourceId, itemId);
+        else if (failed is [OrRequirement either] && FirstPayable(either) is { } alternative)
+            ProfileRequirementHandler([alternative], callback, title, tooltip, action, sourceId, itemId);
+        else if (failed is [AndRequirement all])
+            ProfileRequirementHandler(all.Requirements, callback, title, tooltip, action, sourceId, itemId);
+    }
+
+    /// <param name="price">The cash that the missing coins cost.</param>
+    public void ShowCoinsRequirement(
+        CoinsRequirement coinsRequirement,
+        int price,
+        Action? callback = null,
+        string? title = null,
+        string? tooltip = null,
+        string? action = null,
+        string? sourceId = null,
+        string? itemId = null)
+    {
+        if (!Utils.HasEnoughtCash(price))
+        {
+            var shortage = Shortage("Coins", sourceId, itemId);
+            shortage.AccelerationDescription = Key("NotEnoughCoins_Desc").Format(coinsRequirement.Coins - Profile.Coins);
+            Show("NotEnoughCash", shortage, () => OpenShop(IAPManager.StoreType.Coins, sourceId, itemId));
+            return;
+        }
+
+        var offer = new AcceleratePopupContent
+        {
+            ButtonTooltip = action ?? Text("Buy"),
+            Tooltip = tooltip ?? Text("NotEnoughCoins_Offer"),
+            Title = title ?? Text("NotEnoughCoins_Title"),
+            Requirements = [new CashRequirement(price)],
+            Icon = ProjectIcons.Instance.CoinsIcon,
+            SourceId = sourceId,
+        };
+        Show("AcceleratePopup", offer, callback is null ? null : BuyCoins);
+
+        void BuyCoins()
+        {
+            GameRoot.Instance.AnalyticsManager.TrackCurrencySpent(
+                CurrencyType.Cash, price, CurrencySpentCategory.BuyCoins, sourceId, coinsRequirement.Coins);
+            callback();
+        }
+    }
+
+    /// <summary>Leads to the shop. Nothing is resumed afterwards, so the callback is never run.</summary>
+    public void ShowCashRequirement(
+        Action? callback = null,
+        string? title = null,
+        string? tooltip = null,
+        string? action = null,
+        string? sourceId = null,
+        string? itemId = null)
+    {
+        var popups = PopupManager.Instance;
+        Window?[] offers = [WindowsManager.Instance.GetWindowById("FactoryWindow"), popups.GetPopup("AcceleratePopup"), popups.GetPopup("GemsPopup")];
+        if (Array.Exists(offers, offer => offer is { IsRunning: true }))
+        {
+            Show("NotEnoughCash", Shortage("Cash", sourceId, itemId), OpenCashShop);
+            return;
+        }
+
+        var content = new AcceleratePopupContent
+        {
+            ButtonTooltip = action ?? Text("ToShop"),
+            Tooltip = tooltip ?? Text("NotEnoughCash_Desc"),
+            Title = title ?? Text("NotEnoughCash_Title"),
+            Icon = ProjectIcons.Instance.CashIcon,
+            SourceId = sourceId,
+        };
+        Show("AcceleratePopup", content, OpenCashShop);
+
+        void OpenCashShop() => OpenShop(IAPManager.StoreType.Cash, sourceId, itemId);
+    }
+
+    /// <summary>Shows nothing unless cash can cover the requirements.</summary>
+    public void ShowMaterialRequirement(
+        IReadOnlyCollection<ProfileRequirementBase> requirements,
+        Action? callback = null,
+        string? title = null,
+        string? tooltip = null,
+        string? action = null,
+        string? sourceId = null,
+        string? id = null)
+    {
+        if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
+            ShowMaterialRequirement(requirements, price, callback, title, tooltip, action, sourceId, id);
+    }
+
+    public void ShowMaterialRequirement(
+        IReadOnlyCollection<ProfileRequirementBase> requirements,
+        int price,
+        Action? callback = null,
+        string? title = null,
+        string? tooltip = null,
+        string? action = null,
+        string? sourceId = null,
+        string? id = null)
+    {
+        var content = new MaterialRequirementPopupContent
+        {
+            ButtonTooltip = action ?? Text("Start"),
+            Tooltip = tooltip ?? Text("NotEnoughMaterials_Desc"),
+            Title = title ?? Text("NotEnoughMaterials_Title"),
+            Requirements = [.. requirements.Where(requirement => requirement is MaterialRequirement or CoinsRequirement)],
+            TriggerId = id,
+            SourceTriggerId = sourceId,
+        };
+        Show("MaterialRequirement", content, Utils.HasEnoughtCash(price) ? WithSpendingReport(callback) : OfferCash);
+
+        void OfferCash() => Show("NotEnoughCash", Shortage("Cash", sourceId, itemId: null), () =>
+        {
+            PopupManager.Instance.HideAll();
+            OpenShop(IAPManager.StoreType.Cash, sourceId, id);
+        });
+
+        Action? WithSpendingReport(Action? pay)
+        {
+            List<MaterialRequirement> materials = [.. requirements.OfType<MaterialRequirement>()];
+            if (pay is null || materials.Count == 0)
+                return pay;
+
+            var analytics = GameRoot.Instance.AnalyticsManager;
+            var heldBefore = analytics.GetMaterialsInStorageForRequirements(materials);
+            return pay + (() => analytics.TrackCurrencySpent(CurrencyType.Cash, price, sourceId, materials, id, heldBefore));
+        }
+    }
+
+    public void ShowPopulationRequirement(PopulationRequirement populationRequirement)
+    {
+        var pools = ObjectPoolManager.Instance;
+        var speech = pools.Pop<PopulationFailContent>();
+        var character = pools.Pop<Character>("girl");
+        speech.Population = populationRequirement.Population - Profile.City.Population;
+
+        var content = new CharacterPopupContent
+        {
+            Character = character,
+            Content = speech,
+            BackContentCallback = _ =>
+            {
+                pools.Push(character, "girl");
+                pools.Push(speech);
+            },
+        };
+        Show("CharacterPopup", content, OpenHouses, singleMode: true);
+    }
+
+    public void ShowErrorInfoPopup(Action? callback = null, string? title = null, string? tooltip = null) => Show(
+        "ErrorInfoPopup",
+        new ErrorInfoPopupContent { Title = title ?? "Wrong Action!", Tooltip = tooltip ?? Text("NotEnoughCash_Desc") },
+        accepted: null);
+
+    private static LocalizationKey Key(string token) => new(LangSection.Popups, $"Refusal_{token}");
+
+    private static string Text(string token) => Key(token).GetLocalizedString();
+
+    private static ProfileRequirementBase? FirstPayable(OrRequirement either) =>
+        either.Requirements.FirstOrDefault(alternative => Utils.CanPassProfileRequirementsUsingMoney([alternative]));
+
+    private static NotEnoughCashPopupContent Shortage(string moneyType, string? sourceId, string? itemId) =>
+        new() { MoneyType = moneyType, SourceId = sourceId, ItemId = itemId };
+
+    private static void Show(string popupId, PopupContentBase content, Action? accepted, bool singleMode = false)
+    {
+        if (accepted is not null)
+            content.callbacks.Push(accepted);
+        PopupManager.Instance.Show(popupId, content, singleMode);
+    }
+
+    private static void OpenShop(IAPManager.StoreType storeType, string? sourceId, string? itemId)
+    {
+        WindowsManager.Instance.CloseAllWindows();
+        var content = new IAPWindowContent(GameRoot.Instance.IAPManager.GetStore(storeType), sourceId, itemId, isAuto: true);
+        GameRoot.Instance.InvokeDelay(() => WindowsManager.Instance.ShowByUID("IapWindow", content, true), ShopDelay);
+    }
+
+    private static void OpenHouses()
+    {
+        const string shopId = "ShopWindow";
+        var windows = WindowsManager.Instance;
+        var shop = windows.IsShown(shopId) ? windows.GetWindowById(shopId) : windows.ShowByUID(shopId, null, true);
+        (shop as ShopWindow)?.SwitchToHousesCatecory();
+    }
+}

@@ -11,4 +11,11 @@ internal sealed class PopupManager : SceneSingleton<PopupManager>
     {
         // TODO: not built yet.
     }
+
+    public bool IsShownAny() => false;
+
+    public void ShowBarnUpgradePopup(StorageType storageType)
+    {
+        // TODO: not built yet.
+    }
 }

@@ -9,4 +9,10 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
     {
         // TODO: not built yet.
     }
+
+    public Window? GetWindowById(string id) => null;
+
+    public bool IsShown(string id) => false;
+
+    public bool IsShownAny() => false;
 }

@@ -44,7 +44,7 @@ partial class AudioManager
 
     private void OnCashChanged(City city, ValueChangedArgs<int> args)
     {
-        if (args.NewValue < args.OldValue)
+        if (args.New < args.Old)
             PlayUiSound("ui_cash");
     }
 

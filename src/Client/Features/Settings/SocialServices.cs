@@ -1,7 +1,13 @@
 namespace Hollowmere.Client.Features.Settings;
 
-// TODO: only what start-up calls is here.
 internal static class SocialServices
 {
-    public static NativeSocialServicesPlatform SocialServicesPlatform => new();
+    /// <summary>The games service. It is made on first use and outlasts restarts.</summary>
+    public static NativeSocialServicesPlatform SocialServicesPlatform => GameLoop.Service<Slot>().Platform;
+
+    private sealed class Slot : EngineService
+    {
+        // TODO: the Google Play platform.
+        public NativeSocialServicesPlatform Platform { get; } = new();
+    }
 }

@@ -54,4 +54,10 @@ internal sealed class AnalyticsManager
     {
         // TODO: not built yet.
     }
+
+    public void TrackCurrencySpent(
+        CurrencyType reward, int amount, string? category, List<MaterialRequirement> materials, string? triggerId, Dictionary<string, int> before)
+    {
+        // TODO: not built yet.
+    }
 }

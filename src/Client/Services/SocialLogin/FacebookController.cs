@@ -9,4 +9,21 @@ internal sealed class FacebookController
     {
         // TODO: not built yet.
     }
+
+    public Signal<bool> FbLogin { get; } = new();
+
+    public void LoginToFb()
+    {
+        // TODO: not built yet.
+    }
+
+    public void LogOut()
+    {
+        // TODO: not built yet.
+    }
+
+    public void SetSocialNameAsPlayerName()
+    {
+        // TODO: not built yet.
+    }
 }

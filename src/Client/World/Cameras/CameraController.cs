@@ -1,4 +1,10 @@
 namespace Hollowmere.Client.World.Cameras;
 
 // TODO: only what start-up calls is here.
-internal sealed class CameraController : Component;
+internal sealed class CameraController : Component
+{
+    public void MoveCameraToPosition(Vector2 position)
+    {
+        // TODO: not built yet.
+    }
+}

@@ -1,4 +1,4 @@
-namespace Hollowmere.Client.Net;
+namespace Hollowmere.Client.Net.ServerStates;
 
 // TODO: only what start-up calls is here.
 internal sealed class MaintenancePopup : Popup;

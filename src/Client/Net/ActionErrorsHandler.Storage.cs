@@ -1,0 +1,80 @@
+namespace Hollowmere.Client.Net;
+
+// The notices of a full storage.
+partial class ActionErrorsHandler
+{
+    private const float CameraLift = 0.25f;
+
+    /// <summary>Shows the storage that has no room for the first product among the rewards.</summary>
+    public void RewardCantDeliveredHandler(IEnumerable<RewardBase> rewards)
+    {
+        var storageType = rewards.OfType<MaterialReward>().FirstOrDefault()?.Product.StorageType;
+        var notice = storageType switch
+        {
+            StorageType.Barn => FullStorageNotice(StorageType.Barn, buildingName: "Barn"),
+            StorageType.Store => FullStorageNotice(StorageType.Store, buildingName: "Silos"),
+            StorageType.Mine => FullMineNotice(),
+            _ => null,
+        };
+
+        if (notice is not null)
+            Show("ObjectPopup", notice, accepted: null, singleMode: true);
+        else if (storageType is null)
+            Log.Warning("The rewards that could not be delivered hold no product.");
+        else
+            Log.Warning($"There is no notice for a full storage of the type {storageType}.");
+    }
+
+    private static ObjectPopupContent FullMineNotice() => new()
+    {
+        Title = Text("FullMine_Title"),
+        Description = Text("FullMine_Desc"),
+        ButtonTooltip = Text("FullMine_Button"),
+        Icon = Sprites.Get("Icons/Crate"),
+    };
+
+    private static ObjectPopupContent FullStorageNotice(StorageType storageType, string buildingName)
+    {
+        var buildings = Profile.City.Buildings;
+        var building = buildings.First(each => each.Prop.Name == buildingName);
+        var asset = GameRoot.Instance.Data.Get<BuildingsDataManager>().BuildingById[building.Prop.Id];
+        var notice = new ObjectPopupContent { Title = Text($"Full{buildingName}_Title") };
+
+        if (!buildings.OfType<BarnBuilding>().Any(CanBeUpgraded))
+        {
+            notice.Description = Text($"Full{buildingName}_AtLimit");
+            notice.Icon = asset.Preview;
+            return notice;
+        }
+
+        notice.Description = Text($"Full{buildingName}_Desc");
+        notice.ButtonTooltip = Text("Upgrade");
+        notice.ButtonState = true;
+        notice.Texture = RenderView(asset);
+        notice.callbacks.Push(() => OfferUpgrade(building, storageType));
+        return notice;
+
+        bool CanBeUpgraded(BarnBuilding storage) =>
+            storage.Prop is BarnBuildingProp prop && prop.StorageType == storageType && prop.Levels.ContainsKey(storage.Level + 1);
+    }
+
+    private static Texture RenderView(BuildingAsset asset)
+    {
+        if (asset.Preview is { } preview)
+            return PrefabRenderer.Instance.Renderer(preview);
+
+        var view = asset.TemplatePrefab.Clone();
+        view.Require<BuildingController>().ApplyViewReferences(asset);
+        return PrefabRenderer.Instance.Renderer(view);
+    }
+
+    private static void OfferUpgrade(BuildingBase building, StorageType storageType)
+    {
+        if (!WindowsManager.Instance.IsShownAny() && !PopupManager.Instance.IsShownAny())
+            return;
+
+        WindowsManager.Instance.CloseAllWindows();
+        MainSceneManager.Instance.CameraController.MoveCameraToPosition(building.Point.Get3DPosition(CameraLift).XY());
+        PopupManager.Instance.ShowBarnUpgradePopup(storageType);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Hollowmere.Client.World.Buildings;
+
+// TODO: only what others call is here.
+internal class BuildingController : Component
+{
+    public void ApplyViewReferences(BuildingAsset asset)
+    {
+        // TODO: not built yet.
+    }
+}
