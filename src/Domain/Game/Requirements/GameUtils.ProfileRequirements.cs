@@ -2,7 +2,7 @@ namespace Garnock.Domain.Game;
 
 public sealed partial class GameUtils
 {
-    internal const int SecondsPerDay = 24 * 60 * 60;
+    public const int SecondsPerDay = 24 * 60 * 60;
 
     public bool ProfileRequirementSatisfied(ProfileRequirementBase requirementBase) => requirementBase switch
     {

@@ -19,6 +19,20 @@ public sealed partial class GameActions
         Utils.UpdateLeadboardPoints(oldTime, Profile.Time);
     }
 
+    /// <summary>
+    /// The same as an <see cref="Update"/> for every second up to <paramref name="time"/>, which one long update is not: that
+    /// folds missed market renewals into one. Client and server both advance by this, so they agree however a gap is cut up.
+    /// </summary>
+    public void StepTo(int time)
+    {
+        while (Profile.Time < time)
+        {
+            Update(Profile.Time + 1);
+            if (Profile.Time < time)
+                SkipIdleSeconds(time);
+        }
+    }
+
     /// <summary>Succeeds, changing nothing, also when there is no such countdown to start.</summary>
     public ActionResult StartCountdown(CountdownType type)
     {
@@ -33,5 +47,15 @@ public sealed partial class GameActions
             default:
                 return ActionResult.NotSupportedCountdownType;
         }
+    }
+
+    private void SkipIdleSeconds(int limit)
+    {
+        var timers = new WorldUpdater(Profile);
+        Utils.CollectUpdaters(timers, Profile.Time + 1);
+
+        var lastIdleSecond = timers.NextDueTime is { } due && due <= limit ? due - 1 : limit;
+        if (lastIdleSecond > Profile.Time)
+            Update(lastIdleSecond);
     }
 }

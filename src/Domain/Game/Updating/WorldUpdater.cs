@@ -22,6 +22,8 @@ public sealed class WorldUpdater(UserProfile profile)
     private readonly PriorityQueue<UpdaterBase, (int DueTime, int Ticket)> _pending = new();
     private int _nextTicket;
 
+    public int? NextDueTime => _pending.TryPeek(out _, out var turn) ? turn.DueTime : null;
+
     /// <summary>Files the updater under its present due time; only <see cref="Rearrange"/> moves it.</summary>
     public void Add(UpdaterBase? updater)
     {

@@ -1,0 +1,1 @@
+global using Hollowmere.Server.Tests.Fixtures;
