@@ -54,7 +54,7 @@ internal sealed class MBTimer : Component
             return;
 
         _prevUpdateTime = time;
-        _gameAPI.Actions.Update(time);
+        _gameAPI.Actions.StepTo(time);
         TimeUpdated.Raise();
     }
 }

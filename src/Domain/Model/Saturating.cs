@@ -1,7 +1,7 @@
 namespace Garnock.Domain.Model.Data;
 
 /// <summary>Arithmetic that stops at the ends of the integer range: a huge price must not wrap round into a gift.</summary>
-internal static class Saturating
+public static class Saturating
 {
     public static int Add(int a, int b) => ToInt((long)a + b);
 
