@@ -1,10 +1,71 @@
+using System.Globalization;
+
 namespace Hollowmere.Client.World.Cameras;
 
-// TODO: only what start-up calls is here.
+/// <summary>Puts the camera where the player left it, then glides to the town.</summary>
 internal sealed class StartCameraPosition : Component
 {
+    public const string SAVED_CAM_POSITION_KEY = "CameraPosition";
+
+    private const float GlideDelay = 0.2f;
+    private const float FarFromTarget = 30;
+
+    [Wired] private CameraWaypoint _startPosition;
+    [Wired] private CameraWaypoint _targetPosition;
+    [Wired] private CameraWaypoint _mayorPos;
+
+    /// <summary>The node whose position is saved; the main camera's if null.</summary>
+    public Node? TargetSaveCamera { get; set; }
+
+    public static StartCameraPosition Create(Node camera)
+    {
+        var start = CameraWaypoint.At("Start", CityCamera.TownCentre, CityCamera.UsualSize + 2);
+        var target = CameraWaypoint.At("Town", CityCamera.TownCentre, CityCamera.UsualSize);
+        var mayor = CameraWaypoint.At("Mayor", new Point(34, 59).Get3DPosition().XY(), CityCamera.UsualSize);
+        return new Node("StartCameraPosition", start.Node, target.Node, mayor.Node)
+            .Add(new StartCameraPosition { _startPosition = start, _targetPosition = target, _mayorPos = mayor, TargetSaveCamera = camera });
+    }
+
     public void SetCameraStartPosition()
     {
-        // TODO: not built yet.
+        var saved = Preferences.GetString(SAVED_CAM_POSITION_KEY);
+        if (saved.Split(',') is [var first, var second, ..] && TryParse(first, out var x) && TryParse(second, out var y))
+            _startPosition.Node.Position = new Vector3(x, y, 0);
+        else if (saved.Length > 0)
+            Log.Error($"invalid position string {saved} ");
+
+        _startPosition.SetCameraPositionImmediately();
+    }
+
+    protected override void OnCreate()
+    {
+        Enabled = false;
+        MainSceneManager.Instance.RegisterManager(() =>
+        {
+            GameRoot.Instance.InvokeDelay(GlideToTown, GlideDelay);
+            StartCoroutine(DoSaveCameraPosition());
+        });
+    }
+
+    private static bool TryParse(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private void GlideToTown()
+    {
+        if (IsDestroyed || (TutorialManager.HasInstance && TutorialManager.Instance.Current is not null))
+            return;
+
+        var isMayorFar = Vector2.Distance(_mayorPos.Position, _targetPosition.Position) >= FarFromTarget;
+        (isMayorFar ? _mayorPos : _targetPosition).SetCameraPosition();
+    }
+
+    private IEnumerator DoSaveCameraPosition()
+    {
+        while (true)
+        {
+            if ((TargetSaveCamera ?? Camera.Main?.Node)?.Position is { } position)
+                Preferences.SetString(SAVED_CAM_POSITION_KEY, FormattableString.Invariant($"{position.X},{position.Y}"));
+            yield return Wait.Seconds(1);
+        }
     }
 }

@@ -1,16 +1,20 @@
 namespace Hollowmere.Client.World.Map;
 
-// TODO: only what start-up calls is here.
-internal sealed class WorldRoot : SceneSingleton<WorldRoot>
+/// <summary>The root of the city's world. A visit redraws its three parts in place; the global map switches it off.</summary>
+internal sealed partial class WorldRoot : SceneSingleton<WorldRoot>
 {
-    public LandscapeController Landscape => Node.GetOrAdd<LandscapeController>();
+    [Wired] private Node _environmentPrefab;
 
-    public BuildingsManager Buildings => Scenes.Find<BuildingsManager>()!;
+    [Wired]
+    public LandscapeController Landscape { get; private set; }
 
-    public ExpansionsController Expansions => Node.GetOrAdd<ExpansionsController>();
+    [Wired]
+    public BuildingsManager Buildings { get; private set; }
 
-    public void Initialization()
-    {
-        // TODO: not built yet.
-    }
+    [Wired]
+    public ExpansionsController Expansions { get; private set; }
+
+    public void Initialization() => _environmentPrefab.Clone(Node);
+
+    protected override void Init() => WorldLayers.Define();
 }
