@@ -10,14 +10,14 @@ partial class MainSceneManager
         SceneNames.Main,
 
         // The world.
-        new Node("MainCamera") { Tag = Camera.MainTag }.With(new Camera(), new CameraController()),
+        Part<GesturesManager>(),
+        CityCamera.Create(),
         Part<StartCameraPosition>(),
-        Part<WorldRoot>(),
+        WorldRoot.Around(Part<BuildingsManager>()),
         Part<LandscapeManager>(),
         Part<ExpansionsManager>(),
 
         // The buildings.
-        Part<BuildingsManager>(),
         Part<BuildingsLevelController>(),
         Part<ContractReadyIndicatorManager>(active: false),
 

@@ -32,7 +32,12 @@ internal sealed class GroundTiles : Family
     /// <summary>The colour at a ground point, given the colour that the kind's texture has there.</summary>
     private delegate SKColor Edge(CornerMask mask, Vector2 point, SKColor texel);
 
-    public override IEnumerable<Job> Jobs(ContentFolder content) => Kinds.Select(kind => new Job($"Ground/{kind.Name}", bake =>
+    /// <summary>Where the lines of a wave lie, from the open water to the beach.</summary>
+    private static readonly float[] WaveLines = [.93f, .83f, .7f, .57f];
+
+    public override IEnumerable<Job> Jobs(ContentFolder content) => [.. Kinds.Select(KindJob), new Job("Ground/Foam", AddFoam)];
+
+    private static Job KindJob(Kind kind) => new($"Ground/{kind.Name}", bake =>
     {
         SKColor[] Texture(int variant) => SKBitmap.FromImage(Picture.Draw(Tile.Width, Tile.Height, c => kind.Paint(c, variant)).Image).Pixels;
 
@@ -41,7 +46,34 @@ internal sealed class GroundTiles : Family
             bake.AddSprite(Atlases.Terrain, $"Ground/{kind.Name}/{mask}", Cut(plain, new CornerMask(mask), kind.Edge));
         for (var variant = 1; variant <= Alternatives; variant++)
             bake.AddSprite(Atlases.Terrain, $"Ground/{kind.Name}/{Full}-{variant}", Cut(Texture(variant), new CornerMask(Full), kind.Edge));
-    }));
+    });
+
+    /// <summary>"Ground/Foam/Mask-Line", which the game lays over the water's shore tiles in turn.</summary>
+    private static void AddFoam(BakeContext bake)
+    {
+        var blank = new SKColor[Tile.Width * Tile.Height];
+        for (var mask = 1; mask < Full; mask++)
+        {
+            foreach (var (line, level) in WaveLines.Index())
+            {
+                var picture = Cut(blank, new CornerMask(mask), (corners, point, _) => Wave(corners, point, level));
+                bake.AddSprite(Atlases.Terrain, $"Ground/Foam/{mask}-{line + 1}", picture);
+            }
+        }
+    }
+
+    private static SKColor Wave(CornerMask mask, Vector2 point, float level)
+    {
+        var crest = 1 - Between(.012f, .042f, Abs(SeaAt(mask, point) - level));
+        return Snow.Alpha(crest * (1.35f - level) * Between(-1, .1f, Waves(point + new Vector2(level * 200), 2)));
+    }
+
+    /// <summary>How far out a ground point lies: 0.5 at the waterline, 1 in open water.</summary>
+    private static float SeaAt(CornerMask mask, Vector2 point)
+    {
+        var share = mask.ShareAt(point);
+        return share + .04f * Waves(point + new Vector2(30, 10), 1) * 4 * share * (1 - share);
+    }
 
     private static Picture Cut(SKColor[] texture, CornerMask mask, Edge edge)
     {
@@ -86,7 +118,7 @@ internal sealed class GroundTiles : Family
         var share = mask.ShareAt(point);
         var calm = 4 * share * (1 - share);
         var land = share + .03f * Waves(point, 2) * calm;
-        var sea = share + .04f * Waves(point + new Vector2(30, 10), 1) * calm;
+        var sea = SeaAt(mask, point);
         var ripple = (1 - Between(0, .022f, Abs(sea - .76f))) * Between(-.3f, .2f, Waves(point, 1));
 
         var beach = Sand.Mix(Wood, .45f * Between(waterline - .17f, waterline, sea));

@@ -52,8 +52,7 @@ partial class CameraController
 
     private static (bool X, bool Y) Quadrant(Vector2 step) => (step.X >= 0, step.Y >= 0);
 
-    private bool Accepts(Vector2 pixel) =>
-        AvailableRect.Contains(pixel) && !(TutorialManager.HasInstance && TutorialManager.Instance.Current is not null);
+    private bool Accepts(Vector2 pixel) => AvailableRect.Contains(pixel) && !GameRoot.IsTutorialRunning;
 
     private void OnPanStarted(TranslationEventArgs pan)
     {

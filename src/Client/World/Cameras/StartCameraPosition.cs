@@ -14,16 +14,14 @@ internal sealed class StartCameraPosition : Component
     [Wired] private CameraWaypoint _targetPosition;
     [Wired] private CameraWaypoint _mayorPos;
 
-    /// <summary>The node whose position is saved; the main camera's if null.</summary>
-    public Node? TargetSaveCamera { get; set; }
-
-    public static StartCameraPosition Create(Node camera)
+    [Template(nameof(StartCameraPosition))]
+    private static StartCameraPosition Template()
     {
         var start = CameraWaypoint.At("Start", CityCamera.TownCentre, CityCamera.UsualSize + 2);
         var target = CameraWaypoint.At("Town", CityCamera.TownCentre, CityCamera.UsualSize);
         var mayor = CameraWaypoint.At("Mayor", new Point(34, 59).Get3DPosition().XY(), CityCamera.UsualSize);
         return new Node("StartCameraPosition", start.Node, target.Node, mayor.Node)
-            .Add(new StartCameraPosition { _startPosition = start, _targetPosition = target, _mayorPos = mayor, TargetSaveCamera = camera });
+            .Add(new StartCameraPosition { _startPosition = start, _targetPosition = target, _mayorPos = mayor });
     }
 
     public void SetCameraStartPosition()
@@ -52,7 +50,7 @@ internal sealed class StartCameraPosition : Component
 
     private void GlideToTown()
     {
-        if (IsDestroyed || (TutorialManager.HasInstance && TutorialManager.Instance.Current is not null))
+        if (IsDestroyed || GameRoot.IsTutorialRunning)
             return;
 
         var isMayorFar = Vector2.Distance(_mayorPos.Position, _targetPosition.Position) >= FarFromTarget;
@@ -63,8 +61,9 @@ internal sealed class StartCameraPosition : Component
     {
         while (true)
         {
-            if ((TargetSaveCamera ?? Camera.Main?.Node)?.Position is { } position)
-                Preferences.SetString(SAVED_CAM_POSITION_KEY, FormattableString.Invariant($"{position.X},{position.Y}"));
+            // The city's camera, also while the global map has its own.
+            var position = MainSceneManager.Instance.CameraController.Node.Position;
+            Preferences.SetString(SAVED_CAM_POSITION_KEY, FormattableString.Invariant($"{position.X},{position.Y}"));
             yield return Wait.Seconds(1);
         }
     }

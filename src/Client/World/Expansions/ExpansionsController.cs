@@ -1,7 +1,175 @@
 namespace Hollowmere.Client.World.Expansions;
 
-// TODO: only what start-up calls is here.
-internal sealed class ExpansionsController : Component
+/// <summary>Shows the shown city's expansions with pooled art, and a sign on those that can be bought now.</summary>
+internal sealed partial class ExpansionsController : Component
 {
-    public AsyncOperation SetExpansionsAsync(MapObjectCollection<ExpansionObject> expansions, bool removePrev) => GameRoot.Instance.AsyncManager.StartOperation(Array.Empty<object>().GetEnumerator(), 0);
+    private const int CleaningPoolId = 34;
+    private const int ClearedPoolId = 35;
+
+    [Wired] private List<ExpantionObjectPoolItem> _listOfPool;
+    [Wired] private ExpantionObjectPoolItem _availablePlatesList;
+
+    private readonly Dictionary<ExpansionObject, ExpansionWorldObject> _expansions = [];
+
+    /// <summary>A plate that was taken away leaves null, and is not shown again until all are cleared.</summary>
+    private readonly Dictionary<ExpansionObject, Node?> _availablePlates = [];
+
+    public static void PushPool(Node sceneObject) => sceneObject.SetActive(false);
+
+    public static void PushAvailablePlate(Node plate) => plate.SetActive(false);
+
+    public Node? GetExpansionWorldObject(ExpansionObject expansion) => _expansions.GetValueOrDefault(expansion)?.SceneObject;
+
+    public bool HasAvailablePlate(ExpansionObject expansion) => _availablePlates.GetValueOrDefault(expansion) is { Active: true };
+
+    public AsyncOperation SetExpansionsAsync(IEnumerable<ExpansionObject> expansions, bool removePrev)
+    {
+        if (removePrev)
+        {
+            foreach (var expansion in _expansions.Keys)
+                Release(expansion);
+            _expansions.Clear();
+            ClearAllAvaiblePlate();
+        }
+
+        var all = expansions.ToList();
+        return GameRoot.Instance.AsyncManager.StartOperation(DoSetExpansions(all), all.Count);
+    }
+
+    public void SetExpansion(ExpansionObject? expansion)
+    {
+        if (expansion?.Prop is null)
+        {
+            Log.Error(expansion is null ? "Expansion is null" : "Expansion prop is null");
+            return;
+        }
+
+        var state = expansion.State.Type;
+        if (FindAsset(expansion) is null || _expansions.GetValueOrDefault(expansion)?.CurrentState == state)
+            return;
+
+        Release(expansion);
+        var poolId = state switch
+        {
+            ExpansionObjectStateType.Cleaning => CleaningPoolId,
+            ExpansionObjectStateType.CanRemove => ClearedPoolId,
+            _ => expansion.Prop.Id,
+        };
+        if (_listOfPool.Find(pool => pool.Id == poolId)?.Take(Node) is not { } sceneObject)
+        {
+            _expansions.Remove(expansion);
+            Log.Error("Can not instantiate expansion");
+            return;
+        }
+
+        _expansions[expansion] = new ExpansionWorldObject(sceneObject, state);
+        Place(expansion, sceneObject);
+    }
+
+    public void RemoveExpansion(ExpansionObject expansion)
+    {
+        if (!_expansions.ContainsKey(expansion))
+            return;
+        if (expansion.State.Type == ExpansionObjectStateType.NeedCleaning && FindAsset(expansion) is null)
+            return;
+
+        Release(expansion);
+        _expansions.Remove(expansion);
+    }
+
+    public void SetAvailablePlate(ExpansionObject expansion)
+    {
+        if (_availablePlates.ContainsKey(expansion) || FindAsset(expansion) is not { } asset)
+            return;
+
+        var plate = _availablePlatesList.Take(Node);
+        plate.SetParent(GetExpansionWorldObject(expansion) ?? Node);
+        plate.LocalPosition = asset.CleaningAvailableOffset;
+        _availablePlates[expansion] = plate;
+    }
+
+    public void RemoveAvailablePlate(ExpansionObject expansion)
+    {
+        if (_availablePlates.GetValueOrDefault(expansion) is not { } plate)
+            return;
+
+        PushAvailablePlate(plate);
+        _availablePlates[expansion] = null;
+    }
+
+    public void ClearAllAvaiblePlate()
+    {
+        PushAllAvailablePlates();
+        _availablePlates.Clear();
+    }
+
+    public void PushAllAvailablePlates() => _availablePlatesList.Pool.ForEach(PushAvailablePlate);
+
+    private static ExpansionAsset? FindAsset(ExpansionObject expansion)
+    {
+        var asset = GameRoot.Instance.Data.Get<ExpansionDataManager>().ExpansionAssets.GetValueOrDefault(expansion.Prop.Id);
+        if (asset is null)
+            Log.Error($"Expansion asset with id [{expansion.Prop.Id}] not found");
+        return asset;
+    }
+
+    private static void Place(ExpansionObject expansion, Node sceneObject)
+    {
+        var point = expansion.Point;
+        if (expansion.State.Type == ExpansionObjectStateType.Cleaning)
+            UnlockGround(point);
+
+        if (sceneObject.Get<IsoBox>() is { } box)
+        {
+            box.Cell = new Vector2(point.X, point.Y);
+            return;
+        }
+
+        sceneObject.Position = point.Get3DPosition();
+        Log.Warning($"Expansion at {point} dont have IsoBox");
+    }
+
+    /// <summary>Each redraw takes in the neighbours, so these five reach every tile that shows a corner of the plot.</summary>
+    private static void UnlockGround(Point corner)
+    {
+        foreach (var (x, y) in new[] { (1, 1), (0, 0), (2, 2), (1, 2), (2, 1) })
+            WorldRoot.Instance.Landscape.Redraw(new Point(corner.X + x, corner.Y + y));
+    }
+
+    private IEnumerator DoSetExpansions(List<ExpansionObject> expansions)
+    {
+        foreach (var expansion in expansions)
+        {
+            SetExpansion(expansion);
+            yield return null;
+        }
+    }
+
+    private void Release(ExpansionObject expansion)
+    {
+        RemoveAvailablePlate(expansion);
+        if (GetExpansionWorldObject(expansion) is { } sceneObject)
+            PushPool(sceneObject);
+    }
+
+    private sealed record ExpansionWorldObject(Node SceneObject, ExpansionObjectStateType CurrentState);
+
+    private sealed class ExpantionObjectPoolItem
+    {
+        public int Id { get; init; }
+
+        public string Template { get; init; } = "";
+
+        public List<Node> Pool { get; } = [];
+
+        /// <summary>Only its own switch makes an object free: all are out of the scene while the global map is open.</summary>
+        public Node Take(Node parent)
+        {
+            var sceneObject = Pool.Find(static pooled => !pooled.Active);
+            if (sceneObject is null)
+                Pool.Add(sceneObject = Templates.Get(Template).Clone(parent));
+            sceneObject.SetActive(true);
+            return sceneObject;
+        }
+    }
 }

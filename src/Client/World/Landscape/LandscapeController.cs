@@ -18,6 +18,7 @@ internal sealed partial class LandscapeController : Component
     private readonly List<TileSpriteInfo> _infos = [];
     private GroundCellController?[,]? _groundControllers;
     private int[,]? _overlayGrid;
+    private Grid<MapCell>? _shownGrid;
 
     public ILandscapeTilesFactory? TilesFactory { get; set; }
 
@@ -33,12 +34,13 @@ internal sealed partial class LandscapeController : Component
 
     public static Vector2 GetRoadOffset() => new(-0.5f);
 
-    public void ApplyGrid(Grid<MapCell> grid, GroundImageTilesCollection[] tileCollections)
+    public void ApplyGrid(Grid<MapCell> grid, IEnumerable<GroundImageTilesCollection> tileCollections)
     {
         ArgumentNullException.ThrowIfNull(grid);
         ArgumentNullException.ThrowIfNull(tileCollections);
 
-        CurrentTileCollections = tileCollections;
+        _shownGrid = grid;
+        CurrentTileCollections = [.. tileCollections];
         if (_groundControllers is null)
         {
             _groundControllers = new GroundCellController?[grid.Width, grid.Height];
@@ -50,7 +52,7 @@ internal sealed partial class LandscapeController : Component
         ClearFoam();
     }
 
-    public void SetGrid(Grid<MapCell> grid, GroundImageTilesCollection[] tileCollections)
+    public void SetGrid(Grid<MapCell> grid, IEnumerable<GroundImageTilesCollection> tileCollections)
     {
         var build = DoSetGrid(grid, tileCollections);
         while (build.MoveNext())
@@ -58,7 +60,7 @@ internal sealed partial class LandscapeController : Component
         }
     }
 
-    public AsyncOperation SetGridAsync(Grid<MapCell> grid, GroundImageTilesCollection[] tileCollections) =>
+    public AsyncOperation SetGridAsync(Grid<MapCell> grid, IEnumerable<GroundImageTilesCollection> tileCollections) =>
         GameRoot.Instance.AsyncManager.StartOperation(DoSetGrid(grid, tileCollections), grid.Width * grid.Height);
 
     /// <summary>Draws one cell, also for the first time.</summary>
@@ -68,7 +70,7 @@ internal sealed partial class LandscapeController : Component
             return;
 
         Controllers[x, y] ??= TilesFactory?.PopCell() ?? new GroundCellController();
-        Redraw(grid, new Point(x, y));
+        DrawCell(grid, new Point(x, y));
     }
 
     /// <summary>Redraws a cell and its eight neighbours, as far as they have been drawn.</summary>
@@ -78,13 +80,20 @@ internal sealed partial class LandscapeController : Component
             throw new InvalidOperationException("Grid size mismatch");
 
         foreach (var step in Around)
-            Redraw(grid, new Point(x + step.X, y + step.Y));
+            DrawCell(grid, new Point(x + step.X, y + step.Y));
+    }
+
+    /// <summary>The same in the city that is shown, which need not be the player's.</summary>
+    public void Redraw(Point point)
+    {
+        if (_shownGrid is not null)
+            UpdateGrid(_shownGrid, point.X, point.Y);
     }
 
     public void UpdateAllGrid(Grid<MapCell> grid)
     {
         foreach (var point in CellsOf(grid))
-            Redraw(grid, point);
+            DrawCell(grid, point);
     }
 
     public void UpdateOverlayGrid(int x, int y, int tileId) => _overlayGrid?[x, y] = tileId;
@@ -115,7 +124,7 @@ internal sealed partial class LandscapeController : Component
             UpdateOverlayGrid(tile.X, tile.Y, tile.Id);
     }
 
-    private IEnumerator DoSetGrid(Grid<MapCell> grid, GroundImageTilesCollection[] tileCollections)
+    private IEnumerator DoSetGrid(Grid<MapCell> grid, IEnumerable<GroundImageTilesCollection> tileCollections)
     {
         ApplyGrid(grid, tileCollections);
         foreach (var point in CellsOf(grid))
@@ -125,7 +134,7 @@ internal sealed partial class LandscapeController : Component
         }
     }
 
-    private void Redraw(Grid<MapCell> grid, Point point)
+    private void DrawCell(Grid<MapCell> grid, Point point)
     {
         if (grid.IsOutOfBounds(point) || Controllers[point.X, point.Y] is not { } cell)
             return;

@@ -12,7 +12,7 @@ internal sealed class LandscapeManager : SceneSingleton<LandscapeManager>
 
     public CityMap Map => MainSceneManager.Instance.UserProfile.City.Map;
 
-    private static GroundImageTilesCollection[] Collections => [.. GameRoot.Instance.DiveDictionary.GroundImageTilesCollections];
+    private static IEnumerable<GroundImageTilesCollection> Collections => GameRoot.Instance.DiveDictionary.GroundImageTilesCollections;
 
     public void Initialize(LandscapeController? controller) => Prepare(controller).SetGrid(Map.Grid, Collections);
 
@@ -32,16 +32,10 @@ internal sealed class LandscapeManager : SceneSingleton<LandscapeManager>
     public ActionResult SetRoad(RoadTile tile, Point point) =>
         Commit(GameRoot.Instance.API.Actions.SetRoadTile(tile, point), new SetRoadTileCommand { Point = point, Tile = tile }, point);
 
-    /// <summary>Redraws a cell of the own city and its neighbours.</summary>
-    public void Redraw(Point point) => Controller?.UpdateGrid(Map.Grid, point.X, point.Y);
-
     private ActionResult Commit(ActionResult result, CommandBase command, Point point)
     {
-        if (!result.IsOk)
-            return result;
-
-        GameRoot.Instance.serverAPI.Send(command);
-        Redraw(point);
+        if (MainSceneManager.SendIfOk(result, command).IsOk)
+            Controller?.UpdateGrid(Map.Grid, point.X, point.Y);
         return result;
     }
 

@@ -98,7 +98,7 @@ internal sealed class GesturesManager : SceneSingleton<GesturesManager>
         PressCanceled.Raise();
     }
 
-    [Template("Gestures")]
+    [Template(nameof(GesturesManager))]
     private static Node Template()
     {
         var node = new Node("Gestures");

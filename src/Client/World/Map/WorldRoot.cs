@@ -1,10 +1,8 @@
 namespace Hollowmere.Client.World.Map;
 
 /// <summary>The root of the city's world. A visit redraws its three parts in place; the global map switches it off.</summary>
-internal sealed partial class WorldRoot : SceneSingleton<WorldRoot>
+internal sealed class WorldRoot : SceneSingleton<WorldRoot>
 {
-    [Wired] private Node _environmentPrefab;
-
     [Wired]
     public LandscapeController Landscape { get; private set; }
 
@@ -14,7 +12,21 @@ internal sealed partial class WorldRoot : SceneSingleton<WorldRoot>
     [Wired]
     public ExpansionsController Expansions { get; private set; }
 
-    public void Initialization() => _environmentPrefab.Clone(Node);
+    /// <param name="parts">The building views and whatever else is hidden together with the city.</param>
+    public static Node Around(params Node[] parts)
+    {
+        var landscape = LandscapeController.Create();
+        var expansions = ExpansionsController.Create();
+        var node = new Node(nameof(WorldRoot), [landscape.Node, expansions.Node, .. parts]);
+        return node.With(new WorldRoot
+        {
+            Landscape = landscape,
+            Buildings = node.GetInChildren<BuildingsManager>(includeInactive: true)!,
+            Expansions = expansions,
+        });
+    }
+
+    public void Initialization() => Templates.Get(Surroundings.TemplateName).Clone(Node);
 
     protected override void Init() => WorldLayers.Define();
 }
