@@ -32,6 +32,8 @@ global using Hollowmere.Client.Social.Users;
 global using Hollowmere.Client.Tutorial;
 global using Hollowmere.Client.Ui;
 global using Hollowmere.Client.Ui.Characters;
+global using Hollowmere.Client.Ui.Controls;
+global using Hollowmere.Client.Ui.Geometry;
 global using Hollowmere.Client.Ui.Hud;
 global using Hollowmere.Client.Ui.Popups;
 global using Hollowmere.Client.Ui.Requirements;

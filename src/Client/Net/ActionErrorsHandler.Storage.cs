@@ -74,7 +74,7 @@ partial class ActionErrorsHandler
             return;
 
         WindowsManager.Instance.CloseAllWindows();
-        MainSceneManager.Instance.CameraController.MoveCameraToPosition(building.Point.Get3DPosition(CameraLift).XY());
+        MainSceneManager.Instance.CameraController.MoveCameraToPosition(building.Point.Get3DPosition().XY());
         PopupManager.Instance.ShowBarnUpgradePopup(storageType);
     }
 }

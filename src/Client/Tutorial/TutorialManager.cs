@@ -3,5 +3,5 @@ namespace Hollowmere.Client.Tutorial;
 // TODO: only what start-up calls is here.
 internal sealed class TutorialManager : SceneSingleton<TutorialManager>
 {
-    public object? Current => null;
+    public TutorialBase? Current => null;
 }

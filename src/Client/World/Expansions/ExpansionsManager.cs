@@ -1,7 +1,11 @@
 namespace Hollowmere.Client.World.Expansions;
 
-// TODO: only what start-up calls is here.
+// TODO: taps, markers and actions.
 internal sealed class ExpansionsManager : SceneSingleton<ExpansionsManager>
 {
-    public AsyncOperation? InitializeAsync(ExpansionsController controller) => GameRoot.Instance.AsyncManager.StartOperation(Array.Empty<object>().GetEnumerator(), 0);
+    public ExpansionsController? Controller { get; private set; }
+
+    public City City => GameRoot.Instance.UserProfile.City;
+
+    public AsyncOperation? InitializeAsync(ExpansionsController controller) => (Controller = controller).SetExpansionsAsync(City.Expansions, false);
 }

@@ -119,7 +119,7 @@ internal sealed partial class LandscapeController : Component
 
     private void LoadOverlay()
     {
-        var text = ResourceManager.Instance._LoadAsset<TextAsset>(OverlayTilesPath)?.Text ?? "[]";
+        var text = ResourceManager.LoadAsset<TextAsset>(OverlayTilesPath)?.Text ?? "[]";
         foreach (var tile in JsonSerializer.Deserialize<OverlayTile[]>(text, JsonSerializerOptions.Web) ?? [])
             UpdateOverlayGrid(tile.X, tile.Y, tile.Id);
     }
