@@ -20,8 +20,8 @@ partial class LoadingScreen
             new UiNode("Track", fill).Stretched(7),
             screen._percentText = new Label("0%", 32) { Style = Outlined }.Stretched());
 
-        return screen.Named(nameof(LoadingScreen)).Stretched().Also(new Image(Sprite.White) { Color = Color.Hex(0x84C93E) }).Holding(
-            new Image(Sprites.Get("Boot/Backdrop")).Sized(2560, 1080),
+        return screen.Named(nameof(LoadingScreen)).Stretched().Holding(
+            screen._backdrop = new Image(Sprites.Get("Boot/Backdrop")).Sized(2016, 1080),
             Logo().At(0, LogoHeight),
             screen._loadingStepText = new Label("", 36) { Style = Outlined }.Sized(900, 50).At(Align.Bottom, y: 206),
             screen._progressBar.Sized(900, 58).At(Align.Bottom, y: 140),

@@ -15,6 +15,7 @@ internal sealed partial class LoadingScreen : SceneSingleton<LoadingScreen>
     private static readonly LocalizationKey CityTitle = new(LangSection.UI_Elements, "Loading_City");
     private static readonly LocalizationKey SyncTitle = new(LangSection.UI_Elements, "Loading_Sync");
 
+    [Wired] private Image _backdrop;
     [Wired] private Slider _progressBar;
     [Wired] private Label _percentText;
     [Wired] private Label _loadingTipsText;
@@ -50,6 +51,9 @@ internal sealed partial class LoadingScreen : SceneSingleton<LoadingScreen>
 
     protected override void OnUpdate()
     {
+        // A very wide window enlarges the picture, so that it still covers everything.
+        _backdrop.Scaled(MathF.Max(1, UiNode.Width / _backdrop.UiNode.Width));
+
         var speed = Maths.Clamp01(_targetProgress - _progressBar.Value);
         _progressBar.Value = Maths.SmoothDamp(_progressBar.Value, _targetProgress, ref speed, ProgressLerpSeconds);
 
