@@ -5,7 +5,7 @@ using Hollowmere.Desktop.Platform;
 namespace Hollowmere.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record Options(string DataDirectory, WindowSize? Size)
+internal sealed record Options(string DataDirectory, WindowSize? Size, Uri? Server, bool Dev)
 {
     private const string Description = "Hollowmere, a farming and town-building game. F11 switches to full screen.";
 
@@ -26,15 +26,35 @@ internal sealed record Options(string DataDirectory, WindowSize? Size)
             Description = "The window's size in pixels, such as 1280x720.",
             CustomParser = ParseSize,
         };
+        var server = new Option<Uri?>("--server")
+        {
+            HelpName = "URL",
+            Description = "Plays on this server instead of starting one, such as http://127.0.0.1:5000.",
+            CustomParser = ParseServer,
+        };
+        var dev = new Option<bool>("--dev") { Description = "Selects the development environment: full logs, consoles and cheats." };
 
-        var command = new RootCommand(Description) { dataDirectory, size };
-        command.SetAction(parsed => play(new Options(parsed.GetRequiredValue(dataDirectory), parsed.GetValue(size))));
+        var command = new RootCommand("Hollowmere, a farming and town-building game. F11 switches to full screen.")
+        {
+            dataDirectory, size, server, dev,
+        };
+        command.SetAction(parsed => play(
+            new Options(parsed.GetRequiredValue(dataDirectory), parsed.GetValue(size), parsed.GetValue(server), parsed.GetValue(dev))));
         return command.Parse(arguments).Invoke();
     }
 
     private static string DefaultDataDirectory() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         GlWindow.Title);
+
+    private static Uri? ParseServer(ArgumentResult argument)
+    {
+        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+
+        argument.AddError("--server takes an address that begins with http:// or https://.");
+        return null;
+    }
 
     private static WindowSize? ParseSize(ArgumentResult argument)
     {

@@ -1,11 +1,30 @@
 using System.Globalization;
+using Hollowmere.Client.App;
 using Hollowmere.Desktop.Platform;
+using Hollowmere.Server;
+using Kelvane.Engine;
 
 namespace Hollowmere.Desktop;
 
 internal static class Program
 {
-    public static int Main(string[] arguments) => Run(arguments, StartGame);
+    public static int Main(string[] arguments)
+    {
+        // It outlives the window, whose closing may still talk to it.
+        LocalServer? server = null;
+        try
+        {
+            return Run(arguments, options =>
+            {
+                server = options.Server is null ? StartServer(options) : null;
+                Launcher.Launch(AppSettings.For(options.Server ?? new Uri(server!.Address), options.Dev));
+            });
+        }
+        finally
+        {
+            server?.Dispose();
+        }
+    }
 
     /// <summary>Opens the window, has <paramref name="start"/> fill the first scene, and plays. Returns the exit code.</summary>
     public static int Run(string[] arguments, Action<Options> start) => Options.Run(arguments, options =>
@@ -15,9 +34,9 @@ internal static class Program
         try
         {
             using var platform = new DesktopPlatform(options.DataDirectory, options.Size);
-            start(options);
+            var hasStarted = TryStart(start, options);
             platform.Run();
-            return 0;
+            return hasStarted ? 0 : 1;
         }
         catch (NoDisplayException exception)
         {
@@ -31,8 +50,27 @@ internal static class Program
         }
     });
 
-    private static void StartGame(Options options)
+    /// <summary>A player who started the game by a click sees no console, so the window says what is wrong too.</summary>
+    private static bool TryStart(Action<Options> start, Options options)
     {
-        // TODO: start the local server, mount the resources and load the client's first scene.
+        try
+        {
+            start(options);
+            return true;
+        }
+        catch (ServerStartException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            NativeDialog.Show($"{GlWindow.Title} cannot start", exception.Message, "Quit", chosen: _ => GameLoop.Quit());
+            return false;
+        }
     }
+
+    private static LocalServer StartServer(Options options) => LocalServer.Start(new ServerOptions
+    {
+        DataFolder = options.DataDirectory,
+        BundleFolder = Path.Combine(new AppSettings().StreamingAssetsPath, "Bundles"),
+        Dev = options.Dev,
+        Log = static line => Log.Warning($"[SERVER] {line}"),
+    });
 }

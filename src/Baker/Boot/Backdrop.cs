@@ -29,10 +29,14 @@ internal sealed class Backdrop() : PictureFamily(BakeContext.BootAtlas)
     private static void Sky(SKCanvas canvas, Borrower art)
     {
         canvas.DrawRect(0, 0, Width, Height, Linear(0, 0, 0, 480, 0xFF3FB4F4, 0xFF8FDCFC, 0xFFE2FAFF));
-        canvas.DrawCircle(Width / 2f, 330, 620, Radial(Width / 2f, 330, 620, Paper.Alpha(.75f), Paper.Alpha(0)));
+        canvas.DrawCircle(Width / 2f, 330, 620, Radial(Width / 2f, 330, 620, Snow.Alpha(.75f), Snow.Alpha(0)));
         (float X, float Y, float Scale)[] clouds = [(230, 150, .95f), (1790, 110, .8f), (1650, 330, .6f), (420, 350, .5f), (1980, 290, .55f)];
+
+        // Only what is lighter than the sky shows, which leaves out the shadows that they cast on the ground.
+        canvas.SaveLayer(new SKPaint { BlendMode = SKBlendMode.Lighten });
         foreach (var (index, (x, y, scale)) in clouds.Index())
             new Thing(art.Take(new Clouds(), $"Scenery/Cloud{index % 3 + 1}"), x, y, scale).Draw(canvas);
+        canvas.Restore();
     }
 
     private static void Hills(SKCanvas canvas)
@@ -71,7 +75,8 @@ internal sealed class Backdrop() : PictureFamily(BakeContext.BootAtlas)
 
     private static void Mere(SKCanvas canvas)
     {
-        var shore = SvgPath("M800 900 Q820 800 1060 790 Q1260 790 1440 780 Q1700 780 1720 900 Q1740 1100 1300 1120 Q700 1140 680 1030 Q690 960 800 900Z");
+        var shore = SvgPath(
+            "M740 880 Q860 790 1060 790 Q1260 800 1440 780 Q1700 770 1720 900 Q1740 1140 1300 1140 Q380 1200 440 1050 Q480 980 600 950 Q680 925 740 880Z");
         canvas.DrawPath(shore, Line(Leaf.Tone(-.4f), 44));
         canvas.DrawPath(shore, Line(Sand, 36));
         canvas.DrawPath(shore, Linear(0, 780, 0, Height, Water.Tone(.3f), Water.Tone(-.5f)));
@@ -132,10 +137,10 @@ internal sealed class Backdrop() : PictureFamily(BakeContext.BootAtlas)
         (string Kind, float X, float Y, float Scale)[] near =
         [
             ("Oak", 90, 660, .6f), ("Lime", 205, 620, .5f), ("Maple", 1900, 620, .52f), ("Fir", 1985, 660, .6f),
-            ("Fir", 40, 1010, 1.1f), ("Oak", 130, 1130, 1.25f), ("Bush", 330, 1050, .9f), ("Rocks", 560, 1010, .6f),
+            ("Fir", 40, 1010, 1.1f), ("Oak", 130, 1130, 1.25f), ("Bush", 330, 1050, .9f), ("Rocks", 690, 880, .45f),
             ("Fir", 1970, 980, 1.05f), ("Lime", 1880, 1110, 1.2f), ("Oak", 2010, 1160, 1.2f), ("Bush", 1770, 990, .8f),
-            ("Reeds", 850, 842, .6f), ("Reeds", 1660, 836, .6f), ("LilyPads", 1560, 860, .6f), ("Bush", 770, 800, .6f),
-            ("Bush", 1560, 742, .55f), ("Toadstools", 610, 930, .6f),
+            ("Reeds", 850, 828, .6f), ("Reeds", 1660, 836, .6f), ("LilyPads", 1560, 860, .6f), ("Bush", 770, 800, .6f),
+            ("Bush", 1560, 742, .55f),
         ];
         foreach (var (kind, x, y, scale) in near)
             yield return Plant(kind, x, y, scale);

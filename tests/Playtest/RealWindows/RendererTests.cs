@@ -2,7 +2,7 @@ using System.Numerics;
 using Hollowmere.Playtests.Harness;
 using Kelvane.Engine;
 
-namespace Hollowmere.Playtests.Window;
+namespace Hollowmere.Playtests.RealWindows;
 
 /// <summary>
 /// What the real renderer makes of a draw list, read as rows of letters: '.' is black, and r, g, b, y, w are colours.

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Hollowmere.Playtests.Harness;
 
-namespace Hollowmere.Playtests.Window;
+namespace Hollowmere.Playtests.RealWindows;
 
 public sealed class RealWindowTests
 {

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using Hollowmere.Server;
+
+namespace Hollowmere.Playtests.Driver;
+
+/// <summary>A town for a playtest to start in.</summary>
+/// <param name="Create">Gives a profile that is the caller's own; null leaves it to the server to found one.</param>
+internal sealed record Town(Func<UserProfile?> Create)
+{
+    /// <summary>The same town after a change, made by the rules or by hand before the server gets it.</summary>
+    public Town With(Action<GameApi> change) => new(() =>
+    {
+        var api = new GameApi((Create() ?? Towns.FirstProfile()).Clone(Towns.Config), Towns.Config);
+        change(api);
+        return api.Profile;
+    });
+}
+
+internal static class Towns
+{
+    private const int FirstLevelAfterTutorial = 6;
+
+    private static readonly ConcurrentDictionary<int, UserProfile> Grown = [];
+
+    public static Dictionary Config => ServerContent.Shipped.Dictionary;
+
+    /// <summary>What a new player gets.</summary>
+    public static Town New { get; } = new(() => null);
+
+    /// <summary>A small town in which no lesson is left to interrupt the test.</summary>
+    public static Town AfterTutorial => Level(FirstLevelAfterTutorial);
+
+    /// <summary>A town that has been played up to a level, with every lesson done. It is grown once for all tests.</summary>
+    public static Town Level(int level) => new(() => Grown.GetOrAdd(level, Grow).Clone(Config));
+
+    public static UserProfile FirstProfile() =>
+        ServerContent.Shipped.CreateFirstProfile(LocalServer.FirstUserId, (int)new ManualClock().GetUtcNow().ToUnixTimeSeconds());
+
+    // TODO: have the simulated player grow the town; this is the first town with its level and purse raised.
+    private static UserProfile Grow(int level)
+    {
+        var api = new GameApi(FirstProfile().Clone(Config), Config);
+        while (api.Profile.Level < level)
+            api.Utils.AddXp(5, MessengerMode.Notify);
+        api.Profile.Coins += 500 * level;
+        api.Profile.TutorialStep = ~0;
+        return api.Profile;
+    }
+}
