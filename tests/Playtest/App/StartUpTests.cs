@@ -3,18 +3,18 @@ namespace Hollowmere.Playtests.App;
 public sealed class StartUpTests
 {
     [Fact]
-    public void Shots()
+    public void Goods_sold_just_before_quitting_are_sold_on_return()
     {
-        using (var game = Playtest.Launch(Towns.New, new Setup { IsFirstStart = true }))
-        {
-            game.Wait(1.2f).Screenshot("/tmp/app/1.png").Wait(.75f).Screenshot("/tmp/app/2.png");
-            game.WaitUntil(() => game.Root.CurrentState == LoadingState.BuildingCity, 60).Screenshot("/tmp/app/3.png").WaitForTown().Screenshot("/tmp/app/4.png");
-        }
-        for (var i = 0; i < 4; i++)
-        {
-            var w = System.Diagnostics.Stopwatch.StartNew();
-            using (var game = Playtest.Start(Towns.AfterTutorial)) Console.WriteLine($"boot {w.ElapsedMilliseconds} f {Time.Frame}");
-            Console.WriteLine($"all {w.ElapsedMilliseconds}");
-        }
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Utils.AddProduct(Towns.Product("Bread"), 2)));
+        var (bread, coins, time) = (game.Stock("Bread"), game.Profile.Coins, game.Profile.Time);
+        game.Scene.SellProducts(game.Product("Bread"), 1);
+        game.Root.CustomSettingsSaver.SaveValue(UserCustomSettingsKeys.SPINS_AT_DAY, 3);
+
+        game.QuitAndReturn(after: TimeSpan.FromMinutes(5));
+
+        Assert.Equal(bread - 1, game.Stock("Bread"));
+        Assert.True(game.Profile.Coins > coins);
+        Assert.Equal(3, game.Root.CustomSettingsSaver.GetInt(UserCustomSettingsKeys.SPINS_AT_DAY));
+        Assert.InRange(game.Profile.Time - time, 300, 310);
     }
 }

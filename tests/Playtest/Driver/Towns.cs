@@ -33,6 +33,8 @@ internal static class Towns
     /// <summary>A town that has been played up to a level, with every lesson done. It is grown once for all tests.</summary>
     public static Town Level(int level) => new(() => Grown.GetOrAdd(level, Grow).Clone(Config));
 
+    public static Product Product(string name) => Config.Products.Values.First(product => product.Name == name);
+
     public static UserProfile FirstProfile() =>
         ServerContent.Shipped.CreateFirstProfile(LocalServer.FirstUserId, (int)new ManualClock().GetUtcNow().ToUnixTimeSeconds());
 
