@@ -40,6 +40,10 @@ internal sealed class RewardTakeEventArgs
     public string? SourceId { get; set; }
     public string? ItemId { get; set; }
     public string? StorageRootId { get; set; }
+
+    public bool ByTransaction { get; set; }
+
+    public bool ByOffer { get; set; }
 }
 
 internal sealed class WorldErrorEventArgs

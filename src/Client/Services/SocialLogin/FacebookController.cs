@@ -5,6 +5,10 @@ internal sealed class FacebookController
 {
     public bool IsInLoginProcess => false;
 
+    public bool IsLoggedIn => false;
+
+    public Signal<bool> FbLogin { get; } = new();
+
     public void InitFb()
     {
         // TODO: not built yet.

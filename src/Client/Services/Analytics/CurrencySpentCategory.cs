@@ -1,7 +1,0 @@
-namespace Hollowmere.Client.Services.Analytics;
-
-// TODO: only what start-up calls is here.
-internal enum CurrencySpentCategory
-{
-    BuyCoins = 17,
-}
