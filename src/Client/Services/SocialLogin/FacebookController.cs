@@ -7,8 +7,6 @@ internal sealed class FacebookController
 
     public bool IsLoggedIn => false;
 
-    public Signal<bool> FbLogin { get; } = new();
-
     public void InitFb()
     {
         // TODO: not built yet.
