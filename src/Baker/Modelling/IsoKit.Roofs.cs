@@ -175,6 +175,13 @@ internal sealed partial class IsoKit
             Slope(Edge(left, low), Edge(right, low), Edge(left, high), Edge(right, high), roof.Colour, roof.Cover);
         }
 
+        // A barrel's strips are too narrow for holes of their own.
+        if (IsRuined && roof.Pitch == Pitch.Barrel)
+        {
+            var flank = Edge(left, verge.Length / 2 + 1) - Edge(left, verge.Length - 3);
+            Plane(Edge(left, verge.Length - 3), Vector3.UnitX, Vector3.Normalize(flank), () => BreakRoof(right - left - 8, flank.Length()));
+        }
+
         Shadowless(() =>
         {
             Rod(Edge(left, verge.Length - 1), Edge(right, verge.Length - 1), 2.2f, roof.Colour.Tone(-.5f));

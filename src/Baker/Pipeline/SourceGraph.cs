@@ -56,8 +56,8 @@ internal sealed partial class SourceGraph
         {
             var name = code.Substring(match.Index, match.Length);
             var before = code.AsSpan(0, match.Index);
-            var isCall = code.AsSpan(match.Index + match.Length).StartsWith('(') && !before.EndsWith("new ");
-            if (!isCall)
+            var hasArguments = code.AsSpan(match.Index + match.Length).StartsWith('(');
+            if (!hasArguments || StartsConstructorCall().IsMatch(before[(before.LastIndexOf('\n') + 1)..]))
                 mentions.Add(name);
             if (before.EndsWith('.'))
                 mentions.Add(name + "(");
@@ -74,6 +74,10 @@ internal sealed partial class SourceGraph
 
     [GeneratedRegex(@" ([A-Z]\w*)(?:<[\w, ]+>)?\(\s*this ")]
     private static partial Regex ExtensionMethod();
+
+    /// <summary>What stands before the type in "new Type(" and in ": Base(".</summary>
+    [GeneratedRegex(@"(?:new|:) (?:\w+\.)*\z")]
+    private static partial Regex StartsConstructorCall();
 
     [GeneratedRegex(@"\b[A-Z]\w*")]
     private static partial Regex Name();

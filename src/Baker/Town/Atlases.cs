@@ -3,6 +3,12 @@ namespace Hollowmere.Baker.Town;
 /// <summary>The town's atlases. Pictures that appear at the same stage of a game share one, so a young town loads few.</summary>
 internal static class Atlases
 {
+    /// <summary>
+    /// What covers more than a cell is stored at 192 pixels to the cell. That is still more than the camera usually shows,
+    /// and it takes little over half the memory.
+    /// </summary>
+    public const float LargeResolution = .75f;
+
     public const string Terrain = "Terrain";
     public const string Land = "Land";
     public const string Farm = "Farm";
@@ -15,4 +21,6 @@ internal static class Atlases
     public const string SpaceCentre = "SpaceCentre";
     public const string Ruins = "Ruins";
     public const string Construction = "Construction";
+
+    public static float ResolutionOf(int width, int height) => width * height > 1 ? LargeResolution : 1;
 }

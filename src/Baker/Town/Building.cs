@@ -9,7 +9,9 @@ namespace Hollowmere.Baker.Town;
 /// <param name="height">Cells along the game's Y, which is the kit's x.</param>
 internal abstract class Building(string atlas, int width, int height) : ModelFamily(atlas)
 {
-    protected virtual string Key => GetType().Name;
+    private readonly float _resolution = Atlases.ResolutionOf(width, height);
+
+    protected string Key => GetType().Name;
 
     /// <summary>Whether it also stands derelict, as ".../Ruin". The model can ask <see cref="IsoKit.IsRuined"/>.</summary>
     protected virtual bool HasRuin => false;
@@ -24,7 +26,7 @@ internal abstract class Building(string atlas, int width, int height) : ModelFam
     protected abstract void Draw(IsoKit kit);
 
     protected Job Look(string name, Action<IsoKit> draw, string? otherAtlas = null) =>
-        Model($"Buildings/{name}", width, height, otherAtlas: otherAtlas, draw: kit =>
+        Model($"Buildings/{name}", width, height, resolution: _resolution, otherAtlas: otherAtlas, draw: kit =>
         {
             draw(kit);
             if (!kit.HasAnchor("marker"))

@@ -39,17 +39,14 @@ internal static class Masonry
     {
         kit.Box(x - 6, y - 6, z - 2, width + 12, depth + 12, 11, rim, round, bevel: 3);
         kit.Shadowless(() => kit.Box(x + 2, y + 2, z + 8, width - 4, depth - 4, 2, deck ?? Grass, Max(2, round - 6)));
-        if (deck is not null)
-            return;
-
-        kit.Top(z + 10, () =>
+        var surface = RoundRect(x + 4, y + 4, width - 8, depth - 8, Max(2, round - 8));
+        kit.Top(z + 10, () => kit.Canvas.Clipped(surface, () =>
         {
-            for (var i = 0; i < width * depth / 150; i++)
-            {
-                var tuft = Fill(Lawn.Tone(kit.Random.Between(-.6f, .5f)).Alpha(.6f));
-                kit.Canvas.DrawCircle(x + kit.Random.Between(12, width - 12), y + kit.Random.Between(12, depth - 12), kit.Random.Between(1, 3.5f), tuft);
-            }
-        });
+            if (deck is { } colour)
+                RoofSlabs(kit, surface.Bounds, colour);
+            else
+                RoofLawn(kit, surface.Bounds);
+        }));
     }
 
     /// <summary>Evenly spaced windows on the current wall, from the middle of the first to the middle of the last.</summary>
@@ -271,6 +268,26 @@ internal static class Masonry
             var (left, right) = (Along((i + .1f) / count), Along((i + .9f) / count));
             kit.Canvas.DrawLine(Along((float)i / count), Along((i + 1f) / count), Line(White, 1.4f));
             kit.Canvas.DrawPath(Polygon(left, right, new((left.X + right.X) / 2, left.Y + 16)), Fill(colours[i % colours.Length]));
+        }
+    }
+
+    private static void RoofSlabs(IsoKit kit, SKRect area, SKColor colour)
+    {
+        const float size = 24;
+        kit.Canvas.DrawRect(area, Fill(colour.Tone(-.35f)));
+        for (var y = area.Top; y < area.Bottom; y += size)
+        {
+            for (var x = area.Left; x < area.Right; x += size)
+                kit.Canvas.DrawRoundRect(x, y, size - 1.2f, size - 1.2f, 3, 3, Fill(colour.Tone(kit.Random.Between(-.1f, .2f))));
+        }
+    }
+
+    private static void RoofLawn(IsoKit kit, SKRect area)
+    {
+        for (var i = 0; i < area.Width * area.Height / 130; i++)
+        {
+            var (x, y) = (kit.Random.Between(area.Left, area.Right), kit.Random.Between(area.Top, area.Bottom));
+            kit.Canvas.DrawCircle(x, y, kit.Random.Between(1, 3.5f), Fill(Lawn.Tone(kit.Random.Between(-.6f, .5f)).Alpha(.6f)));
         }
     }
 }

@@ -13,7 +13,7 @@ internal sealed class Cafe() : Building(Atlases.Community, 2, 2)
             },
             side: () => kit.Window(72, 14, 52, 28, flowers: true));
         kit.Awning(26, 120, 56, 120, Orange, 18);
-        kit.FlatRoof(24, 24, 124, 96, 62, Cocoa.Tone(.8f), Cream, 8);
+        kit.FlatRoof(24, 24, 124, 96, 62, Soil.Tone(-.1f), Cream, 8);
 
         kit.Cylinder(86, 72, 72, 40, 6, White, taper: -.15f);
         kit.Tube(t => V(106 + 16 * Sin(t * PI), 52 - 16 * Sin(t * PI), 104 + 14 * Cos(t * PI)), 4, Teal);

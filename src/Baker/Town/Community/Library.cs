@@ -10,7 +10,7 @@ internal sealed class Library() : Building(Atlases.Community, 3, 3)
         kit.Block(34, 38, 192, 140, 84, Sand, z: 8,
             front: () =>
             {
-                kit.Door(130, 9, Cocoa.Tone(.6f), 32, 52);
+                kit.Door(130, 9, Soil.Tone(-.1f), 32, 52);
                 kit.Windows(66, 194, 2, 24, 26, 48, arch: true);
             },
             side: () => kit.Windows(66, 150, 3, 24, 22, 48, arch: true));

@@ -9,7 +9,7 @@ internal sealed class BuildingSites() : ModelFamily(Atlases.Construction)
     private const int Stages = 3;
 
     /// <summary>These show for a short while only, so they needn't be as sharp as the town.</summary>
-    private const float Resolution = .75f;
+    private const float Resolution = .625f;
 
     private static readonly (int Width, int Height)[] Footprints = [(1, 1), (2, 1), (2, 2), (3, 3), (4, 3), (4, 4)];
 

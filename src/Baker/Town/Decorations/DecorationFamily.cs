@@ -6,7 +6,7 @@ internal abstract class DecorationFamily() : ModelFamily(Atlases.Decorations)
     protected Job Decoration(string key, int size, Action<IsoKit> draw, SKColor? pad = null) => Decoration(key, size, size, draw, pad);
 
     protected Job Decoration(string key, int width, int height, Action<IsoKit> draw, SKColor? pad = null) =>
-        Model($"Buildings/{key}", width, height, kit =>
+        Model($"Buildings/{key}", width, height, resolution: Atlases.ResolutionOf(width, height), draw: kit =>
         {
             var middle = new Vector2(height, width) * Iso.Cell / 2;
             if (pad is { } ground)

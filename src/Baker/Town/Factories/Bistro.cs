@@ -6,7 +6,7 @@ internal sealed class Bistro() : Building(Atlases.Factories, 3, 3)
     {
         kit.Pad(3, 3, Paving);
         kit.Patch(120, 170, 162, 112, Wood.Tone(.6f), 12);
-        kit.Hall(30, 32, 230, 104, 76, Cream, new Roof(Red, 46), cladding: Cladding.Bricks,
+        kit.Hall(30, 32, 230, 104, 76, Cream, new Roof(Red.Mix(Violet, .3f).Tone(-.3f), 46), cladding: Cladding.Bricks,
             front: () =>
             {
                 kit.Door(140, 1, Pine, 24, 44);

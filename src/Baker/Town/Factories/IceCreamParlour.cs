@@ -26,7 +26,7 @@ internal sealed class IceCreamParlour() : Building(Atlases.Factories, 3, 3)
         kit.Parasol(64, 252, Pink.Tone(-.4f));
         kit.Box(170, 240, 7, 54, 28, 22, White, 6);
         kit.Drum(V(188, 267, 9), V(188, 271, 9), 9, Teal);
-        foreach (var (index, colour) in new[] { Pink, Gold.Tone(.8f), Cocoa.Tone(.8f) }.Index())
+        foreach (var (index, colour) in new[] { Pink, Gold.Tone(.8f), Soil.Tone(-.1f) }.Index())
             kit.Dome(181 + index * 16, 254, 29, 7.5f, 9, colour);
         kit.Anchor("worker", 136, 240);
     }

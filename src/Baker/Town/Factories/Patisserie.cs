@@ -9,7 +9,7 @@ internal sealed class Patisserie() : Building(Atlases.Factories, 3, 3)
     {
         kit.Pad(3, 3, Paving);
         kit.Cylinder(Axis, Axis, 0, 104, 7, White, bevel: 4);
-        Tier(kit, 7, 94, 70, Cocoa.Tone(1.1f), Pink.Tone(.4f));
+        Tier(kit, 7, 94, 70, Soil.Tone(-.1f), Pink.Tone(.4f));
         kit.Front(Axis + 92, () => kit.Door(Axis + 2, 7, Teal, 28, 44));
         kit.Side(Axis + 92, () => kit.Window(Axis + 2, 20, 36, 28, arch: true));
         kit.Plane(V(Axis + 67, Axis + 67, 0), Vector3.Normalize(V(1, -1, 0)), Vector3.UnitZ, () => kit.Window(0, 22, 34, 28, arch: true));
@@ -18,7 +18,7 @@ internal sealed class Patisserie() : Building(Atlases.Factories, 3, 3)
         kit.Front(Axis + 61, () => kit.Porthole(Axis + 6, 94, 9));
         kit.Side(Axis + 61, () => kit.Porthole(Axis + 6, 94, 9));
         Berries(kit, 123, 50, .62f, Violet);
-        Tier(kit, 123, 36, 32, Pink, Cocoa.Tone(.8f));
+        Tier(kit, 123, 36, 32, Pink, Soil.Tone(-.1f));
         kit.Cylinder(Axis, Axis, 155, 6, 34, Teal);
         kit.Hoop(Axis, Axis, 170, 6, White, 4);
         kit.Blob(V(Axis, Axis, 199), V(6, 6, 11), Gold, 1);

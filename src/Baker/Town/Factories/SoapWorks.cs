@@ -14,7 +14,7 @@ internal sealed class SoapWorks() : Building(Atlases.Factories, 3, 3)
                 kit.Door(168, 1, Blue, 26, 46);
             },
             side: () => kit.Sign(150, 38, 21, "Products/Soap", Blue));
-        kit.FlatRoof(30, 40, 176, 146, 74, Blue, Glass.Tone(1.5f), 18);
+        kit.FlatRoof(30, 40, 176, 146, 74, Blue, Glass.Mix(White, .5f), 18);
         Bathtub(kit, 118, 110, 84);
 
         kit.Cylinder(252, 76, 0, 28, 52, Pink, taper: -.08f, bevel: 10);
@@ -42,7 +42,7 @@ internal sealed class SoapWorks() : Building(Atlases.Factories, 3, 3)
         kit.Box(x - 66, y - 38, z + 41, 132, 76, 7, White, 38, 4);
         kit.Top(z + 48, () => kit.Canvas.DrawRoundRect(x - 57, y - 30, 114, 60, 30, 30, Fill(Glass)));
         foreach (var (dx, dy, radius) in new[] { (-22, -12, 15), (6, -14, 20), (-32, 12, 12), (34, -8, 15), (-4, 12, 17), (26, 16, 13), (48, 10, 9) })
-            kit.Ball(x + dx, y + dy, z + 46 + radius * .5f, radius, Pink.Tone(1.9f));
+            kit.Ball(x + dx, y + dy, z + 46 + radius * .5f, radius, White.Mix(Pink, .12f));
 
         foreach (var (dx, height, radius) in new[] { (10, 104, 17), (52, 112, 24), (24, 140, 12) })
         {

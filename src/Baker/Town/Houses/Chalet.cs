@@ -7,7 +7,7 @@ internal sealed class Chalet() : Building(Atlases.Houses, 2, 2)
         kit.Pad(2, 2, Lawn);
         kit.Patch(66, 140, 36, 50, Stone.Tone(.8f));
         kit.FirAt(166, 34, .8f);
-        kit.Turned(() => kit.Hall(26, 26, 110, 116, 26, Wood, new Roof(Solar.Tone(.2f), 104), side: () =>
+        kit.Turned(() => kit.Hall(26, 26, 110, 116, 26, Wood, new Roof(Soil.Mix(Coral, .35f), 104), side: () =>
         {
             kit.Door(84, 1, Red, 20, 36);
             kit.Windows(52, 116, 2, 12, 13, 16, flowers: true);

@@ -21,7 +21,7 @@ internal sealed class Manor() : Building(Atlases.Houses, 3, 3)
                 kit.Windows(60, 100, 2, 66, 16, 22, flowers: true);
             });
         kit.Hip(32, 26, 108, 236, 126, 50, Tiles, 62);
-        kit.Chimney(186, 82, 152, 26, Brick);
+        kit.Chimney(108, 82, 152, 26, Brick);
         kit.Dormer(146, 146, 114, Tiles);
         kit.Turned(() => kit.Hall(126, 34, 62, 80, 100, Cream, new Roof(Tiles, 42), cladding: Cladding.Bricks,
             front: () => kit.Window(166, 62, 14, 22),

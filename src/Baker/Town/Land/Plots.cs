@@ -19,7 +19,7 @@ internal sealed class Plots() : ModelFamily(Atlases.Land)
         Model("Expansions/Sign", Sign),
     ];
 
-    private Job Plot(string name, Action<IsoKit> draw) => Model($"Expansions/{name}", 3, 3, kit =>
+    private Job Plot(string name, Action<IsoKit> draw) => Model($"Expansions/{name}", 3, 3, resolution: Atlases.LargeResolution, draw: kit =>
     {
         draw(kit);
         kit.Anchor("sign", 244, 244);

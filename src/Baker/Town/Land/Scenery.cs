@@ -19,7 +19,8 @@ internal sealed class Scenery() : ModelFamily(Atlases.Land)
             kit.LilyPad(-12, -6, blooms: true);
             kit.LilyPad(14, 10, blooms: false);
         }),
-        .. Enumerable.Range(1, 3).Select(number => Model($"Scenery/Grove{number}", 3, 3, kit => Grove(kit, number))),
+        .. Enumerable.Range(1, 3).Select(number =>
+            Model($"Scenery/Grove{number}", 3, 3, kit => Grove(kit, number), Atlases.LargeResolution)),
     ];
 
     /// <summary>The higher the number, the more firs.</summary>

@@ -9,8 +9,8 @@ internal sealed class TrainStation() : Building(Atlases.Services, 4, 3)
         kit.Patch(206, 130, 76, 252, Road, 14);
         kit.Markings(SvgPath("M244 146V366"), Line(Gold, 3).Dash(14, 12));
         kit.Patch(20, 340, 80, 42, Lawn, 14);
-        Tower(kit, 84, 66);
-        kit.Tank(236, 56, 24, 34, Coral);
+        kit.Tank(140, 56, 24, 44, Coral);
+        Tower(kit, 240, 70);
         kit.Turned(() => Terminal(kit));
 
         kit.Box(222, 186, 4, 34, 52, 5, Gold);

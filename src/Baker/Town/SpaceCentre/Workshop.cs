@@ -28,16 +28,23 @@ internal sealed class Workshop() : StagedBuilding(size: 2, stages: 3)
         }
 
         kit.Box(26, 150, 0, 34, 20, 14, Red);
+        kit.Tube(t => V(43 - 9 * Cos(t * PI), 160, 14 + 8 * Sin(t * PI)), 1.3f, Stone);
         if (stage == 3)
             RobotArm(kit);
         else
-            kit.Cylinder(150, 156, 0, 17, 26, Stone, .5f);
+            NoseCone(kit, 150, 158);
+    }
+
+    private static void NoseCone(IsoKit kit, float x, float y)
+    {
+        kit.Cylinder(x, y, 0, 15, 9, White);
+        kit.Dome(x, y, 9, 15, 28, Coral);
     }
 
     private static void RobotArm(IsoKit kit)
     {
         Vector3 shoulder = V(164, 156, 14), elbow = V(158, 156, 66), wrist = V(116, 162, 52);
-        kit.Cylinder(110, 164, 0, 14, 22, Stone, .5f);
+        NoseCone(kit, 104, 168);
         kit.Cylinder(164, 156, 0, 15, 12, Slate.Tone(1));
         kit.Rod(shoulder, elbow, 6, Gold);
         kit.Rod(elbow, wrist, 4.6f, Gold);

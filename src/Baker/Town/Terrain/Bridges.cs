@@ -2,7 +2,7 @@ namespace Hollowmere.Baker.Town.Terrain;
 
 /// <summary>
 /// What lies under a road that crosses water. The side is the face towards X - 1, which the game mirrors for Y - 1;
-/// the short one is for where the bridge turns a corner in front of it.
+/// the one without a shadow is for where the bridge turns a corner in front of it.
 /// </summary>
 internal sealed class Bridges() : ModelFamily(Atlases.Terrain)
 {
@@ -28,11 +28,11 @@ internal sealed class Bridges() : ModelFamily(Atlases.Terrain)
         kit.Contour = 0;
         kit.Project(-6, face + 20, -Drop);
         kit.Project(106, face + 20, -Drop);
-        if (withShadow)
-            kit.Top(-Drop, () => kit.Canvas.DrawRect(0, face - 40, Iso.Cell, 50, Linear(0, face - 8, 0, face + 10, Shadow.Alpha(.4f), Shadow.Alpha(0))));
-
         kit.Front(face, () =>
         {
+            if (withShadow)
+                kit.Canvas.DrawRect(0, -Drop - 8, Iso.Cell, Drop, Linear(0, -12, 0, -Drop - 8, Shadow.Alpha(.5f), Shadow.Alpha(0)));
+
             var arch = SvgPath($"M-1 0H101V{-Drop}H88Q84 -9 50 -9T12 {-Drop}H-1z");
             kit.Canvas.DrawPath(arch, Linear(0, 0, 0, -Drop, Paving, Paving.Tone(-1)));
             kit.Canvas.DrawPath(SvgPath($"M88 {-Drop + 1}Q84 -9 50 -9T12 {-Drop + 1}"), Line(Coral, 3.4f));

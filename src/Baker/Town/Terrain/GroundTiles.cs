@@ -9,6 +9,9 @@ namespace Hollowmere.Baker.Town.Terrain;
 internal sealed class GroundTiles : Family
 {
     private const int Alternatives = 7;
+    private const float Resolution = Atlases.LargeResolution;
+    private const int Width = (int)(Tile.Width * Resolution);
+    private const int Height = (int)(Tile.Height * Resolution);
 
     private static readonly SKColor LockedGrass = Grass.Mix(Pine, .42f);
     private static readonly SKColor MeadowGreen = Grass.Mix(Lawn, .7f);
@@ -39,19 +42,20 @@ internal sealed class GroundTiles : Family
 
     private static Job KindJob(Kind kind) => new($"Ground/{kind.Name}", bake =>
     {
-        SKColor[] Texture(int variant) => SKBitmap.FromImage(Picture.Draw(Tile.Width, Tile.Height, c => kind.Paint(c, variant)).Image).Pixels;
+        void Add(string name, SKColor[] texture, int mask) =>
+            bake.AddSprite(Atlases.Terrain, $"Ground/{kind.Name}/{name}", Cut(texture, new CornerMask(mask), kind.Edge));
 
-        var plain = Texture(0);
+        var plain = Paint(kind, 0);
         for (var mask = 1; mask <= Full; mask++)
-            bake.AddSprite(Atlases.Terrain, $"Ground/{kind.Name}/{mask}", Cut(plain, new CornerMask(mask), kind.Edge));
+            Add($"{mask}", plain, mask);
         for (var variant = 1; variant <= Alternatives; variant++)
-            bake.AddSprite(Atlases.Terrain, $"Ground/{kind.Name}/{Full}-{variant}", Cut(Texture(variant), new CornerMask(Full), kind.Edge));
+            Add($"{Full}-{variant}", Paint(kind, variant), Full);
     });
 
     /// <summary>"Ground/Foam/Mask-Line", which the game lays over the water's shore tiles in turn.</summary>
     private static void AddFoam(BakeContext bake)
     {
-        var blank = new SKColor[Tile.Width * Tile.Height];
+        var blank = new SKColor[Width * Height];
         for (var mask = 1; mask < Full; mask++)
         {
             foreach (var (line, level) in WaveLines.Index())
@@ -75,12 +79,19 @@ internal sealed class GroundTiles : Family
         return share + .04f * Waves(point + new Vector2(30, 10), 1) * 4 * share * (1 - share);
     }
 
+    private static SKColor[] Paint(Kind kind, int variant)
+    {
+        var texture = Picture.Draw(Width, Height, canvas => canvas.Placed(0, 0, Resolution, 0, () => kind.Paint(canvas, variant)));
+        using var bitmap = SKBitmap.FromImage(texture.Image);
+        return bitmap.Pixels;
+    }
+
     private static Picture Cut(SKColor[] texture, CornerMask mask, Edge edge)
     {
         var pixels = new SKColor[texture.Length];
         for (var i = 0; i < pixels.Length; i++)
         {
-            var point = Tile.ToGround(i % Tile.Width + .5f, i / Tile.Width + .5f);
+            var point = Tile.ToGround((i % Width + .5f) / Resolution, (i / Width + .5f) / Resolution);
             var outside = Max(Abs(point.X - Iso.Cell / 2), Abs(point.Y - Iso.Cell / 2)) - Iso.Cell / 2;
             if (outside > Tile.Bleed)
                 continue;
@@ -91,8 +102,8 @@ internal sealed class GroundTiles : Family
                 pixels[i] = colour;
         }
 
-        using var bitmap = new SKBitmap(Raster.Format(Tile.Width, Tile.Height)) { Pixels = pixels };
-        return new Picture(SKImage.FromBitmap(bitmap));
+        using var bitmap = new SKBitmap(Raster.Format(Width, Height)) { Pixels = pixels };
+        return new Picture(SKImage.FromBitmap(bitmap)) { PixelsPerUnit = Picture.StandardPixelsPerUnit * Resolution };
     }
 
     /// <summary>One turf running into another.</summary>

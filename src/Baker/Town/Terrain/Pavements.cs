@@ -46,7 +46,8 @@ internal sealed class Pavements() : PictureFamily(Atlases.Terrain)
 
     private static void Runway(SKCanvas canvas)
     {
-        Courses(canvas, Road.Tone(-.55f), 2, 2, random => Road.Tone(random.Between(-.34f, -.26f)));
-        canvas.DrawRoundRect(44, 44, 12, 12, 3, 3, Fill(White.Alpha(.85f)));
+        canvas.DrawPaint(Fill(Road.Tone(-.15f)));
+        canvas.DrawRect(0, 0, Iso.Cell, Iso.Cell, Line(Road.Tone(-.35f), 1));
+        canvas.DrawLine(50, 26, 50, 74, Line(White.Alpha(.85f), 5));
     }
 }
