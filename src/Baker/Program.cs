@@ -27,7 +27,8 @@ internal static class Program
         var anchors = new Option<bool>("--anchors") { Description = "Mark pivots in blue and anchors in magenta." };
 
         var bake = new Command("bake", "Bakes what has changed into the folder that the game reads.") { folder };
-        bake.SetAction(given => Bake(new ContentFolder(Path.GetFullPath(given.GetRequiredValue(content))), given.GetRequiredValue(folder)));
+        bake.SetAction(given =>
+            Bake(new ContentFolder(Path.GetFullPath(given.GetRequiredValue(content))), given.GetRequiredValue(folder)));
 
         var sheets = new Command("sheets", "Writes contact sheets of the pictures.") { folder, filter, zoom, anchors };
         sheets.SetAction(given => WriteSheets(
@@ -81,7 +82,8 @@ internal static class Program
             log.Say(path);
         }
 
-        log.Say($"{sprites.Count} sprites, {sprites.Sum(sprite => sprite.Layout!.Kept.Width * sprite.Layout.Kept.Height * 4L) >> 20} MB of pixels.");
+        var bytes = sprites.Sum(sprite => sprite.Layout!.Kept.Width * sprite.Layout.Kept.Height * 4L);
+        log.Say($"{sprites.Count} sprites, {bytes >> 20} MB of pixels.");
         return log.HasErrors ? 1 : 0;
     }
 

@@ -70,7 +70,8 @@ internal static class Palette
 
         // Creams shade to peach, or they turn to mud.
         if (hue is > 15 and < 60 && saturation is > 16 and < 62)
-            return SKColor.FromHsv(Max(8, hue - 17 * steps), Min(100, saturation + 11 * steps), value * Pow(.86f, steps), colour.Alpha);
+            return SKColor.FromHsv(
+                Max(8, hue - 17 * steps), Min(100, saturation + 11 * steps), value * Pow(.86f, steps), colour.Alpha);
 
         var turn = hue switch
         {
@@ -79,9 +80,11 @@ internal static class Palette
             _ => 11,
         };
         var rich = SKColor.FromHsv(
-            TurnHue(hue, CoolHue, turn * steps), Min(100, saturation * (1 + .14f * steps)), value * Pow(.76f, steps), colour.Alpha);
+            TurnHue(hue, CoolHue, turn * steps), Min(100, saturation * (1 + .14f * steps)),
+            value * Pow(.76f, steps), colour.Alpha);
         var lavender = new SKColor(
-            (byte)(colour.Red * Pow(.74f, steps)), (byte)(colour.Green * Pow(.76f, steps)), (byte)(colour.Blue * Pow(.92f, steps)));
+            (byte)(colour.Red * Pow(.74f, steps)), (byte)(colour.Green * Pow(.76f, steps)),
+            (byte)(colour.Blue * Pow(.92f, steps)));
         return rich.Mix(lavender, 1.05f - saturation / 42);
     }
 

@@ -107,7 +107,8 @@ internal static class SvgIcon
 
     private static XElement Gradient(string id, SKColor colour)
     {
-        var gradient = new XElement(Svg + "linearGradient", Stop(0, colour.Tone(.9f)), Stop(.5f, colour), Stop(1, colour.Tone(-.65f)));
+        var gradient = new XElement(
+            Svg + "linearGradient", Stop(0, colour.Tone(.9f)), Stop(.5f, colour), Stop(1, colour.Tone(-.65f)));
         SetDefaults(gradient, ("id", id), ("x1", ".2"), ("y1", "0"), ("x2", ".7"), ("y2", "1"));
         return gradient;
     }

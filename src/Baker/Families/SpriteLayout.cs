@@ -6,7 +6,8 @@ internal readonly record struct PixelPoint(float X, float Y);
 
 /// <summary>A picture without its pixels. Coordinates are from the top left corner of the whole picture.</summary>
 internal sealed record SpriteLayout(
-    int Width, int Height, PixelArea Kept, PixelPoint Pivot, float PixelsPerUnit, Slices Slices, Dictionary<string, PixelPoint> Anchors)
+    int Width, int Height, PixelArea Kept, PixelPoint Pivot, float PixelsPerUnit, Slices Slices,
+    Dictionary<string, PixelPoint> Anchors)
 {
     /// <summary>Fainter pixels, the far ends of a blur, aren't worth their place in an atlas.</summary>
     private const byte FaintestKept = 3;

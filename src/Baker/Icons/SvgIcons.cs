@@ -9,7 +9,8 @@ internal sealed class SvgIcons() : PictureFamily("Icons")
     private const string Extension = ".svg";
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
-        content.List(Folder, "*" + Extension).Select(file => Sprite(file[Folder.Length..^Extension.Length], bake => Render(bake, file)));
+        content.List(Folder, "*" + Extension)
+            .Select(file => Sprite(file[Folder.Length..^Extension.Length], bake => Render(bake, file)));
 
     private static Picture Render(BakeContext bake, string file)
     {

@@ -26,7 +26,8 @@ internal static class Foliage
             var stalk = kit.Project(centre + normal * radius * .9f);
             var facing = kit.Direction(normal);
             var degrees = 180 - Iso.ToScreen(facing).X * 32 + kit.Random.Between(-22, 22);
-            kit.Blade(stalk.X, stalk.Y - length * .4f, length, degrees, colour.Lit(facing, kit.Random.Between(-.2f, .2f) + normal.Z * .42f), 1.2f);
+            kit.Blade(stalk.X, stalk.Y - length * .4f, length, degrees,
+                colour.Lit(facing, kit.Random.Between(-.2f, .2f) + normal.Z * .42f), 1.2f);
         }
 
         if (fruit is not { } ripe || kit.IsRuined)
@@ -68,13 +69,15 @@ internal static class Foliage
                 var outward = V(Cos(angle), Sin(angle), 0);
                 var stalk = kit.Project(outward * radius * .68f + V(0, 0, z + 11));
                 var lit = tint.Lit(kit.Direction(Vector3.Normalize(outward + V(0, 0, .75f))), .2f);
-                kit.Blade(stalk.X, stalk.Y, (33 - tier * 2) * kit.Scale, 180 - Iso.ToScreen(kit.Direction(outward)).X * 22, lit, .8f);
+                kit.Blade(
+                    stalk.X, stalk.Y, (33 - tier * 2) * kit.Scale, 180 - Iso.ToScreen(kit.Direction(outward)).X * 22, lit, .8f);
             }
         }
     }
 
     /// <summary>A faceted boulder.</summary>
-    public static void Rock(this IsoKit kit, float x, float y, float radius, SKColor? colour = null, float tallness = 1, float z = 0)
+    public static void Rock(
+        this IsoKit kit, float x, float y, float radius, SKColor? colour = null, float tallness = 1, float z = 0)
     {
         const int sides = 7;
         var stone = colour ?? Stone;

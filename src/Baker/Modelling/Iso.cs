@@ -16,7 +16,8 @@ internal static class Iso
     /// <summary>Maps ground units to pixels.</summary>
     public static SKMatrix GroundPlane => new(1.28f, -1.28f, 0, .64f, .64f, 0, 0, 0, 1);
 
-    public static SKPoint ToScreen(Vector3 point) => new((point.X - point.Y) * 1.28f, (point.X + point.Y) * .64f - point.Z * 1.568f);
+    public static SKPoint ToScreen(Vector3 point) =>
+        new((point.X - point.Y) * 1.28f, (point.X + point.Y) * .64f - point.Z * 1.568f);
 
     public static Vector3 ShadowOf(Vector3 point) => new(point.X + point.Z * .52f, point.Y - point.Z * .16f, 0);
 

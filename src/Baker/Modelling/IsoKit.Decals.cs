@@ -64,7 +64,8 @@ internal sealed partial class IsoKit
         Canvas.DrawPath(shape.Moved(1, -1.2f), Line(Navy.Alpha(.4f), 2));
     });
 
-    public void Window(float x, float y, float width = 18, float height = 24, bool arch = false, SKColor? shutters = null, bool flowers = false)
+    public void Window(
+        float x, float y, float width = 18, float height = 24, bool arch = false, SKColor? shutters = null, bool flowers = false)
     {
         var left = x - width / 2;
         SKPath Outline(float grow) => arch
@@ -94,15 +95,17 @@ internal sealed partial class IsoKit
             Relief(RoundRect(left - 3, y - 3.5f, width + 7, 2.5f, 1), White, 3.5f);
     }
 
-    public void Porthole(float x, float y, float radius) => Relief(Disc(x, y, radius + 2.8f), White, 1.5f, () => Pane(Disc(x, y, radius)));
+    public void Porthole(float x, float y, float radius) =>
+        Relief(Disc(x, y, radius + 2.8f), White, 1.5f, () => Pane(Disc(x, y, radius)));
 
-    public void Door(float x, float y, SKColor colour, float width = 20, float height = 38) => DoorFrame(x, y, width, height, leaf =>
-    {
-        Canvas.DrawPath(leaf, Linear(0, y, 0, y + height, Shade(colour, .3f), Shade(colour, -.4f)));
-        Pane(Disc(x, y + height - width * .55f, width * .26f));
-        Canvas.DrawRoundRect(x - width * .3f, y + 4, width * .6f, height * .3f, 1, 1, Line(Shade(colour, -.9f), 1));
-        Canvas.DrawCircle(x + width * .34f, y + height * .46f, 1.6f, Fill(Gold));
-    });
+    public void Door(float x, float y, SKColor colour, float width = 20, float height = 38) =>
+        DoorFrame(x, y, width, height, leaf =>
+        {
+            Canvas.DrawPath(leaf, Linear(0, y, 0, y + height, Shade(colour, .3f), Shade(colour, -.4f)));
+            Pane(Disc(x, y + height - width * .55f, width * .26f));
+            Canvas.DrawRoundRect(x - width * .3f, y + 4, width * .6f, height * .3f, 1, 1, Line(Shade(colour, -.9f), 1));
+            Canvas.DrawCircle(x + width * .34f, y + height * .46f, 1.6f, Fill(Gold));
+        });
 
     /// <summary>An open doorway, with straw on its floor unless told otherwise.</summary>
     public void Opening(float x, float y, float width, float height, bool straw = true) => DoorFrame(x, y, width, height, gap =>
@@ -112,16 +115,17 @@ internal sealed partial class IsoKit
             Canvas.DrawPath(SvgPath($"M{x - width / 2} {y}q{width / 2} {height * .5f} {width} 0z"), Fill(Gold.Tone(-.3f)));
     });
 
-    public void BarnDoor(float x, float width, float height, SKColor colour) => Relief(RoundRect(x - width / 2, 1, width, height, 2), White, 2, () =>
-    {
-        var leaf = width / 2 - 6;
-        foreach (var left in new[] { x - width / 2 + 4, x + 2 })
+    public void BarnDoor(float x, float width, float height, SKColor colour) =>
+        Relief(RoundRect(x - width / 2, 1, width, height, 2), White, 2, () =>
         {
-            var braces = SvgPath($"M{left} 5l{leaf} {height - 8}M{left} {height - 3}l{leaf} {8 - height}");
-            Canvas.DrawRect(left, 5, leaf, height - 8, Fill(Shade(colour, -.45f)));
-            Canvas.DrawPath(braces, Line(Shade(White, .35f), 3.2f));
-        }
-    });
+            var leaf = width / 2 - 6;
+            foreach (var left in new[] { x - width / 2 + 4, x + 2 })
+            {
+                var braces = SvgPath($"M{left} 5l{leaf} {height - 8}M{left} {height - 3}l{leaf} {8 - height}");
+                Canvas.DrawRect(left, 5, leaf, height - 8, Fill(Shade(colour, -.45f)));
+                Canvas.DrawPath(braces, Line(Shade(White, .35f), 3.2f));
+            }
+        });
 
     /// <summary>A round sign that carries an icon, named by its path under <c>content/icons</c> without the extension.</summary>
     public void Sign(float x, float y, float radius, string icon, SKColor rim)
@@ -173,7 +177,8 @@ internal sealed partial class IsoKit
         {
             Canvas.DrawRoundRect(-.5f, -2.5f, width + 2, height + 3, 2, 2, Fill(White.Tone(-1.2f)));
             Canvas.DrawRoundRect(-1, -1, width + 2, height + 2, 2, 2, Fill(White));
-            Canvas.DrawRect(1, 1, width - 2, height - 2, Linear(0, height, width, 0, Blue.Tone(.3f), Solar, Blue, Solar.Tone(-.5f)));
+            Canvas.DrawRect(
+                1, 1, width - 2, height - 2, Linear(0, height, width, 0, Blue.Tone(.3f), Solar, Blue, Solar.Tone(-.5f)));
             var wire = Line(Glass.Alpha(.7f), .8f);
             var cell = width / Round(width / 11);
             for (var at = cell; at < width - 1; at += cell)
@@ -185,14 +190,15 @@ internal sealed partial class IsoKit
     private void DoorFrame(float x, float y, float width, float height, Action<SKPath> fill) =>
         Relief(Arch(x - width / 2 - 3, y, width + 6, height + 3), White, 1.5f, () => fill(Arch(x - width / 2, y, width, height)));
 
-    private void WindowBox(float left, float y, float width) => Relief(RoundRect(left - 3, y - 6, width + 7, 6, 1), Wood, 3.5f, () =>
-    {
-        for (var x = left; x <= left + width + 2; x += 4.5f)
+    private void WindowBox(float left, float y, float width) =>
+        Relief(RoundRect(left - 3, y - 6, width + 7, 6, 1), Wood, 3.5f, () =>
         {
-            Canvas.DrawCircle(x, y + 1, 3.4f, Fill(Leaf.Tone(Random.Between(-.6f, .4f))));
-            Canvas.DrawCircle(x - 1, y + Random.Between(1.5f, 4), 1.9f, Fill(Random.Next(2) == 0 ? Pink : Gold));
-        }
-    });
+            for (var x = left; x <= left + width + 2; x += 4.5f)
+            {
+                Canvas.DrawCircle(x, y + 1, 3.4f, Fill(Leaf.Tone(Random.Between(-.6f, .4f))));
+                Canvas.DrawCircle(x - 1, y + Random.Between(1.5f, 4), 1.9f, Fill(Random.Next(2) == 0 ? Pink : Gold));
+            }
+        });
 
     private void Boards(SKRect area, SKColor colour)
     {
@@ -211,7 +217,8 @@ internal sealed partial class IsoKit
             for (var x = area.Left - row % 2 * 7; x < area.Right; x += 14)
             {
                 if (Random.Next(3) > 0)
-                    Canvas.DrawRoundRect(x, area.Top + row * 7, 13, 6, 1.5f, 1.5f, Fill(Shade(colour, Random.Between(-.45f, .55f)).Alpha(.7f)));
+                    Canvas.DrawRoundRect(
+                        x, area.Top + row * 7, 13, 6, 1.5f, 1.5f, Fill(Shade(colour, Random.Between(-.45f, .55f)).Alpha(.7f)));
             }
         }
     }

@@ -25,7 +25,8 @@ internal sealed partial class IsoKit
     private void BreakRoof(float width, float height)
     {
         for (var i = 0; i < width * height / 500; i++)
-            Canvas.DrawCircle(Random.Between(0, width), Random.Between(0, height), Random.Between(2, 7), Fill(Moss.Alpha(.5f)).Blur(1));
+            Canvas.DrawCircle(
+                Random.Between(0, width), Random.Between(0, height), Random.Between(2, 7), Fill(Moss.Alpha(.5f)).Blur(1));
 
         for (var x = Random.Between(20, 45); height > 24 && x < width - 15; x += Random.Between(55, 90))
         {

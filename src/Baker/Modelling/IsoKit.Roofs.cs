@@ -36,7 +36,8 @@ internal sealed partial class IsoKit
         var middle = y + depth / 2;
         var top = z + height;
         var profile = ProfileOf(roof.Pitch);
-        var verge = Array.ConvertAll(profile, p => new SKPoint(middle + p.X * (depth / 2 + overhang), top - 1 + p.Y * (roof.Rise + 5)));
+        var verge = Array.ConvertAll(profile, p =>
+            new SKPoint(middle + p.X * (depth / 2 + overhang), top - 1 + p.Y * (roof.Rise + 5)));
         var gable = Polygon(
         [
             new(y, z), new(y, top),
@@ -66,8 +67,11 @@ internal sealed partial class IsoKit
         Roofing(verge, left, right, roof);
     }
 
-    /// <summary>A tiled roof that slopes on all four sides, up to a ridge or a flat top <paramref name="inset"/> from the eaves.</summary>
-    public void Hip(float x, float y, float z, float width, float depth, float rise, SKColor colour, float inset, Cover cover = Cover.Tiles)
+    /// <summary>
+    /// A tiled roof that slopes on all four sides, up to a ridge or a flat top <paramref name="inset"/> from the eaves.
+    /// </summary>
+    public void Hip(
+        float x, float y, float z, float width, float depth, float rise, SKColor colour, float inset, Cover cover = Cover.Tiles)
     {
         Box(x, y, z - 4, width, depth, 5, White);
         z++;
@@ -127,7 +131,8 @@ internal sealed partial class IsoKit
             Canvas.DrawPath(face, Line(Shade(colour, -.2f), .7f));
             Canvas.DrawPath(face, Fill(Shade(colour, cover == Cover.Tiles ? -1.1f : -.1f)));
             var bay = width / Max(1, Round(width / 15));
-            Canvas.Clipped(face, cover == Cover.Tiles ? () => Tiles(width, height, bay, colour) : () => Seams(width, height, bay, colour));
+            Action<float, float, float, SKColor> lay = cover == Cover.Tiles ? Tiles : Seams;
+            Canvas.Clipped(face, () => lay(width, height, bay, colour));
             if (IsRuined)
                 Canvas.Clipped(face, () => BreakRoof(width, height));
         });
@@ -179,7 +184,8 @@ internal sealed partial class IsoKit
         if (IsRuined && roof.Pitch == Pitch.Barrel)
         {
             var flank = Edge(left, verge.Length / 2 + 1) - Edge(left, verge.Length - 3);
-            Plane(Edge(left, verge.Length - 3), Vector3.UnitX, Vector3.Normalize(flank), () => BreakRoof(right - left - 8, flank.Length()));
+            Plane(Edge(left, verge.Length - 3), Vector3.UnitX, Vector3.Normalize(flank), () =>
+                BreakRoof(right - left - 8, flank.Length()));
         }
 
         Shadowless(() =>
@@ -208,7 +214,8 @@ internal sealed partial class IsoKit
             {
                 var tone = Random.Between(-.2f, .2f) + .35f * y / height - .2f;
                 var tile = RoundRect(x + .3f, y, bay - .6f, course + 7, 4.5f);
-                SKColor[] fromLip = [Shade(colour, tone + .55f), Shade(colour, tone + .05f), Shade(colour, tone - .05f), Shade(colour, tone - .3f)];
+                SKColor[] fromLip = [Shade(colour, tone + .55f), Shade(colour, tone + .05f),
+                    Shade(colour, tone - .05f), Shade(colour, tone - .3f)];
                 Canvas.DrawPath(tile.Moved(0, -1.6f), Fill(Shade(colour, -1.3f).Alpha(.75f)));
                 Canvas.DrawPath(tile, Linear(0, y, 0, y + course, fromLip));
             }

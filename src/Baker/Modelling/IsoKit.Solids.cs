@@ -33,7 +33,8 @@ internal sealed partial class IsoKit
         });
     }
 
-    public void Cylinder(float x, float y, float z, float radius, float height, SKColor colour, float taper = 0, float bevel = 2) =>
+    public void Cylinder(
+        float x, float y, float z, float radius, float height, SKColor colour, float taper = 0, float bevel = 2) =>
         Box(x - radius, y - radius, z, 2 * radius, 2 * radius, height, colour, radius, bevel, taper);
 
     public void Cone(float x, float y, float z, float radius, float height, SKColor colour) =>
@@ -41,7 +42,8 @@ internal sealed partial class IsoKit
 
     /// <summary>An ellipsoid, cut off below the latitude <paramref name="from"/>. A skin colours it by its normal.</summary>
     public void Blob(
-        Vector3 centre, Vector3 radii, SKColor colour, float gloss = .35f, Func<Vector3, SKColor>? skin = null, float from = -PI / 2)
+        Vector3 centre, Vector3 radii, SKColor colour, float gloss = .35f, Func<Vector3, SKColor>? skin = null,
+        float from = -PI / 2)
     {
         var rings = skin is not null ? 64 : radii.Length() * Scale < 10 ? 8 : 16;
         Mesh(2 * rings, rings + 1, colour, gloss, skin: skin, vertexAt: (around, ring) =>
@@ -142,7 +144,8 @@ internal sealed partial class IsoKit
     }
 
     /// <summary>A convex solid from a grid of vertices that closes on itself in its first index.</summary>
-    private void Mesh(int around, int rings, SKColor colour, float gloss, Func<int, int, Vertex> vertexAt, Func<Vector3, SKColor>? skin = null)
+    private void Mesh(
+        int around, int rings, SKColor colour, float gloss, Func<int, int, Vertex> vertexAt, Func<Vector3, SKColor>? skin = null)
     {
         var grid = new Vertex[around * rings];
         for (var i = 0; i < grid.Length; i++)

@@ -136,7 +136,9 @@ internal sealed partial class IsoKit
     /// <summary>A model direction in the world, where the sun is.</summary>
     public Vector3 Direction(Vector3 direction) => _turned ? V(direction.Y, direction.X, direction.Z) : direction;
 
-    /// <summary>Casts the shadows of a convex shape, on the ground and on what is already drawn, and returns its outline.</summary>
+    /// <summary>
+    /// Casts the shadows of a convex shape, on the ground and on what is already drawn, and returns its outline.
+    /// </summary>
     public SKPath Cast(IReadOnlyList<Vector3> points, float drop = 1)
     {
         var outline = ConvexHull(points.Select(Project));

@@ -11,7 +11,8 @@ internal abstract class ModelFamily(string atlas) : PictureFamily(atlas)
     /// A model on a footprint of the game's Width x Height, which pivots on the footprint's bottom vertex.
     /// In the kit it covers Height cells along x and Width cells along y.
     /// </summary>
-    protected Job Model(string name, int width, int height, Action<IsoKit> draw, float resolution = 1, string? otherAtlas = null) =>
+    protected Job Model(
+        string name, int width, int height, Action<IsoKit> draw, float resolution = 1, string? otherAtlas = null) =>
         Model(name, resolution: resolution, otherAtlas: otherAtlas, draw: kit =>
         {
             kit.Pivot = V(height * Iso.Cell, width * Iso.Cell, 0);

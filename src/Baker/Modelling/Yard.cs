@@ -12,7 +12,9 @@ internal static class Yard
         kit.Patch(11, 11, width - 22, depth - 22, colour, round: 15);
     });
 
-    /// <summary>An area of ground: flagstones for <see cref="Paving"/>, mown stripes for <see cref="Lawn"/>, else speckled.</summary>
+    /// <summary>
+    /// An area of ground: flagstones for <see cref="Paving"/>, mown stripes for <see cref="Lawn"/>, else speckled.
+    /// </summary>
     public static void Patch(this IsoKit kit, float x, float y, float width, float depth, SKColor colour, float round = 6) =>
         kit.OnGround(() => kit.Top(0, () =>
         {
@@ -61,7 +63,8 @@ internal static class Yard
         for (var i = 0; i < 14; i++)
         {
             var straw = V(x + kit.Random.Between(2, 24), y + 20, z + kit.Random.Between(2, 14));
-            kit.Canvas.DrawLine(kit.Project(straw), kit.Project(straw + V(6, 0, 0)), Line(Gold.Tone(kit.Random.Between(-.8f, .9f)), 1.2f));
+            kit.Canvas.DrawLine(
+                kit.Project(straw), kit.Project(straw + V(6, 0, 0)), Line(Gold.Tone(kit.Random.Between(-.8f, .9f)), 1.2f));
         }
 
         foreach (var at in new[] { x + 9, x + 23 })
@@ -79,7 +82,8 @@ internal static class Yard
         kit.Cone(x, y, z + 20.5f, 8.5f, 7, contents ?? Gold);
     }
 
-    public static void Barrel(this IsoKit kit, float x, float y, SKColor colour, float radius = 11, SKColor? contents = null, float z = 0)
+    public static void Barrel(
+        this IsoKit kit, float x, float y, SKColor colour, float radius = 11, SKColor? contents = null, float z = 0)
     {
         var height = radius * 2;
         kit.Cylinder(x, y, z, radius, height, colour, bevel: 3);
@@ -179,7 +183,8 @@ internal static class Yard
             var outward = V(Cos(angle), Sin(angle), 0) * reach;
             var crest = kit.Project(spout + outward * .57f + V(0, 0, rise));
             var splash = kit.Project(spout + outward - V(0, 0, fall));
-            kit.Canvas.DrawPath(Curve(kit.Project(spout), crest, splash), Linear(0, crest.Y, 0, splash.Y, Snow, Glass.Tone(1.6f)).Stroke(2.8f));
+            kit.Canvas.DrawPath(
+                Curve(kit.Project(spout), crest, splash), Linear(0, crest.Y, 0, splash.Y, Snow, Glass.Tone(1.6f)).Stroke(2.8f));
         }
     }
 

@@ -25,7 +25,8 @@ internal static class AtlasPacker
     {
         var needs = items.Select(item => new SKSizeI(Padded(item.Layout!.Kept.Width), Padded(item.Layout.Kept.Height)));
         var (places, sizes) = RectanglePacker.Pack([.. needs], MaxPageSide);
-        var placed = items.Zip(places, (item, place) => new Placed(item, place.Page, place.Area.Left + Gutter, place.Area.Top + Gutter)).ToList();
+        var placed = items.Zip(places, (item, place) =>
+            new Placed(item, place.Page, place.Area.Left + Gutter, place.Area.Top + Gutter)).ToList();
 
         var divisor = halve ? 2 : 1;
         var pages = sizes.Select((size, page) =>

@@ -54,7 +54,8 @@ internal sealed class BakeCache(string folder)
         return true;
     }
 
-    public void Remember<T>(string key, T record) => Files.WriteAtomically(PathOf(key), JsonSerializer.SerializeToUtf8Bytes(record));
+    public void Remember<T>(string key, T record) =>
+        Files.WriteAtomically(PathOf(key), JsonSerializer.SerializeToUtf8Bytes(record));
 
     public T? Recall<T>(string key)
         where T : class

@@ -26,7 +26,8 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
         ];
 
         var progress = log.Begin("Packing", plans.Count(plan => Recall(plan) is null));
-        var bundles = plans.AsParallel().AsOrdered().Select(plan => (Plan: plan, File: Recall(plan) ?? Write(plan, progress))).ToList();
+        var bundles = plans.AsParallel().AsOrdered().Select(plan => (Plan: plan, File: Recall(plan) ?? Write(plan, progress)))
+            .ToList();
         return
         [
             .. items.Where(item => item.Kind == ItemKind.File),
@@ -97,7 +98,8 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
         return writer.ToArray();
     }
 
-    private string KeyOf(string name, IEnumerable<BakedItem> items) => Digest.OfParts(_code, name, JsonSerializer.Serialize(items));
+    private string KeyOf(string name, IEnumerable<BakedItem> items) =>
+        Digest.OfParts(_code, name, JsonSerializer.Serialize(items));
 
     private Written? Recall(Plan plan) => cache.Recall<Written>(plan.Key) is { } file && cache.Keep(file.Digest) ? file : null;
 

@@ -22,7 +22,8 @@ internal sealed class JobContext(ContentFolder content, BakeCache cache, IReadOn
 
     public List<string> Errors { get; } = [];
 
-    public override IReadOnlyList<BakedItem> Baked => baked ?? throw new InvalidOperationException("Only a late family sees the others.");
+    public override IReadOnlyList<BakedItem> Baked =>
+        baked ?? throw new InvalidOperationException("Only a late family sees the others.");
 
     public override IReadOnlyList<string> List(string folder, string pattern)
     {

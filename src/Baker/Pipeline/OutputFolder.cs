@@ -15,6 +15,7 @@ internal sealed class OutputFolder(string root)
     public void Update(string inputs, IReadOnlyList<BakedItem> files, Func<string, byte[]> load)
     {
         var before = ReadStamp()?.Files ?? [];
+        Directory.CreateDirectory(root);
         File.Delete(_stampPath);
         foreach (var stale in before.ExceptBy(files.Select(file => file.Name), file => file.Path))
             File.Delete(Path.Combine(root, stale.Path));
@@ -31,7 +32,8 @@ internal sealed class OutputFolder(string root)
         Files.WriteAtomically(_stampPath, JsonSerializer.SerializeToUtf8Bytes(new Stamp(inputs, [.. after])));
     }
 
-    private bool IsIntact(WrittenFile file) => new FileInfo(Path.Combine(root, file.Path)) is { Exists: true } found && found.Length == file.Size;
+    private bool IsIntact(WrittenFile file) =>
+        new FileInfo(Path.Combine(root, file.Path)) is { Exists: true } found && found.Length == file.Size;
 
     private Stamp? ReadStamp()
     {

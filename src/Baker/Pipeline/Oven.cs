@@ -72,7 +72,8 @@ internal sealed class Oven(ContentFolder content, BakeCache cache, SourceGraph s
         if (work.Key is null || cache.Recall<ContentQuery[]>(work.Key) is not { } queries)
             return null;
 
-        var items = cache.Recall<BakedItem[]>(ResultKey(work.Key, queries.Select(query => KeyValuePair.Create(query, query.Answer(content)))));
+        var items = cache.Recall<BakedItem[]>(
+            ResultKey(work.Key, queries.Select(query => KeyValuePair.Create(query, query.Answer(content)))));
         return items is not null && items.All(item => cache.Keep(item.Digest)) ? items : null;
     }
 

@@ -44,9 +44,11 @@ internal sealed class ContactSheets(BakeCache cache, float zoom, bool showAnchor
 
     private float ScaleOf(BakedItem sprite) => zoom * Picture.StandardPixelsPerUnit / sprite.Layout!.PixelsPerUnit;
 
-    private float WidthOf(BakedItem sprite) => Max(sprite.Layout!.Kept.Width * ScaleOf(sprite), LabelOf(sprite).Length * LabelSize * .6f) + Gap;
+    private float WidthOf(BakedItem sprite) =>
+        Max(sprite.Layout!.Kept.Width * ScaleOf(sprite), LabelOf(sprite).Length * LabelSize * .6f) + Gap;
 
-    private float HeightOf(List<BakedItem> row) => row.Max(sprite => sprite.Layout!.Kept.Height * ScaleOf(sprite)) + LabelHeight + Gap;
+    private float HeightOf(List<BakedItem> row) =>
+        row.Max(sprite => sprite.Layout!.Kept.Height * ScaleOf(sprite)) + LabelHeight + Gap;
 
     private SKImage DrawSheet(List<List<BakedItem>> rows) => Raster.Render(Width, (int)rows.Sum(HeightOf), canvas =>
     {

@@ -23,7 +23,8 @@ internal sealed class TextSheets : Family
         "Help", "SideQuests", "LocalNotifications", "CopterCustomers", "IAP",
     ];
 
-    public override IEnumerable<Job> Jobs(ContentFolder content) => [new Job("Texts", bake => bake.AddResource(DocumentPath, Write(Read(bake))))];
+    public override IEnumerable<Job> Jobs(ContentFolder content) =>
+        [new Job("Texts", bake => bake.AddResource(DocumentPath, Write(Read(bake))))];
 
     /// <summary>All sound rows of all files; the others are reported as errors.</summary>
     public static IReadOnlyList<TextRow> Read(BakeContext bake)
@@ -66,7 +67,8 @@ internal sealed class TextSheets : Family
     {
         using var document = new MemoryStream();
         document.Write("Hollowmere texts\n"u8);
-        using (var json = new Utf8JsonWriter(document, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        using (var json = new Utf8JsonWriter(
+            document, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             foreach (var (index, section) in Sections.Index())

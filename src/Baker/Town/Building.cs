@@ -41,20 +41,26 @@ internal abstract class Building(string atlas, int width, int height) : ModelFam
     });
 }
 
-/// <summary>A building that grows grander with its level: after its first look come ".../Level2" to ".../Level6", each a whole picture.</summary>
+/// <summary>
+/// A building that grows grander with its level: after its first look come ".../Level2" to ".../Level6", each a whole
+/// picture.
+/// </summary>
 internal abstract class LevelledBuilding(int width, int height) : Building(Atlases.Services, width, height)
 {
     private const int Looks = 6;
 
     public override IEnumerable<Job> Jobs(ContentFolder content) => base.Jobs(content).Concat(
-        Enumerable.Range(2, Looks - 1).Select(look => Look($"{Key}/Level{look}", kit => Draw(kit, look), $"{Atlases.Upgrades}{look}")));
+        Enumerable.Range(2, Looks - 1)
+            .Select(look => Look($"{Key}/Level{look}", kit => Draw(kit, look), $"{Atlases.Upgrades}{look}")));
 
     protected override void Draw(IsoKit kit) => Draw(kit, 1);
 
     protected abstract void Draw(IsoKit kit, int look);
 }
 
-/// <summary>A building that the story replaces stage by stage: "Workshop1", "Workshop2" and so on. The first begins as a ruin.</summary>
+/// <summary>
+/// A building that the story replaces stage by stage: "Workshop1", "Workshop2" and so on. The first begins as a ruin.
+/// </summary>
 internal abstract class StagedBuilding(int size, int stages) : Building(Atlases.SpaceCentre, size, size)
 {
     public override IEnumerable<Job> Jobs(ContentFolder content) =>

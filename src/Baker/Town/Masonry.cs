@@ -62,7 +62,8 @@ internal static class Masonry
     public static void RollerDoor(this IsoKit kit, float x, float width, float height, SKColor colour, float y = 1) =>
         kit.Relief(RoundRect(x - width / 2 - 3, y, width + 6, height + 3, 4), White, 1.5f, () =>
         {
-            kit.Canvas.DrawRect(x - width / 2, y, width, height, Linear(0, y, 0, y + height, kit.Shade(colour, .3f), kit.Shade(colour, -.4f)));
+            kit.Canvas.DrawRect(
+                x - width / 2, y, width, height, Linear(0, y, 0, y + height, kit.Shade(colour, .3f), kit.Shade(colour, -.4f)));
             for (var slat = y + 6; slat < y + height; slat += 7)
                 kit.Canvas.DrawLine(x - width / 2 + 1, slat, x + width / 2 - 1, slat, Line(kit.Shade(colour, -.9f), 1));
             kit.Pane(RoundRect(x - width / 2 + 4, y + height * .62f, width - 8, height * .18f, 2));
@@ -80,7 +81,8 @@ internal static class Masonry
     }
 
     /// <summary>A domed tank with a coloured band.</summary>
-    public static void Tank(this IsoKit kit, float x, float y, float radius, float height, SKColor band, SKColor? body = null, float z = 0)
+    public static void Tank(
+        this IsoKit kit, float x, float y, float radius, float height, SKColor band, SKColor? body = null, float z = 0)
     {
         var steel = body ?? Stone.Tone(1.1f);
         kit.Cylinder(x, y, z, radius, height, steel);
@@ -114,18 +116,19 @@ internal static class Masonry
     }
 
     /// <summary>A light railing between two points of a balcony or a deck.</summary>
-    public static void Railing(this IsoKit kit, Vector3 from, Vector3 to, SKColor colour, float height = 14) => kit.Shadowless(() =>
-    {
-        var up = V(0, 0, height);
-        var bays = Math.Max(1, (int)((to - from).Length() / 11));
-        for (var i = 0; i <= bays; i++)
+    public static void Railing(this IsoKit kit, Vector3 from, Vector3 to, SKColor colour, float height = 14) =>
+        kit.Shadowless(() =>
         {
-            var foot = Vector3.Lerp(from, to, (float)i / bays);
-            kit.Rod(foot, foot + up, 1.1f, colour);
-        }
+            var up = V(0, 0, height);
+            var bays = Math.Max(1, (int)((to - from).Length() / 11));
+            for (var i = 0; i <= bays; i++)
+            {
+                var foot = Vector3.Lerp(from, to, (float)i / bays);
+                kit.Rod(foot, foot + up, 1.1f, colour);
+            }
 
-        kit.Rod(from + up, to + up, 1.8f, colour);
-    });
+            kit.Rod(from + up, to + up, 1.8f, colour);
+        });
 
     public static void Ladder(this IsoKit kit, Vector3 foot, Vector3 top, Vector3 across, SKColor colour)
     {
@@ -141,7 +144,8 @@ internal static class Masonry
     }
 
     /// <summary>A square steel tower that narrows from one half-width to another.</summary>
-    public static void Lattice(this IsoKit kit, float x, float y, float z, float foot, float head, float height, SKColor colour, SKColor braces)
+    public static void Lattice(
+        this IsoKit kit, float x, float y, float z, float foot, float head, float height, SKColor colour, SKColor braces)
     {
         Vector2[] corners = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
         var bays = Math.Max(2, (int)(height / (foot + head + 8)));
@@ -176,7 +180,8 @@ internal static class Masonry
     public static void Upright(this IsoKit kit, Vector3 middle, float radius, Action draw)
     {
         var across = Vector3.Normalize(V(1, -.45f, 0));
-        kit.Cast([.. Enumerable.Range(0, 12).Select(i => middle + (across * Cos(i * PI / 6) + V(0, 0, Sin(i * PI / 6))) * radius)], drop: 0);
+        kit.Cast([.. Enumerable.Range(0, 12).Select(i => middle + (across * Cos(i * PI / 6) + V(0, 0, Sin(i * PI / 6))) * radius)],
+            drop: 0);
         kit.Plane(middle, across, Vector3.UnitZ, draw);
     }
 
@@ -186,7 +191,8 @@ internal static class Masonry
         var area = shape.Bounds;
         for (var step = thickness; step > 0; step -= .5f)
             kit.Canvas.DrawPath(shape.Moved(step * .7f, step * .55f), Fill(colour.Tone(-1.1f)));
-        kit.Canvas.DrawPath(shape, Linear(area.Left, area.Bottom, area.Right, area.Top, colour.Tone(.8f), colour, colour.Tone(-.4f)));
+        kit.Canvas.DrawPath(
+            shape, Linear(area.Left, area.Bottom, area.Right, area.Top, colour.Tone(.8f), colour, colour.Tone(-.4f)));
         kit.Canvas.DrawPath(shape, Line(colour.Tone(1.1f), 1));
     }
 
@@ -209,11 +215,13 @@ internal static class Masonry
         kit.Canvas.DrawPath(shape, Fill(Water.Tone(-.7f)));
         kit.Canvas.Clipped(shape, () =>
         {
-            kit.Canvas.DrawPath(shape.Moved(4, 4), Linear(area.Left, area.Top, area.Right, area.Bottom, Water, Water.Tone(.3f), Glass.Tone(.6f)));
+            kit.Canvas.DrawPath(
+                shape.Moved(4, 4), Linear(area.Left, area.Top, area.Right, area.Bottom, Water, Water.Tone(.3f), Glass.Tone(.6f)));
             for (var i = 0; i < area.Width * area.Height / 900; i++)
             {
                 var (x, y) = (kit.Random.Between(area.Left, area.Right), kit.Random.Between(area.Top, area.Bottom));
-                kit.Canvas.Placed(x, y, .5f, -45, () => kit.Canvas.DrawPath(SvgPath("M-16 0q8 8 16 0q8 8 16 0"), Line(Snow.Alpha(.55f), 3)));
+                kit.Canvas.Placed(x, y, .5f, -45, () =>
+                    kit.Canvas.DrawPath(SvgPath("M-16 0q8 8 16 0q8 8 16 0"), Line(Snow.Alpha(.55f), 3)));
             }
         });
     }));
@@ -222,7 +230,8 @@ internal static class Masonry
     public static void Markings(this IsoKit kit, SKPath shape, SKPaint paint) =>
         kit.OnGround(() => kit.Top(0, () => kit.Canvas.DrawPath(shape, paint)));
 
-    public static void TreeAt(this IsoKit kit, float x, float y, float size, SKColor? colour = null, SKColor? fruit = null, float z = 0) =>
+    public static void TreeAt(
+        this IsoKit kit, float x, float y, float size, SKColor? colour = null, SKColor? fruit = null, float z = 0) =>
         kit.At(x, y, z, () => kit.Tree(colour ?? Leaf, fruit), size);
 
     public static void FirAt(this IsoKit kit, float x, float y, float size, SKColor? colour = null) =>

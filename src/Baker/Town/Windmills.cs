@@ -17,7 +17,8 @@ internal static class Windmills
             {
                 var sail = SvgPath("M18 0H86Q92 28 76 28L18 13z");
                 kit.Canvas.DrawPath(sail, Linear(18, 0, 90, 0, cloth));
-                kit.Canvas.Clipped(sail, () => kit.Canvas.DrawPath(SvgPath("M36 0v30M54 0v30M72 0v30M18 6L90 14"), Line(Snow.Alpha(.55f), 1)));
+                kit.Canvas.Clipped(sail, () =>
+                    kit.Canvas.DrawPath(SvgPath("M36 0v30M54 0v30M72 0v30M18 6L90 14"), Line(Snow.Alpha(.55f), 1)));
                 kit.Canvas.DrawPath(sail, Line(White, 2.6f));
             });
             kit.Rod(hub, hub + arm * 90, 2.4f, White);

@@ -23,7 +23,8 @@ internal sealed class Cafe() : Building(Atlases.Community, 2, 2)
         kit.Top(124, () =>
         {
             kit.Canvas.DrawCircle(86, 72, 27, Radial(86, 72, 27, Wood, Cocoa));
-            kit.Canvas.Placed(86, 72, 1, -45, () => kit.Canvas.DrawPath(SvgPath("M0 14C-26 -4 -10 -20 0 -8C10 -20 26 -4 0 14z"), Fill(Cream)));
+            kit.Canvas.Placed(86, 72, 1, -45, () =>
+                kit.Canvas.DrawPath(SvgPath("M0 14C-26 -4 -10 -20 0 -8C10 -20 26 -4 0 14z"), Fill(Cream)));
         });
         kit.Anchor("chimney", 86, 72, 126);
 

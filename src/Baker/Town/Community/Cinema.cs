@@ -47,18 +47,20 @@ internal sealed class Cinema() : Building(Atlases.Community, 3, 3)
         kit.Blob(V(248, 244, 42), V(27, 27, 16), Gold, .4f, Yard.Gores(Gold, White), from: 0);
     }
 
-    private static void Poster(IsoKit kit, float x, SKColor colour) => kit.Relief(RoundRect(x - 16, 14, 32, 46, 2), White, 1.5f, () =>
-    {
-        kit.Canvas.DrawRect(x - 13, 17, 26, 40, Linear(0, 17, 0, 57, colour.Tone(-.5f), colour.Tone(.8f)));
-        kit.Canvas.DrawCircle(x + 3, 45, 6, Fill(Cream));
-        kit.Canvas.DrawPath(SvgPath($"M{x - 13} 17v10l8 12l8 -12l4 5l6 -7v-8z"), Fill(Navy));
-    });
+    private static void Poster(IsoKit kit, float x, SKColor colour) =>
+        kit.Relief(RoundRect(x - 16, 14, 32, 46, 2), White, 1.5f, () =>
+        {
+            kit.Canvas.DrawRect(x - 13, 17, 26, 40, Linear(0, 17, 0, 57, colour.Tone(-.5f), colour.Tone(.8f)));
+            kit.Canvas.DrawCircle(x + 3, 45, 6, Fill(Cream));
+            kit.Canvas.DrawPath(SvgPath($"M{x - 13} 17v10l8 12l8 -12l4 5l6 -7v-8z"), Fill(Navy));
+        });
 
     private static void Reel(IsoKit kit, Vector3 middle, float radius, SKColor colour) => kit.Upright(middle, radius, () =>
     {
         kit.Slab(Disc(0, 0, radius), colour, 11);
         for (var hole = 0; hole < 5; hole++)
-            kit.Canvas.DrawCircle(radius * .58f * Sin(hole * Tau / 5), radius * .58f * Cos(hole * Tau / 5), radius * .23f, Fill(Slate));
+            kit.Canvas.DrawCircle(
+                radius * .58f * Sin(hole * Tau / 5), radius * .58f * Cos(hole * Tau / 5), radius * .23f, Fill(Slate));
         kit.Canvas.DrawCircle(0, 0, radius * .12f, Fill(Gold));
     });
 }

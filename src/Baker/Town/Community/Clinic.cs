@@ -10,7 +10,8 @@ internal sealed class Clinic() : Building(Atlases.Community, 3, 3)
         kit.Patch(60, 200, 70, 88, Paving);
         foreach (var z in new[] { 0, 56 })
         {
-            kit.Pod(32, 32, 232, 96, 56, White, z: z, front: () => kit.Windows(74, 222, 4, z + 14, 36, 24), side: () => kit.Window(80, z + 14, 52, 24));
+            kit.Pod(32, 32, 232, 96, 56, White, z: z, front: () => kit.Windows(74, 222, 4, z + 14, 36, 24),
+                side: () => kit.Window(80, z + 14, 52, 24));
             if (z == 0)
                 kit.Box(29, 29, 51, 238, 102, 6, Teal.Tone(.8f), 18);
         }

@@ -28,7 +28,8 @@ internal sealed class FireStation() : Building(Atlases.Community, 3, 3)
                 kit.Window(237, 122, 16, 26, arch: true);
             },
             side: () => kit.Plaque(120, 126, 21, Gold, () =>
-                kit.Canvas.DrawPath(SvgPath("M0 -7Q7 0 4.5 4Q0 9 -4.5 4Q-6 0 -3 -3L-2 0Q1 -3 0 -7z"), Linear(0, -7, 0, 7, Red, Orange, Gold))));
+                kit.Canvas.DrawPath(
+                    SvgPath("M0 -7Q7 0 4.5 4Q0 9 -4.5 4Q-6 0 -3 -3L-2 0Q1 -3 0 -7z"), Linear(0, -7, 0, 7, Red, Orange, Gold))));
         kit.Hip(199, 77, 172, 76, 84, 34, Slate.Tone(1), 37, Cover.Seams);
         kit.Dome(237, 119, 205, 9, 14, Blue);
         kit.Ladder(V(282, 104, 0), V(270, 104, 84), V(0, 16, 0), White);

@@ -25,7 +25,8 @@ internal sealed class Hotel() : Building(Atlases.Community, 3, 3)
 
         kit.Rod(V(102, 222, 0), V(102, 222, 44), 2, Gold);
         kit.Rod(V(146, 222, 0), V(146, 222, 44), 2, Gold);
-        kit.Turned(() => kit.Hall(176, 100, 48, 48, 3, Red, new Roof(Red, 12, Pitch.Barrel, Cover.Seams), z: 44, cladding: Cladding.Plaster));
+        kit.Turned(() =>
+            kit.Hall(176, 100, 48, 48, 3, Red, new Roof(Red, 12, Pitch.Barrel, Cover.Seams), z: 44, cladding: Cladding.Plaster));
         kit.TreeAt(254, 70, .66f);
         kit.FlowerBed(254, 172, Pink, turn: true);
         kit.Topiary(76, 250, Gold);

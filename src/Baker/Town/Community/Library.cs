@@ -23,7 +23,8 @@ internal sealed class Library() : Building(Atlases.Community, 3, 3)
         {
             kit.Slab(SvgPath("M-43 -22L0 -28L43 -22V22H-43z"), Violet, 5);
             kit.Slab(SvgPath("M0 -23Q-18 -13 -39 -17V27Q-16 32 0 20Q16 32 39 27V-17Q18 -13 0 -23z"), White, 2);
-            kit.Canvas.DrawPath(SvgPath("M0 -22V19M-32 17l24 -3M-32 7l24 -3M-32 -3l24 -3M32 17l-24 -3M32 7l-24 -3M32 -3l-24 -3"), Line(Stone, 2));
+            kit.Canvas.DrawPath(
+                SvgPath("M0 -22V19M-32 17l24 -3M-32 7l24 -3M-32 -3l24 -3M32 17l-24 -3M32 7l-24 -3M32 -3l-24 -3"), Line(Stone, 2));
         });
 
         kit.Steps(92, 190, 76, 24, 2);

@@ -25,7 +25,8 @@ internal sealed class Stadium() : Building(Atlases.Community, 4, 4)
         Floodlight(kit, 364, 40);
         Floodlight(kit, 40, 364);
         kit.Cylinder(358, 358, 0, 20, 8, Blue);
-        kit.Blob(V(358, 358, 28), new Vector3(21), White, .6f, n => Cos(n.X * 5 - 3) + Cos(n.Y * 5 - 3) + Cos(n.Z * 5 - 2.5f) > 1.1f ? Navy : White);
+        kit.Blob(V(358, 358, 28), new Vector3(21), White, .6f, n =>
+            Cos(n.X * 5 - 3) + Cos(n.Y * 5 - 3) + Cos(n.Z * 5 - 2.5f) > 1.1f ? Navy : White);
     }
 
     private static SKPath Ring(float inset) => RoundRect(30 + inset, 30 + inset, 340 - 2 * inset, 340 - 2 * inset, 124 - inset);

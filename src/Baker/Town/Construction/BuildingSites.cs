@@ -17,7 +17,8 @@ internal sealed class BuildingSites() : ModelFamily(Atlases.Construction)
     {
         var (width, height) = footprint;
         var size = new Vector2(height, width) * Iso.Cell;
-        Job Look(string name, Action<IsoKit> draw) => Model($"Construction/{width}x{height}/{name}", width, height, draw, Resolution);
+        Job Look(string name, Action<IsoKit> draw) =>
+            Model($"Construction/{width}x{height}/{name}", width, height, draw, Resolution);
 
         return Enumerable.Range(1, Stages).Select(stage => Look($"{stage}", kit => Site(kit, size, stage)))
             .Append(Look("Box", kit => GiftBox(kit, size)))
@@ -60,8 +61,10 @@ internal sealed class BuildingSites() : ModelFamily(Atlases.Construction)
         void Wall(float x, float y, float width, float depth)
         {
             kit.Box(x, y, 7, width, depth, height, Brick, 1.5f, 1);
-            kit.Front(y + depth, () => kit.Clad(RoundRect(x, 0, width, height + 6, 0), Brick, Cladding.Bricks, cornerBoards: false));
-            kit.Side(x + width, () => kit.Clad(RoundRect(y, 0, depth, height + 6, 0), Brick, Cladding.Bricks, cornerBoards: false));
+            kit.Front(y + depth, () =>
+                kit.Clad(RoundRect(x, 0, width, height + 6, 0), Brick, Cladding.Bricks, cornerBoards: false));
+            kit.Side(x + width, () =>
+                kit.Clad(RoundRect(y, 0, depth, height + 6, 0), Brick, Cladding.Bricks, cornerBoards: false));
         }
 
         Wall(shell.Left, shell.Top, shell.Width - thickness, thickness);
@@ -132,7 +135,8 @@ internal sealed class BuildingSites() : ModelFamily(Atlases.Construction)
             kit.Front(at - 6, () =>
             {
                 for (var i = 0; 18 + i * 15 < length - 14; i++)
-                    kit.Canvas.DrawCircle(18 + i * 15, height * (i % 2 == 0 ? .16f : .84f), height * .07f, Fill(kit.Shade(White, .3f)));
+                    kit.Canvas.DrawCircle(
+                        18 + i * 15, height * (i % 2 == 0 ? .16f : .84f), height * .07f, Fill(kit.Shade(White, .3f)));
                 kit.Relief(RoundRect(7, height * .34f, length - 13, height * .32f, 0), Coral, 1);
             });
         }
@@ -153,7 +157,8 @@ internal sealed class BuildingSites() : ModelFamily(Atlases.Construction)
         void Ribbon(string outline, float tone)
         {
             canvas.DrawPath(SvgPath(outline), Line(Coral.Tone(-1.5f), 3));
-            canvas.DrawPath(SvgPath(outline), Linear(0, -44, 0, 30, Coral.Tone(tone + .8f), Coral.Tone(tone), Coral.Tone(tone - .5f)));
+            canvas.DrawPath(
+                SvgPath(outline), Linear(0, -44, 0, 30, Coral.Tone(tone + .8f), Coral.Tone(tone), Coral.Tone(tone - .5f)));
         }
 
         for (var side = 0; side < 2; side++)

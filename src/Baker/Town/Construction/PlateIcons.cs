@@ -13,13 +13,14 @@ internal sealed class PlateIcons() : PictureFamily(Atlases.Construction)
         Icon("Special", Gold, "M0 -24l7 15l17 2l-12 12l3 17l-15 -8l-15 8l3 -17l-12 -12l17 -2z"),
     ];
 
-    private Job Icon(string kind, SKColor colour, string glyph) => Sprite($"Construction/Icons/{kind}", () => Picture.Draw(96, 96, canvas =>
-    {
-        canvas.Translate(48, 46);
-        canvas.DrawCircle(0, 4, 41, Fill(Navy.Alpha(.5f)));
-        canvas.DrawCircle(0, 0, 41, Fill(White));
-        canvas.DrawCircle(0, 0, 36, Linear(0, -36, 0, 36, colour.Tone(.3f), colour.Tone(-.6f)));
-        canvas.DrawPath(SvgPath(glyph).Moved(0, 2), Fill(colour.Tone(-1.5f)).Soft(2));
-        canvas.DrawPath(SvgPath(glyph), Fill(White).Soft(2));
-    }));
+    private Job Icon(string kind, SKColor colour, string glyph) =>
+        Sprite($"Construction/Icons/{kind}", () => Picture.Draw(96, 96, canvas =>
+        {
+            canvas.Translate(48, 46);
+            canvas.DrawCircle(0, 4, 41, Fill(Navy.Alpha(.5f)));
+            canvas.DrawCircle(0, 0, 41, Fill(White));
+            canvas.DrawCircle(0, 0, 36, Linear(0, -36, 0, 36, colour.Tone(.3f), colour.Tone(-.6f)));
+            canvas.DrawPath(SvgPath(glyph).Moved(0, 2), Fill(colour.Tone(-1.5f)).Soft(2));
+            canvas.DrawPath(SvgPath(glyph), Fill(White).Soft(2));
+        }));
 }

@@ -13,7 +13,8 @@ internal sealed class Fences : DecorationFamily
         new("Hedge", HedgeRun, kit => kit.Clump(0, 0, 17, 19, Leaf)),
     ];
 
-    public override IEnumerable<Job> Jobs(ContentFolder content) => Styles.SelectMany(Parts).Append(Decoration("GardenGate", 1, Gate));
+    public override IEnumerable<Job> Jobs(ContentFolder content) =>
+        Styles.SelectMany(Parts).Append(Decoration("GardenGate", 1, Gate));
 
     private IEnumerable<Job> Parts(Style style)
     {

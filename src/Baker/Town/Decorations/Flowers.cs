@@ -21,7 +21,8 @@ internal sealed class Flowers : DecorationFamily
             {
                 var rose = kit.Project(V(x, y, z) + offset);
                 kit.Canvas.DrawCircle(rose, 7, Radial(rose.X - 2, rose.Y - 2, 10, Red.Tone(.7f), Red, Red.Tone(-.8f)));
-                kit.Canvas.DrawPath(SvgPath($"M{rose.X} {rose.Y}a1.5 1.5 0 0 1 2 -2a3.4 3.4 0 1 1 -5 -1"), Line(Red.Tone(-1.2f), 1));
+                kit.Canvas.DrawPath(
+                    SvgPath($"M{rose.X} {rose.Y}a1.5 1.5 0 0 1 2 -2a3.4 3.4 0 1 1 -5 -1"), Line(Red.Tone(-1.2f), 1));
             }
         }
     }
@@ -40,7 +41,8 @@ internal sealed class Flowers : DecorationFamily
                 kit.Canvas.DrawLine(0, 0, 0, -22, Line(Leaf, 2));
                 kit.Blade(0, 0, 20, -24, Leaf, .4f);
                 kit.Blade(0, 0, 18, 24, Leaf.Tone(.4f), .4f);
-                kit.Canvas.DrawPath(SvgPath("M-7 -36l4 4l3 -5l3 5l4 -4C10 -16 -10 -16 -7 -36z"), Linear(-6, -36, 6, -20, colour.Tone(.7f), colour.Tone(-.5f)));
+                kit.Canvas.DrawPath(SvgPath("M-7 -36l4 4l3 -5l3 5l4 -4C10 -16 -10 -16 -7 -36z"),
+                    Linear(-6, -36, 6, -20, colour.Tone(.7f), colour.Tone(-.5f)));
             });
         }
     }
@@ -66,7 +68,8 @@ internal sealed class Flowers : DecorationFamily
         kit.Rod(V(-30, 0, 0), Along(0), 3, White);
         kit.Tube(Along, 3, White);
         kit.Rod(V(30, 0, 0), Along(1), 3, White);
-        Vector3[] vines = [V(-31, 2, 10), V(-30, 2, 28), .. Enumerable.Range(0, 7).Select(i => Along(i / 6f)), V(32, 3, 10), V(30, 3, 28)];
+        Vector3[] vines =
+            [V(-31, 2, 10), V(-30, 2, 28), .. Enumerable.Range(0, 7).Select(i => Along(i / 6f)), V(32, 3, 10), V(30, 3, 28)];
         foreach (var vine in vines)
         {
             kit.Clump(vine.X, vine.Y, vine.Z, 8, Leaf);

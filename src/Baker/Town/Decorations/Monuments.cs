@@ -57,7 +57,8 @@ internal sealed class Monuments : DecorationFamily
             },
             side: () => kit.Window(0, 60, 14, 40, arch: true));
         kit.Box(-36, -36, 130, 72, 72, 7, White);
-        kit.Pod(-33, -33, 66, 66, 56, Cream, z: 137, round: 4, front: () => kit.Clock(1, 163, 22), side: () => kit.Clock(1, 163, 22));
+        kit.Pod(-33, -33, 66, 66, 56, Cream, z: 137, round: 4, front: () => kit.Clock(1, 163, 22),
+            side: () => kit.Clock(1, 163, 22));
         kit.Hip(-39, -39, 196, 78, 78, 58, Teal, 39);
         kit.Ball(0, 0, 259, 6, Gold);
         kit.FlowerBed(70, -10, Gold, turn: true);
@@ -70,7 +71,8 @@ internal sealed class Monuments : DecorationFamily
         kit.Patch(-70, -70, 140, 140, Paving, 70);
         kit.Cylinder(0, 0, 0, 50, 10, Slate.Tone(1));
         kit.Cylinder(0, 0, 10, 42, 8, White);
-        foreach (var (x, y, z, radius) in new[] { (-16, -14, 30, 19), (18, -16, 28, 16), (-18, 18, 28, 16), (0, 0, 52, 19), (16, 16, 28, 18) })
+        foreach (var (x, y, z, radius) in new[] { (-16, -14, 30, 19), (18, -16, 28, 16), (-18, 18, 28, 16),
+            (0, 0, 52, 19), (16, 16, 28, 18) })
             kit.Ball(x, y, z, radius, White);
         kit.Cylinder(0, 0, 62, 5, 24, Gold, taper: -1.2f);
         kit.Rocket(0, 0, 78, .72f);

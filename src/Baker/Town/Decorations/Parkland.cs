@@ -92,7 +92,8 @@ internal sealed class Parkland : DecorationFamily
         }
 
         kit.Rod(V(2, -58, 66), V(78, -58, 66), 3, Gold);
-        kit.Hall(-74, -52, 44, 44, 72, Gold, new Roof(Red, 24), front: () => kit.Opening(-52, 36, 22, 28, straw: false), side: () => kit.Porthole(-30, 48, 8));
+        kit.Hall(-74, -52, 44, 44, 72, Gold, new Roof(Red, 24),
+            front: () => kit.Opening(-52, 36, 22, 28, straw: false), side: () => kit.Porthole(-30, 48, 8));
         Vector3 Chute(float x, float t) => V(x, -6 + 84 * t, 3 + 33 * (1 + Cos(t * PI)) / 2);
         var steps = Enumerable.Range(0, 13).Select(i => i / 12f).ToArray();
         kit.Facet(Fill(Teal.Tone(.7f)), [.. steps.Select(t => Chute(-63, t)), .. steps.Reverse().Select(t => Chute(-41, t))]);
@@ -118,7 +119,8 @@ internal sealed class Parkland : DecorationFamily
             kit.Bush(24, 18, 15, Gold, 16);
         });
         kit.Cylinder(-6, -6, 86, 11, 6, Teal);
-        kit.Turned(() => kit.Hall(46, -28, 26, 44, 36, White, new Roof(Teal, 16, Pitch.Barrel, Cover.Seams), side: () => kit.Door(-5, 1, Teal, 19, 34)));
+        kit.Turned(() => kit.Hall(46, -28, 26, 44, 36, White, new Roof(Teal, 16, Pitch.Barrel, Cover.Seams),
+            side: () => kit.Door(-5, 1, Teal, 19, 34)));
         kit.Bush(74, -40, 11, Red);
         kit.Bush(-66, 68, 11, Pink);
         kit.Crate(50, 50, Red);

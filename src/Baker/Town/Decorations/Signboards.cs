@@ -26,7 +26,8 @@ internal sealed class Signboards : DecorationFamily
         const float pixelsPerHeight = 1.568f;
         draw(kit);
         kit.Anchor("text", 0, 0, Elevation);
-        kit.Anchor("textCorner", Face.Right / pixelsPerStep, -Face.Right / pixelsPerStep, Elevation + Face.Bottom / pixelsPerHeight);
+        kit.Anchor(
+            "textCorner", Face.Right / pixelsPerStep, -Face.Right / pixelsPerStep, Elevation + Face.Bottom / pixelsPerHeight);
     });
 
     private static void Billboard(IsoKit kit)
@@ -82,7 +83,8 @@ internal sealed class Signboards : DecorationFamily
         kit.Flag(-4, -4, 146, Red, 28);
         OnBoard(kit, canvas =>
         {
-            Frame(canvas, SvgPath("M-134 -70H134Q122 0 138 70l-26 -6l-12 10l-40 -8l-60 8l-50 -8l-16 10l-30 -10l-40 4Q-122 0 -134 -70z"), Sand);
+            Frame(canvas, SvgPath(
+                "M-134 -70H134Q122 0 138 70l-26 -6l-12 10l-40 -8l-60 8l-50 -8l-16 10l-30 -10l-40 4Q-122 0 -134 -70z"), Sand);
             Page(canvas, Sand.Tone(.6f));
             Frame(canvas, RoundRect(-150, -80, 300, 14, 7), Soil);
             canvas.DrawPath(SvgPath("M110 46l14 14m0 -14l-14 14"), Line(Red, 4));
@@ -126,7 +128,8 @@ internal sealed class Signboards : DecorationFamily
     {
         var area = shape.Bounds;
         canvas.DrawPath(shape.Moved(2, 5), Fill(colour.Tone(-1.2f)).Soft(8));
-        canvas.DrawPath(shape, Linear(area.Left, area.Top, area.MidX, area.Bottom, colour.Tone(.6f), colour, colour.Tone(-.3f)).Soft(8));
+        canvas.DrawPath(
+            shape, Linear(area.Left, area.Top, area.MidX, area.Bottom, colour.Tone(.6f), colour, colour.Tone(-.3f)).Soft(8));
         canvas.DrawPath(shape, Line(colour.Tone(-1.2f).Alpha(.6f), 1.5f).Soft(8));
     }
 

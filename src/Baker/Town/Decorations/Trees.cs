@@ -33,7 +33,8 @@ internal sealed class Trees : DecorationFamily
         kit.Rod(V(0, 0, 3), V(3, -3, 34), 7, bark, 5);
         kit.Rod(V(3, -3, 34), V(22, -22, 56), 4, bark, 2.5f);
         kit.Rod(V(3, -3, 30), V(-22, 22, 54), 4, bark, 2.5f);
-        foreach (var (side, forward, z, radius) in new[] { (27, 0, 58, 16), (-27, 0, 56, 16), (13, -6, 76, 19), (-12, -4, 78, 19), (0, 12, 66, 17) })
+        foreach (var (side, forward, z, radius) in new[] { (27, 0, 58, 16), (-27, 0, 56, 16),
+            (13, -6, 76, 19), (-12, -4, 78, 19), (0, 12, 66, 17) })
             kit.Clump(forward + side, forward - side, z, radius, Land.Woods.Blossom.Tone((z - 68) * .015f), White);
     }
 
@@ -41,13 +42,15 @@ internal sealed class Trees : DecorationFamily
     {
         Petals(kit, Orange);
         kit.Cylinder(0, 0, 0, 7, 46, Wood.Tone(-.9f), .3f);
-        foreach (var (x, y, z, radius) in new[] { (11, -11, 54, 20), (-11, 11, 54, 20), (9, 9, 56, 19), (0, 0, 80, 23), (0, 0, 104, 16) })
+        foreach (var (x, y, z, radius) in new[] { (11, -11, 54, 20), (-11, 11, 54, 20), (9, 9, 56, 19),
+            (0, 0, 80, 23), (0, 0, 104, 16) })
             kit.Clump(x, y, z, radius, Land.Woods.Russet.Mix(Gold, (z - 50) / 80f));
     }
 
     private static void Petals(IsoKit kit, SKColor colour)
     {
         for (var i = 0; i < 22; i++)
-            kit.Markings(Oval(kit.Random.Between(-36, 38), kit.Random.Between(-36, 38), 3.4f, 2.2f), Fill(colour.Tone(i % 3 * .3f - .2f)));
+            kit.Markings(
+                Oval(kit.Random.Between(-36, 38), kit.Random.Between(-36, 38), 3.4f, 2.2f), Fill(colour.Tone(i % 3 * .3f - .2f)));
     }
 }

@@ -50,7 +50,8 @@ internal sealed class WaterFeatures : DecorationFamily
         for (var angle = -.7f; angle < 2.5f; angle += .5f)
         {
             var outward = V(Cos(angle), Sin(angle), 0);
-            var spill = Curve(kit.Project(outward * 37 + V(0, 0, 52)), kit.Project(outward * 52 + V(0, 0, 54)), kit.Project(outward * 53 + V(0, 0, 15)));
+            var spill = Curve(kit.Project(outward * 37 + V(0, 0, 52)), kit.Project(outward * 52 + V(0, 0, 54)),
+                kit.Project(outward * 53 + V(0, 0, 15)));
             kit.Canvas.DrawPath(spill, Line(Glass.Tone(1.8f).Alpha(.9f), 3.4f));
         }
 
@@ -74,12 +75,13 @@ internal sealed class WaterFeatures : DecorationFamily
     }
 
     /// <summary>A carved bird, as a garden ornament.</summary>
-    private static void Bird(IsoKit kit, float x, float y, float z, SKColor colour, float size) => kit.At(x, y, z, size: size, turn: true, draw: () =>
-    {
-        kit.Rod(V(-6, 0, 8), V(-14, 0, 13), 4, colour, 1.5f);
-        kit.Blob(V(0, 0, 7), V(11, 8, 7), colour);
-        kit.Ball(7, 0, 17, 5.5f, colour);
-        kit.Rod(V(11, 0, 16.5f), V(16, 0, 16), 2, Orange, 1.2f);
-        kit.Canvas.DrawCircle(kit.Project(9, 4.4f, 19), 1.6f * size, Fill(Navy));
-    });
+    private static void Bird(IsoKit kit, float x, float y, float z, SKColor colour, float size) =>
+        kit.At(x, y, z, size: size, turn: true, draw: () =>
+        {
+            kit.Rod(V(-6, 0, 8), V(-14, 0, 13), 4, colour, 1.5f);
+            kit.Blob(V(0, 0, 7), V(11, 8, 7), colour);
+            kit.Ball(7, 0, 17, 5.5f, colour);
+            kit.Rod(V(11, 0, 16.5f), V(16, 0, 16), 2, Orange, 1.2f);
+            kit.Canvas.DrawCircle(kit.Project(9, 4.4f, 19), 1.6f * size, Fill(Navy));
+        });
 }

@@ -38,12 +38,14 @@ internal sealed class Bakery() : Building(Atlases.Factories, 3, 3)
     {
         kit.Rod(V(86, 116, 144), V(86, 116, 164), 3, White);
         kit.Rod(V(150, 116, 144), V(150, 116, 164), 3, White);
-        kit.Blob(V(118, 116, 178), V(58, 25, 23), Crust, .4f, n => Crust.Mix(Cream, .25f - n.Z * 1.3f).Mix(Soil, (n.Z - .55f) * .7f));
+        kit.Blob(V(118, 116, 178), V(58, 25, 23), Crust, .4f, n =>
+            Crust.Mix(Cream, .25f - n.Z * 1.3f).Mix(Soil, (n.Z - .55f) * .7f));
         for (var i = -2; i < 2; i++)
         {
             var x = 131 + i * 21;
             var girth = 23 * (1 - Abs(i + .5f) * .09f);
-            var cut = Curve(kit.Project(x + 4, 114, 178 + girth), kit.Project(x + 2, 134, 178 + girth), kit.Project(x - 4, 116 + girth, 184));
+            var cut = Curve(
+                kit.Project(x + 4, 114, 178 + girth), kit.Project(x + 2, 134, 178 + girth), kit.Project(x - 4, 116 + girth, 184));
             kit.Canvas.DrawPath(cut, Line(Cream, 7));
         }
     }

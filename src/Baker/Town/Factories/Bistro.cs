@@ -41,7 +41,8 @@ internal sealed class Bistro() : Building(Atlases.Factories, 3, 3)
             kit.Canvas.DrawLine(kit.Project(foot), kit.Project(foot + V(0, 0, 36)), Line(White.Tone(-1.1f), 1.8f));
         }
 
-        foreach (var (dx, dy, z) in new[] { (-24, -24, 126), (26, -24, 122), (-24, 26, 122), (0, 0, 136), (32, 10, 120), (10, 32, 120) })
+        foreach (var (dx, dy, z) in new[] { (-24, -24, 126), (26, -24, 122), (-24, 26, 122), (0, 0, 136),
+            (32, 10, 120), (10, 32, 120) })
             kit.Blob(V(x + dx, y + dy, z), V(28, 28, 22), White);
     }
 }

@@ -28,19 +28,20 @@ internal sealed class Cannery() : Building(Atlases.Factories, 3, 3)
         kit.Anchor("worker", 196, 202);
     }
 
-    private static void Jar(IsoKit kit, float x, float y, float z, float size, SKColor jam) => kit.At(x, y, z, size: size, draw: () =>
-    {
-        kit.Box(-24, -24, 0, 48, 48, 52, jam, 24, 9, gloss: 1);
-        kit.Cylinder(0, 0, 50, 19, 5, Glass.Tone(1.5f));
-        kit.Cylinder(0, 0, 54, 22, 6, Gold);
-        kit.Cylinder(0, 0, 59, 23, 4, White);
-        kit.Top(63, () => kit.Canvas.Clipped(Disc(0, 0, 22), () =>
+    private static void Jar(IsoKit kit, float x, float y, float z, float size, SKColor jam) =>
+        kit.At(x, y, z, size: size, draw: () =>
         {
-            for (var stripe = -22; stripe < 22; stripe += 10)
+            kit.Box(-24, -24, 0, 48, 48, 52, jam, 24, 9, gloss: 1);
+            kit.Cylinder(0, 0, 50, 19, 5, Glass.Tone(1.5f));
+            kit.Cylinder(0, 0, 54, 22, 6, Gold);
+            kit.Cylinder(0, 0, 59, 23, 4, White);
+            kit.Top(63, () => kit.Canvas.Clipped(Disc(0, 0, 22), () =>
             {
-                kit.Canvas.DrawRect(stripe, -22, 5, 44, Fill(Red.Alpha(.55f)));
-                kit.Canvas.DrawRect(-22, stripe, 44, 5, Fill(Red.Alpha(.55f)));
-            }
-        }));
-    });
+                for (var stripe = -22; stripe < 22; stripe += 10)
+                {
+                    kit.Canvas.DrawRect(stripe, -22, 5, 44, Fill(Red.Alpha(.55f)));
+                    kit.Canvas.DrawRect(-22, stripe, 44, 5, Fill(Red.Alpha(.55f)));
+                }
+            }));
+        });
 }

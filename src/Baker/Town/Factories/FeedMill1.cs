@@ -33,7 +33,8 @@ internal sealed class FeedMill1() : Building(Atlases.Factories, 2, 2)
         for (var angle = -.7f; angle < 2.4f; angle += .18f)
         {
             var outward = V(Cos(angle), Sin(angle), 0);
-            kit.Canvas.DrawLine(kit.Project(V(98, 108, 16) + outward * 61), kit.Project(V(98, 108, 70) + outward * 55), Line(Soil.Alpha(.3f), 1.3f));
+            kit.Canvas.DrawLine(kit.Project(V(98, 108, 16) + outward * 61), kit.Project(V(98, 108, 70) + outward * 55),
+                Line(Soil.Alpha(.3f), 1.3f));
         }
 
         kit.Front(166, () => kit.Door(112, 14, Teal, 24, 42));

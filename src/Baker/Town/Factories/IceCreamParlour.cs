@@ -37,7 +37,8 @@ internal sealed class IceCreamParlour() : Building(Atlases.Factories, 3, 3)
         for (var i = 0; i < 46; i++)
         {
             var stick = Line(colours[i % colours.Length], 3.4f);
-            kit.Canvas.Placed(kit.Random.Between(52, 188), kit.Random.Between(56, 172), 1, i * 47, () => kit.Canvas.DrawLine(-4, 0, 4, 0, stick));
+            kit.Canvas.Placed(kit.Random.Between(52, 188), kit.Random.Between(56, 172), 1, i * 47, () =>
+                kit.Canvas.DrawLine(-4, 0, 4, 0, stick));
         }
     }
 
@@ -52,7 +53,8 @@ internal sealed class IceCreamParlour() : Building(Atlases.Factories, 3, 3)
             {
                 var thread = Enumerable.Range(0, 21).Select(i => (Share: i / 20f, Angle: start + twist * i / 20))
                     .Where(point => point.Angle is > -.7f and < 2.27f)
-                    .Select(p => kit.Project(V(x, y, z + 6 + height * p.Share) + V(Cos(p.Angle), Sin(p.Angle), 0) * (8 + 25.6f * p.Share)));
+                    .Select(p =>
+                        kit.Project(V(x, y, z + 6 + height * p.Share) + V(Cos(p.Angle), Sin(p.Angle), 0) * (8 + 25.6f * p.Share)));
                 kit.Canvas.DrawPath(Polyline(thread), Line(Soil.Alpha(.5f), 1.6f));
             }
         }

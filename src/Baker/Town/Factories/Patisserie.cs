@@ -12,7 +12,8 @@ internal sealed class Patisserie() : Building(Atlases.Factories, 3, 3)
         Tier(kit, 7, 94, 70, Soil.Tone(-.1f), Pink.Tone(.4f));
         kit.Front(Axis + 92, () => kit.Door(Axis + 2, 7, Teal, 28, 44));
         kit.Side(Axis + 92, () => kit.Window(Axis + 2, 20, 36, 28, arch: true));
-        kit.Plane(V(Axis + 67, Axis + 67, 0), Vector3.Normalize(V(1, -1, 0)), Vector3.UnitZ, () => kit.Window(0, 22, 34, 28, arch: true));
+        kit.Plane(V(Axis + 67, Axis + 67, 0), Vector3.Normalize(V(1, -1, 0)), Vector3.UnitZ, () =>
+            kit.Window(0, 22, 34, 28, arch: true));
         Berries(kit, 77, 80, .42f, Red);
         Tier(kit, 77, 62, 46, Cream, White);
         kit.Front(Axis + 61, () => kit.Porthole(Axis + 6, 94, 9));
@@ -38,7 +39,8 @@ internal sealed class Patisserie() : Building(Atlases.Factories, 3, 3)
         kit.Shadowless(() =>
         {
             foreach (var (index, angle) in Enumerable.Range(0, (int)(radius / 6)).Select(i => -.7f + i * 19 / radius).Index())
-                kit.Blob(V(Axis + (radius - 3) * Cos(angle), Axis + (radius - 3) * Sin(angle), z + height - 11), V(7, 7, 7 + index % 2 * 5), icing);
+                kit.Blob(V(Axis + (radius - 3) * Cos(angle), Axis + (radius - 3) * Sin(angle), z + height - 11),
+                    V(7, 7, 7 + index % 2 * 5), icing);
         });
         kit.Cylinder(Axis, Axis, z + height - 11, radius + 3, 11, icing, bevel: 6);
     }

@@ -38,13 +38,16 @@ internal sealed class SnackFactory() : Building(Atlases.Factories, 3, 3)
         kit.Cylinder(x, y, z, 32, height, White, taper: -.34f, bevel: 0);
         for (var angle = -.7f; angle < 2.2f; angle += .52f)
         {
-            Vector3 Rim(float turn, float radius, float level) => V(x + radius * Cos(angle + turn), y + radius * Sin(angle + turn), z + level);
+            Vector3 Rim(float turn, float radius, float level) =>
+                V(x + radius * Cos(angle + turn), y + radius * Sin(angle + turn), z + level);
             var stripe = Fill(Red.Lit(V(Cos(angle), Sin(angle), .2f), .3f));
             kit.Facet(stripe, Rim(0, 32, 0), Rim(.27f, 32, 0), Rim(.27f, 43, height), Rim(0, 43, height));
         }
 
-        var puffs = Enumerable.Range(0, 34).Select(i => V(x + 6.3f * Sqrt(i) * Cos(i * 2.4f), y + 6.3f * Sqrt(i) * Sin(i * 2.4f), z + height + 32 - i * .85f));
+        var puffs = Enumerable.Range(0, 34)
+            .Select(i => V(x + 6.3f * Sqrt(i) * Cos(i * 2.4f), y + 6.3f * Sqrt(i) * Sin(i * 2.4f), z + height + 32 - i * .85f));
         foreach (var puff in puffs.OrderBy(puff => Vector3.Dot(puff, Iso.Eye)))
-            kit.Ball(puff.X, puff.Y, puff.Z, kit.Random.Between(8, 11), kit.Random.Next(4) == 0 ? Gold.Tone(.8f) : Cream.Tone(.8f));
+            kit.Ball(
+                puff.X, puff.Y, puff.Z, kit.Random.Between(8, 11), kit.Random.Next(4) == 0 ? Gold.Tone(.8f) : Cream.Tone(.8f));
     }
 }

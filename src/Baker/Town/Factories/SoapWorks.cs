@@ -20,7 +20,8 @@ internal sealed class SoapWorks() : Building(Atlases.Factories, 3, 3)
         kit.Cylinder(252, 76, 0, 28, 52, Pink, taper: -.08f, bevel: 10);
         kit.Cylinder(252, 76, 52, 10, 12, Gold);
         kit.Ball(252, 76, 74, 13, Glass.Tone(1));
-        foreach (var (x, y, z, colour) in new[] { (222, 190, 0, Teal.Tone(1)), (226, 224, 0, Gold.Tone(.8f)), (226, 206, 15, Pink) })
+        foreach (var (x, y, z, colour) in new[] { (222, 190, 0, Teal.Tone(1)), (226, 224, 0, Gold.Tone(.8f)),
+            (226, 206, 15, Pink) })
             kit.Box(x, y, z, 44, 28, 15, colour, 10, 6, gloss: 1);
 
         for (var i = 0; i < 8; i++)
@@ -41,7 +42,8 @@ internal sealed class SoapWorks() : Building(Atlases.Factories, 3, 3)
         kit.Box(x - 52, y - 28, z + 9, 104, 56, 34, White, 28, 0, -.18f);
         kit.Box(x - 66, y - 38, z + 41, 132, 76, 7, White, 38, 4);
         kit.Top(z + 48, () => kit.Canvas.DrawRoundRect(x - 57, y - 30, 114, 60, 30, 30, Fill(Glass)));
-        foreach (var (dx, dy, radius) in new[] { (-22, -12, 15), (6, -14, 20), (-32, 12, 12), (34, -8, 15), (-4, 12, 17), (26, 16, 13), (48, 10, 9) })
+        foreach (var (dx, dy, radius) in new[] { (-22, -12, 15), (6, -14, 20), (-32, 12, 12),
+            (34, -8, 15), (-4, 12, 17), (26, 16, 13), (48, 10, 9) })
             kit.Ball(x + dx, y + dy, z + 46 + radius * .5f, radius, White.Mix(Pink, .12f));
 
         foreach (var (dx, height, radius) in new[] { (10, 104, 17), (52, 112, 24), (24, 140, 12) })

@@ -38,7 +38,8 @@ internal sealed class SugarHouse() : Building(Atlases.Factories, 3, 3)
 
     private static void Lollipop(IsoKit kit, Vector3 middle, float radius, SKColor swirl) => kit.Upright(middle, radius, () =>
     {
-        var spiral = Enumerable.Range(0, 90).Select(i => new SKPoint(radius * i / 100 * Cos(i * .19f), radius * i / 100 * Sin(i * .19f)));
+        var spiral = Enumerable.Range(0, 90)
+            .Select(i => new SKPoint(radius * i / 100 * Cos(i * .19f), radius * i / 100 * Sin(i * .19f)));
         kit.Slab(Disc(0, 0, radius), Cream.Tone(.8f), radius / 4);
         kit.Canvas.DrawPath(Polyline(spiral), Line(swirl, radius * .18f));
     });

@@ -3,8 +3,11 @@ namespace Hollowmere.Baker.Town.Farm;
 /// <summary>A farm is drawn empty. The anchors "animal1" to "animal6" say where its animals stand.</summary>
 internal abstract class AnimalFarm() : Building(Atlases.Farm, 3, 3)
 {
-    /// <summary>Staggered, so that no animal hides another, and clear of the front fences, which the animals are drawn over.</summary>
-    protected static readonly Vector2[] Spots = [new(152, 168), new(76, 170), new(228, 166), new(132, 236), new(56, 238), new(212, 234)];
+    /// <summary>
+    /// Staggered, so that no animal hides another, and clear of the front fences, which the animals are drawn over.
+    /// </summary>
+    protected static readonly Vector2[] Spots =
+        [new(152, 168), new(76, 170), new(228, 166), new(132, 236), new(56, 238), new(212, 234)];
 
     protected override void Draw(IsoKit kit)
     {

@@ -34,7 +34,8 @@ internal sealed class Apiary : AnimalFarm
         }
 
         kit.Front(y + 52, () => kit.Door(x + 12, 1, Soil.Tone(-.1f), 24, 40));
-        kit.Side(x + 48, () => kit.Relief(StarShape(y + 14, 58, 14, 3, 1), White, 2, () => kit.Pane(StarShape(y + 14, 58, 10.5f, 3, 1))));
+        kit.Side(x + 48, () =>
+            kit.Relief(StarShape(y + 14, 58, 14, 3, 1), White, 2, () => kit.Pane(StarShape(y + 14, 58, 10.5f, 3, 1))));
         kit.Flag(x, y, 114, Teal, 30);
     }
 }

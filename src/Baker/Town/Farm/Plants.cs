@@ -82,7 +82,8 @@ internal static class Plants
         var beet = Pink.Mix(Violet, .3f).Tone(-1.1f);
         var crown = ripe ? -20 : -2;
         Fan(kit, crown, 4, 46, ripe ? 32 : 28, Pine.Tone(.4f), .95f);
-        kit.Canvas.DrawPath(SvgPath($"M-13 {crown - 13}L0 {crown}L13 {crown - 13}M-5 {crown - 20}L0 {crown}L5 {crown - 20}"), Line(beet, 1.6f));
+        kit.Canvas.DrawPath(
+            SvgPath($"M-13 {crown - 13}L0 {crown}L13 {crown - 13}M-5 {crown - 20}L0 {crown}L5 {crown - 20}"), Line(beet, 1.6f));
         if (ripe)
             Fruit(kit.Canvas, SvgPath("M-8 2C-28 -28 28 -28 8 2Q0 6 -8 2z"), beet);
     }
@@ -183,7 +184,8 @@ internal static class Plants
             {
                 kit.Canvas.DrawLine(0, 0, 0, -26, Line(sage, 1.4f));
                 for (var bud = 0; bud < 5; bud++)
-                    kit.Canvas.DrawOval(0, -22 - bud * 4.4f, 4.2f - bud * .45f, 3, Fill((ripe ? Violet : sage).Tone(bud * .3f - .5f)));
+                    kit.Canvas.DrawOval(
+                        0, -22 - bud * 4.4f, 4.2f - bud * .45f, 3, Fill((ripe ? Violet : sage).Tone(bud * .3f - .5f)));
             });
         }
     }

@@ -36,7 +36,8 @@ internal sealed class TerraceTower() : Building(Atlases.Houses, 3, 3)
             }
         }
 
-        kit.Pod(back, back, size, size, 46, floor % 2 == 0 ? White : Gold.Tone(1.2f), () => Facade(floor == 0), () => Facade(false), z + (floor > 0 ? 2 : 0));
+        kit.Pod(back, back, size, size, 46, floor % 2 == 0 ? White : Gold.Tone(1.2f), z: z + (floor > 0 ? 2 : 0),
+            front: () => Facade(hasDoor: floor == 0), side: () => Facade(hasDoor: false));
         kit.FlatRoof(back, back, size, size, z + 46, Teal);
         if (floor == Floors - 1)
             return;

@@ -10,13 +10,16 @@ internal sealed class Clouds() : PictureFamily(Atlases.Land)
     ];
 
     public override IEnumerable<Job> Jobs(ContentFolder content) => Enumerable.Range(1, 3).Select(number =>
-        Sprite($"Scenery/Cloud{number}", () => Picture.Draw(500, 280, canvas => Draw(canvas, number)) with { PixelsPerUnit = 50 }));
+        Sprite($"Scenery/Cloud{number}", () =>
+            Picture.Draw(500, 280, canvas => Draw(canvas, number)) with { PixelsPerUnit = 50 }));
 
     private static void Draw(SKCanvas canvas, int number)
     {
         var random = new Random(number);
         var puffs = Array.ConvertAll(Puffs, puff => new Vector3(
-            puff.X * (number == 2 ? -1 : 1) + random.Between(-9, 9), puff.Y + random.Between(-6, 6), puff.Z * random.Between(.9f, 1.18f)));
+            puff.X * (number == 2 ? -1 : 1) + random.Between(-9, 9),
+            puff.Y + random.Between(-6, 6),
+            puff.Z * random.Between(.9f, 1.18f)));
         var outline = puffs.Select(puff => Disc(puff.X, puff.Y, puff.Z)).Aggregate((all, puff) => all.Op(puff, SKPathOp.Union));
 
         canvas.Translate(245, 120);

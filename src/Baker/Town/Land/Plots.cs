@@ -19,12 +19,13 @@ internal sealed class Plots() : ModelFamily(Atlases.Land)
         Model("Expansions/Sign", Sign),
     ];
 
-    private Job Plot(string name, Action<IsoKit> draw) => Model($"Expansions/{name}", 3, 3, resolution: Atlases.LargeResolution, draw: kit =>
-    {
-        draw(kit);
-        kit.Anchor("sign", 244, 244);
-        kit.Anchor("marker", 150, 150, 90);
-    });
+    private Job Plot(string name, Action<IsoKit> draw) =>
+        Model($"Expansions/{name}", 3, 3, resolution: Atlases.LargeResolution, draw: kit =>
+        {
+            draw(kit);
+            kit.Anchor("sign", 244, 244);
+            kit.Anchor("marker", 150, 150, 90);
+        });
 
     private static float AnySize(IsoKit kit) => kit.Random.Between(.85f, 1.15f);
 

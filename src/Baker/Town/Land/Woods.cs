@@ -15,7 +15,8 @@ internal static class Woods
         var step = size / perSide;
         float Place(int index) => (index + .5f + random.Between(-.28f, .28f)) * step;
 
-        var points = Enumerable.Range(0, perSide * perSide).Select(i => (Number: i, X: Place(i % perSide), Y: Place(i / perSide))).ToList();
+        var points = Enumerable.Range(0, perSide * perSide).Select(i => (Number: i, X: Place(i % perSide), Y: Place(i / perSide)))
+            .ToList();
         foreach (var (number, x, y) in points.OrderBy(point => point.X + point.Y))
             draw(number, x, y);
     }
@@ -43,7 +44,8 @@ internal static class Woods
         foreach (var (dx, dy, size) in new[] { (0, 0, 9f), (14, 6, 6f) })
         {
             kit.Cylinder(x + dx, y + dy, 0, size * .35f, size, White);
-            kit.Blob(V(x + dx, y + dy, size), V(size, size, size * .7f), Red, from: 0, skin: n => Sin(n.X * 7) * Sin(n.Y * 7) > .6f ? White : Red);
+            kit.Blob(V(x + dx, y + dy, size), V(size, size, size * .7f), Red, from: 0, skin: n =>
+                Sin(n.X * 7) * Sin(n.Y * 7) > .6f ? White : Red);
         }
     }
 

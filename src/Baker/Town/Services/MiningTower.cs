@@ -8,7 +8,8 @@ internal sealed class MiningTower() : Building(Atlases.Services, 3, 3)
     {
         kit.Pad(3, 3, Sand.Mix(Wood, .55f));
         kit.Markings(SvgPath("M96 170V286M120 170V286"), Line(Slate, 3));
-        kit.Markings(SvgPath("M108 176V286"), new SKPaint { Color = Soil, IsStroke = true, StrokeWidth = 34, IsAntialias = true }.Dash(4, 12));
+        kit.Markings(SvgPath("M108 176V286"),
+            new SKPaint { Color = Soil, IsStroke = true, StrokeWidth = 34, IsAntialias = true }.Dash(4, 12));
         kit.Rock(40, 44, 26);
         Derrick(kit);
         kit.Hall(190, 44, 82, 100, 54, Cream, new Roof(Orange, 30, Cover: Cover.Seams),

@@ -7,7 +7,8 @@ internal sealed class ProcessingFactory() : Building(Atlases.Factories, 3, 3)
         kit.Pad(3, 3, Paving);
         kit.Patch(110, 180, 170, 102, Road.Tone(.6f), 14);
         kit.Stack(48, 44, 0, 20, 190, Coral);
-        kit.Hall(30, 76, 130, 104, 76, Stone.Tone(.7f), new Roof(Slate.Tone(1.3f), 36, Cover: Cover.Seams), cladding: Cladding.Bricks,
+        kit.Hall(
+            30, 76, 130, 104, 76, Stone.Tone(.7f), new Roof(Slate.Tone(1.3f), 36, Cover: Cover.Seams), cladding: Cladding.Bricks,
             front: () =>
             {
                 kit.RollerDoor(72, 48, 48, Orange);
@@ -38,6 +39,7 @@ internal sealed class ProcessingFactory() : Building(Atlases.Factories, 3, 3)
         for (var angle = -.5f; angle < 2.3f; angle += .35f)
             kit.Ball(x + 58 * Cos(angle), y + 58 * Sin(angle), 64, 2, White);
         var fire = Radial(x + 4, 14, 30, Cream, Gold, Coral, 0xFF5A2030);
-        kit.Front(y + 48, () => kit.Relief(Arch(x - 16, 4, 42, 44), Slate.Tone(1), 6, () => kit.Canvas.DrawPath(Arch(x - 11, 8, 32, 35), fire)));
+        kit.Front(y + 48, () =>
+            kit.Relief(Arch(x - 16, 4, 42, 44), Slate.Tone(1), 6, () => kit.Canvas.DrawPath(Arch(x - 11, 8, 32, 35), fire)));
     }
 }

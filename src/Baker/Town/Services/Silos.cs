@@ -50,7 +50,8 @@ internal sealed class Silos() : LevelledBuilding(2, 2)
         {
             var outward = V(Cos(angle), Sin(angle), 0);
             var eave = kit.Project(V(x, y, height + 4) + outward * (radius + 4));
-            kit.Canvas.DrawLine(eave, kit.Project(V(x, y, height + 2 + rise) + outward * radius * .22f), Line(cap.Tone(1.2f).Alpha(.6f), 1.6f));
+            kit.Canvas.DrawLine(
+                eave, kit.Project(V(x, y, height + 2 + rise) + outward * radius * .22f), Line(cap.Tone(1.2f).Alpha(.6f), 1.6f));
         }
 
         kit.Cylinder(x, y, height + rise, radius * .2f, 8, White);

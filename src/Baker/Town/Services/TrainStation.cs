@@ -33,7 +33,8 @@ internal sealed class TrainStation() : Building(Atlases.Services, 4, 3)
                 kit.Windows(62, 156, 2, 12, 32, 38);
                 kit.Door(109, 1, Coral, 30, 48);
                 kit.Plaque(108, 82, 23, Gold, () => kit.Canvas.Placed(0, 0, 1, 40, () => kit.Canvas.DrawPath(
-                    SvgPath("M0 -7q1.4 0 1.4 4L7 1v1.8L1.2 1v3L3 5.6V7L0 6L-3 7V5.6L-1.2 4V1L-7 2.800V1L-1.4 -3q0 -4 1.4 -4z"), Fill(Blue))));
+                    SvgPath("M0 -7q1.4 0 1.4 4L7 1v1.8L1.2 1v3L3 5.6V7L0 6L-3 7V5.6L-1.2 4V1L-7 2.8V1L-1.4 -3q0 -4 1.4 -4z"),
+                        Fill(Blue))));
             });
         foreach (var x in new[] { 170, 226, 282 })
             kit.GlassDome(x, 108, 118, 17, 14);

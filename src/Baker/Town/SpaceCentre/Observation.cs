@@ -16,7 +16,8 @@ internal sealed class Observation() : StagedBuilding(size: 2, stages: 2)
             kit.GlassRing(axis, axis, 58, radius + 1, 20, .4f);
 
         kit.Cylinder(axis, axis, height, radius + 6, 7, Coral);
-        kit.Blob(V(axis, axis, height + 7), new Vector3(radius), Teal, .8f, n => Abs(n.X + n.Y * .25f) < .24f && n.Y > -.1f ? Navy : Teal, from: 0);
+        kit.Blob(V(axis, axis, height + 7), new Vector3(radius), Teal, .8f, n =>
+            Abs(n.X + n.Y * .25f) < .24f && n.Y > -.1f ? Navy : Teal, from: 0);
         if (!kit.IsRuined)
             Telescope(kit, V(axis - 8, axis + radius * .62f, height + radius * .8f), 20 + stage * 20, 5 + stage * 4);
 

@@ -18,7 +18,8 @@ internal sealed class Workshop() : StagedBuilding(size: 2, stages: 3)
         {
             kit.Stack(46, 70, height + 30, 9, 36, Teal);
             kit.SolarPanel(68, 120, height + 9, 58, 38, 35);
-            kit.Pod(132, 40, 48, 76, 40, White, round: 8, front: () => kit.Porthole(157, 20, 8), side: () => kit.Window(78, 12, 40, 16));
+            kit.Pod(132, 40, 48, 76, 40, White, round: 8, front: () => kit.Porthole(157, 20, 8),
+                side: () => kit.Window(78, 12, 40, 16));
             kit.Box(131, 36, 39, 53, 84, 6, Teal, 10);
         }
         else

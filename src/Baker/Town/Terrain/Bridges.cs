@@ -31,7 +31,8 @@ internal sealed class Bridges() : ModelFamily(Atlases.Terrain)
         kit.Front(face, () =>
         {
             if (withShadow)
-                kit.Canvas.DrawRect(0, -Drop - 8, Iso.Cell, Drop, Linear(0, -12, 0, -Drop - 8, Shadow.Alpha(.5f), Shadow.Alpha(0)));
+                kit.Canvas.DrawRect(
+                    0, -Drop - 8, Iso.Cell, Drop, Linear(0, -12, 0, -Drop - 8, Shadow.Alpha(.5f), Shadow.Alpha(0)));
 
             var arch = SvgPath($"M-1 0H101V{-Drop}H88Q84 -9 50 -9T12 {-Drop}H-1z");
             kit.Canvas.DrawPath(arch, Linear(0, 0, 0, -Drop, Paving, Paving.Tone(-1)));

@@ -28,7 +28,8 @@ internal readonly record struct CornerMask(int Bits)
     public static float Waves(Vector2 point, int count)
     {
         var (x, y) = (point.X / Iso.Cell * Tau, point.Y / Iso.Cell * Tau);
-        return (Sin(count * x + y + 1) + Sin(count * y - x + 2.3f) + .6f * Sin((count + 1) * (x + y)) + .6f * Sin((count + 2) * (x - y) + 4)) / 2.4f;
+        return (Sin(count * x + y + 1) + Sin(count * y - x + 2.3f) + .6f * Sin((count + 1) * (x + y))
+            + .6f * Sin((count + 2) * (x - y) + 4)) / 2.4f;
     }
 
     /// <summary>Rises smoothly from 0 to 1 as a value goes from one bound to the other.</summary>

@@ -32,11 +32,13 @@ internal static class GroundTextures
         random = new Random(variant * 31);
         Glow(canvas, random, variant % 2 == 0 ? colour.Tone(.7f).Alpha(.5f) : colour.Tone(-.42f).Alpha(.4f));
         for (var i = 0; i < 2 + variant % 3; i++)
-            Tuft(canvas, random.Between(22, 86), random.Between(22, 86), random.Between(1.3f, 1.9f), colour.Tone(i % 3 == 2 ? .9f : -.6f).Alpha(.75f));
+            Tuft(canvas, random.Between(22, 86), random.Between(22, 86), random.Between(1.3f, 1.9f),
+                colour.Tone(i % 3 == 2 ? .9f : -.6f).Alpha(.75f));
 
         var (clusterX, clusterY) = (random.Between(30, 70), random.Between(30, 70));
         for (var i = 0; variant % 3 == 0 && i < 3; i++)
-            Daisy(canvas, clusterX + random.Between(-14, 14), clusterY + random.Between(-14, 14), variant % 2 == 0 ? Gold.Tone(.6f) : Snow);
+            Daisy(canvas, clusterX + random.Between(-14, 14), clusterY + random.Between(-14, 14),
+                variant % 2 == 0 ? Gold.Tone(.6f) : Snow);
     }
 
     /// <summary>Sand or bare earth, with a few pebbles on the variants.</summary>
@@ -70,19 +72,21 @@ internal static class GroundTextures
         {
             var at = Tile.ToPixel(random.Between(28, 72), random.Between(28, 72));
             var crest = Line(Snow.Alpha(random.Between(.25f, .6f)), 2.6f);
-            canvas.Placed(at.X, at.Y, random.Between(.8f, 1.3f), 0, () => canvas.DrawPath(SvgPath("M-24 0q12 8 24 0q12 8 24 0"), crest));
+            canvas.Placed(at.X, at.Y, random.Between(.8f, 1.3f), 0, () =>
+                canvas.DrawPath(SvgPath("M-24 0q12 8 24 0q12 8 24 0"), crest));
         }
     }
 
-    private static void Speckle(SKCanvas canvas, Random random, int count, float size, SKColor light, SKColor dark) => Tile.Flat(canvas, () =>
-    {
-        for (var i = 0; i < count; i++)
+    private static void Speckle(SKCanvas canvas, Random random, int count, float size, SKColor light, SKColor dark) =>
+        Tile.Flat(canvas, () =>
         {
-            var radius = random.Between(size / 3, size);
-            var paint = Fill(i % 2 == 0 ? light : dark);
-            Tile.Repeat(random.Between(0, 100), random.Between(0, 100), (x, y) => canvas.DrawCircle(x, y, radius, paint));
-        }
-    });
+            for (var i = 0; i < count; i++)
+            {
+                var radius = random.Between(size / 3, size);
+                var paint = Fill(i % 2 == 0 ? light : dark);
+                Tile.Repeat(random.Between(0, 100), random.Between(0, 100), (x, y) => canvas.DrawCircle(x, y, radius, paint));
+            }
+        });
 
     private static void Glow(SKCanvas canvas, Random random, SKColor tint) => Tile.Flat(canvas, () =>
     {
@@ -97,7 +101,8 @@ internal static class GroundTextures
     private static void Tuft(SKCanvas canvas, float x, float y, float size, SKColor colour)
     {
         var root = Tile.ToPixel(x, y);
-        canvas.Placed(root.X, root.Y, size, 0, () => canvas.DrawPath(SvgPath("M-4 0L-6 -6L-2 -2L0 -8L2 -2L6 -6L4 0z"), Fill(colour)));
+        canvas.Placed(root.X, root.Y, size, 0, () =>
+            canvas.DrawPath(SvgPath("M-4 0L-6 -6L-2 -2L0 -8L2 -2L6 -6L4 0z"), Fill(colour)));
     }
 
     private static void Daisy(SKCanvas canvas, float x, float y, SKColor petals)

@@ -23,7 +23,8 @@ internal sealed class GroundTiles : Family
         new("Grass", (canvas, variant) => GroundTextures.Turf(canvas, Grass, variant), (_, _, texel) => texel),
         new("GrassLocked", (canvas, variant) => GroundTextures.Turf(canvas, LockedGrass, variant), Fringe),
         new("Meadow", (canvas, variant) => GroundTextures.Turf(canvas, MeadowGreen, variant, flowers: 5), Fringe),
-        new("MeadowLocked", (canvas, variant) => GroundTextures.Turf(canvas, MeadowGreen.Mix(Pine, .44f), variant, flowers: 4), Fringe),
+        new("MeadowLocked", (canvas, variant) =>
+            GroundTextures.Turf(canvas, MeadowGreen.Mix(Pine, .44f), variant, flowers: 4), Fringe),
         new("Dirt", (canvas, variant) => GroundTextures.Grit(canvas, GroundTextures.Earth, variant), Worn),
         new("DirtLocked", (canvas, variant) => GroundTextures.Grit(canvas, GroundTextures.Earth.Mix(Pine, .2f), variant), Worn),
         new("Sand", (canvas, variant) => GroundTextures.Grit(canvas, Sand, variant), Worn),

@@ -5,8 +5,10 @@ internal sealed class Pavements() : PictureFamily(Atlases.Terrain)
 {
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
-        Kind("Paving", canvas => Courses(canvas, Paving.Mix(Wood, .3f), 4, 4, random => Paving.Mix(random.Next(2) == 0 ? Snow : Sand, random.Between(0, .5f)))),
-        Kind("Brick", canvas => Courses(canvas, Cream.Tone(-.5f), 4, 8, random => Brick.Mix(Sand, random.Between(0, .3f)).Tone(random.Between(-.25f, .15f)))),
+        Kind("Paving", canvas => Courses(canvas, Paving.Mix(Wood, .3f), 4, 4, random =>
+            Paving.Mix(random.Next(2) == 0 ? Snow : Sand, random.Between(0, .5f)))),
+        Kind("Brick", canvas => Courses(canvas, Cream.Tone(-.5f), 4, 8, random =>
+            Brick.Mix(Sand, random.Between(0, .3f)).Tone(random.Between(-.25f, .15f)))),
         Kind("Boardwalk", canvas => Courses(canvas, Soil, 1, 8, random => Wood.Tone(random.Between(0, .7f)))),
         Kind("GardenTiles", GardenTiles),
         Kind("Runway", Runway),
@@ -24,7 +26,8 @@ internal sealed class Pavements() : PictureFamily(Atlases.Terrain)
         {
             var colour = pick(random);
             Tile.Repeat((i % perRow + i / perRow % 2 * .5f) * length, i / perRow * width, (x, y) =>
-                canvas.DrawRoundRect(x + .7f, y + .7f, length - 1.4f, width - 1.4f, 2.5f, 2.5f, Linear(0, y, 0, y + width, colour.Tone(.25f), colour, colour)));
+                canvas.DrawRoundRect(x + .7f, y + .7f, length - 1.4f, width - 1.4f, 2.5f, 2.5f,
+                    Linear(0, y, 0, y + width, colour.Tone(.25f), colour, colour)));
         }
     }
 

@@ -73,9 +73,11 @@ internal sealed class RoadTiles : Family
             var random = new Random(5);
             for (var i = 0; i < stones * stones; i++)
             {
-                var colour = Stone.Mix(random.Next(4) == 0 ? Sand : White, random.Between(0, .4f)).Tone(random.Between(-.25f, .1f));
+                var colour = Stone.Mix(random.Next(4) == 0 ? Sand : White, random.Between(0, .4f))
+                    .Tone(random.Between(-.25f, .1f));
                 Tile.Repeat((i % stones + i / stones % 2 * .5f) * size, i / stones * size, (x, y) =>
-                    canvas.DrawRoundRect(x + .7f, y + .7f, size - 1.4f, size - 1.4f, 4, 4, Linear(x, y, x + size, y + size, colour.Tone(.4f), colour)));
+                    canvas.DrawRoundRect(x + .7f, y + .7f, size - 1.4f, size - 1.4f, 4, 4,
+                        Linear(x, y, x + size, y + size, colour.Tone(.4f), colour)));
             }
         });
     }
@@ -97,11 +99,12 @@ internal sealed class RoadTiles : Family
         });
     }
 
-    private static void Crossing(SKCanvas canvas, SKPoint arm) => canvas.Placed(Middle, Middle, 1, float.RadiansToDegrees(Atan2(arm.Y, arm.X)), () =>
-    {
-        for (var stripe = -2; stripe <= 2; stripe++)
-            canvas.DrawRoundRect(30, stripe * 12 - 3.4f, 16, 6.8f, 2, 2, Fill(White));
-    });
+    private static void Crossing(SKCanvas canvas, SKPoint arm) =>
+        canvas.Placed(Middle, Middle, 1, float.RadiansToDegrees(Atan2(arm.Y, arm.X)), () =>
+        {
+            for (var stripe = -2; stripe <= 2; stripe++)
+                canvas.DrawRoundRect(30, stripe * 12 - 3.4f, 16, 6.8f, 2, 2, Fill(White));
+        });
 
     private static void Grains(SKCanvas canvas, int count, SKColor light, SKColor dark)
     {
@@ -120,7 +123,9 @@ internal sealed class RoadTiles : Family
             return RoundRect(Middle - halfWidth, Middle - halfWidth, 2 * halfWidth, 2 * halfWidth, halfWidth * .7f);
 
         // A junction is every way through it, laid over each other.
-        var ways = arms.Length == 1 ? [arms] : arms.SelectMany((from, index) => arms.Skip(index + 1).Select(to => new[] { from, to }));
+        var ways = arms.Length == 1
+            ? [arms]
+            : arms.SelectMany((from, index) => arms.Skip(index + 1).Select(to => new[] { from, to }));
         return ways.Select(way => Line(Snow, 2 * halfWidth).GetFillPath(CentreLine(way, Reach), resScale: 8).Simplify())
             .Aggregate((all, way) => all.Op(way, SKPathOp.Union));
     }
@@ -135,6 +140,7 @@ internal sealed class RoadTiles : Family
         if (turn == 0)
             return SvgPath($"M{Out(from, reach)}L{Out(to, arms.Length == 1 ? 0 : reach)}");
 
-        return SvgPath($"M{Out(from, reach)}L{Out(from, Middle)}A{Middle} {Middle} 0 0 {(turn < 0 ? 1 : 0)} {Out(to, Middle)}L{Out(to, reach)}");
+        var bend = $"A{Middle} {Middle} 0 0 {(turn < 0 ? 1 : 0)} {Out(to, Middle)}";
+        return SvgPath($"M{Out(from, reach)}L{Out(from, Middle)}{bend}L{Out(to, reach)}");
     }
 }

@@ -38,7 +38,9 @@ internal static class Tile
         draw(canvas);
     }));
 
-    /// <summary>Calls for a ground point and its copies in the eight cells around, so that a pattern repeats without a seam.</summary>
+    /// <summary>
+    /// Calls for a ground point and its copies in the eight cells around, so that a pattern repeats without a seam.
+    /// </summary>
     public static void Repeat(float x, float y, Action<float, float> draw)
     {
         for (var i = 0; i < 9; i++)

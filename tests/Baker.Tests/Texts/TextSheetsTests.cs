@@ -1,0 +1,42 @@
+using System.Text;
+using System.Text.Json;
+using Hollowmere.Baker.Texts;
+
+namespace Hollowmere.Baker.Tests.Texts;
+
+public sealed class TextSheetsTests : IDisposable
+{
+    private readonly Workbench _bench = new();
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void Files_join_into_worksheets_with_English_in_every_untranslated_column()
+    {
+        _bench.Write("text/a.csv", "section,key,en,ru\nBuildings,Barn,Barn,Амбар\n");
+        _bench.Write("text/more/b.csv", "# Greetings\r\nBuildings,Hello,\"Hi, \"\"you\"\"\r\nthere\",Один\\nдва\r\n");
+
+        var document = Encoding.UTF8.GetString(_bench.Cache.Load(Assert.Single(_bench.Bake(new TextSheets())).Digest));
+        var sheet = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(document.Split('\n', 2)[1])!["5"];
+
+        Assert.Equal(["Barn", "Амбар", "Barn", "Barn"], [sheet["2:1"], sheet["2:2"], sheet["2:3"], sheet["2:16"]]);
+        Assert.Equal(["Один\nдва", "Hi, \"you\"\nthere"], [sheet["3:2"], sheet["3:3"]]);
+    }
+
+    [Theory]
+    [InlineData("Help,my key,a,b", "already in text/a.csv(1)")]
+    [InlineData("Hlep,Other,a,b", "no section 'Hlep'")]
+    [InlineData("Help,Other,a,", "empty")]
+    [InlineData("Help,Other,one, two,b", "found 5")]
+    [InlineData("Help,Other,\"a,b", "never closed")]
+    public void A_faulty_row_is_reported_with_its_file_and_line(string row, string complaint)
+    {
+        _bench.Write("text/a.csv", "Help,MyKey,a,b");
+        _bench.Write("text/b.csv", $"section,key,en,ru\n\n{row}\n");
+
+        _bench.Bake(new TextSheets());
+
+        Assert.Contains("b.csv(3): error", Assert.Single(_bench.Errors));
+        Assert.Contains(complaint, _bench.Errors[0]);
+    }
+}
