@@ -116,7 +116,7 @@ partial class GameRoot
         }
 
         var content = Notice(SessionsConflictTitle, SessionsConflictBody);
-        content.callbacks.Push(ReloadForThisSession);
+        content.Callbacks.Push(ReloadForThisSession);
         LiftInputRestriction();
         PopupManager.Instance.Show("ImagePopup", content, false);
 

@@ -75,7 +75,7 @@ partial class MainSceneManager
             Tooltip = DictionaryVersionBody.GetLocalizedString(),
             ButtonTooltip = DictionaryVersionButton.GetLocalizedString(),
         };
-        content.callbacks.Push(ReloadForNewDictionary);
+        content.Callbacks.Push(ReloadForNewDictionary);
         var popup = PopupManager.Instance.Show("ImagePopup", content, false);
         popup?.Node.SetAsLastSibling();
         popup?.Hided.Add(static (_, _) => ReloadForNewDictionary());

@@ -25,8 +25,7 @@ partial class MainSceneManager
         Part<GlobalMapView>(active: false),
 
         // The interface.
-        Part<WindowsManager>(),
-        Part<PopupManager>(),
+        Part<UIRoot>(),
 
         // The other managers.
         Part<ActionErrorsHandler>(),

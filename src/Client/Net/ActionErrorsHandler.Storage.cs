@@ -51,7 +51,7 @@ partial class ActionErrorsHandler
         notice.ButtonTooltip = Text("Upgrade");
         notice.ButtonState = true;
         notice.Texture = RenderView(asset);
-        notice.callbacks.Push(() => OfferUpgrade(building, storageType));
+        notice.Callbacks.Push(() => OfferUpgrade(building, storageType));
         return notice;
 
         bool CanBeUpgraded(BarnBuilding storage) =>

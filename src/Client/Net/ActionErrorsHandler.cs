@@ -254,7 +254,7 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
     private static void Show(string popupId, PopupContentBase content, Action? accepted, bool singleMode = false)
     {
         if (accepted is not null)
-            content.callbacks.Push(accepted);
+            content.Callbacks.Push(accepted);
         PopupManager.Instance.Show(popupId, content, singleMode);
     }
 

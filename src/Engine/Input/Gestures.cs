@@ -194,7 +194,7 @@ public sealed class PinchGesture : Gesture
 
     protected internal override void OnUpdate()
     {
-        if (Input.Wheel != 0 && !PointerRouter.IsOverUi())
+        if (Input.Wheel != 0 && Input.MultiTouchEnabled && !PointerRouter.IsOverUi())
         {
             _notchesLeft += Input.Wheel;
             Position = Input.PointerPosition;

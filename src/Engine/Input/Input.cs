@@ -20,6 +20,16 @@ public static class Input
 
     public static bool HasFocus => State.HasFocus;
 
+    /// <summary>The mouse is one finger, for as long as its button is down.</summary>
+    public static int TouchCount => IsHeld() ? 1 : 0;
+
+    /// <summary>When false the wheel doesn't pinch.</summary>
+    public static bool MultiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
+
     private static InputState State => GameLoop.Service<InputState>();
 
     public static bool IsHeld(PointerButton button = PointerButton.Left) => State.HeldButtons[(int)button];
@@ -56,6 +66,8 @@ internal sealed class InputState : EngineService
     public float Wheel { get; private set; }
 
     public bool HasFocus { get; private set; } = true;
+
+    public bool MultiTouchEnabled { get; set; } = true;
 
     public void BeginFrame()
     {

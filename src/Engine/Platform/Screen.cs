@@ -17,6 +17,9 @@ public static class Screen
 
     public static RectF Area => new(Vector2.Zero, Size);
 
+    /// <summary>The part that no notch covers: in a window, all of it.</summary>
+    public static RectF SafeArea => Area;
+
     /// <summary>
     /// A desktop screen's usual density, grown with the window so that a distance in inches keeps its share of it.
     /// </summary>

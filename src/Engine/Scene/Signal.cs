@@ -21,11 +21,11 @@ public abstract class SignalBase<THandler> : SignalBase where THandler : Delegat
 
     public void Add(THandler handler) => _handlers = [.. _handlers, handler];
 
+    /// <summary>Removes every subscription of a handler.</summary>
     public void Remove(THandler handler)
     {
-        var index = Array.LastIndexOf(_handlers, handler);
-        if (index >= 0)
-            _handlers = [.. _handlers.AsSpan(0, index), .. _handlers.AsSpan(index + 1)];
+        if (Array.IndexOf(_handlers, handler) >= 0)
+            _handlers = Array.FindAll(_handlers, other => !other.Equals(handler));
     }
 
     public override void Clear() => _handlers = [];

@@ -5,6 +5,10 @@ internal sealed class AdvertisementManager
 {
     public bool IsVideoPlayed => false;
 
+    public bool Initialized => false;
+
+    public bool CanShowAdsByProvider(int id) => false;
+
     public void OnApplicationPause(bool isPaused)
     {
         // TODO: not built yet.

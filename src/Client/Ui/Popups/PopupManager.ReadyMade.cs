@@ -1,0 +1,9 @@
+namespace Hollowmere.Client.Ui.Popups;
+
+partial class PopupManager
+{
+    public void ShowBarnUpgradePopup(StorageType storageType)
+    {
+        // TODO: not built yet.
+    }
+}

@@ -1,4 +1,0 @@
-namespace Hollowmere.Client.Ui;
-
-// TODO: only what start-up calls is here.
-internal abstract class WindowContentBase;

@@ -1,0 +1,32 @@
+namespace Hollowmere.Client.Ui.Windows;
+
+/// <summary>The back key: it closes the topmost popup, else the topmost window, else asks whether to leave the game.</summary>
+/// <remarks>It runs early, so that a key that ends typing is still seen as the input field's.</remarks>
+[RunOrder(-10)]
+internal sealed class ExitGameManager : Component
+{
+    private bool _blockShow;
+
+    private bool IsBlocked =>
+        _blockShow || InputField.IsTyping || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
+        GameRoot.IsTutorialRunning;
+
+    protected override void OnStart() => MainSceneManager.Instance.RegisterManager(() =>
+    {
+        PopupManager.Instance.GetPopup("ServerErrorsPopup")?.Showed.Add((_, _) => _blockShow = true);
+        GameRoot.Instance.MustUpdateEvent.Add(_ => _blockShow = true);
+    });
+
+    protected override void OnUpdate()
+    {
+        if (!Input.WasPressed(Key.Escape) || IsBlocked)
+            return;
+
+        if (PopupManager.Instance.IsShownAny())
+            PopupManager.Instance.HideFirstPopup();
+        else if (WindowsManager.Instance.IsShownAny())
+            WindowsManager.Instance.CloseFirstWindow();
+        else
+            PopupManager.Instance.Show("ExitPopup");
+    }
+}

@@ -1,0 +1,25 @@
+namespace Hollowmere.Client.Ui.Windows;
+
+partial class UIRoot
+{
+    /// <summary>The canvas with its managers and layers, from back to front.</summary>
+    [Template("UIRoot")]
+    private static Node Template()
+    {
+        Kit.RegisterRichText();
+        var ui = new UIRoot();
+        ui.Named("UIRoot").Also(ui.Canvas = new Canvas(), new LimitedGraphicRaycaster()).Holding(
+            new WindowsManager(),
+            new ExitGameManager(),
+            new MultiTouchManager(),
+            ui.Root = Kit.Layer("Root",
+                ui.GlobalMapUIContainer = Kit.Layer("GlobalMapUI"),
+                WorldUIContainer.Create(),
+                ui.WindowsContainer = Kit.Layer("Childs"),
+                PopupManager.Create(),
+                UIContainer.Create()),
+            ui.FadeScreen = FadeScreen.Create(),
+            ui._inputBlocker = new HitArea().Named("InputBlocker").Stretched());
+        return ui.Node;
+    }
+}
