@@ -29,11 +29,11 @@ internal sealed class BootPictures() : PictureFamily(BakeContext.BootAtlas)
         {
             var box = letter.TightBounds;
             var face = Linear(0, box.Bottom - 140, 0, box.Bottom, Cream, Gold.Tone(.4f), Gold, Orange);
-            canvas.DrawPath(letter.Moved(0, 10), Fill(Coral.Tone(-.8f)));
-            canvas.DrawPath(letter.Moved(0, 10), Line(Coral.Tone(-.8f), 13));
-            canvas.DrawPath(letter.Moved(-1, -3), Line(Paper, 11));
+            canvas.DrawPath(letter.Moved(0, 7), Fill(Coral.Tone(-.8f)));
+            canvas.DrawPath(letter.Moved(0, 7), Line(Coral.Tone(-.8f), 6));
+            canvas.DrawPath(letter.Moved(-1, -3), Line(Paper, 5));
             canvas.DrawPath(letter, face);
-            canvas.DrawPath(letter, face.Stroke(11));
+            canvas.DrawPath(letter, face.Stroke(5));
         }
     }
 

@@ -1,7 +1,77 @@
+using System.Runtime.CompilerServices;
+
 namespace Hollowmere.Playtests.App;
 
 public sealed class StartUpTests
 {
+    [Fact]
+    public void The_first_start_goes_from_the_splash_over_a_rising_bar_to_the_town()
+    {
+        using var game = Playtest.Launch(Towns.New, new Setup { IsFirstStart = true });
+        var bar = game.WaitFor<Slider>(within: game.WaitFor<LoadingScreen>());
+        var states = new List<LoadingState>();
+        var progress = new List<float>();
+        Assert.True(game.IsShown<SplashVideo>());
+
+        game.WaitUntil(() =>
+        {
+            states.Add(game.Root.CurrentState);
+            progress.Add(bar.Value);
+            return bar.Value > 0.999f || game.IsInTown;
+        }, seconds: 120);
+
+        Assert.Equal(Enum.GetValues<LoadingState>(), states.Distinct());
+        Assert.Equal(progress.Order(), progress);
+        Assert.True(game.Heard("splash"));
+        Assert.True(game.Shows("id: 1001"));
+        Assert.False(game.IsShown<SplashVideo>());
+    }
+
+    [Theory]
+    [InlineData("ru", "RU")]
+    [InlineData("id", "EN")]
+    public void The_machine_chooses_the_language_only_at_the_first_start(string machine, string expected)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Language = machine });
+        Assert.Equal(expected, $"{Localization.CurrentLanguage}");
+
+        Localization.SetLanguage(LangCode.DE);
+        game.QuitAndReturn();
+
+        Assert.Equal(LangCode.DE, Localization.CurrentLanguage);
+    }
+
+    [Fact]
+    public void An_error_at_login_is_shown_on_the_loading_screen_with_a_retry()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial).ExpectError("ServerAPIError");
+        game.IsOffline = true;
+        game.Wait(1).Receive(ErrorEvent.GetOrCreateUserFailed).WaitForText("116 Get or create user failed.");
+
+        game.IsOffline = false;
+        game.Tap("Try again").WaitForTown();
+    }
+
+    [Fact]
+    public void Ten_restarts_leave_nothing_behind()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var leftovers = Restart(game);
+        var first = Census();
+
+        for (var i = 0; i < 9; i++)
+            leftovers.AddRange(Restart(game));
+        GC.Collect();
+
+        Assert.Equal(first, Census());
+        Assert.Empty(leftovers.Select(reference => reference.Target).OfType<object>());
+
+        static string Census() => string.Join(' ', [
+            Restarter.Restarted.Count, Localization.OnLanguageChanged.Count, EventMessenger.Instance.RewardTaked.Count,
+            MainSceneManager.MainSceneInitialized.Count, MainSceneManager.MBGameRootInitialized.Count,
+            .. Scenes.Loaded.Select(scene => scene.Name), .. Scenes.Persistent.Roots.Select(root => root.Name).Order()]);
+    }
+
     [Fact]
     public void Goods_sold_just_before_quitting_are_sold_on_return()
     {
@@ -16,5 +86,15 @@ public sealed class StartUpTests
         Assert.True(game.Profile.Coins > coins);
         Assert.Equal(3, game.Root.CustomSettingsSaver.GetInt(UserCustomSettingsKeys.SPINS_AT_DAY));
         Assert.InRange(game.Profile.Time - time, 300, 310);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> Restart(Playtest game)
+    {
+        List<WeakReference> old = [new(game.Root), new(game.Scene), new(game.Profile), new(game.Config)];
+        game.Root.Reload();
+        game.Root.Reload();
+        game.WaitForTown();
+        return old;
     }
 }

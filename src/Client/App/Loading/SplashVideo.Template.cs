@@ -10,10 +10,10 @@ partial class SplashVideo
             .Clip(ClipName, Duration, clip => clip
                 .Scale("Rays", (0, 0), (0.6f, 1))
                 .Rotate("Rays", (0, 0), (Duration, -30))
-                .Scale("Logo", (0, 0), (0.2f, 0), (0.55f, 1.3f), (0.75f, 1.1f), (0.9f, 1.2f), (1.7f, 1.2f), (2.15f, 1))
-                .MoveY("Logo", (1.7f, 0), (2.15f, LoadingScreen.LogoHeight))
-                .Fade("Rays", (1.6f, 1), (2f, 0))
-                .Fade("Sky", (1.7f, 1), (2.15f, 0)))
+                .Scale("Logo", (0, 0), (0.2f, 0), (0.55f, 1.3f), (0.75f, 1.1f), (0.9f, 1.2f), (1.35f, 1.2f), (1.8f, 1))
+                .MoveY("Logo", (1.35f, 0), (1.8f, LoadingScreen.LogoHeight))
+                .Fade("Rays", (1.35f, 1), (1.8f, 0))
+                .Fade("Sky", (1.75f, 1), (2.15f, 0)))
             .Build();
 
         var splash = new SplashVideo
