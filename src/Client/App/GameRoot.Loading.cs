@@ -97,8 +97,13 @@ partial class GameRoot
         Scenes.Active = main;
         Track(SystemAnalyticsStepType.SceneLoadEnd);
         yield return Follow(
-            () => IsInitialized && MBGame.InitializationProgress >= 1,
+            () => MBGame.IsInitializationOver,
             () => SCENE_LOADING_PROGRESS + MBGame.InitializationProgress * SCENE_MANAGERS_INITIALIZATION_PROGRESS);
+        if (!MBGame.IsActive)
+        {
+            LoadingFailure.Show("The town could not be built.", Reload);
+            yield break;
+        }
 
         Track(TutorialStepId.MainSceneLoaded);
         CurrentState = LoadingState.Done;

@@ -40,7 +40,7 @@ partial class MainSceneManager
         return node;
     }
 
-    /// <summary>The manager comes last, so that the others have been created when it begins to build the town.</summary>
+    /// <summary>The manager comes last, so that the others are running when it begins to build the town.</summary>
     private static Node AddManagerTo(Node scene)
     {
         scene.AddChild(new Node(nameof(MainSceneManager))).Add(new MainSceneManager

@@ -17,6 +17,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
     [Wired] private ExpansionsManager _expansionsManager;
     [Wired] private StartCameraPosition _startCameraPosition;
     [Wired] private ContractReadyIndicatorManager _contactReadyIndicatorManager;
+    private Coroutine? _initialization;
     private float _preInitializationProgress;
     private float _initializationProgress;
 
@@ -38,6 +39,9 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
     /// <summary>The town is built and every registered manager has been started.</summary>
     public bool IsActive { get; private set; }
 
+    /// <summary>The routine that builds the town has ended, whether it got to its end or threw.</summary>
+    public bool IsInitializationOver => _initialization is { IsDone: true };
+
     public float InitializationProgress => Maths.Clamp01((_preInitializationProgress + _initializationProgress) / 2);
 
     private static GameRoot Root => GameRoot.Instance;
@@ -57,7 +61,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
 
     public void ResetLoadingProgress() => _preInitializationProgress = _initializationProgress = 0;
 
-    public void Init(UserProfile userProfile) => StartCoroutine(DoInit(userProfile));
+    public void Init(UserProfile userProfile) => _initialization = StartCoroutine(DoInit(userProfile));
 
     public void Stop()
     {
@@ -78,19 +82,26 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
         StartCoroutine(DoWaitCreate(operations, userProfile, callback));
     }
 
-    protected override void Init()
+    protected override void Init() => Root.socketServer.Connected.Add(OnSocketServerConnected);
+
+    // Not at creation: building the town needs a camera that is running.
+    protected override void OnEnable()
     {
+        if (_initialization is not null)
+            return;
+
         if (Root.IsInitialized)
             Init(Root.UserProfile);
         else
             Root.GameInitialized.Add(OnGameInitialized);
-        Root.socketServer.Connected.Add(OnSocketServerConnected);
     }
 
     protected override void OnStart()
     {
         IsInitializationStarted = true;
-        var operations = _registeredManagers.ToArray().Select(manager => manager.LoadingProgressCallback?.Invoke());
+        var operations = new List<AsyncOperation?>();
+        foreach (var manager in _registeredManagers.ToArray())
+            Log.Guard(() => operations.Add(manager.LoadingProgressCallback?.Invoke()));
         StartCoroutine(Watch([.. operations], progress => _preInitializationProgress = progress));
     }
 
