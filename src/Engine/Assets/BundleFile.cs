@@ -36,6 +36,9 @@ public sealed class BundleFile : IDisposable
     /// <summary>The paths of its assets, as they were written.</summary>
     public IEnumerable<string> AssetPaths => _entries.Keys.Where(path => !AtlasFormat.IsPagePath(path));
 
+    /// <summary>Its assets and the pages of its atlases.</summary>
+    internal IReadOnlyCollection<string> EntryPaths => _entries.Keys;
+
     internal static ReadOnlySpan<byte> Mark => "KVB1"u8;
 
     /// <exception cref="InvalidDataException">The file is not a whole bundle.</exception>

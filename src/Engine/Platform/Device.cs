@@ -8,6 +8,14 @@ public static class Device
 {
     public static string DataDirectory => GameLoop.Platform.DataDirectory;
 
+    /// <summary>Where the files that ship with the game are.</summary>
+    public static string StreamingAssetsDirectory => GameLoop.Platform.StreamingAssetsDirectory;
+
+    /// <summary>A private folder that is made on first use and lasts until the engine stops.</summary>
+    public static string TemporaryDirectory => GameLoop.Service<Scratch>().Folder.FullName;
+
+    internal static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
     /// <summary>Random, made once for each data folder and kept there. It is the key to the player's town.</summary>
     public static string Id => GameLoop.Service<Identity>().Id;
 
@@ -29,6 +37,13 @@ public static class Device
             GameLoop.Platform.OpenAddress(uri);
         else
             Log.Warning($"'{address}' is not an address that can be opened.");
+    }
+
+    private sealed class Scratch : EngineService
+    {
+        public DirectoryInfo Folder { get; } = Directory.CreateTempSubdirectory("kelvane-");
+
+        protected internal override void OnStop() => Folder.Delete(recursive: true);
     }
 
     private sealed class Identity : EngineService

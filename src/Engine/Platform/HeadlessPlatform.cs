@@ -33,6 +33,8 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
 
     public string DataDirectory => _dataDirectory.Value;
 
+    public string StreamingAssetsDirectory { get; set; } = Device.BesideExecutable;
+
     public string Clipboard { get; set; } = "";
 
     public string Language { get; set; } = "en";

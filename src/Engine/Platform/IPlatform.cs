@@ -16,6 +16,9 @@ public interface IPlatform
     /// <summary>Where this player's files are kept.</summary>
     string DataDirectory { get; }
 
+    /// <summary>Where the files that ship with the game are.</summary>
+    string StreamingAssetsDirectory => Device.BesideExecutable;
+
     string Clipboard { get; set; }
 
     /// <summary>The user's language as two letters, such as "en".</summary>

@@ -1,0 +1,83 @@
+namespace Kelvane.Bundles.Wrappers;
+
+/// <summary>Owns an open bundle file for as long as something refers to it, and remembers what has been taken out of it.</summary>
+public abstract class BundleWrapper(string name) : IBundle
+{
+    private readonly Dictionary<string, (IReadOnlyList<object> Objects, int Uses)> _loadedAssets = [];
+    private BundleFile? _bundle;
+
+    public string Name { get; } = name;
+
+    [MemberNotNullWhen(true, nameof(_bundle))]
+    public bool Loaded => _bundle is { IsUnloaded: false };
+
+    public float LoadingProgress { get; set; }
+
+    internal int References { get; private set; }
+
+    internal abstract long BytesPerAsset { get; }
+
+    public void AddRef() => References++;
+
+    public void Release()
+    {
+        References = Math.Max(References - 1, 0);
+        if (References == 0)
+            Unload(unloadAllLoadedAssets: false);
+    }
+
+    public ILoadAssetTask LoadAsset(string assetPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(assetPath);
+        if (!Loaded)
+            throw new InvalidOperationException("AssetBundle not loaded but you trying to use it");
+
+        return _loadedAssets.TryGetValue(assetPath, out var known)
+            ? new EngineBundleGetAssetTask(this, assetPath, known.Objects)
+            : new EngineBundleLoadAssetTask(this, assetPath);
+    }
+
+    /// <summary>Counts one more use of an asset. Each goes with one reference, and <see cref="UnloadAsset"/> gives back both.</summary>
+    public void GetAsset(string assetPath, IReadOnlyList<object> obj)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(assetPath);
+        ArgumentNullException.ThrowIfNull(obj);
+        _loadedAssets[assetPath] = (obj, _loadedAssets.GetValueOrDefault(assetPath).Uses + 1);
+    }
+
+    public void UnloadAsset(BundleAsset asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        if (!Loaded || !BundleAsset.IsAlive(asset.Object) || !_loadedAssets.Remove(asset.AssetPath, out var known))
+            return;
+
+        if (known.Uses > 1)
+            _loadedAssets[asset.AssetPath] = (known.Objects, known.Uses - 1);
+        Release();
+    }
+
+    public abstract void Unload(bool unloadAllLoadedAssets);
+
+    /// <summary>Closes the file and unloads everything that came from it, whoever still uses that.</summary>
+    public virtual void ForceUnload()
+    {
+        _bundle?.Dispose();
+        _bundle = null;
+        _loadedAssets.Clear();
+        References = 0;
+        LoadingProgress = 0;
+    }
+
+    internal AssetRequest<IReadOnlyList<object>> LoadAssetAsync(string assetPath) =>
+        Path.HasExtension(assetPath) ? _bundle!.LoadAsync(assetPath) : throw new NotSupportedException($"Invalid asset extension {assetPath}");
+
+    protected void Hold(BundleFile bundle)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
+        if (Loaded && _bundle != bundle)
+            throw new InvalidOperationException($"AssetBundle \"{Name}\" loaded twice! New instance ignored...");
+
+        _bundle = bundle;
+        LoadingProgress = 1;
+    }
+}
