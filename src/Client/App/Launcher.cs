@@ -7,6 +7,7 @@ internal static class Launcher
     {
         Prepare(settings);
         ApplicationContext.Bootstrap();
+        AtlasUtility.Init();
         Scenes.Load(SceneNames.LoadingScreen);
     }
 

@@ -9,6 +9,10 @@ partial class MainSceneManager
     private static Node MainScene() => AddManagerTo(new Node(
         SceneNames.Main,
 
+        // What the others draw on as they are created.
+        Part<ObjectPoolManager>(),
+        Part<PrefabRenderer>(),
+
         // The world.
         Part<GesturesManager>(),
         CityCamera.Create(),

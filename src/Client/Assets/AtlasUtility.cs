@@ -1,15 +1,133 @@
+using Kelvane.Bundles;
+
 namespace Hollowmere.Client.Assets;
 
-// TODO: only what start-up calls is here.
+/// <summary>The atlases whose pixels are in bundles.</summary>
+internal sealed class AtlasesConfig(IReadOnlyList<AtlasesConfig.AtlasEntry> atlasEntries) : Asset
+{
+    public const string ResourcePath = "AtlasesConfig";
+
+    public IReadOnlyList<AtlasEntry> AtlasEntries { get; } = atlasEntries;
+
+    [Record(ResourcePath)]
+    private static AtlasesConfig Describe() =>
+        new([.. Resources.LoadAll<SpriteAtlas>("Atlases").Where(atlas => atlas.IsOutline).Select(atlas => new AtlasEntry(atlas.Name))]);
+
+    internal sealed record AtlasEntry(string Tag);
+}
+
+/// <summary>Answers the engine's requests for atlases from the bundles, in HD or SD. A loaded atlas outlives restarts.</summary>
 internal static class AtlasUtility
 {
-    public static void Preload()
+    public const string AtlasRequestTemplate = "Assets/GameResources/Atlases/Bundled/{0}.spriteatlas";
+
+    private static State Atlases => GameLoop.Service<State>();
+
+    private static IBundlesAssetsManager Bundles => ApplicationContext.Instance.BundleManager;
+
+    public static void Init()
     {
-        // TODO: not built yet.
+        SpriteAtlas.Requested.Add(OnAtlasRequested);
+        SpriteAtlas.Registered.Add(OnAtlasRegistered);
     }
 
+    /// <summary>Has every atlas downloaded with the start-up bundles. Call it before the bundle manager prepares.</summary>
+    public static void Preload()
+    {
+        foreach (var entry in Resources.Require<AtlasesConfig>(AtlasesConfig.ResourcePath).AtlasEntries)
+            Bundles.OverrideToLoadOnRun(PathOf(entry.Tag));
+    }
+
+    public static void OnAtlasRequested(string tag, Action<SpriteAtlas?> callback)
+    {
+        Note(tag, "requested.");
+        if (Atlases.Loaded.GetValueOrDefault(tag) is { Atlas.IsUnloaded: false } loaded)
+        {
+            Note(tag, "request call back invoke from loaded atlases");
+            callback(loaded.Atlas);
+            return;
+        }
+
+        Note(tag, "request callback added to delayed callback");
+        Atlases.DelayedCallbacks[tag] = Atlases.DelayedCallbacks.GetValueOrDefault(tag) + Answer;
+        LoadAtlas(tag);
+
+        void Answer(SpriteAtlas? atlas)
+        {
+            Note(tag, "request call back invoke from load process");
+            callback(atlas);
+        }
+    }
+
+    /// <summary>Asks a new bundle manager for the atlases that its predecessor never delivered.</summary>
     public static void CheckAfterReloading()
     {
-        // TODO: not built yet.
+        foreach (var tag in Atlases.Loading.ToArray())
+        {
+            Note(tag, "in loading atlases after reload");
+            var isAwaited = Atlases.DelayedCallbacks.ContainsKey(tag);
+            Note(tag, isAwaited ? "found in delayed callbacks" : "not found in delayed callbacks");
+            if (isAwaited)
+                LoadAtlas(tag);
+        }
+    }
+
+    public static void UnloadAll()
+    {
+        Atlases.Loading.Clear();
+        Atlases.DelayedCallbacks.Clear();
+        foreach (var loaded in Atlases.Loaded.Values)
+            Bundles.UnloadAsset(loaded.Asset);
+        Atlases.Loaded.Clear();
+    }
+
+    private static void OnAtlasRegistered(SpriteAtlas atlas) => Note(atlas.Name, "registered");
+
+    private static string PathOf(string tag) => string.Format(AtlasRequestTemplate, GameRoot.IsUseHD ? tag : $"{tag}.sd");
+
+    private static void Note(string tag, string what) => Log.Info($"Atlas [{tag}] {what}");
+
+    private static void LoadAtlas(string tag)
+    {
+        var path = PathOf(tag);
+        Log.Info($"Requesting atlas [{tag}] at path: {path}");
+        Atlases.Loading.Add(tag);
+        Bundles.LoadAsset(path).Done += task => OnLoaded(tag, task);
+    }
+
+    private static void OnLoaded(string tag, BundleTask task)
+    {
+        Note(tag, "loaded.");
+        var atlas = task.Asset is { } asset ? Keep(tag, asset) : null;
+        if (atlas is null)
+            Log.Warning($"Atlas [{tag}] is missing: {task.Error}");
+        if (Atlases.DelayedCallbacks.Remove(tag, out var callbacks))
+            callbacks(atlas);
+    }
+
+    /// <summary>Of two loads of one tag, the first stays.</summary>
+    private static SpriteAtlas? Keep(string tag, BundleAsset asset)
+    {
+        var kept = Atlases.Loaded.GetValueOrDefault(tag) is { Atlas.IsUnloaded: false } earlier ? earlier.Atlas : null;
+        if (kept is not null || asset.Get<SpriteAtlas>() is not { } atlas)
+        {
+            asset.Unload();
+            return kept;
+        }
+
+        Atlases.Loading.Remove(tag);
+        Atlases.Loaded[tag] = new SpriteAtlasBundle(atlas, asset);
+        return atlas;
+    }
+
+    private sealed record SpriteAtlasBundle(SpriteAtlas Atlas, BundleAsset Asset);
+
+    private sealed class State : EngineService
+    {
+        public Dictionary<string, SpriteAtlasBundle> Loaded { get; } = [];
+
+        public HashSet<string> Loading { get; } = [];
+
+        public Dictionary<string, Action<SpriteAtlas?>> DelayedCallbacks { get; } = [];
     }
 }

@@ -26,6 +26,9 @@ public sealed class SpriteAtlas : Asset
 
     public IReadOnlyList<Texture> Pages { get; }
 
+    /// <summary>It only says where the sprites lie; the pixels come with the atlas that is bound to it.</summary>
+    public bool IsOutline => Pages.Any(page => page.IsPlaceholder);
+
     internal bool LacksPixels => Pages.Any(page => page.Drawable is null);
 
     public Sprite? Find(string name) =>

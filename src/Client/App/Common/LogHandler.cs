@@ -1,8 +1,10 @@
 namespace Hollowmere.Client.App.Common;
 
 /// <summary>The client's logger as an object. It passes everything on to the engine's log unchanged.</summary>
-internal sealed class LogHandler
+internal sealed class LogHandler : Kelvane.Bundles.ILogger
 {
+    public void Write(LogLevel level, string message) => LogFormat(level, null, message);
+
     public void LogFormat(LogLevel logType, object? context, string format, params object?[] args)
     {
         Action<string> write = logType switch
