@@ -127,7 +127,7 @@ public sealed partial class BundlesAssetsManager : IBundlesAssetsManager
         if (download.Error is not null || ReadManifest(download.Bytes) is not { } manifest)
         {
             _state = State.InitializationFailed;
-            _prepareCallback?.Invoke(download.Error ?? $"Can't get {BundlesInfoJson}", 0);
+            AnswerPrepare(download.Error ?? $"Can't get {BundlesInfoJson}", 0);
             yield break;
         }
 
@@ -135,8 +135,11 @@ public sealed partial class BundlesAssetsManager : IBundlesAssetsManager
         PlanDownloads();
         _state = State.Prepared;
         IsReady = true;
-        _prepareCallback?.Invoke("", _downloadTotalBytes);
+        AnswerPrepare("", _downloadTotalBytes);
     }
+
+    // The manager outlives its callers, and must not keep them alive.
+    private void AnswerPrepare(string error, long bytes) => Interlocked.Exchange(ref _prepareCallback, null)?.Invoke(error, bytes);
 
     private BundlesInfo? ReadManifest(byte[] body)
     {

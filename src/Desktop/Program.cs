@@ -69,7 +69,7 @@ internal static class Program
     private static LocalServer StartServer(Options options) => LocalServer.Start(new ServerOptions
     {
         DataFolder = options.DataDirectory,
-        BundleFolder = Path.Combine(new AppSettings().StreamingAssetsPath, "Bundles"),
+        BundleFolder = Path.Combine(Device.BesideExecutable, "Bundles"),
         Dev = options.Dev,
         Log = static line => Log.Warning($"[SERVER] {line}"),
     });

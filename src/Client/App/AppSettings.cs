@@ -41,9 +41,6 @@ internal sealed record AppSettings
     public string NewsUrl => $"{ServerUrl}/news";
     public string AccountUrl => $"{ServerUrl}/account/";
 
-    /// <summary>The folder of the files that ship with the game.</summary>
-    public string StreamingAssetsPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
-
     public bool IsProduction => Target == Environment.Production;
 
     public string AppVersionString => Target switch

@@ -16,6 +16,6 @@ internal static class Launcher
     {
         AppSettings.Instance = settings;
         Templates.Register(typeof(Launcher).Assembly);
-        Resources.Mount(BundleFile.Open(Path.Combine(settings.StreamingAssetsPath, "Resources.abk")));
+        Resources.Mount(BundleFile.Open(Path.Combine(Device.StreamingAssetsDirectory, "Resources.abk")));
     }
 }

@@ -18,6 +18,8 @@ internal sealed class ResourceManager : ScriptableSingleton<ResourceManager>
     public static T? LoadAsset<T>(ArtAssetLink assetLink, bool useCache = false) where T : class =>
         Instance._LoadAsset<T>(assetLink, useCache);
 
+    public static T? LoadAsset<T>(string path, bool useCache = false) where T : class => Instance._LoadAsset<T>(path, useCache);
+
     public T? _LoadAsset<T>(ArtAssetLink assetLink, bool useCache = false) where T : class => _LoadAsset<T>(assetLink.Path, useCache);
 
     /// <param name="useCache">Looks in the cache instead of the presets, and remembers what it loads.</param>

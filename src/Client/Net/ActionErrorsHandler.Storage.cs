@@ -63,7 +63,7 @@ partial class ActionErrorsHandler
         if (asset.Preview is { } preview)
             return PrefabRenderer.Instance.Renderer(preview);
 
-        var view = asset.TemplatePrefab.Clone();
+        var view = asset.TemplatePrefab!.Node.Clone();
         view.Require<BuildingController>().ApplyViewReferences(asset);
         return PrefabRenderer.Instance.Renderer(view);
     }

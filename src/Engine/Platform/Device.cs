@@ -14,7 +14,8 @@ public static class Device
     /// <summary>A private folder that is made on first use and lasts until the engine stops.</summary>
     public static string TemporaryDirectory => GameLoop.Service<Scratch>().Folder.FullName;
 
-    internal static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+    /// <summary>Where the shipped files are unless the platform says otherwise.</summary>
+    public static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
 
     /// <summary>Random, made once for each data folder and kept there. It is the key to the player's town.</summary>
     public static string Id => GameLoop.Service<Identity>().Id;

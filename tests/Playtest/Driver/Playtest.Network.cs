@@ -43,7 +43,7 @@ partial class Playtest
         {
             DataFolder = _setup.ServerOnDisk ? Path.Combine(_folder.FullName, "server") : null,
             Urls = Server?.Address ?? new ServerOptions().Urls,
-            BundleFolder = Path.Combine(new AppSettings().StreamingAssetsPath, "Bundles"),
+            BundleFolder = Path.Combine(Device.BesideExecutable, "Bundles"),
             Clock = Clock,
             Dev = _setup.Dev,
         });

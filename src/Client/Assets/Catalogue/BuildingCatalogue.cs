@@ -19,7 +19,7 @@ internal static class BuildingCatalogue
     private static BuildingAsset Describe(BuildingBaseProp prop)
     {
         var templatePath = TemplatePath(prop.AssetLink.Path);
-        Templates.Register(templatePath, () => BuildingTemplates.View(prop));
+        Templates.Register(templatePath, () => BuildingTemplates.View(prop).Node);
 
         var asset = prop.Type == BuildingType.AnimalDive ? DescribeFarm(prop) : new BuildingAsset();
         asset.Name = prop.Name;

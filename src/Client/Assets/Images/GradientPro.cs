@@ -27,7 +27,7 @@ internal sealed class GradientPro : Image
 
     /// <summary>Shows what has been set since it was enabled.</summary>
     public void Rebuild() => Gradient = new Gradient(
-        IsVertical ? Axis.Vertical : Axis.Horizontal, [.. Enumerable.Range(0, Bands + 1).Select(stop => ColorAt((float)stop / Bands))]);
+        IsVertical ? Axis.Y : Axis.X, [.. Enumerable.Range(0, Bands + 1).Select(stop => ColorAt((float)stop / Bands))]);
 
     protected override void OnEnable()
     {

@@ -1,0 +1,4 @@
+namespace Hollowmere.Client.World.Builders;
+
+// TODO: not built yet.
+internal sealed class BuildingBuilder : Component;
