@@ -113,7 +113,7 @@ internal sealed partial class AnalyticsManager
             TrackSocializationEvent(new SocializationEventArgs { NewFriend = friendId });
     }
 
-    private static void UpdateCachedFriends()
+    public void UpdateCachedFriends()
     {
         var friends = Profile.Friendship.Friends.Values.Select(friend => friend.UserId).ToArray();
         var text = JsonSerializer.Serialize(friends.Length == 0 ? null : friends);

@@ -5,6 +5,13 @@ internal sealed class FacebookController
 {
     public bool IsInLoginProcess => false;
 
+    public Signal FbLogout { get; } = new();
+
+    public void LoadPlayerInfo(Action<FacebookPlayer> callback)
+    {
+        // TODO: ask the network for the profile.
+    }
+
     public bool IsLoggedIn => false;
 
     public void InitFb()
@@ -29,3 +36,5 @@ internal sealed class FacebookController
         // TODO: not built yet.
     }
 }
+
+internal sealed record FacebookPlayer(string? PictureUrl);
