@@ -22,7 +22,9 @@ public sealed record ServerOptions
     /// <summary>Takes refusals and faults, from any thread. No line holds a secret.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
-    /// <summary>Takes an address and its sign-in code. This server sends no mail, so by default the code goes to the console.</summary>
+    /// <summary>
+    /// Takes an address and its sign-in code. This server sends no mail, so by default the code goes to the console.
+    /// </summary>
     public Action<string, string> DeliverSignInCode { get; init; } =
         (email, code) => Console.WriteLine($"Sign-in code for {email}: {code}");
 }

@@ -25,7 +25,9 @@ internal sealed class Tickets<T>(TimeProvider clock)
     }
 
     public (T Value, bool HasExpired)? Find(string secret) =>
-        _tickets.TryGetValue(Credential.HashOf(secret), out var ticket) ? (ticket.Value, clock.GetUtcNow() - ticket.Issued > Lifetime) : null;
+        _tickets.TryGetValue(Credential.HashOf(secret), out var ticket)
+            ? (ticket.Value, clock.GetUtcNow() - ticket.Issued > Lifetime)
+            : null;
 
     public void Revoke(string secret) => _tickets.Remove(Credential.HashOf(secret));
 }

@@ -21,11 +21,13 @@ internal sealed class AccountRequest(JsonElement body)
     public string Token => Text("tk");
 
     /// <returns>Null for a body that is not a JSON object.</returns>
-    public static AccountRequest? Parse(byte[] body) => UntrustedJson.ParseObject(body) is { } root ? new AccountRequest(root) : null;
+    public static AccountRequest? Parse(byte[] body) =>
+        UntrustedJson.ParseObject(body) is { } root ? new AccountRequest(root) : null;
 
     public string Text(string name) => Member(name) is { ValueKind: JsonValueKind.String } text ? text.GetString()! : "";
 
-    public long Number(string name) => Member(name) is { ValueKind: JsonValueKind.Number } number && number.TryGetInt64(out var value) ? value : 0;
+    public long Number(string name) =>
+        Member(name) is { ValueKind: JsonValueKind.Number } number && number.TryGetInt64(out var value) ? value : 0;
 
     public bool Flag(string name) => Member(name).ValueKind == JsonValueKind.True;
 

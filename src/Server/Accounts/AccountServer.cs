@@ -16,7 +16,8 @@ internal sealed class AccountServer(ServerOptions options, Store store)
     private static readonly SocialService Facebook =
         new("facebook", CredentialKind.AccountFacebook, "fb", AccountError.FacebookTokenIsNotValid);
 
-    private static readonly SocialService Apple = new("appleid", CredentialKind.AccountApple, "code", AccountError.AppleTokenIsNotValid);
+    private static readonly SocialService Apple =
+        new("appleid", CredentialKind.AccountApple, "code", AccountError.AppleTokenIsNotValid);
 
     private static readonly SocialService[] Services = [Facebook, Apple];
 
@@ -72,7 +73,9 @@ internal sealed class AccountServer(ServerOptions options, Store store)
     }
 
     private Reply SignedIn(AccountRequest request, Func<int, Reply> answer) =>
-        Credentials.OwnerOf(CredentialKind.AccountToken, request.Token) is { } id ? answer(id) : Error(AccountError.InvalidOrExpiredToken);
+        Credentials.OwnerOf(CredentialKind.AccountToken, request.Token) is { } id
+            ? answer(id)
+            : Error(AccountError.InvalidOrExpiredToken);
 
     /// <summary>An unknown token, such as one from another server, starts over as a guest.</summary>
     private Reply Init(AccountRequest request)
@@ -193,8 +196,14 @@ internal sealed class AccountServer(ServerOptions options, Store store)
             ["app"] = _applicationId,
             ["tk"] = token,
             ["email"] = email,
-            ["apps"] = new JsonArray(
-                new JsonObject { ["id"] = _applicationId, ["title"] = "Hollowmere", ["platformId"] = "", ["on"] = true, ["ico"] = "" }),
+            ["apps"] = new JsonArray(new JsonObject
+            {
+                ["id"] = _applicationId,
+                ["title"] = "Hollowmere",
+                ["platformId"] = "",
+                ["on"] = true,
+                ["ico"] = "",
+            }),
             ["links"] = new JsonArray([.. links]),
             ["c"] = false,
             ["on"] = email is not null,

@@ -51,7 +51,8 @@ internal sealed class Batch(Store store, ServerContent content, MultiCommand com
     }
 
     /// <summary>The client waits for a card for every id that it asked about, so an unknown one gets a blank.</summary>
-    public UserInfo CardOf(int userId) => FindUser(userId) ?? Card(userId, 1, "", "", new GameAvatar { Prop = Constants.DefaultAvatar });
+    public UserInfo CardOf(int userId) =>
+        FindUser(userId) ?? Card(userId, 1, "", "", new GameAvatar { Prop = Constants.DefaultAvatar });
 
     private static UserInfo Card(int userId, int level, string name, string town, AvatarBase avatar) =>
         new() { UserId = userId, Level = level, NickName = name, CityName = town, Avatar = avatar };

@@ -35,11 +35,17 @@ internal sealed class Friends(Batch batch)
         userId,
         new FriendAdded(Player.Id, Player.Profile.Level));
 
-    public ActionResult Reject(int userId) =>
-        Settle(Rules.CanRejectFriendInvitation(userId), new ReceivedInvitationEnded(userId), userId, new SentInvitationEnded(Player.Id));
+    public ActionResult Reject(int userId) => Settle(
+        Rules.CanRejectFriendInvitation(userId),
+        new ReceivedInvitationEnded(userId),
+        userId,
+        new SentInvitationEnded(Player.Id));
 
-    public ActionResult Withdraw(int userId) =>
-        Settle(Rules.CanRemoveFriendshipInvitation(userId), new SentInvitationEnded(userId), userId, new ReceivedInvitationEnded(Player.Id));
+    public ActionResult Withdraw(int userId) => Settle(
+        Rules.CanRemoveFriendshipInvitation(userId),
+        new SentInvitationEnded(userId),
+        userId,
+        new ReceivedInvitationEnded(Player.Id));
 
     public ActionResult Remove(int userId) =>
         Settle(Rules.CanRemoveFriendship(userId), new FriendRemoved(userId), userId, new FriendRemoved(Player.Id));
@@ -84,7 +90,8 @@ internal sealed class Friends(Batch batch)
         if (command.Subject.Length + command.Message.Length > MaxMailLength)
             return Refusals.Unsupported;
 
-        var mail = new MailFiled(batch.Store.NextNumber("mail"), Player.Id, receiverId, batch.Now, command.Subject, command.Message);
+        var mail = new MailFiled(
+            batch.Store.NextNumber("mail"), Player.Id, receiverId, batch.Now, command.Subject, command.Message);
         Settle(ActionResult.Ok(), mail, receiverId, mail);
         return batch.Answer(new MailSentEvent { ReceiverUserId = receiverId, MailId = mail.Id });
     }

@@ -5,7 +5,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Hollowmere.Server.Game;
 
-/// <summary>Answers batches of commands. A refusal is an event in an ordinary reply: an HTTP error would be retried for ever.</summary>
+/// <summary>
+/// Answers batches of commands. A refusal is an event in an ordinary reply: an HTTP error would be retried for ever.
+/// </summary>
 internal sealed class GameServer(ServerOptions options, ServerContent content, Store store, NotifierHub notifier)
 {
     public event Action<CommandBase?, ErrorEvent>? Refused;
@@ -50,7 +52,10 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
             return Reject(batch.Commands, ErrorEvent.InvalidSign);
 
         if (store.Receipts.FindReply(userId, request, seenReceipt) is { } earlier)
-            return (Wire.Reply(Wire.Read<MultiEvent>(earlier, content.Dictionary), batch.Now, content), store.Receipts.LastNumber(userId));
+        {
+            var answers = Wire.Read<MultiEvent>(earlier, content.Dictionary);
+            return (Wire.Reply(answers, batch.Now, content), store.Receipts.LastNumber(userId));
+        }
 
         if (Admission.Check(batch) is { } error)
             return Reject(batch.Commands, error);
@@ -81,7 +86,10 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
     /// <summary>Only logged: the two also differ honestly, while a reward waits in an open window.</summary>
     private void CompareDigests(Batch batch)
     {
-        if (!batch.HandsOutTown && batch.Commands.SessionId.Split('_') is [_, var digest] && digest != ProfileDigest.Of(batch.Player.Profile))
+        if (batch.HandsOutTown || batch.Commands.SessionId.Split('_') is not [_, var digest])
+            return;
+
+        if (digest != ProfileDigest.Of(batch.Player.Profile))
             options.Log($"User {batch.Player.Id} holds another state than the server after {NamesIn(batch.Commands)}.");
     }
 
@@ -105,5 +113,6 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
         return error;
     }
 
-    private static string NamesIn(MultiCommand commands) => $"[{string.Join(", ", commands.Select(command => command.GetType().Name).Distinct())}]";
+    private static string NamesIn(MultiCommand commands) =>
+        $"[{string.Join(", ", commands.Select(command => command.GetType().Name).Distinct())}]";
 }

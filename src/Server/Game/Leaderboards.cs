@@ -2,7 +2,9 @@ using Hollowmere.Server.Towns;
 
 namespace Hollowmere.Server.Game;
 
-/// <summary>The trade leaderboard, which ranks by wings, and the ratings, which rank a group by the experience of one period.</summary>
+/// <summary>
+/// The trade leaderboard, which ranks by wings, and the ratings, which rank a group by the experience of one period.
+/// </summary>
 internal sealed class Leaderboards(Batch batch)
 {
     private const int TradeBoardLength = 100;
@@ -15,7 +17,8 @@ internal sealed class Leaderboards(Batch batch)
 
     public ActionResult GetWingsOfAll()
     {
-        var rows = WingsOf([.. batch.Store.Towns.RichestInWings(TradeBoardLength), .. Neighbours.Select(neighbour => neighbour.Id)]);
+        var rows = WingsOf(
+            [.. batch.Store.Towns.RichestInWings(TradeBoardLength), .. Neighbours.Select(neighbour => neighbour.Id)]);
         return batch.Answer(new GlobalLeadboardObtainedEvent { Id = LeadboardId.Plane, Items = [.. rows.Take(TradeBoardLength)] });
     }
 
@@ -25,7 +28,8 @@ internal sealed class Leaderboards(Batch batch)
     public ActionResult StartRatings()
     {
         var level = Player.Profile.Level;
-        if (Settings.LevelGroups.Values.Where(group => group.MinLevel <= level).MaxBy(group => group.MinLevel) is not { } levelGroup)
+        var levelGroup = Settings.LevelGroups.Values.Where(group => group.MinLevel <= level).MaxBy(group => group.MinLevel);
+        if (levelGroup is null)
             return Refusals.Unsupported;
 
         foreach (var period in Settings.PeriodGroups.Values.Where(period => !Player.Profile.RatingPoints.ContainsKey(period)))
@@ -60,7 +64,9 @@ internal sealed class Leaderboards(Batch batch)
         if (batch.Content.Residents.FindNeighbour(userId) is { } neighbour)
             return Row(neighbour.Wings, neighbour.Wings, batch.Now);
 
-        return batch.Store.Towns.Find(userId)?.Profile is { } profile ? Row(profile.Wings, profile.WingsPrevious, profile.Time) : null;
+        return batch.Store.Towns.Find(userId)?.Profile is { } profile
+            ? Row(profile.Wings, profile.WingsPrevious, profile.Time)
+            : null;
 
         LeadboardItem Row(int current, int previous, int time) =>
             new() { UserId = userId, CurrentPoints = current, PreviousPoints = previous, LastUpdateTime = time };
@@ -70,7 +76,8 @@ internal sealed class Leaderboards(Batch batch)
     private void Join(RatingPeriod period, int levelGroup)
     {
         var tables = batch.Store.Ratings;
-        var group = tables.FindOpenGroup(period, levelGroup, batch.Now + period.Duration / 2, period.MaxParticipants - Neighbours.Count)
+        var places = period.MaxParticipants - Neighbours.Count;
+        var group = tables.FindOpenGroup(period, levelGroup, batch.Now + period.Duration / 2, places)
             ?? tables.AddGroup(period, levelGroup, batch.Now + period.Duration);
         Player.Apply(new RatingJoined(period.Id, group.Id, group.EndTime));
     }
@@ -82,6 +89,7 @@ internal sealed class Leaderboards(Batch batch)
     {
         batch.Store.Ratings.SavePoints(Player.Profile);
 
+        var players = batch.Store.Ratings.Participants(record.GroupId);
         var elapsed = Math.Clamp(batch.Now - (record.EndTime - record.Period.Duration), 0, record.Period.Duration);
         var neighbours = Neighbours.Select(neighbour => new RatingParticipant
         {
@@ -94,8 +102,7 @@ internal sealed class Leaderboards(Batch batch)
             Id = record.GroupId,
             Period = record.Period,
             EndTime = record.EndTime,
-            IsFinished = record.EndTime <= batch.Now,
-            Participants = [.. batch.Store.Ratings.Participants(record.GroupId).Concat(neighbours).OrderByDescending(each => each.Points)],
+            Participants = [.. players.Concat(neighbours).OrderByDescending(each => each.Points)],
         };
     }
 }

@@ -21,7 +21,9 @@ internal sealed class Stalls(Batch batch)
         return result;
     }
 
-    /// <summary>A neighbour's stalls. They are restocked only for a new visit, so that an index always means what the player saw.</summary>
+    /// <summary>
+    /// A neighbour's stalls. They are restocked only for a new visit, so that an index always means what the player saw.
+    /// </summary>
     public List<Lot> Browse(Neighbour neighbour)
     {
         var markets = Player.Ledger.NeighbourMarkets;

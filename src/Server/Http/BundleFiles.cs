@@ -3,7 +3,9 @@ namespace Hollowmere.Server.Http;
 /// <summary>Finds the files of the bundle host. One folder stands for every version and platform.</summary>
 internal static class BundleFiles
 {
-    /// <summary>Null for anything outside the folder, and for "auth.txt", whose absence lets the client log in by account.</summary>
+    /// <summary>
+    /// Null for anything outside the folder, and for "auth.txt", whose absence lets the client log in by account.
+    /// </summary>
     public static FileInfo? Find(string? folder, string path)
     {
         if (folder is null || path == "auth.txt" || path.Contains('\0'))

@@ -33,8 +33,7 @@ internal static class Routes
         app.Use((http, next) => ReportFaultsAsync(http, next, options.Log));
         app.UseWebSockets();
 
-        app.MapPost("/login", async http =>
-            await http.SendAsync(Binary, login.Answer(await http.ReadBodyAsync(), http.Request.Scheme, http.Request.Host.ToString())));
+        app.MapPost("/login", http => LogInAsync(http, login));
         app.MapPost(Game, http => PlayAsync(http, game));
         app.MapGet(Config, http => http.Request.Query["isCompressed"] == "true"
             ? http.SendAsync(Binary, content.CompressedDocument)
@@ -60,6 +59,12 @@ internal static class Routes
             log($"{http.Request.Path} failed: {error}");
             throw;
         }
+    }
+
+    private static async Task LogInAsync(HttpContext http, LoginServer login)
+    {
+        var reply = login.Answer(await http.ReadBodyAsync(), http.Request.Scheme, http.Request.Host.ToString());
+        await http.SendAsync(Binary, reply);
     }
 
     private static async Task PlayAsync(HttpContext http, GameServer game)

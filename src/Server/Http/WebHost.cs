@@ -6,7 +6,9 @@ using Microsoft.Extensions.Hosting;
 
 namespace Hollowmere.Server.Http;
 
-/// <summary>Kestrel with routing and nothing else: it reads no settings, writes no log and leaves the process's signals alone.</summary>
+/// <summary>
+/// Kestrel with routing and nothing else: it reads no settings, writes no log and leaves the process's signals alone.
+/// </summary>
 internal sealed class WebHost : IDisposable
 {
     public const int MaxBodyBytes = 64 * 1024;

@@ -27,9 +27,11 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
             LoginCommand c => [LogIn(FindOrAddUser(c.Login), scheme, host)],
             LoginWithPellicorCommand c => [LogIn(FindUser(c) ?? FindOrAddUser(c.LoginAccessToken), scheme, host)],
             ConnectFacebookAccountCommand { FacebookAccessToken: "" } => [ErrorEvent.FacebookOAuthError],
-            ConnectFacebookAccountCommand c => Connect(c.CurrentAccessToken, Credential.Of(CredentialKind.Facebook, c.FacebookAccessToken)),
+            ConnectFacebookAccountCommand c =>
+                Connect(c.CurrentAccessToken, Credential.Of(CredentialKind.Facebook, c.FacebookAccessToken)),
             ConnectGoogleAccountCommand { GoogleAccessToken: "" } => [ErrorEvent.GoogleOAuthRequestError],
-            ConnectGoogleAccountCommand c => Connect(c.CurrentAccessToken, Credential.Of(CredentialKind.Google, c.GoogleAccessToken)),
+            ConnectGoogleAccountCommand c =>
+                Connect(c.CurrentAccessToken, Credential.Of(CredentialKind.Google, c.GoogleAccessToken)),
             ConnectPellicorAccountCommand c => FindAccount(c.PellicorToken) is { } account
                 ? Connect(c.CurrentAccessToken, account)
                 : [ErrorEvent.GetUserByAccessTokenFailed],
@@ -126,7 +128,9 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
         return [new SocialConnectedEvent(), .. RewardFor(link, userId)];
     }
 
-    /// <summary>The town that loses the choice stays stored. The token stays good too, since the client may post it again.</summary>
+    /// <summary>
+    /// The town that loses the choice stays stored. The token stays good too, since the client may post it again.
+    /// </summary>
     private EventBase[] Switch(string token)
     {
         if (_choices.Find(token) is not var (choice, hasExpired))

@@ -14,7 +14,8 @@ internal sealed class NotifierHub(Store store)
 
     public static string ChannelOf(int userId) => $"player_{userId}";
 
-    public bool IsSignedBy(int userId, string sign) => store.Transact(() => store.Credentials.OwnerOf(CredentialKind.Sign, sign) == userId);
+    public bool IsSignedBy(int userId, string sign) =>
+        store.Transact(() => store.Credentials.OwnerOf(CredentialKind.Sign, sign) == userId);
 
     public bool IsListening(int userId)
     {
@@ -44,7 +45,9 @@ internal sealed class NotifierHub(Store store)
         }
     }
 
-    /// <summary>Passes a client's message to the channel's members. Anyone may enter a channel, so mail reaches only its owner.</summary>
+    /// <summary>
+    /// Passes a client's message to the channel's members. Anyone may enter a channel, so mail reaches only its owner.
+    /// </summary>
     public void Relay(string channel, PlayerMessage message)
     {
         lock (_gate)

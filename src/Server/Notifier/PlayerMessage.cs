@@ -30,8 +30,9 @@ internal sealed record PlayerMessage(byte[] Bytes)
     public static PlayerMessage Sale(int stallIndex, int count, int profit) =>
         Create(PlayerMessageKind.Sale, $$"""{"MarketStallIndex":{{stallIndex}},"Count":{{count}},"Profit":{{profit}}}""");
 
-    public static PlayerMessage InvitationAccepted(int senderId, int destinationId) =>
-        Create(PlayerMessageKind.Friendship, $$"""{"Type":{{AcceptInvite}},"SenderId":{{senderId}},"DestinationId":{{destinationId}}}""");
+    public static PlayerMessage InvitationAccepted(int senderId, int destinationId) => Create(
+        PlayerMessageKind.Friendship,
+        $$"""{"Type":{{AcceptInvite}},"SenderId":{{senderId}},"DestinationId":{{destinationId}}}""");
 
     public static PlayerMessage Create(PlayerMessageKind kind, string json)
     {

@@ -35,11 +35,14 @@ internal sealed class Credentials(Database database)
 {
     public int? OwnerOf(CredentialKind kind, string secret) => OwnerOf(Credential.Of(kind, secret));
 
-    public int? OwnerOf(Credential credential) =>
-        (int?)database.Number("SELECT owner FROM credentials WHERE kind = $1 AND hash = $2", credential.Kind.ToString(), credential.Hash);
+    public int? OwnerOf(Credential credential) => (int?)database.Number(
+        "SELECT owner FROM credentials WHERE kind = $1 AND hash = $2", credential.Kind.ToString(), credential.Hash);
 
     public List<Credential> OwnedBy(int owner, CredentialKind kind) => database.Rows(
-        row => new Credential(kind, row.GetString(0)), "SELECT hash FROM credentials WHERE kind = $1 AND owner = $2", kind.ToString(), owner);
+        row => new Credential(kind, row.GetString(0)),
+        "SELECT hash FROM credentials WHERE kind = $1 AND owner = $2",
+        kind.ToString(),
+        owner);
 
     /// <summary>Takes it from its former owner, if it had one.</summary>
     public void Assign(Credential credential, int owner) =>

@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Hollowmere.Server.Persistence;
 
-/// <summary>The SQLite file of a data folder, held by one server at a time. Statements take their values as $1, $2 and so on.</summary>
+/// <summary>
+/// The SQLite file of a data folder, held by one server at a time. Statements take their values as $1, $2 and so on.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "towns.db";
@@ -31,7 +33,8 @@ internal sealed class Database : IDisposable
         catch (Exception error) when (error is SqliteException or InvalidDataException)
         {
             database.Dispose();
-            throw new ServerStartException($"The saved towns in {path} cannot be opened and were left as they are. {error.Message}", error);
+            throw new ServerStartException(
+                $"The saved towns in {path} cannot be opened and were left as they are. {error.Message}", error);
         }
     }
 

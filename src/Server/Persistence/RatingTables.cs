@@ -17,8 +17,11 @@ internal sealed class RatingTables(Database database)
             places)
         .FirstOrDefault();
 
-    public (int Id, int EndTime) AddGroup(RatingPeriod period, int levelGroup, int endTime) =>
-        ((int)database.Number("INSERT INTO rating_groups VALUES (NULL, $1, $2, $3) RETURNING id", period.Id, levelGroup, endTime)!, endTime);
+    public (int Id, int EndTime) AddGroup(RatingPeriod period, int levelGroup, int endTime)
+    {
+        const string insert = "INSERT INTO rating_groups VALUES (NULL, $1, $2, $3) RETURNING id";
+        return ((int)database.Number(insert, period.Id, levelGroup, endTime)!, endTime);
+    }
 
     public List<RatingParticipant> Participants(int groupId) => database.Rows(
         row => new RatingParticipant { UserId = row.GetInt32(0), Points = row.GetInt32(1) },

@@ -42,7 +42,8 @@ internal sealed class TownStore(Database database, ServerContent content, Action
     public void Add(UserProfile profile, bool isClaimed)
     {
         var ledger = JsonSerializer.Serialize(new Ledger(), StoredJson.Default.Ledger);
-        database.Execute("INSERT INTO towns VALUES ($1, $2, $3, $4, $5)", profile.Id, isClaimed, profile.Level, profile.Wings, ledger);
+        database.Execute(
+            "INSERT INTO towns VALUES ($1, $2, $3, $4, $5)", profile.Id, isClaimed, profile.Level, profile.Wings, ledger);
         WriteSnapshot(profile.Id, Wire.Write(profile, content.Dictionary));
     }
 
@@ -83,6 +84,8 @@ internal sealed class TownStore(Database database, ServerContent content, Action
         }
     }
 
+    private static TownChange ReadChange(string json) => JsonSerializer.Deserialize(json, StoredJson.Default.TownChange)!;
+
     private Town Load(int id, string ledger)
     {
         var rulesChanged = database.Text("SELECT rules FROM snapshots WHERE town = $1", id) != _rules;
@@ -101,14 +104,16 @@ internal sealed class TownStore(Database database, ServerContent content, Action
     }
 
     private byte[] ReadSnapshot(int id) =>
-        database.Bytes("SELECT profile FROM snapshots WHERE town = $1", id) ?? throw new InvalidDataException($"Town {id} has no snapshot.");
+        database.Bytes("SELECT profile FROM snapshots WHERE town = $1", id)
+        ?? throw new InvalidDataException($"Town {id} has no snapshot.");
 
     private (int LastEntry, byte[] Profile)? ReadCheckpoint(int id) => database
-        .Rows<(int, byte[])?>(row => (row.GetInt32(0), (byte[])row[1]), "SELECT entry, profile FROM checkpoints WHERE town = $1", id)
+        .Rows<(int, byte[])?>(
+            row => (row.GetInt32(0), (byte[])row[1]), "SELECT entry, profile FROM checkpoints WHERE town = $1", id)
         .SingleOrDefault();
 
     private List<JournalEntry> ReadJournal(int id, int after) => database.Rows(
-        row => new JournalEntry(row.GetInt32(0), row.GetInt32(1), JsonSerializer.Deserialize(row.GetString(2), StoredJson.Default.TownChange)!),
+        row => new JournalEntry(row.GetInt32(0), row.GetInt32(1), ReadChange(row.GetString(2))),
         "SELECT entry, time, change FROM journal WHERE town = $1 AND entry > $2 ORDER BY entry",
         id,
         after);

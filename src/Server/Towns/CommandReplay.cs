@@ -147,9 +147,12 @@ internal static class CommandReplay
     private static ActionResult RenewTrainOrders(GameApi game)
     {
         var seeds = game.Profile.RandomSeeds.Seeds;
-        seeds.TryGetValue(RandomType.Train, out var counter);
+        var wasCounting = seeds.TryGetValue(RandomType.Train, out var counter);
         game.Utils.UpdateTrainOrders(MessengerMode.DontNotify);
-        seeds[RandomType.Train] = counter;
+        if (wasCounting)
+            seeds[RandomType.Train] = counter;
+        else
+            seeds.Remove(RandomType.Train);
         return ActionResult.Ok();
     }
 

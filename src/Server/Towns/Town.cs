@@ -42,7 +42,9 @@ internal sealed class Town(byte[] snapshot, Dictionary dictionary, Ledger ledger
         return entry.Change.ApplyTo(Game);
     }
 
-    /// <summary>Goes on with what a client makes of the town's bytes, since reading and assembling are not without effect.</summary>
+    /// <summary>
+    /// Goes on with what a client makes of the town's bytes, since reading and assembling are not without effect.
+    /// </summary>
     /// <returns>The profile to send, which the town no longer uses.</returns>
     public UserProfile TakeSnapshot()
     {
@@ -68,7 +70,8 @@ internal sealed class Town(byte[] snapshot, Dictionary dictionary, Ledger ledger
         return changes;
     }
 
-    private static GameApi Assemble(byte[] bytes, Dictionary dictionary) => new(Wire.Read<UserProfile>(bytes, dictionary), dictionary);
+    private static GameApi Assemble(byte[] bytes, Dictionary dictionary) =>
+        new(Wire.Read<UserProfile>(bytes, dictionary), dictionary);
 
     private void StartOver(UserProfile profile)
     {

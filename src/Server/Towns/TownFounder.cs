@@ -90,7 +90,7 @@ internal sealed class TownFounder(ServerContent content)
         }
 
         foreach (var plot in project.Expansions)
-            city.Expansions.Add(new ExpansionObject { Prop = Dictionary.ExpansionObjects[plot.Id], Point = new Point(plot.X, plot.Y) });
+            city.Expansions.Add(new() { Prop = Dictionary.ExpansionObjects[plot.Id], Point = new Point(plot.X, plot.Y) });
 
         foreach (var type in Enum.GetValues<StorageType>())
             city.Storages.Add(type, new Storage { Type = type, Capacity = content.Residents.Storages.GetValueOrDefault(type) });

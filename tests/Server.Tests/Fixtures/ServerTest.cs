@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Garnock.Domain.Tests;
 using Hollowmere.Server.Towns;
 
 namespace Hollowmere.Server.Tests.Fixtures;
@@ -46,7 +47,8 @@ public abstract class ServerTest : IDisposable
 
     protected static void AssertRefused(ErrorEvent error, IEnumerable<EventBase> reply) => AssertRefused(error.Code, reply);
 
-    protected static void AssertRefused(ActionResult result, IEnumerable<EventBase> reply) => AssertRefused((int)result.Type, reply);
+    protected static void AssertRefused(ActionResult result, IEnumerable<EventBase> reply) =>
+        AssertRefused((int)result.Type, reply);
 
     /// <summary>The next use starts it again.</summary>
     protected void StopServer()
@@ -55,9 +57,9 @@ public abstract class ServerTest : IDisposable
         _server = null;
     }
 
-    protected TestPlayer Device(string name)
+    protected TestPlayer Device(string name, Func<string>? address = null)
     {
-        var player = new TestPlayer($"1_{name}", () => Server.Address, Clock);
+        var player = new TestPlayer($"1_{name}", address ?? (() => Server.Address), Clock);
         _players.Add(player);
         return player;
     }
@@ -65,7 +67,7 @@ public abstract class ServerTest : IDisposable
     protected TestPlayer Newcomer(string name = "ann") => Device(name).Open();
 
     /// <summary>A player whose town is a copy of Finnport, with a truck, coins and wheat.</summary>
-    protected TestPlayer Veteran(string name = "ann")
+    protected TestPlayer Veteran(string name = "ann", Action<UserProfile>? adjust = null)
     {
         var content = ServerContent.Shipped;
         var profile = new TownFounder(content).FoundNeighboursTown(content.Residents.FindNeighbour(Finn)!, Clock.Now, []);
@@ -73,9 +75,11 @@ public abstract class ServerTest : IDisposable
         (profile.CityName, profile.Coins, profile.Cash, profile.Wings, profile.DailyTime) = (name, 10_000, 500, 0, Clock.Now);
         profile.City.Storages[Wheat.StorageType].Put(Wheat, 20);
         profile.GlobalMarket!.Trucks[Config.Trucks[1]] = new ReadyGlobalMarketTruck { Prop = Config.Trucks[1] };
+        adjust?.Invoke(profile);
         Server.Seed(profile);
         return Newcomer(name);
     }
 
-    protected byte[] StoredBytes(TestPlayer player) => Wire.Write(Server.ProfileOf(player.Id), Config);
+    /// <summary>The server's copy of the town, as text to compare with <see cref="TestPlayer.State"/> or with itself.</summary>
+    protected string StateOnServer(TestPlayer player) => StateSnapshot.Of(Server.ProfileOf(player.Id));
 }

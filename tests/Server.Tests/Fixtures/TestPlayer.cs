@@ -1,3 +1,4 @@
+using Garnock.Domain.Tests;
 using Garnock.Serialization;
 using Garnock.Serialization.Core;
 
@@ -23,6 +24,9 @@ public sealed class TestPlayer(string loginId, Func<string> address, TestClock c
     public UserProfile Profile => Game.Profile;
 
     public string Digest => ProfileDigest.Of(Profile);
+
+    /// <summary>Every stored field of the own copy, as text.</summary>
+    public string State => StateSnapshot.Of(Wire.Read<UserProfile>(Wire.Write(Profile, Config), Config));
 
     /// <summary>The reply that brought the town.</summary>
     public MultiEvent Welcome { get; private set; } = null!;
