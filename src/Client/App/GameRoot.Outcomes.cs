@@ -13,8 +13,10 @@ partial class GameRoot
 
     private static readonly LocalizationKey SessionsConflictTitle = new(LangSection.New_Popups, "SessionsConflict_Title");
     private static readonly LocalizationKey SessionsConflictBody = new(LangSection.New_Popups, "SessionsConflict_Body");
+    private static readonly LocalizationKey SessionsConflictButton = new(LangSection.New_Popups, "SessionsConflict_Button");
     private static readonly LocalizationKey OutOfStepTitle = new(LangSection.New_Popups, "OutOfStep_Title");
     private static readonly LocalizationKey OutOfStepBody = new(LangSection.New_Popups, "OutOfStep_Body");
+    private static readonly LocalizationKey OutOfStepButton = new(LangSection.New_Popups, "OutOfStep_Button");
 
     /// <summary>Shown for a maintenance that begins before the main scene's popups exist.</summary>
     [Wired] private MaintenancePopup? _maintenancePopup = null;
@@ -115,10 +117,11 @@ partial class GameRoot
             return;
         }
 
-        var content = Notice(SessionsConflictTitle, SessionsConflictBody);
+        // The server takes nothing more from this session, so closing the popup must reload too.
+        var content = Notice(SessionsConflictTitle, SessionsConflictBody, SessionsConflictButton);
         content.Callbacks.Push(ReloadForThisSession);
         LiftInputRestriction();
-        PopupManager.Instance.Show("ImagePopup", content, false);
+        PopupManager.Instance.Show("ImagePopup", content, false)?.Hided.Add((_, _) => ReloadForThisSession());
 
         void ReloadForThisSession()
         {
@@ -131,7 +134,7 @@ partial class GameRoot
     {
         // While loading there is nothing to tell: the server's own state is about to arrive.
         if (CanShowPopups)
-            PopupManager.Instance.Show("ImagePopup", Notice(OutOfStepTitle, OutOfStepBody), false);
+            PopupManager.Instance.Show("ImagePopup", Notice(OutOfStepTitle, OutOfStepBody, OutOfStepButton), false);
     }
 
     private void HandleGeneralError(ErrorEvent error)
@@ -175,8 +178,8 @@ partial class GameRoot
 
     private void OnTrainOrdersUpdated(TrainOrdersUpdatedEvent updated) => API?.Utils.SetTrainOrders(updated.TrainOrders, MessengerMode.Notify);
 
-    private static ImagePopupContent Notice(LocalizationKey title, LocalizationKey body) =>
-        new() { Title = title.GetLocalizedString(), Tooltip = body.GetLocalizedString() };
+    private static ImagePopupContent Notice(LocalizationKey title, LocalizationKey body, LocalizationKey button) =>
+        new() { Title = title.GetLocalizedString(), Tooltip = body.GetLocalizedString(), ButtonTooltip = button.GetLocalizedString() };
 
     /// <summary>A tutorial step lets only a few things be clicked, which would leave out the popup's buttons.</summary>
     private static void LiftInputRestriction() => LimitedGraphicRaycaster.Objects.Clear();

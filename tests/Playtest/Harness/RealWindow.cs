@@ -34,7 +34,7 @@ internal sealed class RealWindow : IDisposable
 
     /// <summary>Runs the game itself, and takes over the display.</summary>
     public static RealWindow StartGame(VirtualDisplay? display, params string[] arguments) =>
-        new(display, "Hollowmere.Desktop.dll", arguments, []);
+        new(display, "Hollowmere.Desktop.dll", arguments, [("ALSOFT_DRIVERS", "null")]);
 
     public string Xdotool(params string[] arguments)
     {
@@ -58,6 +58,25 @@ internal sealed class RealWindow : IDisposable
         }
 
         throw new InvalidOperationException($"The program ended before it printed '{last}': {_errors.Result}");
+    }
+
+    /// <summary>Waits for a line of the game's log, which holds more than errors only with <c>--dev</c>.</summary>
+    public void WaitForLog(string text)
+    {
+        var path = Path.Combine(DataDirectory, "game.log");
+        var waiting = Stopwatch.StartNew();
+        while (!File.Exists(path) || !ReadShared(path).Contains(text))
+        {
+            if (_process.WaitForExit(100))
+                Assert.Fail($"The game ended before it logged '{text}': {_errors.Result}");
+            Assert.True(waiting.Elapsed < Patience, $"The game never logged '{text}'.");
+        }
+
+        static string ReadShared(string path)
+        {
+            using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
     }
 
     /// <summary>Sends the signal that a shutdown sends.</summary>

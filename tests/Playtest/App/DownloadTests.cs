@@ -1,0 +1,102 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Hollowmere.Playtests.App;
+
+/// <summary>The game's own bundles are all built in, so these tests have the server ask for one to be downloaded.</summary>
+public sealed class DownloadTests
+{
+    private const string Manifest = "bundles-info.json";
+    private const string Bundle = "data";
+    private const int LoadOnRun = 0;
+
+    private int _downloads;
+
+    [Fact]
+    public void A_download_is_agreed_to_once_and_kept()
+    {
+        using var game = Launch();
+
+        game.WaitForText("KB before it can start");
+        Assert.Equal(0, _downloads);
+        game.Tap("Download").WaitForTown().QuitAndReturn();
+
+        Assert.Equal(1, _downloads);
+    }
+
+    [Fact]
+    public void Declining_the_download_quits()
+    {
+        using var game = Launch();
+
+        game.Tap("Quit");
+
+        Assert.True(GameLoop.QuitRequested);
+        Assert.Equal(0, _downloads);
+    }
+
+    [Theory]
+    [InlineData(Manifest, HttpStatusCode.BadGateway, "502")]
+    [InlineData(Manifest, HttpStatusCode.OK, "Can't get bundles-info.json")]
+    [InlineData(Bundle + ".abk", HttpStatusCode.NotFound, "404")]
+    [InlineData(Bundle + ".abk", HttpStatusCode.OK, "md5: failed")]
+    public void A_file_that_is_missing_or_damaged_is_reported_and_fetched_again(string file, HttpStatusCode status, string reason)
+    {
+        using var game = Launch().ExpectError(reason);
+        var sound = game.Intercept;
+        game.Intercept = request => Asks(request, file) ? new(status) { Content = new StringContent("rubbish") } : sound!(request);
+        if (file != Manifest)
+            game.Tap("Download");
+
+        game.WaitForText(reason);
+        game.Intercept = sound;
+        game.Tap("Try again");
+        if (file == Manifest)
+            game.Tap("Download");
+
+        game.WaitForTown();
+        Assert.Equal(1, _downloads);
+    }
+
+    [Fact]
+    public void A_cached_bundle_that_has_been_cut_short_is_downloaded_anew()
+    {
+        using var game = Launch();
+        game.Tap("Download").WaitForTown().Quit();
+        var cached = Directory.GetFiles(game.DataDirectory, Bundle + ".abk", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..100]);
+
+        game.Relaunch().Tap("Download").WaitForTown();
+
+        Assert.Equal(2, _downloads);
+    }
+
+    [Fact]
+    public void A_restart_before_the_download_begins_again_with_a_new_bundle_manager()
+    {
+        using var game = Launch();
+        var first = game.WaitForText("New content").Root;
+        var manager = ApplicationContext.Instance.BundleManager;
+
+        first.Reload();
+        game.WaitUntil(() => first.IsDestroyed).Tap("Download").WaitForTown();
+
+        Assert.NotSame(manager, ApplicationContext.Instance.BundleManager);
+    }
+
+    private static bool Asks(HttpRequestMessage request, string file) => request.RequestUri!.Segments[^1] == file;
+
+    private Playtest Launch()
+    {
+        var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(Device.BesideExecutable, "Bundles", Manifest)))!;
+        manifest["_bundlesAssetsProfilesInfos"]!.AsArray().Single(bundle => (string?)bundle!["_name"] == Bundle)!["_loadingType"] = LoadOnRun;
+
+        var game = Playtest.Launch(Towns.AfterTutorial);
+        game.Intercept = request =>
+        {
+            _downloads += Asks(request, Bundle + ".abk") ? 1 : 0;
+            return Asks(request, Manifest) ? new HttpResponseMessage { Content = new StringContent(manifest.ToJsonString()) } : null;
+        };
+        return game;
+    }
+}
