@@ -169,7 +169,7 @@ internal sealed partial class IsoKit
             Stain(outline);
     }
 
-    private static ushort[] VisibleTriangles(Vertex[] grid, int around)
+    private ushort[] VisibleTriangles(Vertex[] grid, int around)
     {
         List<ushort> indices = [];
         for (var a = 0; a + around < grid.Length; a++)
@@ -177,7 +177,7 @@ internal sealed partial class IsoKit
             var b = a - a % around + (a + 1) % around;
             var (c, d) = (b + around, a + around);
             var normal = Vector3.Cross(grid[c].Position - grid[a].Position, grid[d].Position - grid[b].Position);
-            if (Vector3.Dot(normal, Iso.Eye) * Vector3.Dot(normal, grid[a].Normal + grid[c].Normal) > 0)
+            if (Vector3.Dot(Direction(normal), Iso.Eye) * Vector3.Dot(normal, grid[a].Normal + grid[c].Normal) > 0)
                 indices.AddRange([(ushort)a, (ushort)b, (ushort)c, (ushort)a, (ushort)c, (ushort)d]);
         }
 

@@ -24,6 +24,7 @@ internal sealed partial class IsoKit
     private Vector3 _origin;
     private Vector3 _facing = Vector3.UnitZ;
     private bool _turned;
+    private Quaternion _heading = Quaternion.Identity;
     private bool _castsShadows = true;
 
     private IsoKit(Func<string, string>? readIcon)
@@ -89,6 +90,27 @@ internal sealed partial class IsoKit
 
     public void Turned(Action draw) => At(0, 0, 0, draw, turn: true);
 
+    /// <summary>
+    /// Rotates a sub-model about the upright, from +x towards +y: at 45 degrees its +x points at the viewer.
+    /// What is behind then depends on the angle, so draw it with <see cref="BackToFront"/>.
+    /// </summary>
+    public void Facing(float degrees, Action draw)
+    {
+        var saved = _heading;
+        _heading *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+        draw();
+        _heading = saved;
+    }
+
+    /// <summary>Draws parts in the order of their distance on the ground; height doesn't count.</summary>
+    public void BackToFront(params IEnumerable<(Vector3 Middle, Action Draw)> parts)
+    {
+        foreach (var part in parts.OrderBy(part => Round(Vector3.Dot(Direction(part.Middle), V(1, 1, 0)), 2)))
+            part.Draw();
+    }
+
+    public bool Shows(Vector3 normal) => Iso.FacesViewer(Direction(normal));
+
     /// <summary>Draws under the shadows and without a contour.</summary>
     public void OnGround(Action draw)
     {
@@ -113,7 +135,7 @@ internal sealed partial class IsoKit
         var u = Iso.ToScreen(Direction(across) * Scale);
         var v = Iso.ToScreen(Direction(up) * Scale);
         var normal = Vector3.Normalize(Vector3.Cross(across, up));
-        _facing = Direction(Iso.FacesViewer(normal) ? normal : -normal);
+        _facing = Direction(Shows(normal) ? normal : -normal);
 
         Canvas.Save();
         Canvas.Concat(new SKMatrix(u.X, v.X, corner.X, u.Y, v.Y, corner.Y, 0, 0, 1));
@@ -134,7 +156,11 @@ internal sealed partial class IsoKit
     public SKColor Shade(SKColor colour, float bias = 0) => colour.Lit(_facing, bias);
 
     /// <summary>A model direction in the world, where the sun is.</summary>
-    public Vector3 Direction(Vector3 direction) => _turned ? V(direction.Y, direction.X, direction.Z) : direction;
+    public Vector3 Direction(Vector3 direction)
+    {
+        direction = Vector3.Transform(direction, _heading);
+        return _turned ? V(direction.Y, direction.X, direction.Z) : direction;
+    }
 
     /// <summary>
     /// Casts the shadows of a convex shape, on the ground and on what is already drawn, and returns its outline.

@@ -11,6 +11,7 @@ internal static class Atlases
 
     public const string Terrain = "Terrain";
     public const string Land = "Land";
+    public const string Traffic = "Traffic";
     public const string Farm = "Farm";
     public const string Services = "Services";
     public const string Upgrades = "Upgrades";

@@ -1,0 +1,156 @@
+namespace Hollowmere.Baker.Town.Life;
+
+internal enum Headgear
+{
+    None,
+    Bun,
+    Cap,
+    StrawHat,
+    HardHat,
+    SpaceHelmet,
+}
+
+/// <summary>Where a figure's hands and feet are. It looks along +x, and its right side is +y.</summary>
+internal sealed record Pose
+{
+    public Vector3 RightHand { get; init; } = V(1, 9, 13);
+
+    public Vector3 LeftHand { get; init; } = V(1, -9, 13);
+
+    public Vector3 RightFoot { get; init; } = V(0, 3.2f, 0);
+
+    public Vector3 LeftFoot { get; init; } = V(0, -3.2f, 0);
+
+    /// <summary>Moves the body and the head.</summary>
+    public Vector3 Sway { get; init; }
+
+    /// <summary>Something held, which is sorted among the limbs.</summary>
+    public (Vector3 Middle, Action Draw)? Tool { get; init; }
+
+    /// <param name="phase">From 0 to 1 over two steps.</param>
+    public static Pose Walking(float phase)
+    {
+        var (stride, lift) = SinCos(phase * Tau);
+        return new Pose
+        {
+            RightFoot = V(5.5f * stride, 3.2f, Max(0, 2.4f * lift)),
+            LeftFoot = V(-5.5f * stride, -3.2f, Max(0, -2.4f * lift)),
+            RightHand = V(1 - 5.5f * stride, 9, 14),
+            LeftHand = V(1 + 5.5f * stride, -9, 14),
+            Sway = V(.4f, 0, 1.1f * Abs(lift) - .5f),
+        };
+    }
+
+    public static Pose Waving(float phase) => new() { RightHand = V(2, 13.5f + 3 * Sin(phase * Tau), 33), Sway = V(0, -.5f, 0) };
+}
+
+/// <summary>A townsperson, 45 units tall, in any pose. The game mirrors it, so it has a round shadow and casts none.</summary>
+internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgear Headgear = Headgear.None)
+{
+    public static readonly SKColor Fair = 0xFFFFC9A0;
+    public static readonly SKColor Tan = 0xFFE2A070;
+    public static readonly SKColor Dark = 0xFFA8683E;
+
+    public SKColor Trousers { get; init; } = Solar;
+
+    public bool WearsSkirt { get; init; }
+
+    public static void GroundShadow(IsoKit kit, float length, float width) => kit.OnGround(() => kit.Top(0, () =>
+        kit.Canvas.DrawPath(RoundRect(-length / 2, -width / 2, length, width, width / 2.5f), Fill(Shadow.Alpha(.36f)).Blur(2.2f))));
+
+    /// <param name="heading">As for <see cref="IsoKit.Facing"/>: 90 is down and left on the screen, 180 up and left.</param>
+    public void Draw(IsoKit kit, float heading, Pose pose) => kit.Facing(heading, () =>
+    {
+        GroundShadow(kit, 20, 20);
+        kit.Shadowless(() => DrawParts(kit, pose));
+    });
+
+    public void DrawParts(IsoKit kit, Pose pose)
+    {
+        kit.BackToFront(Leg(kit, pose.LeftFoot), Leg(kit, pose.RightFoot));
+        List<(Vector3, Action)> parts =
+        [
+            Arm(kit, V(0, -6.4f, 22) + pose.Sway, pose.LeftHand),
+            (pose.Sway, () => kit.At(pose.Sway.X, pose.Sway.Y, pose.Sway.Z, () => Trunk(kit))),
+            Arm(kit, V(0, 6.4f, 22) + pose.Sway, pose.RightHand),
+        ];
+        if (pose.Tool is { } tool)
+            parts.Add(tool);
+        kit.BackToFront(parts);
+    }
+
+    private (Vector3, Action) Leg(IsoKit kit, Vector3 foot) => (foot with { X = 0 }, () =>
+    {
+        kit.Blob(foot + V(1.2f, 0, 2), V(4, 2.7f, 2.2f), Headgear == Headgear.HardHat ? Cocoa : White);
+        kit.Rod(V(0, foot.Y * .85f, 13), foot + V(0, 0, 4.4f), WearsSkirt ? 2 : 2.6f, WearsSkirt ? Skin : Trousers);
+    }
+    );
+
+    private (Vector3, Action) Arm(IsoKit kit, Vector3 shoulder, Vector3 hand) => (Vector3.Lerp(shoulder, hand, .2f), () =>
+    {
+        kit.Rod(shoulder, hand, 2.1f, Headgear == Headgear.SpaceHelmet ? Shirt : Skin, 2.4f);
+        kit.Rod(shoulder, Vector3.Lerp(shoulder, hand, .25f), 2.9f, Shirt);
+    }
+    );
+
+    private void Trunk(IsoKit kit)
+    {
+        kit.BackToFront((Vector3.Zero, () => Body(kit)), (V(-8, 0, 0), () => Behind(kit)), (V(8, 0, 0), () => Peak(kit)));
+        Hat(kit);
+    }
+
+    private void Body(IsoKit kit)
+    {
+        if (WearsSkirt)
+            kit.Cylinder(0, 0, 9, 9, 12, Shirt, taper: .4f);
+        kit.Box(-5, -6.5f, WearsSkirt ? 16 : 11, 10, 13, WearsSkirt ? 10 : 15, Shirt, 5, 4, .12f);
+        Head(kit);
+    }
+
+    private void Head(IsoKit kit)
+    {
+        var (cover, face) = Headgear == Headgear.SpaceHelmet ? (White, Solar) : (Hair, Skin.Tone(.4f));
+        kit.Blob(V(0, 0, 33), new Vector3(8.8f), cover, .15f, normal => normal.Z > .68f - .25f * Abs(normal.Y) || normal.X < .1f ? cover : face);
+        if (Headgear == Headgear.SpaceHelmet)
+            return;
+
+        foreach (var eye in new[] { V(8, -3.2f, 1), V(8, 3.2f, 1) }.Where(kit.Shows))
+        {
+            var pixel = kit.Project(eye + V(0, 0, 33));
+            kit.Canvas.DrawOval(pixel.X, pixel.Y, 1.8f * kit.Scale, 2.3f * kit.Scale, Fill(Navy.Tone(-1)));
+            kit.Canvas.DrawCircle(pixel.X - .5f, pixel.Y - .9f, .7f * kit.Scale, Fill(Snow));
+        }
+
+        if (kit.Shows(V(1, 0, -.3f)))
+        {
+            var smile = Curve(kit.Project(8.2f, -1.8f, 30.8f), kit.Project(8.4f, 0, 28.8f), kit.Project(8.2f, 1.8f, 30.8f));
+            kit.Canvas.DrawPath(smile, Line(Red.Tone(-1), 1.1f * kit.Scale));
+        }
+    }
+
+    private void Behind(IsoKit kit)
+    {
+        if (Headgear == Headgear.Bun)
+            kit.Ball(-7, 0, 40, 4.6f, Hair);
+        else if (Headgear == Headgear.SpaceHelmet)
+            kit.Box(-11, -5, 14, 6, 10, 12, Orange);
+    }
+
+    private void Peak(IsoKit kit)
+    {
+        if (Headgear is Headgear.Cap or Headgear.HardHat)
+            kit.Blob(V(6, 0, 38.6f), V(6, 6, 1), Headgear == Headgear.Cap ? Shirt.Tone(-.4f) : Gold);
+    }
+
+    private void Hat(IsoKit kit)
+    {
+        if (Headgear is Headgear.Cap or Headgear.HardHat)
+            kit.Dome(-.6f, 0, 38, 7.8f, 6, Headgear == Headgear.Cap ? Shirt : Gold);
+        if (Headgear != Headgear.StrawHat)
+            return;
+
+        kit.Cylinder(-2, 0, 39.5f, 11, 1.6f, Gold.Tone(.5f));
+        kit.Cylinder(-2, 0, 41, 6.6f, 1.8f, Coral);
+        kit.Dome(-2, 0, 42.6f, 6.4f, 4.5f, Gold.Tone(.5f));
+    }
+}
