@@ -50,6 +50,9 @@ internal class Window : Component
 
     public virtual bool CanCloseByEscape => true;
 
+    /// <summary>The title, close button and dimmer of a window that <see cref="Kit"/> has framed.</summary>
+    public WindowFrame Frame => Node.Require<WindowFrame>();
+
     protected WindowContentBase? CurrentContent { get; set; }
 
     /// <summary>Opens the window. One that is open already only takes the new content, and skips <see cref="ShowAfter"/>.</summary>

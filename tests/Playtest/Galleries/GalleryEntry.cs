@@ -1,0 +1,60 @@
+using System.Reflection;
+
+namespace Hollowmere.Playtests.Galleries;
+
+/// <summary>One picture of the gallery, and the way to it.</summary>
+internal sealed class GalleryEntry(GalleryAttribute settings, MethodInfo method)
+{
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static IReadOnlyList<GalleryEntry> All { get; } =
+    [
+        .. from type in typeof(GalleryEntry).Assembly.GetTypes()
+           from method in type.GetMethods(Statics)
+           from settings in method.GetCustomAttributes<GalleryAttribute>()
+           orderby settings.Name
+           select new GalleryEntry(settings, method),
+    ];
+
+    public string Name => settings.Name;
+
+    private string WindowId => Name.Split('-')[0];
+
+    /// <summary>The ids of the windows and popups that no entry shows.</summary>
+    public static List<string> Missing()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        return
+        [
+            .. WindowsDatabase.OfWindows().Collection.Concat(WindowsDatabase.OfPopups().Collection)
+                .Select(window => window.UID)
+                .Except(All.Select(entry => entry.WindowId), StringComparer.OrdinalIgnoreCase)
+                .Where(id => Templates.Get(id).Get<Window>() is not null),
+        ];
+    }
+
+    /// <summary>Plays the entry in a game of its own, and lists what is wrong with what it shows.</summary>
+    /// <param name="picture">Where to save the picture, if one is wanted.</param>
+    public List<string> Show(Setup setup, int? level = null, string? picture = null)
+    {
+        using var game = Playtest.Start(StartingTown(level), setup with { Dev = settings.Dev });
+        game.ComparesWithServer = false;
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 1 ? [game] : [game, Name], null);
+        game.Wait(settings.Settle);
+        if (picture is not null)
+            game.Screenshot(picture);
+
+        var faults = ScreenChecks.FindFaults();
+        if (IsWindowMissing())
+            faults.Add($"The window '{WindowId}' is not open.");
+        return faults;
+    }
+
+    private Town StartingTown(int? level) => settings.Town is { } property
+        ? (Town)method.DeclaringType!.GetProperty(property, Statics)!.GetValue(null)!
+        : Towns.Level(level ?? settings.Level);
+
+    private bool IsWindowMissing() =>
+        Templates.Contains(WindowId) && Templates.Get(WindowId).Get<Window>() is { } original &&
+        !Playtest.All<Window>().Exists(window => window.GetType() == original.GetType());
+}

@@ -1,0 +1,44 @@
+namespace Hollowmere.Playtests.Galleries;
+
+/// <summary>Finds on the screen what a player would take for a fault.</summary>
+internal static class ScreenChecks
+{
+    public static List<string> FindFaults() =>
+    [
+        .. from label in Playtest.All<Label>()
+           where IsSeen(label)
+           let fault = FaultOf(label)
+           where fault is not null
+           select $"{label.Node.Path}: \"{label.Text}\" {fault}.",
+        .. from frame in Playtest.All<WindowFrame>()
+           where frame.Page is not null && Overflows(frame.Page)
+           select $"{frame.Node.Path}: its children need {frame.Page.ContentSize(Axis.X)} x {frame.Page.ContentSize(Axis.Y)}.",
+    ];
+
+    private static string? FaultOf(Label label) => label switch
+    {
+        _ when label.Text.Contains(Localization.NotFoundSuffix) => "is a raw key",
+        _ when label.Text.Contains("{0}") => "has a place that was never filled",
+        { LacksSprites: true } => "names a sprite that doesn't exist",
+        { Overflows: true } when label.Node.GetInParent<InputField>() is null => $"overflows its box of {label.UiNode.Size}",
+        _ => null,
+    };
+
+    /// <summary>Children may reach a little into the page's margins, but not onto the frame.</summary>
+    private static bool Overflows(ColumnLayout page)
+    {
+        const float slack = 48;
+        return page.ContentSize(Axis.X) > page.UiNode.Width + slack || page.ContentSize(Axis.Y) > page.UiNode.Height + slack;
+    }
+
+    private static bool IsSeen(Label label)
+    {
+        for (var node = label.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { Alpha: <= 0 })
+                return false;
+        }
+
+        return label is { Enabled: true, Alpha: > 0 };
+    }
+}
