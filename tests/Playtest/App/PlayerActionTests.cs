@@ -8,10 +8,8 @@ public sealed class PlayerActionTests
         town.Profile.Level = 30;
         town.Profile.TutorialStep = ~0;
         (town.Profile.Coins, town.Profile.Cash) = (1_000_000, 100_000);
-        foreach (var storage in town.Profile.City.Storages.Values)
-            storage.Capacity = 100_000;
-        foreach (var product in Towns.Config.Products.Values)
-            town.Utils.AddProduct(product, 200);
+        foreach (var product in Towns.Config.Products.Values.Where(product => product.StorageType is StorageType.Mine or StorageType.Museum))
+            town.Utils.AddProduct(product, 50);
     });
 
     [Fact]
@@ -35,13 +33,13 @@ public sealed class PlayerActionTests
 
         AssertOk(
             scene.BuyFactoryBox(bakery, true),
-            scene.StartFactoryContract(bakery, Contract("Bread"), false),
+            scene.StartFactoryContract(bakery, Contract("Bread"), true),
             scene.AccelerateFactoryProduction(bakery),
-            scene.FinishFactoryContract(bakery, 0),
             scene.BuyProductionBuildingBox(coop, true),
-            scene.StartBuildingContract(coop, Contract("Egg"), 1, false),
-            scene.AccelerateBuildingProduction(coop, 1),
-            scene.FinishBuildingContract(coop, 1));
+            scene.StartBuildingContract(coop, Contract("Egg"), 1, true),
+            scene.AccelerateBuildingProduction(coop, 1));
+        game.Wait(1);
+        AssertOk(scene.FinishFactoryContract(bakery, 0), scene.FinishBuildingContract(coop, 1));
 
         Assert.Equal((bread + 1, eggs + 1), (game.Stock("Bread"), game.Stock("Egg")));
     }
@@ -69,26 +67,30 @@ public sealed class PlayerActionTests
     [Fact]
     public void An_aircraft_makes_its_trip_on_both_sides()
     {
-        var prop = Towns.Config.Trains.Values.First();
         using var game = Playtest.Start(Wealthy.With(town =>
         {
+            var prop = town.Dictionary.Trains.Values.First();
             town.Actions.BuyTrain(prop, true);
             town.Utils.UpdateTrainOrders(MessengerMode.Notify);
             town.Actions.ActivateTrain(prop, town.Profile.TrainOrders.Orders.Keys.First());
+            foreach (var carriage in ((StayingTrain)town.Profile.City.Trains[prop]).Carriages.OfType<OrderCarriage>())
+                town.Utils.AddProduct(carriage.Requirement.Material, carriage.Requirement.Count);
         }));
+        var train = game.Config.Trains.Values.First();
 
-        var carriages = ((StayingTrain)game.City.Trains[prop]).Carriages.Count;
+        var carriages = ((StayingTrain)game.City.Trains[train]).Carriages.Count;
         for (var carriage = 0; carriage < carriages; carriage++)
-            game.Scene.LoadTrainCarriage(prop, carriage);
+            game.Scene.LoadTrainCarriage(train, carriage);
 
-        AssertOk(game.Scene.AccelerateTrain(prop), game.Scene.DeTrainCarriage(prop, 1));
+        AssertOk(game.Scene.AccelerateTrain(train), game.Scene.DeTrainCarriage(train, 1));
     }
 
     [Fact]
     public void Digging_and_the_museum_work_alike_on_both_sides()
     {
         var (gem, chest) = (new Point(1, 0), new Point(2, 0));
-        using var game = Playtest.Start(WithBuildings("Mining Tower", "Museum").With(town =>
+        var mine = Towns.Config.Buildings.Values.First(prop => prop.Type == BuildingType.Mine);
+        using var game = Playtest.Start(WithBuildings(mine.Name, "Museum").With(town =>
         {
             var (grid, chestProp) = (town.Profile.MineGame!.Grid, Towns.Config.CashChests.Values.First());
             grid[gem]!.Treasure = new MineRewardTreasure { Rewards = [new CoinsReward(5)] };
@@ -107,7 +109,7 @@ public sealed class PlayerActionTests
 
     private static void AssertOk(params ActionResult[] results) => Assert.All(results, result => Assert.True(result.IsOk, $"{result}"));
 
-    private static ProductionContractProp Contract(string name) => Towns.Config.ProductionContracts.Values.First(contract => contract.Name == name);
+    private static ProductionContractProp Contract(string name) => Towns.Config.ProductionContracts.First(contract => contract.Name == name);
 
     /// <summary>They stand in a row, out in the woods.</summary>
     private static Town WithBuildings(params string[] names) => Wealthy.With(town =>
