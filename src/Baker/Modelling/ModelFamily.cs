@@ -13,9 +13,9 @@ internal abstract class ModelFamily(string atlas) : PictureFamily(atlas)
     /// </summary>
     protected Job Model(
         string name, int width, int height, Action<IsoKit> draw, float resolution = 1, string? otherAtlas = null) =>
-        Model(name, resolution: resolution, otherAtlas: otherAtlas, draw: kit =>
+        Sprite(name, otherAtlas: otherAtlas, draw: bake => IsoKit.Render(readIcon: bake.ReadIcon, resolution: resolution, model: kit =>
         {
             kit.Pivot = V(height * Iso.Cell, width * Iso.Cell, 0);
             draw(kit);
-        });
+        }).WithSkyline(width, height));
 }

@@ -17,12 +17,18 @@ partial class MainSceneManager
         Part<GesturesManager>(),
         CityCamera.Create(),
         Part<StartCameraPosition>(),
+        Part<FieldControllerUpdater>(),
         WorldRoot.Around(Part<BuildingsManager>()),
         Part<LandscapeManager>(),
         Part<ExpansionsManager>(),
 
         // The buildings.
         Part<BuildingsLevelController>(),
+        Part<FenceCityManager>(),
+        Part<BuildingSelectManager>(),
+        Part<SelectManager>(),
+        Part<WorldEditor>(),
+        Part<World3DSpaceController>(),
         Part<ContractReadyIndicatorManager>(active: false),
 
         // The global map.

@@ -13,4 +13,11 @@ internal sealed class AdvertisementManager
     {
         // TODO: not built yet.
     }
+
+    public bool CanShowAds(int id) => false;
+
+    public void SetAccelerationForAdsContent(AccelerationForAdsContent content)
+    {
+        // TODO: not built yet.
+    }
 }

@@ -8,4 +8,6 @@ internal sealed class CharacterPopupContent : PopupContentBase
     public Component? Content { get; set; }
 
     public Action<CharacterPopupContent>? BackContentCallback { get; set; }
+
+    public string? CharacterName { get; set; }
 }

@@ -6,4 +6,14 @@ partial class PopupManager
     {
         // TODO: not built yet.
     }
+
+    public void ShowWorkInProgressPopup()
+    {
+        // TODO: not built yet.
+    }
+
+    public void ShowAcceleratePopup(int price, Action? action, string? sourceId, string? itemId)
+    {
+        // TODO: not built yet.
+    }
 }

@@ -14,9 +14,12 @@ partial class UIRoot
             new MultiTouchManager(),
             ui.Root = Kit.Layer("Root",
                 ui.GlobalMapUIContainer = Kit.Layer("GlobalMapUI"),
-                WorldUIContainer.Create(),
+                WorldUIContainer.Create().Holding(BuildingBadge.CreateAll()),
+                ui.Arrow = BuildingsArrow.Create(),
                 ui.WindowsContainer = Kit.Layer("Childs"),
+                ui.Toolbar = new Toolbar(),
                 PopupManager.Create(),
+                WorldErrorManager.Create(),
                 UIContainer.Create()),
             ui.FadeScreen = FadeScreen.Create(),
             ui._inputBlocker = new HitArea().Named("InputBlocker").Stretched());

@@ -15,6 +15,10 @@ internal sealed partial class UIRoot : SceneSingleton<UIRoot>
     /// <summary>Holds the labels and markers that follow places on the global map.</summary>
     [Wired] public UiNode GlobalMapUIContainer { get; private set; }
 
+    [Wired] public BuildingsArrow Arrow { get; private set; }
+
+    [Wired] public Toolbar Toolbar { get; private set; }
+
     [Wired] public FadeScreen FadeScreen { get; private set; }
 
     /// <summary>Whether the pointer reaches anything at all.</summary>

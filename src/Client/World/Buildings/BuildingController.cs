@@ -1,12 +1,234 @@
 namespace Hollowmere.Client.World.Buildings;
 
-// TODO: only what others call is here.
-internal class BuildingController : Component
+/// <summary>The view of one building. It doesn't listen to the rules: its owner tells it when to update, move and hide.</summary>
+internal partial class BuildingController : Component
 {
-    public BuildingBase? Origin { get; set; }
+    public const int NoLevel = -1;
+
+    [Wired] private Node? _rendererRoot;
+    [Wired] private Node? _mainRenderer;
+    [Wired] private Node? _inactiveRenderer;
+    [Wired] private Node? _animationsRoot;
+    [Wired] private List<UpgradeData> _upgradeData = [];
+    [Wired] private BuildingPreviewSpriteReference[] _previewSpriteReferences = [];
+    private BuildingAsset? _asset;
+    private IBuildingsManager? _manager;
+    private bool _isIsInverted;
+    private BuildingState _state = BuildingState.None;
+    private BuildingConstructionController? _constructionAsset;
+    private Node? _needFinishingAsset;
+    private Node? _hidedAsset;
+    private AudioSource? _completedBuildingAudio;
+
+    public enum BuildingState
+    {
+        None = -1,
+        Inactive,
+        Construction,
+        NeedFinishing,
+        Normal,
+        Hided,
+    }
+
+    /// <summary>Raised each time the view has been bound to a building. A pooled view serves several in turn.</summary>
+    public Signal InitializeCompleted { get; } = new();
+
+    public Signal HidedBuilding { get; } = new();
+    public Signal ShowedBuilding { get; } = new();
+    public Signal Inverted { get; } = new();
+
+    /// <summary>The building shown. The ghost of a new building, and a picture in a popup, have none.</summary>
+    public BuildingBase? Origin { get; private set; }
+
+    public BuildingState State => _state;
+    public IsoBox IsoComponent => Node.GetOrAdd<IsoBox>();
+    public IReadOnlyList<BuildingPreviewSpriteReference> PreviewSpriteReferences => _previewSpriteReferences;
+    public Node? AnimationsRoot => _animationsRoot;
+    public Node? RendererRoot => _rendererRoot;
+    public Node? MainRenderer => _mainRenderer;
+
+    /// <summary>While a builder carries the view, it stays with the pointer whatever happens to its building.</summary>
+    public bool IsCarried { get; set; }
+
+    public bool IsInverted
+    {
+        get => _isIsInverted;
+        set
+        {
+            if (_isIsInverted == value)
+                return;
+
+            _isIsInverted = value;
+            Node.LocalScale = new Vector2(value ? -1 : 1, 1);
+            IsoComponent.Size = IsoComponent.Size with { X = IsoComponent.Size.Y, Y = IsoComponent.Size.X };
+            Inverted.Raise();
+        }
+    }
+
+    public void Initialize(BuildingBase origin, BuildingAsset asset, IBuildingsManager manager)
+    {
+        (Origin, _manager, _state, IsCarried) = (origin, manager, BuildingState.None, false);
+        IsInverted = origin.Inverted;
+        if (Node.Parent != manager.Node)
+            Node.SetParent(manager.Node);
+
+        _constructionAsset ??= asset.ConstructionAsset?.Template.Clone(Node).Get<BuildingConstructionController>();
+        _needFinishingAsset ??= asset.NeedFinishingAsset?.Template.Clone(Node);
+        _hidedAsset ??= manager.GetHidedBuildingAsset(this);
+
+        var footprint = RectUtils.GetRect(origin);
+        IsoComponent.Size = new Vector3(footprint.Width, footprint.Height, asset.IsometricZsize);
+        ApplyViewReferences(asset);
+        ForceUpdate();
+        OnUpdate();
+        OnMove();
+        InitializeCompleted.Raise();
+    }
 
     public void ApplyViewReferences(BuildingAsset asset)
     {
-        // TODO: not built yet.
+        _asset = asset;
+        foreach (var reference in _previewSpriteReferences)
+            reference.SetSprite(asset.Preview);
     }
+
+    /// <summary>Shows the state that the building is in. This is no frame hook: the owner calls it.</summary>
+    public new void OnUpdate()
+    {
+        switch (Origin?.State.Type)
+        {
+            case BuildingStateType.Construction:
+                SetConstruction();
+                break;
+            case BuildingStateType.NeedFinishing:
+                SetNeedFinishing();
+                break;
+            case BuildingStateType.NeedActivation:
+                SetInactive();
+                break;
+            case BuildingStateType.Completed:
+                SetNormal();
+                break;
+        }
+    }
+
+    /// <summary>Puts the view where its building stands, and turns it the same way.</summary>
+    public void OnMove()
+    {
+        if (Origin is null || IsCarried)
+            return;
+
+        Node.KillTweens();
+        IsInverted = Origin.Inverted;
+        IsoComponent.Cell = new Vector2(Origin.Point.X, Origin.Point.Y);
+    }
+
+    public void SetHide(bool hide)
+    {
+        if (_hidedAsset is null)
+            return;
+
+        if (!hide)
+        {
+            OnUpdate();
+            ShowedBuilding.Raise();
+        }
+        else if (Enter(BuildingState.Hided))
+        {
+            HidedBuilding.Raise();
+        }
+    }
+
+    /// <summary>Shows the look for the level that the building has now.</summary>
+    public void ForceUpdate() => SetUpgrade(_manager?.GetBuildingLevel(Origin) ?? NoLevel);
+
+    public void SetNormal()
+    {
+        ShowAnimations();
+        if (_state == BuildingState.NeedFinishing)
+            SetCompleted();
+        if (!Enter(BuildingState.Normal))
+            return;
+
+        ShowDrawing(isFinished: true);
+        ForceUpdate();
+    }
+
+    public void ShowAnimations() => BuildingParts.EnableAnimations(_animationsRoot, true);
+
+    public void HideAnimations() => BuildingParts.EnableAnimations(_animationsRoot, false);
+
+    public void SetAudio(AudioClip clip) => _completedBuildingAudio = BuildingParts.AddSound(Node, clip);
+
+    public new void Destroy() => Node.Destroy();
+
+    private void SetInactive()
+    {
+        if (!Enter(BuildingState.Inactive))
+            return;
+
+        ShowDrawing(isFinished: false);
+        SetUpgrade(NoLevel);
+    }
+
+    private void SetConstruction()
+    {
+        if (!Enter(BuildingState.Construction))
+            return;
+
+        ShowDrawing(isFinished: false);
+        _constructionAsset?.SetBuild(Origin);
+    }
+
+    private void SetNeedFinishing()
+    {
+        if (Enter(BuildingState.NeedFinishing))
+            ShowDrawing(isFinished: true);
+    }
+
+    private void SetCompleted() => BuildingParts.PlayOnce(_completedBuildingAudio);
+
+    /// <summary>Switches on the parts that belong to a state, and the others off.</summary>
+    /// <returns>False if the view was in that state already.</returns>
+    private bool Enter(BuildingState state)
+    {
+        if (_state == state)
+            return false;
+
+        _state = state;
+        _rendererRoot?.Active = state == BuildingState.Construction ? _asset is { ShowBuildingSprite: true } : state != BuildingState.Hided;
+        _animationsRoot?.Active = state == BuildingState.Normal;
+        _constructionAsset?.Node.Active = state == BuildingState.Construction;
+        _needFinishingAsset?.Active = state == BuildingState.NeedFinishing;
+        _hidedAsset?.Active = state == BuildingState.Hided;
+        return true;
+    }
+
+    /// <summary>Chooses between the building and its ruin. Where one drawing serves for both, it stays on.</summary>
+    private void ShowDrawing(bool isFinished)
+    {
+        var (shown, other) = isFinished ? (_mainRenderer, _inactiveRenderer) : (_inactiveRenderer, _mainRenderer);
+        other?.Active = false;
+        shown?.Active = true;
+    }
+
+    private void SetUpgrade(int level)
+    {
+        var shown = level == NoLevel ? -1 : Math.Max(_upgradeData.FindLastIndex(look => look.Value <= level), 0);
+        for (var i = 0; i < _upgradeData.Count; i++)
+            _upgradeData[i].Upgrade.Active = i == shown;
+    }
+}
+
+/// <summary>One look of a building, and the lowest level at which it shows.</summary>
+internal sealed record UpgradeData(Node Upgrade, int Value);
+
+/// <summary>A place in a view that shows the preview picture of the building's art record.</summary>
+internal sealed class BuildingPreviewSpriteReference() : Component
+{
+    [Wired] private SpriteRenderer? _renderer;
+
+    public BuildingPreviewSpriteReference(SpriteRenderer renderer) : this() => _renderer = renderer;
+
+    public void SetSprite(Sprite? sprite) => _renderer?.Sprite = sprite;
 }

@@ -1,0 +1,4 @@
+namespace Hollowmere.Client.Features.Airports;
+
+// TODO: only what the town calls is here.
+internal sealed class AirportContent : WindowContentBase;

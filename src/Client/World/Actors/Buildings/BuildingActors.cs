@@ -1,0 +1,16 @@
+namespace Hollowmere.Client.World.Actors.Buildings;
+
+/// <summary>Says what lives and moves on each kind of building. It is asked once for each template.</summary>
+internal static class BuildingActors
+{
+    /// <summary>The component of a building's view, for the kinds that have one of their own.</summary>
+    // TODO: the animal farms' and the drone pad's own views.
+    public static BuildingController CreateView(BuildingBaseProp prop) => new();
+
+    /// <summary>Adds figures and effects under the view's <see cref="BuildingController.AnimationsRoot"/>.</summary>
+    /// <param name="anchors">The named places of the building's picture, such as "chimney" and "worker", in the view's space.</param>
+    public static void Populate(BuildingController view, BuildingBaseProp prop, IReadOnlyDictionary<string, Vector2> anchors)
+    {
+        // TODO: workers, animals, smoke and the laboratory's animation.
+    }
+}

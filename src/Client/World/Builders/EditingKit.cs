@@ -1,0 +1,26 @@
+namespace Hollowmere.Client.World.Builders;
+
+/// <summary>The pieces that the editing windows share. They leave the town in sight and the camera free.</summary>
+internal static class EditingKit
+{
+    private const float ButtonSize = 128;
+
+    public static LocalizationKey Text(string token) => new(LangSection.Windows, token);
+
+    public static T Window<T>(Func<T, SceneObject?[]> children) where T : Window, new() =>
+        Kit.Overlay(QueueLevel.SimplyWindows, children).Fading();
+
+    /// <summary>A title and a line of advice at the top of the screen, under the counters.</summary>
+    public static ColumnLayout Banner(out Label title, Caption text, string hintToken) =>
+        Kit.Column(0, title = Kit.Outlined(text, 42).Fitted(), Kit.Outlined(Text(hintToken), Kit.BodySize).Fitted())
+            .Also(new Image(Sprites.Get("Ui/Rounded")) { Color = Kit.Navy.WithAlpha(0.6f), IsHitTarget = false })
+            .Padded(36, 14)
+            .At(Align.Top, y: -170);
+
+    public static KitButton Button(string name, string icon, string token, Hue hue = Hue.Blue, Action? onClick = null) =>
+        Kit.SquareButton(icon, Text(token), onClick, hue, ButtonSize).Named(name);
+
+    public static KitButton HideButton(Action onClick) => Button("HideBuildings", "Icons/Eye", "Editing_HideBuildings", Hue.Teal, onClick);
+
+    public static RowLayout ButtonRow(params ReadOnlySpan<SceneObject?> buttons) => Kit.Row(26, buttons).At(Align.Bottom, y: 36);
+}

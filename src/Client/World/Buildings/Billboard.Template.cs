@@ -1,0 +1,24 @@
+namespace Hollowmere.Client.World.Buildings;
+
+partial class Billboard
+{
+    public static BuildingController Template(BuildingBaseProp prop)
+    {
+        var anchors = Sprites.Get(prop.AssetLink.Path).Anchors;
+        var size = (anchors["textCorner"] - anchors["text"]) * 2 * Sprite.DefaultPixelsPerUnit;
+        var view = new Billboard();
+        var face = new UiNode("Face").Sized(size.X, size.Y).InWorld().Holding(
+            view._titleText = Line(20, Color.Hex(0x74421F), y: 34),
+            view._cityNameText = Line(36, Color.Hex(0x17406B), y: 2),
+            view._populationText = Line(20, Color.Hex(0x74421F), y: -32));
+
+        var holder = new Node("Texts", face) { LocalPosition = anchors["text"].WithZ(BuildingTemplates.Overlay) };
+        view.Dress(prop).RendererRoot!.AddChild(holder);
+        return view;
+
+        Label Line(float fontSize, Color color, float y) =>
+            new Label("", fontSize) { Color = color, IsRich = false, Wraps = false, MinScale = 0.35f }
+                .Sized(size.X - 14, fontSize * 1.3f)
+                .At(0, y);
+    }
+}

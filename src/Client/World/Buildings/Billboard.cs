@@ -1,0 +1,84 @@
+namespace Hollowmere.Client.World.Buildings;
+
+/// <summary>The view of a board that bears the name and the population of the town that is shown.</summary>
+internal sealed partial class Billboard : BuildingController
+{
+    private static readonly LocalizationKey TitleKey = new(LangSection.WorldSpace, "Billboard_Title");
+    private static readonly LocalizationKey PopulationKey = new(LangSection.WorldSpace, "Billboard_Population");
+
+    [Wired] private Label _titleText;
+    [Wired] private Label _cityNameText;
+    [Wired] private Label _populationText;
+    private UserProfile? _visitedProfile;
+    private GameMessenger? _events;
+
+    public UserProfile CurrentProfile
+    {
+        get => _visitedProfile ?? GameRoot.Instance.UserProfile;
+        set => _visitedProfile = value == GameRoot.Instance.UserProfile ? null : value;
+    }
+
+    public void UpdateBillboard()
+    {
+        // A profile that has just arrived has no population until the rules have assembled it.
+        if (_visitedProfile is { City.Population: 0 })
+            _ = new GameApi(_visitedProfile, GameRoot.Instance.DiveDictionary);
+
+        _titleText.Text = TitleKey.GetLocalizedString();
+        _cityNameText.Text = CurrentProfile.CityName;
+        _populationText.Text = PopulationKey.Format(CurrentProfile.City.Population);
+        OnInverted();
+    }
+
+    protected override void OnCreate()
+    {
+        Inverted.Add(OnInverted);
+        if (MainSceneManager.HasInstance)
+            MainSceneManager.Instance.RegisterManager(Subscribe);
+    }
+
+    protected override void OnDestroy()
+    {
+        Localization.OnLanguageChanged.Remove(UpdateBillboard);
+        if (_events is null)
+            return;
+
+        _events.CityNameChanged -= OnChanged;
+        _events.PopulationChanged -= OnChanged;
+        _events.BuildingMoved -= OnBuildingMoved;
+        _events.BuildingAdded -= OnChanged;
+    }
+
+    private void Subscribe()
+    {
+        if (!this.IsAlive())
+            return;
+
+        _events = EventMessenger.Instance.GameEvents;
+        _events.CityNameChanged += OnChanged;
+        _events.PopulationChanged += OnChanged;
+        _events.BuildingMoved += OnBuildingMoved;
+        _events.BuildingAdded += OnChanged;
+        Localization.OnLanguageChanged.Add(UpdateBillboard);
+        EventMessenger.Instance.CityChanged.Add(OnCityChanged);
+        UpdateBillboard();
+    }
+
+    /// <summary>The texts are mirrored with the view, and so must be mirrored back.</summary>
+    private void OnInverted() =>
+        _titleText.Node.LocalScale = _cityNameText.Node.LocalScale = _populationText.Node.LocalScale = Node.LocalScale;
+
+    private void OnChanged<TArgs>(City city, TArgs args) => UpdateBillboard();
+
+    private void OnBuildingMoved(City city, BuildingPositionChangedArgs args)
+    {
+        if (args.Building == Origin)
+            UpdateBillboard();
+    }
+
+    private void OnCityChanged(CityEventArgs args)
+    {
+        CurrentProfile = args.Profile;
+        UpdateBillboard();
+    }
+}

@@ -1,0 +1,72 @@
+namespace Hollowmere.Client.World.Buildings.Fences;
+
+/// <summary>Has the fences around a changed cell join up again, and all of them when another city is shown.</summary>
+internal sealed class FenceCityManager : Component
+{
+    private const float ChangeDelay = 0.5f;
+    private const float CityDelay = 2;
+
+    private GameMessenger? _events;
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    /// <summary>The eight cells around a point, and the point itself.</summary>
+    public static Point[] GetNeighbors(Point point) => [.. BuildingBuilder.Around(point, 1, 1), point];
+
+    public void UpdateFenceInPoint(Point point) => CallLater(ChangeDelay, () =>
+    {
+        foreach (var cell in GetNeighbors(point))
+            ViewOf(Root.UserProfile.City.Map[cell]?.Building)?.DoUpdateFence();
+    });
+
+    public void UpdateAllFenceInCity(UserProfile profile) => CallLater(CityDelay, () => JoinAll(profile));
+
+    public void UpdateAllFenceInMyCity() => CallLater(ChangeDelay, () => JoinAll(Root.UserProfile));
+
+    protected override void OnCreate() => MainSceneManager.Instance.RegisterManager(Subscribe);
+
+    protected override void OnDestroy()
+    {
+        if (_events is null)
+            return;
+
+        _events.BuildingToStorageAdded -= OnBuildingChanged;
+        _events.BuildingRemoved -= OnBuildingChanged;
+        _events.BuildingStateChanged -= OnBuildingStateChanged;
+        _events.BuildingAdded -= OnBuildingChanged;
+    }
+
+    private static FencesBuildingController? ViewOf(BuildingBase? building) =>
+        WorldRoot.Instance.Buildings.FindBuilding(building) as FencesBuildingController;
+
+    private static void JoinAll(UserProfile profile)
+    {
+        foreach (var view in profile.City.Buildings.Select(ViewOf).OfType<FencesBuildingController>())
+        {
+            view.CurrentProfile = profile;
+            Log.Guard(view.DoUpdateFence);
+        }
+    }
+
+    private void Subscribe()
+    {
+        EventMessenger.Instance.CityChanged.Add(OnCityChanged);
+        _events = EventMessenger.Instance.GameEvents;
+        _events.BuildingToStorageAdded += OnBuildingChanged;
+        _events.BuildingRemoved += OnBuildingChanged;
+        _events.BuildingStateChanged += OnBuildingStateChanged;
+        _events.BuildingAdded += OnBuildingChanged;
+    }
+
+    private void OnCityChanged(CityEventArgs args) => UpdateAllFenceInCity(args.Profile);
+
+    private void OnBuildingChanged(City city, BuildingArgs args) => UpdateAround(args.Building);
+
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args) => UpdateAround(args.Building);
+
+    private void UpdateAround(BuildingBase building)
+    {
+        if (building.Prop.IsFence())
+            UpdateFenceInPoint(building.Point);
+    }
+}

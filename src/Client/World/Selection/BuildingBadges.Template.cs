@@ -1,0 +1,15 @@
+namespace Hollowmere.Client.World.Selection;
+
+partial class BuildingBadge
+{
+    public static UiNode CreateAll() => Kit.Layer("BuildingBadges",
+        new BarnUpgradeTooltip { StorageType = StorageType.Barn }.Dress("BarnBadge", "Icons/Upgrade"),
+        new BarnUpgradeTooltip { StorageType = StorageType.Store }.Dress("SiloBadge", "Icons/Upgrade"),
+        new ResearchCenterTooltip().Dress("LaboratoryBadge", "Icons/Flask"));
+
+    private BuildingBadge Dress(string name, string icon)
+    {
+        _body = Kit.Clickable(Kit.Bubble(out _, icon), ShowWindow).Named(name).Inactive().Node;
+        return this.Sized(0, 0).Also(_transformUi = new TransformUI()).Holding(_body);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Hollowmere.Client.World.Selection;
+
+partial class BuildingTooltip
+{
+    private static readonly LocalizationKey LimitKey = new(LangSection.WorldSpace, "Building_PopulationLimit");
+
+    [Template(nameof(BuildingTooltip))]
+    private static Node Template()
+    {
+        var tooltip = new BuildingTooltip { _transformController = new TransformUI(), _canvasGroup = new CanvasGroup { BlocksPointer = false } };
+        var bonus = Kit.IconText(size: Kit.HeadingSize);
+        (tooltip._icon, tooltip._bonus) = (bonus.Icon, bonus.Amount.Tinted(Kit.Enough));
+        var balloon = Kit.Balloon(Align.Bottom,
+            tooltip._buildingName = Kit.Heading().Fitted(),
+            bonus,
+            tooltip._maxPopulation = Kit.Note(LimitKey).Fitted().Node);
+        return tooltip.Sized(0, 0).Also(tooltip._transformController, tooltip._canvasGroup)
+            .Holding(balloon.At(Align.Center, Align.Bottom, y: 14)).Node;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Hollowmere.Client.World.Selection;
+
+partial class BuildingUIController
+{
+    private static readonly LocalizationKey FinishNowKey = new(LangSection.WorldSpace, "Building_FinishNow");
+
+    [Template("Pools/BuildingUIController")]
+    private static Node Template()
+    {
+        var marker = new BuildingUIController
+        {
+            _specialIcons =
+            [
+                new(BuildingType.House, Sprites.Get("Icons/Population"), NeedCheck: true),
+                new(BuildingType.Community, Sprites.Get("Icons/Community"), NeedCheck: false),
+                new(BuildingType.Factory, Sprites.Get("Icons/Factory"), NeedCheck: true),
+            ],
+        };
+
+        var timer = Kit.Timer(210, 44).At(0, 30);
+        (marker._timeLeftBlock, marker._timeLeft, marker._timeLeftProgress) = (timer.Node, timer.Label, timer);
+
+        // The owner sets the two buttons' actions, and shows the one that pays even while the balloon around it is closed.
+        var video = Kit.Button("", hue: Hue.Blue, height: 72, icon: "Icons/Video").Named("WatchVideo");
+        (marker._showAdsButton, marker._videoRewardTimer, marker._videoRewardPanel) = (video, video.Label, video.Node);
+        var balloon = Kit.Balloon(Align.Bottom,
+            marker._objectName = Kit.Heading(width: 320),
+            marker._accelerateButton = Kit.PriceButton(out marker._acceleratePrice, caption: FinishNowKey).Named("Accelerate"),
+            video);
+        marker._background = balloon.At(Align.Center, Align.Bottom, y: 66).Node;
+
+        var bubble = Kit.Bubble(out marker._endedIcon, "Icons/Gift").Holding(
+            Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).As(out var check));
+        marker._check = check.Node;
+        marker._endedObject = Kit.Area(0, 0, Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish"))
+            .At(0, 70).Scaled(1.15f).Also(new Bobbing { Reach = new(0, 6), Period = 1.4f });
+        timer.Holding(new Button { OnClick = marker.SelectBuilding }.Also(new HitArea()).Named("Timer").Stretched());
+
+        return marker.Named("ConstructionMarker").Sized(0, 0).Also(new TransformUI()).Holding(timer, marker._endedObject, balloon).Node;
+    }
+
+    /// <summary>The marker covers its building, so a click on it counts as one on that.</summary>
+    private void SelectBuilding()
+    {
+        if (CurrentBuilding is { } building)
+            MapClickManager.Instance.FakeClick(building.Point);
+    }
+}

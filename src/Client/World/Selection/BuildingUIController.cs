@@ -1,0 +1,70 @@
+namespace Hollowmere.Client.World.Selection;
+
+/// <summary>The marker over a building site: a timer while the work goes on, then a bubble that asks for it to be finished.</summary>
+internal sealed partial class BuildingUIController : WorldObjectUIController
+{
+    [Wired] private Image _endedIcon;
+    [Wired] private Node _endedObject;
+    [Wired] private List<EndedIconData> _specialIcons = [];
+    [Wired] private Node[] _tooltipObjects = [];
+    [Wired] private Node _check;
+    private Sprite? _defaultIcon;
+
+    public BuildingBase? CurrentBuilding { get; set; }
+
+    public override int AdsPlacementId => (int)AdsPlacementType.AccelerateBuildingConstruction + 1;
+
+    public void SetState(BuildingBase building)
+    {
+        if (building.State.Type is not (BuildingStateType.Construction or BuildingStateType.NeedFinishing))
+            return;
+
+        var hasEnded = building.State.Type == BuildingStateType.NeedFinishing;
+        _accelerateButton.Node.Active = _timeLeftBlock.Active = !hasEnded;
+        _endedObject.Active = hasEnded;
+        if (!hasEnded)
+            return;
+
+        HideTooltip();
+        ShowEndedIcon(building.Prop);
+    }
+
+    public override void ShowTooltip()
+    {
+        base.ShowTooltip();
+        Array.ForEach(_tooltipObjects, static part => part.Active = true);
+        AdsAccelerationPanel.Active = CurrentBuilding is { } building
+            && GameRoot.Instance.API.Utils.CanAccelerateBuildingConstructionForAds(building).IsOk
+            && CanShowAccelerateForAds()
+            && !GameRoot.IsTutorialRunning;
+    }
+
+    public override void HideTooltip()
+    {
+        base.HideTooltip();
+        Array.ForEach(_tooltipObjects, static part => part.Active = false);
+        AdsAccelerationPanel.Active = false;
+    }
+
+    protected override void OnCreate() => _defaultIcon = _endedIcon.Sprite;
+
+    protected override bool TryRemoveOutline()
+    {
+        var view = WorldRoot.Instance.Buildings.FindBuilding(CurrentBuilding);
+        SelectManager.Instance.RemoveOutline(view?.Node);
+        return view is not null;
+    }
+
+    private void ShowEndedIcon(BuildingBaseProp prop)
+    {
+        var isSpecial = BuildingNames.Special.Contains(prop.Name);
+        var icon = _specialIcons.Find(candidate => candidate.Type == (isSpecial ? BuildingType.Community : prop.Type));
+        var hasMaterials = prop.PostConstructionRequirements.Count > 0
+            && GameRoot.Instance.API.Utils.GetFailedProfileRequirements(prop.PostConstructionRequirements).Count == 0;
+
+        _endedIcon.Sprite = icon?.Sprite ?? _defaultIcon;
+        _check.Active = hasMaterials || (!isSpecial && icon is { NeedCheck: true });
+    }
+
+    private sealed record EndedIconData(BuildingType Type, Sprite Sprite, bool NeedCheck);
+}
