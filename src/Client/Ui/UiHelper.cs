@@ -45,6 +45,17 @@ internal static class UiHelper
         group.BlocksPointer = group.Interactable = value;
     }
 
+    public static void SafeCall(this Action? action) => action?.Invoke();
+
+    public static void SafeCall<T>(this Action<T>? action, T value) => action?.Invoke(value);
+
+    public static void SafeCall<T1, T2>(this Action<T1, T2>? action, T1 first, T2 second) => action?.Invoke(first, second);
+
+    public static void SafeCall<T1, T2, T3>(this Action<T1, T2, T3>? action, T1 first, T2 second, T3 third) =>
+        action?.Invoke(first, second, third);
+
+    public static void SafeCall<T>(this Signal<T>? signal, T value) => signal?.Raise(value);
+
     public static void SafeAddToList<T>(T? item, ICollection<T>? list)
     {
         if (item is not null)
@@ -52,7 +63,8 @@ internal static class UiHelper
     }
 
     /// <summary>Wraps a text in a colour tag; an empty one stays empty.</summary>
-    public static string SetColorTag(this string text, string color) => string.IsNullOrEmpty(text) ? text : $"<color={color}>{text}</color>";
+    public static string SetColorTag(this string text, string color) =>
+        string.IsNullOrEmpty(text) ? text : $"<color={color}>{text}</color>";
 
     public static string SetColorTag(this string text, Color color) => text.SetColorTag(color.ToHexString());
 }

@@ -95,7 +95,7 @@ partial class Playtest
             node.Get<Control>() is not { Interactable: true, IsUsable: false };
     }
 
-    private Playtest Send(InputEvent input)
+    public Playtest Send(InputEvent input)
     {
         Platform.Send(input);
         return Step();

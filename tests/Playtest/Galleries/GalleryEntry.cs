@@ -47,7 +47,24 @@ internal sealed class GalleryEntry(GalleryAttribute settings, MethodInfo method)
         var faults = ScreenChecks.FindFaults();
         if (IsWindowMissing())
             faults.Add($"The window '{WindowId}' is not open.");
+        else if (HasDeadCloseButton(game))
+            faults.Add("Its close button does nothing.");
         return faults;
+    }
+
+    /// <summary>A click on it must close the window, or else bring up a question.</summary>
+    private bool HasDeadCloseButton(Playtest game)
+    {
+        var window = Playtest.All<Window>().Find(window => window.Node.Name == WindowId);
+        var close = window?.Node.Get<WindowFrame>()?.CloseButton;
+        if (window is not { LockHide: false } || close is not { IsRunning: true, IsUsable: true })
+            return false;
+        if (PointerRouter.Hit(Playtest.PixelOf(close)) != close.Node)
+            return false;
+
+        var before = game.VisibleTexts();
+        game.Tap(close).Wait(settings.Settle);
+        return window.IsOpen && game.VisibleTexts().Count == before.Count;
     }
 
     private Town StartingTown(int? level) => settings.Town is { } property

@@ -20,7 +20,8 @@ internal static class KitGallery
             Kit.Tab(Page.Homes, "Homes", "Icons/Home"),
             Kit.Tab(Page.Factories, "Factories", "Icons/Factory"),
             Kit.Tab(Page.Farming, "Farming")),
-        Kit.Scroll(1420, 580, Kit.Row(16, Card("Bakery"), Card("Barn"), Card("Market"), Card("Museum", locked: true), Card("Port")), Axis.X),
+        Kit.Scroll(1420, 580,
+            Kit.Row(16, Card("Bakery"), Card("Barn"), Card("Market"), Card("Museum", locked: true), Card("Port")), Axis.X),
     ]));
 
     [Gallery("Kit-controls")]
@@ -32,7 +33,8 @@ internal static class KitGallery
             .. Enum.GetValues<Glyph>().Select(glyph => Kit.GlyphButton(glyph)),
             Kit.IconButton("Icons/Trash", hue: Hue.Red),
             Kit.SquareButton("Icons/Settings", "Settings"),
-            Kit.SquareButton("Icons/Shop", "Shop", hue: Hue.Gold, size: 150).Holding(Kit.Badge(out var _, "New").At(Align.TopRight, 14, 14)),
+            Kit.SquareButton("Icons/Shop", "Shop", hue: Hue.Gold, size: 150)
+                .Holding(Kit.Badge(out var _, "New").At(Align.TopRight, 14, 14)),
             Kit.PriceButton(out var price, caption: "Finish now", width: 220).Showing(() => price.Text = $"{TextUtils.CashIcon} 3"),
         ]),
         Kit.Row(24,

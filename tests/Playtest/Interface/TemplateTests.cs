@@ -12,7 +12,9 @@ public sealed class TemplateTests
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
 
-        var faults = Templates.Names.ToList().SelectMany(name => FaultsOf(Templates.Build(name)).Select(fault => $"{name}: {fault}")).ToList();
+        var faults = Templates.Names.ToList()
+            .SelectMany(name => FaultsOf(Templates.Build(name)).Select(fault => $"{name}: {fault}"))
+            .ToList();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -54,7 +56,8 @@ public sealed class TemplateTests
     {
         for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
         {
-            foreach (var field in type.GetFields(Declared | BindingFlags.Instance).Where(field => field.FieldType == typeof(LocalizationKey)))
+            var fields = type.GetFields(Declared | BindingFlags.Instance);
+            foreach (var field in fields.Where(field => field.FieldType == typeof(LocalizationKey)))
                 yield return field.GetValue(component);
         }
     }

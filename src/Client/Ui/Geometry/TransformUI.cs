@@ -52,9 +52,12 @@ internal sealed class TransformUI : Component
     public static Vector2 GetAnchoredPosition(Vector3 worldPoint, UiNode element, UiNode canvasRect, bool useScreenBoard)
     {
         var position = GetAnchoredPosition(worldPoint, canvasRect);
-        return useScreenBoard
-            ? new Vector2(KeepInside(position.X, element.Width, canvasRect.Width), KeepInside(position.Y, element.Height, canvasRect.Height))
-            : position;
+        if (!useScreenBoard)
+            return position;
+
+        return new Vector2(
+            KeepInside(position.X, element.Width, canvasRect.Width),
+            KeepInside(position.Y, element.Height, canvasRect.Height));
     }
 
     public void Initialize() => _canvasRect = UIRoot.Instance.Canvas.UiNode;

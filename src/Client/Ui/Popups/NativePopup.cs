@@ -4,7 +4,8 @@ namespace Hollowmere.Client.Ui.Popups;
 internal static class NativePopup
 {
     public static void Show(
-        string title, string content, string firstButtonText, Action? firstButtonCallback, string secondButtonText, Action? secondButtonCallback)
+        string title, string content, string firstButtonText, Action? firstButtonCallback,
+        string secondButtonText, Action? secondButtonCallback)
     {
         NativeDialog.Show(title, content, firstButtonText, secondButtonText, choice =>
         {

@@ -25,7 +25,8 @@ partial class Kit
     private static readonly AnimationCurveAsset ReleaseCurve = new(0.93f, (0.08f, 1.04f), (0.06f, 1));
 
     public static KitButton Button(
-        Caption text, Action? onClick = null, Hue hue = Hue.Green, float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
+        Caption text, Action? onClick = null, Hue hue = Hue.Green,
+        float width = ButtonWidth, float height = ButtonHeight, string? icon = null)
     {
         var iconSize = icon is null ? 0 : height * 0.6f;
         var button = Candy("Ui/Buttons/", hue, onClick).Named(text.Key?.Token ?? "Button").Sized(width, height);
@@ -35,7 +36,7 @@ partial class Kit
         return button.Holding(button.Icon, button.Label);
     }
 
-    /// <summary>A button that shows a price, which <see cref="TextUtils.RequirementsToString"/> writes, under an optional caption.</summary>
+    /// <summary>A button with a price, as <see cref="TextUtils"/> writes it, under an optional caption.</summary>
     public static KitButton PriceButton(
         out Label price, Action? onClick = null, Caption caption = default, Hue hue = Hue.Green, float width = ButtonWidth)
     {

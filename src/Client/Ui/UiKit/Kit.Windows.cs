@@ -39,7 +39,8 @@ partial class Kit
     /// </summary>
     public static T Overlay<T>(QueueLevel level, Func<T, SceneObject?[]> children) where T : Window, new()
     {
-        var window = new T { QueueLevel = level, MustBlockCamera = false, OpenSound = WindowSoundType.None, CloseSound = WindowSoundType.None };
+        var window = new T { QueueLevel = level, MustBlockCamera = false };
+        window.OpenSound = window.CloseSound = WindowSoundType.None;
         return window.Stretched().Also(new CanvasGroup()).Holding(children(window));
     }
 

@@ -1,8 +1,6 @@
 namespace Hollowmere.Client.Ui.Windows;
 
 /// <summary>The back key: it closes the topmost popup, else the topmost window, else asks whether to leave the game.</summary>
-/// <remarks>It runs early, so that a key that ends typing is still seen as the input field's.</remarks>
-[RunOrder(-10)]
 internal sealed class ExitGameManager : Component
 {
     private bool _blockShow;

@@ -26,7 +26,7 @@ internal sealed class MultiTouchManager : Component
 
     private static void Switch(Window window, bool enabled)
     {
-        if (window.Node.Name.Equals(SettingsId, StringComparison.OrdinalIgnoreCase))
+        if (window.Node.Name == SettingsId)
             Input.MultiTouchEnabled = enabled;
     }
 }

@@ -184,6 +184,8 @@ internal class Window : Component
         }
         else if (!ShowAnimation.IsPlaying)
         {
+            // An entrance that an exit took over from has never finished.
+            ShowAnimation.Finished.Remove(OnShowAnimationFinish);
             ShowAnimation.Finished.Add(OnShowAnimationFinish);
             ShowAnimation.PlayAnimation();
         }

@@ -50,7 +50,7 @@ internal sealed class WindowsDatabase(IEnumerable<WindowData> collection) : Asse
         register(window);
 
         // It is switched on for a moment, so that its components are created before anyone fills them.
-        window.Node.Name = id;
+        window.Node.Name = Templates.Names.First(name => name.Equals(id, StringComparison.OrdinalIgnoreCase));
         window.Node.SetActive(true);
         window.Node.SetParent(parent);
         window.Node.SetActive(false);

@@ -55,7 +55,7 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
     }
 
     /// <summary>Whether a plain window is open.</summary>
-    public bool IsShownAny() => PlainWindows.TryGetNonEnumeratedCount(out var count) && count > 0;
+    public bool IsShownAny() => PlainWindows.Any();
 
     public void CloseAllWindows()
     {

@@ -1,0 +1,146 @@
+using static Hollowmere.Playtests.Interface.Samples;
+
+namespace Hollowmere.Playtests.Interface;
+
+/// <summary>The interface's motions, on a bare engine.</summary>
+public sealed class MotionTests : IDisposable
+{
+    private readonly HeadlessPlatform _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData("alpha", 0.3f)]
+    [InlineData("scale", 0.3f)]
+    [InlineData("button", 0.6f)]
+    [InlineData("character", 0.5f)]
+    [InlineData("buttons", 0.35f)]
+    [InlineData("menu", 0.2f)]
+    [InlineData("object", 0.34f)]
+    [InlineData("dialog", 1.4f)]
+    [InlineData("side", 0.25f)]
+    [InlineData("curved", 0.6f)]
+    [InlineData("exit", 0.35f)]
+    [InlineData("tab", 0.21f)]
+    public void A_motion_finishes_once_at_its_end_or_when_it_is_stopped(string kind, float seconds)
+    {
+        var motion = OnCanvas(Make(kind));
+        var finished = 0;
+        motion.Finished.Add(() => finished++);
+
+        motion.PlayAnimation();
+        _engine.Run(seconds - 0.04f);
+        Assert.Equal((true, 0), (motion.IsPlaying, finished));
+        _engine.Run(0.1f);
+        Assert.Equal((false, 1), (motion.IsPlaying, finished));
+
+        motion.PlayAnimation();
+        _engine.Step(3);
+        motion.StopAnimation();
+        _engine.Run(2);
+        Assert.Equal((false, 2), (motion.IsPlaying, finished));
+    }
+
+    [Fact]
+    public void A_target_above_the_middle_grows_from_the_middle_without_moving()
+    {
+        var target = Kit.Area(200, 400).At(0, 100);
+        var motion = new ScaleAnimation { Targets = [target], ScaleCurve = new(0, (0.1f, 1)) };
+        OnCanvas(motion.Also(new CanvasGroup()).Holding(target));
+        var before = target.WorldRect;
+
+        motion.PlayAnimation();
+        _engine.Run(0.5f);
+
+        Assert.Equal((new Vector2(0.5f, 0.25f), before), (target.Pivot, target.WorldRect));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(17)]
+    public void A_popup_reopened_during_its_exit_comes_back_whole(int frames)
+    {
+        var (body, header, button) = (new UiNode(), new UiNode(), new UiNode());
+        var popup = new Popup { OpenSound = WindowSoundType.None }.Inactive().Holding(body, header, button);
+        popup.ShowAnimation = popup.Node.Add(new ShowPopupsEffect { Body = body, Header = header, Button = button });
+        popup.HideAnimation = popup.Node.Add(new ShowPopupsEffect { Body = body, Header = header, Button = button, IsHide = true });
+
+        OnCanvas(popup).Show();
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        _engine.Step(frames);
+        popup.Hide();
+        _engine.Step(frames);
+        Assert.Equal(WindowState.CloseAnimation, popup.WindowState);
+        popup.Show();
+        _engine.Run(2);
+
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        Assert.All([body, header, button], part => Assert.Equal((Vector2.Zero, Vector2.One), (part.AnchoredPosition, part.LocalScale)));
+    }
+
+    [Fact]
+    public void The_first_menu_button_to_arrive_brings_the_others_home()
+    {
+        var menu = (MenuButtonsAnimation)OnCanvas(Make("menu"));
+
+        menu.PlayAnimation();
+        _engine.Run(0.25f);
+
+        Assert.All(menu.Data, element => Assert.Equal(new Vector2(-10, -220), element.Button.AnchoredPosition));
+    }
+
+    [Fact]
+    public void A_type_switcher_holds_the_state_that_its_number_chooses()
+    {
+        var player = new ClipPlayer { Rig = new RigBuilder().Loop("a", 1, _ => { }).Loop("b", 1, _ => { }).Build(), StartingClip = "a" };
+        var machine = new StateMachine().OnInt("type", 2, "b");
+        OnCanvas(player.Also(machine, new AnimatorTypeSwitcher { ParamKey = "type", TypeId = 2 }, new AnimationHandler()));
+
+        _engine.Step(3);
+
+        Assert.Equal("b", machine.CurrentState);
+    }
+
+    private static AnimationObjectBase Make(string kind)
+    {
+        var (a, b, c) = (new UiNode().At(10, 20), new UiNode().At(10, 20), new UiNode());
+        var curve = new AnimationCurveAsset(0, (0.1f, 2), (0.2f, 1));
+        var group = new CanvasGroup();
+        AnimationObjectBase motion = kind switch
+        {
+            "alpha" => new AlphaAnimation { TransparencyCurve = curve },
+            "scale" => new ScaleAnimation { ScaleCurve = curve, Targets = [a, b, c] },
+            "button" => new ButtonScaleAnimation { AnimationDown = curve, AnimationUp = curve },
+            "character" => new CharacterPopupAnimation
+            {
+                CharacterMoving = curve,
+                CharacterContainer = a,
+                BackgroundAnimation = new ScaleAnimation { ScaleCurve = new(0, (0.5f, 1)), Targets = [c] }.Also(new CanvasGroup()),
+            },
+            "buttons" => new HideShowButtonsAnimation
+            {
+                LeftButtons = [a, a, a],
+                RightButtons = [b, b],
+                HeaderBar = new(b, c, c),
+                StartPosition = c,
+                EndPosition = c,
+                PauseDelay = 0.05f,
+            },
+            "menu" => new MenuButtonsAnimation { Data = [new(a, new(new(0, -200), 0.2f)), new(b, new(new(0, -200), 0.4f))] },
+            "object" => new ObjectPopupAnimation { Body = a, Header = b, CharacterElement = c },
+            "dialog" => new CharacterDialogWindowAnimation { Character = a.Add<CanvasGroup>(), Dialog = group, SpeedMultiplier = 2 },
+            "side" => new LeftSideWindowAnimation { TargetObject = a, TargetCanvas = group },
+            "curved" => new CurvedGroupAnimation
+            {
+                Group = a.Holding(new UiNode()).Add(new CurvedLayoutGroup { Curves = [Curve.Identity] }),
+                Fitter = a.Add<SizeFitter>(),
+                CanvasGroup = group,
+                Seconds = 0.6f,
+            },
+            "exit" => new ShowPopupsEffect { Body = a, Header = b, Button = c, IsHide = true },
+            _ => new TabAnimation { Tab = a, Motion = new TabMotion { Elements = [b, c] } },
+        };
+        return motion.Also(group).Holding(a, b, c);
+    }
+}

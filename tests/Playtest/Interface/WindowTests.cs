@@ -1,0 +1,348 @@
+namespace Hollowmere.Playtests.Interface;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly Playtest _game = Playtest.Start(Towns.AfterTutorial);
+    private readonly List<string> _events = [];
+
+    public WindowTests()
+    {
+        foreach (var id in new[] { "TestA", "TestB", "TestC" })
+            Samples.Register(id, () => Kit.Window<SampleWindow>(id, 900, 500, _ => [Kit.Input(400)]));
+        foreach (var id in new[] { "TestX", "TestY", "TestZ" })
+            Samples.Register(id, () => Kit.Popup<ResultPopup>(id, popup => [Kit.Button("OK", popup.Accept)]));
+
+        Windows.WindowShown.Add(window => Note("+", window));
+        Windows.WindowHided.Add(window => Note("-", window));
+    }
+
+    private static WindowsManager Windows => WindowsManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private bool IsCameraFrozen => _game.Scene.CameraController.IsFreezed;
+
+    /// <summary>The sample windows and the exit popup that are on screen, from back to front.</summary>
+    private static string OnScreen =>
+        string.Join(' ', Playtest.All<WindowFrame>(UIRoot.Instance).Select(frame => frame.Node.Name.Replace("Test", "")));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Escape_closes_the_popups_then_the_window_then_asks_whether_to_leave()
+    {
+        Windows.ShowByUID("testa");
+        Popups.Show("TestY");
+        Popups.Show("TestX");
+        _game.Press(Key.Escape).Wait(0.5f);
+        Assert.Equal("A Y X", OnScreen);
+
+        foreach (var left in new[] { "A Y", "A", "", "ExitPopup", "" })
+        {
+            _game.Press(Key.Escape).Wait(0.5f);
+            Assert.Equal(left, OnScreen);
+        }
+
+        Assert.False(IsCameraFrozen);
+        Assert.True(_game.Heard("ui_window") && _game.Heard("ui_popup") && _game.Heard("ui_window_close"));
+    }
+
+    [Fact]
+    public void Escape_is_left_to_typing_to_a_window_that_must_stay_and_to_a_forced_update()
+    {
+        var window = (SampleWindow)Windows.ShowByUID("TestA")!;
+        _game.Wait(0.5f).Tap(_game.WaitFor<InputField>(within: window)).Press(Key.Escape).Wait(0.5f);
+        Assert.False(InputField.IsTyping);
+
+        window.MustStay = true;
+        _game.Press(Key.Escape).Tap(new Vector2(20, 540)).Wait(0.5f);
+        Assert.Equal("A", OnScreen);
+
+        window.MustStay = false;
+        _game.Root.MustUpdateEvent.Raise(new MustUpdateEventArgs());
+        _game.Press(Key.Escape).Wait(0.5f);
+        Assert.True(window.IsOpen);
+    }
+
+    [Fact]
+    public void The_exit_popup_quits_only_when_told_to()
+    {
+        _game.Press(Key.Escape).Wait(0.5f).Tap("Keep playing").WaitUntilGone<ExitPopup>();
+        Assert.False(GameLoop.QuitRequested);
+
+        _game.Press(Key.Escape).Wait(0.5f).Tap("Quit");
+        Assert.True(GameLoop.QuitRequested);
+    }
+
+    [Fact]
+    public void The_close_button_and_the_dimmer_close_a_window_but_its_page_does_not()
+    {
+        var window = Windows.ShowByUID("TestA")!;
+        _game.Wait(0.5f).Tap(Playtest.PixelOf(window.Frame.Body) + new Vector2(300, -120)).Wait(0.5f);
+        Assert.True(window.IsOpen && IsCameraFrozen);
+
+        _game.Tap("Close", window).Wait(0.5f);
+        Assert.Equal(WindowState.Closed, window.WindowState);
+
+        Windows.ShowByUID("TestA");
+        _game.Wait(0.5f).Tap(new Vector2(20, 540)).Wait(0.5f);
+        Assert.False(Windows.IsShownAny() || IsCameraFrozen);
+    }
+
+    [Fact]
+    public void A_window_kept_underneath_returns_with_its_content_and_a_replaced_one_does_not()
+    {
+        var content = new PopupContentBase();
+        Windows.ShowByUID("TestC");
+        var first = Windows.ShowByUID("TestA", content)!;
+        var second = Windows.ShowByUID("TestB", removeFirst: false)!;
+        first.UpdateWindow(new PopupContentBase());
+        Assert.False(Windows.IsShown("TestA"));
+
+        second.Hide();
+        Assert.Same(content, first.GetContent<PopupContentBase>());
+        Windows.CloseByUID("TestA");
+
+        Assert.Equal("+C -C +A -A +B -B +A -A", string.Join(' ', _events));
+        Assert.False(Windows.IsShownAny());
+    }
+
+    [Fact]
+    public void A_reloaded_town_closes_every_plain_window()
+    {
+        Windows.ShowByUID("TestA");
+        Windows.ShowByUID("TestB", removeFirst: false);
+
+        _game.Root.UserProfileChanged.Raise();
+        _game.Wait(0.5f);
+
+        Assert.Equal("", OnScreen);
+        Assert.False(Windows.IsShownAny() || IsCameraFrozen);
+    }
+
+    [Fact]
+    public void A_panel_that_hid_itself_stays_listed_until_it_is_closed_by_id()
+    {
+        Samples.Register("TestPanel", () => Kit.Overlay<Window>(QueueLevel.Uncontrolled, _ => []).Fading());
+        var window = Windows.ShowByUID("TestA")!;
+        var panel = Windows.ShowByUID("TestPanel")!;
+        Assert.True(panel.Node.SiblingIndex < window.Node.SiblingIndex);
+
+        panel.Hide();
+        Windows.ShowByUID("TestPanel");
+        Assert.True(Windows.IsShown("TestPanel", QueueLevel.Uncontrolled) && !panel.IsOpen);
+
+        Windows.CloseByUID("TestPanel");
+        Windows.ShowByUID("TestPanel");
+        _game.Wait(0.5f);
+        Assert.True(panel.IsOpen && window.IsOpen);
+        Assert.Equal(1, panel.Node.Require<CanvasGroup>().Alpha);
+    }
+
+    [Fact]
+    public void Opening_and_closing_at_any_moment_leaves_a_whole_window_or_nothing()
+    {
+        var random = new Random(5);
+        for (var round = 0; round < 30; round++)
+        {
+            for (var move = 0; move < 6; move++)
+                MoveAtRandom(random).Step(random.Next(16));
+            _game.Wait(0.5f);
+
+            foreach (var frame in Playtest.All<WindowFrame>())
+            {
+                Assert.True(frame.CloseButton.IsUsable);
+                Assert.Equal((1, Vector2.One), (frame.Node.Require<CanvasGroup>().Alpha, frame.Body.LocalScale));
+            }
+
+            for (var presses = 0; presses < 10 && OnScreen != ""; presses++)
+                _game.Press(Key.Escape).Wait(0.5f);
+            Assert.Equal("", OnScreen);
+            Assert.False(Windows.IsShownAny() || Popups.IsShownAny() || IsCameraFrozen || PointerRouter.IsOverUi(Screen.Size / 2));
+        }
+    }
+
+    [Fact]
+    public void Whatever_calls_its_own_opening_off_is_not_counted_as_open()
+    {
+        Samples.Register("TestRefusing", () => Kit.Popup<RefusingPopup>("", _ => []));
+        Windows.GetWindowById<SampleWindow>("TestA")!.Refuses = true;
+
+        Windows.ShowByUID("TestA");
+        Popups.Show("TestRefusing");
+
+        Assert.False(Windows.IsShownAny() || Popups.IsShownAny() || IsCameraFrozen);
+        Assert.Null(Popups.Show("NoSuchPopup"));
+        Assert.Null(Windows.ShowByUID("NoSuchWindow"));
+    }
+
+    [Fact]
+    public void Waiting_popups_open_one_at_a_time_and_single_mode_closes_the_others()
+    {
+        Popups.Show("TestX");
+        Popups.Show("TestX");
+        Popups.Enqueue("TestY");
+        Popups.Enqueue("TestZ");
+
+        Popups.Hide("TestX");
+        _game.Wait(0.5f);
+        Assert.Equal("Y", OnScreen);
+
+        _game.Tap("Close", Popups.GetPopup("TestY")).Wait(0.5f);
+        Assert.Equal("Z", OnScreen);
+
+        Popups.Show("TestX", singleMode: true);
+        _game.Wait(0.5f);
+        Assert.Equal("X", OnScreen);
+    }
+
+    [Fact]
+    public void Accepting_runs_the_callbacks_once_from_the_last_to_the_first_and_results_after_them()
+    {
+        var content = new ResultPopupContentBase();
+        content.Push(result => _events.Add($"result {result}"));
+        content.Callbacks.Push(() => _events.Add("a"));
+        content.Callbacks.Push(() => _events.Add("b"));
+
+        var popup = (ResultPopup)Popups.Show("TestX", content)!;
+        popup.Accept(7);
+        _game.Wait(0.5f).Tap("OK", popup);
+
+        Assert.Equal(["b", "a", "result 7"], _events);
+    }
+
+    [Fact]
+    public void A_popup_window_reports_its_closing_once_and_a_native_popup_its_choice()
+    {
+        Samples.Register("TestSimple", () => Kit.Popup<SimplePopupWindow>("", _ => []));
+        var window = Windows.GetWindowById("TestSimple")!;
+        window.Show(new SimplePopupWindowContent(_game.Scene, result => _events.Add($"{result.CallbackType}"), "Title", "OK"));
+        window.Hide();
+        window.Hide();
+
+        NativePopup.Show("Download?", "12 MB", "Now", () => _events.Add("now"), "Later", () => _events.Add("later"));
+        _game.Step().Tap("Later");
+
+        Assert.Equal(["None", "later"], _events);
+    }
+
+    [Fact]
+    public void A_limit_on_clicks_leaves_only_the_allowed_graphic_to_be_hit()
+    {
+        var window = Windows.ShowByUID("TestA")!;
+        var close = _game.Wait(0.5f).Reach(window.Frame.CloseButton);
+
+        LimitedGraphicRaycaster.Objects.Add(null);
+        _game.Tap(close).Wait(0.5f);
+        Assert.True(window.IsOpen);
+
+        LimitedGraphicRaycaster.Objects.Add(window.Frame.CloseButton.Face);
+        _game.Tap(close).Wait(0.5f);
+        Assert.False(window.IsOpen);
+        Assert.True(PointerRouter.IsOverUi(Screen.Size / 2));
+
+        LimitedGraphicRaycaster.Objects.Clear();
+        Assert.False(PointerRouter.IsOverUi(Screen.Size / 2));
+    }
+
+    [Fact]
+    public void A_fade_reports_black_unless_it_is_taken_back_first()
+    {
+        var fade = UIRoot.Instance.FadeScreen;
+        fade.Show(() => _events.Add("never"));
+        _game.Step(5);
+        fade.Hide(() => fade.Show(() => _events.Add("black")));
+        _game.Wait(1);
+        Assert.True(fade.IsFade);
+
+        fade.Hide();
+        _game.Wait(1);
+        Assert.Equal(["black"], _events);
+        Assert.False(fade.IsFade || fade.Node.Active);
+    }
+
+    [Fact]
+    public void Pinching_is_off_while_the_settings_are_open()
+    {
+        var settings = new Window().Named("SettingsWindow");
+
+        Windows.WindowShown.Raise(settings);
+        Assert.False(Input.MultiTouchEnabled);
+
+        _game.Root.SyncFinished.Raise();
+        Assert.True(Input.MultiTouchEnabled);
+    }
+
+    [Fact]
+    public void A_wide_window_shrinks_to_a_narrow_screen()
+    {
+        Samples.Register("TestWide", () => Kit.Window<UpdateBonusWindow>("Wide", 1700, 800, _ => []));
+        var frame = Windows.ShowByUID("TestWide")!.Frame;
+        _game.Wait(0.5f);
+        Assert.Equal(1700, frame.Body.WorldRect.Width, 0.1f);
+
+        _game.Platform.ScreenSize = new Vector2(1024, 768);
+        _game.Step(2);
+        Assert.InRange(frame.CloseButton.UiNode.WorldRect.XMax, 990, 1024);
+    }
+
+    [Fact]
+    public void A_building_window_is_told_whether_its_building_is_a_new_one()
+    {
+        var window = new SampleBuildingWindow();
+        var (first, second) = (_game.City.Buildings.First(), _game.City.Buildings.Last());
+
+        window.TargetBuilding = first;
+        window.TargetBuilding = first;
+        window.TargetBuilding = second;
+
+        Assert.Equal([true, false, true], window.Calls);
+        Assert.Same(_game.Root.Data.Get<BuildingsDataManager>().BuildingById[second.Prop.Id], window.CachedAssets);
+    }
+
+    private Playtest MoveAtRandom(Random random)
+    {
+        var window = $"Test{"AB"[random.Next(2)]}";
+        var popup = $"Test{"XY"[random.Next(2)]}";
+        Action[] moves =
+        [
+            () => Windows.ShowByUID(window),
+            () => Windows.ShowByUID(window, removeFirst: Windows.GetQueue(default).Queue.Any(entry => entry.Window.Node.Name == window)),
+            () => Windows.CloseByUID(window),
+            () => Windows.GetWindowById(window)!.Hide(),
+            () => Popups.Show(popup, singleMode: random.Next(2) == 0),
+            () => Popups.GetPopup(popup)!.Hide(),
+        ];
+        moves[random.Next(moves.Length)]();
+        return _game;
+    }
+
+    private void Note(string sign, Window window)
+    {
+        if (window is SampleWindow)
+            _events.Add(sign + window.Node.Name[^1]);
+    }
+
+    private sealed class SampleWindow : Window
+    {
+        public bool Refuses { get; set; }
+
+        public bool MustStay { get; set; }
+
+        public override bool CanCloseByEscape => !MustStay;
+
+        protected override void ShowBefore(WindowEventArgs args) => args.Break = Refuses;
+    }
+
+    private sealed class RefusingPopup : Popup
+    {
+        protected override void ShowBefore(WindowEventArgs args) => args.Break = true;
+    }
+
+    private sealed class SampleBuildingWindow : BuildingWindow
+    {
+        public List<bool> Calls { get; } = [];
+
+        protected override void OnTargetBuildingSet(bool isNewbuilding) => Calls.Add(isNewbuilding);
+    }
+}
