@@ -35,13 +35,14 @@ public sealed class PlayerActionTests
             scene.BuyFactoryBox(bakery, true),
             scene.StartFactoryContract(bakery, Contract("Bread"), true),
             scene.AccelerateFactoryProduction(bakery),
+            scene.StartFactoryContract(bakery, Contract("Bread"), true),
             scene.BuyProductionBuildingBox(coop, true),
             scene.StartBuildingContract(coop, Contract("Egg"), 1, true),
             scene.AccelerateBuildingProduction(coop, 1));
-        game.Wait(1);
+        game.Skip(TimeSpan.FromHours(1));
         AssertOk(scene.FinishFactoryContract(bakery, 0), scene.FinishBuildingContract(coop, 1));
 
-        Assert.Equal((bread + 1, eggs + 1), (game.Stock("Bread"), game.Stock("Egg")));
+        Assert.Equal((bread + 2, eggs + 1), (game.Stock("Bread"), game.Stock("Egg")));
     }
 
     [Fact]

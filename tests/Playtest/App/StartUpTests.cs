@@ -42,6 +42,22 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_language_popup_marks_each_choice_and_stays_open()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var content = new LanguagesPopupContent { CurrentLang = LangCode.KO, Selected = Localization.SetLanguage };
+        PopupManager.Instance.Show("ChangeLanguagePopup", content);
+        Assert.Empty(Marked());
+
+        game.Tap("Русский");
+
+        Assert.Equal([LangCode.RU], Marked());
+        Assert.True(game.Shows("Язык"));
+
+        static List<LangCode> Marked() => [.. Playtest.All<UILangItem>().Where(item => item.CheckMark.Active).Select(item => item.Code)];
+    }
+
+    [Fact]
     public void An_error_at_login_is_shown_on_the_loading_screen_with_a_retry()
     {
         using var game = Playtest.Launch(Towns.AfterTutorial).ExpectError("ServerAPIError");
