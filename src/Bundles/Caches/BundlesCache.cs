@@ -19,11 +19,12 @@ public sealed class BundlesCache(string directory) : AssetsCache(directory)
         return LogSearch("IsBundlePersist", File.Exists(path), name, path);
     }
 
+    /// <summary>A damaged file counts as missing, so that the start-up replaces it or says why it can't.</summary>
     public bool HasBundleAtStreamingAssetsDirectory(string name, out string path)
     {
         path = SafePaths.Within(StreamingAssetsDirectory ?? "", name + BundleExtension);
         if (!SafePaths.IsAddress(path))
-            return LogSearch(nameof(HasBundleAtStreamingAssetsDirectory), File.Exists(path), name, path);
+            return LogSearch(nameof(HasBundleAtStreamingAssetsDirectory), File.Exists(path) && CanOpen(path), name, path);
 
         Logger.Info($"BundlesCache::HasBundleAtStreamingAssetsDirectory() - Unusual behaviour like builtin jar bundle {name} at {path}");
         return true;
@@ -104,6 +105,19 @@ public sealed class BundlesCache(string directory) : AssetsCache(directory)
 
     private static string StampOf(BundlesAssetsProfileInfo bundleInfo, string path) =>
         $"{bundleInfo.Md5} {bundleInfo.Size} {new FileInfo(path).Length}";
+
+    private static bool CanOpen(string path)
+    {
+        try
+        {
+            BundleFile.Open(path).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (IsFileFailure(exception))
+        {
+            return false;
+        }
+    }
 
     private static bool IsStamped(BundlesAssetsProfileInfo bundleInfo, string path)
     {
