@@ -15,7 +15,7 @@ internal static class ToolCatalogue
     public const string SchemeTool = "Tools/Scheme";
 
     /// <summary>The picture of a road that runs straight through its cell.</summary>
-    private const int StraightRoad = 5;
+    private const int StraightRoad = 9;
 
     /// <summary>The picture of ground that fills its cell.</summary>
     private const int FullGround = 15;
