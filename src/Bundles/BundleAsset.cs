@@ -1,6 +1,6 @@
 namespace Kelvane.Bundles;
 
-/// <summary>A loaded asset: a template's node or an engine asset, with what came along. It keeps its bundle open until unloaded.</summary>
+/// <summary>A template's node or an engine asset, with what came along. It keeps its bundle open until unloaded.</summary>
 public sealed class BundleAsset
 {
     private IBundle? _bundle;

@@ -73,7 +73,7 @@ public interface IBundlesAssetsManager : IAssetsManager
 
     void UnloadAsset(BundleAsset asset);
 
-    /// <summary>Has the bundle of an asset downloaded by the run even if it is meant to come on demand. Call it before preparing.</summary>
+    /// <summary>Has the run download an asset's bundle that would else come on demand. Call it before preparing.</summary>
     void OverrideToLoadOnRun(string asset);
 
     /// <summary>Brings the bundles that the game starts with onto the device. After a failure, prepare again.</summary>

@@ -1,6 +1,6 @@
 namespace Kelvane.Bundles.Tests;
 
-/// <summary>Publishes small bundles. That named "a" holds "Assets/a.txt", "Assets/a.prefab" and the atlas "Assets/a.spriteatlas".</summary>
+/// <summary>Publishes small bundles. That named "a" holds "Assets/a" as a ".txt", a ".prefab" and a ".spriteatlas".</summary>
 public abstract class BundleTest : HostTest
 {
     private readonly Dictionary<string, BundlesAssetsProfileInfo> _manifest = [];

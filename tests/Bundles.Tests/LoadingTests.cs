@@ -11,7 +11,8 @@ public sealed class LoadingTests : BundleTest
     {
         Publish("base");
         Publish("a", needs: ["base"]);
-        BundleTask[] tasks = [Manager.LoadAsset("Assets/a.txt"), Manager.LoadAsset(@"ASSETS\A.TXT"), Manager.LoadAsset("Assets/a.prefab")];
+        BundleTask[] tasks =
+            [Manager.LoadAsset("Assets/a.txt"), Manager.LoadAsset(@"ASSETS\A.TXT"), Manager.LoadAsset("Assets/a.prefab")];
         var progress = new List<float>();
         tasks[1].Update += task => progress.Add(task.Progress);
 

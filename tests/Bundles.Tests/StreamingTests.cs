@@ -58,9 +58,11 @@ public sealed class StreamingTests : HostTest
         Write(Path.Combine(Shipped, "Streaming", $"{shipped.Name}.gzs"), ArchiveOf("Shipped.txt"));
 
         var manager = Start(expectedBytes: early.Size);
-        StreamingTask[] tasks = [manager.LoadAsset("Maps/Late.txt"), manager.LoadAsset(@"maps\late.txt"), manager.LoadAsset("Shipped.txt")];
+        StreamingTask[] tasks =
+            [manager.LoadAsset("Maps/Late.txt"), manager.LoadAsset(@"maps\late.txt"), manager.LoadAsset("Shipped.txt")];
 
-        Assert.Equal(["Maps/Late.txt", "Maps/Late.txt", "Shipped.txt"], tasks.Select(task => File.ReadAllText(Await(task).StreamingAssetPath!)));
+        Assert.Equal(["Maps/Late.txt", "Maps/Late.txt", "Shipped.txt"],
+            tasks.Select(task => File.ReadAllText(Await(task).StreamingAssetPath!)));
         Assert.Equal([$"{early.Name}.gzs", $"{late.Name}.gzs"], Host.Downloads);
         Assert.Contains("profile info", manager.LoadAsset("Other.txt").Error);
 

@@ -19,7 +19,8 @@ internal sealed class DataBundle : Family
     private static void Bake(BakeContext bake)
     {
         Templates.Register(typeof(BuildingCatalogue).Assembly);
-        var declared = Templates.Names.Concat(Records.Names).Where(name => name.StartsWith("Assets/", StringComparison.OrdinalIgnoreCase));
+        var declared = Templates.Names.Concat(Records.Names)
+            .Where(name => name.StartsWith("Assets/", StringComparison.OrdinalIgnoreCase));
         foreach (var path in declared.Union(BuildingLinks(bake).Select(BuildingCatalogue.TemplatePath)))
             bake.AddAsset(Bundle, path, []);
     }

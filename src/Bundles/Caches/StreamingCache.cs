@@ -56,7 +56,8 @@ public sealed class StreamingCache(string directory) : AssetsCache(directory), I
         }
     }
 
-    public void Add(string assetName, string extension, string text) => Add(assetName, extension, EncodingUtilities.Utf8.GetBytes(text));
+    public void Add(string assetName, string extension, string text) =>
+        Add(assetName, extension, EncodingUtilities.Utf8.GetBytes(text));
 
     /// <summary>Registers a shipped file where the shipped folder is an address, and so can't be listed.</summary>
     public void Add(string assetName, string extension)

@@ -37,7 +37,8 @@ public sealed partial class StreamingAssetsManager : IStreamingAssetsManager
     public static IStreamingAssetsManager Create(ILogger logger, DevicePlatform platform, CompressionType compression) =>
         new StreamingAssetsManager(logger, platform, compression);
 
-    public bool TryResolveAssetPath(string asset, [NotNullWhen(true)] out string? path) => StreamingCache.TryGetAssetPath(asset, out path);
+    public bool TryResolveAssetPath(string asset, [NotNullWhen(true)] out string? path) =>
+        StreamingCache.TryGetAssetPath(asset, out path);
 
     public bool TryResolveProfileInfo(string asset, [NotNullWhen(true)] out StreamingAssetsProfileInfo? info)
     {
@@ -129,9 +130,11 @@ public sealed partial class StreamingAssetsManager : IStreamingAssetsManager
         }
     }
 
-    private static string Line(string text, [CallerMemberName] string operation = "") => $"[StreamingAssetsManager]::{operation}(), {text}";
+    private static string Line(string text, [CallerMemberName] string operation = "") =>
+        $"[StreamingAssetsManager]::{operation}(), {text}";
 
-    private StreamingInfo RequireManifest() => _streamingInfo ?? throw new InvalidOperationException($"{StreamingInfoJson} has not been read.");
+    private StreamingInfo RequireManifest() =>
+        _streamingInfo ?? throw new InvalidOperationException($"{StreamingInfoJson} has not been read.");
 
     private void Note(string text, [CallerMemberName] string operation = "") => _logger.Info(Line(text, operation));
 }

@@ -24,7 +24,8 @@ public static class StreamingUtilities
         return archive;
     }
 
-    public static void CompressArchiveHeader(IReadOnlyCollection<string> assets, out byte[] bytes) => bytes = Deflate(Content(assets, []));
+    public static void CompressArchiveHeader(IReadOnlyCollection<string> assets, out byte[] bytes) =>
+        bytes = Deflate(Content(assets, []));
 
     public static void Decompress(byte[] archive, out Dictionary<string, byte[]> decompressed)
     {
@@ -38,7 +39,10 @@ public static class StreamingUtilities
         foreach (var name in ReadNames(reader).ToList())
         {
             var length = Math.Min(reader.ReadInt32(), content.Length - content.Position);
-            decompressed[name] = length >= 0 ? reader.ReadBytes((int)length) : throw new InvalidDataException($"\"{name}\" has no length.");
+            if (length < 0)
+                throw new InvalidDataException($"\"{name}\" has a negative length.");
+
+            decompressed[name] = reader.ReadBytes((int)length);
         }
     }
 
@@ -56,7 +60,8 @@ public static class StreamingUtilities
         }
     }
 
-    public static void DecompressArchiveHeader(byte[] archive, out List<string> assets) => ReadHeader(new MemoryStream(archive), assets = []);
+    public static void DecompressArchiveHeader(byte[] archive, out List<string> assets) =>
+        ReadHeader(new MemoryStream(archive), assets = []);
 
     /// <summary>Never fails: of a missing or damaged file it gives the names that could be read.</summary>
     public static void DecompressArchiveHeader(string archive, out List<string> assets)

@@ -3,7 +3,8 @@ namespace Kelvane.Bundles.Tasks;
 /// <summary>Follows a load that is under way, and ends with its own copy of the result.</summary>
 internal class BundleAssetWaitTask : BundleTask
 {
-    public BundleAssetWaitTask(string assetPath, BundleTask task, ILogger logger) : base(assetPath, logger) => Follow(task, TaskOnDone);
+    public BundleAssetWaitTask(string assetPath, BundleTask task, ILogger logger) : base(assetPath, logger) =>
+        Follow(task, TaskOnDone);
 
     private void TaskOnDone(BundleTask task)
     {

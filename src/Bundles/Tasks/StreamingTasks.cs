@@ -13,11 +13,14 @@ public abstract class StreamingTask(string assetPath, ILogger logger) : Task<Str
 /// <summary>Follows a load that is under way.</summary>
 internal sealed class StreamingAssetWaitTask : StreamingTask
 {
-    public StreamingAssetWaitTask(string assetPath, StreamingTask task, ILogger logger) : base(assetPath, logger) => Follow(task, followed =>
+    public StreamingAssetWaitTask(string assetPath, StreamingTask task, ILogger logger) : base(assetPath, logger) =>
+        Follow(task, TaskOnDone);
+
+    private void TaskOnDone(StreamingTask task)
     {
-        StreamingAssetPath = followed.StreamingAssetPath;
-        Finish(followed.Error);
-    });
+        StreamingAssetPath = task.StreamingAssetPath;
+        Finish(task.Error);
+    }
 }
 
 /// <summary>Sees that a file's archive is unpacked, taking it from the shipped files or from the host.</summary>

@@ -68,8 +68,9 @@ public abstract class BundleWrapper(string name) : IBundle
         LoadingProgress = 0;
     }
 
-    internal AssetRequest<IReadOnlyList<object>> LoadAssetAsync(string assetPath) =>
-        Path.HasExtension(assetPath) ? _bundle!.LoadAsync(assetPath) : throw new NotSupportedException($"Invalid asset extension {assetPath}");
+    internal AssetRequest<IReadOnlyList<object>> LoadAssetAsync(string assetPath) => Path.HasExtension(assetPath)
+        ? _bundle!.LoadAsync(assetPath)
+        : throw new NotSupportedException($"Invalid asset extension {assetPath}");
 
     protected void Hold(BundleFile bundle)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Collections.Concurrent;
 using Kelvane.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,15 +10,21 @@ namespace Hollowmere.Desktop.Platform;
 /// <summary>Makes the graphics card's copies of the engine's textures, and keeps them up to date.</summary>
 internal sealed class GlTextures(GraphicsDevice device)
 {
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+    private readonly ConcurrentQueue<Texture2D> _released = [];
+
     public Texture2D Get(Texture texture)
     {
-        if (texture.DeviceCopy is not Texture2D { IsDisposed: false } copy || copy.GraphicsDevice != device)
-            texture.DeviceCopy = copy = Create(texture);
+        while (_released.TryDequeue(out var released))
+            released.Dispose();
+
+        if (texture.DeviceCopy is not Copy { Texture.IsDisposed: false } copy || copy.Owner != this)
+            texture.DeviceCopy = copy = new Copy(this, Create(texture));
         else if (texture.ChangedRows.Count > 0)
-            Update(copy, texture);
+            Update(copy.Texture, texture);
 
         texture.ChangedRows = default;
-        return copy;
+        return copy.Texture;
     }
 
     public RenderTarget2D CreateTarget(int width, int height) =>
@@ -91,5 +98,17 @@ internal sealed class GlTextures(GraphicsDevice device)
         }
 
         return copy;
+    }
+
+    /// <summary>A headless game that is photographed lets go on another thread, where freeing a render target would block.</summary>
+    private sealed record Copy(GlTextures Owner, Texture2D Texture) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (Environment.CurrentManagedThreadId == Owner._thread)
+                Texture.Dispose();
+            else
+                Owner._released.Enqueue(Texture);
+        }
     }
 }

@@ -37,6 +37,8 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(MathF.Max(barn.Bounds.Width, barn.Bounds.Height), view.Height, tolerance: 0.01f);
         Assert.False(Camera.Main!.ViewRect.Overlaps(view));
 
+        Assert.NotNull(Harness.Screenshots.Take());
+
         var image = new RawImage().Sized(1, 1);
         image.UpdateSprite(new SpriteInfo(Wheat) { SpriteSize = new Vector2(30, 40) }, applyRect: true);
         _game.Step();
@@ -49,7 +51,8 @@ public sealed class PictureTests : IDisposable
     {
         var renderer = new Node("Tile").Add<SpriteRenderer>();
 
-        renderer.UpdateSprite(new SpriteCollection.SpriteGroup("", [Wheat]) { Scale = new Vector2(-1, 1) }, tryOther: true, applyFlip: true);
+        var mirrored = new SpriteCollection.SpriteGroup("", [Wheat]) { Scale = new Vector2(-1, 1) };
+        renderer.UpdateSprite(mirrored, tryOther: true, applyFlip: true);
         Assert.Equal((Wheat, true), (renderer.Sprite, renderer.FlipX));
 
         renderer.UpdateSprite(new SpriteCollection.SpriteGroup("", [Wheat, Sprite.White]), tryOther: true, applyFlip: false);

@@ -86,6 +86,7 @@ public sealed class RegistryTests
 
         Assert.Equal((1, 2, null), (crests.GetClanIcon(1)?.Id, crests.GetClanShield(2)?.Id, crests.GetClanBack(1)));
         Assert.Equal("Clans background with id 1 not found", Assert.Single(platform.Errors).Message);
-        Assert.Equal([Color.Black, Color.Clear, Color.White], [crests.GetColorById(3), crests.GetColorById(3, true), crests.GetColorById(4)]);
+        Assert.Equal([Color.Black, Color.Clear, Color.White],
+            [crests.GetColorById(3), crests.GetColorById(3, true), crests.GetColorById(4)]);
     }
 }

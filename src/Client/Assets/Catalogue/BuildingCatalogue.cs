@@ -43,7 +43,13 @@ internal static class BuildingCatalogue
             "Apiary" => "bee",
             _ => "cow",
         });
-        return new AnimalDiveBuildingAsset { BuildingSound = call, OpenWindowSound = call, TapSound = call, FeedSound = Sound("animal_feed") };
+        return new AnimalDiveBuildingAsset 
+        {
+            BuildingSound = call,
+            OpenWindowSound = call,
+            TapSound = call,
+            FeedSound = Sound("animal_feed"),
+        };
 
         static AudioClip? Sound(string key) => Resources.Load<AudioClip>($"Audio/UI/{key}");
     }

@@ -58,7 +58,8 @@ internal sealed class PrefabRenderer : SceneSingleton<PrefabRenderer>
 
     private static RectF BoundsOf(Node subject)
     {
-        var parts = subject.GetAllInChildren<SpriteRenderer>().Where(part => part.Sprite is not null).Select(part => part.Bounds).ToList();
+        var parts = subject.GetAllInChildren<SpriteRenderer>().FindAll(part => part.Sprite is not null)
+            .ConvertAll(part => part.Bounds);
         if (parts.Count == 0)
         {
             Log.Warning($"'{subject.Name}' has no sprite to be framed by.");

@@ -17,7 +17,8 @@ internal abstract class AssetReferenceFallbackBase
     }
 }
 
-internal abstract class AssetReferenceFallbackBase<TReference, TObject> : AssetReferenceFallbackBase where TReference : SerializedReference
+internal abstract class AssetReferenceFallbackBase<TReference, TObject> : AssetReferenceFallbackBase
+    where TReference : SerializedReference
 {
     public TReference? Main { get; init; }
 

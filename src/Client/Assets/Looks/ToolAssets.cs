@@ -63,7 +63,8 @@ internal static class ToolExtensions
 
     public static string GetId(this GroundTile ground) => $"Ground/{ground.Id}";
 
-    public static ArtAssetLink GetAssetLink(this LaboratorySchemaProp schema) => new() { Path = $"LaboratorySchemas/{schema.Name}" };
+    public static ArtAssetLink GetAssetLink(this LaboratorySchemaProp schema) =>
+        new() { Path = $"LaboratorySchemas/{schema.Name}" };
 
     public static ArtAssetLink GetAssetLink(this GroundTile ground) => new() { Path = $"Ground/{ground.Name}" };
 }

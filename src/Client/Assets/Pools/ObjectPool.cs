@@ -97,7 +97,8 @@ internal sealed class ObjectPool<T> where T : Component
     public void Clear() => Capacity = 0;
 
     /// <summary>Adds objects, one for each step of the task runner.</summary>
-    public AsyncOperation Initialize(int capacity) => GameRoot.Instance.AsyncManager.StartOperation(CreateStepwise(capacity), capacity);
+    public AsyncOperation Initialize(int capacity) =>
+        GameRoot.Instance.AsyncManager.StartOperation(CreateStepwise(capacity), capacity);
 
     // The clone starts as a root of the scene, so that its hooks have run before it is first reset, wherever it is to rest.
     private void Create() => Rest(Prefab.Clone());

@@ -10,7 +10,8 @@ internal sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
 
     private readonly Dictionary<PoolType, object> _pools = [];
 
-    public static string TemplateName(Type type, string key) => key == DefaultKey ? $"Pools/{type.Name}" : $"Pools/{type.Name}/{key}";
+    public static string TemplateName(Type type, string key) =>
+        key == DefaultKey ? $"Pools/{type.Name}" : $"Pools/{type.Name}/{key}";
 
     public T Pop<T>(bool autoEnable = true) where T : Component => Pop<T>(DefaultKey, autoEnable);
 
@@ -42,7 +43,8 @@ internal sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
         Contains(type, DefaultKey) || _pools.Keys.Any(pool => pool.Type == type)
         || Templates.Names.Any(name => name.StartsWith(TemplateName(type, DefaultKey) + "/", StringComparison.Ordinal));
 
-    public bool Contains(Type type, string key) => _pools.ContainsKey(new PoolType(type, key)) || Templates.Contains(TemplateName(type, key));
+    public bool Contains(Type type, string key) =>
+        _pools.ContainsKey(new PoolType(type, key)) || Templates.Contains(TemplateName(type, key));
 
     private ObjectPool<T>? GetPool<T>(string key) where T : Component
     {

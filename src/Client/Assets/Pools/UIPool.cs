@@ -31,7 +31,8 @@ internal struct UIPool<T> where T : Component, IPoolableObject
     {
         _baseObject = baseObject;
         _baseTransform = baseParent;
-        _poolParent = parentObject.OrNull() ?? UIContainer.Instance.PoolContainer.AddChild(new UiNode($"{baseObject.Node.Name}_PoolParent"));
+        _poolParent = parentObject.OrNull()
+            ?? UIContainer.Instance.PoolContainer.AddChild(new UiNode($"{baseObject.Node.Name}_PoolParent"));
         _needChangeParent = _poolParent != baseParent;
         _itemPool = new List<T>(startSize);
         _activedPool = [];

@@ -58,7 +58,8 @@ internal sealed class BuildingsDataManager(Data data) : DataManager<BuildingAsse
             return;
         }
 
-        Log.Error(task.Error ?? (template is null ? "Can't load prefab GameObject from bundle." : "Can't load buildingController from prefab."));
+        var fault = template is null ? "Can't load prefab GameObject from bundle." : "Can't load buildingController from prefab.";
+        Log.Error(task.Error ?? fault);
         task.Asset?.Unload();
     }
 }

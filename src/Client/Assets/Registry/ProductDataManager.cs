@@ -24,5 +24,6 @@ internal sealed class ProductDataManager(Data data) : DataManager<ProductAsset>(
 internal static class ProductArt
 {
     /// <summary>The product's icon.</summary>
-    public static Sprite GetSprite(this Product product) => GameRoot.Instance.Data.Get<ProductDataManager>().ProductAssets[product.Id].Sprite;
+    public static Sprite GetSprite(this Product product) =>
+        GameRoot.Instance.Data.Get<ProductDataManager>().ProductAssets[product.Id].Sprite;
 }
