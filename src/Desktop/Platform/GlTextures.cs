@@ -13,6 +13,9 @@ internal sealed class GlTextures(GraphicsDevice device)
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Texture2D> _released = [];
 
+    /// <summary>The copy of a texture that has been drawn.</summary>
+    public static Texture2D CopyOf(Texture texture) => ((Copy)texture.DeviceCopy!).Texture;
+
     public Texture2D Get(Texture texture)
     {
         while (_released.TryDequeue(out var released))

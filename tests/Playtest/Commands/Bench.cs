@@ -99,7 +99,7 @@ internal static class Bench
         foreach (var command in list.Commands)
         {
             for (var i = 0; i < command.QuadCount; i++)
-                quads.Add(Quad.Of((Texture2D)command.Texture!.DeviceCopy!, list.Vertices.Slice((command.FirstQuad + i) * 4, 4)));
+                quads.Add(Quad.Of(GlTextures.CopyOf(command.Texture!), list.Vertices.Slice((command.FirstQuad + i) * 4, 4)));
         }
 
         return [.. quads];
