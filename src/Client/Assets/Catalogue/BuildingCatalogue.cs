@@ -43,7 +43,7 @@ internal static class BuildingCatalogue
             "Apiary" => "bee",
             _ => "cow",
         });
-        return new AnimalDiveBuildingAsset 
+        return new AnimalDiveBuildingAsset
         {
             BuildingSound = call,
             OpenWindowSound = call,
