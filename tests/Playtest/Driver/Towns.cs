@@ -35,6 +35,8 @@ internal static class Towns
 
     public static Product Product(string name) => Config.Products.Values.First(product => product.Name == name);
 
+    public static BuildingBaseProp BuildingProp(string name) => Config.Buildings.Values.First(prop => prop.Name == name);
+
     public static UserProfile FirstProfile() =>
         ServerContent.Shipped.CreateFirstProfile(LocalServer.FirstUserId, (int)new ManualClock().GetUtcNow().ToUnixTimeSeconds());
 

@@ -53,7 +53,7 @@ internal sealed class PlacementMarks() : ModelFamily(Atlases.Farm)
     private static void Platform(SKCanvas canvas)
     {
         var cell = SvgPath("M132 7L254 68L132 129L10 68z");
-        canvas.DrawPath(cell, Fill(Snow.Alpha(.55f)).Soft(8));
+        canvas.DrawPath(cell, Fill(Snow.Alpha(.42f)).Soft(8));
         canvas.DrawPath(cell, Line(Snow, 6).Soft(8));
     }
 

@@ -9,7 +9,7 @@ partial class BuildingBuilder
     /// <summary>In cells, from the middle of a cell at the footprint's edge.</summary>
     private const float ArrowsOffset = 1;
 
-    /// <summary>Platforms lie behind all that stands, unless the place is refused: then they show through what is in the way.</summary>
+    /// <summary>While the place is refused, the arrows too show through what is in the way.</summary>
     private const int RefusedSortingOrder = 1;
 
     private const float FarDepth = 1000;
@@ -17,9 +17,9 @@ partial class BuildingBuilder
     /// <summary>The ghost is drawn among the other buildings, so that the player sees what will hide what.</summary>
     private const string SortingLayer = WorldLayers.Default;
 
-    private static readonly Color PlatformNormalColor = Color.Hex(0x3DFF45).WithAlpha(0.9f);
-    private static readonly Color PlatformErrorColor = Color.Hex(0xFF2A20).WithAlpha(0.8f);
-    private static readonly Color BlinkColor = Color.Hex(0xD8FFD0).WithAlpha(0.5f);
+    private static readonly Color PlatformNormalColor = Color.Hex(0x2BFF5E).WithAlpha(0.75f);
+    private static readonly Color PlatformErrorColor = Color.Hex(0xFF2A20);
+    private static readonly Color BlinkColor = Color.Hex(0xD8FFD0).WithAlpha(0.7f);
     private static readonly Vector2 CellMiddle = new(FlyingHeight + 0.5f);
 
     private readonly List<SpriteRenderer> _platforms = [];
@@ -90,7 +90,9 @@ partial class BuildingBuilder
             var isBlocked = !IsAvailable
                 && ignored?.ContainsPoint(cell) != true
                 && Utils.GetFailedMapRequirements(prop.LandscapeRequirements, cell).Count > 0;
-            platform.Node.Position = cell.Get3DPosition(CellMiddle).XY().WithZ(FarDepth);
+
+            // In front of the ghost, whose own pad would cover it.
+            platform.Node.Position = cell.Get3DPosition(CellMiddle).XY().WithZ(-FarDepth);
             platform.Color = isBlocked || isLocked ? PlatformErrorColor : PlatformNormalColor;
             platform.SortingOrder = IsAvailable && !isLocked ? 0 : RefusedSortingOrder;
         }

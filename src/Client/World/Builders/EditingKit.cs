@@ -10,12 +10,12 @@ internal static class EditingKit
     public static T Window<T>(Func<T, SceneObject?[]> children) where T : Window, new() =>
         Kit.Overlay(QueueLevel.SimplyWindows, children).Fading();
 
-    /// <summary>A title and a line of advice at the top of the screen, under the counters.</summary>
-    public static ColumnLayout Banner(out Label title, Caption text, string hintToken) =>
-        Kit.Column(0, title = Kit.Outlined(text, 42).Fitted(), Kit.Outlined(Text(hintToken), Kit.BodySize).Fitted())
+    /// <summary>A title and a line of advice over the row of buttons or tools.</summary>
+    public static ColumnLayout Banner(out Label title, Caption text, string hintToken, float height = 190) =>
+        Kit.Column(0, title = Kit.Outlined(text, Kit.HeadingSize).Fitted(), Kit.Outlined(Text(hintToken), Kit.NoteSize).Fitted())
             .Also(new Image(Sprites.Get("Ui/Rounded")) { Color = Kit.Navy.WithAlpha(0.6f), IsHitTarget = false })
-            .Padded(36, 14)
-            .At(Align.Top, y: -170);
+            .Padded(30, 8)
+            .At(Align.Bottom, y: height);
 
     public static KitButton Button(string name, string icon, string token, Hue hue = Hue.Blue, Action? onClick = null) =>
         Kit.SquareButton(icon, Text(token), onClick, hue, ButtonSize).Named(name);

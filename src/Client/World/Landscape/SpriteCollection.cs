@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.World.Landscape;
 
 /// <summary>The pictures of one kind of ground or road, in groups that are picked by a cell's neighbourhood.</summary>
-internal sealed class SpriteCollection(int sortingOrder, IReadOnlyList<SpriteCollection.SpriteGroup> list) : Asset
+internal class SpriteCollection(int sortingOrder, IReadOnlyList<SpriteCollection.SpriteGroup> list) : Asset
 {
     public int SortingOrder => sortingOrder;
 

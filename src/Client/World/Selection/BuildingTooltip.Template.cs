@@ -15,6 +15,6 @@ partial class BuildingTooltip
             bonus,
             tooltip._maxPopulation = Kit.Note(LimitKey).Fitted().Node);
         return tooltip.Sized(0, 0).Also(tooltip._transformController, tooltip._canvasGroup)
-            .Holding(balloon.At(Align.Center, Align.Bottom, y: 14)).Node;
+            .Holding(balloon.At(Align.Center, Align.Bottom, y: 14).Scaled(0.85f)).Node;
     }
 }

@@ -19,6 +19,7 @@ internal sealed partial class BuildingTooltip : Component
         _transformController.Offset = RoofOf(buildingTransform);
         _maxPopulation.Active = isCommunity;
         Node.Active = true;
+        Node.SetAsLastSibling();
         _canvasGroup.KillTweens();
         _canvasGroup.Alpha = 0;
         _canvasGroup.FadeTo(1, showSpeed).Delayed(ShowDelay);

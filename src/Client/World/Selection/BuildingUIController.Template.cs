@@ -27,7 +27,7 @@ partial class BuildingUIController
             marker._objectName = Kit.Heading(width: 320),
             marker._accelerateButton = Kit.PriceButton(out marker._acceleratePrice, caption: FinishNowKey).Named("Accelerate"),
             video);
-        marker._background = balloon.At(Align.Center, Align.Bottom, y: 66).Node;
+        marker._background = balloon.At(Align.Center, Align.Bottom, y: 64).Scaled(0.85f).Node;
 
         var bubble = Kit.Bubble(out marker._endedIcon, "Icons/Gift").Holding(
             Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).As(out var check));

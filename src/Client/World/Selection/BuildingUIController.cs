@@ -32,6 +32,7 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
     public override void ShowTooltip()
     {
         base.ShowTooltip();
+        Node.SetAsLastSibling();
         Array.ForEach(_tooltipObjects, static part => part.Active = true);
         AdsAccelerationPanel.Active = CurrentBuilding is { } building
             && GameRoot.Instance.API.Utils.CanAccelerateBuildingConstructionForAds(building).IsOk

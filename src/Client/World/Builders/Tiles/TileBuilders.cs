@@ -29,7 +29,6 @@ internal sealed class GroundBuilder : TileBuilder<GroundTile>
     {
         Point = args.Point;
 
-        // These two roads have no bridge.
         if (target.Name == "water" && Map[Point]?.Road.Name is "pavement type 6" or "asphalt road 2")
             WorldErrorManager.ShowKey(this, "THISBUILDINGCANNOTBEPLACEDONWATER", Point);
         else

@@ -78,7 +78,7 @@ internal sealed class FencesBuildingController : BuildingController
         _events = EventMessenger.Instance.GameEvents;
         _events.BuildingMoved += OnBuildingMoved;
         GameRoot.Instance.SyncFinished.Add(DoUpdateFence);
-        MainSceneManager.Instance.RegisterManager(() => WindowsManager.Instance.GetWindowById("PlayerCity")?.Showed.Add(OnOwnCityShown));
+        MainSceneManager.Instance.RegisterManager(FollowOwnCity);
     }
 
     protected override void OnDestroy() => _events?.BuildingMoved -= OnBuildingMoved;
@@ -115,6 +115,12 @@ internal sealed class FencesBuildingController : BuildingController
     {
         if (args.Building == Origin && _visitedProfile is null)
             DoUpdateFence();
+    }
+
+    private void FollowOwnCity()
+    {
+        WindowsManager.Instance.GetWindowById("PlayerCity")?.Showed.Add(OnOwnCityShown);
+        DoUpdateFence();
     }
 
     private void OnOwnCityShown(Window window, WindowEventArgs args)

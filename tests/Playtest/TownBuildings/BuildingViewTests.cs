@@ -1,0 +1,125 @@
+using Hollowmere.Client.World.Buildings.Loadable;
+
+namespace Hollowmere.Playtests.TownBuildings;
+
+public sealed class BuildingViewTests
+{
+    [Fact]
+    public void Every_building_has_a_view_that_takes_a_click_in_the_middle_of_its_footprint()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var records = game.Root.Data.Get<BuildingsDataManager>();
+
+        Assert.All(game.Config.Buildings.Values, prop =>
+        {
+            var asset = records.BuildingById[prop.Id];
+            var view = asset.TemplatePrefab!.Clone(Vector3.Zero);
+            var middle = Point.Zero.Get3DPosition(new Vector2(prop.Width, prop.Height) / 2);
+            Assert.Same(view, MapClickManager.Instance.GetBuildingController(middle));
+            Assert.Null(MapClickManager.Instance.GetBuildingController(new Vector3(1, 0.2f, 0)));
+            Assert.Equal(3, asset.ConstructionAsset!.Template.Children.Count);
+            Assert.NotNull(records.HidedBuildingAsset!.CreatePlate(prop, prop.Width, prop.Height, view.Node));
+            view.Node.DestroyNow();
+        });
+    }
+
+    [Fact]
+    public void A_crop_grows_in_stages_under_a_drone()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var field = (DiveBuilding)game.Building("Dive field");
+        var wheat = ((ProductionBuildingBaseProp)field.Prop).Production.Contracts.Values.First();
+        var view = game.ViewOf(field);
+        (string, bool) Look() => (view.Pictures()[^1], Playtest.All<DiveDronController>(view).Count > 0);
+        Assert.Equal(("Buildings/DiveField", false), Look());
+
+        game.Scene.StartBuildingContract(field, wheat, 0, useMoney: false);
+        Assert.Equal(("Crops/Wheat/1", true), Look());
+        game.Skip(TimeSpan.FromSeconds(wheat.Time * 0.7)).Wait(1.3f);
+        Assert.Equal(("Crops/Wheat/2", true), Look());
+        game.Skip(TimeSpan.FromSeconds(wheat.Time)).Step();
+        Assert.Equal(("Crops/Wheat/3", false), Look());
+    }
+
+    [Fact]
+    public void Views_are_reused_for_another_town_and_keep_nothing_of_the_last()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Cafe", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 });
+            ((BarnBuilding)town.Utils.GetBuilding(new Point(36, 52))!).Level = 12;
+        }));
+        var (barn, cafe) = (game.ViewOf(game.Building("Barn")), game.ViewOf(game.Building("Cafe")));
+        Assert.Equal(["Buildings/Barn/Level4"], barn.Pictures());
+        var other = new GameApi(Towns.FirstProfile().Clone(game.Config), game.Config);
+        var site = other.Utils.CreateBuilding(game.Building("Cafe").Prop);
+        site.Point = FirstTown.Lawn;
+        other.Profile.Time = game.Profile.Time + 60;
+        other.Utils.AddBuilding(site);
+
+        Show(other.Profile);
+        Assert.Equal(["Buildings/Barn"], barn.Pictures());
+        Assert.Equal(["Construction/2x2/1"], cafe.Pictures());
+
+        // The player's own site ends meanwhile.
+        game.Skip(TimeSpan.FromSeconds(30));
+        Show(game.Profile);
+        Assert.Equal(["Buildings/Barn/Level4"], barn.Pictures());
+        Assert.Equal(["Buildings/Cafe", "Construction/2x2/Box"], cafe.Pictures());
+
+        void Show(UserProfile profile)
+        {
+            var isShown = false;
+            game.Scene.SetCity(profile, () => isShown = true);
+            game.WaitUntil(() => isShown).Step(3);
+        }
+    }
+
+    [Fact]
+    public void A_construction_that_ends_while_the_town_is_off_screen_is_not_missed()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cottage", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
+        var house = game.BuildingAt(28, 51)!;
+        var world = WorldRoot.Instance.Node;
+
+        world.Active = false;
+        game.Skip(TimeSpan.FromSeconds(30)).Step();
+        world.Active = true;
+        Assert.Equal(["Buildings/Cottage", "Construction/2x2/Box"], game.ViewOf(house).Pictures());
+
+        game.Tap(house).Step(2);
+        Assert.True(BuildingsLevelController.Instance.Node.GetInChildren<ParticleEffect>()!.HasLife);
+    }
+
+    [Fact]
+    public void A_loadable_view_hides_a_drawing_that_is_still_on_its_way()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var records = game.Root.Data.Get<BuildingsDataManager>();
+        var building = game.Api.Utils.CreateBuilding(game.Building("Cottage").Prop);
+        var asset = records.BuildingById[building.Prop.Id];
+        var animations = new Node("Animations");
+        var view = Scenes.Active.Add(new Node("View", animations)).Add(new BuildingController2(animations) { Origin = building });
+        building.State = new NeedFinishingBuildingState();
+
+        view.SelectHidedPlane(records.HidedBuildingAsset);
+        view.SetFinishingBox(asset.NeedFinishingAsset);
+        view.SetMainRenderer(new BuildingRenderer { SpritePath = "Buildings/Cottage", Size = new(-1, 1) });
+        view.SetHide(true, asset);
+        game.Step(3);
+        Assert.Equal(["Construction/2x2/Plate", "Construction/Icons/House"], view.Pictures());
+
+        view.SetMainRenderer(new BuildingRenderer { SpritePath = "Buildings/Cottage" });
+        view.SetHide(false, asset);
+        Assert.Equal(["Construction/2x2/Box", "Buildings/Cottage"], view.Pictures());
+        Assert.Equal(-1, animations.LocalScale.X);
+
+        view.RemoveFinishingBox();
+        view.SetConstruct(asset.ConstructionAsset, building);
+        view.SetMainRenderer(new BuildingRenderer { Object = Sprites.Get("Buildings/Manor"), PolygonCollider = new() });
+        game.Step(4);
+        Assert.Equal(["Construction/2x2/3", "Buildings/Manor"], view.Pictures());
+        Assert.Equal(BuildingRenderer.BuildingTag, view.Node.Children[^1].Tag);
+    }
+}

@@ -1,0 +1,124 @@
+using FenceSide = Hollowmere.Client.World.Buildings.Fences.FenceUpgradeData.FenceSide;
+
+namespace Hollowmere.Playtests.TownBuildings;
+
+public sealed class MovingTests
+{
+    [Fact]
+    public void A_held_building_is_lifted_and_follows_the_pointer_onto_its_own_cells()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Gazebo", 28, 53)));
+        var gazebo = game.Building("Gazebo");
+
+        game.Press(game.Reach(gazebo)).Wait(0.6f);
+        Assert.True(UIRoot.Instance.Arrow.IsShown);
+        game.WaitUntil(game.IsShown<BuildingMoverWindow>).MoveTo(game.Reach(new Point(27, 53))).Release();
+        Assert.Equal(0, game.Builder.RefusedCells);
+        game.Tap("Accept").WaitUntilGone<BuildingMoverWindow>();
+
+        Assert.True(game.Heard("click_set"));
+        Assert.False(UIRoot.Instance.Arrow.IsShown);
+        Assert.Equal(new Point(27, 53).Get3DPosition().XY(), game.ViewOf(gazebo).Node.Position.XY());
+        Assert.Equal("Gazebo", game.ServerProfile.City.Buildings[new Point(27, 53)]?.Prop.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Calling_a_move_off_puts_the_building_back_as_it_was(bool byEscape)
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var board = game.Building("Billboard");
+        var view = game.ViewOf(board);
+
+        game.Lift(board).Tap(FirstTown.Lawn).Tap("Flip");
+        Assert.True(view.IsInverted);
+        (byEscape ? game.Press(Key.Escape) : game.Tap("Cancel")).WaitUntilGone<BuildingMoverWindow>();
+
+        Assert.False(view.IsInverted);
+        Assert.Equal(board.Point.Get3DPosition().XY(), view.Node.Position.XY());
+        Assert.Equal(new Vector3(2, 1, 1), view.IsoComponent.Size);
+        Assert.All(Playtest.All<SpriteRenderer>(view), renderer => Assert.Equal(Color.White, renderer.Color));
+        Assert.False(game.Scene.CameraController.IsFreezed);
+    }
+
+    [Fact]
+    public void A_stored_building_comes_back_for_nothing_and_a_sold_one_pays()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var bench = game.Building("Bench");
+
+        game.Lift(bench).Tap("Store").WaitUntilGone<BuildingMoverWindow>();
+        Assert.Equal([bench], game.City.BuildingStorage);
+
+        game.StartPlacing("Bench").Tap(FirstTown.Lawn).Tap("Accept").WaitUntilGone<BuildingBuilderWindow>();
+        Assert.Equal(10_000, game.Profile.Coins);
+        Assert.Equal(["Buildings/Bench"], game.ViewOf(bench).Pictures());
+
+        var price = game.Api.Utils.GetBuildingSellPrice(bench);
+        game.Lift(bench).Tap("Sell").WaitUntilGone<BuildingMoverWindow>();
+        Assert.Equal(10_000 + price, game.Profile.Coins);
+        Assert.DoesNotContain(Playtest.All<BuildingController>(), view => view.Origin == bench);
+        Assert.DoesNotContain(game.ServerProfile.City.Buildings, building => building.Prop == bench.Prop);
+    }
+
+    [Fact]
+    public void A_site_keeps_one_marker_when_it_is_moved_and_none_when_it_is_stored()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cottage", 28, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 30 })));
+        var site = game.BuildingAt(28, 53)!;
+
+        game.Lift(site).Tap(FirstTown.Lawn).Tap("Accept").WaitUntilGone<BuildingMoverWindow>();
+        var marker = Assert.Single(Playtest.All<BuildingUIController>());
+        Assert.True(Vector2.Distance(Playtest.PixelOf(FirstTown.Lawn.Get3DPosition(Vector2.One)), marker.Node.Position.XY()) < 1);
+
+        // The construction ends in mid-air.
+        game.Lift(site).Tap(new Point(28, 53)).Skip(TimeSpan.FromMinutes(1)).Step();
+        Assert.Equal(new Point(28, 53), (game.ViewOf(site).Node.Position + new Vector3(0, 0.5f, 0)).GetPoint());
+
+        game.Tap("Store").WaitUntilGone<BuildingMoverWindow>().Wait(1);
+        Assert.Empty(Playtest.All<BuildingUIController>());
+    }
+
+    [Fact]
+    public void A_fixed_building_says_so_and_a_ruin_says_nothing()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+
+        game.RightClick(game.Reach(game.Building("Market"))).Wait(0.2f);
+        Assert.False(game.Shows("can't be moved"));
+        game.RightClick(game.Reach(game.Building("Train Station"))).WaitForText("can't be moved");
+
+        Assert.False(game.IsShown<BuildingMoverWindow>());
+    }
+
+    [Fact]
+    public void Fences_join_their_own_kind_and_follow_one_that_is_carried()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Wooden Fence", 27, 51);
+            town.Add("Wooden Fence", 28, 51);
+            town.Add("Hedge", 28, 52);
+        }));
+        FenceSide? SideAt(int x, int y) => ((FencesBuildingController)game.ViewOf(game.BuildingAt(x, y)!)).Side;
+        Assert.Equal((FenceSide.Right, FenceSide.Solo), (SideAt(27, 51), SideAt(28, 51)));
+
+        game.StartPlacing("Wooden Fence").Tap(new Point(27, 52));
+        Assert.Equal(FenceSide.Both, SideAt(27, 51));
+        game.Tap(new Point(26, 51));
+        Assert.Equal(FenceSide.Right, SideAt(27, 51));
+        Assert.Equal(["Buildings/WoodenFence/Right"], game.Builder.Target!.Pictures());
+        game.Tap(new Point(27, 52)).Tap("Cancel").WaitUntilGone<BuildingBuilderWindow>();
+        Assert.Equal(FenceSide.Right, SideAt(27, 51));
+
+        game.Lift(game.BuildingAt(28, 51)!).Tap(new Point(27, 52));
+        Assert.Equal(FenceSide.Left, SideAt(27, 51));
+        game.Tap("Cancel").WaitUntilGone<BuildingMoverWindow>();
+        Assert.Equal(FenceSide.Right, SideAt(27, 51));
+
+        game.Lift(game.BuildingAt(28, 51)!).Tap("Sell").Wait(1);
+        Assert.Equal(FenceSide.Solo, SideAt(27, 51));
+    }
+}

@@ -1,0 +1,132 @@
+namespace Hollowmere.Playtests.TownBuildings;
+
+public sealed class PlacingTests
+{
+    private static readonly Point Lawn = FirstTown.Lawn;
+
+    [Fact]
+    public void A_house_is_placed_built_and_finished_and_stands_there_on_return()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("School", 25, 47)));
+        var population = game.City.Population;
+
+        game.StartPlacing("Cottage").Tap(Lawn).Tap("Flip").Tap("Accept").Tap("Cancel").WaitUntilGone<BuildingBuilderWindow>();
+        var house = game.BuildingAt(Lawn.X, Lawn.Y)!;
+        var view = game.ViewOf(house);
+        Assert.Equal(10_000 - 30, game.Profile.Coins);
+        Assert.Equal(["Construction/2x2/1"], view.Pictures());
+
+        game.Skip(TimeSpan.FromSeconds(22)).Step(3);
+        Assert.Equal(["Construction/2x2/1", "Construction/2x2/2"], view.Pictures());
+        game.Skip(TimeSpan.FromSeconds(20)).Step(3);
+        Assert.Equal(["Construction/2x2/3"], view.Pictures());
+        game.Skip(TimeSpan.FromSeconds(20)).Step(3);
+        Assert.Equal(["Buildings/Cottage", "Construction/2x2/Box"], view.Pictures());
+        Assert.Equal(population, game.City.Population);
+
+        game.Tap(house);
+        Assert.True(game.City.Population > population);
+        Assert.Null(BuildingSelectManager.Instance.GetBuildingUI(house));
+
+        game.QuitAndReturn();
+        view = game.ViewOf(game.BuildingAt(Lawn.X, Lawn.Y)!);
+        Assert.Equal(["Buildings/Cottage"], view.Pictures());
+        Assert.Equal(-1, view.Node.LocalScale.X);
+        Assert.Equal(Lawn.Get3DPosition().XY(), view.Node.Position.XY());
+    }
+
+    [Fact]
+    public void A_taken_spot_shows_red_says_why_and_changes_nothing()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var views = Playtest.All<BuildingController>().Count;
+
+        game.StartPlacing("Gazebo");
+        Assert.True(game.Builder.IsAvailable);
+        game.Tap(new Point(33, 52));
+        Assert.Equal(2, game.Builder.RefusedCells);
+        game.Tap("Accept").WaitForText("This spot is taken");
+        game.Tap(new Point(19, 50)).Tap("Accept").WaitForText("Clear this land first");
+        game.Press(Key.Escape).WaitUntilGone<BuildingBuilderWindow>();
+
+        Assert.Empty(game.Buildings("Gazebo"));
+        Assert.Equal(10_000, game.Profile.Coins);
+        Assert.Equal(views, Playtest.All<BuildingController>().Count);
+    }
+
+    [Fact]
+    public void A_house_beyond_the_population_limit_is_refused_aloud()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Manor", 25, 47)));
+
+        game.StartPlacing("Cottage").Tap(Lawn).Tap("Accept").WaitForText("population limit");
+
+        Assert.Null(game.BuildingAt(Lawn.X, Lawn.Y));
+        Assert.False(game.Api.Utils.Mode.IgnoreLevelRequirement);
+    }
+
+    [Fact]
+    public void A_drag_on_the_ghost_carries_it_and_one_beside_it_pans()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        game.StartPlacing("Gazebo").Tap(Lawn).Wait(1);
+        var camera = game.Scene.CameraController.Node;
+        var (grip, goal) = (game.Reach(Lawn), game.Reach(Lawn with { X = 28, Y = 53 }));
+        var before = camera.Position;
+
+        game.Drag(grip, goal).Wait(0.5f);
+        Assert.Equal(new Point(28, 53), game.Builder.Point);
+        Assert.True(Vector3.Distance(before, camera.Position) < 0.01f);
+
+        game.Drag(new Vector2(300, 500), new Vector2(500, 500)).Wait(0.5f);
+        Assert.Equal(new Point(28, 53), game.Builder.Point);
+        Assert.True(camera.Position.X < before.X - 1);
+    }
+
+    [Fact]
+    public void Decorations_are_offered_one_after_another_on_free_cells()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+
+        game.StartPlacing("Rose Bed").Tap(new Point(28, 51)).Tap("Accept").Tap("Accept").Tap("Accept").Tap("Accept");
+
+        Assert.Equal(6, game.Buildings("Rose Bed").Count);
+        Assert.All([28, 29, 30], x => Assert.Equal("Rose Bed", game.BuildingAt(x, 51)?.Prop.Name));
+        Assert.True(game.Builder.IsAvailable);
+    }
+
+    [Fact]
+    public void A_new_billboard_takes_the_place_of_the_old_one_only_when_it_is_accepted()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var old = game.Building("Billboard");
+        var oldView = game.ViewOf(old);
+
+        game.StartPlacing("Billboard");
+        Assert.False(oldView.Node.Active);
+        Assert.Equal(old.Point, game.Builder.Point);
+        game.Tap("Cancel").WaitUntilGone<BuildingBuilderWindow>();
+        Assert.True(oldView.Node.Active);
+
+        game.StartPlacing("Stone Billboard").Tap("Flip").Tap("Accept").WaitUntilGone<BuildingBuilderWindow>();
+        var board = game.ViewOf(game.Building("Stone Billboard"));
+        Assert.Equal([old], game.City.BuildingStorage);
+        Assert.False(oldView.Node.Active);
+        Assert.True(game.Shows(game.Profile.CityName, within: board));
+        Assert.True(game.Shows($"Population {game.City.Population}", within: board));
+        Assert.All(Playtest.All<Label>(board), label => Assert.Equal(board.Node.LocalScale, label.Node.LocalScale));
+    }
+
+    [Fact]
+    public void A_frozen_ghost_stays_on_its_cell()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var window = game.StartPlacing("Oak").WaitFor<BuildingBuilderWindow>();
+
+        window.FreezeBuildingPoint(Lawn);
+        window.AllowPlaceNextBuilding = false;
+        game.Tap(new Point(28, 53)).Tap("Accept").WaitUntilGone<BuildingBuilderWindow>();
+
+        Assert.Equal("Oak", game.BuildingAt(Lawn.X, Lawn.Y)?.Prop.Name);
+    }
+}
