@@ -3,7 +3,8 @@ namespace Hollowmere.Baker.Interface;
 /// <summary>The strokes that the interface's pieces share. They are drawn in the units of a screen 900 high.</summary>
 internal static class UiInk
 {
-    public const string Atlas = "Ui";
+    /// <summary>Built in, because a lost connection has to be shown before any bundle can be loaded.</summary>
+    public const string Atlas = BakeContext.BootAtlas;
 
     private const float PixelsPerDrawingUnit = 1.8f;
 

@@ -32,6 +32,9 @@ internal sealed record AppSettings
     public int IosStoreVersion { get; init; } = 7;
     public int AndroidStoreVersion { get; init; } = 9;
 
+    /// <summary>The root of the pages that the settings window opens in the browser. The default is a reserved name that leads nowhere.</summary>
+    public string WebsiteUrl { get; init; } = "https://hollowmere.example";
+
     /// <summary>The root of the addresses below, without a final slash.</summary>
     public string ServerUrl { get; init; } = "http://127.0.0.1";
 

@@ -5,7 +5,6 @@ partial class GameRoot
 {
     private const string RewardRequiredKey = "PellicorIdRewardRequired";
     private const string RewardTokenKey = "PellicorIDRewardTokenKey";
-    private const string PellicorRewardId = "pc";
     private const float GoogleTokenPatience = 5;
 
     private SocialType? _lastConnectedSocialType;
@@ -155,7 +154,7 @@ partial class GameRoot
 
     private void SendObtainRewardForConnectingPellicorCommand(string token)
     {
-        if (API.Utils.CanObtainInterserverReward(PellicorRewardId))
+        if (API.Utils.CanObtainInterserverReward(GameActions.PellicorConnectRewardId))
             serverAPI.Send(new ObtainRewardForConnectingPellicorCommand { RewardToken = token });
     }
 

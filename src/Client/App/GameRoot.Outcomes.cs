@@ -6,8 +6,6 @@ partial class GameRoot
     /// <summary>From here on an error's code is that of a rule which the server refused.</summary>
     private const int FirstRuleCode = 1000;
 
-    private const string MaintenancePopupId = "Maintenance";
-
     /// <summary>Refused friendship requests, which the friends window reports itself.</summary>
     private static readonly int[] IgnoredCodes = [1065, 1066, 1068, 1069, 1070, 1071];
 
@@ -19,10 +17,10 @@ partial class GameRoot
     private static readonly LocalizationKey OutOfStepButton = new(LangSection.New_Popups, "OutOfStep_Button");
 
     /// <summary>Shown for a maintenance that begins before the main scene's popups exist.</summary>
-    [Wired] private MaintenancePopup? _maintenancePopup = null;
+    [Wired] private MaintenancePopup _maintenancePopup;
 
     public int? MaintenanceStartTime { get; private set; }
-    public int? MaintenanceEndTime { get; private set; }
+    public int? MaintenanceEndTime { get; set; }
     public int? MaintenanceServerTime { get; private set; }
 
     /// <summary>The last notice of a daily login reward.</summary>
@@ -164,10 +162,10 @@ partial class GameRoot
             return;
 
         MBTimer.SetTime(notice.ServerTime);
-        if (CanShowPopups && PopupManager.Instance.GetPopup(MaintenancePopupId) is not null)
-            PopupManager.Instance.Show(MaintenancePopupId, null, true);
+        if (CanShowPopups && PopupManager.Instance.GetPopup(MaintenancePopup.Id) is not null)
+            PopupManager.Instance.Show(MaintenancePopup.Id, null, true);
         else
-            _maintenancePopup.OrNull()?.Show(null);
+            _maintenancePopup.Show(null);
     }
 
     private void OnDailyRewardObtained(DailyRewardEvent reward)

@@ -15,7 +15,10 @@ partial class GameRoot
             root._socketServerApi = new SocketServerApi());
 
         var canvas = new Canvas { SortingOrder = LoadingScreen.SortingOrder }.Named(LoadingCanvasName).Holding(
-            Templates.Build(LoadingScreen.TemplateName));
+            Templates.Build(LoadingScreen.TemplateName),
+            LostConnectionController.Create(),
+            root._maintenancePopup = Templates.Build(MaintenancePopup.Id).Require<MaintenancePopup>().Inactive(),
+            new ObsoleteClientVersionPopupManager().Stretched());
 
         return new Node(SceneNames.LoadingScreen, services, canvas.Node, Templates.Build(nameof(SplashVideo)));
     }

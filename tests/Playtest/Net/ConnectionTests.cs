@@ -1,0 +1,154 @@
+using System.Net;
+using Hollowmere.Server;
+
+namespace Hollowmere.Playtests.Net;
+
+public sealed class ConnectionTests
+{
+    private static LostConnectionController Watcher => Scenes.Find<LostConnectionController>()!;
+
+    [Fact]
+    public void Play_resumes_when_the_server_returns_and_nothing_is_lost()
+    {
+        using var game = Playtest.Start(Trading.Town, new Setup { ServerOnDisk = true });
+        var ownChannel = ChannelsManager.PlayerChannel(game.Profile.Id);
+        game.WaitUntil(() => game.Root.socketServer.IsChannelConnected(ownChannel)).SellWheat().Rest();
+
+        game.StopServer().SellWheat().Wait(4).SellWheat().WaitUntil(() => Watcher.IsPopupShown, seconds: 15);
+        Assert.True(game.Shows("Connection lost"));
+        game.StartServer().WaitUntil(() => !Watcher.IsPopupShown, seconds: 15);
+
+        game.WaitUntil(() => game.Root.socketServer is { IsAuthorized: true } socket && socket.IsChannelConnected(ownChannel));
+        Assert.Equal(3, game.QuitAndReturn().WheatSold());
+    }
+
+    [Fact]
+    public void A_batch_whose_answer_was_lost_is_retried_calmly_and_counts_once()
+    {
+        using var game = Playtest.Start(Trading.Town).Rest();
+        var wire = new Wiretap(game) { LosesAnswers = true };
+
+        game.SellWheat().Wait(6.5f);
+        Assert.Equal(4, wire.Batches.Count);
+
+        wire.LosesAnswers = false;
+        Assert.Equal(1, game.Rest().QuitAndReturn().WheatSold());
+    }
+
+    [Fact]
+    public void Quitting_keeps_what_is_in_flight_queued_and_waiting_exactly_once()
+    {
+        using var game = Playtest.Start(Trading.Town).Rest();
+        var wire = new Wiretap(game) { LosesAnswers = true };
+        game.SellWheat().Wait(3.5f).SellWheat(2).Wait(3.5f).SellWheat(4).Quit();
+        Assert.DoesNotContain(SavedCommands.Key, File.ReadAllText(Path.Combine(game.DataDirectory, "preferences.json")));
+
+        // A start that is given up before the server has answered must not use them up.
+        game.Relaunch().Wait(2).Quit();
+        wire.LosesAnswers = false;
+
+        Assert.Equal(7, game.Relaunch().WaitForTown().WheatSold());
+        Assert.Empty(SavedCommands.Load());
+    }
+
+    [Fact]
+    public void A_restart_and_a_pause_lose_and_double_nothing()
+    {
+        using var game = Playtest.Start(Trading.Town).Wait(10).SellWheat();
+        GameLoop.SetPaused(true);
+        Assert.Single(SavedCommands.Load());
+        GameLoop.SetPaused(false);
+        game.Rest();
+        Assert.Empty(SavedCommands.Load());
+
+        game.SellWheat().Root.Reload();
+
+        Assert.Equal(2, game.WaitForTown().WheatSold());
+    }
+
+    [Fact]
+    public void Actions_held_by_the_send_lock_are_dropped_on_quitting()
+    {
+        using var game = Playtest.Start(Trading.Town).SellWheat().Rest();
+        game.Root.serverAPI.IsSendingLocked = true;
+
+        Assert.Equal(1, game.SellWheat().QuitAndReturn().WheatSold());
+    }
+
+    [Fact]
+    public void A_slow_answer_shows_a_sign_until_it_comes()
+    {
+        using var game = Playtest.Start(Trading.Town).Rest();
+        using var answered = new ManualResetEventSlim();
+        game.Platform.AwaitsNetwork = false;
+        game.Intercept = request =>
+        {
+            if (request.Method == HttpMethod.Post)
+                answered.Wait();
+            return null;
+        };
+
+        game.SellWheat().Root.serverAPI.FlushCommands();
+        var wasShown = game.Skip(TimeSpan.FromSeconds(6)).Step().Shows("Slow connection");
+        answered.Set();
+        game.Platform.AwaitsNetwork = true;
+
+        Assert.True(wasShown);
+        Assert.False(game.Rest().Step().Shows("Slow connection"));
+    }
+
+    [Fact]
+    public void A_start_without_a_server_says_so_and_goes_on_when_it_comes()
+    {
+        using var game = Playtest.Launch(Trading.Town);
+        game.IsOffline = true;
+
+        game.WaitForText("Connection lost", seconds: 15).IsOffline = false;
+        game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
+
+        Assert.False(Watcher.IsPopupShown);
+    }
+
+    [Fact]
+    public void The_configuration_is_downloaded_once_and_again_when_the_cache_is_damaged()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var downloads = 0;
+        game.Intercept = request => request.RequestUri!.Query.EndsWith("&isCompressed=true", StringComparison.Ordinal)
+            ? ++downloads switch
+            {
+                1 => new HttpResponseMessage(HttpStatusCode.ServiceUnavailable),
+                2 => Wiretap.Answer("<html>Not a configuration</html>"u8.ToArray()),
+                _ => null,
+            }
+            : null;
+
+        game.QuitAndReturn();
+        Assert.Equal(0, downloads);
+
+        var document = Preferences.GetString(ServerApi.DictionaryKey);
+        Preferences.SetString(ServerApi.DictionaryKey, document[..(document.Length / 2)]);
+        game.QuitAndReturn();
+
+        Assert.Equal(3, downloads);
+        Assert.Equal(document, Preferences.GetString(ServerApi.DictionaryKey));
+    }
+
+    [Fact(Skip = "Its popup is not built yet.")]
+    public void A_changed_configuration_is_announced_and_taken_over_by_a_restart()
+    {
+        using var game = Playtest.Start(Trading.Town, new Setup { ServerOnDisk = true });
+        var files = ServerContent.ReadEmbeddedFiles();
+        var products = files.Keys.First(name => files[name].Contains("name=\"Bread\""));
+        files[products] = files[products].Replace("name=\"Bread\"", "name=\"Bread\" revision=\"2\"");
+        var changed = new ServerContent(files);
+
+        game.Rest().StopServer().StartServer(options => options with { Content = changed });
+        var oldRoot = game.SellWheat().Rest().Root;
+        game.WaitFor<Popup>();
+        game.Press(Key.Escape).WaitUntil(() => oldRoot.IsDestroyed).WaitForTown();
+
+        Assert.Equal(changed.Version, Preferences.GetString(ServerApi.DictionaryVersionKey));
+        Assert.Equal(1, game.WheatSold());
+    }
+}

@@ -1,0 +1,27 @@
+namespace Hollowmere.Playtests.Net;
+
+internal static class ServerStatesGallery
+{
+    [Gallery("ServerErrorsPopup")]
+    private static void ServerError(Playtest game) => game.ExpectError("ServerAPIError").Receive(ErrorEvent.CommandTimeIsLessThanLastUpdateTime);
+
+    [Gallery("Maintenance")]
+    private static void Maintenance(Playtest game) => game.Receive(ServerStatesTests.Maintenance(game, startsIn: -60, endsIn: 5400));
+
+    [Gallery("Maintenance-soon")]
+    private static void MaintenanceSoon(Playtest game)
+    {
+        game.Receive(ServerStatesTests.Maintenance(game, startsIn: 300, endsIn: 5400));
+        PopupManager.Instance.Show(MaintenancePopup.Id);
+    }
+
+    [Gallery("ObsoleteClient")]
+    private static void Obsolete(Playtest game) => game.ExpectError("ServerAPIError").Receive(ErrorEvent.InvalidGameVersion);
+
+    [Gallery("ConnectionLost-atStart")]
+    private static void NoServer(Playtest game)
+    {
+        game.Quit().IsOffline = true;
+        game.Relaunch().WaitFor<LostConnectionController>(watcher => watcher.IsPopupShown, seconds: 15);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Hollowmere.Playtests.Net;
+
+public sealed class ServerStatesTests
+{
+    [Fact]
+    public void Maintenance_covers_the_game_and_reloads_it_at_its_end()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var root = game.Root;
+
+        game.Receive(Maintenance(game, startsIn: -1, endsIn: 90)).Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+        Assert.True(game.WaitFor<MaintenancePopup>().IsOpen);
+        Assert.True(game.Shows("Back in"));
+
+        game.Skip(TimeSpan.FromSeconds(90)).WaitUntil(() => root.IsDestroyed).WaitForTown();
+        Assert.False(game.IsShown<MaintenancePopup>());
+    }
+
+    [Fact]
+    public void Maintenance_is_shown_over_the_loading_screen_too()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial);
+        game.IsOffline = true;
+        game.WaitUntil(() => GameRoot.HasInstance && game.Root.CurrentState == LoadingState.ConnectingToServer);
+        var root = game.Root;
+
+        game.Receive(Maintenance(game, startsIn: -1, endsIn: 2)).WaitFor<MaintenancePopup>();
+        game.WaitUntil(() => root.IsDestroyed).IsOffline = false;
+
+        game.WaitForTown();
+    }
+
+    [Fact]
+    public void An_unexpected_error_can_be_copied_and_ends_in_a_reload()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("ServerAPIError");
+        var root = game.Root;
+
+        game.Receive(new ErrorEvent { Code = 500, Message = "Out of <b>hay" }).Tap("Copy");
+        Assert.Matches(@"^1\. Error ID: 500 Out of <b>hay 2\. User ID: 1001 3\. Server Time: 20\d\d-", game.Platform.Clipboard);
+
+        game.Tap("Reload").WaitUntil(() => root.IsDestroyed).WaitForTown();
+    }
+
+    [Fact]
+    public void An_obsolete_client_is_sent_to_the_store_or_reloaded()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("ServerAPIError");
+        var root = game.Root;
+
+        game.Receive(ErrorEvent.InvalidGameVersion).Tap("Update").Step(5);
+        Assert.Equal("/store", Assert.Single(game.Platform.OpenedAddresses).AbsolutePath);
+        Assert.False(root.IsDestroyed);
+
+        game.Receive(ErrorEvent.InvalidServerVersion).Tap("Reload").WaitUntil(() => root.IsDestroyed).WaitForTown();
+    }
+
+    internal static MaintenanceEvent Maintenance(Playtest game, int startsIn, int endsIn)
+    {
+        var now = (int)game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        return new MaintenanceEvent { ServerTime = now, StartTime = now + startsIn, EndTime = now + endsIn };
+    }
+}

@@ -1,0 +1,122 @@
+using System.Net;
+using Hollowmere.Client.Features.Settings.News;
+
+namespace Hollowmere.Playtests.Settings;
+
+internal static class SettingsSteps
+{
+    public static Playtest OpenSettings(this Playtest game)
+    {
+        WindowsManager.Instance.ShowByUID("SettingsWindow", null, true);
+        return game.Wait(1);
+    }
+}
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Music_and_sounds_are_switched_apart_and_stay_so_on_return()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+        Assert.True(IsLooping(game, AudioManager.ThemeMusic));
+
+        game.Tap("MusicSwitch").Step(2);
+        Assert.Equal((false, true), (IsLooping(game, AudioManager.ThemeMusic), game.Platform.Sounds[^1].Gain > 0));
+
+        game.QuitAndReturn().OpenSettings();
+        Assert.False(IsLooping(game, AudioManager.ThemeMusic));
+
+        game.Tap("MusicSwitch").Tap("SoundSwitch").Step(2);
+        var audible = game.Platform.Sounds.Where(sound => sound is { IsStopped: false, Gain: > 0 });
+        Assert.Contains(AudioManager.ThemeMusic, Assert.Single(audible).Clip.Name);
+    }
+
+    [Fact]
+    public void The_language_changes_at_once()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+
+        game.Tap("Language").Tap("Русский");
+
+        Assert.True(game.Shows("Музыка"));
+    }
+
+    [Fact]
+    public void Graphics_and_advanced_switches_are_kept()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+        game.Tap("Advanced").Tap("ShowAvatar").Press(Key.Escape).WaitUntilGone<AdvancedSettingsPopup>();
+        game.Tap("GraphicsButton").QuitAndReturn();
+
+        Assert.False(GameRoot.IsUseHD);
+        Assert.Equal([true, true], game.Root.SettingsManager.AdvancedSettings.Values);
+
+        game.OpenSettings().Tap("GraphicsButton");
+        Assert.True(GameRoot.IsUseHD);
+    }
+
+    [Fact]
+    public void Each_link_opens_its_own_page()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+
+        game.Tap("Rate the game").Tap("Privacy").Tap("CommunityTab").Wait(0.5f).Tap("Forum").Tap("Instagram").Tap("Twitter").Tap("YouTube");
+        game.Tap("OtherGamesTab").Tap("Take a look");
+
+        Assert.Equal(
+            ["/store", "/privacy", "/community", "/instagram", "/twitter", "/youtube", "/other-game"],
+            game.Platform.OpenedAddresses.Select(address => address.AbsolutePath));
+    }
+
+    [Fact]
+    public void The_news_marker_shows_until_every_entry_has_been_opened()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings().Tap("NewsTab").Step(3);
+        var marker = game.WaitFor<SettingsWindow>().Node.Tree().Single(node => node.Name == "UnreadNews");
+        var items = Playtest.All<NewsItem>();
+        Assert.True(items.Count > 1);
+
+        foreach (var item in items)
+        {
+            Assert.True(marker.Active);
+            game.Tap(item).Tap("Close", game.WaitFor<NewsFullInfo>()).WaitUntilGone<NewsFullInfo>();
+        }
+
+        Assert.False(marker.Active);
+
+        game.Intercept = request => request.RequestUri!.AbsolutePath == "/news" ? new HttpResponseMessage(HttpStatusCode.NotFound) : null;
+        game.Tap("NewsTab").WaitUntilGone<NewsItem>();
+    }
+
+    [Theory]
+    [InlineData("""[{"name":[{"lang":"en","value":"Hello"},{"lang":"ru","value":"Привет"}]}]""", "Привет", "Hello")]
+    [InlineData("""[{"name":[{"lang":"ru"},{"lang":"RU","value":"Нет"},{"lang":"en","value":"Hello"}]}]""", "Hello", "Hello")]
+    [InlineData("""[{"name":[{"lang":"de","value":"Hallo"}]}]""", "", "")]
+    [InlineData("""[{"picture":"a.png"}]""", null, null)]
+    public void News_falls_back_to_English(string document, string? name, string? id)
+    {
+        var entry = Assert.Single(NewsFeed.Parse(document, LangCode.RU));
+
+        Assert.Equal((name, id), (entry.Name, entry.Id));
+        Assert.Empty(NewsFeed.Parse(document[..^1], LangCode.RU));
+    }
+
+    [Fact]
+    public void A_document_loader_gives_the_text_or_nothing_and_goes()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (found, missing) = (WWWDocLoader.createRequest(), WWWDocLoader.createRequest());
+        string? news = null, nothing = null;
+        (found.LoadEvent, missing.LoadEvent) = (text => news = text, text => nothing = text);
+
+        found.send(AppSettings.Instance.NewsUrl);
+        missing.send($"{AppSettings.Instance.ServerUrl}/nowhere", new Dictionary<string, string> { ["a"] = "b c" });
+        game.WaitUntil(() => found.IsDestroyed && missing.IsDestroyed);
+
+        Assert.StartsWith("[", news);
+        Assert.Equal("", nothing);
+    }
+
+    private static bool IsLooping(Playtest game, string clip) =>
+        game.Platform.Sounds.Exists(sound => sound is { Loops: true, IsStopped: false } && sound.Clip.Name.Contains(clip));
+}
