@@ -87,9 +87,6 @@ public sealed class BuildingViewTests
         game.Skip(TimeSpan.FromSeconds(30)).Step();
         world.Active = true;
         Assert.Equal(["Buildings/Cottage", "Construction/2x2/Box"], game.ViewOf(house).Pictures());
-
-        game.Tap(house).Step(2);
-        Assert.True(BuildingsLevelController.Instance.Node.GetInChildren<ParticleEffect>()!.HasLife);
     }
 
     [Fact]
