@@ -1,12 +1,16 @@
 namespace Hollowmere.Client.Ui.Characters;
 
-// TODO: only what others call is here.
-internal sealed class CharacterPopupContent : PopupContentBase
+internal class CharacterPopupContent : ResultPopupContentBase
 {
+    /// <summary>Who speaks. Left empty, <see cref="Character"/> does.</summary>
+    public string? CharacterName { get; set; }
+
     public Character? Character { get; set; }
 
-    public Component? Content { get; set; }
+    /// <summary>What stands in the speech balloon.</summary>
+    public Content? Content { get; set; }
 
+    /// <summary>Called once the popup has closed, for the caller to give its pooled parts back.</summary>
     public Action<CharacterPopupContent>? BackContentCallback { get; set; }
 
     public string? CharacterName { get; set; }

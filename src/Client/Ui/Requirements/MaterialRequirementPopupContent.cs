@@ -1,17 +1,19 @@
 namespace Hollowmere.Client.Ui.Requirements;
 
-// TODO: only what others call is here.
 internal sealed class MaterialRequirementPopupContent : PopupContentBase
 {
     public string? Title { get; set; }
 
     public string? Tooltip { get; set; }
 
+    /// <summary>The word after the price on the main button.</summary>
     public string? ButtonTooltip { get; set; }
 
+    public IEnumerable<ProfileRequirementBase> Requirements { get; set; } = [];
+
+    /// <summary>For the analytics: the item for which something was missing.</summary>
     public string? TriggerId { get; set; }
 
+    /// <summary>For the analytics: where that happened.</summary>
     public string? SourceTriggerId { get; set; }
-
-    public IEnumerable<ProfileRequirementBase> Requirements { get; set; } = [];
 }

@@ -1,0 +1,98 @@
+namespace Hollowmere.Client.Ui.Tools;
+
+// Positions run from 0 to 1, and the bar comes to rest with whole slots in view.
+partial class Toolbar
+{
+    private const float ScrollSpeed = 3;
+    private const float InstantSpeed = 999999;
+    private const float ContentResetDelay = 0.01f;
+    private const float Tolerance = 0.001f;
+
+    private Coroutine? _scrollRoutine;
+    private Coroutine? _scrollVertical;
+
+    public float ScrollPosition
+    {
+        get => ScrollRect is null ? 0 : IsHorizontal ? ScrollRect.NormalizedX : ScrollRect.NormalizedY;
+        private set
+        {
+            if (IsHorizontal)
+                ScrollRect?.NormalizedX = value;
+            else
+                ScrollRect?.NormalizedY = value;
+        }
+    }
+
+    private int HiddenCount => Math.Max(0, ToolsCount - MaxElements);
+
+    /// <summary>By how much the position changes for one slot; 0 for a bar that can't scroll.</summary>
+    public float GetScrollStep() => IsScrollable ? 1f / HiddenCount : 0;
+
+    public int GetFirstElementIndex() => Math.Clamp((int)MathF.Ceiling((ScrollPosition - Tolerance) * HiddenCount), 0, HiddenCount);
+
+    public void ScrollForward(int count, bool imediatelly = false) =>
+        ScrollTo(GetFirstElementIndex() + count, imediatelly ? InstantSpeed : ScrollSpeed);
+
+    public void ScrollBackward(int count) => ScrollTo(GetFirstElementIndex() - count, ScrollSpeed);
+
+    /// <summary>Snaps to the nearest whole slot.</summary>
+    public void SetPosition() => ScrollTo(Maths.RoundToInt(ScrollPosition * HiddenCount), ScrollSpeed);
+
+    public void OnScrollRectDragEnded(PointerEvent eventData) => SetPosition();
+
+    /// <summary>Jumps to a child of an upright list, once that has been laid out.</summary>
+    public void ScrollForwardVertical(int idx)
+    {
+        _scrollVertical?.Stop();
+        if (ScrollRect is not null && Node.ActiveInScene)
+            _scrollVertical = StartCoroutine(JumpTo(ScrollRect, idx));
+    }
+
+    private void ResetScrolling()
+    {
+        if (ScrollRect is null)
+            return;
+
+        _scrollRoutine?.Stop();
+        ScrollPosition = 0;
+        if (IsHorizontal)
+            ScrollRect.Horizontal = IsScrollable;
+        else
+            ScrollRect.Vertical = IsScrollable;
+        CancelCalls(ResetContent);
+        CallLater(ContentResetDelay, ResetContent);
+    }
+
+    private void ResetContent() => ScrollRect?.Content.AnchoredPosition = Vector2.Zero;
+
+    private void ScrollTo(int index, float speed)
+    {
+        _scrollRoutine?.Stop();
+        if (!IsScrollable || ScrollRect is null || !Node.ActiveInScene)
+            return;
+
+        // A window may scroll the bar in the frame in which it has filled it.
+        CancelCalls(ResetContent);
+        UiNode.LayoutNow();
+        ScrollRect.StopMovement();
+        _scrollRoutine = StartCoroutine(Glide(Math.Clamp(index, 0, HiddenCount) * GetScrollStep(), speed));
+    }
+
+    private IEnumerator Glide(float target, float speed)
+    {
+        for (var position = ScrollPosition; position != target;)
+        {
+            ScrollPosition = position = Maths.MoveTowards(position, target, speed * Time.Delta);
+            yield return null;
+        }
+    }
+
+    private IEnumerator JumpTo(ScrollView view, int index)
+    {
+        const int framesToSettle = 3;
+        Container.UiNode.LayoutNow();
+        for (var frame = 0; frame < framesToSettle; frame++)
+            yield return Wait.EndOfFrame;
+        view.NormalizedY = 1 - (float)index / Math.Max(1, view.Content.Children.Count - 1);
+    }
+}
