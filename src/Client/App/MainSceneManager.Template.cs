@@ -39,6 +39,7 @@ partial class MainSceneManager
 
         // The other managers.
         Part<ActionErrorsHandler>(),
+        Part<CharactersManager>(),
         Part<TutorialManager>()));
 
     /// <summary>The template that bears the component's name, or else a bare node with the component on it.</summary>

@@ -12,6 +12,4 @@ internal class CharacterPopupContent : ResultPopupContentBase
 
     /// <summary>Called once the popup has closed, for the caller to give its pooled parts back.</summary>
     public Action<CharacterPopupContent>? BackContentCallback { get; set; }
-
-    public string? CharacterName { get; set; }
 }

@@ -59,7 +59,7 @@ internal sealed class CharactersManager : SceneSingleton<CharactersManager>
     /// <summary>Destroys an instance. Its asset stays at hand.</summary>
     public void UnloadCharacter(Character? character, string? characterName) => character.OrNull()?.Node.Destroy();
 
-    public void OnUserLevelChanged(City city, ValueChangedArgs args) => PreloadCharactersForLevel(args.New);
+    public void OnUserLevelChanged(City city, ValueChangedArgs<int> args) => PreloadCharactersForLevel(args.New);
 
     protected override void OnEnable()
     {

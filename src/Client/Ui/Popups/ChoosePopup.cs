@@ -29,7 +29,7 @@ internal sealed class ChoosePopup : ResultPopup
     {
         base.ShowBefore(args);
         var content = RequireContent<ChoosePopupContent>();
-        this.Frame.Title.Text = content.Title;
+        Frame.Title.Text = content.Title;
         _content.Text = content.Content;
         _picture.Show(content.Icon);
         _leftButton.Label.Text = content.LeftChoice;

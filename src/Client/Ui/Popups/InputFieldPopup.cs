@@ -31,7 +31,7 @@ internal sealed class InputFieldPopup : ResultPopup
         base.ShowBefore(args);
         var content = RequireContent<InputFieldPopupContent>();
         _inputField.Text = "";
-        this.Frame.Title.Text = content.Title;
+        Frame.Title.Text = content.Title;
         _acceptButton.Label.Text = content.ApplyButton;
         _closeButton.Label.Text = content.CancelButton;
     }

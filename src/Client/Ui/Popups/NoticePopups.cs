@@ -16,7 +16,7 @@ internal sealed class ErrorInfoPopup : Popup
     {
         base.ShowAfter();
         var content = RequireContent<ErrorInfoPopupContent>();
-        this.Frame.Title.SafeSetText(content.Title);
+        Frame.Title.SafeSetText(content.Title);
         _tooltip.SafeSetText(content.Tooltip);
     }
 

@@ -23,17 +23,27 @@ internal sealed class ObjectPopup : Popup
     [Wired] private RawImage _icon;
     [Wired] private Label _description;
     [Wired] private KitButton _acceptButton;
+    private ObjectPopupContent? _shown;
 
     protected override void ShowAfter()
     {
         base.ShowAfter();
-        var content = RequireContent<ObjectPopupContent>();
-        this.Frame.Title.Text = content.Title;
+        var content = _shown = RequireContent<ObjectPopupContent>();
+        Frame.Title.Text = content.Title;
         _description.Text = content.Description;
         _acceptButton.Label.Text = content.ButtonTooltip;
         _acceptButton.SafeActive(content.ButtonState);
         if (content.Texture is not null || content.Icon is not null)
             _icon.Texture = content.Texture ?? PrefabRenderer.Instance.Renderer(content.Icon);
+    }
+
+    protected override void HideAfter()
+    {
+        base.HideAfter();
+
+        // Reopened while it was closing, it has been handed a new picture already.
+        if (CurrentContent == _shown)
+            PrefabRenderer.Instance.Flush();
     }
 
     [Template("ObjectPopup")]

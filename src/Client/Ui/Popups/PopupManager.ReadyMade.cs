@@ -1,5 +1,3 @@
-using Hollowmere.Client.Features.Academy;
-
 namespace Hollowmere.Client.Ui.Popups;
 
 // The popups that several features open with the same content.
@@ -54,7 +52,7 @@ partial class PopupManager
             Title = Localization.GetLocalizedString(storage.Prop.Name, LangSection.Buildings),
             Tooltip = Text("BarnUpgrade_Desc"),
             Requirements = next.Requirements,
-            SourceTriggerId = Constants.CurrencySpentStringIds[category],
+            SourceTriggerId = AnalyticsManager.GetSourceStringId(category),
             TriggerId = triggerId,
         };
         content.Callbacks.Push(() => scene.UpgradeBarn(storage.Point, next.Requirements, category, triggerId, useMoney: price != 0));

@@ -14,7 +14,7 @@ internal abstract partial class ActionPopup : Popup
     {
         Accept();
         Hide();
-        if (WindowsManager.Instance.FindWindow(WorkingFieldWindow) is { IsRunning: true })
+        if (WindowsManager.Instance.GetWindowById(WorkingFieldWindow) is { IsRunning: true })
             WindowsManager.Instance.CloseByUID(WorkingFieldWindow);
     }
 
@@ -29,7 +29,7 @@ internal abstract partial class ActionPopup : Popup
 
     protected void Fill(string? title, Sprite? icon, string? text)
     {
-        this.Frame.Title.SafeSetText(title);
+        Frame.Title.SafeSetText(title);
         _tooltip.SafeSetText(text);
         _picture.Show(icon);
     }

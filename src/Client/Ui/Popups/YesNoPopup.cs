@@ -38,7 +38,7 @@ internal sealed class YesNoPopup : Popup
     {
         base.ShowAfter();
         var content = RequireContent<YesNoPopupContent>();
-        this.Frame.Title.SafeSetText(content.Title);
+        Frame.Title.SafeSetText(content.Title);
         _tooltip.SafeSetText(content.Tooltip);
         _picture.Show(content.Icon);
         _yesButton.Label.Text = content.YesTooltip ?? YesButtonKey.GetLocalizedString();

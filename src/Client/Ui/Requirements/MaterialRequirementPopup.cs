@@ -38,7 +38,7 @@ internal partial class MaterialRequirementPopup : Popup
     protected override void ShowAfter()
     {
         base.ShowAfter();
-        this.Frame.Title.Text = Content.Title;
+        Frame.Title.Text = Content.Title;
         _tooltip.Text = Content.Tooltip;
         UpdateTotalPrice();
         Pool.PushAll();

@@ -34,7 +34,7 @@ internal sealed class RoadTool : Tool, ILockable
             return;
 
         Image?.Color = LockedColor;
-        LevelText.Text = $"{level.Level}";
+        LevelText.Text = $"{level.PlayerLevel}";
         LevelLockObject.SetActive(true);
     }
 }

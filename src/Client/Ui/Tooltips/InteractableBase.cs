@@ -79,7 +79,8 @@ internal class InteractableRetentionButtonBase : InteractableBase
         var target = GetParent();
         var layer = UIContainer.Instance.Node;
         _savedParent = Parent;
-        Parent = _dummyParent = layer.AddChild(new UiNode("Interactable Dummy") { Pivot = target.Pivot });
+        Parent = _dummyParent = new UiNode("Interactable Dummy") { Pivot = target.Pivot };
+        _dummyParent.SetParent(layer);
         _dummyParent.Size = target.WorldRect.Size / layer.WorldScale;
         _dummyParent.Position = target.Position;
     }

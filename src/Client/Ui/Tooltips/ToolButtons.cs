@@ -15,7 +15,8 @@ internal class ToolButton : InteractableBase
     public override void ShowTooltip()
     {
         HideTooltip();
-        _dummyParent = (TooltipParent ?? UIRoot.Instance.UiNode).AddChild(new UiNode("Tooltip Dummy") { Size = UiNode.Size });
+        _dummyParent = new UiNode("Tooltip Dummy") { Size = UiNode.Size };
+        _dummyParent.SetParent(TooltipParent ?? UIRoot.Instance.UiNode);
         _dummyParent.Position = Node.Position;
         GetTooltip().Node.SetParent(_dummyParent);
     }
@@ -76,7 +77,7 @@ internal sealed class ContractToolButton : ToolButton
     private HeaderTextContent DescribeLock(ProductionContractProp contract)
     {
         var content = TakeContent<HeaderTextContent>();
-        content.Text = contract.Requirements.FindOne<PlayerLevelRequirement>() is { } level ? LevelKey.Format(level.Level) : "Not available";
+        content.Text = contract.Requirements.FindOne<PlayerLevelRequirement>() is { } level ? LevelKey.Format(level.PlayerLevel) : "Not available";
         content.Header = NameOf(contract);
         return content;
     }

@@ -28,6 +28,12 @@ internal sealed class UnlockBuildingContent : Content, IActionContent
         }
     }
 
+    protected override void OnDisable()
+    {
+        if (_icon.Texture is not null && PrefabRenderer.HasInstance)
+            PrefabRenderer.Instance.Flush();
+    }
+
     private static string Describe(BuildingBase building)
     {
         var text = Localization.GetLocalizedString(DESC_KEY + building.Prop.Name, LangSection.Popups);

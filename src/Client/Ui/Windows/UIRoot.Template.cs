@@ -17,7 +17,7 @@ partial class UIRoot
                 WorldUIContainer.Create().Holding(BuildingBadge.CreateAll()),
                 ui.Arrow = BuildingsArrow.Create(),
                 ui.WindowsContainer = Kit.Layer("Childs"),
-                ui.Toolbar = new Toolbar(),
+                ui.Toolbar = Toolbar.CreateShared(),
                 PopupManager.Create(),
                 WorldErrorManager.Create(),
                 UIContainer.Create()),

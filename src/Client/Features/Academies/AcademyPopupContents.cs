@@ -1,4 +1,4 @@
-namespace Hollowmere.Client.Features.Academy;
+namespace Hollowmere.Client.Features.Academies;
 
 /// <summary>The kind of building, or the aircraft, whose improvements are listed.</summary>
 internal sealed class UIAcademyOfIndustryPopupContent : PopupContentBase

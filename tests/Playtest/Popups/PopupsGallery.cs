@@ -1,0 +1,57 @@
+namespace Hollowmere.Playtests.Popups;
+
+/// <summary>The popups that the whole game shares.</summary>
+internal static class PopupsGallery
+{
+    private static PopupManager Popups => PopupManager.Instance;
+
+    [Gallery("AcceleratePopup")]
+    private static void Accelerate(Playtest game) => Popups.ShowAcceleratePopup(12, null);
+
+    [Gallery("ImagePopup")]
+    private static void WorkInProgress(Playtest game) => Popups.ShowWorkInProgressPopup();
+
+    [Gallery("ImagePopup-cash")]
+    private static void NoCash(Playtest game) => Popups.ShowNotEnoughtCashPopup();
+
+    [Gallery("NotEnoughCash")]
+    private static void NoCoins(Playtest game) => Refuse(new CoinsRequirement(50_000_000));
+
+    [Gallery("MaterialRequirement")]
+    private static void NoGoods(Playtest game) => Refuse(Samples.Need("Bread", 40), Samples.Need("Egg", 50), Samples.Need("Milk", 30));
+
+    [Gallery("BuyMaterial")]
+    private static void Upgrade(Playtest game) => Popups.ShowBarnUpgradePopup(StorageType.Barn);
+
+    [Gallery("ObjectPopup")]
+    private static void FullBarn(Playtest game) =>
+        ActionErrorsHandler.Instance.RewardCantDeliveredHandler([new MaterialReward(game.Product("Bread"), 1)]);
+
+    [Gallery("ErrorInfoPopup")]
+    private static void Error(Playtest game) => ActionErrorsHandler.Instance.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
+
+    [Gallery("YesNoPopup")]
+    private static void Question(Playtest game) => Popups.Show(
+        "YesNoPopup", new YesNoPopupContent { Title = "Sell it?", Tooltip = "You can't get it back.", Icon = Sprites.Get("Icons/Trash") });
+
+    [Gallery("ChoosePopup")]
+    private static void Choice(Playtest game) => Popups.Show("ChoosePopup", Samples.Choice());
+
+    [Gallery("InputField")]
+    private static void Input(Playtest game) => Popups.Show("InputField", Samples.Input());
+
+    [Gallery("PopulationFailPopup")]
+    private static void Population(Playtest game) =>
+        Popups.Show("PopulationFailPopup", new PopulationFailPopupContent { PopulationLack = 35 });
+
+    [Gallery("CharacterPopup")]
+    private static void TooFewPeople(Playtest game) => Refuse(new PopulationRequirement { Population = game.City.Population + 35 });
+
+    [Gallery("Toolbar")]
+    private static void Bar(Playtest game) => game.Press(game.Reach(Samples.ShowTools(game, "Bakery").Tools[1]));
+
+    [Gallery("Toolbar-scrolling", Level = 6)]
+    private static void LongBar(Playtest game) => game.Press(game.Reach(Samples.ShowTools(game, Samples.Field).Tools[4]));
+
+    private static void Refuse(params ProfileRequirementBase[] failed) => ActionErrorsHandler.Instance.ProfileRequirementHandler(failed);
+}

@@ -1,0 +1,32 @@
+namespace Hollowmere.Playtests.Popups;
+
+internal static class Samples
+{
+    public static string Field => Towns.Config.Buildings.Values.First(prop => prop.Type == BuildingType.Dive).Name;
+
+    public static MaterialRequirement Need(string product, int count) => new(Towns.Product(product), count);
+
+    public static ChoosePopupContent Choice() =>
+        new() { Title = "Two towns", Content = "Which one do you want to play?", LeftChoice = "This one", RightChoice = "The saved one" };
+
+    public static InputFieldPopupContent Input() => new() { Title = "Your name", ApplyButton = "Save", CancelButton = "Cancel" };
+
+    /// <summary>Fills the shared bar with all the contracts of a building, as its window would.</summary>
+    public static Toolbar ShowTools(Playtest game, string building)
+    {
+        var bar = UIRoot.Instance.Toolbar;
+        bar.SetTools(game.Config.ProductionContracts.Where(contract => MakerOf(contract).Name == building).Select(ToolFor));
+        bar.Show();
+        game.Step(2);
+        return bar;
+
+        BuildingBaseProp MakerOf(ProductionContractProp contract) => game.Config.Contract2Building[contract];
+
+        Tool ToolFor(ProductionContractProp contract)
+        {
+            var tool = ToolsManager.GetContractTool(MakerOf(contract).Id, contract.Id)!;
+            tool.ContractProp = contract;
+            return tool;
+        }
+    }
+}
