@@ -45,7 +45,8 @@ internal static class PopupsGallery
         Popups.Show("PopulationFailPopup", new PopulationFailPopupContent { PopulationLack = 35 });
 
     [Gallery("CharacterPopup")]
-    private static void TooFewPeople(Playtest game) => Refuse(new PopulationRequirement { Population = game.City.Population + 35 });
+    private static void TooFewPeople(Playtest game) => Refuse(game.Config.Buildings.Values
+        .SelectMany(prop => prop.Requirements.OfType<PopulationRequirement>()).MaxBy(need => need.Population)!);
 
     [Gallery("Toolbar")]
     private static void Bar(Playtest game) => game.Press(game.Reach(Samples.ShowTools(game, "Bakery").Tools[1]));
