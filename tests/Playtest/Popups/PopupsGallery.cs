@@ -44,9 +44,8 @@ internal static class PopupsGallery
     private static void Population(Playtest game) =>
         Popups.Show("PopulationFailPopup", new PopulationFailPopupContent { PopulationLack = 35 });
 
-    [Gallery("CharacterPopup")]
-    private static void TooFewPeople(Playtest game) => Refuse(game.Config.Buildings.Values
-        .SelectMany(prop => prop.Requirements.OfType<PopulationRequirement>()).MaxBy(need => need.Population)!);
+    [Gallery("CharacterPopup", Level = 3)]
+    private static void TooFewPeople(Playtest game) => Refuse(Samples.LargestPopulation);
 
     [Gallery("Toolbar")]
     private static void Bar(Playtest game) => game.Press(game.Reach(Samples.ShowTools(game, "Bakery").Tools[1]));

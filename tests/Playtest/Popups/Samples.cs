@@ -4,6 +4,10 @@ internal static class Samples
 {
     public static string Field => Towns.Config.Buildings.Values.First(prop => prop.Type == BuildingType.Dive).Name;
 
+    public static PopulationRequirement LargestPopulation => Towns.Config.Buildings.Values
+        .SelectMany(prop => prop.ActivationRequirements.Concat(prop.PreConstructionRequirements))
+        .OfType<PopulationRequirement>().MaxBy(need => need.Population)!;
+
     public static MaterialRequirement Need(string product, int count) => new(Towns.Product(product), count);
 
     public static ChoosePopupContent Choice() =>
