@@ -35,7 +35,7 @@ internal sealed class Backdrop() : PictureFamily(BakeContext.BootAtlas)
         // Only what is lighter than the sky shows, which leaves out the shadows that they cast on the ground.
         canvas.SaveLayer(new SKPaint { BlendMode = SKBlendMode.Lighten });
         foreach (var (index, (x, y, scale)) in clouds.Index())
-            new Thing(art.Take(new Clouds(), $"Scenery/Cloud{index % 3 + 1}"), x, y, scale).Draw(canvas);
+            new Thing(art.Take(new Clouds(), $"Scenery/Cloud{index % 3 + 1}"), x, y, scale / 2).Draw(canvas);
         canvas.Restore();
     }
 
@@ -152,6 +152,7 @@ internal sealed class Backdrop() : PictureFamily(BakeContext.BootAtlas)
     private sealed record Thing(Picture Picture, float X, float Y, float Scale)
     {
         public void Draw(SKCanvas canvas) =>
-            canvas.Placed(X, Y, Scale, 0, () => canvas.DrawImage(Picture.Image, -Picture.Pivot.X, -Picture.Pivot.Y, Smooth));
+            canvas.Placed(X, Y, Scale * Picture.StandardPixelsPerUnit / Picture.PixelsPerUnit, 0,
+                () => canvas.DrawImage(Picture.Image, -Picture.Pivot.X, -Picture.Pivot.Y, Smooth));
     }
 }

@@ -92,6 +92,21 @@ public sealed class GameRootTests
         Assert.Equal(restarts, root != game.Root);
     }
 
+    [Theory]
+    [InlineData(130, "Reload", true)]
+    [InlineData(130, "Close", true)]
+    [InlineData(132, "Carry on", false)]
+    public void A_lost_session_must_be_reloaded_but_a_small_difference_is_only_told(int code, string button, bool restarts)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("ServerAPIError");
+        var root = game.Root;
+
+        game.Receive(new ErrorEvent { Code = code, Message = "No." }).Tap(button).Wait(1).WaitForTown();
+
+        Assert.Equal(restarts, root != game.Root);
+        Assert.False(PopupManager.Instance.IsShownAny());
+    }
+
     [Fact]
     public void The_notifier_is_connected_again_when_the_server_returns()
     {
@@ -117,6 +132,19 @@ public sealed class GameRootTests
         });
 
         Assert.Equal(["load", "start"], calls);
+    }
+
+    [Fact]
+    public void A_stopped_scene_no_longer_drives_the_rules()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).Rest();
+        var time = game.Profile.Time;
+
+        game.Scene.Stop();
+        game.Scene.ResetLoadingProgress();
+        game.Wait(2);
+
+        Assert.Equal((time, false, 0f), (game.Profile.Time, game.Scene.IsActive, game.Scene.InitializationProgress));
     }
 
     private sealed class Memo

@@ -66,6 +66,25 @@ public sealed class PlayerActionTests
     }
 
     [Fact]
+    public void Hurried_work_and_an_achievement_count_on_both_sides()
+    {
+        using var game = Playtest.Start(Wealthy.With(town =>
+        {
+            var site = town.Profile.City.Buildings.First(building => building.Prop.Name == "Cottage");
+            site.State = new ConstructionBuildingState { EndTime = town.Profile.Time + 600 };
+            Assert.Contains(town.Profile.City.Expansions.ToList(), plot => town.Actions.StartExpansionCleaning(plot.Point, true).IsOk);
+            town.Utils.AchievementInvokeCoinsEarned(1_000_000);
+        }));
+        var earned = Enum.GetValues<AchievementType>().First(type => game.Api.Actions.GetAchievementReward(type).IsOk);
+
+        game.Scene.UpdateRewardForAchivement(earned);
+
+        AssertOk(
+            game.Scene.AccelerateBuilding(game.City.Buildings.Single(building => building.State is ConstructionBuildingState)),
+            game.Scene.AccelerateExpansion(game.City.Expansions.Single(plot => plot.State is CleaningExpansionObjectState)));
+    }
+
+    [Fact]
     public void An_aircraft_makes_its_trip_on_both_sides()
     {
         using var game = Playtest.Start(Wealthy.With(town =>

@@ -28,7 +28,7 @@ partial class Playtest
         {
             found = All<Control>(within).FindAll(control => control.Node.Name == nameOrText || VisibleTexts(control).Contains(nameOrText));
             return found.Count > 0;
-        }, what: $"the control '{nameOrText}' among {string.Join(", ", All<Control>(within).Select(control => control.Node.Name).Distinct())}");
+        }, () => $"the control '{nameOrText}' among {string.Join(", ", All<Control>(within).Select(control => control.Node.Name).Distinct())}");
         return found.Find(control => CanBePressed(control.Node, PixelOf(control))) ?? found[^1];
     }
 

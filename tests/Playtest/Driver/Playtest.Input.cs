@@ -79,7 +79,7 @@ partial class Playtest
             var before = pixel;
             pixel = PixelOf(node);
             return Vector2.Distance(before, pixel) < stillPixels && CanBePressed(node, pixel);
-        }, what: $"a way to '{node.Path}'; at {PixelOf(node)} lies '{PointerRouter.Hit(PixelOf(node))}'");
+        }, () => $"a way to '{node.Path}'; at {PixelOf(node)} lies '{PointerRouter.Hit(PixelOf(node))}'");
         return pixel;
     }
 

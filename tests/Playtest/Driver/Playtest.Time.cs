@@ -29,13 +29,17 @@ partial class Playtest
     }
 
     /// <param name="seconds">Of game time, after which the test fails.</param>
-    public Playtest WaitUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public Playtest WaitUntil(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitUntil(condition, () => what, seconds);
+
+    /// <param name="describe">Says what was waited for, as things stand when the wait has failed.</param>
+    public Playtest WaitUntil(Func<bool> condition, Func<string> describe, float seconds = 10)
     {
         var limit = Maths.RoundToInt(seconds / GameLoop.FrameSeconds);
         for (var frame = 0; !condition(); frame++)
         {
             if (frame > limit + GraceFrames)
-                Assert.Fail($"Waited in vain for {what}.\nOn screen: {string.Join(" | ", VisibleTexts())}");
+                Assert.Fail($"Waited in vain for {describe()}.\nOn screen: {string.Join(" | ", VisibleTexts())}");
             if (frame > limit)
                 Thread.Sleep(10);
             Step();

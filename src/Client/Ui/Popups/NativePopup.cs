@@ -7,7 +7,7 @@ internal static class NativePopup
         string title, string content, string firstButtonText, Action? firstButtonCallback,
         string secondButtonText, Action? secondButtonCallback)
     {
-        NativeDialog.Show(title, content, firstButtonText, secondButtonText, choice =>
+        MainNativeController.ShowDialog(title, content, firstButtonText, secondButtonText, choice =>
         {
             Log.Info($"native choice {choice}");
             if (choice == 0)
