@@ -64,6 +64,14 @@ internal sealed class ObjectPool<T> where T : Component
         return obj;
     }
 
+    /// <summary>Hands one out behind its siblings, so that a layout shows them in the order in which they were taken.</summary>
+    public T PopLast()
+    {
+        var obj = Pop();
+        obj.Node.SetAsLastSibling();
+        return obj;
+    }
+
     /// <summary>Takes an object back, or adopts one. One that rests here already is ignored.</summary>
     public void Push(T? obj, bool waitAnimation = false)
     {

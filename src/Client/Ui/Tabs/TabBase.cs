@@ -15,7 +15,7 @@ internal abstract class TabBase : Component
     /// <summary>Pictures that are dimmed while it isn't.</summary>
     public Image[] Child { get; set; } = [];
 
-    public bool IsActive { get; private set; }
+    public bool IsActive { get; protected set; }
 
     public void SetData(TabsContainer container)
     {

@@ -12,6 +12,7 @@ partial class UIRoot
             new WindowsManager(),
             new ExitGameManager(),
             new MultiTouchManager(),
+            ui.LevelUpManager = new LevelUpManager(),
             ui.Root = Kit.Layer("Root",
                 ui.GlobalMapUIContainer = Kit.Layer("GlobalMapUI"),
                 WorldUIContainer.Create().Holding(BuildingBadge.CreateAll()),

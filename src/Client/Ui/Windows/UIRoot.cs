@@ -21,6 +21,8 @@ internal sealed partial class UIRoot : SceneSingleton<UIRoot>
 
     [Wired] public FadeScreen FadeScreen { get; private set; }
 
+    [Wired] public LevelUpManager LevelUpManager { get; private set; }
+
     /// <summary>Whether the pointer reaches anything at all.</summary>
     public static bool IsEventSystemEnabled
     {

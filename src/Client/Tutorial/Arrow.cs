@@ -1,0 +1,14 @@
+namespace Hollowmere.Client.Tutorial;
+
+// TODO: only what the shop calls is here.
+internal sealed class Arrow : SceneSingleton<Arrow>
+{
+    public void PositionAttach(Vector3 position)
+    {
+        // TODO: point at the place.
+    }
+
+    public void SetLastSubling() => Node.SetAsLastSibling();
+
+    public void Hide() => Node.SetActive(false);
+}

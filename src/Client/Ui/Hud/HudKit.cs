@@ -1,0 +1,66 @@
+namespace Hollowmere.Client.Ui.Hud;
+
+/// <summary>The pieces and places that the HUD's windows share, so that their buttons keep out of each other's way.</summary>
+internal static class HudKit
+{
+    public const float Margin = 28;
+    public const float ButtonSize = 112;
+    public const float ShopButtonSize = 150;
+    public const float SideButtonSize = 98;
+    public const float Gap = 20;
+
+    private const float SlideSeconds = 0.22f;
+
+    /// <summary>The place beside the settings button, from the bottom left corner, that is kept for the friends.</summary>
+    public static readonly Vector2 FriendsButtonPlace = new(Margin + ButtonSize + Gap, Margin);
+
+    public static KitButton Button(string icon, string name, Action onClick, Hue hue = Hue.Blue, float size = ButtonSize)
+    {
+        var button = Kit.SquareButton(icon, new LocalizationKey(LangSection.UI_Elements, $"hud_{name}"), onClick, hue, size);
+        button.Node.Require<ButtonAudioTrigger>().SoundType = ButtonSoundType.MainPanelButton;
+        button.Label.Wraps = false;
+        return button.Named(name);
+    }
+
+    public static KitButton SideButton(string icon, string name, Action onClick, Hue hue = Hue.Blue) =>
+        Button(icon, name, onClick, hue, SideButtonSize);
+
+    /// <summary>A count for a button's corner.</summary>
+    public static Image Badge(out Label count, string? text = null) =>
+        Kit.Badge(out count, text).At(Align.TopRight, Align.Center, -10, -8).Inactive();
+
+    /// <summary>Says that something waits behind a button.</summary>
+    public static Node Alert() => Badge(out _, "!").Also(new Pulsing()).Node;
+
+    /// <summary>Says that something behind a button can be handed in.</summary>
+    public static Node Tick() => Kit.Icon("Icons/Check", 54).At(Align.TopRight, Align.Center, -10, -8).Also(new Pulsing()).Inactive().Node;
+
+    public static IconAmount CoinsCounter(Action onClick) => Wallet("Icons/Coins", "Coins", onClick).At(Align.TopRight, -328, -Margin - 4);
+
+    public static IconAmount CashCounter(Action onClick) => Wallet("Icons/Cash", "Cash", onClick).At(Align.TopRight, -Margin, -Margin - 4);
+
+    /// <summary>Slides groups that cover the screen in or out, each towards its own edge.</summary>
+    public static MenuButtonsAnimation Slide(bool isShow, params (UiNode Group, Vector2 Away)[] groups) => new()
+    {
+        IsShow = isShow,
+        Data = [.. groups.Select(part => new MenuButtonsAnimation.ElementsData(part.Group, new(part.Away, SlideSeconds)))],
+    };
+
+    public static void PlayInsteadOf(this AnimationObjectBase animation, AnimationObjectBase opposite)
+    {
+        if (opposite.IsPlaying)
+            opposite.StopAnimation();
+        if (!animation.IsPlaying)
+            animation.PlayAnimation();
+    }
+
+    private static IconAmount Wallet(string icon, string name, Action onClick)
+    {
+        var counter = Kit.Counter(icon, 240, 56).Named(name);
+        counter.Amount.Stretched(new Insets(52, 6, 62, 6)).Align = Align.Right;
+        counter.Amount.Wraps = false;
+        counter.Holding(Kit.Icon("Ui/Buttons/Plus", 64).At(Align.Right, 8, -1));
+        Kit.Clickable(counter, onClick);
+        return counter;
+    }
+}

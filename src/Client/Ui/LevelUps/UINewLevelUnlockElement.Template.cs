@@ -1,0 +1,20 @@
+namespace Hollowmere.Client.Ui.LevelUps;
+
+partial class UINewLevelUnlockElement
+{
+    private const float TileSize = 160;
+
+    /// <summary>A well of tiles, five to a row, which scrolls when there are more than fit.</summary>
+    public static ScrollView CreateList(float height, out Node container, out UINewLevelUnlockElement prototype)
+    {
+        prototype = new UINewLevelUnlockElement();
+        Kit.Card(TileSize, TileSize,
+            prototype.Icon = Kit.Icon(size: TileSize - 20).At(0, 4),
+            prototype.Label = Kit.Outlined(new LocalizationKey(LangSection.UI_Elements, "new"), 24, 120, on: Hue.Red).At(Align.Bottom, y: 2))
+            .Also(prototype).Inactive();
+
+        var grid = Kit.Grid(5, new Vector2(TileSize), 12, prototype);
+        container = grid.Node;
+        return Kit.Scroll(5 * (TileSize + 12) + 44, height, grid);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Hollowmere.Client.Ui.Rewards;
+
+partial class ChestRewardPopup
+{
+    [Template(Id)]
+    private static ChestRewardPopup Template() => Kit.Popup<ChestRewardPopup>(new LocalizationKey(LangSection.Popups, "chest_title"), popup =>
+    [
+        Kit.Area(240, 200, Kit.Rays(330), Kit.Icon("Icons/Chest", 200)),
+        Kit.Slot(800, 190, popup._container = Kit.Row(12, popup._prototype = RewardItemBase.Create<ChestRewardItem>().Inactive()).Node),
+        Kit.Button(new LocalizationKey(LangSection.Popups, "reward_collect"), popup.Hide),
+    ], width: 900);
+}
