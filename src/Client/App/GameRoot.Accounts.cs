@@ -38,7 +38,8 @@ partial class GameRoot
         set => Credentials.Set(RewardTokenKey, value);
     }
 
-    private static MainPanel? MainPanel => WindowsManager.HasInstance ? WindowsManager.Instance.GetWindowById("MainMenuPanel") as MainPanel : null;
+    private static MainPanel? MainPanel =>
+        WindowsManager.HasInstance ? WindowsManager.Instance.GetWindowById("MainMenuPanel") as MainPanel : null;
 
     /// <summary>Makes the next login that of another device.</summary>
     public void ChangeIdForTest(string prefix) => Credentials.Set("Connection.LoginProvider.LoginID", $"1_{prefix}");

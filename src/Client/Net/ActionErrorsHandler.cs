@@ -13,7 +13,8 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
     private static UserProfile Profile => GameRoot.Instance.UserProfile;
 
-    /// <inheritdoc cref="ProcessError(ActionResult, Action, IReadOnlyDictionary{ActionResultType, Action}, string, string, string, string, string)"/>
+    /// <param name="specialCallbacks">Take the place of <paramref name="resolveCallback"/> for their codes.</param>
+    /// <returns>Whether the result is a refusal, shown or not.</returns>
     public bool ProcessError(
         ActionResult result,
         Action? resolveCallback = null,
@@ -143,7 +144,8 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? itemId = null)
     {
         var popups = PopupManager.Instance;
-        Window?[] offers = [WindowsManager.Instance.GetWindowById("FactoryWindow"), popups.GetPopup("AcceleratePopup"), popups.GetPopup("GemsPopup")];
+        Window?[] offers =
+            [WindowsManager.Instance.GetWindowById("FactoryWindow"), popups.GetPopup("AcceleratePopup"), popups.GetPopup("GemsPopup")];
         if (Array.Exists(offers, offer => offer is { IsRunning: true }))
         {
             Show("NotEnoughCash", Shortage("Cash", sourceId, itemId), OpenCashShop);

@@ -22,7 +22,11 @@ public sealed class AudioTests
         game.Api.Messenger.InvokeCashChanged(game.City, new ValueChangedArgs<int> { Old = 1, New = 5 });
         game.Api.Messenger.InvokeCashChanged(game.City, new ValueChangedArgs<int> { Old = 5, New = 1 });
         foreach (var source in new[] { "animal_dive", "quest" })
-            EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs { Rewards = [], SourceId = source, CanvasPosition = Vector2.Zero });
+        {
+            var taken = new RewardTakeEventArgs { Rewards = [], SourceId = source, CanvasPosition = Vector2.Zero };
+            EventMessenger.Instance.RewardTaked.Raise(this, taken);
+        }
+
         game.Step(2);
 
         Assert.Equal(["ui_cash", "ui_gather", "wheel_win"], game.Platform.Sounds.Where(sound => !sound.Loops).Select(NameOf));

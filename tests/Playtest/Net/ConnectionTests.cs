@@ -134,7 +134,7 @@ public sealed class ConnectionTests
         Assert.Equal(document, Preferences.GetString(ServerApi.DictionaryKey));
     }
 
-    [Fact(Skip = "Its popup is not built yet.")]
+    [Fact]
     public void A_changed_configuration_is_announced_and_taken_over_by_a_restart()
     {
         using var game = Playtest.Start(Trading.Town, new Setup { ServerOnDisk = true });
@@ -145,8 +145,7 @@ public sealed class ConnectionTests
 
         game.Rest().StopServer().StartServer(options => options with { Content = changed });
         var oldRoot = game.SellWheat().Rest().Root;
-        game.WaitFor<Popup>();
-        game.Press(Key.Escape).WaitUntil(() => oldRoot.IsDestroyed).WaitForTown();
+        game.Tap("Restart").WaitUntil(() => oldRoot.IsDestroyed).WaitForTown();
 
         Assert.Equal(changed.Version, Preferences.GetString(ServerApi.DictionaryVersionKey));
         Assert.Equal(1, game.WheatSold());

@@ -15,6 +15,16 @@ internal static class ServerStatesGallery
         PopupManager.Instance.Show(MaintenancePopup.Id);
     }
 
+    [Gallery("SavesConflictWindow")]
+    private static void SavesConflict(Playtest game) => SavesConflictTests.LinkAnAccountThatHasATown(game);
+
+    [Gallery("SavesConflictWindow-confirm")]
+    private static void SavesConfirmation(Playtest game)
+    {
+        SavesConflict(game);
+        game.Tap("SavesConflict_TakeServer");
+    }
+
     [Gallery("ObsoleteClient")]
     private static void Obsolete(Playtest game) => game.ExpectError("ServerAPIError").Receive(ErrorEvent.InvalidGameVersion);
 

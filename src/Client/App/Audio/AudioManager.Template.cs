@@ -6,7 +6,9 @@ partial class AudioManager
     private static Node Template()
     {
         var audio = new AudioManager();
-        return new Node("AudioManager", audio._audioListener = new Node("Listener"), (audio._ambientSounds = AmbientSoundsController.Create()).Node)
+        audio._audioListener = new Node("Listener");
+        audio._ambientSounds = AmbientSoundsController.Create();
+        return new Node("AudioManager", audio._audioListener, audio._ambientSounds.Node)
             .With(
                 audio,
                 audio._uiAudioSource = new AudioSource(),

@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Net.ServerStates;
 
-internal sealed class SavesConflictWindowContent(UserProfile localProfile, UserProfile otherProfile, Action? localSaveSelected, Action? serverSaveSelected)
-    : WindowContentBase
+internal sealed class SavesConflictWindowContent(
+    UserProfile localProfile, UserProfile otherProfile, Action? localSaveSelected, Action? serverSaveSelected) : WindowContentBase
 {
     public UserProfile CurrentProfile => localProfile;
     public UserProfile OtherProfile => otherProfile;

@@ -25,12 +25,18 @@ internal sealed class UserProfileInfoBlock : Component
         return block;
     }
 
-    public static Image LevelStar(out Label level) => Kit.Icon("Icons/Xp", 104).Holding(level = Kit.Outlined(size: 36, width: 70, on: Hue.Gold).At(0, -4));
+    public static Image LevelStar(out Label level) =>
+        Kit.Icon("Icons/Xp", 104).Holding(level = Kit.Outlined(size: 36, width: 70, on: Hue.Gold).At(0, -4));
+
+    public static string NameOfTown(UserProfile profile) => string.IsNullOrEmpty(profile.CityName)
+        ? Localization.GetLocalizedString("SavesConflict_Unnamed", LangSection.New_Windows)
+        : RichText.Escape(profile.CityName);
 
     public void SetData(UserProfile profile, Action? selected)
     {
-        _lastUserActionTimeLabel.Text = DateTime.UnixEpoch.AddSeconds(profile.LastVisitDate).ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture);
-        _cityName.Text = RichText.Escape(profile.CityName);
+        var lastVisit = DateTime.UnixEpoch.AddSeconds(profile.LastVisitDate);
+        _lastUserActionTimeLabel.Text = lastVisit.ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture);
+        _cityName.Text = NameOfTown(profile);
         _userCash.Text = $"{profile.Cash}";
         _userCoins.Text = $"{profile.Coins}";
         _userLevel.Text = $"{profile.Level}";

@@ -52,7 +52,8 @@ internal static class NewsFeed
         string? In(string code) => texts.Find(text => text?.Lang == code && text.Value is not null)?.Value;
     }
 
-    private sealed record Entry(List<Translation?>? Name, List<Translation?>? ShortDescription, List<Translation?>? Description, string? Picture);
+    private sealed record Entry(
+        List<Translation?>? Name, List<Translation?>? ShortDescription, List<Translation?>? Description, string? Picture);
 
     private sealed record Translation(string? Lang, string? Value);
 }

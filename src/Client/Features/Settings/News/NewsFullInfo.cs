@@ -22,7 +22,8 @@ internal sealed class NewsFullInfo : Window
         var view = Kit.Window<NewsFullInfo>(new LocalizationKey(LangSection.Windows, "Settings_Tab_News"), 1040, 620, info =>
         [
             info._nameLabel = Kit.Text("", 40, 920),
-            info._scroll = Kit.Scroll(940, 400, Kit.Column(0, info._descriptionLabel = Kit.Paragraph(width: 860, align: Align.TopLeft, size: 32)))
+            info._scroll = Kit.Scroll(940, 400, Kit.Column(0,
+                    info._descriptionLabel = Kit.Paragraph(width: 860, align: Align.TopLeft, size: 32)))
                 .Holding(info._viewPort = new Image(Sprite.White) { IsHitTarget = false }.Stretched(8)),
         ]);
         view._nameLabel.IsRich = view._descriptionLabel.IsRich = false;

@@ -1,0 +1,60 @@
+namespace Hollowmere.Playtests.Net;
+
+public sealed class SavesConflictTests
+{
+    private const string AccountToken = "a-social-account";
+
+    [Fact]
+    public void The_other_town_is_loaded_only_after_the_word_has_been_typed()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var (ownId, otherId) = (game.Profile.Id, LinkAnAccountThatHasATown(game));
+
+        game.Press(Key.Escape).Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("yes").Tap("Load").WaitUntilGone<InputField>().Wait(1);
+        Assert.Equal(ownId, game.Profile.Id);
+
+        var root = game.SellWheat().Root;
+        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown();
+
+        Assert.Equal(otherId, game.Profile.Id);
+        Assert.Equal(otherId, game.QuitAndReturn().Profile.Id);
+        Assert.False(Preferences.Has(ServerApi.CachedSignKey));
+    }
+
+    [Fact]
+    public void Keeping_this_town_moves_the_account_to_it_without_a_restart()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var root = game.Root;
+        LinkAnAccountThatHasATown(game);
+
+        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest().Wait(0.5f);
+
+        var linked = false;
+        root.serverAPI.SocialConnected.Add(_ => linked = true);
+        root.serverAPI.ConnectGoogleAccount(root.LoginProvider.GetLoginId(), AccountToken);
+        game.Rest();
+        Assert.True(linked);
+        Assert.False(root.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_signature_left_in_the_preferences_moves_to_the_protected_storage()
+    {
+        using var platform = new HeadlessPlatform();
+        Preferences.SetString(ServerApi.CachedSignKey, "secret");
+
+        Assert.Equal("secret", Credentials.Get(ServerApi.CachedSignKey));
+        Assert.Equal(("secret", false), (ProtectedStorage.Get(ServerApi.CachedSignKey), Preferences.Has(ServerApi.CachedSignKey)));
+    }
+
+    /// <returns>The id of that town's player.</returns>
+    internal static int LinkAnAccountThatHasATown(Playtest game)
+    {
+        using var other = new OtherPlayer(game);
+        other.AskLoginServer(new ConnectGoogleAccountCommand { CurrentAccessToken = OtherPlayer.LoginId, GoogleAccessToken = AccountToken });
+        game.Root.serverAPI.ConnectGoogleAccount(game.Root.LoginProvider.GetLoginId(), AccountToken);
+        game.WaitFor<SavesConflictWindow>();
+        return other.Id;
+    }
+}
