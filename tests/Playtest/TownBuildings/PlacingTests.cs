@@ -83,6 +83,21 @@ public sealed class PlacingTests
         Assert.True(camera.Position.X < before.X - 1);
     }
 
+    [Theory]
+    [InlineData(32, 53, true)]
+    [InlineData(34, 52, true)]
+    [InlineData(35, 53, false)]
+    [InlineData(33, 55, false)]
+    public void The_ghost_is_drawn_in_order_among_its_neighbours(int x, int y, bool isInFront)
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var silo = game.ViewOf(game.Building("Silos"));
+
+        game.StartPlacing("Oak").Tap(new Point(x, y));
+
+        Assert.Equal(isInFront, game.Builder.Target!.Node.Position.Z < silo.Node.Position.Z);
+    }
+
     [Fact]
     public void Decorations_are_offered_one_after_another_on_free_cells()
     {

@@ -33,8 +33,11 @@ internal static class TownBuildingsGallery
     [Gallery("Town-sites", Town = nameof(Busy))]
     private static void Sites(Playtest game) => game.TapBuilding("School");
 
+    [Gallery("Town-ruin", Town = nameof(Rich), Settle = 2)]
+    private static void Ruin(Playtest game) => game.TapBuilding("Market");
+
     [Gallery("Town-hold", Town = nameof(Rich), Settle = 0.8f)]
-    private static void Hold(Playtest game) => game.Press(game.TapBuilding("Post Office").Wait(0.5f).Reach(game.Building("Post Office")));
+    private static void Hold(Playtest game) => game.Press(game.Reach(game.Building("Post Office")));
 
     [Gallery("BuildingBuilderWindow", Town = nameof(Rich))]
     private static void Placing(Playtest game) => game.StartPlacing("Dairy").Tap(FirstTown.Lawn);
@@ -56,7 +59,13 @@ internal static class TownBuildingsGallery
     private static void Ground(Playtest game) => WindowsManager.Instance.ShowByUID("LandscapeBuilder");
 
     [Gallery("RoadBuilder", Town = nameof(Rich))]
-    private static void Roads(Playtest game) => WindowsManager.Instance.ShowByUID("RoadBuilder");
+    private static void Roads(Playtest game)
+    {
+        WindowsManager.Instance.ShowByUID("RoadBuilder");
+        game.Tap(game.WaitFor<Tool>(tool => tool.ToolName == "cobbled road"));
+        for (var x = 27; x < 31; x++)
+            game.Tap(new Point(x, 53));
+    }
 
     [Gallery("PavementBuilder", Town = nameof(Rich))]
     private static void Pavements(Playtest game) => WindowsManager.Instance.ShowByUID("PavementBuilder");

@@ -21,7 +21,7 @@ partial class TileBuilderWindow
     // The toolbar takes the middle of the bottom edge.
     private static T Painting<T>(string titleToken) where T : TileBuilderWindow, new() => EditingKit.Window<T>(window =>
     [
-        EditingKit.Banner(out _, EditingKit.Text(titleToken), "Editing_PaintHint", height: 250),
+        EditingKit.Banner(out window._title, EditingKit.Text(titleToken), "Editing_PaintHint", height: 250),
         EditingKit.HideButton(window.HideBuildings).At(Align.BottomLeft, 36, 36),
         EditingKit.Button("Done", "Icons/Accept", "Editing_Done", Hue.Green, window.Hide).At(Align.BottomRight, -36, 36),
     ]);

@@ -7,6 +7,7 @@ internal abstract partial class TileBuilderWindow : Window
 
     private static readonly Point[] BlockPoints = [new(33, 79), new(33, 80), new(34, 79), new(34, 80), new(27, 84)];
 
+    [Wired] private Label _title;
     private Node? _builderNode;
 
     protected static Toolbar Toolbar => UIRoot.Instance.Toolbar;
@@ -19,6 +20,7 @@ internal abstract partial class TileBuilderWindow : Window
     protected void StartPainting<TTile>(
         string name, TileBuilder<TTile> builder, List<Tool> tools, Func<TTile, Point, ActionResult> lay) where TTile : class
     {
+        _title.Node.Require<ProLocalizationText>().UpdateText();
         WindowsManager.Instance.CloseByUID(MainMenuPanel);
         Toolbar.SetTools([.. tools]);
         Toolbar.Show();
@@ -27,6 +29,13 @@ internal abstract partial class TileBuilderWindow : Window
         _builderNode = Node.Spawn(name).With(builder);
         builder.Finished.Add((_, args) => OnBuild(args.Point, () => lay(builder.Target!, args.Point)));
         builder.Failed.Add((_, args) => WorldErrorManager.ShowKey(this, builder.Error?.Error, args.Point));
+    }
+
+    /// <summary>Names the chosen tile, and what a cell of it costs.</summary>
+    protected void ShowTile(string name, IEnumerable<RequirementBase> requirements)
+    {
+        var price = TextUtils.RequirementsToString(requirements.Where(static cost => cost is CoinsRequirement or CashRequirement));
+        _title.Text = $"{Localization.GetLocalizedString(name, LangSection.Buildings)}  {price}".Trim();
     }
 
     protected override void HideBefore(WindowEventArgs args)
@@ -64,6 +73,7 @@ internal sealed class LandscapeBuilderWindow : TileBuilderWindow
 
             tool.ToolName = tile.Name;
             tool.Released.Add((_, _) => builder.Target = tile);
+            tool.Released.Add((_, _) => ShowTile(tile.Name, []));
             tools.Add(tool);
         }
 
@@ -91,6 +101,7 @@ internal sealed class RoadBuilderWindow : TileBuilderWindow
 
             (tool.ToolName, tool.Road) = (tile.Name, tile);
             tool.Released.Add((_, _) => builder.Target = tile);
+            tool.Released.Add((_, _) => ShowTile(tile.Name, tile.Requirements));
             tool.Canceled.Add((_, _) => builder.Target = null);
             tools.Add(tool);
         }

@@ -1,0 +1,75 @@
+namespace Hollowmere.Playtests.TownBuildings;
+
+public sealed class PaintingTests
+{
+    private static readonly Point Lawn = FirstTown.Lawn;
+
+    [Fact]
+    public void Roads_are_laid_paid_and_taken_up_again()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var next = Lawn with { X = Lawn.X + 1 };
+
+        OpenEditMode(game).Tap("Roads").Tap(Lawn);
+        Assert.Equal("empty", game.City.Map[Lawn]!.Road.Name);
+        Assert.Equal(["asphalt road", "country road", "cobbled road", "empty"], Playtest.All<Tool>(UIRoot.Instance.Toolbar).Select(tool => tool.ToolName));
+
+        game.Tap(ToolFor(game, "asphalt road")).WaitForText("Asphalt Road").Tap(Lawn).Tap(next).Tap(new Point(33, 53)).WaitForText("This spot is taken");
+        game.Tap(ToolFor(game, "empty")).Tap(next).Tap("Done").WaitUntilGone<RoadBuilderWindow>().Tap(Lawn);
+        Assert.Equal(10_000 - 2 * 2, game.Profile.Coins);
+
+        game.QuitAndReturn();
+        Assert.Equal(("asphalt road", "empty"), (game.City.Map[Lawn]!.Road.Name, game.City.Map[next]!.Road.Name));
+    }
+
+    [Fact]
+    public void Ground_is_painted_with_the_buildings_hidden_until_the_painting_ends()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var barn = game.ViewOf(game.Building("Barn"));
+
+        OpenEditMode(game).Tap("HideBuildings").Tap("Ground").Tap(ToolFor(game, "water")).Tap(Lawn);
+        Assert.Equal(["Construction/3x3/Plate", "Construction/Icons/Special"], barn.Pictures());
+
+        game.Press(Key.Escape).WaitUntilGone<LandscapeBuilderWindow>();
+        Assert.Equal(["Buildings/Barn"], barn.Pictures());
+        Assert.Equal("water", game.ServerProfile.City.Map[Lawn]!.Ground.Name);
+
+        game.StartPlacing("Oak").Tap(Lawn).Tap("Accept").WaitForText("can't stand on water");
+    }
+
+    [Fact]
+    public void The_bare_builders_paint_until_they_are_stopped()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var editor = WorldEditor.Instance;
+
+        editor.StartGroundBuild(game.Config.GroundTiles[3]);
+        editor.StartRoadBuild(game.Config.RoadTiles[4]);
+        game.Tap(Lawn);
+        editor.StopAny();
+        game.Tap(new Point(28, 51));
+
+        Assert.Equal(("sand", "paving"), (game.City.Map[Lawn]!.Ground.Name, game.City.Map[Lawn]!.Road.Name));
+        Assert.Equal(("grass", "empty"), (game.City.Map[28, 51]!.Ground.Name, game.City.Map[28, 51]!.Road.Name));
+    }
+
+    [Fact]
+    public void A_list_element_shows_the_last_picture_of_a_road()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var element = new UIEditorItemElement { ItemIcon = new Image() };
+
+        element.FillWith(game.Config.RoadTiles[1]);
+
+        Assert.Equal("Roads/Asphalt/15", element.ItemIcon.Sprite?.Name);
+    }
+
+    private static Playtest OpenEditMode(Playtest game)
+    {
+        WindowsManager.Instance.ShowByUID("EditMode");
+        return game;
+    }
+
+    private static Tool ToolFor(Playtest game, string tile) => game.WaitFor<Tool>(tool => tool.ToolName == tile);
+}

@@ -1,0 +1,162 @@
+namespace Hollowmere.Playtests.TownBuildings;
+
+public sealed class SelectionTests
+{
+    [Theory]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1024, 768, 9)]
+    [InlineData(2560, 1080, 15)]
+    public void A_click_finds_what_is_drawn_under_it(int width, int height, float zoom)
+    {
+        var town = FirstTown.Rich.With(api =>
+        {
+            api.Add("Garden Flats", 26, 51);
+            api.Add("Rose Bed", 28, 53);
+            api.Add("Tulip Bed", 28, 51);
+        });
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        var foot = new Point(26, 51).Get3DPosition();
+        game.Scene.CameraController.SetCameraSize(zoom, immediately: true);
+        game.Scene.CameraController.MoveCameraToPositionImmediately(foot.XY() + new Vector2(0, 2));
+
+        // The flats rise in front of the roses; the tulips lie beside them, in their shadow.
+        foreach (var (cell, expected) in new[] { (new Point(28, 53), "Garden Flats"), (new Point(28, 51), "Tulip Bed") })
+        {
+            game.Wait(0.4f).Tap(Playtest.PixelOf(cell.Get3DPosition(new Vector2(0.7f, 0.2f))));
+            Assert.Equal(expected, MapClickManager.Instance.SelectedBuilding?.Prop.Name);
+        }
+    }
+
+    [Fact]
+    public void A_house_shows_its_residents_and_a_fence_until_something_else_is_clicked()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var house = game.Building("Lake House");
+        var view = game.ViewOf(house);
+
+        game.Tap(house).Wait(0.5f).Tap(house).Wait(0.5f);
+        Assert.Equal(["Lake House", "+15"], game.VisibleTexts(Assert.Single(Playtest.All<BuildingTooltip>())));
+        Assert.Equal(8, view.Pictures().Count(picture => picture == "Town/SelectionFence"));
+        Assert.Equal(house.Point.Get3DPosition().XY(), view.Node.Position.XY());
+        Assert.True(game.Heard("click_building"));
+
+        game.TapBuilding("Post Office").Wait(0.5f);
+        Assert.Equal(["Post Office", "+20", "Population limit"], game.VisibleTexts(Assert.Single(Playtest.All<BuildingTooltip>())));
+        Assert.Equal(["Buildings/LakeHouse"], view.Pictures());
+
+        game.Tap(FirstTown.Lawn).WaitUntilGone<BuildingTooltip>();
+    }
+
+    [Theory]
+    [InlineData("Town Hall", "Opens at level 6")]
+    [InlineData("Market", "Opens at level 9")]
+    public void A_building_for_later_names_its_level(string building, string message)
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(5));
+
+        game.TapBuilding(building).WaitForText(message);
+
+        Assert.False(WindowsManager.Instance.IsShownAny() || PopupManager.Instance.IsShownAny());
+    }
+
+    [Fact]
+    public void A_ruin_is_restored_through_its_dialogue()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var market = game.Building("Market");
+        var view = game.ViewOf(market);
+        Assert.Equal(["Buildings/Market/Ruin"], view.Pictures());
+
+        game.Tap(market).Tap(game.WaitFor<Button>(within: game.WaitFor<UnlockBuildingContent>()));
+        game.WaitUntil(() => market.State.Type == BuildingStateType.Construction).Skip(TimeSpan.FromHours(1)).Step();
+        Assert.Equal(["Buildings/Market", "Construction/3x3/Box"], view.Pictures());
+
+        game.Tap("Finish");
+        Assert.Equal(BuildingStateType.Completed, game.ServerProfile.City.Buildings[market.Point]!.State.Type);
+    }
+
+    [Fact]
+    public void A_construction_is_hurried_for_cash_and_finished_with_materials()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("School", 26, 52, new ConstructionBuildingState { EndTime = town.Profile.Time + 3600 })));
+        var school = game.Building("School");
+        var price = game.Api.Utils.GetBuildingAccelerationPrice(school);
+
+        game.Tap(school).Tap("Accelerate").Tap(game.WaitFor<KitButton>(IsGreen, within: game.WaitFor<Popup>()));
+        game.WaitUntil(() => school.State.Type == BuildingStateType.NeedFinishing).WaitUntilGone<Popup>();
+        Assert.Equal(100 - price, game.Profile.Cash);
+
+        game.Tap("Finish").WaitForText("Bring these materials");
+        game.Tap("Action", within: game.WaitFor<Popup>()).WaitForText("Goods are missing");
+        game.Tap("Action", within: game.WaitFor<Popup>(popup => game.Shows("Goods are missing", popup)));
+        game.WaitUntil(() => school.State.Type == BuildingStateType.Completed);
+
+        static bool IsGreen(KitButton button) => button is { Hue: Hue.Green, SpriteFamily: not null };
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_stage_of_a_story_building_waits_for_its_quest(bool hasQuest)
+    {
+        var site = new Point(36, 79);
+        using var game = Playtest.Start(FirstTown.AtLevel(24).With(town =>
+        {
+            var workshop = town.Utils.GetBuilding(site)!;
+            workshop.State = BuildingStateBase.Completed;
+            var quest = workshop.Prop.UpgradedTo.PreConstructionRequirements.OfType<ActiveQuestRequirement>().Single().QuestProp;
+            if (hasQuest)
+                town.Profile.CurrentQuests = [new Quest { Prop = quest }];
+        }));
+
+        game.TapBuilding("Workshop1").Wait(0.5f);
+        Assert.Equal(hasQuest, game.Shows("Stage 2 of 3"));
+        if (!hasQuest)
+            return;
+
+        game.Tap("Action", within: game.WaitFor<Popup>()).WaitUntilGone<Popup>();
+        Assert.Equal(["Construction/2x2/1"], game.ViewOf(game.Building("Workshop2")).Pictures());
+        Assert.Equal("Workshop2", game.ServerProfile.City.Buildings[site]!.Prop.Name);
+    }
+
+    [Fact]
+    public void A_badge_shows_over_a_storage_while_its_upgrade_can_be_paid()
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(6).With(town => town.Profile.City.Storages[StorageType.Barn].Products.Clear()));
+        game.ComparesWithServer = false;
+        var badge = game.WaitFor<BarnUpgradeTooltip>(candidate => candidate.StorageType == StorageType.Store);
+        var silo = (BarnBuilding)game.Building("Silos");
+        Assert.False(badge.IsShown);
+
+        foreach (var need in ((BarnBuildingProp)silo.Prop).Levels[silo.Level + 1].Requirements.OfType<MaterialRequirement>())
+            game.Api.Utils.AddProduct(need.Material, need.Count);
+        game.Step();
+
+        Assert.True(badge.IsShown);
+        Assert.True(Vector2.Distance(Playtest.PixelOf(silo.Point.Get3DPosition(new Vector2(2))), badge.Node.Position.XY()) < 1);
+    }
+
+    [Fact]
+    public void One_world_error_shows_one_waits_and_the_rest_are_lost()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var manager = game.WaitFor<WorldErrorManager>();
+
+        WorldErrorManager.ShowKey(null, "Space occupied", FirstTown.Lawn);
+        game.Step();
+        foreach (var text in new[] { "second", "third" })
+        {
+            var error = new WorldErrorEventArgs { Tooltip = text, CanvasPosition = new(900, 400, 0), ErrorType = WorldErrorManager.ErrorType.UI };
+            EventMessenger.Instance.WorldError.Raise(null, error);
+        }
+
+        Assert.Equal(["This spot is taken"], game.Wait(1).VisibleTexts(manager));
+        Assert.Equal(["second"], game.Wait(2).VisibleTexts(manager));
+        Assert.InRange(game.WaitFor<Label>(within: manager).Node.Position.Y, 430, 500);
+        Assert.Empty(game.Wait(2).VisibleTexts(manager));
+
+        WorldErrorManager.ShowKey(null, "Space occupied", FirstTown.Lawn);
+        Assert.Equal(1, game.Step(2).WaitFor<Label>(within: manager).Alpha);
+    }
+}
