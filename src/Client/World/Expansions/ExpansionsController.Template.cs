@@ -33,8 +33,37 @@ partial class ExpansionsController
     private static Node Cleaning()
     {
         var plot = Plot(CleaningTemplate);
+        plot.AddChild(Worker<ExpansionTractorController>(TractorRig(), new Vector2(1.9f, 0.72f), nearness: 1));
+        plot.AddChild(Worker<ExpansionKirkaBuilderController>(PickaxeRig(), new Vector2(1.42f, 1.02f), nearness: 2));
+        plot.AddChild(Worker<ExpansionSawBuilderController>(SawRig(), new Vector2(0.82f, 1.1f), nearness: 3));
         return plot;
     }
+
+    /// <param name="place">In cells from the plot's bottom corner.</param>
+    private static Node Worker<T>(RigBuilder rig, Vector2 place, int nearness) where T : SkeletonCharacterBase, new()
+    {
+        var node = new Node(typeof(T).Name) { LocalPosition = IsoBox.CellToWorld(place).WithZ(-0.02f * nearness) };
+        return node.With(new RigRenderer(), new T { SkeletonAnimationFront = node.Add(new ClipPlayer { Rig = rig.Build() }) });
+    }
+
+    private static RigBuilder PickaxeRig() => new RigBuilder()
+        .Flipbook("start_work", 8, Frames.Pick("LandWorkers/Pickaxe/Swing", 3, 2, 1))
+        .Flipbook("work_cikle", 14, Frames.Pick("LandWorkers/Pickaxe/Swing", 1, 1, 2, 3, 4, 5, 6, 6, 6, 4, 2, 1))
+        .Flipbook("work_end", 8, Frames.Pick("LandWorkers/Pickaxe/Swing", 1, 2, 3))
+        .Flipbook("rest", 5, Frames.Of("LandWorkers/Pickaxe/Rest", 6));
+
+    private static RigBuilder SawRig() => new RigBuilder()
+        .Flipbook("eat", 6, Frames.Of("LandWorkers/Saw/Eat", 6, times: 3))
+        .Flipbook("start_saws", 6, Frames.Of("LandWorkers/Saw/Cut", 6))
+        .Flipbook("saws", 12, Frames.Of("LandWorkers/Saw/Cut", 6))
+        .Flipbook("end_saws", 6, Frames.Of("LandWorkers/Saw/Cut", 6));
+
+    private static RigBuilder TractorRig() => new RigBuilder()
+        .Bone("body", "LandWorkers/Tractor")
+        .Clip("work", 5, clip => clip
+            .MoveX("body", 0, -44, -50, 0)
+            .MoveY("body", 0, -22, -25, 0)
+            .Wave("body", ClipChannel.ScaleY, 0.015f, cycles: 25));
 
     [Template(SignTemplate)]
     private static Node Sign() => new Node("Sign").With(new SpriteRenderer { Sprite = Sprites.Get(SignTemplate) });

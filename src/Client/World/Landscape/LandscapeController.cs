@@ -18,11 +18,12 @@ internal sealed partial class LandscapeController : Component
     private readonly List<TileSpriteInfo> _infos = [];
     private GroundCellController?[,]? _groundControllers;
     private int[,]? _overlayGrid;
-    private Grid<MapCell>? _shownGrid;
 
     public ILandscapeTilesFactory? TilesFactory { get; set; }
 
     public Sprite? BridgeTile { get; set; }
+
+    public Grid<MapCell>? ShownGrid { get; private set; }
 
     public GroundImageTilesCollection[] CurrentTileCollections { get; set; } = [];
 
@@ -39,7 +40,7 @@ internal sealed partial class LandscapeController : Component
         ArgumentNullException.ThrowIfNull(grid);
         ArgumentNullException.ThrowIfNull(tileCollections);
 
-        _shownGrid = grid;
+        ShownGrid = grid;
         CurrentTileCollections = [.. tileCollections];
         if (_groundControllers is null)
         {
@@ -86,8 +87,8 @@ internal sealed partial class LandscapeController : Component
     /// <summary>The same in the city that is shown, which need not be the player's.</summary>
     public void Redraw(Point point)
     {
-        if (_shownGrid is not null)
-            UpdateGrid(_shownGrid, point.X, point.Y);
+        if (ShownGrid is not null)
+            UpdateGrid(ShownGrid, point.X, point.Y);
     }
 
     public void UpdateAllGrid(Grid<MapCell> grid)

@@ -83,6 +83,6 @@ internal sealed class Surroundings : Component
     private static Node Template()
     {
         var ground = LandscapeController.CreateLayer("Beyond the map", GroundOrder.Ground - 1);
-        return new Node(TemplateName, ground.Node).With(new Surroundings { _beyondTheMap = ground });
+        return new Node(TemplateName, ground.Node, Templates.Build("Water")).With(new Surroundings { _beyondTheMap = ground });
     }
 }

@@ -1,0 +1,59 @@
+using static Hollowmere.Client.World.Actors.Traffic.CarSkeletonAnimationController;
+
+namespace Hollowmere.Client.World.Actors.Traffic;
+
+partial class AICarAgent
+{
+    /// <summary>The scale at which a car is spawned.</summary>
+    public const float Scale = 0.2f;
+
+    private const float TurnSeconds = 0.3f;
+
+    // Of the sixteen pictures, those that drive down and up to the left.
+    private const int FrontHeading = 4;
+    private const int BackHeading = 8;
+
+    [Template("Cars/Red"), Template("Cars/Blue"), Template("Cars/Pink"), Template("Cars/Taxi")]
+    [Template("Cars/Grocer"), Template("Cars/Post"), Template("Cars/Fire"), Template("Cars/Movie")]
+    private static Node Template(string name)
+    {
+        // Raised a little, because the lanes are measured from a point just below the middle of the road.
+        var picture = new Node("Picture") { LocalPosition = new(0, 0.07f / Scale, 0), LocalScale = new(1 / Scale) };
+        var boxCorner = new Vector3(0, -0.22f / Scale, 0);
+        var box = new Node("Box") { LocalPosition = boxCorner };
+        var turning = new Node("Turning", picture.With(new RigRenderer())).Add(new CarSkeletonAnimationController
+        {
+            SkeletonAnimation = picture.Add(new ClipPlayer { Rig = CarRig(name) }),
+            CarAnimationPrefix = name,
+            IsoObject = box.Add(new IsoBox()),
+            FronIsometrciPosition = boxCorner,
+            BackIsometrciPosition = boxCorner,
+            NormalIsometricSize = new(0.3f, 0.55f, 0.4f),
+        });
+        return new Node(name, turning.Node, box).With(new AICarAgent
+        {
+            CarAnimation = turning,
+            RightOffset = 0.145f,
+            SpecialKey = name == "Cars/Movie" ? AICitizensManager.MOVIE_CAR_KEY : "",
+        });
+    }
+
+    private static Rig CarRig(string name)
+    {
+        var rig = new RigBuilder().Bone("body", $"{name}/{FrontHeading}");
+        Idle(FRONT_IDLE, FrontHeading);
+        Idle(BACK_IDLE, BackHeading);
+        Turn(FRONT_TO_FRONT, FrontHeading, from: 4);
+        Turn(BACK_TO_FRONT, BackHeading, from: 8);
+        Turn(BACK_TO_BACK, BackHeading, from: 12);
+        Turn(FRONT_TO_BACK, FrontHeading, from: 16);
+        return rig.Build();
+
+        void Idle(string clip, int heading) =>
+            rig.Loop($"{name}_{clip}", 0.5f, tracks => tracks.Frames("body", $"{name}/{heading}").Wave("body", ClipChannel.ScaleY, 0.012f));
+
+        // The first frame is still mirrored as before the turn, so it keeps the idle picture.
+        void Turn(string clip, int idle, int from) => rig.Clip($"{name}_{clip}", TurnSeconds, tracks => tracks.Frames(
+            "body", (0, $"{name}/{idle}"), (0.025f, $"{name}/{from - 1}"), (0.12f, $"{name}/{from - 2}"), (0.21f, $"{name}/{from - 3}")));
+    }
+}
