@@ -18,7 +18,12 @@ partial class MainSceneManager
         CityCamera.Create(),
         Part<StartCameraPosition>(),
         Part<FieldControllerUpdater>(),
-        WorldRoot.Around(Part<BuildingsManager>()),
+        WorldRoot.Around(
+            Part<BuildingsManager>(),
+            Part<AICitizensManager>(),
+            Part<QuestTownVisualController>(),
+            Part<CloudsManager>(),
+            Part<BirdController>()),
         Part<LandscapeManager>(),
         Part<ExpansionsManager>(),
 

@@ -75,7 +75,7 @@ internal sealed partial class CloudsManager : SceneSingleton<CloudsManager>
 
     private void OnExpansionObjectRemoved(City city, ExpansionObjectArg args) => CheckPointAndRemove(args.ExpansionObject.Point);
 
-    private void OnBuildingStateChanged(City city, BuildingStateChanged args)
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
     {
         if (args.NewState.Type == BuildingStateType.Completed)
             CheckPointAndRemove(args.Building.Point);

@@ -29,7 +29,7 @@ internal sealed class LaboratoryAnimationController : BuildingAnimationHandler
 
     public void BuffsUpdate()
     {
-        if (GameRoot.Instance.API.Utils.FindBuildingByType(BuildingType.Laboratory) is LaboratoryBuilding laboratory)
+        if (GameRoot.Instance.API.Utils.CityFindBuildingByType<LaboratoryBuilding>(BuildingType.Laboratory) is { } laboratory)
             Node.Children[0].SetActive(laboratory.Buffs.Count > 0);
     }
 

@@ -18,7 +18,7 @@ internal sealed partial class QuestTownVisualController : Component
         _messenger = EventMessenger.Instance.GameEvents;
         _messenger.BuildingStateChanged += OnBuildingStateChanged;
         GameRoot.Instance.serverAPI.UserProfileObtained.Add(OnUserProfileObtained);
-        MainSceneManager.Instance.RegisterManager(() => WindowsManager.Instance.GetWindowById("PlayerCity")?.Showing.Add(UpdateVisual));
+        MainSceneManager.Instance.RegisterManager(() => WindowsManager.Instance.GetWindowById("PlayerCity")?.Showing.Add((_, _) => UpdateVisual()));
         UpdateVisual();
     }
 
@@ -32,9 +32,9 @@ internal sealed partial class QuestTownVisualController : Component
             EntryOf(building)?.Decorations.SetActive(true);
     }
 
-    private void OnUserProfileObtained(UserProfileObtainedEvent obtained) => ShowCompleted(obtained.UserProfile);
+    private void OnUserProfileObtained(UserProfileObtainedEvent obtained) => ShowCompleted(obtained.Profile);
 
-    private void OnBuildingStateChanged(City city, BuildingStateChanged args)
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
     {
         if (args.NewState.Type != BuildingStateType.Completed || EntryOf(args.Building) is not { } completed)
             return;
