@@ -8,8 +8,8 @@ using Xna = Microsoft.Xna.Framework;
 namespace Hollowmere.Playtests.Commands;
 
 /// <summary>
-/// Times whole frames of <see cref="BenchScene"/> (step, cull, sort, draw, wait for the graphics card) against a bare sprite batch
-/// that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike.
+/// Times whole frames (step, cull, sort, draw, wait for the graphics card) of <see cref="BenchScene"/> and of a grown town against a
+/// bare sprite batch that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike.
 /// </summary>
 internal static class Bench
 {
@@ -17,52 +17,79 @@ internal static class Bench
     private const int Frames = 300;
     private const double MaxRatio = 1.25;
     private const int MaxDrawCalls = 40;
+    private const int TownLevel = 40;
+    private const double MaxOwnMilliseconds = 2;
 
     public static int Run(string[] arguments)
     {
         VirtualDisplay.EnsureForThisProcess();
         using var window = GlWindow.Open(WindowSize.Smallest, waitForRefresh: false);
+        var passed = MeasureSprites(window.GraphicsDevice);
+        Console.WriteLine();
+        return MeasureTown(window.GraphicsDevice) && passed ? 0 : 1;
+    }
+
+    private static bool MeasureSprites(GraphicsDevice device)
+    {
         using var platform = new HeadlessPlatform();
-        var device = window.GraphicsDevice;
+        var scene = new BenchScene();
+        Console.WriteLine($"{BenchScene.Total} sprites, {scene.Visible} in view, {BenchScene.Moving} moving");
+        var result = Compare(device, platform, () => platform.Step());
+
+        scene.Rest();
+        platform.Step();
+        platform.Draw();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            platform.Step();
+            platform.Draw();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"draw calls    {result.DrawCalls} (at most {MaxDrawCalls})");
+        Console.WriteLine($"idle frames   {allocated} bytes allocated in 60 (must be 0)");
+        return result is { Ratio: <= MaxRatio, DrawCalls: <= MaxDrawCalls } && allocated == 0 && platform.Errors.Count == 0;
+    }
+
+    /// <summary>The camera circles over the town at its widest zoom, with everything that moves running.</summary>
+    private static bool MeasureTown(GraphicsDevice device)
+    {
+        using var game = Playtest.Start(Towns.Level(TownLevel));
+        game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
+        Console.WriteLine($"a town of level {TownLevel}: {game.City.Buildings.Count} buildings, {AICitizensManager.Instance.Agents.Count} on the roads");
+        var result = Compare(device, game.Platform, () =>
+        {
+            game.CityView.MoveCameraToPosition(CityCamera.TownCentre + Maths.Direction(Time.Now * 60) * 6);
+            game.Step();
+        });
+
+        Console.WriteLine($"draw calls    {result.DrawCalls}");
+        Console.WriteLine($"our own work  {result.OwnMilliseconds:F2} ms (at most {MaxOwnMilliseconds})");
+        return result is { Ratio: <= MaxRatio, OwnMilliseconds: <= MaxOwnMilliseconds };
+    }
+
+    private static (double Ratio, double OwnMilliseconds, int DrawCalls) Compare(GraphicsDevice device, HeadlessPlatform platform, Action step)
+    {
         using var renderer = new GlRenderer(device);
         using var screen = new GlTextures(device).CreateTarget(Screen.Width, Screen.Height);
         using var batch = new SpriteBatch(device);
-        var scene = new BenchScene();
-
-        DrawList DrawOurs()
-        {
-            platform.Step();
-            var list = platform.Draw();
-            renderer.Draw(list, screen);
-            return list;
-        }
-
-        var first = DrawOurs();
-        var (drawCalls, quads) = (first.DrawCalls, QuadsOf(first));
         var (ours, bare, engine) = (new List<double>(), new List<double>(), new List<double>());
+        var list = platform.Draw();
         for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
-            ours.Add(Measure(() => DrawOurs(), screen));
+            engine.Add(Measure(() => { step(); list = platform.Draw(); }));
+            ours.Add(engine[^1] + Measure(() => renderer.Draw(list, screen), screen));
+            var quads = QuadsOf(list);
             bare.Add(Measure(() => DrawBare(batch, screen, quads), screen));
-            engine.Add(Measure(() => { platform.Step(); platform.Draw(); }));
         }
 
-        scene.Rest();
-        DrawOurs();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 60; frame++)
-            DrawOurs();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
         var ratio = Median(ours) / Median(bare);
-        Console.WriteLine($"{BenchScene.Total} sprites, {scene.Visible} in view, {BenchScene.Moving} moving");
-        Console.WriteLine($"quads         {quads.Length} with the canvas");
+        Console.WriteLine($"quads         {list.QuadCount} with the canvas");
         Console.WriteLine($"frame time    {Median(ours):F2} ms, of which {Median(engine):F2} ms before the renderer");
         Console.WriteLine($"sprite batch  {Median(bare):F2} ms");
         Console.WriteLine($"ratio         {ratio:F2} (at most {MaxRatio})");
-        Console.WriteLine($"draw calls    {drawCalls} (at most {MaxDrawCalls})");
-        Console.WriteLine($"idle frames   {allocated} bytes allocated in 60 (must be 0)");
-        return ratio <= MaxRatio && drawCalls <= MaxDrawCalls && allocated == 0 && platform.Errors.Count == 0 ? 0 : 1;
+        return (ratio, Median(engine), list.DrawCalls);
     }
 
     private static double Median(List<double> times) => times.Skip(WarmUpFrames).Order().ElementAt(Frames / 2);

@@ -48,7 +48,7 @@ internal sealed class PlayableAnimationController : Component
     {
         if (!Input.WasReleased(Key.A) && !Input.WasReleased(Key.S) && !Input.WasReleased(Key.D))
             return;
-        if (InputField.IsTyping || ApplicationContext.Instance.Settings.Target != AppSettings.Environment.Dev)
+        if (InputField.IsTyping || AppSettings.Instance.Target != AppSettings.Environment.Dev)
             return;
 
         if (Input.WasReleased(Key.A))

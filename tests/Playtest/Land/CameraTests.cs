@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Hollowmere.Playtests.Land;
+
+public sealed class CameraTests
+{
+    private static readonly Point Crossroads = new(31, 56);
+    private static readonly Vector2 Middle = Screen.ReferenceSize / 2;
+
+    private static Vector2 CameraAt => Camera.Main!.Node.Position.XY();
+
+    [Fact]
+    public void A_drag_that_comes_to_rest_keeps_the_ground_under_the_pointer_and_selects_nothing()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(Crossroads);
+        var clicks = 0;
+        EventMessenger.Instance.MapClicked.Add((_, _) => clicks++);
+        var grabbed = Camera.Main!.ScreenToWorld(Middle);
+
+        game.Press(Middle).MoveTo(Middle + new Vector2(300, -120)).Wait(0.5f).Release().Wait(1);
+
+        Assert.True(Vector2.Distance(Middle + new Vector2(300, -120), Playtest.PixelOf(grabbed)) < 1);
+        Assert.Equal(0, clicks);
+    }
+
+    [Theory]
+    [InlineData(0, 200)]
+    [InlineData(-400, 500)]
+    public void A_flick_slides_on_the_way_that_it_last_went(float detour, float end)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(Crossroads, size: 12);
+        var grabbed = Camera.Main!.ScreenToWorld(Middle);
+
+        game.Drag(Middle, Middle + new Vector2(detour, 0), Middle + new Vector2(end, 0)).Wait(3);
+
+        Assert.True(Playtest.PixelOf(grabbed).X > Middle.X + end + 30);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_towards_the_pointer_and_settles_inside_the_range()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(Crossroads, size: 9);
+        var pointer = Middle + new Vector2(400, 150);
+        var aimedAt = Camera.Main!.ScreenToWorld(pointer);
+
+        game.Scroll(pointer, 2).Step(3);
+        Assert.InRange(Camera.Main.Size, 7.5f, 8.99f);
+        game.Wait(1);
+        Assert.InRange(Camera.Main.Size, 6, 7.4f);
+        Assert.True(Vector2.Distance(pointer, Playtest.PixelOf(aimedAt)) < 1);
+
+        Assert.Equal(3.5f, game.Scroll(pointer, 20).Wait(2).CityView.MainCamera.Size, 2);
+        Assert.Equal(14.5f, game.Scroll(pointer, -40).Wait(2).CityView.MainCamera.Size, 2);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(3440, 1000)]
+    public void The_view_stays_on_the_map_and_a_frozen_camera_stays_put(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height) }).LookAt(Crossroads, size: 14);
+
+        game.CityView.MoveCameraToPosition(new Vector2(-1000, 1000));
+        game.Wait(2);
+        Assert.Equal(CityCamera.VisibleRect.X, Camera.Main!.ViewRect.X, 2);
+        Assert.Equal(CityCamera.VisibleRect.YMax, Camera.Main.ViewRect.YMax, 2);
+
+        var before = CameraAt;
+        game.CityView.IsFreezed = true;
+        game.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(-200, 200)).Scroll(Screen.Size / 2, 3).Wait(1);
+        Assert.True(Vector2.Distance(before, CameraAt) < 0.01f);
+    }
+
+    [Fact]
+    public void The_camera_starts_where_it_was_left_in_any_culture_and_glides_to_the_town()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            using var game = Playtest.Start(Towns.AfterTutorial).LookAt(new Point(45, 70)).Wait(1.1f);
+            var left = CameraAt;
+
+            game.Quit().Relaunch().WaitUntil(() => MainSceneManager.HasInstance && game.Scene.IsActive, seconds: 120);
+            Assert.True(Vector2.Distance(left, CameraAt) < 0.01f);
+
+            game.WaitForTown().Wait(4);
+            Assert.True(Vector2.Distance(CityCamera.TownCentre, CameraAt) < 0.1f);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+}

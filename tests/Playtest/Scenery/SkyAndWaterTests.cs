@@ -1,0 +1,70 @@
+namespace Hollowmere.Playtests.Scenery;
+
+public sealed class SkyAndWaterTests
+{
+    [Fact]
+    public void A_cloud_parts_when_its_plot_is_cleared_and_is_back_over_a_town_that_still_has_the_plot()
+    {
+        using var game = Playtest.Start(Land.ExpansionTests.Peopled);
+        var before = new GameApi(game.Profile.Clone(game.Config), game.Config).Profile;
+        var cloud = Playtest.All<CloudController>().First(cloud =>
+            game.City.Expansions[cloud.InfluencePosition] is { } plot && game.Api.Utils.IsExpansionBordersWithCleanArea(plot));
+
+        Assert.True(ExpansionsManager.Instance.StartExpansionCleaning(cloud.InfluencePosition, useMoney: false).IsOk);
+        game.Skip(TimeSpan.FromMinutes(2));
+        ExpansionsManager.Instance.FinishExpansionCleaning(cloud.InfluencePosition);
+        game.Wait(0.5f);
+        Assert.InRange(cloud.CloudChilds[0].Alpha, 0.01f, 0.99f);
+        game.Wait(0.6f);
+        Assert.False(cloud.IsShow);
+
+        EventMessenger.Instance.CityChanged.Raise(new CityEventArgs { Profile = before });
+        Assert.True(cloud is { IsShow: true, CloudChilds: [{ Alpha: 1 }] });
+    }
+
+    [Fact]
+    public void Water_glints_the_sun_breaks_through_and_birds_keep_crossing_without_touching_the_rules_dice()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(new Point(8, 56));
+        var seeds = game.Profile.RandomSeeds.Values.ToList();
+        var water = game.WaitFor<WaterSurface>();
+        var withGlints = game.Platform.Draw().QuadCount;
+        water.Enabled = false;
+        Assert.True(withGlints > game.Platform.Draw().QuadCount + 50);
+        var phase = water.Phase;
+        Assert.NotEqual(phase, game.Wait(0.5f).WaitFor<WaterMover>().Node.Require<WaterSurface>().Phase);
+
+        var rays = game.WaitFor<SunshineController>().Node.Require<ParticleEffect>();
+        game.WaitUntil(() => rays.HasLife, seconds: 20);
+
+        var birds = Playtest.All<Bird>();
+        var crossings = new int[birds.Count];
+        for (var tick = 0; tick < 3200; tick++)
+        {
+            var seen = birds.ConvertAll(bird => CityCamera.VisibleRect.Contains(bird.Node.Position.XY()));
+            game.Platform.StepBy(0.25f);
+            for (var i = 0; i < birds.Count; i++)
+                crossings[i] += !seen[i] && CityCamera.VisibleRect.Contains(birds[i].Node.Position.XY()) ? 1 : 0;
+        }
+
+        Assert.True(crossings is [>= 2, >= 2]);
+        Assert.Equal(seeds, game.Profile.RandomSeeds.Values);
+    }
+
+    [Fact]
+    public void Each_stage_of_a_story_building_replaces_the_figures_of_the_one_before()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var visuals = game.WaitFor<QuestTownVisualController>().Node;
+        string[] Shown() => [.. visuals.Children.Where(child => child.Active).Select(child => child.Name)];
+        Assert.Empty(Shown());
+
+        var centre = game.Buildings("TrainingCenter1")[0];
+        game.Api.Utils.SetBuildingState(centre, new CompletedBuildingState(), MessengerMode.Notify);
+        Assert.Equal(["TrainingCenter1"], Shown());
+
+        centre.Prop = game.Config.Buildings.Values.First(prop => prop.Name == "TrainingCenter2");
+        game.Api.Utils.SetBuildingState(centre, new CompletedBuildingState(), MessengerMode.Notify);
+        Assert.Equal(["TrainingCenter2"], Shown());
+    }
+}

@@ -1,0 +1,127 @@
+namespace Hollowmere.Playtests.Scenery;
+
+public sealed class TrafficTests
+{
+    private static readonly Point Crossroads = new(31, 56);
+
+    private static AICitizensManager Traffic => AICitizensManager.Instance;
+
+    [Fact]
+    public void In_an_hour_of_roadworks_nobody_leaves_the_road_gets_stuck_or_is_leaked()
+    {
+        const float step = 0.1f;
+        using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.Coins = 100_000));
+        var everyone = Traffic.Agents.ToList();
+        var lastMoved = everyone.ToDictionary(agent => agent, agent => (agent.Position, Time: 0f));
+        HashSet<AIAgent> waved = [];
+        Assert.True(everyone.OfType<AICarAgent>().Count() >= 4 && everyone.OfType<AICitizenAgent>().Count() >= 6);
+
+        for (var tick = 0; tick < 3600 / step; tick++)
+        {
+            if (tick % 1500 == 0)
+                DigUpOrMend(game, tick / 1500);
+
+            game.Platform.StepBy(step);
+            foreach (var agent in everyone)
+            {
+                if (Vector2.Distance(agent.Position, lastMoved[agent].Position) > 0.3f)
+                    lastMoved[agent] = (agent.Position, tick * step);
+                if (agent.CurrentGoal is AIGoalDoSomething)
+                    waved.Add(agent);
+                if (!IsOnRoad(agent) || tick * step - lastMoved[agent].Time > 60)
+                    Assert.Fail($"{agent.Node.Name} at {IsoBox.WorldToCell(agent.Position)} last moved at {lastMoved[agent].Time} of {tick * step}.");
+            }
+        }
+
+        Assert.Equal(everyone.Count, Playtest.All<AIAgent>().Count);
+        Assert.True(waved.SetEquals(everyone.OfType<AICitizenAgent>()));
+    }
+
+    [Fact]
+    public void Cars_keep_to_the_right_and_face_the_way_they_go()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var car = Traffic.Agents.OfType<AICarAgent>().First();
+        HashSet<(int Heading, string Clip, int Mirror, bool IsRightLane)> seen = [];
+
+        // The west end of the high street is a dead end.
+        car.CurrentGoal = null;
+        car.SetData(new Point(16, 56), car.Id);
+        RecordLegAt(new Point(19, 56));
+        LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], new Point(23, 56));
+        game.WaitUntil(() => car.CurrentTarget.X == 22, seconds: 60);
+        RecordLegAt(new Point(19, 56));
+
+        Assert.Equal([(1, "back_idle", -1, true), (-1, "front_idle", 1, true)], seen);
+
+        void RecordLegAt(Point tile)
+        {
+            game.WaitUntil(() => car.CurrentTarget == tile && car.Leg is not null, seconds: 60);
+            var (heading, picture) = (car.Leg!.TargetPoint.X - tile.X, car.CarAnimation);
+            var across = IsoBox.WorldToCell(picture.SkeletonAnimation.Node.Position.XY()).Y - 56.5f;
+            var clip = picture.SkeletonAnimation.Current!.Name[(picture.CarAnimationPrefix.Length + 1)..];
+            seen.Add((heading, clip, MathF.Sign(picture.Node.LocalScale.X), across * heading is < -0.1f and > -0.3f));
+        }
+    }
+
+    [Fact]
+    public void At_a_crossing_the_smaller_id_goes_first_and_a_car_that_is_gone_blocks_nobody()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        Traffic.ClearEntities();
+        Point?[] eastwards = [new(29, 56), new(30, 56), Crossroads, new(32, 56)];
+        Point?[] northwards = [new(31, 54), new(31, 55), Crossroads, new(31, 57)];
+
+        AIUtils.UpdateCarMovementData(5, eastwards);
+        AIUtils.UpdateCarMovementData(3, eastwards);
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+
+        AIUtils.UpdateCarMovementData(3, northwards);
+        Assert.True(AIUtils.CanMoveToTarget(3, Crossroads));
+        AIUtils.UpdateCarMovementData(3, [.. northwards[1..], new(31, 58)]);
+        Assert.False(AIUtils.CanMoveToTarget(5, Crossroads));
+
+        AIUtils.ForgetCar(3);
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
+    public void Another_city_respawns_everyone_once_and_special_cars_need_their_building()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (count, announced) = (Traffic.Agents.Count, 0);
+        AICitizensManager.MovieCarReady = _ => announced++;
+
+        EventMessenger.Instance.CityChanged.Raise(new CityEventArgs { Profile = game.Profile });
+        game.Wait(1);
+        Assert.Equal(count, Playtest.All<AIAgent>().Count);
+        Assert.Equal(1, announced);
+        Assert.True(AICitizensManager.MovieCar!.ActiveInScene);
+
+        AIEntity[] cars = [new(1, "a", 2), new(2, "b", 1, "Stadium"), new(3, "c", 1, "Barn")];
+        Assert.Equal([3, 1], Traffic.GetTemplatesForSpawn(cars).Select(entity => entity.Id));
+        Assert.Equal([new Point(16, 56), new Point(26, 56)], Traffic.GetSpawnPoints(new Rect(new Point(16, 56), 27, 57)));
+    }
+
+    /// <summary>Takes out one tile of the high street, and puts it back the next time, in the edit mode.</summary>
+    private static void DigUpOrMend(Playtest game, int round)
+    {
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        Assert.Empty(Playtest.All<AIAgent>());
+
+        var tile = new Point(19 + 2 * (round / 2), 56);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[round % 2], tile).IsOk);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+    }
+
+    /// <summary>A corner may be cut by a little.</summary>
+    private static bool IsOnRoad(AIAgent agent)
+    {
+        var cell = IsoBox.WorldToCell(agent.Position);
+        return IsRoad(0, 0) || IsRoad(0.15f, 0.15f) || IsRoad(-0.15f, 0.15f) || IsRoad(0.15f, -0.15f) || IsRoad(-0.15f, -0.15f);
+
+        bool IsRoad(float x, float y) => AIUtils.TileIsRoad(new Point(Maths.FloorToInt(cell.X + x), Maths.FloorToInt(cell.Y + y)));
+    }
+}
