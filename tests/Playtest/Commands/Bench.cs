@@ -24,26 +24,28 @@ internal static class Bench
     {
         VirtualDisplay.EnsureForThisProcess();
         using var window = GlWindow.Open(WindowSize.Smallest, waitForRefresh: false);
-        var passed = MeasureSprites(window.GraphicsDevice);
+        using var renderer = new GlRenderer(window.GraphicsDevice);
+        using var screen = new GlTextures(window.GraphicsDevice).CreateTarget((int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y);
+        var passed = MeasureSprites(renderer, screen);
         Console.WriteLine();
-        return MeasureTown(window.GraphicsDevice) && passed ? 0 : 1;
+        return MeasureTown(renderer, screen) && passed ? 0 : 1;
     }
 
-    private static bool MeasureSprites(GraphicsDevice device)
+    private static bool MeasureSprites(GlRenderer renderer, RenderTarget2D screen)
     {
         using var platform = new HeadlessPlatform();
         var scene = new BenchScene();
         Console.WriteLine($"{BenchScene.Total} sprites, {scene.Visible} in view, {BenchScene.Moving} moving");
-        var result = Compare(device, platform, () => platform.Step());
+        var result = Compare(renderer, screen, platform, () => platform.Step());
 
         scene.Rest();
         platform.Step();
-        platform.Draw();
+        renderer.Draw(platform.Draw(), screen);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 60; frame++)
         {
             platform.Step();
-            platform.Draw();
+            renderer.Draw(platform.Draw(), screen);
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -53,12 +55,12 @@ internal static class Bench
     }
 
     /// <summary>The camera circles over the town at its widest zoom, with everything that moves running.</summary>
-    private static bool MeasureTown(GraphicsDevice device)
+    private static bool MeasureTown(GlRenderer renderer, RenderTarget2D screen)
     {
         using var game = Playtest.Start(Towns.Level(TownLevel));
         game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
         Console.WriteLine($"a town of level {TownLevel}: {game.City.Buildings.Count} buildings, {AICitizensManager.Instance.Agents.Count} on the roads");
-        var result = Compare(device, game.Platform, () =>
+        var result = Compare(renderer, screen, game.Platform, () =>
         {
             game.CityView.MoveCameraToPosition(CityCamera.TownCentre + Maths.Direction(Time.Now * 60) * 6);
             game.Step();
@@ -69,11 +71,10 @@ internal static class Bench
         return result is { Ratio: <= MaxRatio, OwnMilliseconds: <= MaxOwnMilliseconds };
     }
 
-    private static (double Ratio, double OwnMilliseconds, int DrawCalls) Compare(GraphicsDevice device, HeadlessPlatform platform, Action step)
+    private static (double Ratio, double OwnMilliseconds, int DrawCalls) Compare(
+        GlRenderer renderer, RenderTarget2D screen, HeadlessPlatform platform, Action step)
     {
-        using var renderer = new GlRenderer(device);
-        using var screen = new GlTextures(device).CreateTarget(Screen.Width, Screen.Height);
-        using var batch = new SpriteBatch(device);
+        using var batch = new SpriteBatch(screen.GraphicsDevice);
         var (ours, bare, engine) = (new List<double>(), new List<double>(), new List<double>());
         var list = platform.Draw();
         for (var frame = 0; frame < WarmUpFrames + Frames; frame++)

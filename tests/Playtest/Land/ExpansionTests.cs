@@ -3,10 +3,10 @@ namespace Hollowmere.Playtests.Land;
 public sealed class ExpansionTests
 {
     /// <summary>The next plot costs coins, people and one tool.</summary>
-    public static Town ShortOfTools => Peopled.With(town => town.Profile.ExpansionsCount = 6);
+    internal static Town ShortOfTools => Peopled.With(town => town.Profile.ExpansionsCount = 6);
 
     /// <summary>A town with houses enough for the first plots.</summary>
-    public static Town Peopled => Towns.Level(12).With(town => town.Profile.ExpansionsCount = 0);
+    internal static Town Peopled => Towns.Level(12).With(town => town.Profile.ExpansionsCount = 0);
 
     private static ExpansionsController Plots => WorldRoot.Instance.Expansions;
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Hollowmere.Playtests.Scenery;
 
 public sealed class SkyAndWaterTests
@@ -26,7 +28,7 @@ public sealed class SkyAndWaterTests
     public void Water_glints_the_sun_breaks_through_and_birds_keep_crossing_without_touching_the_rules_dice()
     {
         using var game = Playtest.Start(Towns.AfterTutorial).LookAt(new Point(8, 56));
-        var seeds = game.Profile.RandomSeeds.Values.ToList();
+        var seeds = JsonSerializer.Serialize(game.Profile.RandomSeeds);
         var water = game.WaitFor<WaterSurface>();
         var withGlints = game.Platform.Draw().QuadCount;
         water.Enabled = false;
@@ -48,7 +50,7 @@ public sealed class SkyAndWaterTests
         }
 
         Assert.True(crossings is [>= 2, >= 2]);
-        Assert.Equal(seeds, game.Profile.RandomSeeds.Values);
+        Assert.Equal(seeds, JsonSerializer.Serialize(game.Profile.RandomSeeds));
     }
 
     [Fact]

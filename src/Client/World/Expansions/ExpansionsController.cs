@@ -148,8 +148,12 @@ internal sealed partial class ExpansionsController : Component
     private void Release(ExpansionObject expansion)
     {
         RemoveAvailablePlate(expansion);
-        if (GetExpansionWorldObject(expansion) is { } sceneObject)
-            PushPool(sceneObject);
+        if (GetExpansionWorldObject(expansion) is not { } sceneObject)
+            return;
+
+        // The hop of a click would carry it back here from its next plot.
+        sceneObject.KillTweens(complete: true);
+        PushPool(sceneObject);
     }
 
     private sealed record ExpansionWorldObject(Node SceneObject, ExpansionObjectStateType CurrentState);

@@ -11,6 +11,9 @@ internal static class BuildingActors
     /// <param name="anchors">The named places of the building's picture, such as "chimney" and "worker", in the view's space.</param>
     public static void Populate(BuildingController view, BuildingBaseProp prop, IReadOnlyDictionary<string, Vector2> anchors)
     {
-        // TODO: workers, animals, smoke and the laboratory's animation.
+        if (prop.Type == BuildingType.Laboratory)
+            view.AnimationsRoot?.AddChild(LaboratoryAnimationController.Create(anchors["chimney"]));
+
+        // TODO: workers, animals and smoke.
     }
 }

@@ -96,7 +96,7 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
 
     private static string PoolKey(AIAgent agent, int id) => $"{agent.GetType().Name}{id}";
 
-    private static bool IsEditing(Window window) => window is EditModeWindow or LandscapeBuilderWindow or RoadBuilderWindow;
+    private static bool IsEditing(Window window) => window is EditModeWindow or TileBuilderWindow;
 
     private static void Retire(AIAgent agent)
     {
