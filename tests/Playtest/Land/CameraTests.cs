@@ -12,7 +12,7 @@ public sealed class CameraTests
     [Fact]
     public void A_drag_that_comes_to_rest_keeps_the_ground_under_the_pointer_and_selects_nothing()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(Crossroads);
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads);
         var clicks = 0;
         EventMessenger.Instance.MapClicked.Add((_, _) => clicks++);
         var grabbed = Camera.Main!.ScreenToWorld(Middle);
@@ -28,7 +28,7 @@ public sealed class CameraTests
     [InlineData(-400, 500)]
     public void A_flick_slides_on_the_way_that_it_last_went(float detour, float end)
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(Crossroads, size: 12);
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads, size: 12);
         var grabbed = Camera.Main!.ScreenToWorld(Middle);
 
         game.Drag(Middle, Middle + new Vector2(detour, 0), Middle + new Vector2(end, 0)).Wait(3);
@@ -39,7 +39,7 @@ public sealed class CameraTests
     [Fact]
     public void The_wheel_zooms_towards_the_pointer_and_settles_inside_the_range()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(Crossroads, size: 9);
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads, size: 9);
         var pointer = Middle + new Vector2(400, 150);
         var aimedAt = Camera.Main!.ScreenToWorld(pointer);
 
@@ -58,7 +58,7 @@ public sealed class CameraTests
     [InlineData(3440, 1000)]
     public void The_view_stays_on_the_map_and_a_frozen_camera_stays_put(int width, int height)
     {
-        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height) }).LookAt(Crossroads, size: 14);
+        using var game = Playtest.Start(LandTowns.Untouched, new Setup { ScreenSize = new(width, height) }).LookAt(Crossroads, size: 14);
 
         game.CityView.MoveCameraToPosition(new Vector2(-1000, 1000));
         game.Wait(2);
@@ -78,7 +78,7 @@ public sealed class CameraTests
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         try
         {
-            using var game = Playtest.Start(Towns.AfterTutorial).LookAt(new Point(45, 70)).Wait(1.1f);
+            using var game = Playtest.Start(LandTowns.Untouched).LookAt(new Point(45, 70)).Wait(1.1f);
             var left = CameraAt;
 
             game.Quit().Relaunch().WaitUntil(() => MainSceneManager.HasInstance && game.Scene.IsActive, seconds: 120);

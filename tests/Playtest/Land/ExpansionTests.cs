@@ -2,18 +2,12 @@ namespace Hollowmere.Playtests.Land;
 
 public sealed class ExpansionTests
 {
-    /// <summary>The next plot costs coins, people and one tool.</summary>
-    internal static Town ShortOfTools => Peopled.With(town => town.Profile.ExpansionsCount = 6);
-
-    /// <summary>A town with houses enough for the first plots.</summary>
-    internal static Town Peopled => Towns.Level(12).With(town => town.Profile.ExpansionsCount = 0);
-
     private static ExpansionsController Plots => WorldRoot.Instance.Expansions;
 
     [Fact]
     public void A_plot_is_bought_worked_on_across_a_restart_and_opened_and_its_neighbours_come_up_for_sale()
     {
-        using var game = Playtest.Start(Peopled);
+        using var game = Playtest.Start(LandTowns.Peopled);
         var (point, coins) = (game.PlotForSale.Point, game.Profile.Coins);
         Assert.True(Plots.HasAvailablePlate(game.PlotForSale));
 
@@ -38,7 +32,7 @@ public sealed class ExpansionTests
     [Fact]
     public void The_work_is_hurried_for_cash()
     {
-        using var game = Playtest.Start(Peopled);
+        using var game = Playtest.Start(LandTowns.Peopled);
         var (plot, cash) = (game.PlotForSale, game.Profile.Cash);
 
         game.TapPlot(plot).Tap("Start").WaitUntilGone<ExpansionWindow>().Tap("Accelerate").Wait(0.5f);
@@ -52,7 +46,7 @@ public sealed class ExpansionTests
     [Fact]
     public void Missing_coins_refuse_the_start_and_are_bought_from_their_slot()
     {
-        using var game = Playtest.Start(Peopled.With(town => town.Profile.Coins = 10));
+        using var game = Playtest.Start(LandTowns.Peopled.With(town => town.Profile.Coins = 10));
         var plot = game.PlotForSale;
         game.TapPlot(plot).WaitForText("/30").Tap("Start").WaitFor<Popup>();
         game.Wait(0.5f).Press(Key.Escape).WaitUntilGone<Popup>();
@@ -66,7 +60,7 @@ public sealed class ExpansionTests
     [Fact]
     public void A_start_without_the_coins_can_be_paid_for_with_cash()
     {
-        using var game = Playtest.Start(Peopled.With(town => town.Profile.Coins = 10));
+        using var game = Playtest.Start(LandTowns.Peopled.With(town => town.Profile.Coins = 10));
         var (plot, cash) = (game.PlotForSale, game.Profile.Cash);
 
         Pay(game.TapPlot(plot).Tap("Start")).WaitUntilGone<ExpansionWindow>();
@@ -78,7 +72,7 @@ public sealed class ExpansionTests
     [Fact]
     public void Land_out_of_reach_opens_no_window_and_the_story_plot_says_why()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         List<string> errors = [];
         EventMessenger.Instance.WorldError.Add((_, error) => errors.Add(error.Tooltip));
 
@@ -92,7 +86,7 @@ public sealed class ExpansionTests
     [Fact]
     public void Work_that_ends_while_the_world_is_hidden_takes_no_other_plots_art()
     {
-        using var game = Playtest.Start(Peopled);
+        using var game = Playtest.Start(LandTowns.Peopled);
         var first = game.PlotForSale;
         ExpansionsManager.Instance.StartExpansionCleaning(first.Point, useMoney: false);
         game.Skip(TimeSpan.FromMinutes(2));

@@ -2,9 +2,9 @@ namespace Hollowmere.Playtests.Land;
 
 internal static class LandGallery
 {
-    private static Town Peopled => ExpansionTests.Peopled;
+    private static Town Peopled => LandTowns.Peopled;
 
-    private static Town Short => ExpansionTests.ShortOfTools.With(town => town.Profile.Coins = 20);
+    private static Town Short => LandTowns.Untouched.With(town => town.Profile.ExpansionsCount = 40);
 
     [Gallery("Expansion", Town = nameof(Short))]
     private static void Offer(Playtest game) => game.TapPlot(game.PlotForSale).WaitFor<ExpansionWindow>();

@@ -9,7 +9,7 @@ public sealed class LandscapeTests
     [Fact]
     public void Cells_are_drawn_as_they_come_into_view_with_joined_roads_bridges_and_locked_land()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         Assert.Empty(PicturesAt(54, 88));
         Assert.Equal("Roads/Asphalt/15", PicturesAt(31, 56)[^1]);
 
@@ -23,7 +23,7 @@ public sealed class LandscapeTests
     [Fact]
     public void A_pond_gets_its_shore_and_foam_and_a_lone_road_over_it_a_bridge()
     {
-        using var game = Playtest.Start(Towns.Level(12)).LookAt(new Point(17, 58));
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(new Point(17, 58));
         var (pond, landscape) = (new Point(17, 58), LandscapeManager.Instance);
         var foam = Playtest.All<Foam>().Count;
 
@@ -43,7 +43,7 @@ public sealed class LandscapeTests
     [Fact]
     public void Redrawing_the_whole_map_neither_loses_nor_doubles_foam_and_lays_the_overlay_on_top()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         var (landscape, grid) = (WorldRoot.Instance.Landscape, game.City.Map.Grid);
         landscape.SetGrid(grid, game.Config.GroundImageTilesCollections);
         var foam = Playtest.All<Foam>().Select(wave => wave.Node.Position).ToHashSet();
@@ -63,7 +63,7 @@ public sealed class LandscapeTests
     [Fact]
     public void Tile_factories_take_pictures_back()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         var pooling = new GameLandscapeTilesFactory(0, WorldRoot.Instance.Node);
         var cell = pooling.PopCell();
         var picture = cell.Layers[0] = pooling.PopSprite();

@@ -10,7 +10,7 @@ public sealed class MapClickTests
     [InlineData(1400, 1200, 9)]
     public void A_click_finds_the_cell_and_the_building_under_the_pointer(int width, int height, float size)
     {
-        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height) });
+        using var game = Playtest.Start(LandTowns.Untouched, new Setup { ScreenSize = new(width, height) });
         var heard = Listen();
         var hall = game.Buildings("Town Hall")[0];
 
@@ -24,7 +24,7 @@ public sealed class MapClickTests
     [Fact]
     public void Presses_are_told_apart_and_a_held_one_is_cancelled_when_it_is_let_go()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(OpenGrass);
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(OpenGrass);
         var heard = Listen();
         GesturesManager.Instance.PressCanceled.Add(() => heard.Add("canceled"));
         var pixel = Playtest.PixelOf(OpenGrass);
@@ -38,7 +38,7 @@ public sealed class MapClickTests
     [Fact]
     public void A_locked_selection_admits_only_its_list_and_fake_clicks_go_by_the_map()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         var heard = Listen();
         var (barn, silos) = (game.Buildings("Barn")[0], game.Buildings("Silos")[0]);
         var clicks = MapClickManager.Instance;
@@ -56,7 +56,7 @@ public sealed class MapClickTests
     [Fact]
     public void A_button_that_vanishes_when_clicked_keeps_the_click_from_the_map()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(OpenGrass);
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(OpenGrass);
         var heard = Listen();
         var button = Kit.Button("Once");
         button.OnClick = () => button.Node.SetActive(false);

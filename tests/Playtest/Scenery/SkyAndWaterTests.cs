@@ -7,7 +7,7 @@ public sealed class SkyAndWaterTests
     [Fact]
     public void A_cloud_parts_when_its_plot_is_cleared_and_is_back_over_a_town_that_still_has_the_plot()
     {
-        using var game = Playtest.Start(Land.ExpansionTests.Peopled);
+        using var game = Playtest.Start(LandTowns.Peopled);
         var before = new GameApi(game.Profile.Clone(game.Config), game.Config).Profile;
         var cloud = Playtest.All<CloudController>().First(cloud =>
             game.City.Expansions[cloud.InfluencePosition] is { } plot && game.Api.Utils.IsExpansionBordersWithCleanArea(plot));
@@ -27,7 +27,7 @@ public sealed class SkyAndWaterTests
     [Fact]
     public void Water_glints_the_sun_breaks_through_and_birds_keep_crossing_without_touching_the_rules_dice()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).LookAt(new Point(8, 56));
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(new Point(8, 56));
         var seeds = JsonSerializer.Serialize(game.Profile.RandomSeeds);
         var water = game.WaitFor<WaterSurface>();
         var withGlints = game.Platform.Draw().QuadCount;
@@ -54,9 +54,27 @@ public sealed class SkyAndWaterTests
     }
 
     [Fact]
+    public void The_laboratory_bubbles_while_a_buff_runs_also_after_it_was_hidden()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched.With(town => LandTowns.Add(town, "Laboratory", new Point(24, 48))));
+        game.ComparesWithServer = false;
+        var bubbles = game.Step(2).WaitFor<LaboratoryAnimationController>().Node.Children[0];
+        Assert.False(bubbles.Active);
+
+        WorldRoot.Instance.Node.Active = false;
+        WorldRoot.Instance.Node.Active = true;
+        game.Profile.Cash = 10_000;
+        Assert.True(game.Api.Actions.ActivateSchema(0, useMoney: true).IsOk);
+        Assert.True(bubbles.Active);
+
+        game.Skip(TimeSpan.FromDays(3));
+        Assert.False(bubbles.Active);
+    }
+
+    [Fact]
     public void Each_stage_of_a_story_building_replaces_the_figures_of_the_one_before()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         var visuals = game.WaitFor<QuestTownVisualController>().Node;
         string[] Shown() => [.. visuals.Children.Where(child => child.Active).Select(child => child.Name)];
         Assert.Empty(Shown());

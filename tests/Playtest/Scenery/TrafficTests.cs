@@ -10,7 +10,7 @@ public sealed class TrafficTests
     public void In_an_hour_of_roadworks_nobody_leaves_the_road_gets_stuck_or_is_leaked()
     {
         const float step = 0.1f;
-        using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.Coins = 100_000));
+        using var game = Playtest.Start(LandTowns.Untouched);
         var everyone = Traffic.Agents.ToList();
         var lastMoved = everyone.ToDictionary(agent => agent, agent => (agent.Position, Time: 0f));
         HashSet<AIAgent> waved = [];
@@ -40,7 +40,7 @@ public sealed class TrafficTests
     [Fact]
     public void Cars_keep_to_the_right_and_face_the_way_they_go()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         var car = Traffic.Agents.OfType<AICarAgent>().First();
         HashSet<(int Heading, string Clip, int Mirror, bool IsRightLane)> seen = [];
 
@@ -67,7 +67,7 @@ public sealed class TrafficTests
     [Fact]
     public void At_a_crossing_the_smaller_id_goes_first_and_a_car_that_is_gone_blocks_nobody()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         Traffic.ClearEntities();
         Point?[] eastwards = [new(29, 56), new(30, 56), Crossroads, new(32, 56)];
         Point?[] northwards = [new(31, 54), new(31, 55), Crossroads, new(31, 57)];
@@ -88,7 +88,7 @@ public sealed class TrafficTests
     [Fact]
     public void Another_city_respawns_everyone_once_and_special_cars_need_their_building()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var game = Playtest.Start(LandTowns.Untouched);
         var (count, announced) = (Traffic.Agents.Count, 0);
         AICitizensManager.MovieCarReady = _ => announced++;
 

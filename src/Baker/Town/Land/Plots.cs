@@ -22,10 +22,17 @@ internal sealed class Plots() : ModelFamily(Atlases.Land)
     private Job Plot(string name, Action<IsoKit> draw) =>
         Model($"Expansions/{name}", 3, 3, resolution: Atlases.LargeResolution, draw: kit =>
         {
-            draw(kit);
+            Boundary(kit);
+        draw(kit);
             kit.Anchor("sign", 244, 244);
             kit.Anchor("marker", 150, 150, 90);
         });
+
+    private static void Boundary(IsoKit kit) => kit.OnGround(() =>
+    {
+        Vector3[] corners = [V(5, 5, 0), V(Size - 5, 5, 0), V(Size - 5, Size - 5, 0), V(5, Size - 5, 0)];
+        kit.Canvas.DrawPath(Polygon(corners.Select(kit.Project)), Line(Snow.Alpha(.55f), 3.4f).Dash(20, 18));
+    });
 
     private static float AnySize(IsoKit kit) => kit.Random.Between(.85f, 1.15f);
 

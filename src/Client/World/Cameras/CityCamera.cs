@@ -3,7 +3,7 @@ namespace Hollowmere.Client.World.Cameras;
 /// <summary>The camera of the main scene, and what it may see.</summary>
 internal static class CityCamera
 {
-    public const float UsualSize = 9;
+    public const float UsualSize = 10;
 
     public static readonly Vector2 TownCentre = IsoBox.CellToWorld(new Vector2(32, 55));
 

@@ -66,5 +66,5 @@ partial class ExpansionsController
             .Wave("body", ClipChannel.ScaleY, 0.015f, cycles: 25));
 
     [Template(SignTemplate)]
-    private static Node Sign() => new Node("Sign").With(new SpriteRenderer { Sprite = Sprites.Get(SignTemplate) });
+    private static Node Sign() => new Node("Sign") { LocalScale = new(0.8f) }.With(new SpriteRenderer { Sprite = Sprites.Get(SignTemplate) });
 }

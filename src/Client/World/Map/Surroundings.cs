@@ -1,18 +1,20 @@
 namespace Hollowmere.Client.World.Map;
 
-/// <summary>Dresses what no player can build on, as far as the camera sees: woods, river banks, and sea beyond the map's edge.</summary>
+/// <summary>Dresses what no player can build on, as far as the camera sees: woods, clouds, and sea beyond the map's edge.</summary>
 internal sealed class Surroundings : Component
 {
     public const string TemplateName = "Environment";
 
     private const int WoodlandId = 10;
     private const int GroveSize = 3;
+    private const float CloudShare = 0.3f;
 
     /// <summary>How far a picture may stand outside the camera's rectangle and still show in it.</summary>
     private const float Margin = 5;
 
     private static readonly string[] Groves = ["Grove1", "Grove2", "Grove3"];
     private static readonly string[] Undergrowth = ["Oak", "Oak", "Fir", "Fir", "Fir", "Lime", "Maple", "Bush", "Rocks"];
+    private static readonly string[] LowGrowth = ["Bush", "Bush", "Bush", "Rocks", "Stump", "Toadstools"];
 
     private static readonly RectF Seen = CityCamera.VisibleRect.Expand(Margin);
 
@@ -40,15 +42,24 @@ internal sealed class Surroundings : Component
 
     private static bool IsWoodland(Point cell) => GroundAt(cell).Id == WoodlandId;
 
+    /// <summary>Far enough from any other ground for a cloud to cover none of it.</summary>
+    private static bool IsDeepInTheWoods(Point corner) =>
+        Block(Point.Zero).All(step => IsWoodland(new Point(corner.X + 5 * step.X - 4, corner.Y + 5 * step.Y - 4)));
+
+    /// <summary>A tree here would hide the land or the river behind it.</summary>
+    private static bool StandsInFront(Point cell) => !IsWoodland(cell with { Y = cell.Y + 1 }) || !IsWoodland(cell with { Y = cell.Y + 2 });
+
     private void Dress(Point corner)
     {
         var middle = corner.Get3DPosition(new Vector2(GroveSize / 2f));
         if (!Seen.Contains(middle.XY()))
             return;
 
-        var isGrove = Block(corner).All(IsWoodland);
+        var isGrove = Block(corner).All(static cell => IsWoodland(cell) && !StandsInFront(cell));
         if (isGrove)
             Plant(CellDice.Pick(corner, salt: 3, Groves), middle, corner.Get3DPosition() - middle);
+        if (isGrove && IsDeepInTheWoods(corner) && CellDice.Value(corner, salt: 9) < CloudShare)
+            Node.AddChild(CloudsManager.Puff(corner, middle.XY() + Vector2.UnitY, size: 1.3f + 0.6f * CellDice.Value(corner, salt: 10)));
 
         foreach (var cell in Block(corner))
         {
@@ -69,7 +80,8 @@ internal sealed class Surroundings : Component
     {
         var spot = cell.Get3DPosition(new Vector2(0.35f) + 0.3f * new Vector2(CellDice.Value(cell, salt: 5), CellDice.Value(cell, salt: 6)));
         var isBank = GroundAt(cell with { Y = cell.Y + 1 }).Type == CellType.Water || GroundAt(cell with { Y = cell.Y - 1 }).Type == CellType.Water;
-        Plant(isBank && CellDice.Value(cell, salt: 7) < 0.6f ? "Reeds" : CellDice.Pick(cell, salt: 8, Undergrowth), spot, Vector3.Zero);
+        var plant = CellDice.Pick(cell, salt: 8, StandsInFront(cell) ? LowGrowth : Undergrowth);
+        Plant(isBank && CellDice.Value(cell, salt: 7) < 0.6f ? "Reeds" : plant, spot, Vector3.Zero);
     }
 
     /// <param name="position">The middle of its footprint, which decides its depth.</param>

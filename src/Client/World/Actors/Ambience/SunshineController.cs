@@ -25,7 +25,7 @@ internal sealed class SunshineController : Component
                 Duration = 6,
                 Area = new Vector2(5, 0.5f),
                 Lifetime = (5, 7),
-                Size = (0.6f, 0.9f),
+                Size = (1.8f, 2.6f),
                 Rotation = (22, 28),
                 FadeIn = 0.4f,
                 FadeOut = 0.5f,
