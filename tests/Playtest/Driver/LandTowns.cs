@@ -11,6 +11,7 @@ internal static class LandTowns
         while (town.Profile.Level < Level)
             town.Utils.AddXp(100, MessengerMode.Notify);
         town.Profile.Coins = 10_000;
+        town.Profile.Cash = 500;
         town.Profile.TutorialStep = ~0;
     });
 

@@ -57,14 +57,12 @@ public sealed class SkyAndWaterTests
     public void The_laboratory_bubbles_while_a_buff_runs_also_after_it_was_hidden()
     {
         using var game = Playtest.Start(LandTowns.Untouched.With(town => LandTowns.Add(town, "Laboratory", new Point(24, 48))));
-        game.ComparesWithServer = false;
         var bubbles = game.Step(2).WaitFor<LaboratoryAnimationController>().Node.Children[0];
         Assert.False(bubbles.Active);
 
         WorldRoot.Instance.Node.Active = false;
         WorldRoot.Instance.Node.Active = true;
-        game.Profile.Cash = 10_000;
-        Assert.True(game.Api.Actions.ActivateSchema(0, useMoney: true).IsOk);
+        Assert.True(game.Scene.ActivateSchema(0, useMoney: true).IsOk);
         Assert.True(bubbles.Active);
 
         game.Skip(TimeSpan.FromDays(3));

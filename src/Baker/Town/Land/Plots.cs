@@ -23,7 +23,7 @@ internal sealed class Plots() : ModelFamily(Atlases.Land)
         Model($"Expansions/{name}", 3, 3, resolution: Atlases.LargeResolution, draw: kit =>
         {
             Boundary(kit);
-        draw(kit);
+            draw(kit);
             kit.Anchor("sign", 244, 244);
             kit.Anchor("marker", 150, 150, 90);
         });
