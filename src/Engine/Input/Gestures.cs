@@ -183,6 +183,9 @@ public sealed class PinchGesture : Gesture
     /// <summary>How far the fingers would spread for one notch away from the player.</summary>
     public float ScalePerNotch { get; set; } = 1.15f;
 
+    /// <summary>A tree whose graphics let the wheel through, such as markers that float over the world.</summary>
+    public Node? SeesThrough { get; set; }
+
     /// <summary>The factor of this step; 1 is no change.</summary>
     public float DeltaScale { get; private set; } = 1;
 
@@ -194,7 +197,7 @@ public sealed class PinchGesture : Gesture
 
     protected internal override void OnUpdate()
     {
-        if (Input.Wheel != 0 && Input.MultiTouchEnabled && !PointerRouter.IsOverUi())
+        if (Input.Wheel != 0 && Input.MultiTouchEnabled && !IsBlocked())
         {
             _notchesLeft += Input.Wheel;
             Position = Input.PointerPosition;
@@ -215,4 +218,6 @@ public sealed class PinchGesture : Gesture
         DeltaScale = MathF.Pow(ScalePerNotch, step);
         Moved.Raise();
     }
+
+    private bool IsBlocked() => PointerRouter.HitUi(Input.PointerPosition).Exists(hit => SeesThrough is null || !hit.IsWithin(SeesThrough));
 }

@@ -23,6 +23,6 @@ internal static class LandTowns
         var building = town.Utils.CreateBuilding(Towns.Config.Buildings.Values.First(prop => prop.Name == name));
         building.Point = point;
         building.State = BuildingStateBase.Completed;
-        town.Utils.AddBuilding(building);
+        town.Profile.City.Buildings.Add(building);
     }
 }

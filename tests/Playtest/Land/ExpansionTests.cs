@@ -72,11 +72,11 @@ public sealed class ExpansionTests
     [Fact]
     public void Land_out_of_reach_opens_no_window_and_the_story_plot_says_why()
     {
-        using var game = Playtest.Start(LandTowns.Untouched);
+        using var game = Playtest.Start(Towns.AfterTutorial);
         List<string> errors = [];
         EventMessenger.Instance.WorldError.Add((_, error) => errors.Add(error.Tooltip));
 
-        game.TapPlot(game.City.Expansions[new Point(54, 87)]!).Wait(0.5f);
+        game.TapPlot(game.City.Expansions[new Point(45, 81)]!).Wait(0.5f);
         game.TapPlot(game.City.Expansions.First(plot => plot.Prop is OwnRequirementExpansionObjectProp)).Wait(0.5f);
 
         Assert.False(game.IsShown<ExpansionWindow>());

@@ -33,7 +33,7 @@ partial class ExpansionsController
     private static Node Cleaning()
     {
         var plot = Plot(CleaningTemplate);
-        plot.AddChild(Worker<ExpansionTractorController>(TractorRig(), new Vector2(1.9f, 0.72f), nearness: 1));
+        plot.AddChild(Worker<ExpansionTractorController>(TractorRig(), new Vector2(2f, 0.66f), nearness: 1));
         plot.AddChild(Worker<ExpansionKirkaBuilderController>(PickaxeRig(), new Vector2(1.42f, 1.02f), nearness: 2));
         plot.AddChild(Worker<ExpansionSawBuilderController>(SawRig(), new Vector2(0.82f, 1.1f), nearness: 3));
         return plot;
@@ -61,8 +61,8 @@ partial class ExpansionsController
     private static RigBuilder TractorRig() => new RigBuilder()
         .Bone("body", "LandWorkers/Tractor")
         .Clip("work", 5, clip => clip
-            .MoveX("body", 0, -44, -50, 0)
-            .MoveY("body", 0, -22, -25, 0)
+            .MoveX("body", 0, -22, -26, 0)
+            .MoveY("body", 0, -11, -13, 0)
             .Wave("body", ClipChannel.ScaleY, 0.015f, cycles: 25));
 
     [Template(SignTemplate)]
