@@ -12,6 +12,7 @@ internal static class Program
         ("bench", "measures the renderer against a bare sprite batch", Bench.Run),
         ("echo", "opens the game's window and prints the input that arrives", Echo.Run),
         ("gallery", GalleryCommand.Purpose, GalleryCommand.Run),
+        ("grow", Grow.Purpose, Grow.Run),
     ];
 
     public static int Main(string[] arguments)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Hollowmere.Server;
+using Hollowmere.Simulation;
 
 namespace Hollowmere.Playtests.Driver;
 
@@ -19,8 +20,9 @@ internal sealed record Town(Func<UserProfile?> Create)
 internal static class Towns
 {
     private const int FirstLevelAfterTutorial = 6;
+    private const int AllLessons = ~0;
 
-    private static readonly ConcurrentDictionary<int, UserProfile> Grown = [];
+    private static readonly ConcurrentDictionary<int, UserProfile> BareTowns = [];
 
     public static Dictionary Config => ServerContent.Shipped.Dictionary;
 
@@ -28,10 +30,18 @@ internal static class Towns
     public static Town New { get; } = new(() => null);
 
     /// <summary>A small town in which no lesson is left to interrupt the test.</summary>
-    public static Town AfterTutorial => Level(FirstLevelAfterTutorial);
+    public static Town AfterTutorial => Bare(FirstLevelAfterTutorial);
 
-    /// <summary>A town that has been played up to a level, with every lesson done. It is grown once for all tests.</summary>
-    public static Town Level(int level) => new(() => Grown.GetOrAdd(level, Grow).Clone(Config));
+    /// <summary>A town that has been played up to a level (see <see cref="GrownTowns.At"/>), with every lesson done.</summary>
+    public static Town Level(int level) => new(() =>
+    {
+        var profile = GrownTowns.At(level);
+        profile.TutorialStep = AllLessons;
+        return profile;
+    });
+
+    /// <summary>The first town with nothing built or restored yet, but with a level, coins and every lesson done.</summary>
+    public static Town Bare(int level) => new(() => BareTowns.GetOrAdd(level, Promote).Clone(Config));
 
     public static Product Product(string name) => Config.Products.Values.First(product => product.Name == name);
 
@@ -40,14 +50,13 @@ internal static class Towns
     public static UserProfile FirstProfile() =>
         ServerContent.Shipped.CreateFirstProfile(LocalServer.FirstUserId, (int)new ManualClock().GetUtcNow().ToUnixTimeSeconds());
 
-    // TODO: have the simulated player grow the town; this is the first town with its level and purse raised.
-    private static UserProfile Grow(int level)
+    private static UserProfile Promote(int level)
     {
         var api = new GameApi(FirstProfile().Clone(Config), Config);
         while (api.Profile.Level < level)
             api.Utils.AddXp(5, MessengerMode.Notify);
         api.Profile.Coins += 500 * level;
-        api.Profile.TutorialStep = ~0;
+        api.Profile.TutorialStep = AllLessons;
         return api.Profile;
     }
 }
