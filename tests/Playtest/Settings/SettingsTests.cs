@@ -7,7 +7,7 @@ internal static class SettingsSteps
 {
     public static Playtest OpenSettings(this Playtest game)
     {
-        WindowsManager.Instance.ShowByUID("SettingsWindow", null, true);
+        game.Tap("Settings").WaitFor<SettingsWindow>();
         return game.Wait(1);
     }
 }
