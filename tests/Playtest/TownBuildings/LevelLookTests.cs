@@ -75,7 +75,6 @@ public sealed class LevelLookTests
 
         var registering = WindowsManager.Instance.InitWindows([.. ids.Select(id => new WindowData(id, true, UseSceneHook: true))]);
         game.WaitUntil(() => registering.IsDone);
-        BuildingsLevelController.Instance.SetCity(game.Profile, WorldRoot.Instance.Buildings);
         return game;
     }
 

@@ -10,7 +10,7 @@ public sealed class PaintingTests
         using var game = Playtest.Start(FirstTown.Rich);
         var next = Lawn with { X = Lawn.X + 1 };
 
-        OpenEditMode(game).Tap("Roads").Tap(Lawn);
+        game.Tap("Edit").Tap("Roads").Tap(Lawn);
         Assert.Equal("empty", game.City.Map[Lawn]!.Road.Name);
         Assert.Equal(["asphalt road", "country road", "cobbled road", "empty"], Playtest.All<Tool>(UIRoot.Instance.Toolbar).Select(tool => tool.ToolName));
 
@@ -28,7 +28,7 @@ public sealed class PaintingTests
         using var game = Playtest.Start(FirstTown.Rich);
         var barn = game.ViewOf(game.Building("Barn"));
 
-        OpenEditMode(game).Tap("HideBuildings").Tap("Ground").Tap(ToolFor(game, "water")).Tap(Lawn);
+        game.Tap("Edit").Tap("HideBuildings").Tap("Ground").Tap(ToolFor(game, "water")).Tap(Lawn);
         Assert.Equal(["Construction/3x3/Plate", "Construction/Icons/Special"], barn.Pictures());
 
         game.Press(Key.Escape).WaitUntilGone<LandscapeBuilderWindow>();
@@ -63,12 +63,6 @@ public sealed class PaintingTests
         element.FillWith(game.Config.RoadTiles[1]);
 
         Assert.Equal("Roads/Asphalt/15", element.ItemIcon.Sprite?.Name);
-    }
-
-    private static Playtest OpenEditMode(Playtest game)
-    {
-        WindowsManager.Instance.ShowByUID("EditMode");
-        return game;
     }
 
     private static Tool ToolFor(Playtest game, string tile) => game.WaitFor<Tool>(tool => tool.ToolName == tile);

@@ -5,12 +5,13 @@ public sealed class PlacingTests
     private static readonly Point Lawn = FirstTown.Lawn;
 
     [Fact]
-    public void A_house_is_placed_built_and_finished_and_stands_there_on_return()
+    public void A_house_is_bought_built_and_finished_and_stands_there_on_return()
     {
-        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("School", 25, 47)));
+        using var game = Playtest.Start(FirstTown.AtLevel(6).With(town => town.Add("School", 25, 47)));
         var population = game.City.Population;
 
-        game.StartPlacing("Cottage").Tap(Lawn).Tap("Flip").Tap("Accept").Tap("Cancel").WaitUntilGone<BuildingBuilderWindow>();
+        game.Tap("Shop").Tap("Houses").Tap(game.WaitFor<Label>(label => label.Text == "Cottage"));
+        game.WaitUntilGone<ShopWindow>().Wait(0.5f).Tap(Lawn).Tap("Flip").Tap("Accept").Tap("Cancel").WaitUntilGone<BuildingBuilderWindow>();
         var house = game.BuildingAt(Lawn.X, Lawn.Y)!;
         var view = game.ViewOf(house);
         Assert.Equal(10_000 - 30, game.Profile.Coins);

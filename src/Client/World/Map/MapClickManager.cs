@@ -93,10 +93,6 @@ internal sealed class MapClickManager : SceneSingleton<MapClickManager>
 
     private void StartListening()
     {
-        // The player's own town, until a game state says otherwise.
-        if (ClickerEventMessenger is null)
-            (Map, ClickerEventMessenger) = (GameRoot.Instance.UserProfile.City.Map, EventMessenger.Instance);
-
         Enabled = true;
         var gestures = GesturesManager.Instance;
         gestures.Pressed.Add(tap => Enqueue(tap, ClickType.SingleTap));
