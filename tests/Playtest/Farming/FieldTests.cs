@@ -1,0 +1,148 @@
+using static Garnock.Domain.Model.Data.Productions.ProductionBoxStateType;
+
+namespace Hollowmere.Playtests.Farming;
+
+public sealed class FieldTests
+{
+    private static string[] ToolNames => [.. UIRoot.Instance.Toolbar.Tools.Select(tool => tool.ToolName)];
+
+    [Fact]
+    public void One_drag_sows_every_field_and_one_sweep_of_the_sickle_reaps_them()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle.Holding());
+        game.Reach(game.Fields[0].Point);
+        var view = Camera.Main!.Node.Position;
+
+        game.Sweep("Wheat", game.Fields);
+        Assert.Equal(6, game.FieldsThatAre(Working).Count);
+        Assert.Equal(view, Camera.Main.Node.Position);
+        Assert.False(game.Step().IsShown<Tool>() || game.IsShown<Toolbar>() || game.IsShown<DiveWindow>());
+
+        game.Skip(TimeSpan.FromMinutes(3));
+        game.Fields.ForEach(field => game.MoveTo(Playtest.MiddleOf(field)));
+        Assert.Equal(0, game.Stock("Wheat"));
+
+        game.Sweep("Sickle", game.Fields);
+        Assert.Equal((6, 6), (game.FieldsThatAre(Idle).Count, game.Stock("Wheat")));
+        Assert.Equal(6, game.Root.CustomSettingsSaver.GetInt(UserCustomSettingsKeys.HARVEST_TOTAL_COUNTER));
+        Assert.All(["field_tap", "field_sow", "field_gather"], sound => Assert.True(game.Heard(sound), sound));
+        Assert.False(game.Scene.CameraController.IsFreezed);
+    }
+
+    [Theory]
+    [InlineData("Wheat")]
+    [InlineData("Sickle")]
+    public void A_tool_does_nothing_before_the_clicked_field_and_then_misses_none_however_fast_it_goes(string tool)
+    {
+        using var game = Playtest.Start(tool == "Wheat" ? FarmTowns.Idle : FarmTowns.Ripe);
+        var (fields, before) = (game.Fields, game.Fields[0].Box.Type);
+        game.Tap(fields[0].Point);
+
+        game.Press(game.Reach(game.WaitFor<Tool>(each => each.ToolName == tool))).MoveTo(Input.PointerPosition + new Vector2(0, 60));
+        var corner = Playtest.MiddleOf(fields[3]);
+        game.MoveTo(Input.PointerPosition with { X = corner.X + 200 }).MoveTo(corner);
+        Assert.Equal(6, game.FieldsThatAre(before).Count);
+
+        game.MoveTo(Playtest.MiddleOf(fields[0])).Send(InputEvent.Move(Playtest.MiddleOf(fields[2]))).Release();
+        Assert.Equal(fields[3..], game.FieldsThatAre(before));
+    }
+
+    [Fact]
+    public void Wheat_sown_before_quitting_is_ripe_on_return_and_two_clicks_reap_it()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle.Holding());
+        game.Sweep("Wheat", game.Fields[0]).QuitAndReturn(after: TimeSpan.FromMinutes(5));
+        var field = Assert.Single(game.FieldsThatAre(Completed));
+
+        game.Tap(field.Point).Tap(field.Point).Step(3);
+
+        Assert.Equal(1, game.Stock("Wheat"));
+        Assert.False(game.IsShown<Toolbar>());
+        game.Tap(field.Point).WaitFor<DivePlanterWindow>();
+    }
+
+    [Fact]
+    public void The_bar_offers_the_open_crops_and_one_locked_one_and_the_quick_wheat_only_in_the_lesson()
+    {
+        using var game = Playtest.Start(TownBuildings.FirstTown.AtLevel(2));
+        var planter = game.Tap(game.Fields[0].Point).WaitFor<DivePlanterWindow>();
+        var tools = UIRoot.Instance.Toolbar.Tools.Cast<ContractTool>().ToList();
+        Assert.Equal("Wheat", ToolNames[0]);
+        Assert.DoesNotContain("Wheat (tutor)", ToolNames);
+        Assert.Equal([tools[^1]], tools.Where(tool => tool.IsLocked));
+
+        planter.IsTutorialWheat = true;
+        game.Press(Key.Escape).Tap(game.Fields[1].Point);
+        Assert.Equal("Wheat (tutor)", ToolNames[0]);
+        Assert.DoesNotContain("Wheat", ToolNames);
+    }
+
+    [Fact]
+    public void The_bar_stays_scrolled_where_the_player_left_it()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var bar = game.Tap(game.Fields[0].Point).Tap("Right").Wait(1).WaitFor<Toolbar>();
+        var first = bar.GetFirstElementIndex();
+
+        game.Press(Key.Escape).Tap(game.Fields[1].Point).Wait(0.2f);
+
+        Assert.NotEqual(0, first);
+        Assert.Equal(first, bar.GetFirstElementIndex());
+    }
+
+    [Fact]
+    public void Seed_that_the_player_has_no_coins_for_is_offered_for_cash()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle.With(town => town.Profile.Coins = 0));
+        game.Sweep("Corn", game.Fields);
+        Assert.Empty(game.FieldsThatAre(Working));
+
+        game.Tap(game.WaitFor<ActionButton>());
+
+        Assert.Equal([game.Fields[0]], game.FieldsThatAre(Working));
+        Assert.True(game.Profile.Cash < 100);
+    }
+
+    [Fact]
+    public void A_full_silo_stops_the_sickle_and_loses_nothing()
+    {
+        var capacity = Towns.FirstProfile().City.Storages[StorageType.Store].Capacity;
+        using var game = Playtest.Start(FarmTowns.Ripe.Holding(("Corn", capacity - 2)));
+
+        game.Sweep("Sickle", game.Fields);
+
+        Assert.Equal((2, 4), (game.Stock("Wheat"), game.FieldsThatAre(Completed).Count));
+        Assert.True(PopupManager.Instance.IsShownAny());
+        Assert.False(game.IsShown<Tool>());
+    }
+
+    [Fact]
+    public void A_growing_field_counts_down_and_ripens_at_once_for_cash()
+    {
+        using var game = Playtest.Start(FarmTowns.Growing);
+        var field = game.Fields[0];
+        var timer = game.Tap(field.Point).WaitFor<FieldUIController>();
+        var shown = game.VisibleTexts(timer);
+        Assert.NotEqual(shown, game.Wait(2).VisibleTexts(timer));
+        var price = game.Api.Utils.GetProductionAccelerationPrice(field.Box);
+
+        game.Tap("Accelerate").Tap(game.WaitFor<ActionButton>()).WaitUntilGone<FieldUIController>();
+
+        Assert.Equal((Completed, 100 - price), (field.Box.Type, game.Profile.Cash));
+    }
+
+    [Fact]
+    public void A_hand_shows_how_to_sow_after_eleven_idle_seconds_until_the_next_press()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var hand = game.Tap(game.Fields[0].Point).WaitFor<PlantingHint>().Hand;
+        game.Wait(10.5f);
+        Assert.False(hand.Active);
+
+        game.Wait(2.5f);
+        Assert.True(hand.Active && Vector2.Distance(hand.Position.XY(), Playtest.MiddleOf(game.Fields[0])) < 80);
+
+        game.Tap(game.Fields[1].Point);
+        Assert.False(hand.Active);
+    }
+}
