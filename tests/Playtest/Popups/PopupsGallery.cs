@@ -47,6 +47,12 @@ internal static class PopupsGallery
     [Gallery("CharacterPopup", Level = 3)]
     private static void TooFewPeople(Playtest game) => Refuse(Samples.LargestPopulation);
 
+    [Gallery("HelperPopup")]
+    private static void Pages(Playtest game) => Popups.Show("HelperPopup", Samples.Help());
+
+    [Gallery("HelpPopup")]
+    private static void Support(Playtest game) => Popups.Show("HelpPopup");
+
     [Gallery("Toolbar")]
     private static void Bar(Playtest game) => game.Press(game.Reach(Samples.ShowTools(game, "Bakery").Tools[1]));
 

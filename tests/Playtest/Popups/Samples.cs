@@ -4,9 +4,8 @@ internal static class Samples
 {
     public static string Field => Towns.Config.Buildings.Values.First(prop => prop.Type == BuildingType.Dive).Name;
 
-    public static PopulationRequirement LargestPopulation => Towns.Config.Buildings.Values
-        .SelectMany(prop => prop.ActivationRequirements.Concat(prop.PreConstructionRequirements))
-        .OfType<PopulationRequirement>().MaxBy(need => need.Population)!;
+    public static PopulationRequirement LargestPopulation => Towns.Config.CityExpansions.Values
+        .SelectMany(expansion => expansion.Requirements.OfType<PopulationRequirement>()).MaxBy(need => need.Population)!;
 
     public static MaterialRequirement Need(string product, int count) => new(Towns.Product(product), count);
 
@@ -14,6 +13,16 @@ internal static class Samples
         new() { Title = "Two towns", Content = "Which one do you want to play?", LeftChoice = "This one", RightChoice = "The saved one" };
 
     public static InputFieldPopupContent Input() => new() { Title = "Your name", ApplyButton = "Save", CancelButton = "Cancel" };
+
+    public static MoviePopupContent Movie(string title) =>
+        new() { Title = title, CharacterEnable = true, ContentPrefab = Kit.Icon("Icons/Sickle", 240).Named("Scene of the movie").Node };
+
+    public static HelperPopupContent Help() => new()
+    {
+        Category = "Farming",
+        SourceId = "hintIcon",
+        Content = HelperContent.Create(Page("PopulationFail", "Buildings/Bakery"), Page("PopulationLimit", "Icons/Community")),
+    };
 
     /// <summary>Fills the shared bar with all the contracts of a building, as its window would.</summary>
     public static Toolbar ShowTools(Playtest game, string building)
@@ -33,4 +42,7 @@ internal static class Samples
             return tool;
         }
     }
+
+    private static HelpPage Page(string texts, string picture) =>
+        new(new(LangSection.Popups, $"{texts}_Title"), new(LangSection.Popups, $"{texts}_Desc"), picture);
 }

@@ -17,7 +17,27 @@ internal static partial class CharacterFigures
     public static RigImage Create(string name)
     {
         var key = char.ToUpperInvariant(name[0]) + name[1..];
-        return new RigImage { IsHitTarget = false }.Named(key).Sized(0, 0).Also(new ClipPlayer { Rig = BuildRig(key), StartingClip = "idle" });
+        return new RigImage().Named(key).Sized(0, 0).Also(new ClipPlayer { Rig = BuildRig(key), StartingClip = "idle" });
+    }
+
+    /// <summary>Has a figure talk and gesture in a fixed round, for ever.</summary>
+    public static IEnumerator Present(ClipPlayer figure)
+    {
+        const int talk = FirstTalkingClip;
+        while (true)
+        {
+            Play(talk, loop: true);
+            yield return Wait.Seconds(3);
+            yield return Wait.Seconds(Play(talk + 2).Length);
+            yield return Wait.Seconds(Play(talk).Length);
+            Play(talk + 3);
+            yield return Wait.Seconds(2);
+            yield return Wait.Seconds(Play(talk).Length);
+            Play(talk + 1);
+            yield return Wait.Seconds(2);
+        }
+
+        ClipEntry Play(int index, bool loop = false) => figure.Play(figure.Clips[index].Name, loop);
     }
 
     [Template(GirlPath)]
@@ -29,6 +49,6 @@ internal static partial class CharacterFigures
     private static Character Template(string path)
     {
         var figure = Create(Path.GetFileNameWithoutExtension(path));
-        return Kit.Area(0, 0, figure).Named("Character").Add(new Character { Skeleton = figure.Node.Require<ClipPlayer>() });
+        return Kit.Area(0, 0, figure).Named("Character").Add(new Character { Skeleton = figure.Player });
     }
 }

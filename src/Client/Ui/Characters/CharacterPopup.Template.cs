@@ -17,7 +17,7 @@ partial class CharacterPopup
         frame.Dimmer = Kit.Dimmer().Also(new Button { OnClick = frame.OnDimmerClick, PressedTint = Color.White });
 
         popup.Stretched().Popping(frame.Body).Also(frame, new WindowAnimLocker())
-            .Holding(frame.Dimmer, Kit.Area(0, 0, popup._characterContainer).At(Align.Bottom, x: -450), balloon);
+            .Holding(frame.Dimmer, Kit.Area(0, 0, popup._characterContainer).At(Align.Bottom, x: -500), balloon);
         popup.ShowAnimation = Sliding(popup, popup.ShowAnimation, new AnimationCurveAsset(1, (0.2f, -0.02f), (0.08f, 0)));
         popup.HideAnimation = Sliding(popup, popup.HideAnimation, new AnimationCurveAsset(0, (0.13f, 0.3f)));
         return popup;

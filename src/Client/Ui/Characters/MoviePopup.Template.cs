@@ -1,0 +1,32 @@
+namespace Hollowmere.Client.Ui.Characters;
+
+partial class MoviePopup
+{
+    /// <summary>The room that a scene has.</summary>
+    public static readonly Vector2 ScreenSize = new(640, 400);
+
+    [Template("Movie")]
+    private static MoviePopup OnTheLeft() => Create(Align.TopLeft, side: 1);
+
+    [Template("MoviePopupRight")]
+    private static MoviePopup OnTheRight() => Create(Align.TopRight, side: -1);
+
+    /// <summary>It keeps to a corner and doesn't dim the town, so that the player can do what it shows.</summary>
+    private static MoviePopup Create(Align corner, int side)
+    {
+        const float heroScale = 0.56f;
+        var popup = new MoviePopup { _contentContainer = Kit.Layer("Scene").Also(new Mask()) };
+        var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4);
+        girl.Node.LocalScale = new Vector2(side * heroScale, heroScale);
+        popup._girl = girl.Player;
+        popup._heroBox = Kit.Area(330, 480, new Mask().Stretched(new Insets(-80, 0)).Holding(girl), Kit.Picture("Ui/Pill", 250, 30).At(Align.Bottom, y: -16))
+            .At(-side * 365, 0);
+
+        var screen = Kit.Panel(ScreenSize.X + 76, ScreenSize.Y + 84,
+            Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
+            popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, y: -12).Node,
+            Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, 76).At(Align.TopRight, Align.Center, -22, -22));
+        var body = Kit.Area(1060, 484, screen.At(side * 150, 0), popup._heroBox).At(corner, side * 10, -170);
+        return popup.Stretched().Popping(body).Holding(body);
+    }
+}

@@ -1,0 +1,60 @@
+using Hollowmere.Client.World.Actors.Traffic;
+
+namespace Hollowmere.Client.Ui.Characters;
+
+internal sealed class MoviePopupContent : PopupContentBase
+{
+    public string? Title { get; set; }
+
+    /// <summary>The template of the scene that plays in the frame. Its middle is put on the frame's.</summary>
+    public Node? ContentPrefab { get; set; }
+
+    /// <summary>How long the scene lasts, in seconds. The popup doesn't close by itself.</summary>
+    public float Time { get; set; }
+
+    /// <summary>Whether the guide stands beside the frame.</summary>
+    public bool CharacterEnable { get; set; }
+}
+
+/// <summary>The tutorial's little cinema: a framed scene that the guide presents. The town's traffic is hidden meanwhile.</summary>
+internal sealed partial class MoviePopup : Popup
+{
+    private const float AnimDelay = 0.1f;
+    private const float BlackTime = 0.05f;
+
+    [Wired] private Label _title;
+    [Wired] private Node _ribbon;
+    [Wired] private UiNode _contentContainer;
+    [Wired] private Node _heroBox;
+    [Wired] private ClipPlayer _girl;
+    private Node[] _ai = [];
+    private Coroutine? _pendingScene;
+
+    public void OnButtonHideClick() => Hide();
+
+    protected override void ShowAfter()
+    {
+        base.ShowAfter();
+        var content = RequireContent<MoviePopupContent>();
+        _title.Text = content.Title;
+        _ribbon.SetActive(!string.IsNullOrEmpty(content.Title));
+        if (content.ContentPrefab is { } scene)
+            _pendingScene = GameRoot.Instance.InvokeDelay(() => scene.Clone(_contentContainer), AnimDelay + 4 * BlackTime);
+
+        _ai = [.. Scenes.FindAll<AIAgent>().Select(agent => agent.Node)];
+        foreach (var agent in _ai)
+            agent.SetActive(false);
+        _heroBox.SetActive(content.CharacterEnable);
+        StartCoroutine(CharacterFigures.Present(_girl));
+    }
+
+    protected override void HideAfter()
+    {
+        base.HideAfter();
+        _pendingScene?.Stop();
+        _contentContainer.DestroyChildren();
+        foreach (var agent in _ai)
+            agent.SafeActive();
+        _ai = [];
+    }
+}
