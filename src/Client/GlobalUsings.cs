@@ -57,6 +57,7 @@ global using Hollowmere.Client.Ui.Layouts;
 global using Hollowmere.Client.Ui.LevelUps;
 global using Hollowmere.Client.Ui.Pointers;
 global using Hollowmere.Client.Ui.Popups;
+global using Hollowmere.Client.Ui.Popups.Help;
 global using Hollowmere.Client.Ui.Requirements;
 global using Hollowmere.Client.Ui.Rewards;
 global using Hollowmere.Client.Ui.Tabs;

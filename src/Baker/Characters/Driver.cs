@@ -29,7 +29,7 @@ internal sealed class Driver : Figure
             pen.Solid(Pen.Thick("M-146 0Q0 -34 148 0", 10), Gold);
             pen.Solid(Pair("M0 -90L-70 -100Q-70 -84 -54 -82Q-52 -68 -34 -68Q-26 -56 0 -62Z"), Gold);
             pen.Solid(Disc(12, -78, 23), Gold);
-            pen.Solid(StarShape(12, -78, -15), Coral);
+            pen.Solid(Disc(12, -78, 13), Glass);
         });
     }
 

@@ -8,6 +8,11 @@ internal sealed class Arrow : SceneSingleton<Arrow>
         // TODO: point at the place.
     }
 
+    public void CanvasAttach(UiNode ui, Vector2 offset, float rotation)
+    {
+        // TODO: not built yet.
+    }
+
     public void SetLastSubling() => Node.SetAsLastSibling();
 
     public void Hide() => Node.SetActive(false);

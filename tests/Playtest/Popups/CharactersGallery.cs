@@ -2,7 +2,7 @@ namespace Hollowmere.Playtests.Popups;
 
 internal static class CharactersGallery
 {
-    [Gallery("CharacterPopup-cast")]
+    [Gallery("Characters")]
     private static void Cast(Playtest game)
     {
         string[] names = ["girl", "Driver", "Magician", "Scientist", "Aquanaut"];
@@ -32,6 +32,10 @@ internal static class CharactersGallery
         offer.Building = game.City.Buildings.First(building => building.Prop.Type == BuildingType.Market);
         PopupManager.Instance.Show("CharacterPopup", new CharacterPopupContent { CharacterName = "Scientist", Content = offer });
     }
+
+    [Gallery("CharacterPopup-plane")]
+    private static void Plane(Playtest game) =>
+        PopupManager.Instance.Show("CharacterPopup", new CharacterPopupContent { CharacterName = "Driver", Content = Samples.FullPlane() });
 
     [Gallery("Movie")]
     private static void Movie(Playtest game) => PopupManager.Instance.Show("Movie", Samples.Movie("Harvest time"));

@@ -14,6 +14,14 @@ internal static class Samples
 
     public static InputFieldPopupContent Input() => new() { Title = "Your name", ApplyButton = "Save", CancelButton = "Cancel" };
 
+    public static TradeExchangeContent FullPlane()
+    {
+        var content = ObjectPoolManager.Instance.Pop<TradeExchangeContent>();
+        var holds = Enumerable.Range(1, 3).ToDictionary(hold => hold, RewardBase[] (hold) => [new CoinsReward(150 * hold), new CashReward(hold)]);
+        content.SetAsReady(holds, [new MaterialReward(Towns.Product("Bread"), 2)]);
+        return content;
+    }
+
     public static MoviePopupContent Movie(string title) =>
         new() { Title = title, CharacterEnable = true, ContentPrefab = Kit.Icon("Icons/Sickle", 240).Named("Scene of the movie").Node };
 

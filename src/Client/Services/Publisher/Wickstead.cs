@@ -20,6 +20,16 @@ internal static class Wickstead
 
     public static void LevelAttempt(LevelAttemptInfo info) => SendEvent("EventsLevelAttempts", info.toCustomParams());
 
+    public static void ShowFAQ()
+    {
+        // TODO: open the page of questions.
+    }
+
+    public static void ShowCreateTicket()
+    {
+        // TODO: open the form for a support ticket.
+    }
+
     public static void InitFAQ()
     {
         // TODO: not built yet.

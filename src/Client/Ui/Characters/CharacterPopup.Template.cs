@@ -13,11 +13,11 @@ partial class CharacterPopup
         var balloon = Kit.Balloon(Align.Center, popup._contentContainer, Kit.BalloonTail(Align.Left), frame.CloseButton.Floating())
             .Padded(50, 46).Holding(extras?.Invoke(popup) ?? []);
         balloon.Node.Require<SizeFitter>().MinSize = new(520, 200);
-        frame.Body = balloon.At(Align.Center, Align.Left, -180, 30).UiNode;
+        frame.Body = Kit.Area(800, 400, balloon.At(Align.Left)).At(210, 0);
         frame.Dimmer = Kit.Dimmer().Also(new Button { OnClick = frame.OnDimmerClick, PressedTint = Color.White });
 
         popup.Stretched().Popping(frame.Body).Also(frame, new WindowAnimLocker())
-            .Holding(frame.Dimmer, Kit.Area(0, 0, popup._characterContainer).At(Align.Bottom, x: -500), balloon);
+            .Holding(frame.Dimmer, Kit.Area(0, 0, popup._characterContainer).At(Align.Bottom, x: -500), frame.Body);
         popup.ShowAnimation = Sliding(popup, popup.ShowAnimation, new AnimationCurveAsset(1, (0.2f, -0.02f), (0.08f, 0)));
         popup.HideAnimation = Sliding(popup, popup.HideAnimation, new AnimationCurveAsset(0, (0.13f, 0.3f)));
         return popup;

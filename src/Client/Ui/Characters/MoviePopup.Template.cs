@@ -14,6 +14,7 @@ partial class MoviePopup
     /// <summary>It keeps to a corner and doesn't dim the town, so that the player can do what it shows.</summary>
     private static MoviePopup Create(Align corner, int side)
     {
+        const float bodyScale = 0.78f;
         const float heroScale = 0.56f;
         var popup = new MoviePopup { _contentContainer = Kit.Layer("Scene").Also(new Mask()) };
         var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4);
@@ -26,7 +27,7 @@ partial class MoviePopup
             Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
             popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, y: -12).Node,
             Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, 76).At(Align.TopRight, Align.Center, -22, -22));
-        var body = Kit.Area(1060, 484, screen.At(side * 150, 0), popup._heroBox).At(corner, side * 10, -170);
-        return popup.Stretched().Popping(body).Holding(body);
+        var body = Kit.Area(1060, 484, screen.At(side * 150, 0), popup._heroBox);
+        return popup.Stretched().Popping(body).Holding(Kit.Area(1060, 484, body).At(corner, side * 10, -180).Scaled(bodyScale));
     }
 }

@@ -29,7 +29,7 @@ internal sealed class HelperContent : HelperPages
         {
             TitlesLocalization = [.. pages.Select(page => page.Title)],
             SheetPatch = [.. pages.Select(page => page.Picture)],
-            Images = [.. pages.Select(_ => Kit.Icon(size: 330))],
+            Images = [.. pages.Select(_ => Kit.Icon().Sized(600, 350))],
         };
         content.Elements = [.. pages.Zip(content.Images, Page)];
         return content.Stretched().Holding([.. content.Elements]);
