@@ -1,5 +1,3 @@
-using Hollowmere.Client.World.Actors.Traffic;
-
 namespace Hollowmere.Client.Ui.Characters;
 
 internal sealed class MoviePopupContent : PopupContentBase
