@@ -3,6 +3,16 @@ namespace Hollowmere.Playtests.Driver;
 // Shortcuts past the server, for tests of how gains are shown.
 partial class Playtest
 {
+    /// <summary>What the HUD shows of the wallet.</summary>
+    public (int Coins, int Cash) Counters
+    {
+        get
+        {
+            var hud = WaitFor<GameWindow>();
+            return (int.Parse(VisibleTexts(hud.CoinsPanel)[0]), int.Parse(VisibleTexts(hud.CashPanel)[0]));
+        }
+    }
+
     public Playtest TakeRewards(params RewardBase[] rewards)
     {
         ComparesWithServer = false;

@@ -1,15 +1,26 @@
+using Hollowmere.Playtests.TownBuildings;
+
 namespace Hollowmere.Playtests.Hud;
 
 internal static class HudGallery
 {
+    private static Town WithBuffs => FirstTown.Rich.With(town =>
+    {
+        var laboratory = (LaboratoryBuilding)town.Add("Laboratory", 25, 47);
+        foreach (var type in Enum.GetValues<BuffType>().TakeLast(3))
+            laboratory.Buffs.Add(new Buff { Type = type, EndTime = town.Profile.Time + 3600 });
+    });
+
     [Gallery("PlayerCity", Level = 6)]
     [Gallery("MainMenuPanel", Level = 20)]
-    private static void Town(Playtest game) => game.WaitFor<MainPanel>();
+    private static void Plain(Playtest game) => game.WaitFor<MainPanel>();
 
-    [Gallery("GameUI", Level = 20)]
+    [Gallery("GameUI", Town = nameof(WithBuffs))]
     private static void Crowded(Playtest game)
     {
         game.ComparesWithServer = false;
+        game.Root.SettingsManager.UpdateSettingsParametr(
+            new AdvancedSettingsParametrs { AdvancedSettingsType = AdvandedSettingsType.ShowAvatarInGame, IsOn = true });
         game.Profile.FriendGifts["gift"] = new FriendGift();
         game.Scene.GiftsManager.GiftsUpdatedEvent.Raise();
         game.Receive(new MaintenanceEvent { StartTime = game.Profile.Time + 600, EndTime = game.Profile.Time + 900 });
@@ -39,5 +50,6 @@ internal static class HudGallery
     [Gallery("ChestRewardWindow")]
     private static void Chest(Playtest game) => PopupManager.Instance.Show(ChestRewardPopup.Id, new ChestRewardContent(Loot(game), null));
 
-    private static RewardBase[] Loot(Playtest game) => [new CoinsReward(250), new CashReward(3), new MaterialReward(game.Product("Bread"), 2)];
+    private static RewardBase[] Loot(Playtest game) =>
+        [new CoinsReward(250), new CashReward(3), new MaterialReward(game.Product("Bread"), 2)];
 }

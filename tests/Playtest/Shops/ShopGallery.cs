@@ -8,6 +8,21 @@ internal static class ShopGallery
     [Gallery("ShopWindow-community", Settle = 1.5f)]
     private static void Community(Playtest game) => game.Tap("Shop").Tap("Community");
 
+    [Gallery("ShopWindow-materials")]
+    private static void Materials(Playtest game)
+    {
+        game.OpenShop();
+
+        // No building of the present catalogue asks for materials before it is placed.
+        var element = game.ShopCard("Cottage").Node.GetInChildren<ShopMaterialRequestElement>(includeInactive: true)!;
+        foreach (var (product, count) in new[] { ("Iron Ingot", 120), ("Bread", 0), ("Packed Coal", 12) })
+        {
+            var copy = element.Clone(element.Node.Parent);
+            copy.Node.SetActive(true);
+            copy.FillWith(new MaterialRequirement(game.Product(product), count));
+        }
+    }
+
     [Gallery("ShopWindow-factories", Level = 6, Settle = 1.5f)]
     private static void Factories(Playtest game) => game.Tap("Shop").Tap("Factories");
 

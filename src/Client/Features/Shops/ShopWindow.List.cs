@@ -88,9 +88,8 @@ partial class ShopWindow : IListSource
         card.SetData(shown.Building, shown.Built, shown.Max, isNew);
     }
 
-    private void FillList(ShopTabType category, DecorationTabType filter)
+    private void FillList(ShopTabType category)
     {
-        _currentFilterItems = GetCurrentFilteredItems(GetSheet(category), filter);
         var padding = Scroller.Padding.Top + Scroller.Padding.Bottom;
         Scroller.UiNode.Height = padding + (category == ShopTabType.Decorations ? DecorationCardHeight : CardHeight);
         Scroller.StopJump();

@@ -13,7 +13,8 @@ partial class ShopWindow
     [Template(Id)]
     private static ShopWindow Template()
     {
-        var shop = Kit.Window<ShopWindow>(new LocalizationKey(LangSection.Windows, "shop_title"), 1512, 800, shop => [shop.Tabs(), shop.Well()]);
+        var title = new LocalizationKey(LangSection.Windows, "shop_title");
+        var shop = Kit.Window<ShopWindow>(title, 1512, 800, shop => [shop.Tabs(), shop.Well()]);
         var coins = HudKit.CoinsCounter(shop.ShowIAPCoins);
         var cash = HudKit.CashCounter(shop.ShowIAPCash);
         (shop._coins, shop._cash) = (coins.Amount, cash.Amount);
@@ -49,11 +50,12 @@ partial class ShopWindow
     {
         const float padding = 20;
         var width = (WellWidth - 8) / ListScale;
-        var centre = Kit.Area(0, 0).At(Align.Left, padding + 1.5f * ShopItem.Width + CardGap, 0);
+        var centre = Kit.Area(0, 0).At(Align.Left, 1.5f * (ShopItem.Width + CardGap), 0);
         Scroller = RecyclingList.Create(Axis.X, CardGap, new Insets(padding, 14, padding, 18)).Sized(width, 462).At(Align.Bottom, y: 4);
         Scroller.Also(ShopScroll = new ShopScroll { CenterPoint = centre }, new ShopElementResizer { CenterPoint = centre });
 
-        var list = Kit.Area(width, WellHeight / ListScale, Scroller, centre, _cardTemplate = ShopItem.Create().Inactive()).Scaled(ListScale);
+        _cardTemplate = ShopItem.Create().Inactive();
+        var list = Kit.Area(width, WellHeight / ListScale, Scroller, centre, _cardTemplate).Scaled(ListScale);
         return Kit.Slot(WellWidth, WellHeight,
             new Mask().Stretched(new Insets(4, 0)).Holding(list),
             DecorationFilters().At(Align.Top, y: -18),

@@ -188,8 +188,12 @@ internal sealed partial class ShopWindow : Window
         void Refresh()
         {
             CheckNewItemsInCategories();
-            FillList(category, filter);
-            SlideList(0).OnComplete(() => ShopScroll.SetNext(TakeStartPosition()));
+            _currentFilterItems = GetCurrentFilteredItems(GetSheet(category), filter);
+
+            // Before any card is made, for that takes its building's new mark away.
+            var start = TakeStartPosition();
+            FillList(category);
+            SlideList(0).OnComplete(() => ShopScroll.SetNext(start));
         }
     }
 

@@ -7,7 +7,7 @@ internal sealed partial class AnalyticsManager
     /// <summary>Reports the balances as they are without the new level's own reward.</summary>
     public void TrackLevelUp()
     {
-        var rewards = Root.DiveDictionary.Levels[Profile.Level].Rewards;
+        var rewards = Root.DiveDictionary.Levels.TryGetValue(Profile.Level, out var level) ? level.Rewards : [];
         var coinsReward = rewards.OfType<CoinsReward>().LastOrDefault()?.Coins ?? 0;
         var cashReward = rewards.OfType<CashReward>().LastOrDefault()?.Cash ?? 0;
         NextFrame(() =>

@@ -95,7 +95,7 @@ partial class GameWindow
 
     private Node Countdown()
     {
-        var pill = Kit.Counter("Icons/Warning", 200, 52).Named("Maintenance").At(Align.Top, y: -Margin - 6);
+        var pill = Kit.Counter("Icons/Warning", 200, 52).Named("Maintenance").At(Align.Top, -40, -Margin - 6);
         _techWorksTimer = pill.Amount;
         return _techWorks = Kit.Clickable(pill, ShowTechWorksPopup).Inactive().Node;
     }

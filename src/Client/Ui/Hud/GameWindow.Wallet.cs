@@ -10,6 +10,7 @@ partial class GameWindow
 
     [Wired] private Label _cashText;
     [Wired] private Label _coinsText;
+    private float _lastDepartureTime;
 
     /// <summary>Cash that the counter doesn't show yet.</summary>
     public int CashDiffForShow { get; set; }
@@ -45,10 +46,12 @@ partial class GameWindow
         if (Node.ActiveInScene)
             StartCoroutine(AfterDepartures());
 
-        // A reward's icon leaves one frame after the balance has changed.
+        // A reward's icon leaves a frame after the balance has changed, or later if other rewards go first.
         IEnumerator AfterDepartures()
         {
             yield return Wait.Seconds(Time.Delta);
+            while (Time.Now < _lastDepartureTime)
+                yield return null;
             yield return Wait.EndOfFrame;
             refresh();
         }
@@ -72,6 +75,14 @@ partial class GameWindow
     {
         UpdateCoins();
         UpdateCash();
+    }
+
+    private void OnRewardTaked(object? sender, RewardTakeEventArgs args)
+    {
+        const float leeway = 0.05f;
+        var place = Array.FindLastIndex(args.Rewards, reward => reward is CoinsReward or CashReward);
+        if (place > 0)
+            _lastDepartureTime = Time.Now + place * RewardAnimation.SecondsBetweenRewards + leeway;
     }
 
     private void OnRewardDeparted(RewardBase reward)

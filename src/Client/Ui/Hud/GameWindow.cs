@@ -171,6 +171,7 @@ internal sealed partial class GameWindow : Window
         rules.MaxPopulationChanged += OnPopulationChanged;
         rules.CashChanged += OnCashChanged;
         rules.CoinsChanged += OnCoinsChanged;
+        client.RewardTaked.Add(OnRewardTaked);
         client.RewardArrived.Add(OnRewardArrived);
         client.RewardDeparted.Add(OnRewardDeparted);
         client.UserPictureChanged.Add(UpdateAvatar);
@@ -192,6 +193,7 @@ internal sealed partial class GameWindow : Window
         rules.MaxPopulationChanged -= OnPopulationChanged;
         rules.CashChanged -= OnCashChanged;
         rules.CoinsChanged -= OnCoinsChanged;
+        client.RewardTaked.Remove(OnRewardTaked);
         client.RewardArrived.Remove(OnRewardArrived);
         client.RewardDeparted.Remove(OnRewardDeparted);
         client.UserPictureChanged.Remove(UpdateAvatar);

@@ -68,7 +68,8 @@ partial class MainPanel
         var tick = HudKit.Tick();
         tick.SetActive(true);
         _taskIndicator = icon;
-        _taskIndicator2 = Kit.Layer("Ready", Kit.Icon("Icons/Tasks", icon.Width).At(0, icon.AnchoredY).Also(new Pulsing()), tick).Inactive();
+        var eagerIcon = Kit.Icon("Icons/Tasks", icon.Width).At(0, icon.AnchoredY).Also(new Pulsing());
+        _taskIndicator2 = Kit.Layer("Ready", eagerIcon, tick).Inactive();
         button.Holding(_taskIndicator2, TaskButtonInfoElement = TaskButtonInfoElement.Create()).Label.Node.SetAsLastSibling();
         return button;
     }

@@ -8,7 +8,7 @@ internal sealed class LevelUpEffect : AnimationObjectBase
 {
     private const float ExitDelay = 0.2f;
 
-    private static readonly Vector2 EndBodyPos = new(0, -40);
+    private static readonly Vector2 EndBodyPos = new(0, -100);
     private static readonly Vector2 ExitBodyPos = new(0, 1100);
     private static readonly Vector2 StartBodyScale = new(0.85f, 1.15f);
     private static readonly Vector2 ExitBodyScale = new(1.06f, 0.92f);

@@ -9,7 +9,7 @@ partial class LevelupWindow
         var header = Kit.Ribbon(out _, Text("level_up_title")).At(Align.Top, Align.Center, y: -12).UiNode;
         var star = Kit.Area(0, 0,
             Kit.Icon("Icons/Xp", 230),
-            popup._levelText = Kit.Outlined(size: 80, width: 116, on: Hue.Gold).At(0, -10)).At(Align.Top, y: 150);
+            popup._levelText = Kit.Outlined(size: 80, width: 116, on: Hue.Gold).At(0, -10)).At(Align.Top, y: 140);
         popup._levelText.Wraps = false;
 
         var body = Kit.Area(1000, 700,
@@ -29,7 +29,8 @@ partial class LevelupWindow
         return popup.Stretched().Holding(Kit.Dimmer(), body)
             .Also(popup.ShowAnimation = Effect(isHide: false), popup.HideAnimation = Effect(isHide: true));
 
-        LevelUpEffect Effect(bool isHide) => new() { Body = body, Header = header, Star = star, Button = popup.ButtonRect, IsHide = isHide };
+        LevelUpEffect Effect(bool isHide) =>
+            new() { Body = body, Header = header, Star = star, Button = popup.ButtonRect, IsHide = isHide };
     }
 
     private static LocalizationKey Text(string key) => new(LangSection.Popups, key);

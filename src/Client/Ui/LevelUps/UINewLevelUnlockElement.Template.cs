@@ -10,11 +10,16 @@ partial class UINewLevelUnlockElement
         prototype = new UINewLevelUnlockElement();
         Kit.Card(TileSize, TileSize,
             prototype.Icon = Kit.Icon(size: TileSize - 20).At(0, 4),
-            prototype.Label = Kit.Outlined(new LocalizationKey(LangSection.UI_Elements, "new"), 24, 120, on: Hue.Red).At(Align.Bottom, y: 2))
+            prototype.Label = Kit.Outlined(new LocalizationKey(LangSection.UI_Elements, "new"), 24, 120, on: Hue.Red)
+                .At(Align.Bottom, y: 2))
             .Also(prototype).Inactive();
 
         var grid = Kit.Grid(5, new Vector2(TileSize), 12, prototype);
         container = grid.Node;
-        return Kit.Scroll(5 * (TileSize + 12) + 44, height, grid);
+        var list = Kit.Scroll(5 * (TileSize + 12) + 44, height, grid);
+
+        // A single row rests in the middle.
+        grid.UiNode.Pivot = new Vector2(0.5f);
+        return list;
     }
 }

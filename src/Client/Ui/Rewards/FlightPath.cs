@@ -8,7 +8,7 @@ internal static class FlightPath
 
     private static readonly Vector2 Swing = new(0.6f, 0.15f);
 
-    /// <summary>From world points to points in the space of <paramref name="relativeTransform"/>. The last is just short of the target.</summary>
+    /// <summary>From world points to points in the space of <paramref name="relativeTransform"/>.</summary>
     public static Vector3[] BuildPath(Vector3 startPoint, Vector3 targetPoint, Node relativeTransform, int res)
     {
         var bend = GetPointByGap(startPoint, targetPoint, Swing);

@@ -3,7 +3,7 @@ namespace Hollowmere.Client.Ui.Rewards;
 /// <summary>Flies the rewards of one type, wherever they are taken, and tells when each leaves and when it arrives.</summary>
 internal class RewardAnimation : BaseFlightAnimation
 {
-    private const float SecondsBetweenRewards = 0.3f;
+    public const float SecondsBetweenRewards = 0.3f;
 
     private RewardBase? _rewardInFly;
 

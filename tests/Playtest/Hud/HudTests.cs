@@ -1,0 +1,164 @@
+using Hollowmere.Playtests.TownBuildings;
+
+namespace Hollowmere.Playtests.Hud;
+
+public sealed class HudTests
+{
+    private static MainPanel Panel => WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!;
+
+    [Theory]
+    [InlineData(4, "Edit")]
+    [InlineData(5, "Map")]
+    [InlineData(7, "Quests")]
+    [InlineData(15, "Leaders")]
+    public void A_button_appears_with_its_level(int level, string button)
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(level - 1));
+        Assert.False(IsOnScreen(button));
+
+        game.ReachNextLevel().Step();
+
+        Assert.True(IsOnScreen(button));
+    }
+
+    [Fact]
+    public void The_buttons_make_way_for_a_window_and_work_as_soon_as_it_has_closed()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        game.Tap("Settings").Wait(0.5f);
+        Assert.False(game.IsShown<MainPanel>());
+        Assert.True(game.IsShown<GameWindow>());
+
+        game.Press(Key.Escape).Tap("Shop").Wait(0.5f);
+        Assert.True(game.IsShown<ShopWindow>());
+        Assert.False(game.IsShown<GameWindow>());
+
+        game.Press(Key.Escape).Wait(0.5f).Tap("Level").WaitFor<ExpInfoPopup>();
+    }
+
+    [Fact]
+    public void Two_buttons_in_quick_succession_open_only_the_first_window()
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(4));
+
+        Panel.GlobalMap();
+        Panel.OnShopButtonClick();
+        Assert.False(game.IsShown<ShopWindow>());
+
+        game.Wait(0.35f);
+        Panel.OnShopButtonClick();
+        Assert.True(game.IsShown<ShopWindow>());
+    }
+
+    [Fact]
+    public void A_locked_panel_stays_away()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        Panel.IsLocked = true;
+        game.Tap("Settings").Wait(0.5f).Press(Key.Escape).Wait(0.5f);
+
+        Assert.False(game.IsShown<MainPanel>());
+    }
+
+    [Fact]
+    public void The_hud_follows_the_state_after_it_has_been_fetched_anew()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var before = game.Profile;
+
+        game.Rest().Root.SyncUserProfile();
+        game.WaitUntil(() => game.Profile != before).WaitForTown().TakeRewards(new CoinsReward(777)).Wait(2);
+
+        Assert.True(game.Shows($"{before.Coins + 777}"));
+        game.Tap("Shop").WaitFor<ShopWindow>();
+    }
+
+    [Fact]
+    public void The_daily_bonus_is_held_back_on_the_counters_alone()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (coins, cash) = (game.Profile.Coins, game.Profile.Cash);
+
+        game.QuitAndReturn(after: TimeSpan.FromHours(25)).Wait(0.2f);
+        Assert.True(game.Profile.Coins + game.Profile.Cash > coins + cash);
+        Assert.Equal(game.ServerProfile.Coins, game.Profile.Coins);
+        Assert.Equal((coins, cash), game.Counters);
+
+        game.Wait(1).Press(Key.Escape).WaitUntil(() => game.Counters == (game.Profile.Coins, game.Profile.Cash));
+    }
+
+    [Fact]
+    public void The_account_reward_waits_for_the_open_window_and_is_paid_when_its_box_closes()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.ComparesWithServer = false;
+        var cash = game.Profile.Cash;
+
+        game.Tap("Settings").Wait(0.5f);
+        Panel.TryToShowPellicorIdReward();
+        Assert.False(game.Wait(1).IsShown<RewardPopup>());
+
+        var box = game.Press(Key.Escape).WaitFor<RewardPopup>();
+        game.Wait(0.5f).Tap(Screen.Size / 2);
+        Assert.False(box.GiftClicked);
+        game.Wait(1.2f).Tap(Screen.Size / 2).WaitUntil(() => box.CanHide);
+        Assert.Equal(cash, game.Profile.Cash);
+
+        game.Tap(Screen.Size / 2).WaitUntilGone<RewardPopup>().Wait(2);
+        Assert.Equal(cash + game.Config.Constants.PellicorConnectRewardCash, game.Counters.Cash);
+        Assert.False(IsOnScreen("Account"));
+    }
+
+    [Fact]
+    public void A_failed_account_reward_is_told_of_once_at_the_next_start()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Root.PellicorIdRewardRequired = 1;
+
+        game.QuitAndReturn().WaitForText("No reward this time");
+
+        Assert.Equal(0, game.Root.PellicorIdRewardRequired);
+    }
+
+    [Fact]
+    public void Maintenance_is_counted_down_and_its_popup_opens_when_it_begins()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        game.Receive(Net.ServerStatesTests.Maintenance(game, startsIn: 90, endsIn: 300)).WaitForText("1m 2");
+        Assert.False(game.IsShown<MaintenancePopup>());
+
+        game.Skip(TimeSpan.FromSeconds(90)).WaitFor<MaintenancePopup>();
+    }
+
+    [Theory]
+    [InlineData(0, "released")]
+    [InlineData(1, "failed")]
+    public void A_cash_button_acts_only_for_a_player_who_can_pay(int shortfall, string expected)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var outcomes = new List<string>();
+        var button = Kit.Button("Pay").Node.Add(new CashButton { Price = game.Profile.Cash + shortfall });
+        button.Released.Add(() => outcomes.Add("released"));
+        button.Failed.Add(() => outcomes.Add("failed"));
+        UIRoot.Instance.Root.AddChild(button.Node);
+
+        game.Tap(button);
+
+        Assert.Equal([expected], outcomes);
+    }
+
+    [Fact]
+    public void The_wheel_button_asks_for_the_wheel()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+
+        new FortuneWheelButton().OnClick();
+
+        Assert.Equal(Templates.Contains("WheelOfFortune"), WindowsManager.Instance.IsShown("WheelOfFortune"));
+    }
+
+    private static bool IsOnScreen(string button) => Playtest.All<KitButton>().Exists(shown => shown.Node.Name == button);
+}

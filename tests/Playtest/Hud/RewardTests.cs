@@ -1,0 +1,158 @@
+using Hollowmere.Playtests.TownBuildings;
+
+namespace Hollowmere.Playtests.Hud;
+
+public sealed class RewardTests
+{
+    [Fact]
+    public void The_counters_wait_for_the_icons_and_end_on_the_balance()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (coins, cash) = game.Counters;
+
+        game.TakeRewards(new XpReward(1), new CoinsReward(50), new CashReward(2));
+        for (var frame = 0; frame < 60; frame++)
+            Assert.Equal((coins, cash), game.Step().Counters);
+        Assert.Equal(3, Playtest.All<RewardAnimationElement>().Count);
+
+        game.WaitUntil(() => game.Counters.Coins != coins);
+        Assert.Equal((coins + 50, cash), game.Counters);
+        Assert.Equal((coins + 50, cash + 2), game.WaitUntilGone<RewardAnimationElement>().Counters);
+        Assert.True(game.Heard("exp_get"));
+    }
+
+    [Fact]
+    public void A_reward_that_never_lands_is_counted_all_the_same()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var coins = game.Counters.Coins;
+        game.ComparesWithServer = false;
+
+        game.Api.Utils.AddCoins(50);
+        EventMessenger.Instance.RewardDeparted.Raise(new CoinsReward(50));
+
+        Assert.Equal(coins, game.Wait(2).Counters.Coins);
+        Assert.Equal(coins + 50, game.Wait(0.5f).Counters.Coins);
+    }
+
+    [Fact]
+    public void Opening_the_shop_stops_the_experience_in_the_air_but_not_the_coins()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.TakeRewards(new CoinsReward(5)).TakeRewards(new XpReward(1)).Wait(0.2f);
+
+        WindowsManager.Instance.ShowByUID(ShopWindow.Id);
+
+        game.Wait(0.7f);
+        Assert.Equal("Icons/Coins", Assert.Single(Playtest.All<RewardAnimationElement>()).Icon!.Name);
+    }
+
+    [Theory]
+    [InlineData(14, 0)]
+    [InlineData(15, 1)]
+    public void Leaderboard_points_fly_only_for_a_player_who_takes_part(int level, int icons)
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(level));
+
+        game.TakeRewards(new WingsReward(5)).Wait(0.5f);
+
+        Assert.Equal(icons, Playtest.All<RewardAnimationElement>().Count);
+    }
+
+    [Fact]
+    public void A_chest_lets_its_rewards_fly_as_it_closes_and_reports_that_once()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var mineral = game.Config.Products.Values.First(product => product.StorageType == StorageType.Mine);
+        var closings = 0;
+        var content = new ChestRewardContent([new CoinsReward(9), new MaterialReward(mineral, 1)], () => closings++);
+        PopupManager.Instance.Show(ChestRewardPopup.Id, content);
+
+        game.Tap("reward_collect").Wait(0.5f);
+        PopupManager.Instance.GetPopup(ChestRewardPopup.Id)!.Hide();
+
+        Assert.Equal(1, closings);
+        var flying = Playtest.All<RewardAnimationElement>().Select(element => element.Icon!.Name);
+        Assert.Equal(["Icons/Coins", mineral.GetSprite().Name], flying.Order());
+        game.WaitUntilGone<RewardAnimationElement>();
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 600, 150)]
+    [InlineData(-1000, -1000, -600, -150)]
+    [InlineData(1000, -20, 600, 3)]
+    public void A_flight_swings_across_before_it_bends_into_its_target(float x, float y, float bendX, float bendY)
+    {
+        var path = FlightPath.BuildPath(Vector3.Zero, new Vector3(x, y, 0), new Node("Space"), 200);
+
+        Assert.Equal(Vector3.Zero, path[0]);
+        Assert.InRange(Vector3.Distance(new Vector3(bendX, bendY, 0), path[100]), 0, 0.1f);
+        Assert.InRange(Vector3.Distance(new Vector3(x, y, 0), path[^1]), 0, 10);
+    }
+
+    [Fact]
+    public void A_new_level_shows_what_it_unlocks_until_its_button_is_clicked()
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(5));
+        var reports = new List<string>();
+        AnalyticsJournal.Current.Recorded += reports.Add;
+        var foretold = TilesOf(game.Tap("Level").WaitFor<ExpInfoPopup>());
+        game.Tap("Close");
+
+        var popup = game.ReachNextLevel().Wait(1).Press(Key.Escape).Wait(1).WaitFor<LevelupWindow>();
+        Assert.NotEmpty(foretold);
+        Assert.Equal(foretold, TilesOf(popup));
+
+        game.Tap("level_up_ok").WaitUntilGone<LevelupWindow>().Wait(2);
+        Assert.Equal((game.Profile.Coins, game.Profile.Cash), game.Counters);
+        Assert.True(game.Shows($"0/{game.Api.Utils.GetXpToNextLevel()}"));
+        Assert.Contains(reports, report => report.Contains("lvl_6_up_ok_btn"));
+
+        static List<Sprite?> TilesOf(Popup popup) => [.. Playtest.All<UINewLevelUnlockElement>(popup).Select(tile => tile.Icon.Sprite)];
+    }
+
+    [Fact]
+    public void A_level_beyond_the_table_has_no_popup()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.ComparesWithServer = false;
+
+        game.Api.Utils.SetLevel(game.Config.Levels.Count + 1, MessengerMode.Notify);
+
+        Assert.False(game.Step().IsShown<LevelupWindow>());
+    }
+
+    [Theory]
+    [InlineData(false, false, new[] { "IV", "70", "2", "500" })]
+    [InlineData(false, true, new[] { "IV", "70", "2" })]
+    public void A_step_of_an_event_shows_its_goal_only_while_it_lies_ahead(bool isComplete, bool isCurrent, string[] texts)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var row = EventRewardElement.Create(700);
+        UIRoot.Instance.Root.AddChild(row.Node);
+
+        row.Set(0, true, false, [new CashReward(1), new XpReward(1)], 0);
+        row.Set(3, isComplete, isCurrent, [new CoinsReward(70), new CashReward(2)], 500);
+
+        Assert.Equal(texts, game.VisibleTexts(row));
+    }
+
+    [Fact]
+    public void The_gems_motion_ends_with_everything_in_place()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (header, button) = (Kit.Area(10, 10), Kit.Area(10, 10));
+        var body = Kit.Area(100, 100, header, button);
+        var motion = body.Add(new GemPopupAnimation { Body = body, Header = header, ButtonsTransfrom = [button] });
+        UIRoot.Instance.Root.AddChild(body);
+
+        motion.PlayAnimation();
+        game.WaitUntil(() => !motion.IsPlaying);
+        Assert.Equal((new Vector2(0, 20), Vector2.One), (body.AnchoredPosition, button.LocalScale));
+
+        motion.IsHide = true;
+        motion.PlayAnimation();
+        game.WaitUntil(() => !motion.IsPlaying);
+        Assert.True(body.WorldRect.Min.Y > Screen.Height);
+    }
+}

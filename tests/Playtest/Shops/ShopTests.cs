@@ -1,0 +1,187 @@
+using Hollowmere.Playtests.TownBuildings;
+
+namespace Hollowmere.Playtests.Shops;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void A_house_bought_in_the_shop_raises_the_population_on_the_hud()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var population = game.City.Population;
+
+        game.OpenShop();
+        game.Tap(game.ShopCard("Cottage")).WaitUntilGone<ShopWindow>().Tap(FirstTown.Lawn).Tap("Accept").Tap("Cancel");
+        game.WaitUntilGone<BuildingBuilderWindow>().Skip(TimeSpan.FromMinutes(5)).Step(3);
+        game.Tap(game.BuildingAt(FirstTown.Lawn.X, FirstTown.Lawn.Y)!).WaitForText($"{population + 10}/{game.City.MaxPopulation}");
+
+        Assert.Equal(10_000 - 30, game.Counters.Coins);
+        game.OpenShop();
+        Assert.True(game.Shows("2/", game.ShopCard("Cottage")));
+    }
+
+    [Fact]
+    public void A_locked_card_says_why_and_does_nothing()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.OpenShop();
+        var card = game.ShopCard("Farmhouse");
+
+        game.Tap(card).Wait(0.5f);
+
+        Assert.False(card.IsAvailableBuy);
+        Assert.True(game.Shows("Level 8", card));
+        Assert.True(game.IsShown<ShopWindow>());
+    }
+
+    [Fact]
+    public void A_built_card_leads_to_its_building()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.OpenShop(ShopTabType.Community);
+        var card = game.ShopCard("Post Office");
+
+        game.Tap(card);
+        Assert.True(game.Shows("Built", card));
+
+        var building = game.WaitUntilGone<ShopWindow>().Wait(2).Building("Post Office");
+        Assert.InRange(Vector2.Distance(Screen.Size / 2, Playtest.PixelOf(building.Point.Get3DPosition())), 0, 20);
+    }
+
+    [Fact]
+    public void A_house_beyond_the_limit_is_explained_and_leads_to_the_community_buildings()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Manor", 25, 47)));
+        var shop = game.OpenShop();
+
+        var popup = game.Tap(game.ShopCard("Cottage")).WaitFor<CharacterPopup>();
+        Assert.True(game.Shows($"{10 + game.City.PredictedPopulation - game.City.MaxPopulation}", game.WaitFor<PopulationFailContent>()));
+        game.Tap(game.WaitFor<Button>(within: game.WaitFor<PopulationFailContent>())).WaitUntil(() => !popup.IsOpen);
+
+        Assert.Equal(ShopTabType.Community, shop.CategoryTabs.ActiveTab!.TabType);
+    }
+
+    [Fact]
+    public void A_building_is_new_until_its_card_has_been_seen_also_after_a_restart()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var shop = game.OpenShop();
+        var mark = shop.CategoryTabs.GetTabByType<TabShop>(ShopTabType.Factories)!.NewItemsNotification;
+        Assert.True(mark.Active);
+        Assert.False(game.ShopCard("Cottage").IsNew);
+
+        game.OpenShop(ShopTabType.Factories);
+        Assert.True(game.ShopCard("Bakery").IsNew);
+        game.OpenShop(ShopTabType.Houses);
+        Assert.False(mark.Active);
+
+        game.Press(Key.Escape).WaitUntilGone<ShopWindow>().QuitAndReturn().OpenShop(ShopTabType.Factories);
+        Assert.False(game.ShopCard("Bakery").IsNew);
+    }
+
+    [Fact]
+    public void The_field_is_new_again_when_the_population_allows_another()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add(Towns.Config.Buildings[1].Name, 27, 51)));
+        game.ComparesWithServer = false;
+        var shop = WindowsManager.Instance.GetWindowById<ShopWindow>(ShopWindow.Id)!;
+
+        Assert.DoesNotContain(shop.GetNewBuildings(), building => building.Type == BuildingType.Dive);
+        game.City.Population = 10_000;
+        Assert.Contains(shop.GetNewBuildings(), building => building.Type == BuildingType.Dive);
+    }
+
+    [Theory]
+    [InlineData(null, "3")]
+    [InlineData("5,9", "5,9,3")]
+    [InlineData("3,x,,9,9", "3,9")]
+    public void The_seen_buildings_are_kept_as_a_list_of_ids(string? stored, string expected)
+    {
+        var viewed = new ViewedItemsData();
+
+        viewed.Deserialize(stored);
+        viewed.Add(3);
+
+        Assert.Equal(expected, viewed.Serialize());
+    }
+
+    [Fact]
+    public void The_decorations_are_filtered_and_the_filter_outlasts_a_change_of_tab()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Profile.City.BuildingStorage.Add(town.Utils.CreateBuilding(Towns.BuildingProp("Gazebo")))));
+        var shop = game.OpenShop(ShopTabType.Decorations);
+
+        game.Tap("Trees").Wait(0.5f);
+        Assert.Equal(["Trees"], shop.CurrentItems.Select(item => item.Category!.Name).Distinct());
+
+        game.Tap("Storage").OpenShop(ShopTabType.Houses);
+        Assert.False(game.IsShown<DecorationsTab>());
+        game.OpenShop(ShopTabType.Decorations);
+        Assert.Equal("Gazebo", Assert.Single(ShopRules.GetBuildingsProp(shop.CurrentItems)).Name);
+
+        game.Tap(game.ShopCard("Gazebo")).Tap(FirstTown.Lawn).Tap("Accept");
+        Assert.Single(game.Buildings("Gazebo"));
+        Assert.Equal(10_000, game.Profile.Coins);
+    }
+
+    [Fact]
+    public void A_special_card_forgets_the_building_it_showed_and_opens_its_tool()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var shop = game.OpenShop(ShopTabType.Special);
+        game.Scroll(Playtest.PixelOf(shop.Scroller), 20).Wait(1);
+        var roads = (ShopItem)shop.Scroller.Cells[0];
+
+        Assert.Null(roads.ItemProp);
+        Assert.Equal("Shop/Roads", roads.IconRect.Require<Image>().Sprite!.Name);
+        game.Tap(roads).WaitUntil(() => WindowsManager.Instance.GetWindowById("RoadBuilder")!.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(-60)]
+    [InlineData(-500)]
+    [InlineData(60)]
+    [InlineData(500)]
+    public void A_drag_brings_the_list_to_rest_on_a_card_further_that_way(float pixels)
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var content = new ShopWindowContent { StartedCategory = ShopTabType.Decorations, StartedIndex = 10 };
+        var shop = (ShopWindow)WindowsManager.Instance.ShowByUID(ShopWindow.Id, content)!;
+        var resizer = game.Wait(1).WaitFor<ShopElementResizer>();
+        Assert.Equal(10, resizer.GetCenterItem()!.Index);
+
+        var from = Playtest.PixelOf(shop.Scroller);
+        game.Drag(from, from + new Vector2(pixels, 0)).Wait(1.5f);
+
+        var card = resizer.GetCenterItem()!;
+        Assert.Equal(-Math.Sign(pixels), Math.Sign(card.Index - 10));
+        Assert.Equal(resizer.CenterPoint.Position.X, Playtest.PixelOf(card).X, tolerance: 2);
+        Assert.Equal(Vector2.One, card.Node.LocalScale);
+    }
+
+    [Fact]
+    public void The_population_popup_leads_to_the_community_buildings()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        game.Tap("Population").WaitForText($"Room for: {game.City.MaxPopulation}");
+        var shop = game.Tap("population_info_max_button").Wait(1).WaitFor<ShopWindow>();
+
+        Assert.Contains(ShopRules.GetBuildingsProp(shop.CurrentItems), building => building.Name == "Post Office");
+        Assert.Equal(0, shop.Scroller.UiNode.AnchoredX);
+    }
+
+    [Theory]
+    [InlineData(0, "white")]
+    [InlineData(1, "red")]
+    public void A_requirement_is_red_while_it_is_not_met(int shortfall, string colour)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var item = new ShopRequirementItem { ValueLabel = Kit.Outlined() };
+
+        item.SetData(new CoinsRequirement(game.Profile.Coins + shortfall));
+
+        Assert.EndsWith($"<color=\"{colour}\">{game.Profile.Coins + shortfall}", item.ValueLabel.Text);
+    }
+}
