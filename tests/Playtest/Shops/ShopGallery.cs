@@ -2,13 +2,15 @@ namespace Hollowmere.Playtests.Shops;
 
 internal static class ShopGallery
 {
-    [Gallery("ShopWindow", Level = 6, Settle = 1.5f)]
+    private static Town Unbuilt => Towns.AfterTutorial;
+
+    [Gallery("ShopWindow", Town = nameof(Unbuilt), Settle = 1.5f)]
     private static void Homes(Playtest game) => game.Tap("Shop");
 
     [Gallery("ShopWindow-community", Settle = 1.5f)]
     private static void Community(Playtest game) => game.Tap("Shop").Tap("Community");
 
-    [Gallery("ShopWindow-materials")]
+    [Gallery("ShopWindow-materials", Town = nameof(Unbuilt))]
     private static void Materials(Playtest game)
     {
         game.OpenShop();
@@ -23,7 +25,7 @@ internal static class ShopGallery
         }
     }
 
-    [Gallery("ShopWindow-factories", Level = 6, Settle = 1.5f)]
+    [Gallery("ShopWindow-factories", Town = nameof(Unbuilt), Settle = 1.5f)]
     private static void Factories(Playtest game) => game.Tap("Shop").Tap("Factories");
 
     [Gallery("ShopWindow-farming", Settle = 1.5f)]
