@@ -59,7 +59,7 @@ internal static class Bench
     {
         using var game = Playtest.Start(Towns.Level(TownLevel));
         game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
-        Console.WriteLine($"a town of level {TownLevel}: {game.City.Buildings.Count} buildings, {AICitizensManager.Instance.Agents.Count} on the roads");
+        Console.WriteLine($"a town of level {TownLevel}: {game.City.Buildings.Count} buildings");
         var result = Compare(renderer, screen, game.Platform, () =>
         {
             game.CityView.MoveCameraToPosition(CityCamera.TownCentre + Maths.Direction(Time.Now * 60) * 6);
@@ -126,8 +126,11 @@ internal static class Bench
         var quads = new List<Quad>();
         foreach (var command in list.Commands)
         {
+            if (command.QuadCount == 0 || command.Clip.IsEmpty || command.Texture!.Drawable is not { } texture)
+                continue;
+
             for (var i = 0; i < command.QuadCount; i++)
-                quads.Add(Quad.Of(GlTextures.CopyOf(command.Texture!), list.Vertices.Slice((command.FirstQuad + i) * 4, 4)));
+                quads.Add(Quad.Of(GlTextures.CopyOf(texture), list.Vertices.Slice((command.FirstQuad + i) * 4, 4)));
         }
 
         return [.. quads];

@@ -8,11 +8,11 @@ public sealed class ExpansionTests
     public void A_plot_is_bought_worked_on_across_a_restart_and_opened_and_its_neighbours_come_up_for_sale()
     {
         using var game = Playtest.Start(LandTowns.Peopled);
-        var (point, coins) = (game.PlotForSale.Point, game.Profile.Coins);
+        var (point, coins, price) = (game.PlotForSale.Point, game.Profile.Coins, PriceOfNextPlot(game));
         Assert.True(Plots.HasAvailablePlate(game.PlotForSale));
 
         game.TapPlot(game.PlotForSale).Tap("Start").WaitUntilGone<ExpansionWindow>();
-        Assert.Equal(coins - 30, game.Profile.Coins);
+        Assert.Equal(coins - price, game.Profile.Coins);
         Assert.True(game.WaitFor<ExpansionUIController>().IsTooltipShow);
         Assert.DoesNotContain("Locked", string.Concat(LandscapeTests.PicturesAt(point.X + 1, point.Y + 1)));
         game.WaitUntil(() => game.WaitFor<ExpansionKirkaBuilderController>().SkeletonAnimationFront.IsPlayingClip("rest"), seconds: 15);
@@ -37,7 +37,8 @@ public sealed class ExpansionTests
 
         game.TapPlot(plot).Tap("Start").WaitUntilGone<ExpansionWindow>().Tap("Accelerate").Wait(0.5f);
         if (game.IsShown<Popup>())
-            game.Tap(Playtest.All<KitButton>(game.WaitFor<Popup>()).First(button => button.Hue == Hue.Green && button.Label is not null));
+            game.Tap(Playtest.All<KitButton>(game.WaitFor<Popup>())
+                .First(button => button.Hue == Hue.Green && button.Label is not null));
 
         Assert.Equal(ExpansionObjectStateType.CanRemove, game.ServerProfile.City.Expansions[plot.Point]!.State.Type);
         Assert.Equal(cash - 1, game.Profile.Cash);
@@ -47,13 +48,13 @@ public sealed class ExpansionTests
     public void Missing_coins_refuse_the_start_and_are_bought_from_their_slot()
     {
         using var game = Playtest.Start(LandTowns.Peopled.With(town => town.Profile.Coins = 10));
-        var plot = game.PlotForSale;
-        game.TapPlot(plot).WaitForText("/30").Tap("Start").WaitFor<Popup>();
+        var (plot, price) = (game.PlotForSale, PriceOfNextPlot(game));
+        game.TapPlot(plot).WaitForText($"/{price}").Tap("Start").WaitFor<Popup>();
         game.Wait(0.5f).Press(Key.Escape).WaitUntilGone<Popup>();
         Assert.Equal(ExpansionObjectStateType.NeedCleaning, plot.State.Type);
         Assert.Equal(0, ExpansionsManager.Instance.CurrentClearedLand);
 
-        Pay(game.Tap("Buy")).WaitForText("30/30");
+        Pay(game.Tap("Buy")).WaitForText($"{price}/{price}");
         Assert.False(game.Shows("Buy", game.WaitFor<ExpansionWindow>()));
     }
 
@@ -101,6 +102,9 @@ public sealed class ExpansionTests
         Assert.NotSame(Plots.GetExpansionWorldObject(first), Plots.GetExpansionWorldObject(second));
         AssertSignsAreRight(game);
     }
+
+    private static int PriceOfNextPlot(Playtest game) =>
+        game.Api.Utils.GetNextExpansionProp()!.Requirements.OfType<CoinsRequirement>().Single().Coins;
 
     private static Playtest Pay(Playtest game) =>
         game.Tap(Playtest.All<KitButton>(game.WaitFor<Popup>()).First(button => button.Label?.Text.Contains("<sprite") == true));

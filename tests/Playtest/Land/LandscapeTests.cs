@@ -33,7 +33,8 @@ public sealed class LandscapeTests
         Assert.Equal(foam + 4, Playtest.All<Foam>().Count);
 
         Assert.True(landscape.SetRoad(game.Config.RoadTiles[1], pond).IsOk);
-        Assert.Equal(["Roads/Bridge/SideDown", "Roads/Bridge/SideDown", "Roads/Bridge/Deck", "Roads/Asphalt/6"], PicturesAt(17, 58)[^4..]);
+        Assert.Equal(["Roads/Bridge/SideDown", "Roads/Bridge/SideDown", "Roads/Bridge/Deck", "Roads/Asphalt/6"],
+            PicturesAt(17, 58)[^4..]);
         Assert.False(landscape.SetRoad(game.Config.RoadTiles[1], game.Buildings("Barn")[0].Point).IsOk);
 
         game.Rest().QuitAndReturn().LookAt(pond);
@@ -58,6 +59,14 @@ public sealed class LandscapeTests
         Assert.Empty(PicturesAt(0, 40));
         Assert.Throws<InvalidOperationException>(() => landscape.UpdateGrid(new Grid<MapCell>(3, 3, null), 1, 1));
         Assert.Throws<InvalidOperationException>(() => LandscapeManager.Instance.Initialize(null));
+    }
+
+    [Fact]
+    public void A_grown_town_at_the_widest_zoom_takes_few_draw_calls()
+    {
+        using var game = Playtest.Start(Towns.Level(40)).LookAt(new Point(32, 55), size: 15);
+
+        Assert.InRange(game.Platform.Draw().DrawCalls, 1, 1);
     }
 
     [Fact]

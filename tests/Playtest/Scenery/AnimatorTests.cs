@@ -24,7 +24,8 @@ public sealed class AnimatorTests : IDisposable
     public void A_character_reports_a_sequence_after_its_last_repeat_and_turns_its_back_for_clips_that_have_one()
     {
         var (front, back) = (Player("call", "rest"), Player("call", "rest"));
-        var character = Node.Spawn("Worker").Add(new SkeletonCharacterBase { SkeletonAnimationFront = front, SkeletonAnimationBack = back });
+        var character = Node.Spawn("Worker")
+            .Add(new SkeletonCharacterBase { SkeletonAnimationFront = front, SkeletonAnimationBack = back });
         character.AddAnimationAction(new("call", HaveBack: true));
         var ends = 0;
 
@@ -112,7 +113,8 @@ public sealed class AnimatorTests : IDisposable
         var ends = 0;
         Scenes.Active.Add(follower.Node);
         relay.OnAnimationEnd.Add(() => ends++);
-        relay.Node.Add(new ClipPlayer { Rig = new RigBuilder().Clip("once", 1, clip => clip.EventAtEnd("AnimationEnd")).Build() }).Play("once");
+        relay.Node.Add(new ClipPlayer { Rig = new RigBuilder().Clip("once", 1, clip => clip.EventAtEnd("AnimationEnd")).Build() })
+            .Play("once");
         fan.Position = new Vector3(3, 4, 0);
 
         _engine.Run(seconds: 5.4f);

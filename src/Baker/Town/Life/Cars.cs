@@ -37,7 +37,8 @@ internal sealed class Cars : Family
             Lamps(kit, end: 1, Cream.Tone(1));
             Lamps(kit, end: -1, Coral);
             if (car.Load is { } load)
-                kit.BackToFront((V(-14, 0, 0), () => Load(kit, load, car.Emblem)), (V(11, 0, 0), () => Cabin(kit, 1, 21, car.Colour, car.Colour)));
+                kit.BackToFront((V(-14, 0, 0), () => Load(kit, load, car.Emblem)),
+                    (V(11, 0, 0), () => Cabin(kit, 1, 21, car.Colour, car.Colour)));
             else
                 Cabin(kit, -22, 38, car.Colour, White);
             car.OnRoof?.Invoke(kit);

@@ -24,7 +24,8 @@ internal sealed class Glimmers() : PictureFamily(Atlases.Land)
     }
 
     private static void SunRay(SKCanvas canvas) =>
-        canvas.DrawPath(SvgPath("M21 6h6L40 194H8z"), Linear(0, 6, 0, 194, Cream.Alpha(0), Cream.Alpha(.5f), Cream.Alpha(.25f), Cream.Alpha(0)).Blur(2.5f));
+        canvas.DrawPath(SvgPath("M21 6h6L40 194H8z"),
+            Linear(0, 6, 0, 194, Cream.Alpha(0), Cream.Alpha(.5f), Cream.Alpha(.25f), Cream.Alpha(0)).Blur(2.5f));
 
     private static void Bubble(SKCanvas canvas)
     {

@@ -18,7 +18,8 @@ internal sealed class LandWorkers : Family
     ];
 
     private static Job Clip(string name, Action<IsoKit, float> draw) => new($"LandWorkers/{name}", bake =>
-        bake.AddFlipbook(Atlases.Construction, $"LandWorkers/{name}", Frames, (kit, phase) => kit.At(0, 0, 0, () => draw(kit, phase), 1.25f)));
+        bake.AddFlipbook(Atlases.Construction, $"LandWorkers/{name}", Frames, (kit, phase) =>
+            kit.At(0, 0, 0, () => draw(kit, phase), 1.25f)));
 
     private static Pose Swinging(IsoKit kit, float raised)
     {

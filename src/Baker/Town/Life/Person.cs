@@ -110,7 +110,8 @@ internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgea
     private void Head(IsoKit kit)
     {
         var (cover, face) = Headgear == Headgear.SpaceHelmet ? (White, Solar) : (Hair, Skin.Tone(.4f));
-        kit.Blob(V(0, 0, 33), new Vector3(8.8f), cover, .15f, normal => normal.Z > .68f - .25f * Abs(normal.Y) || normal.X < .1f ? cover : face);
+        kit.Blob(V(0, 0, 33), new Vector3(8.8f), cover, .15f,
+            normal => normal.Z > .68f - .25f * Abs(normal.Y) || normal.X < .1f ? cover : face);
         if (Headgear == Headgear.SpaceHelmet)
             return;
 

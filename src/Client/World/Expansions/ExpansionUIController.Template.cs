@@ -14,7 +14,8 @@ partial class ExpansionUIController
         (marker._showAdsButton, marker._videoRewardTimer, marker._videoRewardPanel) = (video, video.Label, video.Node);
         var balloon = Kit.Balloon(Align.Bottom,
             marker._objectName = Kit.Heading(Text("Expansion_Clearing"), 340),
-            marker._accelerateButton = Kit.PriceButton(out marker._acceleratePrice, caption: Text("Building_FinishNow")).Named("Accelerate"),
+            marker._accelerateButton = Kit.PriceButton(out marker._acceleratePrice, caption: Text("Building_FinishNow"))
+                .Named("Accelerate"),
             video);
         marker._background = balloon.At(Align.Center, Align.Bottom, y: 132).Node;
 

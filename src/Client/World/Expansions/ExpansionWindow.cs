@@ -43,7 +43,8 @@ internal sealed partial class ExpansionWindow : Window
 
         Hide();
         MapClickManager.Instance.FakeClick(point, singleMode: true);
-        analytics.TrackCurrencySpentForMaterials(materialsBefore, analytics.GetMaterialsInStorageForRequirements(requirements), Category, triggerId);
+        analytics.TrackCurrencySpentForMaterials(materialsBefore, analytics.GetMaterialsInStorageForRequirements(requirements),
+            Category, triggerId);
         if (requirements.OfType<CoinsRequirement>().FirstOrDefault() is { } coins)
             analytics.TrackCurrencySpent(CurrencyType.Coins, coins.Coins, Category, triggerId, 1);
         if (requirements.OfType<CashRequirement>().FirstOrDefault() is { } cash)
@@ -109,7 +110,8 @@ internal sealed partial class ExpansionWindow : Window
     {
         var missing = requirement.Coins - Root.UserProfile.Coins;
         Errors.ShowCoinsRequirement(
-            requirement, Root.API.Utils.GetCoinsPrice(missing), () => AfterPurchase(MainSceneManager.Instance.BuyCoins(missing, SourceId)),
+            requirement, Root.API.Utils.GetCoinsPrice(missing),
+            () => AfterPurchase(MainSceneManager.Instance.BuyCoins(missing, SourceId)),
             sourceId: SourceId, itemId: TriggerId);
     }
 

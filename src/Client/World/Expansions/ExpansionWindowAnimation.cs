@@ -43,7 +43,8 @@ internal sealed class ExpansionWindowAnimation : AnimationObjectBase
 
         var header = (UiNode)frame.Title.Node.Parent!;
         window.ShowAnimation = window.Node.Add(new ExpansionWindowAnimation { _body = body, _header = header, _button = button });
-        window.HideAnimation = window.Node.Add(new ExpansionWindowAnimation { _body = body, _header = header, _button = button, IsHide = true });
+        window.HideAnimation =
+            window.Node.Add(new ExpansionWindowAnimation { _body = body, _header = header, _button = button, IsHide = true });
     }
 
     public override void PlayAnimation()

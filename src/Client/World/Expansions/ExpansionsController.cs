@@ -1,14 +1,15 @@
 namespace Hollowmere.Client.World.Expansions;
 
 /// <summary>Shows the shown city's expansions with pooled art, and a sign on those that can be bought now.</summary>
-internal sealed partial class ExpansionsController : Component
+internal sealed class ExpansionsController : Component
 {
     private const int CleaningPoolId = 34;
     private const int ClearedPoolId = 35;
 
-    [Wired] private List<ExpantionObjectPoolItem> _listOfPool;
-    [Wired] private ExpantionObjectPoolItem _availablePlatesList;
+    /// <summary>By the id of the prototype for locked land, and one each for the two later states.</summary>
+    private readonly Dictionary<int, List<Node>> _pools = [];
 
+    private readonly List<Node> _availablePlatesList = [];
     private readonly Dictionary<ExpansionObject, ExpansionWorldObject> _expansions = [];
 
     /// <summary>A plate that was taken away leaves null, and is not shown again until all are cleared.</summary>
@@ -45,17 +46,17 @@ internal sealed partial class ExpansionsController : Component
         }
 
         var state = expansion.State.Type;
-        if (FindAsset(expansion) is null || _expansions.GetValueOrDefault(expansion)?.CurrentState == state)
+        if (FindAsset(expansion) is not { } asset || _expansions.GetValueOrDefault(expansion)?.CurrentState == state)
             return;
 
         Release(expansion);
-        var poolId = state switch
+        var (poolId, template) = state switch
         {
-            ExpansionObjectStateType.Cleaning => CleaningPoolId,
-            ExpansionObjectStateType.CanRemove => ClearedPoolId,
-            _ => expansion.Prop.Id,
+            ExpansionObjectStateType.Cleaning => (CleaningPoolId, asset.CleaningPrefab),
+            ExpansionObjectStateType.CanRemove => (ClearedPoolId, asset.CleaningEndedPrefab),
+            _ => (expansion.Prop.Id, asset.IdlePrefab),
         };
-        if (_listOfPool.Find(pool => pool.Id == poolId)?.Take(Node) is not { } sceneObject)
+        if (Take(PoolOf(poolId), template) is not { } sceneObject)
         {
             _expansions.Remove(expansion);
             Log.Error("Can not instantiate expansion");
@@ -82,7 +83,9 @@ internal sealed partial class ExpansionsController : Component
         if (_availablePlates.ContainsKey(expansion) || FindAsset(expansion) is not { } asset)
             return;
 
-        var plate = _availablePlatesList.Take(Node);
+        if (Take(_availablePlatesList, asset.CleaningAvailablePrefab) is not { } plate)
+            return;
+
         plate.SetParent(GetExpansionWorldObject(expansion) ?? Node);
         plate.LocalPosition = asset.CleaningAvailableOffset;
         _availablePlates[expansion] = plate;
@@ -103,7 +106,7 @@ internal sealed partial class ExpansionsController : Component
         _availablePlates.Clear();
     }
 
-    public void PushAllAvailablePlates() => _availablePlatesList.Pool.ForEach(PushAvailablePlate);
+    public void PushAllAvailablePlates() => _availablePlatesList.ForEach(PushAvailablePlate);
 
     private static ExpansionAsset? FindAsset(ExpansionObject expansion)
     {
@@ -145,6 +148,18 @@ internal sealed partial class ExpansionsController : Component
         }
     }
 
+    private List<Node> PoolOf(int id) => _pools.TryGetValue(id, out var pool) ? pool : _pools[id] = [];
+
+    /// <summary>Only its own switch makes an object free: all are out of the scene while the global map is open.</summary>
+    private Node? Take(List<Node> pool, Node? template)
+    {
+        var sceneObject = pool.Find(static pooled => !pooled.Active);
+        if (sceneObject is null && template is not null)
+            pool.Add(sceneObject = template.Clone(Node));
+        sceneObject?.SetActive(true);
+        return sceneObject;
+    }
+
     private void Release(ExpansionObject expansion)
     {
         RemoveAvailablePlate(expansion);
@@ -157,23 +172,4 @@ internal sealed partial class ExpansionsController : Component
     }
 
     private sealed record ExpansionWorldObject(Node SceneObject, ExpansionObjectStateType CurrentState);
-
-    private sealed class ExpantionObjectPoolItem
-    {
-        public int Id { get; init; }
-
-        public string Template { get; init; } = "";
-
-        public List<Node> Pool { get; } = [];
-
-        /// <summary>Only its own switch makes an object free: all are out of the scene while the global map is open.</summary>
-        public Node Take(Node parent)
-        {
-            var sceneObject = Pool.Find(static pooled => !pooled.Active);
-            if (sceneObject is null)
-                Pool.Add(sceneObject = Templates.Get(Template).Clone(parent));
-            sceneObject.SetActive(true);
-            return sceneObject;
-        }
-    }
 }

@@ -22,7 +22,8 @@ partial class ExpansionsManager
 
     public ActionResult FinishExpansionCleaning(Point point)
     {
-        var result = MainSceneManager.SendIfOk(Actions.FinishExpansionCleaning(point), new FinishExpansionCleaningCommand { ExpansionPoint = point });
+        var result = MainSceneManager.SendIfOk(Actions.FinishExpansionCleaning(point),
+            new FinishExpansionCleaningCommand { ExpansionPoint = point });
         if (result.IsOk)
             AudioManager.Play("click_territory");
         return result;

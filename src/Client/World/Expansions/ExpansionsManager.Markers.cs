@@ -66,7 +66,8 @@ partial class ExpansionsManager
     private void OfferAcceleration(ExpansionObject expansion)
     {
         var source = AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate);
-        PopupManager.Instance.ShowAcceleratePopup(Utils.GetExpansionCleaningAccelerationPrice(expansion), Accelerate, source, "expand_land");
+        PopupManager.Instance.ShowAcceleratePopup(Utils.GetExpansionCleaningAccelerationPrice(expansion), Accelerate, source,
+            "expand_land");
 
         // The work may have ended while the popup was open.
         void Accelerate()

@@ -85,7 +85,7 @@ internal sealed partial class ExpansionsManager : SceneSingleton<ExpansionsManag
             return false;
         }
 
-        Controller = controller ?? Node.AddChild(ExpansionsController.Create().Node).Require<ExpansionsController>();
+        Controller = controller ?? Node.Add<ExpansionsController>();
         return true;
     }
 
@@ -182,7 +182,8 @@ internal sealed partial class ExpansionsManager : SceneSingleton<ExpansionsManag
     {
         if (FinishExpansionCleaning(expansion.Point).IsOk)
         {
-            var reward = new RewardTakeEventArgs { WorldPosition = expansion.Point.Get3DPosition(), Rewards = [.. state.ExpansionProp.Rewards] };
+            var reward =
+                new RewardTakeEventArgs { WorldPosition = expansion.Point.Get3DPosition(), Rewards = [.. state.ExpansionProp.Rewards] };
             EventMessenger.Instance.RewardTaked.Raise(this, reward);
         }
     }

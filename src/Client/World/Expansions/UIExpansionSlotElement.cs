@@ -17,8 +17,10 @@ internal sealed class UIExpansionSlotElement : Component, IPoolableObject
     {
         var slot = new UIExpansionSlotElement();
         slot._buttonContainer = Kit.Area(160, 72,
-            slot._buyButton = Kit.Button(new LocalizationKey(LangSection.New_Windows, "Expansion_Buy"), slot.OnButtonClick, width: 160, height: 72).Named("Buy"),
-            slot._showShopButton = Kit.Button(new LocalizationKey(LangSection.New_Windows, "Expansion_More"), slot.OnButtonClick, Hue.Blue, 160, 72).Named("More"))
+            slot._buyButton = Kit.Button(new LocalizationKey(LangSection.New_Windows, "Expansion_Buy"), slot.OnButtonClick,
+                width: 160, height: 72).Named("Buy"),
+            slot._showShopButton = Kit.Button(new LocalizationKey(LangSection.New_Windows, "Expansion_More"), slot.OnButtonClick,
+                Hue.Blue, 160, 72).Named("More"))
             .At(Align.Bottom, y: 16);
         Kit.Card(182, 298,
             slot._mainImage = Kit.Icon(size: 124).At(Align.Top, y: -22),
@@ -30,7 +32,8 @@ internal sealed class UIExpansionSlotElement : Component, IPoolableObject
         return slot;
     }
 
-    public void FillWithCoins(CoinsRequirement requirement, int have) => Fill(Sprites.Get("Icons/Coins"), have, requirement.Coins, _buyButton);
+    public void FillWithCoins(CoinsRequirement requirement, int have) =>
+        Fill(Sprites.Get("Icons/Coins"), have, requirement.Coins, _buyButton);
 
     public void FillWithPopulation(PopulationRequirement requirement, int have) =>
         Fill(Sprites.Get("Icons/Population"), have, requirement.Population, _showShopButton);

@@ -28,7 +28,8 @@ partial class LandscapeController
         _ => id,
     };
 
-    private static MapCell? Neighbour(Grid<MapCell> grid, Point point, Point step) => grid[new Point(point.X + step.X, point.Y + step.Y)];
+    private static MapCell? Neighbour(Grid<MapCell> grid, Point point, Point step) =>
+        grid[new Point(point.X + step.X, point.Y + step.Y)];
 
     private static bool IsPaved(MapCell? cell) => cell?.Road?.Type is CellType.Road or CellType.Pavement;
 
@@ -87,11 +88,13 @@ partial class LandscapeController
             var isWater = kind.GroundTileId == WaterId;
             if (isOverlay && isWater && mask == 0)
                 continue;
-            if (_cachedSpriteCollections.Get(kind.AssetLink) is not { } collection || GroupWithPictures(collection, mask) is not { } group)
+            if (_cachedSpriteCollections.Get(kind.AssetLink) is not { } collection
+                || GroupWithPictures(collection, mask) is not { } group)
                 continue;
 
             var sprite = group.Sprites.Length > 1 && isUniform ? PickAlternative(group.Sprites, point) : group.Sprites[0];
-            infos.Add(new TileSpriteInfo(sprite, isOverlay ? OverlayOrder : collection.SortingOrder, group.Scale) { Index = mask, IsFoam = isWater });
+            var order = isOverlay ? OverlayOrder : collection.SortingOrder;
+            infos.Add(new TileSpriteInfo(sprite, order, group.Scale) { Index = mask, IsFoam = isWater });
         }
     }
 

@@ -8,7 +8,8 @@ internal sealed partial class LandscapeController : Component
     private const string OverlayTilesPath = "Landscape/OverlayTiles";
     private const string EditorScene = "WorldEditor";
 
-    private static readonly Point[] Around = [new(0, 0), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
+    private static readonly Point[] Around =
+        [new(0, 0), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
 
     [Wired] private TileLayer _tilemap;
     [Wired] private TileLayer _roadsmap;
@@ -27,7 +28,8 @@ internal sealed partial class LandscapeController : Component
 
     public GroundImageTilesCollection[] CurrentTileCollections { get; set; } = [];
 
-    private GroundCellController?[,] Controllers => _groundControllers ?? throw new InvalidOperationException("No grid has been applied.");
+    private GroundCellController?[,] Controllers =>
+        _groundControllers ?? throw new InvalidOperationException("No grid has been applied.");
 
     public static Vector3 GetCellPosition(Point point, Vector2 offset = default) => point.Get3DPosition(offset);
 
@@ -102,7 +104,8 @@ internal sealed partial class LandscapeController : Component
     /// <summary>The ground and then the road pictures that are placed in a cell, from the bottom up.</summary>
     public IEnumerable<Sprite> GetPlacedSprites(Point point) =>
         new[] { _tilemap, _roadsmap }
-            .SelectMany(layer => Enumerable.Range(0, OverlayOrder + 1).Select(depth => layer.GetTile(point.X - point.Y, point.X + point.Y, depth)))
+            .SelectMany(layer =>
+                Enumerable.Range(0, OverlayOrder + 1).Select(depth => layer.GetTile(point.X - point.Y, point.X + point.Y, depth)))
             .OfType<Sprite>();
 
     protected override void OnEnable() => ShowLayers(true);

@@ -51,7 +51,7 @@ internal sealed class LandscapeManager : SceneSingleton<LandscapeManager>
         }
 
         controller.TilesFactory = _tilesFactory ??= new GameLandscapeTilesFactory(0, WorldRoot.Instance.Node);
-        controller.BridgeTile = Sprites.Get("Roads/Bridge/Deck");
+        controller.BridgeTile = ProjectPrefabs.Instance.BridgeTile;
         return Controller = controller;
     }
 }

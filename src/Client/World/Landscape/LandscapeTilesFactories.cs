@@ -42,7 +42,7 @@ internal sealed class GameLandscapeTilesFactory : ILandscapeTilesFactory
         sprite.Node.Position = OutOfSight;
     }
 
-    private SpriteRenderer CreateSprite() => Node.Spawn("Ground", _parent).Add(new SpriteRenderer { SortingLayer = WorldLayers.Ground });
+    private SpriteRenderer CreateSprite() => ProjectPrefabs.Instance.Ground.Clone(_parent);
 
     private IEnumerator DoInitAsync(int size)
     {

@@ -63,7 +63,8 @@ internal sealed class GesturesManager : SceneSingleton<GesturesManager>
         _scaleGesture.Ended.Add(() => ScaleCompleted.Raise(default));
     }
 
-    protected override void OnStart() => _scaleGesture.SeesThrough = WorldUIContainer.HasInstance ? WorldUIContainer.Instance.Node : null;
+    protected override void OnStart() =>
+        _scaleGesture.SeesThrough = WorldUIContainer.HasInstance ? WorldUIContainer.Instance.Node : null;
 
     protected override void OnUpdate()
     {

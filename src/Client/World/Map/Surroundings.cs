@@ -47,7 +47,8 @@ internal sealed class Surroundings : Component
         Block(Point.Zero).All(step => IsWoodland(new Point(corner.X + 5 * step.X - 4, corner.Y + 5 * step.Y - 4)));
 
     /// <summary>A tree here would hide the land or the river behind it.</summary>
-    private static bool StandsInFront(Point cell) => !IsWoodland(cell with { Y = cell.Y + 1 }) || !IsWoodland(cell with { Y = cell.Y + 2 });
+    private static bool StandsInFront(Point cell) =>
+        !IsWoodland(cell with { Y = cell.Y + 1 }) || !IsWoodland(cell with { Y = cell.Y + 2 });
 
     private void Dress(Point corner)
     {
@@ -78,8 +79,10 @@ internal sealed class Surroundings : Component
 
     private void PlantAlone(Point cell)
     {
-        var spot = cell.Get3DPosition(new Vector2(0.35f) + 0.3f * new Vector2(CellDice.Value(cell, salt: 5), CellDice.Value(cell, salt: 6)));
-        var isBank = GroundAt(cell with { Y = cell.Y + 1 }).Type == CellType.Water || GroundAt(cell with { Y = cell.Y - 1 }).Type == CellType.Water;
+        var spot =
+            cell.Get3DPosition(new Vector2(0.35f) + 0.3f * new Vector2(CellDice.Value(cell, salt: 5), CellDice.Value(cell, salt: 6)));
+        var isBank = GroundAt(cell with { Y = cell.Y + 1 }).Type == CellType.Water
+            || GroundAt(cell with { Y = cell.Y - 1 }).Type == CellType.Water;
         var plant = CellDice.Pick(cell, salt: 8, StandsInFront(cell) ? LowGrowth : Undergrowth);
         Plant(isBank && CellDice.Value(cell, salt: 7) < 0.6f ? "Reeds" : plant, spot, Vector3.Zero);
     }

@@ -16,7 +16,7 @@ internal sealed class WorldRoot : SceneSingleton<WorldRoot>
     public static Node Around(params Node[] parts)
     {
         var landscape = LandscapeController.Create();
-        var expansions = ExpansionsController.Create();
+        var expansions = new Node("Expansions").Add<ExpansionsController>();
         var node = new Node(nameof(WorldRoot), [landscape.Node, expansions.Node, .. parts]);
         return node.With(new WorldRoot
         {

@@ -30,7 +30,8 @@ partial class CloudsManager
             .. CloudedPlots.Select(plot => Cloud(plot, TargetBuildingType.Expansion, new Vector2(0, 3.3f), size: 1.05f)),
             .. CloudedRuins.Select(ruin => Cloud(ruin, TargetBuildingType.Building, new Vector2(-2, 4.4f), size: 0.6f)),
         ];
-        var drift = new RigBuilder().Loop("drift", 19, clip => clip.Wave("", ClipChannel.X, 0.35f).Wave("", ClipChannel.Y, 0.06f, cycles: 3));
+        var drift = new RigBuilder()
+            .Loop("drift", 19, clip => clip.Wave("", ClipChannel.X, 0.35f).Wave("", ClipChannel.Y, 0.06f, cycles: 3));
         var sky = new Node("Clouds", [.. clouds.Select(static cloud => cloud.Node)])
             .With(new ClipPlayer { Rig = drift.Build(), StartingClip = "drift" });
         var sunshine = SunshineController.Create();

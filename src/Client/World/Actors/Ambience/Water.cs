@@ -62,7 +62,8 @@ internal sealed class WaterSurface : Renderer
         var spot = new Vector2(0.35f) + 0.3f * new Vector2(CellDice.Value(cell, salt: 22), CellDice.Value(cell, salt: 23));
         var position = cell.Get3DPosition(spot).XY() + new Vector2(0.4f * (age - 0.5f), 0);
         var strength = MathF.Sin(age * MathF.PI);
-        list.AddSprite(CellDice.Pick(cell, salt: 24, material.Glints), Matrix3x2.CreateTranslation(position), Color.White.WithAlpha(strength * strength));
+        list.AddSprite(CellDice.Pick(cell, salt: 24, material.Glints), Matrix3x2.CreateTranslation(position),
+            Color.White.WithAlpha(strength * strength));
     }
 }
 

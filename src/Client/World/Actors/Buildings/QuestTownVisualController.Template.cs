@@ -33,7 +33,8 @@ partial class QuestTownVisualController
         {
             foreach (var (stage, name) in site.Stages.Index())
             {
-                var figures = site.Figures.SkipLast(site.Stages.Length - 1 - stage).Select((figure, i) => Figure(figure, site.Cell, Places[i]));
+                var figures = site.Figures.SkipLast(site.Stages.Length - 1 - stage)
+                    .Select((figure, i) => Figure(figure, site.Cell, Places[i]));
                 entries.Add(new QuestBuilding(name, new Node(name, [.. figures]) { Active = false }, group));
             }
         }

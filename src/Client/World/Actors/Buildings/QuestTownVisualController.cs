@@ -18,7 +18,8 @@ internal sealed partial class QuestTownVisualController : Component
         _messenger = EventMessenger.Instance.GameEvents;
         _messenger.BuildingStateChanged += OnBuildingStateChanged;
         GameRoot.Instance.serverAPI.UserProfileObtained.Add(OnUserProfileObtained);
-        MainSceneManager.Instance.RegisterManager(() => WindowsManager.Instance.GetWindowById("PlayerCity")?.Showing.Add((_, _) => UpdateVisual()));
+        MainSceneManager.Instance.RegisterManager(() =>
+            WindowsManager.Instance.GetWindowById("PlayerCity")?.Showing.Add((_, _) => UpdateVisual()));
         UpdateVisual();
     }
 

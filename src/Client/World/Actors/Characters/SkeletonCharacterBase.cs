@@ -1,6 +1,6 @@
 namespace Hollowmere.Client.World.Actors.Characters;
 
-/// <summary>A character with a figure seen from the front and perhaps one seen from behind, which plays clips and says when they end.</summary>
+/// <summary>A character seen from the front and perhaps from behind, which plays clips and says when they end.</summary>
 internal class SkeletonCharacterBase : Component
 {
     private static readonly string[] NeverMirrored = ["Violinist(Clone)", "GuitarMan(Clone)"];

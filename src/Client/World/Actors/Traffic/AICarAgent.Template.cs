@@ -50,10 +50,12 @@ partial class AICarAgent
         return rig.Build();
 
         void Idle(string clip, int heading) =>
-            rig.Loop($"{name}_{clip}", 0.5f, tracks => tracks.Frames("body", $"{name}/{heading}").Wave("body", ClipChannel.ScaleY, 0.012f));
+            rig.Loop($"{name}_{clip}", 0.5f, tracks =>
+                tracks.Frames("body", $"{name}/{heading}").Wave("body", ClipChannel.ScaleY, 0.012f));
 
         // The first frame is still mirrored as before the turn, so it keeps the idle picture.
         void Turn(string clip, int idle, int from) => rig.Clip($"{name}_{clip}", TurnSeconds, tracks => tracks.Frames(
-            "body", (0, $"{name}/{idle}"), (0.025f, $"{name}/{from - 1}"), (0.12f, $"{name}/{from - 2}"), (0.21f, $"{name}/{from - 3}")));
+            "body",
+            (0, $"{name}/{idle}"), (0.025f, $"{name}/{from - 1}"), (0.12f, $"{name}/{from - 2}"), (0.21f, $"{name}/{from - 3}")));
     }
 }

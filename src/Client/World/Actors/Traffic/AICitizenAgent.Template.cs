@@ -16,9 +16,11 @@ partial class AICitizenAgent
             .Loop(PlayableAnimationController.BackwardClip, SecondsPerStride, clip => Show(clip, Frames.Of($"{name}/Back", 8)))
             .Clip(WaveClip, 2.4f, clip => Show(clip, Frames.Of($"{name}/Wave", 6, times: 4)))
             .Build();
-        var figure = new Node("Figure", front, back).With(new ClipPlayer { Rig = rig }, new SpriteGroupFade(), new IsoBox { Size = new(0.05f, 0.05f, 0.5f) });
+        var figure = new Node("Figure", front, back)
+            .With(new ClipPlayer { Rig = rig }, new SpriteGroupFade(), new IsoBox { Size = new(0.05f, 0.05f, 0.5f) });
         var animation = figure.Add(new PlayableAnimationController { Front = front, Back = back, ActionAnimations = [WaveClip] });
-        return new Node(name, figure).With(new AICitizenAgent(), new CitizenCharacterController { Speed = Dice.Range(0.22f, 0.3f), Animation = animation });
+        return new Node(name, figure)
+            .With(new AICitizenAgent(), new CitizenCharacterController { Speed = Dice.Range(0.22f, 0.3f), Animation = animation });
 
         // Both figures follow, since they are swapped a moment after the clip.
         static void Show(ClipBuilder clip, string[] frames) => clip.Frames("Front", frames).Frames("Back", frames);

@@ -71,7 +71,8 @@ partial class AICitizensManager
     }
 
     private bool IsBuildingCompletedOnMap(string key) =>
-        CurrentCityProfile.City.Buildings.Any(building => building.Prop.Name == key && building.State.Type == BuildingStateType.Completed);
+        CurrentCityProfile.City.Buildings.Any(building => building.Prop.Name == key
+            && building.State.Type == BuildingStateType.Completed);
 
     private void SpawnAiObjects<T>(AIEntity[] entities, List<Point> allPoints, int count, Node parent) where T : AIAgent
     {

@@ -36,6 +36,7 @@ internal sealed class AIGoalDrive : AIGoal
         NextPoint = AIUtils.SelectNextTargetPoint(TargetPoint, CurrentPoint) ?? CurrentPoint;
         AIUtils.UpdateCarMovementData(Agent.Id, [previous, CurrentPoint, TargetPoint, NextPoint]);
         PushTask(new AITaskDriveByPoints(
-            this, "drive", TargetPoint, NextPoint, CurrentPoint, _onTargetChanged, _rightOffset, mustTurnAround: previous == TargetPoint));
+            this, "drive", TargetPoint, NextPoint, CurrentPoint, _onTargetChanged, _rightOffset,
+            mustTurnAround: previous == TargetPoint));
     }
 }

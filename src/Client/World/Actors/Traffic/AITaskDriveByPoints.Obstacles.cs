@@ -51,7 +51,8 @@ partial class AITaskDriveByPoints
         {
             var offset = other.Position - _car.Position;
             var distance = Vector2.Dot(offset, heading);
-            if (distance > AgentRadius && distance < nearestDistance && (offset - heading * distance).Length() < AgentRadius && other.IsRunning)
+            if (distance > AgentRadius && distance < nearestDistance && (offset - heading * distance).Length() < AgentRadius
+                && other.IsRunning)
                 (nearest, nearestDistance) = (other, distance);
         }
 
@@ -60,7 +61,8 @@ partial class AITaskDriveByPoints
 
     private bool CheckForCarTowards(AICarAgent? other)
     {
-        if (other?.Leg is not { } leg || leg.TargetPoint != TargetPoint || leg.CurrentPoint != CurrentPoint || leg.CurrentSpeed > CurrentSpeed)
+        if (other?.Leg is not { } leg || leg.TargetPoint != TargetPoint || leg.CurrentPoint != CurrentPoint
+            || leg.CurrentSpeed > CurrentSpeed)
             return false;
 
         _carTowards = other;

@@ -77,9 +77,10 @@ internal sealed partial class AITaskDriveByPoints : AITask
     }
 
     /// <summary>In degrees, from 0 to 180.</summary>
-    private static float AngleBetween(Vector2 first, Vector2 second) => MathF.Abs(Maths.DeltaAngle(Maths.Angle(first), Maths.Angle(second)));
+    private static float AngleBetween(Vector2 first, Vector2 second) =>
+        MathF.Abs(Maths.DeltaAngle(Maths.Angle(first), Maths.Angle(second)));
 
-    /// <summary>The point of the lane from which the way to the next target comes closest to the angle of the roads on the screen.</summary>
+    /// <summary>The point of the lane from which the way to the next target runs most nearly along the road.</summary>
     private Vector2 FindCorner(Vector2 start, Vector2 nextPosition)
     {
         var farthest = _targetPosition + Direction.Normalized() * CornerReach;

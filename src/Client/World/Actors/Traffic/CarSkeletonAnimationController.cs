@@ -93,7 +93,8 @@ internal sealed class CarSkeletonAnimationController : Component
             return;
 
         var size = NormalIsometricSize;
-        IsoObject.Size = heading.IsFront == (heading.Horizontal == HorizontalDirection.Left) ? new Vector3(size.Y, size.X, size.Z) : size;
+        IsoObject.Size =
+            heading.IsFront == (heading.Horizontal == HorizontalDirection.Left) ? new Vector3(size.Y, size.X, size.Z) : size;
         var position = heading.IsFront ? FronIsometrciPosition : BackIsometrciPosition;
         IsoObject.Node.LocalPosition = position with { Z = IsoObject.Node.LocalPosition.Z };
     }
@@ -113,7 +114,8 @@ internal sealed class CarSkeletonAnimationController : Component
         IsPlay = true;
     }
 
-    private ClipEntry PlayAnimation(string animationName, bool loop) => SkeletonAnimation.Play($"{CarAnimationPrefix}_{animationName}", loop);
+    private ClipEntry PlayAnimation(string animationName, bool loop) =>
+        SkeletonAnimation.Play($"{CarAnimationPrefix}_{animationName}", loop);
 
     private void AnimationStateComplete(ClipEntry entry)
     {
