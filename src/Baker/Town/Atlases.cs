@@ -10,6 +10,10 @@ internal static class Atlases
     public const float LargeResolution = .75f;
 
     public const string Terrain = "Terrain";
+
+    /// <summary>Roads, foam and glints. Kept apart so that the ground fits one page, and so one draw call.</summary>
+    public const string OnGround = "OnGround";
+
     public const string Land = "Land";
     public const string Traffic = "Traffic";
     public const string Farm = "Farm";

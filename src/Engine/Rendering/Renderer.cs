@@ -35,6 +35,9 @@ public abstract class Renderer : Component
     /// <summary>What it covers in its node's space. Call <see cref="Invalidate"/> when that changes.</summary>
     protected abstract RectF LocalBounds { get; }
 
+    /// <summary>The texture that it draws with, if it knows that to be just one.</summary>
+    internal virtual Texture? OnlyTexture => null;
+
     /// <summary>Its place in the world renderer's tables while it runs.</summary>
     [NotCloned]
     internal int Slot { get; set; } = -1;

@@ -45,6 +45,8 @@ public sealed class SpriteRenderer : Renderer, ITinted
 
     public bool Greyscale { get; set; }
 
+    internal override Texture? OnlyTexture => Greyscale ? Sprite?.Texture.Grey : Sprite?.Texture;
+
     /// <summary>A flipped side has a negative length.</summary>
     protected override RectF LocalBounds
     {

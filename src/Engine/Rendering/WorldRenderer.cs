@@ -14,6 +14,7 @@ internal sealed class WorldRenderer : EngineService
     private readonly List<SortKey> _visible = [];
     private readonly List<Camera> _requested = [];
     private readonly List<Camera> _drawing = [];
+    private readonly BatchPlanner _planner = new();
     private string[] _layers = [SortingLayers.Default];
 
     public List<Camera> Cameras { get; } = [];
@@ -137,6 +138,7 @@ internal sealed class WorldRenderer : EngineService
         Cull(camera);
         var visible = CollectionsMarshal.AsSpan(_visible);
         visible.Sort();
+        GatherByTexture(visible, camera.ViewRect);
         foreach (var key in visible)
         {
             var renderer = _renderers[key.Slot];
@@ -149,6 +151,19 @@ internal sealed class WorldRenderer : EngineService
                 Log.Exception(exception, renderer);
             }
         }
+    }
+
+    private void GatherByTexture(Span<SortKey> visible, RectF view)
+    {
+        _planner.Begin(view);
+        for (var i = 0; i < visible.Length; i++)
+        {
+            var slot = visible[i].Slot;
+            var run = _planner.Place(_entries[slot].Bounds, _renderers[slot].OnlyTexture);
+            visible[i] = visible[i] with { Rank = (ulong)run << 32 | (uint)i };
+        }
+
+        visible.Sort();
     }
 
     private void Cull(Camera camera)

@@ -5,8 +5,8 @@ internal sealed class Glimmers() : PictureFamily(Atlases.Land)
 {
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
-        Sprite("Water/Ripple", _ => Picture.Draw(96, 32, Ripple), Atlases.Terrain),
-        Sprite("Water/Sparkle", _ => Picture.Draw(32, 32, Sparkle), Atlases.Terrain),
+        Sprite("Water/Ripple", _ => Picture.Draw(96, 32, Ripple), Atlases.OnGround),
+        Sprite("Water/Sparkle", _ => Picture.Draw(32, 32, Sparkle), Atlases.OnGround),
         Sprite("Scenery/SunRay", () => Picture.Draw(48, 200, SunRay) with { PixelsPerUnit = 24, Pivot = new(24, 0) }),
         Sprite("Scenery/Bubble", () => Picture.Draw(40, 40, Bubble)),
     ];

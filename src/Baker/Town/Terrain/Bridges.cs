@@ -4,7 +4,7 @@ namespace Hollowmere.Baker.Town.Terrain;
 /// What lies under a road that crosses water. The side is the face towards X - 1, which the game mirrors for Y - 1;
 /// the one without a shadow is for where the bridge turns a corner in front of it.
 /// </summary>
-internal sealed class Bridges() : ModelFamily(Atlases.Terrain)
+internal sealed class Bridges() : ModelFamily(Atlases.OnGround)
 {
     private const float Drop = 26;
 

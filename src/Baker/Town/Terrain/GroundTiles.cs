@@ -62,7 +62,7 @@ internal sealed class GroundTiles : Family
             foreach (var (line, level) in WaveLines.Index())
             {
                 var picture = Cut(blank, new CornerMask(mask), (corners, point, _) => Wave(corners, point, level));
-                bake.AddSprite(Atlases.Terrain, $"Ground/Foam/{mask}-{line + 1}", picture);
+                bake.AddSprite(Atlases.OnGround, $"Ground/Foam/{mask}-{line + 1}", picture);
             }
         }
     }

@@ -1,7 +1,7 @@
 namespace Hollowmere.Baker.Town.Terrain;
 
 /// <summary>"Roads/Kind/0": surfaces that fill their cell, whatever lies around it.</summary>
-internal sealed class Pavements() : PictureFamily(Atlases.Terrain)
+internal sealed class Pavements() : PictureFamily(Atlases.OnGround)
 {
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

@@ -18,7 +18,7 @@ internal sealed class RoadTiles : Family
         for (var mask = 0; mask < 16; mask++)
         {
             var arms = ArmByBit.Where((_, bit) => (mask >> bit & 1) == 1).ToArray();
-            bake.AddSprite(Atlases.Terrain, $"Roads/{name}/{mask}", Tile.Draw(canvas => draw(canvas, arms)));
+            bake.AddSprite(Atlases.OnGround, $"Roads/{name}/{mask}", Tile.Draw(canvas => draw(canvas, arms)));
         }
     });
 
