@@ -1,19 +1,88 @@
 namespace Hollowmere.Client.Tutorial;
 
-// TODO: only what the shop calls is here.
+/// <summary>The one arrow that shows the player where to click. Whoever attaches it also hides it; the last attachment wins.</summary>
 internal sealed class Arrow : SceneSingleton<Arrow>
 {
-    public void PositionAttach(Vector3 position)
+    /// <summary>The arrow is unseen while one of these opens or closes.</summary>
+    private static readonly string[] TutorialPopups = ["Tutorial_bottom", "Tutorial_building", "Tutorial_middle_left_top"];
+
+    [Wired] private TransformUI _transformUi;
+    [Wired] private CanvasGroup _group;
+    private int _savedSublingIndex;
+
+    /// <summary>Keeps the arrow as visible as it is, whatever the popups do.</summary>
+    public bool LockHide { get; set; }
+
+    /// <summary>It points down unless it is rotated, and bobs for as long as it is shown.</summary>
+    public static Arrow Create()
     {
-        // TODO: point at the place.
+        const float size = 130;
+        var arrow = new Arrow { _transformUi = new TransformUI(), _group = new CanvasGroup() };
+        return arrow.Named("Arrow").Sized(size, size).Also(arrow._transformUi, arrow._group)
+            .Holding(Kit.Icon("Ui/Arrow", size).Also(new Bobbing()));
     }
 
+    /// <summary>Puts its middle on an element's, plus an offset in canvas units. It doesn't follow the element.</summary>
     public void CanvasAttach(UiNode ui, Vector2 offset, float rotation)
     {
-        // TODO: not built yet.
+        Attach(followsWorld: false, rotation);
+        Node.Position = (ui.WorldRect.Center + offset * Node.Root.LocalScale).WithZ(0);
     }
 
-    public void SetLastSubling() => Node.SetAsLastSibling();
+    /// <summary>Stands it on a point of the world.</summary>
+    public void PositionAttach(Vector3 position)
+    {
+        Attach(followsWorld: true, rotation: 0);
+        _transformUi.AttachedPosition = position;
+        _transformUi.Offset = Vector3.Zero;
+    }
+
+    /// <summary>Has it follow an object of the world.</summary>
+    public void TransformAttach(Node transform, Vector3 offset, float rotation)
+    {
+        Attach(followsWorld: true, rotation);
+        _transformUi.AttachedTransform = transform;
+        _transformUi.Offset = offset;
+    }
 
     public void Hide() => Node.SetActive(false);
+
+    /// <summary>Raises it over all that is shown, until the next attachment.</summary>
+    public void SetLastSubling()
+    {
+        _savedSublingIndex = Node.SiblingIndex;
+        Node.SetAsLastSibling();
+    }
+
+    public void SetDefaultSubling() => Node.SiblingIndex = _savedSublingIndex;
+
+    /// <param name="isDefoultPivot">Places it by its middle, and otherwise by its tip.</param>
+    public void CanvasDeatach(bool isDefoultPivot)
+    {
+        UiNode.Pivot = new Vector2(0.5f, isDefoultPivot ? 0.5f : 0);
+        UiNode.AnchorMin = UiNode.AnchorMax = new Vector2(0.5f);
+    }
+
+    protected override void Init() => Hide();
+
+    protected override void OnUpdate() => CheckVisibility();
+
+    private static bool IsMoving(string popupId) => Templates.Contains(popupId)
+        && PopupManager.Instance.GetPopup(popupId)?.WindowState is WindowState.OpenAnimation or WindowState.CloseAnimation;
+
+    private void Attach(bool followsWorld, float rotation)
+    {
+        Node.SetActive(true);
+        CanvasDeatach(isDefoultPivot: !followsWorld);
+        SetDefaultSubling();
+        _transformUi.Enabled = followsWorld;
+        Node.Rotation = rotation;
+        CheckVisibility();
+    }
+
+    private void CheckVisibility()
+    {
+        if (!LockHide)
+            _group.Alpha = Array.Exists(TutorialPopups, IsMoving) ? 0 : 1;
+    }
 }

@@ -20,8 +20,16 @@ internal static class PopupsGallery
     [Gallery("MaterialRequirement")]
     private static void NoGoods(Playtest game) => Refuse(Samples.Need("Bread", 40), Samples.Need("Egg", 50), Samples.Need("Milk", 30));
 
-    [Gallery("BuyMaterial")]
+    [Gallery("BuyMaterial", Level = 20)]
     private static void Upgrade(Playtest game) => Popups.ShowBarnUpgradePopup(StorageType.Barn);
+
+    [Gallery("Tooltip")]
+    private static void Product(Playtest game)
+    {
+        var cell = Kit.Clickable(Kit.Cell(sprite: "Products/Bread")).Also(new ProductButton { Product = game.Product("Bread") });
+        UIRoot.Instance.Root.Holding(cell);
+        game.Press(game.Step(2).Reach(cell));
+    }
 
     [Gallery("ObjectPopup")]
     private static void FullBarn(Playtest game) =>

@@ -7,7 +7,8 @@ internal static class Samples
     public static PopulationRequirement LargestPopulation => Towns.Config.CityExpansions.Values
         .SelectMany(expansion => expansion.Requirements.OfType<PopulationRequirement>()).MaxBy(need => need.Population)!;
 
-    public static MaterialRequirement Need(string product, int count) => new(Towns.Product(product), count);
+    public static MaterialRequirement Need(string product, int count) =>
+        new(GameRoot.Instance.DiveDictionary.Products.Values.First(each => each.Name == product), count);
 
     public static ChoosePopupContent Choice() =>
         new() { Title = "Two towns", Content = "Which one do you want to play?", LeftChoice = "This one", RightChoice = "The saved one" };

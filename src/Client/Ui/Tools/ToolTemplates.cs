@@ -97,7 +97,11 @@ internal static class ToolTemplates
     {
         var faded = Color.White.WithAlpha(0);
         var check = Kit.Icon("Icons/Check", 50).At(Align.TopRight, 2, 2).Inactive();
-        return Plain<T>(new Image(Kit.CardSprite(Hue.Gold)) { Color = faded }).Holding(check)
+        var tool = Plain<T>(new Image(Kit.CardSprite(Hue.Gold)) { Color = faded });
+
+        // A tile's picture is twice as wide as it is high.
+        tool.Image!.Sized(128, 100);
+        return tool.Holding(check)
             .Also(new SelectedToolBehaviour { Indicator = check.Node, BlinkMinColor = faded }, new ButtonAudioTrigger());
     }
 }

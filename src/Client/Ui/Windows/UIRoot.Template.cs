@@ -14,6 +14,7 @@ partial class UIRoot
             new MultiTouchManager(),
             ui.LevelUpManager = new LevelUpManager(),
             ui.Root = Kit.Layer("Root",
+                Tutorial.Arrow.Create(),
                 ui.GlobalMapUIContainer = Kit.Layer("GlobalMapUI"),
                 WorldUIContainer.Create().Holding(BuildingBadge.CreateAll()),
                 ui.Arrow = BuildingsArrow.Create(),

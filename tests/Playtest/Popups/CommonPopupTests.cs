@@ -1,0 +1,97 @@
+namespace Hollowmere.Playtests.Popups;
+
+public sealed class CommonPopupTests
+{
+    private static PopupManager Popups => PopupManager.Instance;
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void An_acceleration_goes_ahead_only_with_the_cash_for_it(int lacking, bool goesAhead)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var accepted = false;
+        Popups.ShowAcceleratePopup(game.Profile.Cash + lacking, () => accepted = true);
+
+        game.Tap("Action").Wait(0.5f);
+
+        Assert.Equal(goesAhead, accepted);
+        Assert.Equal(!goesAhead, game.IsShown<NotEnoughCashPopup>());
+    }
+
+    [Fact]
+    public void Questions_hand_back_the_answer()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        List<object?> answers = [];
+
+        Ask("ChoosePopup", Samples.Choice()).Tap("LeftChoice");
+        Ask("ChoosePopup", Samples.Choice()).Tap("RightChoice");
+        Ask("InputField", Samples.Input()).Tap(game.WaitFor<InputField>()).Type("Ada").Tap("Apply");
+        Ask("InputField", Samples.Input()).Tap("Apply");
+        Ask("YesNoPopup", new YesNoPopupContent()).Tap("No");
+        Ask("YesNoPopup", new YesNoPopupContent()).Tap("Yes");
+
+        Assert.Equal([false, true, "Ada", "", "yes"], answers);
+
+        Playtest Ask(string id, PopupContentBase content)
+        {
+            if (content is ResultPopupContentBase question)
+                question.Push(answers.Add);
+            else
+                content.Callbacks.Push(() => answers.Add("yes"));
+            Popups.Show(id, content);
+            return game;
+        }
+    }
+
+    [Fact]
+    public void Sliding_off_the_button_of_a_card_does_not_accept_it()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (content, accepted) = (new ObjectPopupContent { ButtonState = true }, 0);
+        content.Callbacks.Push(() => accepted++);
+        Popups.Show("ObjectPopup", content);
+
+        game.Drag(game.Control("Accept"), Screen.Size / 3);
+        Assert.Equal(0, accepted);
+
+        game.Tap("Accept");
+        Assert.Equal(1, accepted);
+    }
+
+    [Fact]
+    public void Help_is_leafed_through_and_its_pages_are_given_back()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (help, returned) = (Samples.Help(), 0);
+        help.BackContentCallback = _ => returned++;
+        var popup = (HelperPopup)Popups.Show("HelperPopup", help)!;
+
+        game.Tap("Right", within: popup);
+        popup.PagesCount(1);
+        Assert.Equal("The town is full!", popup.Frame.Title.Text);
+        Assert.Equal([false, true], help.Content!.Elements.Select(page => page.Active));
+
+        game.Tap("Close", within: popup);
+        Popups.Show("HelperPopup", Samples.Help());
+        Assert.Equal(1, returned);
+        Assert.All(help.Content.Images, image => Assert.Null(image.Sprite));
+        Assert.Equal("We need more people!", game.Tap("Right", within: popup).Tap("Left", within: popup).WaitFor<HelperPopup>().Frame.Title.Text);
+    }
+
+    [Fact]
+    public void Floating_errors_show_side_by_side_and_are_used_again()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var pool = Templates.Get<UIErrorPopupsPool>(nameof(UIErrorPopupsPool)).Clone(UIRoot.Instance.Root);
+
+        pool.Show("Too far", new(300, 300));
+        pool.Show("Too wet", new(600, 300));
+        var shown = Playtest.All<UIErrorPopupElement>();
+        Assert.Equal(2, shown.Count);
+
+        game.WaitUntilGone<UIErrorPopupElement>(seconds: 2);
+        Assert.Same(shown[0], pool.GetFreeElement());
+    }
+}

@@ -1,0 +1,73 @@
+namespace Hollowmere.Playtests.Popups;
+
+public sealed class TooltipTests
+{
+    [Theory]
+    [InlineData(Align.Center, Tooltip.Side.Up)]
+    [InlineData(Align.Top, Tooltip.Side.Down)]
+    [InlineData(Align.Left, Tooltip.Side.Right)]
+    internal void A_held_product_explains_itself_on_a_side_where_there_is_room(Align place, Tooltip.Side side)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        Hold(game, new ProductButton { Product = game.Product("Wheat") }, place);
+
+        var tooltip = game.WaitFor<Tooltip>();
+        Assert.Equal(side, tooltip.CurrentSide);
+        Assert.Contains("2m", game.VisibleTexts(tooltip));
+        Assert.Contains($"In storage: {game.Stock("Wheat")}", game.VisibleTexts(tooltip));
+
+        game.Release();
+        Assert.False(game.IsShown<Tooltip>());
+    }
+
+    [Fact]
+    public void A_pooled_text_keeps_nothing_of_its_last_use()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var help = new HelpButton { TooltipKey = new(LangSection.Popups, "Question_Yes"), FontSize = 60 };
+        Hold(game, help).Release();
+        Hold(game, new ProductButton { Product = game.Product("Bread") }).Release();
+
+        Hold(game, new ExpButton());
+
+        var missing = game.Api.Utils.GetXpToNextLevel() - game.Profile.Xp;
+        Assert.Equal([$"Earn {missing} more experience to reach level 7"], game.VisibleTexts(game.WaitFor<Tooltip>()));
+        Assert.Equal(25, game.WaitFor<TextContent>().FontSize);
+    }
+
+    [Fact]
+    public void A_buff_tells_its_time_left_and_a_characteristic_its_value()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var buff = new LaboratoryBuffButton { MainImage = Kit.Icon() };
+        buff.Buff = new Buff { Type = BuffType.SuperHarvest, EndTime = game.Profile.Time + 5430 };
+        Hold(game, buff);
+        Assert.True(game.Shows("1h 30m"));
+        game.Release();
+
+        var characteristic = new AcademyOfIndustryCharacteristicButton();
+        characteristic.FillWith(Sprites.Get("Icons/Clock"), "-5%", "Works faster");
+        Hold(game, characteristic);
+        Assert.Equal(["-5%", "Works faster"], game.VisibleTexts(game.WaitFor<Tooltip>()));
+    }
+
+    [Fact]
+    public void A_tooltip_goes_with_its_button_and_when_a_window_opens()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var button = new PopulationButton();
+        Hold(game, button).WaitFor<Tooltip>();
+        button.Node.SetActive(false);
+        Assert.False(game.IsShown<Tooltip>());
+
+        Hold(game.Release(), new PopulationButton()).WaitFor<Tooltip>();
+        WindowsManager.Instance.ShowByUID(ShopWindow.Id);
+        Assert.False(game.IsShown<Tooltip>());
+    }
+
+    private static Playtest Hold(Playtest game, InteractableBase button, Align place = Align.Center)
+    {
+        UIRoot.Instance.Root.Holding(Kit.Clickable(Kit.Card(100, 100)).Also(button).At(place));
+        return game.Press(game.Step(2).Reach(button)).Step(4);
+    }
+}

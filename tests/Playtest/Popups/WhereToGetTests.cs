@@ -1,0 +1,39 @@
+namespace Hollowmere.Playtests.Popups;
+
+public sealed class WhereToGetTests
+{
+    [Theory]
+    [InlineData("Sugar")]
+    [InlineData("Wool")]
+    public void Without_the_building_an_arrow_points_at_its_card_until_the_next_press(string product)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var maker = game.Config.GetProductInfo(game.Product(product)).Manufacturer;
+
+        var arrow = Ask(game, product).WaitFor<Arrow>();
+
+        Assert.True(game.WaitFor<ShopItem>(card => card.ItemProp == maker).UiNode.Contains(arrow.Node.Position.XY()));
+        game.Tap(Vector2.One).WaitUntilGone<Arrow>();
+    }
+
+    [Theory]
+    [InlineData("Plants", BuildingType.Dive)]
+    [InlineData("Gems", BuildingType.Airport)]
+    public void Crops_and_gems_bring_the_camera_and_an_arrow_to_their_place(string type, BuildingType place)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var building = game.City.Buildings.First(each => each.Prop.Type == place);
+
+        Ask(game, game.Config.Products.Values.First(product => product.Type.Name == type).Name).WaitFor<Arrow>();
+        game.Wait(2);
+
+        Assert.InRange(Vector2.Distance(Camera.Main!.Node.Position.XY(), building.Point.Get3DPosition().XY()), 0, 1);
+        game.Tap(Vector2.One).WaitUntilGone<Arrow>();
+    }
+
+    private static Playtest Ask(Playtest game, string product)
+    {
+        ActionErrorsHandler.Instance.ProfileRequirementHandler([new MaterialRequirement(game.Product(product), game.Stock(product) + 1)]);
+        return game.Tap("WhereToGet");
+    }
+}
