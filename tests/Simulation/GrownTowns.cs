@@ -102,7 +102,8 @@ public static class GrownTowns
 
     private static void ClearNearestPlot(GameApi game)
     {
-        var plot = game.Profile.City.Expansions.Where(each => each.Prop is CommonRequirementExpansionObjectProp).MinBy(TownLayout.Remoteness)!;
+        var plot = game.Profile.City.Expansions.Where(each => each.Prop is CommonRequirementExpansionObjectProp)
+            .MinBy(TownLayout.Remoteness)!;
         game.Profile.ExpansionsCount += plot.State is NeedCleaningExpansionObjectState ? 1 : 0;
         game.Utils.RemoveExpansion(plot);
     }
@@ -113,7 +114,10 @@ public static class GrownTowns
         foreach (var farm in city.Buildings.OfType<DiveBuilding>())
             farm.Production = new Production(farm.Production.BoxesCount);
         foreach (var factory in city.Buildings.OfType<FactoryBuilding>())
-            factory.Production = new FactoryProduction { Prop = factory.Production.Prop, BoxesCount = factory.Production.BoxesCount };
+        {
+            factory.Production = new FactoryProduction { Prop = factory.Production.Prop,
+                BoxesCount = factory.Production.BoxesCount };
+        }
         foreach (var laboratory in city.Buildings.OfType<LaboratoryBuilding>())
             laboratory.Buffs.Clear();
         foreach (var plot in city.Expansions.Where(plot => plot.State is not NeedCleaningExpansionObjectState).ToList())

@@ -31,10 +31,10 @@ internal static class Grow
             server.Seed(town);
 
         Console.WriteLine("level   day  minutes   coins  cash  people  plots");
-        foreach (var step in GrownTowns.Milestones.Where(step => step.Level <= level))
+        foreach (var (reached, elapsed, played, coins, cash, people, plots) in GrownTowns.Milestones.Take(level - 1))
         {
-            var day = step.Elapsed / (double)GameUtils.SecondsPerDay;
-            Console.WriteLine($"{step.Level,5}{day,6:F1}{step.Played / 60,9}{step.Coins,8}{step.Cash,6}{step.Population,8}{step.Plots,7}");
+            var day = elapsed / (double)GameUtils.SecondsPerDay;
+            Console.WriteLine($"{reached,5}{day,6:F1}{played / 60,9}{coins,8}{cash,6}{people,8}{plots,7}");
         }
 
         return 0;

@@ -1,158 +1,114 @@
-using Garnock.Domain.Tests.RandomPlay;
+using Hollowmere.Simulation;
 
 namespace Hollowmere.Server.Tests.LongPlay;
 
-/// <summary>A player who tries every action at random, a few visits a day, while either side keeps being restarted.</summary>
-public sealed class MonthOfPlayTests : ServerTest
+/// <summary>The simulated player from a new town on, over HTTP, with a friend, while either side keeps being restarted.</summary>
+public sealed class MonthOfPlayTests : ServerTest, IWorld
 {
     private const int Days = 30;
-    private const int VisitsPerDay = 3;
-    private const int BatchesPerVisit = 8;
-    private const int ActionsPerBatch = 12;
-    private const int AttemptsPerAction = 30;
+    private const int RoundsBetweenServerRestarts = 97;
 
-    private readonly Random _random = new(30);
-    private readonly HashSet<string> _sent = [];
-    private readonly List<CommandBase> _queue = [];
+    private readonly List<int> _bonusDays = [];
     private TestPlayer _player = null!;
+    private TestPlayer _friend = null!;
+    private Session _session = null!;
+    private int _rounds;
+    private int _stallProfit;
 
-    private GameApi Game => _player.Game;
+    public GameApi Game => _player.Game;
+
+    private UserProfile Profile => _player.Profile;
 
     [Fact]
     public void A_month_of_play_is_never_refused_and_both_sides_keep_the_same_town()
     {
         Options = Options with { Dev = false };
-        _player = Veteran("ann", Enrich);
-        var friend = Newcomer("bob");
-        _player.Tell(new SendFriendshipInvitationByCodeCommand { InviteCode = friend.Profile.Friendship.InviteCode });
-        friend.Tell(new AcceptFriendshipCommand { InviterUserId = _player.Id });
+        (_player, _friend) = (Newcomer("ann"), Veteran("bob"));
+        _session = new Session(_player, () => Server, Log);
+        _friend.Tell(new SendFriendshipInvitationByCodeCommand { InviteCode = Profile.Friendship.InviteCode });
+        _player.Tell(new AcceptFriendshipCommand { InviterUserId = _friend.Id },
+            new SendFriendshipInvitationCommand { InvitedUserId = Finn });
+        _player.Open();
 
-        for (var visit = 0; visit < Days * VisitsPerDay; visit++)
+        var player = new SimulatedPlayer(this);
+        for (var visit = 0; visit <= Days * SimulatedPlayer.VisitsPerDay; visit++)
         {
-            Clock.Now = TestClock.Start + visit * (Day / VisitsPerDay);
-            if (visit % VisitsPerDay == 0)
-                friend.Open().Send(new SendGiftToFriendCommand { DestinationUserId = _player.Id });
+            player.Visit();
+            KeepInTouch();
+            Trade();
+            if (Profile.Level >= Config.Constants.RatingSettings.RequiredLevel)
+                _session.LookAtLeaderboards();
 
-            // Now and then the game is left running through the gap.
-            if (visit % VisitsPerDay == 0 || _random.Next(2) == 0)
-                _player.Open();
-            PlayVisit(friend.Id);
+            _session.Flush();
+            Assert.Equal(_player.State, StateOnServer(_player));
         }
 
         Assert.Empty(Log);
-        Assert.InRange(_sent.Count, 80, int.MaxValue);
-    }
-
-    private static void Enrich(UserProfile profile)
-    {
-        (profile.Level, profile.Coins, profile.Cash) = (40, 50_000_000, 1_000_000);
-        foreach (var product in Config.Products.Values)
-            profile.City.Storages[product.StorageType][product] = product.StorageType == StorageType.Mine ? 500 : 0;
-        foreach (var barn in profile.City.Buildings.OfType<BarnBuilding>())
-            barn.Level = ((BarnBuildingProp)barn.Prop).Levels.Keys.Max() - 5;
-    }
-
-    private void PlayVisit(int friendId)
-    {
-        for (var batch = 0; batch < BatchesPerVisit; batch++)
-        {
-            for (var action = 0; action < ActionsPerBatch; action++)
+        Assert.InRange(Profile.Level, 35, Config.MaxLevel);
+        Assert.Equal([Hazel, Finn, _friend.Id], Profile.Friendship.Friends.Keys.Order());
+        Assert.Equal(Enumerable.Range(0, Days).Select(day => day % 7 + 1), _bonusDays);
+        Assert.True(_stallProfit > 0);
+        Assert.Contains(typeof(RatingRewardsObtainedEvent), _session.Received);
+        Assert.Superset(
+            new HashSet<Type>
             {
-                Clock.Now += _random.Next(3) * _random.Next(60);
-                Game.Actions.StepTo(Clock.Now);
-                TryAnyAction();
-            }
-
-            if (_random.Next(20) == 0)
-                StopServer();
-            Flush();
-        }
-
-        BuyFromNeighbour();
-        WriteToFriend(friendId);
-        LookAtLeaderboards();
-        Assert.Equal(_player.State, StateOnServer(_player));
+                typeof(SendGiftToFriendCommand), typeof(TakeGiftFromFriendCommand), typeof(ReadMailMessagesCommand),
+                typeof(BuyFromGlobalMarketStallCommand), typeof(MineGameApplyToolCommand), typeof(SendPortShipCommand),
+            },
+            _session.Sent);
     }
 
-    private void TryAnyAction()
+    void IWorld.Send(CommandBase command) => _session.Queue(command);
+
+    void IWorld.RenewTrainOrders() => _session.Flush();
+
+    void IWorld.Wait(int seconds)
     {
-        var action = CommandsForActions.Actions[_random.Next(CommandsForActions.Actions.Length)];
-        var picker = new ArgumentPicker(Game, _random);
-        var call = Enumerable.Range(0, AttemptsPerAction)
-            .Select(_ => picker.Plausible(action))
-            .FirstOrDefault(each => each.ApplyTo(Game).IsOk);
-        if (call is not null)
-            Queue(call.ToCommand());
+        if (++_rounds % RoundsBetweenServerRestarts == 0)
+            StopServer();
+
+        _session.Flush();
+        Game.Actions.StepTo(Clock.Now += seconds);
     }
 
-    private void BuyFromNeighbour()
+    void IWorld.StayAway(int seconds)
     {
-        var town = _player.Visit(_random.Next(Hazel, Finn + 1));
-        if (Game.Actions.BuyFromGlobalMarketStall(town, 0, 1).IsOk)
-            Queue(new BuyFromGlobalMarketStallCommand { MarketUserId = town.Id, Count = 1 });
-    }
-
-    private void WriteToFriend(int friendId)
-    {
-        if (Game.Utils.CanSendFriendGift(friendId).IsOk)
+        Clock.Now += seconds;
+        if (_friend.Open().Game.Utils.CanSendFriendGift(_player.Id).IsOk)
         {
-            Game.Profile.FriendsReceivedGift.Add(friendId);
-            Queue(new SendGiftToFriendCommand { DestinationUserId = friendId });
+            _friend.Send(
+                new SendGiftToFriendCommand { DestinationUserId = _player.Id },
+                new SendMailMessageCommand { ReceiverUserId = _player.Id, Subject = "Hello", Message = "How is the harvest?" });
         }
 
-        Queue(new SendMailMessageCommand { ReceiverUserId = friendId, Subject = "News", Message = "All is well." });
-        Queue(new DeleteMailMessagesCommand { MessagesIds = [Flush().OfType<MailSentEvent>().Single().MailId] });
+        _bonusDays.AddRange(_player.Open().Welcome.OfType<DailyRewardEvent>().Select(bonus => bonus.Day));
     }
 
-    private void LookAtLeaderboards()
+    private void KeepInTouch()
     {
-        if (Game.Utils.GetFinishedRatings().FirstOrDefault() is { Period: var period })
-            Queue(new FinishUserRatingsCommand { Periods = [period] });
-
-        Queue(new GetGlobalLeadboardCommand { Id = LeadboardId.Plane });
-        Queue(new StartUserRatingsCommand());
-        Flush();
-    }
-
-    private void Queue(CommandBase command)
-    {
-        _sent.Add(command.GetType().Name);
-        if (command is ShareProfileCommandBase stamped)
-            stamped.Time = Game.Profile.Time;
-        else
-            Queue(new UpdateMarketFriendsBoxesCommand());
-        _queue.Add(command);
-    }
-
-    private MultiEvent Flush()
-    {
-        Queue(Game.Utils.CanUpdateTrainOrders() ? new UpdateTrainOrdersCommand() : new SyncCommand());
-        var reply = _player.Send(_queue);
-        _queue.Clear();
-
-        Assert.True(!reply.OfType<ErrorEvent>().Any(), string.Join('\n', Log));
-        foreach (var answer in reply)
-            Take(answer);
-
-        Assert.Equal(_player.Digest, Server.DigestOf(_player.Id));
-        return reply;
-    }
-
-    private void Take(EventBase answer)
-    {
-        switch (answer)
+        _session.SendGift(_friend.Id);
+        foreach (var letter in Profile.MailMessages.Values.Where(letter => !letter.IsRead))
         {
-            case TrainOrdersUpdatedEvent board:
-                Game.Utils.SetTrainOrders(board.TrainOrders, MessengerMode.Notify);
-                break;
-            case RatingRewardsObtainedEvent { Period: var period, Position: var position }:
-                Game.Utils.StopRating(period);
-                Game.Utils.PerformRewards(Config.Constants.RatingSettings.PeriodRewards[period].GetRewardByPosition(position));
-                break;
-            case RatingBoardObtainedEvent { Groups: [var group] } when Game.Profile.RatingPoints.Count == 0:
-                Game.Profile.RatingPoints[group.Period] =
-                    new UserRatingPeriodPoints { GroupId = group.Id, Period = group.Period, EndTime = group.EndTime };
-                break;
+            letter.IsRead = true;
+            _session.Queue(new ReadMailMessagesCommand { MessagesIds = [letter.Id] });
+            _session.Write(letter.SenderUserId);
         }
+    }
+
+    private void Trade()
+    {
+        if (Profile.GlobalMarket is not { Profit: var profit })
+            return;
+
+        _stallProfit += profit;
+        if (profit > 0 && Game.Actions.TakeProfitFromGlobalMarket().IsOk)
+            _session.Queue(new TakeProfitFromGlobalMarketCommand());
+
+        var price = Game.Utils.GetGlobalMarketMaxProductPrice(Wheat);
+        var stall = new GlobalMarketStall(new GlobalMarketPublicStallVisibility(), Wheat, count: 3, price);
+        if (Game.Actions.AddGlobalMarketStall(stall).IsOk)
+            _session.Queue(new AddGlobalMarketStallCommand { MarketStall = stall });
+
+        _session.BuyFromStall(Hazel);
     }
 }

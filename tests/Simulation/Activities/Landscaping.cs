@@ -43,7 +43,8 @@ internal sealed class Landscaping(SimulatedPlayer player) : Activity(player)
     }
 
     private void Clear(ExpansionObject plot) =>
-        Do(Actions.StartExpansionCleaning(plot.Point, useMoney: false), new StartExpansionCleaningCommand { ExpansionPoint = plot.Point });
+        Do(Actions.StartExpansionCleaning(plot.Point, useMoney: false),
+            new StartExpansionCleaningCommand { ExpansionPoint = plot.Point });
 
     private void ExtendStreets()
     {
@@ -62,7 +63,8 @@ internal sealed class Landscaping(SimulatedPlayer player) : Activity(player)
             return;
 
         var point = building.Point;
-        Do(Actions.MoveBuilding(point, place, newInverted: false), new MoveBuildingCommand { BuildingPoint = point, NewBuildingPoint = place });
+        Do(Actions.MoveBuilding(point, place, newInverted: false),
+            new MoveBuildingCommand { BuildingPoint = point, NewBuildingPoint = place });
     }
 
     private void Decorate()
@@ -72,7 +74,8 @@ internal sealed class Landscaping(SimulatedPlayer player) : Activity(player)
             .Where(item => item is { BuildingProp: DecorationBuildingProp { GroupId: 0 }, Category.Name: not "Fences" })
             .Select(item => item.BuildingProp)
             .Where(prop => counts.GetValueOrDefault(prop) < (prop.Width == 1 ? SmallDecorationsOfAKind : 1))
-            .Where(prop => Comfort * CoinsOf(prop.PreConstructionRequirements) <= SpareCoins && CanPay(prop.PreConstructionRequirements))
+            .Where(prop => Comfort * CoinsOf(prop.PreConstructionRequirements) <= SpareCoins)
+            .Where(prop => CanPay(prop.PreConstructionRequirements))
             .MinBy(prop => counts.GetValueOrDefault(prop));
         if (wanted is not null && TownLayout.FindPlace(City, wanted) is { } place)
             Build(wanted, place);

@@ -58,7 +58,8 @@ internal sealed class Lessons(SimulatedPlayer player) : Activity(player)
         Study("BuildBakery", endsAtLevel: 2);
 
         Start(bakery, Recipe("Bread"));
-        Do(Actions.AccelerateFactoryProduction(bakery.Point), new AccelerateFactoryProductionCommand { BuildingPoint = bakery.Point });
+        Do(Actions.AccelerateFactoryProduction(bakery.Point),
+            new AccelerateFactoryProductionCommand { BuildingPoint = bakery.Point });
         Study("BakeryWork", endsAtLevel: 2);
 
         Deliver(City.Copter.Orders.Values.First().Customer);

@@ -17,14 +17,17 @@ internal sealed class Producing(SimulatedPlayer player) : Activity(player)
         {
             var storage = City.Storages[product.StorageType];
             var hasRoom = storage.Fullness < FullEnough * storage.Capacity;
-            while (hasRoom && Outlook(product) < SpareStockOf(product) && HasSpareInputs(recipe) && TryStart(recipe, producers))
+            while (hasRoom && Outlook(product) < SpareStockOf(product) && HasSpareInputs(recipe))
             {
+                if (!TryStart(recipe, producers))
+                    break;
             }
         }
     }
 
     /// <summary>Quick crops are grown while the player watches, and slow ones are sown on leaving.</summary>
-    private bool WouldBlockAField(ProductionContractProp recipe) => Player.SecondsLeft > 0 && IsCrop(recipe) && recipe.Time > Player.SecondsLeft;
+    private bool WouldBlockAField(ProductionContractProp recipe) =>
+        Player.SecondsLeft > 0 && IsCrop(recipe) && recipe.Time > Player.SecondsLeft;
 
     private bool IsQuickCrop(ProductionContractProp recipe) => IsCrop(recipe) && recipe.Time < QuickCropSeconds;
 

@@ -16,7 +16,10 @@ internal sealed class Research(SimulatedPlayer player) : Activity(player)
     private void RunSchemes(LaboratoryBuildingProp laboratory)
     {
         foreach (var (index, _) in laboratory.Schemas.Index().Where(scheme => CanPay(scheme.Item.Requirements)))
-            Do(Actions.ActivateLaboratorySchema(index, useMoney: false), new ActivateLaboratorySchemaCommand { SchemaIndex = index });
+        {
+            Do(Actions.ActivateLaboratorySchema(index, useMoney: false),
+                new ActivateLaboratorySchemaCommand { SchemaIndex = index });
+        }
     }
 
     private void UpgradeFactories(AcademyOfIndustryBuilding academy)

@@ -26,7 +26,8 @@ internal sealed class Storekeeping(SimulatedPlayer player) : Activity(player)
 
     private void SellMostPlentiful(Storage storage, int most)
     {
-        var product = storage.GetSlots().Where(slot => slot.Count > 0).Select(slot => slot.Product).OrderBy(each => each.Id).MaxBy(Surplus);
+        var product = storage.GetSlots().Where(slot => slot.Count > 0).Select(slot => slot.Product).OrderBy(each => each.Id)
+            .MaxBy(Surplus);
         if (product is not null)
             Sell(product, Math.Clamp(Surplus(product), 1, most));
     }

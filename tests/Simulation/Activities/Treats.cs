@@ -25,6 +25,7 @@ internal sealed class Treats(SimulatedPlayer player) : Activity(player)
         BuyFactorySlot();
     }
 
+    /// <summary>Tries an action until it has succeeded once. A target that isn't there only gets it refused.</summary>
     private void Once<TCommand>(Func<ActionResult> action, TCommand command) where TCommand : CommandBase
     {
         if (!HasDone<TCommand>())
@@ -37,10 +38,12 @@ internal sealed class Treats(SimulatedPlayer player) : Activity(player)
 
     private Point BusyFactory => Place(building => building is FactoryBuilding { Production.Box: WorkingProductionBox });
 
-    private Point Clearing => City.Expansions.FirstOrDefault(plot => plot.State is CleaningExpansionObjectState)?.Point ?? Point.Zero;
+    private Point Clearing =>
+        City.Expansions.FirstOrDefault(plot => plot.State is CleaningExpansionObjectState)?.Point ?? Point.Zero;
 
     private CopterCustomerProp Sulking =>
-        City.Copter.Orders.Values.FirstOrDefault(order => order.State is RefuseCopterOrderState)?.Customer ?? City.Copter.Customers[0];
+        City.Copter.Orders.Values.FirstOrDefault(order => order.State is RefuseCopterOrderState)?.Customer
+        ?? City.Copter.Customers[0];
 
     private Point BusyFarm(BuildingType type) =>
         Place(building => building.Prop.Type == type && ((DiveBuilding)building).Production[0] is WorkingProductionBox);
@@ -66,13 +69,19 @@ internal sealed class Treats(SimulatedPlayer player) : Activity(player)
         var (field, farm) = (BusyFarm(BuildingType.Dive), BusyFarm(BuildingType.AnimalDive));
         Once(() => Actions.WatchRewardVideo(video), new WatchRewardVideoCommand { RewardVideoProp = video });
         Once(Actions.SpinWheelOfLuckForAds, new SpinWheelOfLuckForAdsCommand());
-        Once(() => Actions.AccelerateBuildingConstructionForAds(site), new AccelerateBuildingConstructionForAdsCommand { BuildingPoint = site });
-        Once(() => Actions.AccelerateFactoryProductionForAds(factory), new AccelerateFactoryProductionForAdsCommand { BuildingPoint = factory });
-        Once(() => Actions.AccelerateDiveContractForAds(field, 0), new AccelerateDiveContractForAdsCommand { BuildingPoint = field });
-        Once(() => Actions.AccelerateAnimalDiveContractForAds(farm, 0), new AccelerateAnimalDiveContractForAdsCommand { BuildingPoint = farm });
-        Once(() => Actions.AccelerateExpansionCleaningForAds(plot), new AccelerateExpansionCleaningForAdsCommand { ExpansionPoint = plot });
+        Once(() => Actions.AccelerateBuildingConstructionForAds(site),
+            new AccelerateBuildingConstructionForAdsCommand { BuildingPoint = site });
+        Once(() => Actions.AccelerateFactoryProductionForAds(factory),
+            new AccelerateFactoryProductionForAdsCommand { BuildingPoint = factory });
+        Once(() => Actions.AccelerateDiveContractForAds(field, 0),
+            new AccelerateDiveContractForAdsCommand { BuildingPoint = field });
+        Once(() => Actions.AccelerateAnimalDiveContractForAds(farm, 0),
+            new AccelerateAnimalDiveContractForAdsCommand { BuildingPoint = farm });
+        Once(() => Actions.AccelerateExpansionCleaningForAds(plot),
+            new AccelerateExpansionCleaningForAdsCommand { ExpansionPoint = plot });
         Once(() => Actions.AccelerateTrainForAds(train), new AccelerateTrainForAdsCommand { TrainProp = train });
-        Once(() => Actions.AccelerateRefuseCopterOrderForAds(customer), new AccelerateRefuseCopterOrderForAdsCommand { CustomerProp = customer });
+        Once(() => Actions.AccelerateRefuseCopterOrderForAds(customer),
+            new AccelerateRefuseCopterOrderForAdsCommand { CustomerProp = customer });
     }
 
     private void SpeedUpTown()
@@ -80,7 +89,8 @@ internal sealed class Treats(SimulatedPlayer player) : Activity(player)
         var (site, plot, customer) = (Site, Clearing, Sulking);
         Once(() => Actions.AccelerateBuildingConstruction(site), new AccelerateBuildingConstructionCommand { BuildingPoint = site });
         Once(() => Actions.AccelerateExpansionCleaning(plot), new AccelerateExpansionCleaningCommand { ExpansionPoint = plot });
-        Once(() => Actions.AccelerateRefuseCopterOrder(customer), new AccelerateRefuseCopterOrderCommand { CustomerProp = customer });
+        Once(() => Actions.AccelerateRefuseCopterOrder(customer),
+            new AccelerateRefuseCopterOrderCommand { CustomerProp = customer });
         if (Completed<MarketBuilding>().Count > 0)
             Once(Actions.AccelerateMarketUpdate, new AccelerateMarketUpdateCommand());
     }
