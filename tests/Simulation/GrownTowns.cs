@@ -115,8 +115,11 @@ public static class GrownTowns
             farm.Production = new Production(farm.Production.BoxesCount);
         foreach (var factory in city.Buildings.OfType<FactoryBuilding>())
         {
-            factory.Production = new FactoryProduction { Prop = factory.Production.Prop,
-                BoxesCount = factory.Production.BoxesCount };
+            factory.Production = new FactoryProduction
+            {
+                Prop = factory.Production.Prop,
+                BoxesCount = factory.Production.BoxesCount
+            };
         }
         foreach (var laboratory in city.Buildings.OfType<LaboratoryBuilding>())
             laboratory.Buffs.Clear();
