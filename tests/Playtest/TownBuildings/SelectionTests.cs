@@ -79,7 +79,10 @@ public sealed class SelectionTests
     public void A_construction_is_hurried_for_cash_and_finished_with_materials()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>
-            town.Add("School", 26, 52, new ConstructionBuildingState { EndTime = town.Profile.Time + 3600 })));
+        {
+            town.Add("School", 26, 52, new ConstructionBuildingState { EndTime = town.Profile.Time + 3600 });
+            town.Profile.City.Storages[StorageType.Barn][Towns.Product("Brick")] = 0;
+        }));
         var school = game.Building("School");
         var price = game.Api.Utils.GetBuildingAccelerationPrice(school);
 
