@@ -15,5 +15,9 @@ partial class Playtest
         return Drag(WaitFor<Tool>(each => each.ToolName == tool), [.. fields.Select(MiddleOf)]);
     }
 
+    /// <param name="building">"Barn" or "Silos".</param>
+    public StorageWindow OpenStorage(string building) =>
+        TapBuilding(building).WaitFor<StorageWindow>(static window => window.WindowState == WindowState.Opened);
+
     public static Vector2 MiddleOf(DiveBuilding field) => PixelOf(field.Point.Get3DPosition(new Vector2(0.6f)));
 }

@@ -12,8 +12,10 @@ internal sealed class RealWindow : IDisposable
     private readonly Process _process;
     private readonly Task<string> _errors;
 
-    private RealWindow(VirtualDisplay? display, string assembly, string[] arguments, (string Name, string Value)[] environment)
+    private RealWindow(
+        VirtualDisplay? display, string assembly, string[] arguments, (string Name, string Value)[] environment, Action<string>? prepare = null)
     {
+        prepare?.Invoke(DataDirectory);
         _display = display;
         var start = Describe("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, "--data-dir", DataDirectory]);
         foreach (var (name, value) in environment)
@@ -35,6 +37,26 @@ internal sealed class RealWindow : IDisposable
     /// <summary>Runs the game itself, and takes over the display.</summary>
     public static RealWindow StartGame(VirtualDisplay? display, params string[] arguments) =>
         new(display, "Hollowmere.Desktop.dll", arguments, [("ALSOFT_DRIVERS", "null")]);
+
+    /// <param name="prepare">Fills the data folder before the game starts.</param>
+    public static RealWindow StartGame(Action<string> prepare, params string[] arguments) =>
+        new(new VirtualDisplay(), "Hollowmere.Desktop.dll", arguments, [("ALSOFT_DRIVERS", "null")], prepare);
+
+    /// <summary>Makes a gesture until the analytics report its effect: on a loaded machine one may come too fast for the game.</summary>
+    public void RepeatUntilReported(string text, Action gesture)
+    {
+        var path = Path.Combine(DataDirectory, AnalyticsJournal.FileName);
+        var waiting = Stopwatch.StartNew();
+        for (var nextTry = TimeSpan.Zero; !File.Exists(path) || !ReadShared(path).Contains(text);)
+        {
+            Assert.True(!_process.WaitForExit(100) && waiting.Elapsed < Patience, $"The game never reported '{text}'.");
+            if (waiting.Elapsed < nextTry)
+                continue;
+
+            gesture();
+            nextTry = waiting.Elapsed + TimeSpan.FromSeconds(10);
+        }
+    }
 
     public string Xdotool(params string[] arguments)
     {
@@ -71,12 +93,6 @@ internal sealed class RealWindow : IDisposable
                 Assert.Fail($"The game ended before it logged '{text}': {_errors.Result}");
             Assert.True(waiting.Elapsed < Patience, $"The game never logged '{text}'.");
         }
-
-        static string ReadShared(string path)
-        {
-            using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return reader.ReadToEnd();
-        }
     }
 
     /// <summary>Sends the signal that a shutdown sends.</summary>
@@ -107,4 +123,10 @@ internal sealed class RealWindow : IDisposable
         RedirectStandardError = true,
         Environment = { ["DISPLAY"] = _display?.Name, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
     };
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
 }

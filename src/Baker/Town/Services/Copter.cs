@@ -30,6 +30,7 @@ internal sealed class Copter() : Building(Atlases.Services, 3, 3)
         kit.Crate(250, 200, Gold);
         kit.Crate(236, 240);
         kit.Anchor("landing", X, Y, 18);
+        kit.Anchor("signaller", 58, 264);
     }
 
     private static void Tower(IsoKit kit)

@@ -1,8 +1,8 @@
 namespace Hollowmere.Client.Features.Storages;
 
-// TODO: only what the town calls is here.
 internal sealed class StorageWindowContent : WindowContentBase
 {
+    /// <summary>The window opens on the first.</summary>
     public BarnTab[] Tabs { get; set; } = [];
 
     public StorageType Type { get; set; }

@@ -1,5 +1,3 @@
-using Hollowmere.Client.Features.Copters;
-
 namespace Hollowmere.Client.Ui.Hud;
 
 /// <summary>The state in which the player looks at their own town: it brings up the HUD, and marks the copter's customers.</summary>

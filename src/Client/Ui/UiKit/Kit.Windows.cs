@@ -6,6 +6,8 @@ partial class Kit
     /// <summary>What a frame takes of a window's width on each side, of its height at the top, and at the bottom.</summary>
     public static readonly Insets PageMargins = new(46, 52, 46, 76);
 
+    public const float DimmerAlpha = 0.62f;
+
     private const float PageGap = 20;
 
     private static readonly AnimationCurveAsset PopIn = new(0.8f, (0.15f, 1.035f), (0.08f, 1));
@@ -45,7 +47,7 @@ partial class Kit
     }
 
     /// <summary>Covers its parent in see-through navy, and keeps the pointer from what lies behind.</summary>
-    public static Image Dimmer() => new Image(Sprite.White) { Color = Navy.WithAlpha(0.62f) }.Named("Dimmer").Stretched();
+    public static Image Dimmer() => new Image(Sprite.White) { Color = Navy.WithAlpha(DimmerAlpha) }.Named("Dimmer").Stretched();
 
     public static Image Ribbon(out Label title, Caption text = default, float width = 708, Hue hue = Hue.Red)
     {
@@ -70,6 +72,24 @@ partial class Kit
         window.ShowAnimation = window.Node.Add(new ScaleAnimation { Targets = [body], ScaleCurve = PopIn, TransparencyCurve = FadeIn });
         window.HideAnimation = window.Node.Add(new ScaleAnimation { Targets = [body], ScaleCurve = PopOut, TransparencyCurve = FadeOut });
         return window;
+    }
+
+    /// <summary>Takes the standard motions from a framed window that has its own.</summary>
+    public static void WithoutMotions(this Window window)
+    {
+        window.ShowAnimation?.DestroyNow();
+        window.HideAnimation?.DestroyNow();
+        window.ShowAnimation = window.HideAnimation = null;
+    }
+
+    /// <summary>As <see cref="WithoutMotions"/>, and gives the layer that a motion may move and scale: all but the dimmer.</summary>
+    public static UiNode Dropping(this Window window)
+    {
+        window.WithoutMotions();
+        var layer = Layer("Moving");
+        layer.SetParent(window.Node);
+        window.Frame.Body.Parent!.SetParent(layer);
+        return layer;
     }
 
     /// <summary>Takes the close button away; a click on the dimmer then does nothing either.</summary>

@@ -15,6 +15,13 @@ internal sealed class WindowFrame : Component
 
     [Wired(Optional = true)] public Button CloseButton { get; set; }
 
+    /// <summary>For a window with motions of its own.</summary>
+    public Tween FadeDimmer(bool isOpening, float seconds)
+    {
+        Dimmer.Alpha = isOpening ? 0 : Kit.DimmerAlpha;
+        return Dimmer.FadeTo(isOpening ? Kit.DimmerAlpha : 0, seconds);
+    }
+
     /// <summary>A click beside the window closes it whenever its close button and the back key would.</summary>
     public void OnDimmerClick()
     {

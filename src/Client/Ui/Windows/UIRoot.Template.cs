@@ -20,6 +20,7 @@ partial class UIRoot
                 ui.Arrow = BuildingsArrow.Create(),
                 ui.WindowsContainer = Kit.Layer("Childs"),
                 ui.Toolbar = Toolbar.CreateShared(),
+                ui.BarnHarvesting = ProductsHarvestingAnimation.Create(),
                 PopupManager.Create(),
                 WorldErrorManager.Create(),
                 UIContainer.Create()),

@@ -19,6 +19,8 @@ internal sealed partial class UIRoot : SceneSingleton<UIRoot>
 
     [Wired] public Toolbar Toolbar { get; private set; }
 
+    [Wired] public ProductsHarvestingAnimation BarnHarvesting { get; private set; }
+
     [Wired] public FadeScreen FadeScreen { get; private set; }
 
     [Wired] public LevelUpManager LevelUpManager { get; private set; }

@@ -7,6 +7,7 @@ internal static class BuildingNames
     public const string Silos = "Silos";
     public const string TownHall = "Town Hall";
     public const string Airport = "Train Station";
+    public const string Copter = "Copter";
     public const string Laboratory = "Laboratory";
     public const string Field = "Dive field";
 

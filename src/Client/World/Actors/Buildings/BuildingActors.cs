@@ -4,8 +4,9 @@ namespace Hollowmere.Client.World.Actors.Buildings;
 internal static class BuildingActors
 {
     /// <summary>The component of a building's view, for the kinds that have one of their own.</summary>
-    // TODO: the animal farms' and the drone pad's own views.
-    public static BuildingController CreateView(BuildingBaseProp prop) => new();
+    // TODO: the animal farms' own views.
+    public static BuildingController CreateView(BuildingBaseProp prop) =>
+        prop.Name == BuildingNames.Copter ? new HelicopterStation() : new BuildingController();
 
     /// <summary>Adds figures and effects under the view's <see cref="BuildingController.AnimationsRoot"/>.</summary>
     /// <param name="anchors">The named places of the building's picture, such as "chimney" and "worker", in the view's space.</param>
@@ -13,6 +14,10 @@ internal static class BuildingActors
     {
         if (prop.Type == BuildingType.Laboratory)
             view.AnimationsRoot?.AddChild(LaboratoryAnimationController.Create(anchors["chimney"]));
+        if (prop.Name == BuildingNames.Barn)
+            view.AnimationsRoot?.AddChild(StorageLoaderAnimation.Create(anchors["worker"]));
+        if (view is HelicopterStation station)
+            station.Populate(anchors);
 
         // TODO: workers, animals and smoke.
     }

@@ -1,0 +1,82 @@
+namespace Hollowmere.Client.Features.Storages;
+
+/// <summary>A balloon that tells, under a cell, where a product is made and how long that takes.</summary>
+internal sealed class UIProductInformationPopup : Component
+{
+    [Wired] private Label _productName;
+    [Wired] private Label _productDescription;
+    [Wired] private Label _productTime;
+
+    public static UIProductInformationPopup Create()
+    {
+        var popup = new UIProductInformationPopup();
+        Kit.Balloon(Align.Top, popup._productName = Kit.Heading(), popup._productDescription = Kit.Paragraph(width: 340), popup._productTime = Kit.Body())
+            .At(Align.Center, Align.Top).Also(popup);
+        return popup.Inactive();
+    }
+
+    /// <summary>For a requirement that names no product, the texts stay as they were.</summary>
+    public void ShowPopup(UiNode pos, ProfileRequirementBase productRequirementBase)
+    {
+        if (productRequirementBase is MaterialRequirement requirement)
+            Describe(requirement.Material);
+        Node.SetActive(true);
+        Node.Position = pos.Position - new Vector3(0, pos.WorldRect.Height, 0);
+    }
+
+    public void HidePopup() => Node.SetActive(false);
+
+    private void Describe(Product product)
+    {
+        var facts = GameRoot.Instance.DiveDictionary.GetProductInfo(product);
+        var time = TimeSpan.FromSeconds(facts.ProductionTime);
+        _productName.Text = product.Name;
+        _productDescription.Text = $"This product can find in {facts.Manufacturer?.Name}";
+        _productTime.Text = time.Hours == 0 ? $"{time.Minutes:D2}m {time.Seconds:D2}s" : $"{time.Hours:D2}h {time.Minutes:D2}m";
+    }
+}
+
+/// <summary>A balloon that tells, over a cell, how long a contract runs, what it takes and how much of its output the barn holds.</summary>
+internal sealed class UIFactoryProductInfo : Component
+{
+    private const int ReadyCells = 3;
+
+    [Wired] private Label _productName;
+    [Wired] private Label _productTime;
+    [Wired] private Label _productInStorage;
+    [Wired] private UIFactoryPopupProductElement _popupProductElementPrototype;
+    [Wired] private Node _productsContainer;
+
+    private UIPool<UIFactoryPopupProductElement> _popupProductPool;
+
+    private static Storage Barn => GameRoot.Instance.UserProfile.City.Storages[StorageType.Barn];
+
+    public static UIFactoryProductInfo Create()
+    {
+        var popup = new UIFactoryProductInfo { _popupProductElementPrototype = UIFactoryPopupProductElement.Create() };
+        Kit.Balloon(Align.Bottom,
+            popup._productName = Kit.Heading(),
+            popup._productTime = Kit.Body(),
+            popup._productsContainer = Kit.Row(12).Node,
+            popup._productInStorage = Kit.Note()).At(Align.Center, Align.Bottom).Also(popup);
+        return popup.Inactive();
+    }
+
+    public void ShowPopup(UiNode pos, ProductionContractProp productionContractProp)
+    {
+        Node.SetActive(true);
+        _popupProductPool.DestroyAll();
+        var output = productionContractProp.Rewards.OfType<MaterialReward>().LastOrDefault();
+        _productName.Text = productionContractProp.Name;
+        _productTime.Text = $"{TimeSpan.FromSeconds(productionContractProp.Time).Minutes:00}m";
+        _productInStorage.Text = $"In storage: {(output is null ? 0 : Barn[output.Product])}";
+        Node.Position = pos.Position + new Vector3(0, pos.WorldRect.Height, 0);
+
+        foreach (var input in productionContractProp.Requirements.OfType<MaterialRequirement>())
+            _popupProductPool.Get(_productsContainer).FillWith(input, Barn[input.Material]);
+    }
+
+    public void HidePopup() => Node.SetActive(false);
+
+    protected override void OnCreate() => _popupProductPool = new(_popupProductElementPrototype, Node, ReadyCells);
+}

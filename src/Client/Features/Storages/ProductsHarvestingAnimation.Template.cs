@@ -1,0 +1,23 @@
+namespace Hollowmere.Client.Features.Storages;
+
+partial class ProductsHarvestingAnimation
+{
+    private const float Width = 350;
+    private const float Height = 124;
+
+    public static ProductsHarvestingAnimation Create()
+    {
+        var panel = RewardFlights.Tuned(new ProductsHarvestingAnimation { RewardType = RewardType.Material, MustAnimateTarget = true });
+        panel._courrentIcon = Kit.Icon("Icons/Barn", 104);
+        panel._barnSlider = Kit.Bar(206, Hue.Gold, height: 50).At(Align.Left, 128, 3);
+        panel.TargetTransform = panel._courrentIcon.UiNode;
+
+        // The card reaches past the edge of the screen, so that only its left corners show.
+        var card = Kit.Card(0, 0).Stretched(new Insets(0, 0, -40, 0));
+        var body = Kit.Layer("Storage", card, Kit.Area(0, 0, panel._courrentIcon).At(Align.Left, 68, 6), panel._barnSlider);
+        Kit.Clickable(body, panel.ShowStorage).Inactive();
+
+        panel._movablePanel = new StorageMovablePanel { Body = body };
+        return panel.Named("BarnHarvesting").Sized(Width, Height).At(Align.TopRight, 0, -210).Also(panel._movablePanel).Holding(body);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Hollowmere.Playtests.Farming;
+
+public sealed class DroneTests
+{
+    [Fact]
+    public void A_filled_order_is_paid_and_flown_to_its_house_and_the_next_waits_for_the_drone()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var window = game.OpenOrders();
+        var order = game.Order(1);
+        Assert.Same(order, window.CopterOrder);
+        var house = window.GetOrderBuildings(order);
+        var roof = house.Point.Get3DPosition(2 * new Vector2(house.Prop.Width, house.Prop.Height)).XY();
+        var drone = game.WaitFor<Helicopter>();
+        var (pad, arrivals) = (drone.Node.Position.XY(), 0);
+        drone.DestinationReached.Add(() => arrivals++);
+
+        game.Tap("Delivery_Send").WaitUntilGone<MapDeliveryWindow>();
+        Assert.Equal((1, 0, 10_040), (game.Stock("Corn"), game.Stock("Bread"), game.Profile.Coins));
+        game.OpenOrders();
+        Assert.False(game.Control("Delivery_Send").Interactable);
+
+        game.WaitUntil(() => Vector2.Distance(drone.Node.Position.XY(), roof) <= 0.5f, seconds: 20).WaitUntil(() => arrivals == 1, seconds: 20).Wait(4.1f);
+        Assert.True(Vector2.Distance(drone.Node.Position.XY(), pad) < 0.01f);
+        Assert.True(game.Control("Delivery_Send").Interactable);
+        Assert.All(["copter_takeoff", "copter_fly", "copter_land"], sound => Assert.True(game.Heard(sound), sound));
+    }
+
+    [Fact]
+    public void The_drone_reaches_a_target_in_any_direction_near_or_far()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var drone = game.WaitFor<Helicopter>();
+        var hasArrived = false;
+        drone.DestinationReached.Add(() => hasArrived = true);
+
+        foreach (var way in new Vector2[] { new(0, -8), new(0, 0.7f), new(0.8f, 0), new(-4.9f, 0), new(0, -1.5f), new(12, 3) })
+        {
+            var target = drone.Node.Position.XY() + way;
+            (hasArrived, drone.Cabin.LocalRotation) = (false, 0);
+            drone.MoveTo(target, landing: false);
+            game.WaitUntil(() => hasArrived, seconds: 5, what: $"a flight of {way}");
+            Assert.True(Vector2.Distance(drone.Node.Position.XY(), target) <= 0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_marker_shows_whether_its_goods_are_in_store_and_opens_its_own_order_whose_missing_goods_cash_buys()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var order = game.Order(2);
+        var markers = Playtest.All<CopterButton>();
+        Assert.Equal([order], markers.Where(marker => !marker.ShowsReady).Select(marker => marker.Order));
+        var window = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        game.Reach(window.GetOrderBuildings(order).Point);
+
+        game.Tap("Order", markers.Single(marker => marker.Order == order)).Wait(1);
+        Assert.Same(order, window.CopterOrder);
+        Assert.False(game.WaitFor<UIDeliveryBoxElement>().OrderStatus.Active);
+
+        game.Tap("Delivery_Send").Tap(game.WaitFor<ActionButton>()).WaitUntilGone<MapDeliveryWindow>();
+        Assert.Equal(0, game.Stock("Milk"));
+        Assert.True(game.Profile.Cash < 100);
+        Assert.DoesNotContain(order, Playtest.All<CopterButton>().Select(marker => marker.Order));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dismissed_order_is_renewed_by_waiting_or_for_cash(bool pays)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var window = game.OpenOrders();
+        var order = game.Order(0);
+
+        game.Tap(order.Customer.Name, window.Toolbar).Tap("Dismiss");
+        Assert.True(window.CopterOrder == order && order.IsRefused && game.Heard("ui_heli_cancel"));
+        var price = game.Api.Utils.GetCopterRefuseOrdergAccelerationPrice(order);
+
+        if (pays)
+            game.Tap("Accelerate").Tap(game.WaitFor<ActionButton>());
+        else
+            game.Skip(TimeSpan.FromSeconds(game.Api.Utils.GetCopterRefuseOrderLeftTime(order) + 2)).Step(2);
+
+        Assert.True(window.CopterOrder is { IsRefused: false } renewed && renewed.Customer == order.Customer);
+        Assert.Equal(pays ? 100 - price : 100, game.Profile.Cash);
+    }
+
+    [Fact]
+    public void A_lesson_can_narrow_the_list_and_leave_the_choice_to_the_player()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var window = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        (window.ShowableOrders, window.EnableOrderOnStart) = ([1], false);
+
+        game.TapBuilding("Copter").Wait(1.2f);
+        Assert.Null(window.CopterOrder);
+
+        game.Tap(Assert.Single(window.Toolbar.Tools));
+        Assert.Equal(1, window.CopterOrder?.Customer.Id);
+    }
+
+    [Fact]
+    public void Orders_have_a_house_each_while_there_are_enough_and_then_share()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var window = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var homes = game.City.Buildings
+            .Where(each => each is { Prop.Type: BuildingType.House or BuildingType.Community, State.Type: BuildingStateType.Completed })
+            .Where(each => each.Prop.Name is not (BuildingNames.TownHall or BuildingNames.Airport))
+            .ToHashSet();
+        var extra = homes.Select(_ => new CopterOrder { Customer = game.Order(0).Customer });
+
+        var chosen = game.City.Copter.Orders.Values.Concat(extra).Select(window.GetOrderBuildings).ToList();
+
+        Assert.True(homes.SetEquals(chosen.Take(homes.Count)) && homes.SetEquals(chosen));
+    }
+
+    [Fact]
+    public void The_signaller_waves_the_drone_off_and_goes_back_to_his_idling()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        List<string> clips = [];
+        game.WaitFor<SignalsHelicopterMan>().SkeletonAnimationFront.Completed.Add(entry => clips.Add(entry.Name));
+
+        EventMessenger.Instance.CopterLandingStarted.Raise();
+        game.WaitUntil(() => clips.Count == 5, seconds: 15);
+
+        Assert.Equal(["signs", "idol", "idol", "call", "idol"], clips);
+    }
+}

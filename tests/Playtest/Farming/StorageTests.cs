@@ -1,0 +1,130 @@
+using Hollowmere.Playtests.TownBuildings;
+
+namespace Hollowmere.Playtests.Farming;
+
+public sealed class StorageTests
+{
+    private static Town Stocked =>
+        FarmTowns.Idle.Holding(("Milk", 2), ("Egg", 0), ("Bread", 10), ("Slab", 4), ("Iron Ingot", 1), ("Wheat", 30));
+
+    [Fact]
+    public void The_barn_lists_its_goods_by_count_under_tabs_and_the_silo_its_crops_without_any()
+    {
+        using var game = Playtest.Start(Stocked);
+        var window = game.OpenStorage("Barn");
+        Assert.Equal(["Bread", "Slab", "Milk", "Iron Ingot"], Listed(window));
+        Assert.True(game.Shows($"17/{window.Storage.Capacity}"));
+
+        game.Tap("Metals");
+        Assert.Equal(["Iron Ingot"], Listed(window));
+
+        game.Press(Key.Escape).WaitUntilGone<StorageWindow>().OpenStorage("Silos");
+        Assert.Equal(["Wheat"], Listed(window));
+        Assert.False(game.IsShown<UIBarnTabElement>());
+    }
+
+    [Fact]
+    public void A_sale_starts_at_half_the_stock_and_pays_and_reports_what_the_balloon_showed()
+    {
+        using var game = Playtest.Start(Stocked);
+        List<string> reports = [];
+        AnalyticsJournal.Current.Recorded += reports.Add;
+        var balloon = game.Tap("Bread", game.OpenStorage("Barn")).WaitFor<UIProductSellElement>();
+        Assert.Equal(5, balloon.CurrentSellCount);
+
+        game.Tap("Minus", balloon).Tap("Minus", balloon).Tap("Plus", balloon);
+        var price = balloon.CurrentSellPrice;
+        game.Tap("Storage_Sell");
+
+        Assert.Equal((6, 10_000 + price), (game.Stock("Bread"), game.Profile.Coins));
+        Assert.Contains(reports, line => line.Contains("sell_product") && line.Contains("exchange_coins"));
+        Assert.True(game.Shows("13/") && !Screen.Area.Contains(Playtest.PixelOf(balloon.ProductImage)));
+    }
+
+    [Fact]
+    public void A_held_button_repeats_up_to_the_stock_and_a_press_elsewhere_sends_the_balloon_away()
+    {
+        using var game = Playtest.Start(Stocked);
+        var window = game.OpenStorage("Silos");
+        var balloon = game.Tap("Wheat", window).WaitFor<UIProductSellElement>();
+
+        game.Press(game.Reach(game.Control("Plus", balloon))).Wait(0.2f);
+        Assert.Equal(16, balloon.CurrentSellCount);
+        game.Wait(2).Release().Tap("Minus", balloon).Wait(1);
+        Assert.Equal(29, balloon.CurrentSellCount);
+
+        game.Tap(Playtest.PixelOf(window.Frame.Title) + new Vector2(200, 0));
+        Assert.False(Screen.Area.Contains(Playtest.PixelOf(balloon.ProductImage)));
+    }
+
+    [Fact]
+    public void The_barn_is_upgraded_from_its_window()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var window = game.OpenStorage("Barn");
+        var before = window.Storage.Capacity;
+
+        game.Tap("Storage_Upgrade").Tap(game.WaitFor<ActionButton>());
+
+        Assert.True(window.Storage.Capacity > before);
+        game.WaitForText($"/{window.Storage.Capacity}");
+    }
+
+    [Fact]
+    public void A_window_that_was_told_to_close_while_it_opened_can_still_be_closed()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        game.TapBuilding("Barn").WaitFor<StorageWindow>();
+        WindowsManager.Instance.CloseAllWindows();
+
+        game.Tap("Close").WaitUntilGone<StorageWindow>();
+    }
+
+    [Fact]
+    public void The_harvest_panel_counts_the_crops_in_as_they_land_and_then_leaves()
+    {
+        using var game = Playtest.Start(FarmTowns.Ripe.Holding(("Corn", 20)));
+        var panel = UIRoot.Instance.BarnHarvesting;
+        var capacity = game.City.Storages[StorageType.Store].Capacity;
+
+        game.Sweep("Sickle", game.Fields[..3]);
+        Assert.Equal([$"20/{capacity}"], game.VisibleTexts(panel));
+
+        game.WaitUntil(() => panel.ElementList.Length == 0).Wait(1.3f);
+        Assert.Equal([$"23/{capacity}"], game.VisibleTexts(panel));
+        Assert.Empty(game.Wait(1).VisibleTexts(panel));
+    }
+
+    [Fact]
+    public void A_click_on_the_harvest_panel_opens_the_storage()
+    {
+        using var game = Playtest.Start(FarmTowns.Ripe);
+
+        game.Sweep("Sickle", game.Fields[0]).Tap("Storage");
+
+        Assert.Equal(StorageType.Store, game.WaitFor<StorageWindow>().StorageType);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_gems_the_panel_stays_and_leads_to_the_laboratory_or_to_its_card_in_the_shop(bool hasLaboratory)
+    {
+        var town = FarmTowns.Idle;
+        using var game = Playtest.Start(hasLaboratory ? town.With(api => api.Add("Laboratory", FirstTown.Lawn.X, FirstTown.Lawn.Y)) : town);
+        var gem = game.Config.Products.Values.First(product => product.Type.Name == "Gems");
+        var view = Camera.Main!.Node.Position;
+        game.ComparesWithServer = false;
+        game.Api.Utils.AddProduct(gem, 1);
+        EventMessenger.Instance.RewardTaked.Raise(null, new() { CanvasPosition = Screen.Area.Center, Rewards = [new MaterialReward(gem, 1)] });
+
+        game.Wait(5).Tap("Storage").Wait(2);
+
+        Assert.Empty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
+        Assert.Equal(hasLaboratory, Camera.Main.Node.Position != view);
+        Assert.Equal(!hasLaboratory, Playtest.All<ShopItem>().Exists(card => card.ItemProp?.Type == BuildingType.Laboratory));
+    }
+
+    private static IEnumerable<string> Listed(StorageWindow window) =>
+        Playtest.All<StorageElement>(window).Select(element => element.SlotData.Product.Name);
+}
