@@ -22,7 +22,7 @@ partial class MainPanel
 
     private static FriendsWindow? Friends => Windows.GetWindowById<FriendsWindow>(FriendsId);
 
-    private static bool IsOfferAvailable => SpecialOffersManager.HasInstance && SpecialOffersManager.Instance.IsSpecialOfferAvailable;
+    private static bool IsOfferAvailable => GameRoot.Instance.IAPManager.SpecialOffers is { IsSpecialOfferAvailable: true, SpecialOfferView: not null };
 
     public void UpdateAvailableButtons()
     {

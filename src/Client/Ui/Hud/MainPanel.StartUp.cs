@@ -27,7 +27,7 @@ partial class MainPanel
     /// <summary>Unless the player asks for them, the offers are shown only once.</summary>
     public void ShowSpecialOffersWindowInternal(bool fromButton)
     {
-        if (!SpecialOffersManager.HasInstance || SpecialOffersManager.Instance.SpecialOfferView is null)
+        if (GameRoot.Instance.IAPManager.SpecialOffers.SpecialOfferView is null)
             return;
         if (!fromButton && _specialOffersAutoShowCompleted)
             return;
