@@ -1,0 +1,63 @@
+using Hollowmere.Client.Features.Offers;
+
+namespace Hollowmere.Playtests.Offers;
+
+public sealed class SpecialOffersTests
+{
+    [Fact]
+    public void A_paid_offer_gives_way_to_the_next_at_the_next_start_and_the_last_to_none()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        SpecialOffersManager Offers() => game.Root.IAPManager.SpecialOffers;
+
+        var first = Assert.Single(Offers().GetOffers());
+        Assert.Equal(("starter_pack", 50, false), (first.IapProduct!.Key, first.OffAmount, first.IsBuyed));
+
+        Offers().OnPaymentEvent("cash_1");
+        Assert.True(Offers().IsSpecialOfferAvailable);
+        Offers().OnPaymentEvent("starter_pack");
+        Assert.False(Offers().IsSpecialOfferAvailable);
+
+        game.QuitAndReturn(TimeSpan.FromMinutes(1));
+        Assert.Equal(["builder_pack"], Offers().OfferIDs);
+        Offers().OnPaymentEvent("builder_pack");
+
+        game.QuitAndReturn(TimeSpan.FromMinutes(1));
+        Assert.False(Offers().IsSpecialOfferAvailable);
+        Assert.Empty(Offers().GetOffers());
+    }
+
+    [Fact]
+    public void An_offer_keeps_its_only_look_when_its_displays_are_used_up()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        for (var shown = 0; shown < 3; shown++)
+            game.Root.IAPManager.SpecialOffers.UseViewOnce();
+
+        game.QuitAndReturn(TimeSpan.FromMinutes(1));
+
+        Assert.Equal("settler", game.Root.IAPManager.SpecialOffers.SpecialOfferViewId);
+        Assert.StartsWith(
+            """{"SelectedNodeId":2,"SelectedViewId":"Settler","SelectedViewName":"settler","SelectedViewDisplays":3,"OfferPayed":0,""",
+            game.Profile.Settings[109]);
+    }
+
+    [Fact]
+    public void A_store_record_replaces_the_configured_price_of_its_product_alone()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var catalogue = game.Root.IAPManager;
+        var cash = catalogue.GetStore(IAPManager.StoreType.Cash)!;
+
+        cash.OnItemInitialized(new StoreRecord("cash_2", 3.5m, "EUR"));
+
+        Assert.Equal(["USD", "EUR", "USD"], cash.Packs.Take(3).Select(pack => pack.GetCurrency()));
+        Assert.Same(cash.Packs[1], catalogue.GetProductByStoreId("cash_2"));
+        Assert.Null(catalogue.GetProductById("unknown"));
+
+        var storage = new IAPProductsStorage();
+        storage.AddSpecialOfferProduct(cash.Packs[0]);
+        storage.AddBankProduct(cash.Packs[0]);
+        Assert.Same(Assert.Single(storage.GetAllProducts()), Assert.Single(storage.GetBankProducts()));
+    }
+}

@@ -1,0 +1,138 @@
+using Hollowmere.Client.Social.Avatars;
+using Hollowmere.Client.Social.Leaderboards;
+
+namespace Hollowmere.Playtests.Social;
+
+public sealed class SocialManagerTests
+{
+    private const int Hazel = 1;
+    private const int Finn = 2;
+
+    [Fact]
+    public void Cards_come_in_the_order_asked_and_then_from_the_cache()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        string[]? first = null, second = null;
+
+        game.Root.UsersManager.GetUsersInfo([Finn, Hazel, Finn], cards => first = [.. cards.Select(card => card.CityName)]);
+        game.WaitUntil(() => first is not null);
+        game.Root.UsersManager.GetUsersInfo([Hazel], cards => second = [cards[0].CityName]);
+
+        Assert.Equal(["Finnport", "Hazelbrook", "Finnport"], first!);
+        Assert.Equal(["Hazelbrook"], second!);
+        Assert.Equal("City 77", game.Root.UsersManager.GetUserCityName(77));
+    }
+
+    [Fact]
+    public void An_acceptance_makes_a_friend_only_of_someone_who_was_invited()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var friendship = game.Profile.Friendship;
+        var acceptance = new FriendshipCommand { Type = FriendshipCommandType.AcceptInvite, SenderId = Finn, DestinationId = game.Profile.Id };
+
+        game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(acceptance);
+        Assert.DoesNotContain(Finn, friendship.Friends.Keys);
+
+        friendship.Outcomings[Finn] = new FriendshipOutcomingInvitation();
+        game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(acceptance);
+        Assert.Contains(Finn, friendship.Friends.Keys);
+        Assert.Empty(friendship.Outcomings);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 3, 8)]
+    [InlineData(0, 6, 5, 0)]
+    [InlineData(0, -1, 5, 0)]
+    [InlineData(1, 2, 5, 0)]
+    public void A_sale_is_paid_at_the_own_stalls_price_and_only_for_goods_on_it(int stall, int count, int left, int profit)
+    {
+        using var game = Playtest.Start(Towns.Level(10));
+        var market = game.Profile.GlobalMarket!;
+        market.MarketStalls.Clear();
+        market.MarketStalls.Add(new GlobalMarketStall { Product = game.Config.Products[9], Count = 5, Price = 4 });
+
+        game.Root.socketServer.GlobalMarketCommandReceiveEvent.Raise(new GlobalMarketCommand { MarketStallIndex = stall, Count = count, Profit = 9999 });
+
+        Assert.Equal((left, profit), (market.MarketStalls[0].Count, market.Profit));
+    }
+
+    [Fact]
+    public void A_gift_is_sent_once_a_day_and_a_stray_gift_id_is_ignored()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Receive(new FriendGiftObtainedEvent { Id = "stray" });
+
+        Assert.True(game.Scene.GiftsManager.SendGift(Hazel).IsOk);
+        Assert.False(game.Scene.GiftsManager.SendGift(Hazel).IsOk);
+        Assert.False(game.Scene.GiftsManager.SendGift(Finn).IsOk);
+        game.Rest();
+
+        Assert.Equal([Hazel], game.ServerProfile.FriendsReceivedGift);
+    }
+
+    [Fact]
+    public void Opened_gifts_pay_what_the_server_pays()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.FriendGifts["g"] = new FriendGift { Id = "g", SenderId = Hazel }));
+        var opened = 0;
+
+        game.Scene.GiftsManager.AcceptGift("g", Hazel, () => opened++);
+        game.Scene.GiftsManager.AcceptGift("g", Hazel, () => opened++);
+        game.Rest();
+
+        Assert.Equal(1, opened);
+        Assert.DoesNotContain("g", game.ServerProfile.FriendGifts.Keys);
+    }
+
+    [Fact]
+    public void A_photo_address_that_is_not_on_the_web_gives_the_default_avatar()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        Sprite? picture = null;
+
+        AvatarsManager.LoadPictureByUrl("file:///etc/passwd", sprite => picture = sprite);
+
+        Assert.Equal("Avatars/1", picture?.Name);
+    }
+
+    [Fact]
+    public void A_strangers_live_trade_score_is_ranked_and_stays_off_the_friends_board()
+    {
+        using var game = Playtest.Start(Towns.Level(17));
+        var trade = game.Root.GameLeaderboards.OfType<TradeLeaderboard>().Single();
+        int[] Board(TradeLeaderBoardType type) => [.. ((TradeLeaderboardChangedEventArgs)trade.GetLeaderboard(type)!).Data.Select(row => row.Id)];
+        game.WaitUntil(() => trade.GetPlayerPosition(TradeLeaderBoardType.All) > 0 && trade.GetPlayerPosition(TradeLeaderBoardType.Friends) > 0);
+        var friends = Board(TradeLeaderBoardType.Friends);
+
+        game.Root.socketServer.TradeLeaderboardScoreCommandReceiveEvent.Raise(new TradeLeaderboardScoreCommand { SenderId = 77, Score = -1 });
+
+        Assert.Equal(77, Board(TradeLeaderBoardType.All)[^1]);
+        Assert.Equal(friends, Board(TradeLeaderBoardType.Friends));
+    }
+
+    [Fact]
+    public void A_live_score_reranks_the_rating_group_and_rewards_show_where_a_bracket_opens()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var events = game.Root.GameLeaderboards.OfType<EventsLeaderboard>().Single();
+        game.WaitUntil(() => events.GetLeaderboard(EventsLeaderboardTabType.ThreeDays) is not null);
+        var table = (LeaderboardPeriodData)events.GetLeaderboard(EventsLeaderboardTabType.ThreeDays)!;
+        var place = events.GetPlayerPosition(EventsLeaderboardTabType.ThreeDays);
+
+        foreach (var rival in new[] { 77, 78 })
+        {
+            game.Root.socketServer.LeaderboardScoreCommandReceiveEvent.Raise(new LeaderboardScoreCommand
+            {
+                SenderId = rival,
+                Score = 1_000_000,
+                EndTime = table.RatingGroup.EndTime,
+                LeaderboardId = table.RatingGroup.Period.Name,
+            });
+        }
+
+        var own = events.GetCurrentUserInfo(EventsLeaderboardTabType.ThreeDays)!;
+        Assert.Equal((place + 2, place + 1), (own.LbPosition, own.OldPosition));
+        Assert.Equal([true, true, true, true, false], table.UsersData.Values.Take(5).Select(row => row.Rewards is not null));
+        Assert.False(events.FinishRating(EventsLeaderboardTabType.ThreeDays, (_, _) => { }));
+    }
+}
