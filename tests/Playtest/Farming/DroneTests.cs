@@ -20,7 +20,8 @@ public sealed class DroneTests
         game.OpenOrders();
         Assert.False(game.Control("Delivery_Send").Interactable);
 
-        game.WaitUntil(() => Vector2.Distance(drone.Node.Position.XY(), roof) <= 0.5f, seconds: 20).WaitUntil(() => arrivals == 1, seconds: 20).Wait(4.1f);
+        game.WaitUntil(() => Vector2.Distance(drone.Node.Position.XY(), roof) <= 0.5f, seconds: 20);
+        game.WaitUntil(() => arrivals == 1, seconds: 20).Wait(4.1f);
         Assert.True(Vector2.Distance(drone.Node.Position.XY(), pad) < 0.01f);
         Assert.True(game.Control("Delivery_Send").Interactable);
         Assert.All(["copter_takeoff", "copter_fly", "copter_land"], sound => Assert.True(game.Heard(sound), sound));
@@ -84,6 +85,21 @@ public sealed class DroneTests
 
         Assert.True(window.CopterOrder is { IsRefused: false } renewed && renewed.Customer == order.Customer);
         Assert.Equal(pays ? 100 - price : 100, game.Profile.Cash);
+    }
+
+    [Fact]
+    public void The_tray_scrolls_to_the_order_that_the_window_opens_on_and_its_arrow_leads_back()
+    {
+        using var game = Playtest.Start(Towns.Level(20));
+        var order = game.Order(game.City.Copter.Orders.Count - 1);
+        WindowsManager.Instance.ShowByUID(MapDeliveryWindow.Id, new MapDeliveryWindowContent { StartOrder = order });
+        var window = game.Wait(1.2f).WaitFor<MapDeliveryWindow>();
+        Assert.True(window.Toolbar.IsScrollable && window.CopterOrder == order);
+        game.Reach(window.Toolbar.Tools[^1]);
+
+        game.Tap("Left").Wait(0.5f).Tap("Left").Wait(0.5f).Tap(window.Toolbar.Tools[0]);
+
+        Assert.Same(game.Order(0), window.CopterOrder);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ internal static class FarmingGallery
     private static Town Ripe => FarmTowns.Ripe;
 
     private static Town Stocked => FarmTowns.Idle.Holding(
-        [.. Towns.Config.Products.Values.Where(product => product.StorageType == StorageType.Barn).Take(18).Select(product => (product.Name, 2)), ("Wheat", 17), ("Corn", 6)]);
+        [.. Towns.Config.Products.Values.Where(product => product.StorageType == StorageType.Barn).Take(18)
+            .Select(product => (product.Name, 2)), ("Wheat", 17), ("Corn", 6)]);
 
     private static Town Empty => FarmTowns.Idle.Holding();
 
@@ -55,7 +56,7 @@ internal static class FarmingGallery
     private static void Pad(Playtest game) => LookPast(game, "Copter", 2, 2, size: 3);
 
     [Gallery("Drone-flight", Town = nameof(ThreeOrders), Settle = 2.4f)]
-    private static void Delivery(Playtest game) => LookPast(game, "Copter", 5, 8, size: 9).Tap("Delivery_Send", game.OpenOrders());
+    private static void Delivery(Playtest game) => LookPast(game, "Copter", 3, -2, size: 6).Tap("Delivery_Send", game.OpenOrders());
 
     [Gallery("Barn-yard", Town = nameof(Empty))]
     private static void Yard(Playtest game) => LookPast(game, "Barn", 2, 2, size: 3);

@@ -145,4 +145,20 @@ public sealed class FieldTests
         game.Tap(game.Fields[1].Point);
         Assert.False(hand.Active);
     }
+
+    [Fact]
+    public void Sowing_hurrying_and_reaping_are_each_reported()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var field = game.Fields[0];
+        List<string> reports = [];
+        AnalyticsJournal.Current.Recorded += reports.Add;
+
+        game.Sweep("Corn", field).Tap(field.Point).Tap("Accelerate").Tap(game.WaitFor<ActionButton>()).Sweep("Sickle", field);
+
+        Assert.Contains(reports, line => line.Contains(AnalyticsManager.GetSourceStringId(CurrencySpentCategory.SowCrops)) && line.Contains("Corn"));
+        Assert.Contains(reports, line => line.Contains(AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate))
+            && line.Contains("=sow"));
+        Assert.Contains(reports, line => line.Contains(" storage ") && line.Contains("item_id=Corn"));
+    }
 }

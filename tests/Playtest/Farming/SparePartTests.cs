@@ -7,7 +7,8 @@ public sealed class SparePartTests
     public void The_product_balloons_tell_of_a_product_below_its_cell_and_of_a_contract_above_it()
     {
         using var game = Playtest.Start(FarmTowns.Idle.Holding(("Bread", 4)));
-        var (cell, product, contract) = (OnScreen(Kit.Cell()).UiNode, OnScreen(UIProductInformationPopup.Create()), OnScreen(UIFactoryProductInfo.Create()));
+        var cell = OnScreen(Kit.Cell()).UiNode;
+        var (product, contract) = (OnScreen(UIProductInformationPopup.Create()), OnScreen(UIFactoryProductInfo.Create()));
         var bread = game.Config.ProductionContracts.First(each => each.Name == "Bread");
         var needed = bread.Requirements.FindOne<MaterialRequirement>()!.Count;
 
@@ -55,7 +56,8 @@ public sealed class SparePartTests
     {
         using var game = Playtest.Start(FarmTowns.Idle);
         var (picture, trigger) = (Kit.Icon(), new InteractableGameobjectUI().Also(new HitArea()).Sized(100, 100));
-        var element = OnScreen(new UIPlantCollectorElement { MainImage = picture, AnimRoot = picture.Node, Trigger = trigger }.Holding(picture, trigger));
+        var element = OnScreen(new UIPlantCollectorElement { MainImage = picture, AnimRoot = picture.Node, Trigger = trigger }
+            .Holding(picture, trigger));
         var cursor = OnScreen(UICursor.Create());
 
         game.Press(game.Reach(trigger)).Wait(0.3f);

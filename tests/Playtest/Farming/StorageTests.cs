@@ -96,6 +96,20 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_window_that_is_opened_while_it_closes_stays_open_and_in_place()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var window = game.OpenStorage("Barn");
+        var place = game.Reach(window.Frame.CloseButton);
+
+        game.Tap("Close").Wait(0.15f);
+        WindowsManager.Instance.ShowByUID(StorageWindow.Id, StorageWindowContent.For(StorageType.Store));
+
+        Assert.Equal(place, game.Wait(2).Reach(window.Frame.CloseButton));
+        game.Tap("Close").WaitUntilGone<StorageWindow>();
+    }
+
+    [Fact]
     public void A_click_on_the_harvest_panel_opens_the_storage()
     {
         using var game = Playtest.Start(FarmTowns.Ripe);

@@ -41,8 +41,8 @@ partial class MapDeliveryWindow
         _orderDetailsContainer = OrderDetails().At(Align.BottomRight, -46, 48);
         _refusedOrderDetailsContainer = RefusedDetails().At(Align.BottomRight, -46, 48).Node;
         _noOrderNote = Kit.Column(16, Kit.Icon("Icons/Drone", 200), Kit.Paragraph(Key("None"), 800)).Node;
-        return Kit.Panel(Width, PageHeight, Customer(), _orderDetailsContainer, _refusedOrderDetailsContainer, _noOrderNote, ribbon, Frame.CloseButton)
-            .At(Align.Top).UiNode;
+        return Kit.Panel(Width, PageHeight, Customer(), _orderDetailsContainer, _refusedOrderDetailsContainer, _noOrderNote)
+            .Holding(ribbon, Frame.CloseButton).At(Align.Top).UiNode;
     }
 
     private Node Customer()

@@ -10,8 +10,10 @@ internal sealed class UIProductInformationPopup : Component
     public static UIProductInformationPopup Create()
     {
         var popup = new UIProductInformationPopup();
-        Kit.Balloon(Align.Top, popup._productName = Kit.Heading(), popup._productDescription = Kit.Paragraph(width: 340), popup._productTime = Kit.Body())
-            .At(Align.Center, Align.Top).Also(popup);
+        Kit.Balloon(Align.Top,
+            popup._productName = Kit.Heading(),
+            popup._productDescription = Kit.Paragraph(width: 340),
+            popup._productTime = Kit.Body()).At(Align.Center, Align.Top).Also(popup);
         return popup.Inactive();
     }
 

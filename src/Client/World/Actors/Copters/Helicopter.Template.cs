@@ -29,10 +29,9 @@ partial class Helicopter
         copter._packageTemplate.SortingLayer = WorldLayers.Over;
         copter._hull = new Node("Hull", [copter._box, Part("Drone/Body"), .. hubs.Zip(fans, Flat), copter.Blades]);
 
-        var figure = new Node("Figure", Part("Drone/Shadow", depth: 0.03f).With(new HelicopterShadow()), copter._dust.Node, new Node("Lift", copter._hull))
-        {
-            LocalScale = new Vector2(1 / RestingScale),
-        };
+        var shadow = Part("Drone/Shadow", depth: 0.03f).With(new HelicopterShadow());
+        var lift = new Node("Lift", copter._hull);
+        var figure = new Node("Figure", shadow, copter._dust.Node, lift) { LocalScale = new Vector2(1 / RestingScale) };
         new Node("Drone", copter.Cabin, figure.With(copter._animator)) { LocalPosition = pad.WithZ(0), LocalScale = new Vector2(RestingScale) }
             .With(copter._fan, copter._audioSource, copter);
         return copter;
