@@ -33,7 +33,8 @@ internal sealed class Aquanaut : Figure
         pen.Solid("M-148 -510C-180 -620 -120 -694 2 -694S184 -620 152 -510Q130 -600 -36 -634Q-120 -600 -148 -510Z", Hair);
         pen.Stroke("M10 -668Q80 -660 122 -616", Violet.Alpha(.7f), 7);
         pen.Solid(StarShape(-104, -626, -24), Pink);
-        pen.Canvas.DrawPath(Dome, Radial(2, -552, 218, Glass.Alpha(0), Glass.Alpha(0), Glass.Alpha(0), Glass.Alpha(0), Glass.Alpha(.4f)));
+        pen.Canvas.DrawPath(
+            Dome, Radial(2, -552, 218, Glass.Alpha(0), Glass.Alpha(0), Glass.Alpha(0), Glass.Alpha(0), Glass.Alpha(.4f)));
         pen.Canvas.DrawPath(Dome, Line(Blue, 4));
         pen.Stroke("M-184 -610Q-160 -700 -80 -736M-192 -566v-6", Snow.Alpha(.85f), 14);
         pen.Shine("M190 -510Q180 -456 146 -420", 7);

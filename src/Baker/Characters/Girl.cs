@@ -41,7 +41,8 @@ internal sealed class Girl : Figure
         pen.Canvas.Placed(-8, -690, 1, -7, () =>
         {
             pen.Solid("M-138 10C-136 -130 136 -130 138 10Z", Straw, () =>
-                pen.Canvas.DrawPath(SvgPath("M-130 -36Q0 -80 130 -36M-110 -60Q0 -98 110 -60"), Line(Straw.Tone(-.8f), 2.5f).Dash(14, 7)));
+                pen.Canvas.DrawPath(
+                    SvgPath("M-130 -36Q0 -80 130 -36M-110 -60Q0 -98 110 -60"), Line(Straw.Tone(-.8f), 2.5f).Dash(14, 7)));
             pen.Solid("M-134 -22Q0 -62 134 -22L140 16H-140Z", Teal);
             pen.Solid("M-250 48Q-190 -18 0 -22T250 48Q252 62 236 56Q140 20 0 20T-236 56Q-252 62 -250 48Z", Straw);
             for (var petal = 0; petal < 6; petal++)

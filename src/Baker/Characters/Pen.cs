@@ -42,7 +42,8 @@ internal sealed class Pen(SKCanvas canvas)
 
     public void Stroke(string data, SKColor colour, float width = 3.5f) => canvas.DrawPath(SvgPath(data), Line(colour, width));
 
-    public void Flat(SKPath shape, SKColor colour, float blur = 0) => canvas.DrawPath(shape, blur > 0 ? Fill(colour).Blur(blur) : Fill(colour));
+    public void Flat(SKPath shape, SKColor colour, float blur = 0) =>
+        canvas.DrawPath(shape, blur > 0 ? Fill(colour).Blur(blur) : Fill(colour));
 
     public void Shine(string data, float width = 8) => Stroke(data, Snow.Alpha(.55f), width);
 

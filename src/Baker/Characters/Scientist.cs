@@ -18,7 +18,8 @@ internal sealed class Scientist : Figure
         (float X, float Y, float Radius)[] curls = [(164, -486, 42), (188, -544, 50), (176, -610, 52), (130, -654, 42)];
         foreach (var (x, y, radius) in curls)
             pen.Solid(Pen.Union(Disc(x + 2, y, radius), Disc(2 - x, y, radius)), Hair);
-        pen.Solid("M-30 -660Q-66 -710 -34 -736Q-30 -708 -8 -698Q-14 -750 34 -762Q14 -730 24 -700Q44 -722 70 -712Q40 -696 36 -660Z", Hair);
+        pen.Solid(
+            "M-30 -660Q-66 -710 -34 -736Q-30 -708 -8 -698Q-14 -750 34 -762Q14 -730 24 -700Q44 -722 70 -712Q40 -696 36 -660Z", Hair);
     }
 
     public override void DrawBrows(Pen pen) =>

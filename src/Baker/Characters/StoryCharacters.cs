@@ -46,7 +46,8 @@ internal sealed class StoryCharacters() : PictureFamily("Characters")
             canvas.Translate(-area.Left, -area.Top);
             draw(new Pen(canvas));
         });
-        using var whole = Raster.Render(width, height, canvas => canvas.DrawContoured(art, hasContour ? 2 * ContourWidth : 0, ContourTint));
+        using var whole = Raster.Render(
+            width, height, canvas => canvas.DrawContoured(art, hasContour ? 2 * ContourWidth : 0, ContourTint));
         return new Picture(Raster.Halve(whole)) { Pivot = joint - area.Location };
     });
 }

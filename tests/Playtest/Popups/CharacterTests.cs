@@ -27,7 +27,8 @@ public sealed class CharacterTests
         var figure = CharacterFigures.Create("Driver").Also(new ManTalking());
         UIRoot.Instance.Root.Holding(figure);
 
-        var played = Enumerable.Range(0, 8).Select(_ => game.Wait(1).WaitFor<ManTalking>().Node.Require<ClipPlayer>().Current!).ToHashSet();
+        var played = Enumerable.Range(0, 8).Select(_ => game.Wait(1).WaitFor<ManTalking>().Node.Require<ClipPlayer>().Current!)
+            .ToHashSet();
 
         Assert.True(played.Count > 2);
         Assert.All(played, entry => Assert.Matches("talk|present|advise|cheer", entry.Name));
@@ -54,6 +55,19 @@ public sealed class CharacterTests
             Popups.Show("CharacterPopup", content);
             return speech;
         }
+    }
+
+    [Fact]
+    public void The_warning_about_a_plane_replaces_all_of_the_last_praise()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var speech = Samples.FullPlane();
+
+        speech.SetAsWarning(new Dictionary<int, RewardBase[]> { [1] = [new CoinsReward(70)] }, null);
+
+        Assert.Equal(
+            ["The plane isn't full", "Only full holds earn their reward. Send it anyway?", "70", "Not yet", "Send"],
+            game.VisibleTexts(speech));
     }
 
     [Fact]

@@ -35,7 +35,8 @@ internal static class CharactersGallery
 
     [Gallery("CharacterPopup-plane")]
     private static void Plane(Playtest game) =>
-        PopupManager.Instance.Show("CharacterPopup", new CharacterPopupContent { CharacterName = "Driver", Content = Samples.FullPlane() });
+        PopupManager.Instance.Show(
+            "CharacterPopup", new CharacterPopupContent { CharacterName = "Driver", Content = Samples.FullPlane() });
 
     [Gallery("Movie")]
     private static void Movie(Playtest game) => PopupManager.Instance.Show("Movie", Samples.Movie("Harvest time"));

@@ -67,5 +67,6 @@ internal static class PopupsGallery
     [Gallery("Toolbar-scrolling", Level = 6)]
     private static void LongBar(Playtest game) => game.Press(game.Reach(Samples.ShowTools(game, Samples.Field).Tools[4]));
 
-    private static void Refuse(params ProfileRequirementBase[] failed) => ActionErrorsHandler.Instance.ProfileRequirementHandler(failed);
+    private static void Refuse(params ProfileRequirementBase[] failed) =>
+        ActionErrorsHandler.Instance.ProfileRequirementHandler(failed);
 }

@@ -18,7 +18,8 @@ internal static class Samples
     public static TradeExchangeContent FullPlane()
     {
         var content = ObjectPoolManager.Instance.Pop<TradeExchangeContent>();
-        var holds = Enumerable.Range(1, 3).ToDictionary(hold => hold, RewardBase[] (hold) => [new CoinsReward(150 * hold), new CashReward(hold)]);
+        var holds = Enumerable.Range(1, 3)
+            .ToDictionary(hold => hold, RewardBase[] (hold) => [new CoinsReward(150 * hold), new CashReward(hold)]);
         content.SetAsReady(holds, [new MaterialReward(Towns.Product("Bread"), 2)]);
         return content;
     }

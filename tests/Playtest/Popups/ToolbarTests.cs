@@ -207,9 +207,27 @@ public sealed class ToolbarTests
     }
 
     [Fact]
+    public void An_upright_list_jumps_to_a_child()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var column = Kit.Column(0, [.. Enumerable.Range(0, 5).Select(_ => Kit.Card(100, 100))]);
+        var view = ScrollView.Around(column).Sized(100, 200);
+        var bar =
+            new Toolbar { Container = column, ScrollRect = view, ToolContainerPrefab = Kit.Area(100, 100), IsHorizontal = false };
+        UIRoot.Instance.Root.Holding(Kit.Area(100, 200, view).Add(bar));
+        view.Vertical = true;
+
+        bar.ScrollForwardVertical(3);
+        game.Step(6);
+
+        Assert.Equal(0.25f, view.NormalizedY, tolerance: 0.001f);
+    }
+
+    [Fact]
     public void An_unknown_tool_is_logged_and_gives_none()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("tool asset not found [Spade]").ExpectError("not found [1][-5]");
+        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("tool asset not found [Spade]")
+            .ExpectError("not found [1][-5]");
 
         Assert.Null(ToolsManager.Get("Spade"));
         Assert.Null(ToolsManager.GetContractTool(1, -5));

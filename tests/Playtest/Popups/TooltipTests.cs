@@ -52,6 +52,19 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void A_contracts_time_stands_out_while_production_is_sped_up()
+    {
+        using var game = Playtest.Start(
+            Towns.Level(25).With(town => town.Profile.City.Buildings.OfType<LaboratoryBuilding>().First()
+            .Buffs.Add(new Buff { Type = BuffType.HighSpeedProduction, EndTime = town.Profile.Time + 3600 })));
+        var content = ObjectPoolManager.Instance.Pop<ContractContent>();
+
+        content.Time = 5400;
+
+        Assert.Contains(Playtest.All<Label>(content), label => label.Text.StartsWith("<color=#FDA200FF>1h 30m"));
+    }
+
+    [Fact]
     public void A_tooltip_goes_with_its_button_and_when_a_window_opens()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -18,7 +18,8 @@ partial class TradeExchangeContent
             content._warningContainer = Kit.Paragraph(Key("Warning"), 720).Node,
             content._readyContainer = Kit.Paragraph(Key("Rewards"), 720).Node,
             Kit.Row(24, Kit.Column(50, content.RewardStatusImages), content._rewardLinesContainer = Kit.Column(10).Node).On("Ui/Slot"),
-            content._timeBonusPanel = Kit.Row(20, Kit.IconText("Icons/Clock", Key("Bonus")), content._timeBonuses = TradeRewardLine.Create()).Node,
+            content._timeBonusPanel = Kit.Row(
+                20, Kit.IconText("Icons/Clock", Key("Bonus")), content._timeBonuses = TradeRewardLine.Create()).Node,
             Kit.Row(24, Kit.Button(Key("Back"), content.Continue, Hue.Blue, width: 320), Kit.Button(Key("Send"), content.Send, width: 320)),
             content._rewardLinePrototype = TradeRewardLine.Create().Inactive()).Also(content);
         return content;

@@ -38,7 +38,8 @@ internal sealed partial class TradeExchangeContent : Content, IActionContent
     }
 
     /// <summary>For a plane that isn't full.</summary>
-    public void SetAsWarning(IReadOnlyDictionary<int, RewardBase[]> rewardLinesData, IReadOnlyDictionary<int, bool>? rewardLinesStatuses)
+    public void SetAsWarning(
+        IReadOnlyDictionary<int, RewardBase[]> rewardLinesData, IReadOnlyDictionary<int, bool>? rewardLinesStatuses)
     {
         Begin(isReady: false);
         SetRewardLines(rewardLinesData, rewardLinesStatuses);
@@ -52,7 +53,8 @@ internal sealed partial class TradeExchangeContent : Content, IActionContent
     }
 
     /// <param name="rewardLinesStatuses">Has no effect: the marks count the plane's loaded holds.</param>
-    public void SetRewardLines(IReadOnlyDictionary<int, RewardBase[]> rewardLinesData, IReadOnlyDictionary<int, bool>? rewardLinesStatuses)
+    public void SetRewardLines(
+        IReadOnlyDictionary<int, RewardBase[]> rewardLinesData, IReadOnlyDictionary<int, bool>? rewardLinesStatuses)
     {
         foreach (var rewards in rewardLinesData.Values)
         {

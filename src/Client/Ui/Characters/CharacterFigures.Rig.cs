@@ -6,7 +6,8 @@ partial class CharacterFigures
     private const float BlinkSeconds = 0.11f;
     private const float SyllableSeconds = 0.12f;
 
-    private static readonly string[] Syllables = ["Small", "Wide", "Small", "Round", "Smile", "Wide", "Round", "Small", "Wide", "Smile", "Smile"];
+    private static readonly string[] Syllables =
+        ["Small", "Wide", "Small", "Round", "Smile", "Wide", "Round", "Small", "Wide", "Smile", "Smile"];
 
     private static Rig BuildRig(string key)
     {
@@ -26,13 +27,16 @@ partial class CharacterFigures
         rig.Loop("idle", 3.2f, clip => Alive(clip));
         rig.Clip("glance", 2.4f, clip => Eyes(Alive(clip), "Aside", 0.4f, 1.7f).Rotate("head", 0, -4, -4, 0));
         rig.Clip("nod", 1.6f, clip => Alive(clip).MoveY("head", 0, -9, 1, -9, 0, 0).Rotate("head", 0, -2, 0, -2, 0, 0));
-        rig.Clip("wave", 2.2f, clip => Grin(Alive(clip)).Rotate("arm", 0, 34, 36, 34, 0).Rotate("forearm", 0, -6, 22, -16, 22, -16, 12, 0));
+        rig.Clip("wave", 2.2f, clip => Grin(Alive(clip))
+            .Rotate("arm", 0, 34, 36, 34, 0).Rotate("forearm", 0, -6, 22, -16, 22, -16, 12, 0));
         rig.Clip("laugh", 1.6f, clip => Grin(Eyes(Alive(clip), "Happy", 0.15f, 1.4f))
             .MoveY("body", 0, 7, 0, 7, 0, 7, 0, 0).Rotate("head", 0, 6, 5, 0));
-        rig.Clip("ponder", 2.6f, clip => Alive(clip).Rotate("head", 0, 7, 7, 0).MoveY("brows", 0, 8, 8, 0).Rotate("holding", 0, 5, 5, 0));
+        rig.Clip("ponder", 2.6f, clip => Alive(clip).Rotate("head", 0, 7, 7, 0)
+            .MoveY("brows", 0, 8, 8, 0).Rotate("holding", 0, 5, 5, 0));
         rig.Clip("wink", 1.5f, clip => Grin(Eyes(Alive(clip), "Wink", 0.4f, 1)).Rotate("head", 0, -6, -5, 0));
         rig.Clip("talk", 2.6f, clip => Talking(clip).Rotate("forearm", 0, -12, 4, -9, 0));
-        rig.Clip("present", 2, clip => Talking(clip).Rotate("arm", 0, 16, 18, 0).Rotate("forearm", 0, -38, -42, 0).Rotate("body", 0, -2, -2, 0));
+        rig.Clip("present", 2, clip => Talking(clip)
+            .Rotate("arm", 0, 16, 18, 0).Rotate("forearm", 0, -38, -42, 0).Rotate("body", 0, -2, -2, 0));
         rig.Clip("advise", 2, clip => Hand(Talking(clip), "Pointing")
             .Rotate("arm", 0, 20, 20, 0).Rotate("forearm", 0, 18, 8, 20, 8, 0).Rotate("hand", 0, 14, 14, 0));
         rig.Clip("cheer", 2, clip => Hand(Eyes(Talking(clip), "Happy", 0.5f, 1.4f), "Fist")
@@ -54,7 +58,8 @@ partial class CharacterFigures
 
         ClipBuilder Talking(ClipBuilder clip)
         {
-            var syllables = Enumerable.Range(0, (int)(clip.Length / SyllableSeconds) - 1).Select(i => Mouth(Syllables[i % Syllables.Length]));
+            var syllables = Enumerable.Range(0, (int)(clip.Length / SyllableSeconds) - 1)
+                .Select(i => Mouth(Syllables[i % Syllables.Length]));
             return Alive(clip).Frames("mouth", [.. syllables, Mouth("Smile")])
                 .Wave("head", ClipChannel.Rotation, 2.5f, cycles: 2).MoveY("brows", 0, 6, 0, 4, 0);
         }

@@ -12,7 +12,9 @@ internal static partial class CharacterFigures
     /// <summary>The clips before it are silent; it is plain talk, and those after it are talk with a gesture.</summary>
     public const int FirstTalkingClip = 7;
 
-    /// <summary>A figure of about 520 by 760 units, placed by the middle of its waist. Its <see cref="ClipPlayer"/> is on the same node.</summary>
+    /// <summary>
+    /// A figure of about 520 by 760 units, placed by the middle of its waist. Its <see cref="ClipPlayer"/> is on the same node.
+    /// </summary>
     /// <param name="name">"girl", "Driver", "Magician", "Scientist" or "Aquanaut".</param>
     public static RigImage Create(string name)
     {

@@ -9,7 +9,8 @@ partial class CharacterPopup
     protected static T Create<T>(Func<T, SceneObject?[]>? extras = null) where T : CharacterPopup, new()
     {
         var popup = new T { _characterContainer = Kit.Area(0, 0).Named("Character"), _contentContainer = Kit.Column(0).UiNode };
-        var frame = new WindowFrame { CloseButton = Kit.GlyphButton(Glyph.Close, popup.Hide, 80).At(Align.TopRight, Align.Center, -14, -14) };
+        var close = Kit.GlyphButton(Glyph.Close, popup.Hide, 80).At(Align.TopRight, Align.Center, -14, -14);
+        var frame = new WindowFrame { CloseButton = close };
         var balloon = Kit.Balloon(Align.Center, popup._contentContainer, Kit.BalloonTail(Align.Left), frame.CloseButton.Floating())
             .Padded(50, 46).Holding(extras?.Invoke(popup) ?? []);
         balloon.Node.Require<SizeFitter>().MinSize = new(520, 200);

@@ -28,9 +28,11 @@ internal class ActionButton : Component
     }
 
     /// <summary>A price and the word for the action.</summary>
-    public static string LabelFor(IEnumerable<RequirementBase>? price, string? action) => TextUtils.RequirementsToString(price ?? []) + Gap + action;
+    public static string LabelFor(IEnumerable<RequirementBase>? price, string? action) =>
+        TextUtils.RequirementsToString(price ?? []) + Gap + action;
 
-    public virtual void Set(string content, IEnumerable<ProfileRequirementBase>? requirements, string? sourceId = null, string? itemId = null)
+    public virtual void Set(
+        string content, IEnumerable<ProfileRequirementBase>? requirements, string? sourceId = null, string? itemId = null)
     {
         _requirements = requirements;
         SourceId = sourceId;

@@ -21,7 +21,8 @@ internal sealed class NotEnoughCashPopup : ActionPopup
         base.ShowAfter();
         var content = RequireContent<NotEnoughCashPopupContent>();
         var money = content.MoneyType == "Cash" ? "Cash" : "Coins";
-        var description = string.IsNullOrEmpty(content.AccelerationDescription) ? Text($"{money}_Desc") : content.AccelerationDescription;
+        var description = string.IsNullOrEmpty(content.AccelerationDescription)
+            ? Text($"{money}_Desc") : content.AccelerationDescription;
         Fill(Text($"{money}_Title"), Sprites.Get($"Icons/{money}"), description);
         ActionButton.Set(Text("Button"), requirements: null, content.SourceId, content.ItemId);
     }

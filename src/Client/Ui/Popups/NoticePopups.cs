@@ -56,7 +56,8 @@ internal sealed class PopulationFailPopup : Popup
     private static Popup Template() => Kit.Popup<PopulationFailPopup>(Key("Title"), popup =>
     [
         Kit.Paragraph(Key("Desc"), 680),
-        Kit.Row(20, Kit.Heading(Key("Lack")).Fitted(), popup._populationAmount = Kit.IconText("Icons/Population", size: 52)).On("Ui/Slot"),
+        Kit.Row(20, Kit.Heading(Key("Lack")).Fitted(), popup._populationAmount = Kit.IconText("Icons/Population", size: 52))
+            .On("Ui/Slot"),
         Kit.Button(Key("Button"), popup.OnShowButtonClick, width: 380),
     ]);
 }

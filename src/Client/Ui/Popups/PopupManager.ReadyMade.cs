@@ -59,7 +59,8 @@ partial class PopupManager
         Show("BuyMaterial", content, singleMode: true);
     }
 
-    public void ShowUpgradesPopup(AcademyOfIndustryBuildingLevelCost buildingProp, BuildingBase buildingBase, int buildingLevel) => Show(
+    public void ShowUpgradesPopup(AcademyOfIndustryBuildingLevelCost buildingProp, BuildingBase buildingBase, int buildingLevel) =>
+        Show(
         "UpgradesPopup",
         new UIAcademyOfIndustryPopupContent { BuildingProp = buildingProp, BuildingBase = buildingBase, BuildingLevel = buildingLevel },
         singleMode: true);

@@ -21,7 +21,8 @@ internal partial class MaterialRequirementPopup : Popup
         return new CashRequirement(price);
     }
 
-    public void UpdateTotalPrice() => _button.Set(ActionButton.LabelFor([GetCashRequirement()], Content.ButtonTooltip), Content.Requirements);
+    public void UpdateTotalPrice() =>
+        _button.Set(ActionButton.LabelFor([GetCashRequirement()], Content.ButtonTooltip), Content.Requirements);
 
     protected override void OnCreate() => _button.Released.Add(OnButtonRelease);
 

@@ -37,7 +37,8 @@ partial class RequirementElement
         PointAtCard(ShopTabType.Farming, diveName, items => SharedCardOf(diveName, items));
 
     public static IEnumerator DoShowFactoryInShop(string factoryName) => PointAtCard(ShopTabType.Factories, factoryName, items =>
-        items.Find(item => item is SingleShopItem single && single.BuildingProp.Name == factoryName) ?? SharedCardOf(factoryName, items));
+        items.Find(item => item is SingleShopItem single && single.BuildingProp.Name == factoryName)
+        ?? SharedCardOf(factoryName, items));
 
     public static IEnumerator DoShowField()
     {

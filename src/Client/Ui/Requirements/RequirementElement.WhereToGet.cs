@@ -14,7 +14,8 @@ partial class RequirementElement
 
     /// <summary>The first finished factory that makes the product.</summary>
     public static FactoryBuilding? GetFactory(Product product) =>
-        Completed<FactoryBuilding>(BuildingType.Factory).FirstOrDefault(factory => Makes(factory.Production.Prop.Contracts.Values, product));
+        Completed<FactoryBuilding>(BuildingType.Factory)
+            .FirstOrDefault(factory => Makes(factory.Production.Prop.Contracts.Values, product));
 
     /// <summary>The first finished animal farm that makes the product.</summary>
     public static DiveBuilding? GetAnimalFactory(Product product) => Completed<DiveBuilding>(BuildingType.AnimalDive)

@@ -69,7 +69,8 @@ internal partial class RequirementElement : Component
         MainImage.UpdateSprite(sprite);
     }
 
-    protected int GetMissingCount(ProfileRequirementBase requirement) => Math.Max(0, GetCount(requirement) - GetAvailableCount(requirement));
+    protected int GetMissingCount(ProfileRequirementBase requirement) =>
+        Math.Max(0, GetCount(requirement) - GetAvailableCount(requirement));
 }
 
 /// <summary>Shows the whole amount that is required.</summary>

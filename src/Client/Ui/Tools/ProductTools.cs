@@ -24,7 +24,9 @@ internal sealed class ProductTool : Tool, ICountable
     public int Count => (Product is null ? 0 : InBarn(Product)) - UsedCount;
 }
 
-/// <summary>A scheme of the laboratory. It counts the ready-made copies, and is available when it has none but can be paid for.</summary>
+/// <summary>
+/// A scheme of the laboratory. It counts the ready-made copies, and is available when it has none but can be paid for.
+/// </summary>
 internal sealed class LaboratorySchemeTool : Tool, IAvailable, ICountable
 {
     public Product? Product { get; set; }

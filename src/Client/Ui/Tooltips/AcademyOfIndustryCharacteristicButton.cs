@@ -36,6 +36,7 @@ internal sealed class AcademyCharContent : Content
     private static Component Template()
     {
         var content = new AcademyCharContent();
-        return Kit.Column(6, content._figure = Kit.IconText(size: 32), content._description = Kit.Paragraph(width: 340, size: 25)).Also(content);
+        return Kit.Column(6, content._figure = Kit.IconText(size: 32), content._description = Kit.Paragraph(width: 340, size: 25))
+            .Also(content);
     }
 }

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Ui.Tooltips;
 
-/// <summary>The base of what is shown inside a tooltip or a character's popup. Its owner takes it from a pool and gives it back.</summary>
+/// <summary>
+/// The base of what is shown inside a tooltip or a character's popup. Its owner takes it from a pool and gives it back.
+/// </summary>
 internal class Content : Component
 {
     /// <summary>The tooltip that shows it, which sets this before it opens.</summary>

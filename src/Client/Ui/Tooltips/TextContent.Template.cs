@@ -15,7 +15,8 @@ partial class TextContent
             TimerLine = Kit.IconText("Icons/Clock", size: 25),
             StorageLabel = Kit.Note().Fitted(),
         };
-        Kit.Column(titleSize / 5, header, content.TitleLabel, content.TextLabel, content.TimerLine, content.StorageLabel).Also(content);
+        Kit.Column(titleSize / 5, header, content.TitleLabel, content.TextLabel, content.TimerLine, content.StorageLabel)
+            .Also(content);
         return content;
     }
 

@@ -72,12 +72,15 @@ internal sealed class ContractToolButton : ToolButton
         });
     }
 
-    private static string NameOf(ProductionContractProp contract) => Localization.GetLocalizedString(contract.Name, LangSection.ProductsAssets);
+    private static string NameOf(ProductionContractProp contract) =>
+        Localization.GetLocalizedString(contract.Name, LangSection.ProductsAssets);
 
     private HeaderTextContent DescribeLock(ProductionContractProp contract)
     {
         var content = TakeContent<HeaderTextContent>();
-        content.Text = contract.Requirements.FindOne<PlayerLevelRequirement>() is { } level ? LevelKey.Format(level.PlayerLevel) : "Not available";
+        content.Text = contract.Requirements.FindOne<PlayerLevelRequirement>() is { } level
+            ? LevelKey.Format(level.PlayerLevel)
+            : "Not available";
         content.Header = NameOf(contract);
         return content;
     }

@@ -57,7 +57,8 @@ internal sealed class Tooltip : Window
 
     public UiNode GetCurrentSpace() => GetContent<TooltipContent>()?.Space ?? Canvas;
 
-    public bool IsInSpace(UiNode space) => space.WorldRect.Contains(UiNode.WorldRect.Min) && space.WorldRect.Contains(UiNode.WorldRect.Max);
+    public bool IsInSpace(UiNode space) =>
+        space.WorldRect.Contains(UiNode.WorldRect.Min) && space.WorldRect.Contains(UiNode.WorldRect.Max);
 
     public void OnWindowShown(Window window) => HideIfOpen();
 

@@ -32,7 +32,8 @@ internal static class TooltipTemplates
                 Arrow(Tooltip.Side.Right, Align.Left, new(1, 0.5f)),
             ],
         };
-        Kit.Column(0, balloon).Padded(TailLength, TailLength).Named("Tooltip").Also(tooltip, new CanvasGroup { BlocksPointer = false });
+        Kit.Column(0, balloon).Padded(TailLength, TailLength).Named("Tooltip")
+            .Also(tooltip, new CanvasGroup { BlocksPointer = false });
         return tooltip;
 
         Tooltip.ArrowData Arrow(Tooltip.Side side, Align tailSide, Vector2 anchor) =>

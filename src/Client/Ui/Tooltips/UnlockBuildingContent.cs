@@ -62,7 +62,8 @@ internal sealed class UnlockBuildingContent : Content, IActionContent
                 Kit.Stage(330, 320, content._icon = new RawImage().Sized(300, 300)),
                 content._description = Kit.Paragraph(width: 410, align: Align.Left)),
             content._prices = PriceList.Create(size: 36),
-            content.Button = Kit.Button(new LocalizationKey(LangSection.Popups, "UnlockPopup_button"), () => content.Applied.Raise(null), width: 340))
+            content.Button = Kit.Button(
+                new LocalizationKey(LangSection.Popups, "UnlockPopup_button"), () => content.Applied.Raise(null), width: 340))
             .Also(content);
     }
 }
