@@ -1,6 +1,5 @@
 global using System.Collections;
 global using System.Numerics;
-global using BundleTask = Kelvane.Bundles.Tasks.BundleTask;
 global using Garnock.Serialization;
 global using Garnock.Serialization.Core;
 global using Hollowmere.Client.App;
@@ -85,3 +84,4 @@ global using Hollowmere.Client.World.Landscape;
 global using Hollowmere.Client.World.Map;
 global using Hollowmere.Client.World.Selection;
 global using Kelvane.Engine;
+global using BundleTask = Kelvane.Bundles.Tasks.BundleTask;
