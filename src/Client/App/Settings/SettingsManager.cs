@@ -13,7 +13,8 @@ internal sealed class SettingsManager
 
     private static readonly NotificationGroup[] GroupsInStoredOrder =
     [
-        Crop, Dive, Buildings, Train, NotificationGroup.Market, Orders, TradeExchange, Unions, Regatta, Other, DailyBonus, Factory,
+        Crop, Dive, Buildings, Train, NotificationGroup.Market, Orders, TradeExchange, Unions, Regatta, Other, DailyBonus,
+        NotificationGroup.Factory,
     ];
 
     public SettingsManager()

@@ -1,6 +1,6 @@
 namespace Hollowmere.Client.Features.Factories;
 
-// TODO: only what the town calls is here.
+/// <summary>What the windows of factories and of the processing factory are opened with.</summary>
 internal sealed class FactoryContent : WindowContentBase
 {
     public BuildingBase? TargetBuilding { get; set; }

@@ -27,7 +27,7 @@ internal static class ToolTemplates
     private static Tool Crop() => Contract<ContractTool>(ReleaseType.Drag);
 
     [Template(ToolCatalogue.FeedTool)]
-    private static Tool Feed() => Contract<ProductContractTool>(ReleaseType.Drag).Counted();
+    private static Tool Feed() => Contract<ProductContractTool>(ReleaseType.EndDrag).Counted();
 
     [Template(ToolCatalogue.FactoryTool)]
     private static Tool Factory() => Contract<ContractTool>(ReleaseType.EndDrag);

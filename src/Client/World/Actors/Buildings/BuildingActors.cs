@@ -4,9 +4,12 @@ namespace Hollowmere.Client.World.Actors.Buildings;
 internal static class BuildingActors
 {
     /// <summary>The component of a building's view, for the kinds that have one of their own.</summary>
-    // TODO: the animal farms' own views.
-    public static BuildingController CreateView(BuildingBaseProp prop) =>
-        prop.Name == BuildingNames.Copter ? new HelicopterStation() : new BuildingController();
+    public static BuildingController CreateView(BuildingBaseProp prop) => prop switch
+    {
+        { Name: BuildingNames.Copter } => new HelicopterStation(),
+        { Type: BuildingType.AnimalDive } => new AnimalDiveBuildingController(),
+        _ => new BuildingController(),
+    };
 
     /// <summary>Adds figures and effects under the view's <see cref="BuildingController.AnimationsRoot"/>.</summary>
     /// <param name="anchors">The named places of the building's picture, such as "chimney" and "worker", in the view's space.</param>
@@ -18,7 +21,11 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(StorageLoaderAnimation.Create(anchors["worker"]));
         if (view is HelicopterStation station)
             station.Populate(anchors);
-
-        // TODO: workers, animals and smoke.
+        if (prop.Type == BuildingType.Factory)
+            view.AnimationsRoot?.AddChild(FactoryTemplates.Create(view, prop, anchors));
+        if (prop.Name == BuildingNames.TownHall)
+            view.AnimationsRoot?.AddChild(MayorAnimation.Create(view));
+        if (view is AnimalDiveBuildingController farm)
+            FarmTemplates.Populate(farm, prop, anchors);
     }
 }

@@ -1,0 +1,258 @@
+namespace Hollowmere.Client.Features.AnimalFarms;
+
+// What the player can do. The rules go first; a command is sent and the analytics hear of it only if they accept.
+partial class AnimalDive
+{
+    public const string LATEST_ACCELERATE_PRICE_SAVE_KEY = "last_accelerate_price";
+
+    private const string AccelerationItemId = "dive";
+
+    private static readonly LocalizationKey BuyBoxTitleKey = new(LangSection.Popups, "BuyAnimal_Title");
+    private static readonly LocalizationKey BuyBoxContentKey = new(LangSection.Popups, "BuyAnimal_Desc");
+
+    private Coroutine? _currentToolTracker;
+
+    /// <summary>Whether feed that is dragged over an animal feeds it. A lesson switches it off.</summary>
+    public bool AvailableDragAction { get; set; } = true;
+
+    private string DiveName => TargetDive.Prop.Name;
+
+    private IEnumerable<int> IdleBoxes => Enumerable.Range(0, Boxes.BoxesCount).Where(index => Boxes[index] is IdleProductionBox);
+
+    /// <param name="usedCash">What the missing feed costs, for the analytics.</param>
+    public ActionResult StartDiveContract(int boxId, int contractId, int usedCash = 0, bool useMoney = false)
+    {
+        var point = TargetDive.Point;
+        var result = MainSceneManager.SendIfOk(
+            Actions.StartBuildingContract(point, boxId, contractId, useMoney),
+            new StartBuildingContractCommand { BuildingPoint = point, BoxIndex = boxId, ContractId = contractId, UseMoney = useMoney });
+        if (!result.IsOk)
+            return result;
+
+        AudioManager.Play("ui_grain");
+        Track((Boxes[boxId] as WorkingProductionBox)?.ContractProp, StartAction, usedCash);
+        return result;
+    }
+
+    public ActionResult FinishDiveContract(int slotIndex)
+    {
+        var contract = (Boxes[slotIndex] as CompletedProductionBox)?.ContractProp;
+        var result = MainSceneManager.SendIfOk(
+            Actions.FinishBuildingContract(TargetDive.Point, slotIndex),
+            new FinishBuildingContractCommand { BuildingPoint = TargetDive.Point, BoxIndex = slotIndex });
+        if (!result.IsOk)
+            return result;
+
+        Track(contract, CollectAction, Preferences.GetInt(PaidPriceKey(slotIndex)));
+        Preferences.SetInt(PaidPriceKey(slotIndex), 0);
+        return result;
+    }
+
+    public ActionResult AccelerateProductionBox(int boxIndex)
+    {
+        var price = Utils.GetProductionAccelerationPrice(Boxes[boxIndex]);
+        var result = MainSceneManager.SendIfOk(
+            Actions.AccelerateBuildingContract(TargetDive.Point, boxIndex),
+            new AccelerateBuildingContractCommand { BuildingPoint = TargetDive.Point, BoxIndex = boxIndex });
+        if (!result.IsOk)
+            return result;
+
+        Root.AnalyticsManager.TrackCurrencySpent(CurrencyType.Cash, price, CurrencySpentCategory.Accelerate, AccelerationItemId, 1);
+        Preferences.SetInt(PaidPriceKey(boxIndex), price);
+        return result;
+    }
+
+    public ActionResult BuyProductionBox(bool useMoney)
+    {
+        var result = MainSceneManager.SendIfOk(
+            Actions.BuyProductionBuildingBox(TargetDive.Point, useMoney),
+            new BuyProductionBuildingBoxCommand { BuildingPoint = TargetDive.Point, UseMoney = useMoney });
+        if (!result.IsOk)
+            return result;
+
+        UpdateSlots();
+        PlayBuySlotSound();
+        return result;
+    }
+
+    public void BuySlot()
+    {
+        if (NextBoxPrice is not { } price)
+            return;
+
+        var offer = new ImagePopupContent
+        {
+            Title = BuyBoxTitleKey.GetLocalizedString(),
+            Tooltip = BuyBoxContentKey.GetLocalizedString(),
+            ButtonTooltip = BuyBoxButtonKey.GetLocalizedString(),
+            Icon = Sprites.Find(_character?.SkeletonData.SpriteNames[0] ?? ""),
+            Requirements = [.. price.Requirements],
+            SourceId = SourceId(CurrencySpentCategory.ExtendDive),
+            ItemId = DiveName,
+        };
+        offer.Callbacks.Push(() => BuySlotAction(price));
+        if (PopupManager.Instance.Show(BuyAnimalPopup.Id, offer) is not { } popup)
+            return;
+
+        LockHide = true;
+        popup.Hided.Add(OnOfferHidden);
+    }
+
+    public void TryAccelerateForAds()
+    {
+        var dive = TargetDive;
+        if (_currentProductionBoxIndex is not { } index || !Utils.CanAccelerateAnimalDiveContractForAds(dive, index).IsOk)
+            return;
+
+        HideProductionBox();
+        Root.AdvertisementManager.SetAccelerationForAdsContent(new AccelerationForAdsContent
+        {
+            commandBase = new AccelerateAnimalDiveContractForAdsCommand { BuildingPoint = dive.Point, BoxIndex = index },
+            callback = Accelerate,
+            SourceType = AdvertisementSourceType.Dive,
+            TriggerId = DiveName,
+            TimeLeftAfterAccelerationFunc = () => dive.Production[index] is WorkingProductionBox box ? box.EndTime - Now : 0,
+            AdsType = AdsPlacementType.AccelerateAnimalDiveContract,
+        });
+
+        ActionResult Accelerate()
+        {
+            HideProductionBox();
+            return Actions.AccelerateAnimalDiveContractForAds(dive.Point, index);
+        }
+    }
+
+    private static int GetCashForContract(IEnumerable<RequirementBase>? requirements) =>
+        Root.AnalyticsManager.GetCashForPassMaterialRequirements(requirements ?? []);
+
+    private string PaidPriceKey(int boxIndex) => $"{LATEST_ACCELERATE_PRICE_SAVE_KEY}{DiveName}{boxIndex}";
+
+    private void Track(ProductionContractProp? contract, int action, int cashUsed) =>
+        Root.AnalyticsManager.TrackFactory(DiveName, contract?.Name ?? "", action, IdleBoxes.Count(), Boxes.BoxesCount, cashUsed);
+
+    private void Listen(Tool tool)
+    {
+        tool.Released.Add(OnToolReleased);
+        tool.Selected.Add((_, _) => _currentToolTracker = StartCoroutine(FeedThoseUnder((ContractTool)tool)));
+        tool.Canceled.Add((_, _) => _currentToolTracker?.Stop());
+    }
+
+    private IEnumerator FeedThoseUnder(ContractTool tool)
+    {
+        while (tool.IsAlive())
+        {
+            for (var i = 0; i < ShownBoxesCount && AvailableDragAction; i++)
+            {
+                var isOffered = Boxes[i] is IdleProductionBox && Slots[i].UiNode.Contains(tool.GetScreenPosition().XY());
+                if (isOffered && !Feed(i, tool, tool.ToolName))
+                    yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    private void OnToolReleased(Tool sender, ToolEventArgs args)
+    {
+        // A drag that was refused on its way still ends somewhere, under the popup that says why.
+        if (!IsOpen || PopupManager.Instance.IsShownAny())
+            return;
+        if (TakeDrop(sender, args.ScreenPosition, _toolTargetRect) is { } tool && IdleBoxes.Any())
+            Feed(IdleBoxes.First(), tool, itemId: null);
+    }
+
+    private bool Feed(int index, ContractTool tool, string? itemId)
+    {
+        var contractId = tool.ContractProp.Id;
+        var result = StartDiveContract(index, contractId);
+        if (result.IsOk)
+            return true;
+
+        var cash = GetCashForContract(result.Data as IEnumerable<RequirementBase>);
+        ActionErrorsHandler.Instance.ProcessError(
+            result, () => StartDiveContract(index, contractId, cash, useMoney: true), null,
+            SourceId(CurrencySpentCategory.BuyDiveProduct), itemId);
+        tool.Cancel();
+        return false;
+    }
+
+    private void Collect(int index)
+    {
+        if (!Boxes.HasBox(index) || Boxes[index] is not CompletedProductionBox box)
+            return;
+
+        var sourceId = SourceId(CurrencySpentCategory.BuyDiveProduct);
+        if (!ActionErrorsHandler.Instance.ProcessError(FinishDiveContract(index), () => Collect(index), null, sourceId))
+            FlyRewards(TargetDive, box.ContractProp, Slots[index].Icon.Node);
+    }
+
+    private void OnSlotClick(int index)
+    {
+        if (!IsOpen || index > Boxes.BoxesCount)
+            return;
+
+        if (index == Boxes.BoxesCount)
+        {
+            BuySlot();
+        }
+        else if (Boxes[index] is IdleProductionBox)
+        {
+            AudioManager.Instance.PlayUISound(_sounds?.TapSound);
+        }
+        else if (Boxes[index] is WorkingProductionBox)
+        {
+            ShowProductionBox(index);
+            PlayFeedSound();
+        }
+    }
+
+    private void PlayFeedSound()
+    {
+        if (_sounds?.FeedSound is not { } sound || _feedAudioSource.IsPlaying)
+            return;
+
+        _feedAudioSource.Clip = sound;
+        _feedAudioSource.Play();
+    }
+
+    private void OnAccelerateClick()
+    {
+        if (_currentProductionBoxIndex is not { } index)
+            return;
+
+        var sourceId = SourceId(CurrencySpentCategory.Accelerate);
+        var price = Utils.GetProductionAccelerationPrice(Boxes[index]);
+        if (IsInTutorial)
+            Accelerate();
+        else
+            PopupManager.Instance.ShowAcceleratePopup(price, Accelerate, sourceId, AccelerationItemId);
+
+        void Accelerate()
+        {
+            if (_currentProductionBoxIndex == index)
+                ActionErrorsHandler.Instance.ProcessError(AccelerateProductionBox(index), null, null, sourceId, AccelerationItemId);
+        }
+    }
+
+    private void BuySlotAction(ProductionBoxPrice price)
+    {
+        var result = BuyProductionBox(useMoney: false);
+        if (result.IsOk)
+        {
+            Root.AnalyticsManager.TrackCurrencySpentByRequirements(price.Requirements, CurrencySpentCategory.ExtendDive, DiveName);
+            return;
+        }
+
+        var offers = new Dictionary<ActionResultType, Action>
+        {
+            [ActionResultType.ProfileRequirementFailed] = () => BuyProductionBox(useMoney: true),
+        };
+        ActionErrorsHandler.Instance.ProcessError(result, null, offers, SourceId(CurrencySpentCategory.ExtendDive), DiveName);
+    }
+
+    private void OnOfferHidden(Window popup, WindowEventArgs args)
+    {
+        LockHide = false;
+        popup.Hided.Remove(OnOfferHidden);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Hollowmere.Client.Features.AnimalFarms;
+
+partial class AnimalDive
+{
+    private const int SlotsCount = 6;
+    private const float SlotStep = AnimalDiveSlot.Width + 14;
+    private const float PageWidth = SlotsCount * SlotStep - 14;
+    private const float PageHeight = 504;
+
+    [Template(Id)]
+    private static AnimalDive Template()
+    {
+        var window = Create<AnimalDive>(PageWidth + 92, PageHeight + 136, window => [window.Paddock()]);
+        window._characters = SkeletonCharacterInfo.CreateAll();
+        window._feedAudioSource = window.Node.Add(new AudioSource { PlayOnEnable = false });
+        window.ShowAnimation = window.WithFade(window.Motion(isHide: false), isClosing: false, farScale: 0.85f);
+        window.HideAnimation = window.WithFade(window.Motion(isHide: true), isClosing: true, farScale: 0.85f);
+        return window;
+    }
+
+    private static float SlotX(int index) => (index - (SlotsCount - 1) / 2f) * SlotStep;
+
+    private UiNode Paddock()
+    {
+        Slots = [.. Enumerable.Range(0, SlotsCount).Select(index => AnimalDiveSlot.Create(index).At(Align.Top, SlotX(index)))];
+        _boxPositions = [.. Enumerable.Range(0, SlotsCount).Select(index => Kit.Area(0, 0).At(SlotX(index), 22))];
+        _boxPositions[0].Holding(ProductionBox = Panel().At(Align.Center, Align.Top).Inactive().UiNode);
+
+        // Feed that is dropped here goes to the first hungry animal, so the trough must not lie under any of them.
+        var hint = Kit.Paragraph(new LocalizationKey(LangSection.Windows, "AnimalDive_Hint"), 860, Align.Left).Tinted(Kit.Tan);
+        _troughHint = Kit.Row(36, Kit.Icon("Animals/Trough").Sized(220, 140), hint).Node;
+        _toolTargetRect = Kit.Slot(PageWidth, 170, _troughHint).Named("Trough").At(Align.Bottom).UiNode;
+        return Kit.Area(PageWidth, PageHeight, [_toolTargetRect, .. Slots, .. _boxPositions]);
+    }
+
+    private ColumnLayout Panel()
+    {
+        var timer = Kit.IconText("Icons/Clock", size: 30);
+        var video = Kit.Button("", TryAccelerateForAds, Hue.Violet, 170, 76, "Icons/Video").Named("Video").Inactive();
+        var finish = Kit.Button("", OnAccelerateClick, width: 200, height: 76, icon: "Icons/Rush").Named("Finish");
+        (_boxTimer, _accelerationButton, _accelerationLabel) = (timer.Amount, finish, finish.Label);
+        (_additionalAdsPanel, _accelerateProductionForAdsText) = (video.Node, video.Label);
+        return Kit.Balloon(Align.Top, timer, Kit.Row(8, finish, video));
+    }
+
+    private AnimalDiveWindowAnimation Motion(bool isHide) => new()
+    {
+        IsHide = isHide,
+        Seconds = isHide ? 0.15f : 0.22f,
+        SlotDelay = isHide ? 0 : 0.025f,
+        Slots = Array.ConvertAll(Slots, slot => slot.UiNode),
+        Toolbar = Toolbar.UiNode,
+        NameField = (UiNode)Frame.Title.Node.Parent!,
+        Backgrounds = [Frame.Dimmer],
+    };
+}

@@ -1,0 +1,19 @@
+namespace Hollowmere.Client.Features.AnimalFarms;
+
+/// <summary>How the animal that gives a product appears in the farm's window.</summary>
+/// <param name="Name">That of the product.</param>
+/// <param name="SleepSequence">The clips of an animal that waits for feed.</param>
+internal sealed record SkeletonCharacterInfo(string Name, Rig SkeletonData, Vector2 Position, string[] SleepSequence, string[] EatSequence)
+{
+    public static SkeletonCharacterInfo[] CreateAll() =>
+    [
+        new("Milk", AnimalRigs.Portrait("Cow", ("idle", "Idle"), ("eat", "Eat")), new(-10, -40),
+            ["idle", "idle", "idle", "idle"], ["eat"]),
+        new("Egg", AnimalRigs.Portrait("Hen", ("idle", "Idle"), ("look", "Look"), ("eat", "Eat")), new(-8, -50),
+            ["idle", "idle", "look", "idle"], ["eat"]),
+        new("Wool", AnimalRigs.Portrait("Sheep", ("animation_idle", "Idle"), ("animation_eat", "Eat")), new(-10, -40),
+            ["animation_idle"], ["animation_eat"]),
+        new("Honeycomb", AnimalRigs.Portrait("Hive", ("sleepping", "Sleep"), ("fliing", "Fly"), ("eating", "Eat")), new(-4, -52),
+            ["sleepping"], ["fliing", "eating", "eating", "eating", "eating", "eating"]),
+    ];
+}

@@ -1,0 +1,79 @@
+using static Hollowmere.Client.World.Actors.Buildings.BuildingFigures;
+
+namespace Hollowmere.Client.World.Actors.Farms;
+
+/// <summary>Gives each animal farm its animals and its hands.</summary>
+internal static class FarmTemplates
+{
+    private const int MostAnimals = 6;
+
+    public static void Populate(AnimalDiveBuildingController view, BuildingBaseProp prop, IReadOnlyDictionary<string, Vector2> anchors)
+    {
+        Vector3[] places = [.. Enumerable.Range(1, MostAnimals).Select(number => Standing(anchors[$"animal{number}"]))];
+        var yard = view.AnimationsRoot!;
+        var animations = prop.Name switch
+        {
+            "Chicken Coop" => Coop(view, places),
+            "Apiary" => Apiary(view, places),
+            "Sheep Farm" => Pasture(view, places, new SheepDiveSkeletonController(), "Sheep"),
+            _ => Pasture(view, places, new CowDiveSkeletonController(), "Cow"),
+        };
+        animations.BuildingController = view;
+        yard.Add(animations);
+        foreach (var (index, animal) in view.Animals.Index())
+        {
+            animal.Mirror(index is 1 or 5 && animations is not BeeDiveController ? -1 : 1);
+            yard.AddChild(animal).Active = false;
+        }
+
+        if (animations is CowDiveSkeletonController)
+        {
+            yard.AddChild(CowboyWithRakeController.Create(OnPlot(44, 140), OnPlot(112, 140)));
+            yard.AddChild(CowboyWithBoxNewController.Create(OnPlot(170, 128), OnPlot(236, 138)));
+        }
+        else if (animations is SheepDiveSkeletonController)
+        {
+            yard.AddChild(CowboyWithBoxController.Create(OnPlot(108, 126), OnPlot(200, 138)));
+        }
+    }
+
+    private static FarmAnimations Pasture(AnimalDiveBuildingController view, Vector3[] places, GrazingAnimations animations, string kind)
+    {
+        animations.Animals = Array.ConvertAll(places, place => animations.CreateAnimal(kind, place));
+        view.Animals = Array.ConvertAll(animations.Animals, animal => animal.Node);
+        return animations;
+    }
+
+    private static ChickenDiveSkeletonController Coop(AnimalDiveBuildingController view, Vector3[] places)
+    {
+        var rig = new RigBuilder()
+            .Work(ChickenDiveSkeletonController.Scatter, "HenKeeper/Scatter", times: 4)
+            .Work(ChickenDiveSkeletonController.Gather, "HenKeeper/Gather", times: 2)
+            .Build();
+        var coop = new ChickenDiveSkeletonController
+        {
+            Hens = Array.ConvertAll(places, ChickenDiveSkeletonController.CreateHen),
+            Worker = Create("Keeper", rig, OnPlot(196, 128)),
+        };
+        view.AnimationsRoot!.AddChild(coop.Worker.Node);
+        view.Animals = Array.ConvertAll(coop.Hens, hen => hen.Node);
+        return coop;
+    }
+
+    private static BeeDiveController Apiary(AnimalDiveBuildingController view, Vector3[] places)
+    {
+        var rig = AnimalRigs.InTown("Bees", ("fly", "Fly"));
+        var apiary = new BeeDiveController
+        {
+            Bees = Array.ConvertAll(places, _ => Create("Bees", rig, new Vector3(0, 0, -0.002f), "fly")),
+            Workers = [Worker("Beekeeper", OnPlot(196, 122)), Worker("Beekeeper", OnPlot(250, 206))],
+        };
+        foreach (var worker in apiary.Workers)
+            view.AnimationsRoot!.AddChild(worker.Node).Active = false;
+        view.Animals = [.. places.Zip(apiary.Bees, Hive)];
+        return apiary;
+    }
+
+    private static Node Hive(Vector3 place, ClipPlayer bees) =>
+        new Node("Hive", bees.Node) { LocalPosition = place }.With(new SpriteRenderer { Sprite = Sprites.Get("Animals/Hive") });
+}

@@ -1,0 +1,100 @@
+using Hollowmere.Playtests.Farming;
+using static Garnock.Domain.Model.Data.Productions.ProductionBoxStateType;
+
+namespace Hollowmere.Playtests.Producing;
+
+public sealed class AnimalFarmTests
+{
+    private const string Cowshed = "Cowshed 1";
+
+    [Fact]
+    public void One_drag_feeds_the_cows_and_one_sweep_collects_their_milk()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cow Feed", 5)));
+        var window = game.Open<AnimalDive>(Cowshed);
+        Vector2[] cows = [.. window.Slots.Take(3).Select(Playtest.PixelOf)];
+        Assert.All(window.Slots.Take(3), slot => Assert.Equal("idle", slot.Icon.Current?.Name));
+
+        game.Drag(window.Toolbar.Tools[0], cows[0] with { Y = 400 }, cows[0], cows[1]);
+        Assert.Equal([Working, Working, Idle], States(window));
+        game.Drag(window.Toolbar.Tools[0], window.Node.Tree().First(node => node.Name == "Trough")).Wait(3);
+        Assert.Equal([Working, Working, Working], States(window));
+        Assert.All(window.Slots.Take(3), slot => Assert.True(slot.Icon.IsPlayingClip("eat")));
+        Assert.Equal((2, true), (game.Stock("Cow Feed"), game.Heard("ui_grain")));
+
+        game.Skip(TimeSpan.FromHours(1)).MoveTo(cows[0]).MoveTo(cows[2]);
+        Assert.All(window.Slots.Take(3), slot => Assert.True(slot.ShowProductState && !slot.Icon.Node.Active));
+        game.Drag(cows[0], cows[2]);
+        Assert.Equal([Idle, Idle, Idle], States(window));
+        Assert.Equal(3, game.Stock("Milk"));
+    }
+
+    [Fact]
+    public void Without_feed_one_offer_is_made_and_cash_feeds_that_animal()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle());
+        var reports = game.FactoryReports();
+        var window = game.Open<AnimalDive>(Cowshed);
+
+        game.Drag(window.Toolbar.Tools[0], Playtest.PixelOf(window.Slots[2]), new Vector2(Screen.Width / 2f, 400)).AcceptOffer();
+
+        Assert.Equal([Idle, Idle, Working], States(window));
+        Assert.InRange(game.Profile.Cash, 1, 99);
+        Assert.Equal([$"0 2/3 {100 - game.Profile.Cash}"], reports);
+    }
+
+    [Fact]
+    public void A_feeding_is_finished_for_cash_and_its_price_is_reported_once()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cow Feed", 1)).WithAnimals(Working, Working, Working));
+        var reports = game.FactoryReports();
+        var window = game.Open<AnimalDive>(Cowshed);
+        Assert.Equal(0.25f, window.Slots[1].FillProggress, 0.03f);
+
+        game.Tap(window.Slots[1]).Tap("Finish").AcceptOffer();
+        Assert.Equal([Working, Completed, Working], States(window));
+        Assert.False(window.IsProductionBoxShow);
+        var price = 100 - game.Profile.Cash;
+
+        game.Tap(window.Slots[1]).Drag(window.Toolbar.Tools[0], window.Slots[1]).Skip(TimeSpan.FromHours(1)).Tap(window.Slots[1]);
+        Assert.Equal([$"1 1/3 {price}", "0 0/3 0", "1 1/3 0"], reports);
+    }
+
+    [Fact]
+    public void A_bought_place_brings_another_cow_to_the_window_and_to_the_town()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle());
+        var window = game.Open<AnimalDive>(Cowshed);
+        var view = (AnimalDiveBuildingController)game.ViewOf(window.TargetDive);
+        Assert.Equal(3, view.Animals.Count(cow => cow.Active));
+
+        game.Tap(window.Slots[4]).Tap(window.Slots[3]).WaitFor<BuyAnimalPopup>();
+        Assert.True(window.LockHide);
+        game.AcceptOffer().Press(Key.Escape).WaitUntilGone<AnimalDive>();
+
+        Assert.Equal(4, view.Animals.Count(cow => cow.Active));
+        Assert.Equal((true, true), (window.Slots[4].ShowCanBuyState, window.Slots[5].IsLocked));
+    }
+
+    [Fact]
+    public void In_the_town_the_animals_show_what_their_boxes_do()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));
+        game.Wait(0.5f);
+        Assert.Equal(["cow_eat", "cow_sleep", "cow_sleep"], Doings(Cowshed));
+        Assert.Equal(["sheep_eat", "sheep_sleep", "sheep_sleep"], Doings("Sheep Farm"));
+        Assert.Single(Doings("Chicken Coop"));
+        Assert.All(game.WaitFor<BeeDiveController>().Workers, keeper => Assert.True(keeper.Node.Active));
+        Assert.Equal(game.City.Buildings.Count(each => each.Prop.Type == BuildingType.AnimalDive), Playtest.All<ContractIndicatorTabletElement>().Count);
+
+        game.Skip(TimeSpan.FromHours(12)).Step(2);
+        Assert.Equal(["cow_sleep", "cow_sleep", "cow_sleep"], Doings(Cowshed));
+        Assert.Empty(Doings("Chicken Coop"));
+
+        IEnumerable<string> Doings(string farm) => ((AnimalDiveBuildingController)game.ViewOf(game.Building(farm))).Animals
+            .Where(animal => animal.Active).Select(animal => animal.Require<StateMachine>().CurrentState);
+    }
+
+    private static IEnumerable<ProductionBoxStateType> States(AnimalDive window) =>
+        Enumerable.Range(0, 3).Select(index => window.TargetDive.Production[index].Type);
+}

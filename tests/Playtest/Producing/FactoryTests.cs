@@ -1,0 +1,145 @@
+using Hollowmere.Playtests.Farming;
+
+namespace Hollowmere.Playtests.Producing;
+
+public sealed class FactoryTests
+{
+    private static readonly TimeSpan BreadTime = TimeSpan.FromSeconds(ProducingTowns.Contract("Bread").Time);
+
+    [Fact]
+    public void Bread_is_queued_until_the_queue_is_full_and_collected_only_by_pressing()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)));
+        var reports = game.FactoryReports();
+        var window = game.Open<Factory>("Bakery");
+        var bakery = window.TargetFactory.Production;
+
+        game.Drag(Bread(window), new Vector2(60, 500));
+        Assert.IsType<IdleProductionBox>(bakery.Box);
+
+        for (var i = 0; i < 4; i++)
+            game.Drag(Bread(window), window.OrderSlots[0].Background);
+        game.WaitForText("The queue is full!");
+        Assert.Equal(2, bakery.OrderContracts.Count);
+        Assert.Equal([true, true, false, false, false], window.OrderSlots.Select(slot => slot.Icon.Node.Active));
+        Assert.Equal(["0 2/3 0", "0 1/3 0", "0 0/3 0"], reports);
+        Assert.True(game.Heard("ui_product"));
+
+        game.Skip(BreadTime * 2).Wait(1);
+        Assert.Equal([1, 1, 0, 0, 0, 0], window.CompleteSlots.Select(slot => slot.Icon.Alpha));
+        Assert.All(window.CompleteSlots.Concat(window.OrderSlots), slot => Assert.Equal(Vector2.Zero, slot.Icon.UiNode.AnchoredPosition));
+
+        var (first, second) = (Playtest.PixelOf(window.CompleteSlots[0].Background), Playtest.PixelOf(window.CompleteSlots[1].Background));
+        game.MoveTo(second).MoveTo(first);
+        Assert.Equal(0, game.Stock("Bread"));
+        game.Drag(second, first);
+        Assert.Equal((2, 0), (game.Stock("Bread"), bakery.CompletedContracts.Count));
+    }
+
+    [Fact]
+    public void Missing_goods_can_be_paid_for_in_cash()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle());
+        var reports = game.FactoryReports();
+        var window = game.Open<Factory>("Bakery");
+
+        game.Drag(Bread(window), window.OrderSlots[0].Background).AcceptOffer();
+
+        Assert.IsType<WorkingProductionBox>(window.TargetFactory.Production.Box);
+        Assert.InRange(game.Profile.Cash, 1, 99);
+        Assert.Equal([$"0 2/3 {100 - game.Profile.Cash}"], reports);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finishing_now_pays_for_the_confirmed_contract_and_never_for_the_next(bool endsMeanwhile)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread", "Cookie"]));
+        var window = game.Open<Factory>("Bakery");
+
+        game.Tap("Finish").WaitFor<AcceleratePopup>();
+        if (endsMeanwhile)
+            game.Skip(BreadTime);
+        game.AcceptOffer();
+
+        Assert.Equal("Cookie", Assert.IsType<WorkingProductionBox>(window.TargetFactory.Production.Box).ContractProp.Name);
+        Assert.Equal((endsMeanwhile ? 0 : 1, endsMeanwhile), (game.Stock("Bread"), game.Profile.Cash == 100));
+    }
+
+    [Fact]
+    public void Only_the_next_slot_is_for_sale_until_all_are_bought()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking([], boxes: 4));
+        var window = game.Open<Factory>("Bakery");
+        Assert.Equal("...$#", Slots());
+
+        game.Tap("Order4").Tap("Order0").Wait(0.3f);
+        Assert.False(PopupManager.Instance.IsShownAny());
+
+        game.Tap("Order3").AcceptOffer().Tap("Order4").AcceptOffer().Wait(0.3f);
+        Assert.Equal((".....", 6), (Slots(), window.TargetFactory.Production.BoxesCount));
+        Assert.True(game.Heard("ui_buy_slot"));
+
+        string Slots() => string.Concat(window.OrderSlots.Select(slot => slot.IsLocked ? '#' : slot.ShowCanBuyState ? '$' : '.'));
+    }
+
+    [Fact]
+    public void A_full_barn_says_so_and_the_goods_stay_on_the_shelf()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Milk", 2000)).Baking([], ready: ["Bread"]));
+        var window = game.Open<Factory>("Bakery");
+
+        game.Tap("Ready0").WaitUntil(PopupManager.Instance.IsShownAny);
+
+        Assert.Single(window.TargetFactory.Production.CompletedContracts);
+        Assert.Equal(0, game.Stock("Bread"));
+    }
+
+    [Fact]
+    public void The_hand_shows_an_idle_player_the_drag_and_a_closed_window_leaves_no_tool_behind()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)));
+        var window = game.Open<Factory>("Bakery");
+        Assert.False(game.Wait(8).IsShown<Tooltip>() || window.IsHintShown);
+        game.WaitUntil(() => window.IsHintShown, seconds: 3);
+
+        game.Press(game.Reach(Bread(window))).MoveTo(Playtest.PixelOf(window.OrderSlots[0].Background));
+        Assert.False(window.IsHintShown);
+        game.Press(Key.Escape).WaitUntilGone<Factory>().Release();
+
+        Assert.False(game.IsShown<Tool>());
+        Assert.Equal(20, game.Stock("Wheat"));
+        var again = game.Open<Factory>("Bakery");
+        game.Drag(Bread(again), again.OrderSlots[0].Background);
+        Assert.IsType<WorkingProductionBox>(again.TargetFactory.Production.Box);
+    }
+
+    [Fact]
+    public void In_the_town_a_factory_shows_its_worker_its_goods_and_its_sleep()
+    {
+        string[] shelf = [.. Enumerable.Repeat("Cookie", 5)];
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread", "Bread", "Bread"], shelf));
+        var bakery = game.ViewOf(game.Building("Bakery")).Node.GetInChildren<FactoryWorkerAnimations>()!;
+        var dairy = game.ViewOf(game.Building("Dairy")).Node.GetInChildren<FactoryWorkerAnimations>()!;
+        game.Skip(BreadTime / 2).Step(2);
+        Assert.Equal([(true, false), (false, true)], new[] { bakery, dairy }.Select(Look));
+        Assert.Equal([false, true, true, true, true, true], Marks().Select(mark => mark.IsReady));
+        Assert.Equal(0.5f, Marks()[0].ProgressBar.FillAmount, 0.05f);
+
+        // The shelf is full now, so the second loaf waits.
+        game.Skip(BreadTime).Step(2);
+        Assert.Equal((false, false), Look(bakery));
+        Assert.Equal(Enumerable.Repeat(true, 6), Marks().Select(mark => mark.IsReady));
+
+        game.Open<Factory>("Bakery");
+        game.Tap("Finish").AcceptOffer().Tap("Ready0");
+        Assert.Equal((true, false), Look(bakery));
+
+        static (bool Works, bool Sleeps) Look(FactoryWorkerAnimations factory) => (factory.Worker.Active, factory.SleepParticle!.Node.Active);
+
+        static List<ContractIndicatorTabletElement> Marks() => Playtest.All<ContractIndicatorTabletElement>(WorldUIContainer.Instance);
+    }
+
+    private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
+}
