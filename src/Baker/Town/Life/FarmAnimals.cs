@@ -22,10 +22,10 @@ internal sealed class FarmAnimals : Family
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
-        .. Clips("Cow", Cow, 1.1f, [Mood.Eat, Mood.Sleep], 1.95f, [Mood.Idle, Mood.Eat]),
-        .. Clips("Sheep", Sheep, 1.15f, [Mood.Eat, Mood.Sleep], 2.15f, [Mood.Idle, Mood.Eat]),
+        .. Clips("Cow", Cow, 1, [Mood.Eat, Mood.Sleep], 1.7f, [Mood.Idle, Mood.Eat]),
+        .. Clips("Sheep", Sheep, 1.15f, [Mood.Eat, Mood.Sleep], 2, [Mood.Idle, Mood.Eat]),
         .. Clips("Hen", Hen, 1.15f, [Mood.Idle, Mood.Look, Mood.Eat], 2.6f, [Mood.Idle, Mood.Look, Mood.Eat]),
-        .. Clips("Hive", HiveWithBees, 1, [], 2.1f, [Mood.Sleep, Mood.Fly, Mood.Eat]),
+        .. Clips("Hive", HiveWithBees, 1, [], 1.85f, [Mood.Sleep, Mood.Fly, Mood.Eat]),
         .. Clips("Bees", (kit, _, phase) => Swarm(kit, phase, null), 1, [Mood.Fly], 1, []),
         new Job("Animals/Hive", bake => bake.AddSprite(Atlases.Farm, "Animals/Hive", IsoKit.Render(Hive))),
         new Job("Animals/Trough", bake =>

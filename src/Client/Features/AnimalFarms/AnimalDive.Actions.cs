@@ -130,10 +130,11 @@ partial class AnimalDive
     private void Track(ProductionContractProp? contract, int action, int cashUsed) =>
         Root.AnalyticsManager.TrackFactory(DiveName, contract?.Name ?? "", action, IdleBoxes.Count(), Boxes.BoxesCount, cashUsed);
 
-    private void Listen(Tool tool)
+    private void SetUpFeed(ContractTool tool)
     {
+        tool.Icon = FeedOf(tool.ContractProp) ?? tool.Icon;
         tool.Released.Add(OnToolReleased);
-        tool.Selected.Add((_, _) => _currentToolTracker = StartCoroutine(FeedThoseUnder((ContractTool)tool)));
+        tool.Selected.Add((_, _) => _currentToolTracker = StartCoroutine(FeedThoseUnder(tool)));
         tool.Canceled.Add((_, _) => _currentToolTracker?.Stop());
     }
 

@@ -162,6 +162,9 @@ internal sealed partial class AnimalDive : ProducerWindow
 
     protected override void OnDestroy() => StopListening();
 
+    private static Sprite? FeedOf(ProductionContractProp contract) =>
+        contract.Requirements.FindOne<MaterialRequirement>()?.Material.FindSprite();
+
     private static void DrawUnowned(AnimalDiveSlot slot, ProductionBoxPrice? price)
     {
         slot.IsLocked = price is null;
@@ -188,7 +191,7 @@ internal sealed partial class AnimalDive : ProducerWindow
     private void ShowDive()
     {
         LookAt(TargetDive);
-        FillToolbar(TargetDive, Contracts, Listen);
+        FillToolbar(TargetDive, Contracts, SetUpFeed);
         UpdateSlots();
         HideProductionBox();
     }
@@ -210,7 +213,7 @@ internal sealed partial class AnimalDive : ProducerWindow
         {
             slot.Icon.Rig = _character.SkeletonData;
             slot.Icon.UiNode.AnchoredPosition = _character.Position;
-            slot.FeedIcon.Sprite = contract.Requirements.FindOne<MaterialRequirement>()?.Material.FindSprite();
+            slot.FeedIcon.Sprite = FeedOf(contract);
         }
     }
 

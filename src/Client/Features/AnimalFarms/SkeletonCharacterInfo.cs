@@ -7,13 +7,13 @@ internal sealed record SkeletonCharacterInfo(string Name, Rig SkeletonData, Vect
 {
     public static SkeletonCharacterInfo[] CreateAll() =>
     [
-        new("Milk", AnimalRigs.Portrait("Cow", ("idle", "Idle"), ("eat", "Eat")), new(-10, -40),
+        new("Milk", AnimalRigs.Portrait("Cow", ("idle", "Idle"), ("eat", "Eat")), new(-14, -36),
             ["idle", "idle", "idle", "idle"], ["eat"]),
-        new("Egg", AnimalRigs.Portrait("Hen", ("idle", "Idle"), ("look", "Look"), ("eat", "Eat")), new(-8, -50),
+        new("Egg", AnimalRigs.Portrait("Hen", ("idle", "Idle"), ("look", "Look"), ("eat", "Eat")), new(-8, -44),
             ["idle", "idle", "look", "idle"], ["eat"]),
-        new("Wool", AnimalRigs.Portrait("Sheep", ("animation_idle", "Idle"), ("animation_eat", "Eat")), new(-10, -40),
+        new("Wool", AnimalRigs.Portrait("Sheep", ("animation_idle", "Idle"), ("animation_eat", "Eat")), new(-14, -36),
             ["animation_idle"], ["animation_eat"]),
-        new("Honeycomb", AnimalRigs.Portrait("Hive", ("sleepping", "Sleep"), ("fliing", "Fly"), ("eating", "Eat")), new(-4, -52),
+        new("Honeycomb", AnimalRigs.Portrait("Hive", ("sleepping", "Sleep"), ("fliing", "Fly"), ("eating", "Eat")), new(-8, -42),
             ["sleepping"], ["fliing", "eating", "eating", "eating", "eating", "eating"]),
     ];
 }

@@ -108,7 +108,7 @@ internal abstract class ProducerWindow : Window
     }
 
     /// <summary>Offers those of the contracts that the player's level allows.</summary>
-    protected void FillToolbar(BuildingBase building, IEnumerable<ProductionContractProp> contracts, Action<Tool> listen)
+    protected void FillToolbar(BuildingBase building, IEnumerable<ProductionContractProp> contracts, Action<ContractTool> setUp)
     {
         Toolbar.Clear(destroyActive: true);
         foreach (var contract in contracts.Where(contract => LevelOf(contract) <= Root.UserProfile.Level))
@@ -117,7 +117,7 @@ internal abstract class ProducerWindow : Window
                 continue;
 
             tool.ContractProp = contract;
-            listen(tool);
+            setUp(tool);
             Toolbar.AddTool(tool);
         }
     }

@@ -81,6 +81,13 @@ internal sealed class DiveAnimalSkeletonAnimator : Component
         AddTransition(FinishProduct, ProductState);
     }
 
+    // The player reports no end for a clip that runs backwards.
+    protected override void OnUpdate()
+    {
+        if (Skeleton is { Speed: < 0, Current: { Loops: false, Time: <= 0 } entry })
+            OnClipCompleted(entry);
+    }
+
     private void OnClipCompleted(ClipEntry entry)
     {
         if (!_transitions.TryGetValue(_currentState, out var next))

@@ -22,7 +22,7 @@ internal static class FarmTemplates
         yard.Add(animations);
         foreach (var (index, animal) in view.Animals.Index())
         {
-            animal.Mirror(index is 1 or 5 && animations is not BeeDiveController ? -1 : 1);
+            animal.Mirror(index is 4 or 5 && animations is not BeeDiveController ? -1 : 1);
             yard.AddChild(animal).Active = false;
         }
 

@@ -74,7 +74,7 @@ internal static class FactoryTemplates
                 Lifetime = 3,
                 Direction = (58, 68),
                 Speed = 0.5f,
-                Size = 0.45f,
+                Size = 0.36f,
                 Growth = 2.2f,
                 Rotation = (-12, 12),
                 FadeIn = 0.15f,
