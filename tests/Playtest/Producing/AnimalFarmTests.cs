@@ -85,7 +85,9 @@ public sealed class AnimalFarmTests
         Assert.Equal(["sheep_eat", "sheep_sleep", "sheep_sleep"], Doings("Sheep Farm"));
         Assert.Single(Doings("Chicken Coop"));
         Assert.All(game.WaitFor<BeeDiveController>().Workers, keeper => Assert.True(keeper.Node.Active));
-        Assert.Equal(game.City.Buildings.Count(each => each.Prop.Type == BuildingType.AnimalDive), Playtest.All<ContractIndicatorTabletElement>().Count);
+        Assert.Equal(
+            game.City.Buildings.Count(each => each.Prop.Type == BuildingType.AnimalDive),
+            Playtest.All<ContractIndicatorTabletElement>().Count);
 
         game.Skip(TimeSpan.FromHours(12)).Step(2);
         Assert.Equal(["cow_sleep", "cow_sleep", "cow_sleep"], Doings(Cowshed));

@@ -136,7 +136,8 @@ public sealed class FactoryTests
         game.Tap("Finish").AcceptOffer().Tap("Ready0");
         Assert.Equal((true, false), Look(bakery));
 
-        static (bool Works, bool Sleeps) Look(FactoryWorkerAnimations factory) => (factory.Worker.Active, factory.SleepParticle!.Node.Active);
+        static (bool Works, bool Sleeps) Look(FactoryWorkerAnimations factory) =>
+            (factory.Worker.Active, factory.SleepParticle!.Node.Active);
 
         static List<ContractIndicatorTabletElement> Marks() => Playtest.All<ContractIndicatorTabletElement>(WorldUIContainer.Instance);
     }

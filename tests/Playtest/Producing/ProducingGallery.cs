@@ -53,7 +53,8 @@ internal static class ProducingGallery
     private static void Watch(Playtest game, string building)
     {
         game.Scene.CameraController.SetCameraSize(4, immediately: true);
-        game.Scene.CameraController.MoveCameraToPositionImmediately(game.ViewOf(game.Building(building)).Node.Position.XY() + new Vector2(0, 2.4f));
+        var foot = game.ViewOf(game.Building(building)).Node.Position.XY();
+        game.Scene.CameraController.MoveCameraToPositionImmediately(foot + new Vector2(0, 2.4f));
         game.Skip(TimeSpan.FromSeconds(100)).Wait(3);
     }
 }

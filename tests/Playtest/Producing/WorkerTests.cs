@@ -30,9 +30,9 @@ public sealed class WorkerTests : IDisposable
         _game.Wait(25);
 
         Assert.Equal(["start", "cikle", "box_animation", "start", "cikle"], clips[0].Take(5));
-        Assert.Equal(["work", "start", "cikle", "rest", "work", "start", "cikle", "rest"], clips[1].Where(clip => clip != "finish").Take(8));
+        Assert.Equal(["work", "start", "cikle", "rest", "work", "start", "cikle", "rest"], clips[1].Take(8));
         Assert.Equal(["cikle", "box_animation", "cikle"], clips[2].Take(3));
-        Assert.Equal(["rest", "work", "work_ground", "irrigate", "sharpens_rake", "start", "cikle", "rest"], clips[3].Where(clip => clip != "finish").Take(8));
+        Assert.Equal(["rest", "work", "work_ground", "irrigate", "sharpens_rake", "start", "cikle", "rest"], clips[3].Take(8));
         Assert.NotEqual(firstPoint, walker.ActualPointIndex);
         Assert.Superset(new HashSet<string> { "walk_right_up", "walk_left_down" }, clips[4].ToHashSet());
         Assert.Equal(["came", "idol1", "idol2", "idol3", "out", "came"], clips[5].Take(6));
@@ -70,7 +70,8 @@ public sealed class WorkerTests : IDisposable
             States =
             [
                 new("WakeUp", new DiveAnimalAnimation("wake")), new("EatState", new DiveAnimalAnimation("eat")),
-                new("FinishProduct", new DiveAnimalAnimation("wake", MustInverse: true)), new("ProductState", new DiveAnimalAnimation("proud")),
+                new("FinishProduct", new DiveAnimalAnimation("wake", MustInverse: true)),
+                new("ProductState", new DiveAnimalAnimation("proud")),
             ],
         });
 
@@ -187,7 +188,7 @@ public sealed class WorkerTests : IDisposable
         {
             player.Completed.Add(entry =>
             {
-                if (repeats || clips.LastOrDefault() != entry.Name)
+                if (entry.Name != "finish" && (repeats || clips.LastOrDefault() != entry.Name))
                     clips.Add(entry.Name);
             });
         }

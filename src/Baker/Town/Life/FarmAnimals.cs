@@ -56,7 +56,8 @@ internal sealed class FarmAnimals : Family
             kit.Blob(V(-3, 4, 12), V(6, 6, 4.5f), Pink);
         }
 
-        kit.Blob(V(0, 0, back), V(22, 14, 13.5f), White, .2f, normal => CowSpots.Any(spot => Vector3.Distance(spot, normal) < .42f) ? Patch : White);
+        kit.Blob(V(0, 0, back), V(22, 14, 13.5f), White, .2f,
+            normal => CowSpots.Any(spot => Vector3.Distance(spot, normal) < .42f) ? Patch : White);
         if (mood == Mood.Sleep)
             kit.Blob(V(14, 13, 3), V(6, 3.5f, 3), Patch);
         if (mood == Mood.Eat)

@@ -44,7 +44,8 @@ internal sealed class Workers : Family
     private static Job Still(string name, Func<Picture> draw) => new(name, bake => bake.AddSprite(Atlas, name, draw()));
 
     private static Job Clip(string name, Person person, float heading, Func<IsoKit, float, Pose> pose) => new($"Workers/{name}", bake =>
-        bake.AddFlipbook(Atlas, $"Workers/{name}", Frames, (kit, phase) => kit.At(0, 0, 0, () => person.Draw(kit, heading, pose(kit, phase)), 1.2f)));
+        bake.AddFlipbook(Atlas, $"Workers/{name}", Frames,
+            (kit, phase) => kit.At(0, 0, 0, () => person.Draw(kit, heading, pose(kit, phase)), 1.2f)));
 
     private static Pose Stooping(float phase)
     {
@@ -62,7 +63,8 @@ internal sealed class Workers : Family
     private static Pose Kneading(IsoKit kit, float phase)
     {
         var reach = 15 + 3 * Sin(phase * Tau);
-        return new Pose { RightHand = V(reach, 7, 19), LeftHand = V(reach, -7, 19), Sway = V(reach * .3f - 3, 0, 0), Tool = (V(17, 0, 0), Table) };
+        var lean = V(reach * .3f - 3, 0, 0);
+        return new Pose { RightHand = V(reach, 7, 19), LeftHand = V(reach, -7, 19), Sway = lean, Tool = (V(17, 0, 0), Table) };
 
         void Table()
         {
@@ -106,7 +108,8 @@ internal sealed class Workers : Family
     {
         var push = 4 * Sin(phase * Tau);
         var (grip, head) = (V(5 + push, 6, 20), V(22 + push, 4, 2));
-        return new Pose { RightHand = grip, LeftHand = Vector3.Lerp(grip, head, .25f), Sway = V(1 + push * .4f, 0, -.5f), Tool = (V(9, 4, 0), Rake) };
+        var lean = V(1 + push * .4f, 0, -.5f);
+        return new Pose { RightHand = grip, LeftHand = Vector3.Lerp(grip, head, .25f), Sway = lean, Tool = (V(9, 4, 0), Rake) };
 
         void Rake()
         {

@@ -17,7 +17,7 @@ internal sealed class CowboyWithBoxNewController : SkeletonCharacterBase
 
     public static Node Create(Vector3 start, Vector3 end)
     {
-        var turning = new RigBuilder().Work(Farmhand.BoxClip, "Farmhand/Lift", times: 5).Build();
+        var turning = new RigBuilder().Work(Farmhand.BoxClip, "Farmhand/Lift", times: 4).Build();
         var cowboy = new CowboyWithBoxNewController
         {
             SkeletonAnimationFront = Farmhand.FrontFigure("Carry"),

@@ -33,7 +33,8 @@ internal sealed class DefaultAnimalDiveAnimation : Component
 /// <summary>A cow that mopes, finds her hay and cheers up, over and over.</summary>
 internal sealed class CowInWorldController : Component
 {
-    private static readonly SkeletonSequenceItem[] Sequence = [new("idle_sad", 2), new("sad_to_hay", 1), new("idle_hay", 2), new("idle_happy", 1)];
+    private static readonly SkeletonSequenceItem[] Sequence =
+        [new("idle_sad", 2), new("sad_to_hay", 1), new("idle_hay", 2), new("idle_happy", 1)];
 
     /// <summary>The entry of the sequence at which the first pass begins.</summary>
     public int StartIndex { get; set; }

@@ -19,9 +19,10 @@ internal static class FactoryTemplates
         if (work == Stir)
             animations.Worker.AddChild(Smoke(place.XY() + new Vector2(-0.3f, 0.2f), size: 0.4f));
         if (animations is SugarFactoryAnimations or DrinkFactoryController)
-            animations.ArtParts = [new Node("Pot") { LocalPosition = place }.With(new SpriteRenderer { Sprite = Sprites.Get("Workers/Pot") })];
+            animations.ArtParts = [Pot(place)];
 
         animations.SleepParticle = Snores(anchors["marker"] with { X = 0.4f, Y = anchors["marker"].Y * 0.72f });
+        animations.SleepParticle.Node.Active = false;
         return new Node("Factory animation", [animations.Worker, animations.SleepParticle.Node, .. animations.ArtParts]).With(animations);
     }
 
@@ -44,7 +45,12 @@ internal static class FactoryTemplates
         _ => (new FeedMillAnimations(), "Farmhand/Lift"),
     };
 
-    private static Node Smoke(Vector2 mouth, float size) => new Node("Smoke") { LocalPosition = mouth.WithZ(AirDepth) }.With(new ParticleEffect
+    private static Node Pot(Vector3 place) =>
+        new Node("Pot") { LocalPosition = place }.With(new SpriteRenderer { Sprite = Sprites.Get("Workers/Pot") });
+
+    private static Node InAir(string name, Vector2 place) => new(name) { LocalPosition = place.WithZ(AirDepth) };
+
+    private static Node Smoke(Vector2 mouth, float size) => InAir("Smoke", mouth).With(new ParticleEffect
     {
         Style = new ParticleStyle
         {
@@ -64,7 +70,7 @@ internal static class FactoryTemplates
     });
 
     private static ParticleEffect Snores(Vector2 roof) =>
-        new Node("Snores") { Active = false, LocalPosition = roof.WithZ(AirDepth) }.Add(new ParticleEffect
+        InAir("Snores", roof).Add(new ParticleEffect
         {
             Style = new ParticleStyle
             {
