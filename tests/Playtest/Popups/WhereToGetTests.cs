@@ -3,6 +3,21 @@ namespace Hollowmere.Playtests.Popups;
 public sealed class WhereToGetTests
 {
     [Theory]
+    [InlineData("Bread", "FactoryWindow")]
+    [InlineData("Egg", "AnimalDiveWindow")]
+    public void A_product_leads_to_the_building_that_makes_it(string product, string window)
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+
+        Ask(game, product).WaitUntil(() => WindowsManager.Instance.IsShown(window));
+
+        var content = WindowsManager.Instance.GetWindowById(window)!.GetContent<WindowContentBase>();
+        var target = (content as FactoryContent)?.TargetBuilding ?? (content as AnimalDiveContent)?.TargetBuilding;
+        Assert.Equal(game.Config.GetProductInfo(game.Product(product)).Manufacturer, target?.Prop);
+        Assert.False(PopupManager.Instance.IsShownAny());
+    }
+
+    [Theory]
     [InlineData("Sugar")]
     [InlineData("Wool")]
     public void Without_the_building_an_arrow_points_at_its_card_until_the_next_press(string product)
@@ -33,7 +48,8 @@ public sealed class WhereToGetTests
 
     private static Playtest Ask(Playtest game, string product)
     {
-        ActionErrorsHandler.Instance.ProfileRequirementHandler([new MaterialRequirement(game.Product(product), game.Stock(product) + 1)]);
+        ActionErrorsHandler.Instance.ProfileRequirementHandler(
+            [new MaterialRequirement(game.Product(product), game.Stock(product) + 1)]);
         return game.Tap("WhereToGet");
     }
 }
