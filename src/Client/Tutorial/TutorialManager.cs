@@ -1,7 +1,202 @@
 namespace Hollowmere.Client.Tutorial;
 
-// TODO: only what start-up calls is here.
-internal sealed class TutorialManager : SceneSingleton<TutorialManager>
+/// <summary>
+/// Runs the lessons, one at a time: those of its list as their levels come, and the others when something happens in the town.
+/// What the player does in a lesson leaves for the server together with the lesson's completion.
+/// </summary>
+internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
 {
-    public TutorialBase? Current => null;
+    private const string SavesConflictId = "SavesConflictWindow";
+    private const string ProcessingFactoryName = "Processing Factory";
+
+    /// <summary>The level-up, and those that say why the game can't go on.</summary>
+    private static readonly string[] UrgentPopups = [LevelupWindow.Id, "ServerErrorsPopup", "ImagePopup"];
+
+    /// <summary>The lessons whose event came while another one had the player's attention.</summary>
+    private readonly Queue<TutorialBase> _waitingEventSteps = [];
+
+    private WindowLift[] _lifts = [];
+    private TutorialBase? _queuedTutorial;
+
+    /// <summary>The first of these that may run, runs.</summary>
+    public TutorialBase?[] Tutorials { get; set; } = [];
+
+    public TutorialBase? WheelOfFortune { get; set; }
+    public TutorialBase? TradeTutorial { get; set; }
+    public TutorialBase? LaboratoryTutorStart { get; set; }
+    public TutorialBase? MiningTowerTutorial { get; set; }
+    public TutorialBase? ProcessingFactoryTutorialStart { get; set; }
+    public TutorialBase? CenterOfExcellenceTutorialStart { get; set; }
+    public RocketTownTutorial2? RocketTownTutorial2 { get; set; }
+
+    public TutorialBase? Current { get; private set; }
+
+    /// <summary>A pointing hand for a lesson to switch on and move. It is there once the town has loaded.</summary>
+    public UiNode Hand { get; private set; } = null!;
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    public static bool IsDone(int stepId) => (Root.UserProfile.TutorialStep & (1 << (stepId & 31))) != 0;
+
+    public TutorialBase? GetAvailableTutorialStep() => Array.Find(Tutorials, static step => step is not null
+        && !IsDone(step.StepID)
+        && step.PlayerLevel <= Root.UserProfile.Level
+        && Array.TrueForAll(step.RequirementFinished ?? [], IsDone));
+
+    /// <summary>Starts a lesson, or the next of the list. One that can't start yet is tried again in every frame.</summary>
+    public bool TryStartTutorial(TutorialBase? targetTutorial = null)
+    {
+        if (Current is not null || (_queuedTutorial is not null && _queuedTutorial != targetTutorial))
+            return false;
+        if ((targetTutorial ?? GetAvailableTutorialStep()) is not { } step)
+            return false;
+
+        var conflict = WindowsManager.Instance.GetWindowById(SavesConflictId);
+        if (_queuedTutorial is null)
+            LogConflictWindow(conflict);
+
+        var mustWait = !step.CanBeStart() || conflict is { IsOpen: true };
+        _queuedTutorial = mustWait ? step : null;
+        if (!mustWait)
+            StartTutorial(step);
+        return !mustWait;
+    }
+
+    public bool StartTutorial(TutorialBase? tutorial)
+    {
+        if (tutorial is null || Current is not null || IsDone(tutorial.StepID))
+            return false;
+
+        tutorial.Finished.Add(OnTutorialFinished);
+        tutorial.Launch();
+        Current = tutorial;
+
+        Window?[] urgent = [.. UrgentPopups.Select(PopupManager.Instance.GetPopup), WindowsManager.Instance.GetWindowById(SavesConflictId)];
+        _lifts = [.. urgent.OfType<Window>().Select(window => new WindowLift(window, tutorial))];
+        Root.serverAPI.IsSendingLocked = true;
+        if (Root.UserProfile.Level <= AudioManager.LastTutorialMusicLevel)
+            SwitchMusic(AudioManager.TutorialMusic);
+
+        EventMessenger.Instance.TutorialStarted.Raise(tutorial.AnalyticsStartId, tutorial.AnalyticsStartStepName);
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Enabled = false;
+        MainSceneManager.Instance.RegisterManager(Begin, () => Root.AsyncManager.StartOperation(CreatePointers(), 2));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_queuedTutorial is not null)
+            TryStartTutorial(_queuedTutorial);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        foreach (var lift in _lifts)
+            lift.Follow();
+    }
+
+    private static void LogConflictWindow(Window? window)
+    {
+        Log.Info($"try start tutor, saves conflict window is present: {window is not null}");
+        if (window is not null)
+            Log.Info($"try start tutor, saves conflict window state: {window.WindowState}");
+    }
+
+    private static void SwitchMusic(string music)
+    {
+        if (!AudioManager.Instance.IsMusicPlaying(music))
+            AudioManager.Instance.PlayMusic(music);
+    }
+
+    private IEnumerator CreatePointers()
+    {
+        var ui = UIRoot.Instance;
+        ui.Root.AddChild(Overlapper.Create().Node).SiblingIndex = ui.WindowsContainer.SiblingIndex;
+        yield return null;
+
+        Hand = Kit.Hand().Inactive();
+        ui.Root.AddChild(Hand);
+        yield return null;
+    }
+
+    private void Begin()
+    {
+        Enabled = true;
+        if (Root.UserProfile is { TutorialStep: 1 } profile && (profile.Level > 1 || profile.Xp > 0))
+        {
+            Log.Error("IT'S NOT ERROR! For start tutorial need reset profile.");
+            return;
+        }
+
+        var events = EventMessenger.Instance.GameEvents;
+        events.LevelChanged += OnLevelChanged;
+        TryStartTutorial();
+        events.BuildingStateChanged += OnBuildingStateChanged;
+        events.ExpansionObjectRemoved += OnExpansionObjectRemoved;
+    }
+
+    private void OnTutorialFinished()
+    {
+        if (Current is not { } step)
+            return;
+
+        Array.ForEach(_lifts, static lift => lift.PutBack());
+        _lifts = [];
+        MainSceneManager.SendIfOk(Root.API.Actions.SetTutorialStep(step.StepID), new SetTutorialStepCommand { Step = step.StepID });
+        Root.serverAPI.IsSendingLocked = false;
+        EventMessenger.Instance.TutorialFinished.Raise(step.AnalyticsEndId, step.AnalyticsEndStepName);
+        Current = null;
+        if (TryStartTutorial(TakeWaitingEventStep()))
+            return;
+
+        TutorialBase.RestoreHud();
+        if (Root.UserProfile.Level > AudioManager.LastTutorialMusicLevel)
+            SwitchMusic(AudioManager.ThemeMusic);
+    }
+
+    private TutorialBase? TakeWaitingEventStep()
+    {
+        while (_waitingEventSteps.TryDequeue(out var step))
+        {
+            if (!IsDone(step.StepID))
+                return step;
+        }
+
+        return null;
+    }
+
+    private void StartEventStep(TutorialBase? step)
+    {
+        if (step is not null && !IsDone(step.StepID) && !TryStartTutorial(step))
+            _waitingEventSteps.Enqueue(step);
+    }
+
+    private void OnLevelChanged(City city, ValueChangedArgs<int> args) => TryStartTutorial();
+
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args) =>
+        StartEventStep((args.Building.Prop, args.NewState.Type) switch
+        {
+            ({ Type: BuildingType.HouseOfLuck }, BuildingStateType.Completed) => WheelOfFortune,
+            ({ Type: BuildingType.Airport }, BuildingStateType.Completed) => TradeTutorial,
+            ({ Type: BuildingType.Laboratory }, BuildingStateType.Completed) => LaboratoryTutorStart,
+            ({ Type: BuildingType.Mine }, BuildingStateType.NeedFinishing) => MiningTowerTutorial,
+            ({ Type: BuildingType.Factory, Name: ProcessingFactoryName }, BuildingStateType.Completed) => ProcessingFactoryTutorialStart,
+            ({ Type: BuildingType.AcademyOfIndustry }, BuildingStateType.Completed) => CenterOfExcellenceTutorialStart,
+            _ => null,
+        });
+
+    private void OnExpansionObjectRemoved(City city, ExpansionObjectArg args)
+    {
+        if (args.ExpansionObject is { Prop: OwnRequirementExpansionObjectProp prop } removed
+            && removed.Point == RocketTownTutorial2?.ExpansionForStartPoint
+            && prop.Prop.Requirements.Any(static requirement => requirement.Type == RequirementType.ActiveQuest))
+        {
+            StartEventStep(RocketTownTutorial2);
+        }
+    }
 }

@@ -7,8 +7,6 @@ internal sealed partial class FieldUIController : WorldObjectUIController
 
     public override int AdsPlacementId => (int)AdsPlacementType.AccelerateDiveContract + 1;
 
-    public Button AccelerateButton => _accelerateButton;
-
     public override void ShowTooltip()
     {
         base.ShowTooltip();

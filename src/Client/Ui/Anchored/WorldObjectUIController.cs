@@ -37,6 +37,8 @@ internal partial class WorldObjectUIController : WorldUIElement
         set => _objectName?.Text = value;
     }
 
+    public Button AccelerateButton => _accelerateButton;
+
     public Node AdsAccelerationPanel => _videoRewardPanel;
 
     public Signal OnAccelerateClick => _accelerateButton.Clicked;

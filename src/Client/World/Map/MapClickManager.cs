@@ -25,7 +25,8 @@ internal sealed class MapClickManager : SceneSingleton<MapClickManager>
     public ExpansionObject? SelectedExpansion { get; private set; }
 
     /// <summary>Whether the interface, and not the world, gets what the pointer does at a pixel.</summary>
-    public static bool IsTakenByUi(Vector2 pixel) => Control.Focused is not null || PointerRouter.IsOverUi(pixel);
+    public static bool IsTakenByUi(Vector2 pixel) =>
+        PointerRouter.Enabled && (Control.Focused is not null || PointerRouter.IsOverUi(pixel));
 
     /// <param name="ignoreList">The buildings that stay selectable.</param>
     public void LockSelection(List<BuildingBase>? ignoreList = null) => _ignoreList = ignoreList ?? [];

@@ -11,6 +11,10 @@ internal sealed partial class FieldController : BuildingController
     private SpriteInfo? _awaitedSprite;
     private GameMessenger? _events;
 
+    public SpriteRenderer Crop => _plantsController;
+
+    public Node Drone => _diveDron;
+
     /// <summary>From 0 when a contract starts to 1 when it ends.</summary>
     public static float GetContractRelativeTimeLeft(WorkingProductionBox box)
     {
@@ -104,7 +108,7 @@ internal sealed partial class FieldController : BuildingController
             Refresh();
     }
 
-    private FieldContractAsset? CropOf(ProductionContractProp contract) =>
+    public FieldContractAsset? CropOf(ProductionContractProp contract) =>
         GameRoot.Instance.Data.Get<ContractDataManager>().ContractAssets.GetValueOrDefault(Origin!.Prop.Id)?.GetValueOrDefault(contract.Id)
             as FieldContractAsset;
 

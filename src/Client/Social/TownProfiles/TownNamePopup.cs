@@ -1,0 +1,85 @@
+namespace Hollowmere.Client.Social.TownProfiles;
+
+/// <summary>Renames the town, and tells the player's friends.</summary>
+internal sealed class TownNamePopup : Popup
+{
+    public const string Id = "TownNamePopup";
+
+    private const char ZeroWidthSpace = '\u200B';
+
+    [Wired] private InputField _inputField;
+    [Wired] private Label _newTownNameText;
+    [Wired] private Button _acceptButton;
+
+    private static GameRoot Root => GameRoot.Instance;
+    private static int LongestName => Root.DiveDictionary.Constants.CityNameLength;
+
+    private string TypedName => _inputField.Text.Trim(ZeroWidthSpace);
+
+    public static bool IsCorrectText(string text) => text.Length > 0 && text.Length <= LongestName && Root.API.Utils.IsCityNameCorrect(text);
+
+    public void OnAcceptButtonPress()
+    {
+        var name = TypedName;
+        if (!IsOpen || !IsCorrectText(name))
+            return;
+        if (!MainSceneManager.SendIfOk(Root.API.Actions.SetCityName(name), new SetCityNameCommand { CityName = name }).IsOk)
+            return;
+
+        Hide();
+        TellFriends();
+    }
+
+    protected override void OnCreate() => _inputField.Submitted.Add(_ => OnAcceptButtonPress());
+
+    protected override void ShowAfter()
+    {
+        base.ShowAfter();
+        _inputField.Limit = LongestName;
+        _inputField.Text = Root.UserProfile.CityName?.Trim(ZeroWidthSpace) ?? "";
+        InputFocus();
+        OnTextInput();
+    }
+
+    protected override void OnUpdate()
+    {
+        // A field takes no focus while its window is moving.
+        if (WindowState == WindowState.Opened && Control.Focused is null && !Input.IsHeld())
+            InputFocus();
+        OnTextInput();
+    }
+
+    [Template(Id)]
+    private static TownNamePopup Template() => Kit.Popup<TownNamePopup>(Key("Title"), popup =>
+    [
+        Kit.Stage(700, 190, Kit.Rays(180).At(-250, 0), Kit.Icon("Icons/Population", 120).At(-250, 0),
+            popup._newTownNameText = Kit.Outlined(size: 54, width: 470).Sized(470, 90).At(85, 0)),
+        Kit.Paragraph(Key("Hint"), width: 700),
+        popup._inputField = Kit.Input(width: 560, Key("Placeholder")),
+        popup._acceptButton = Kit.Button(Key("Accept"), popup.OnAcceptButtonPress, width: 320),
+    ]);
+
+    private static LocalizationKey Key(string token) => new(LangSection.Popups, $"TownName_{token}");
+
+    private static void TellFriends()
+    {
+        var profile = Root.UserProfile;
+        foreach (var id in profile.Friendship.Friends.Values.Select(static friend => friend.UserId).ToList())
+        {
+            var notice = new FriendshipCommand { Type = FriendshipCommandType.RenameFriend, SenderId = profile.Id, DestinationId = id };
+            Root.ChannelsManager.SendByChannel(notice, ChannelsManager.PlayerChannel(id));
+        }
+    }
+
+    private void InputFocus()
+    {
+        _inputField.Focus();
+        _inputField.Caret = _inputField.Text.Length;
+    }
+
+    private void OnTextInput()
+    {
+        _newTownNameText.Text = RichText.Escape(TypedName);
+        _acceptButton.Interactable = IsCorrectText(TypedName);
+    }
+}

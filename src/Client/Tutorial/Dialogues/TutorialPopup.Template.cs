@@ -1,0 +1,47 @@
+namespace Hollowmere.Client.Tutorial.Dialogues;
+
+partial class TutorialPopup
+{
+    /// <summary>With these a story character stands where the girl does, and is as tall.</summary>
+    public static readonly Vector2 UsualCharScale = new(1.77f);
+    public static readonly Vector2 UsualCharOffset = new(-50, 82);
+
+    /// <summary>The speaker stands on the foot of the screen.</summary>
+    [Template(TutorialBase.BottomPopup)]
+    private static TutorialPopup AtTheBottom() => Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false);
+
+    /// <summary>Leaves the buttons in the corners in sight.</summary>
+    [Template(TutorialBase.BuildingPopup)]
+    private static TutorialPopup OverTheButtons() => Create(Align.Bottom, -90, 200, figureScale: 0.42f, textWidth: 520, isFramed: true);
+
+    [Template(TutorialBase.TopLeftPopup)]
+    [Template("CharactPopupTopLeft")]
+    private static TutorialPopup AtTheTop() => Create(Align.TopLeft, 30, -130, figureScale: 0.36f, textWidth: 470, isFramed: true);
+
+    /// <param name="isFramed">Stands the figure on a ledge, where the screen's edge doesn't end it.</param>
+    private static TutorialPopup Create(Align place, float x, float y, float figureScale, float textWidth, bool isFramed)
+    {
+        var (width, height) = (560 * figureScale, 790 * figureScale);
+        var girl = CharacterFigures.Create("girl").At(Align.Bottom).Scaled(figureScale);
+        var containerScale = figureScale / UsualCharScale.X;
+        var containerPlace = -UsualCharOffset * containerScale;
+        var popup = new TutorialPopup
+        {
+            MustBlockCamera = false,
+            _girl = girl.Player,
+            _characterContainer = Kit.Area(0, 0).At(Align.Bottom, containerPlace.X, containerPlace.Y).Scaled(containerScale),
+            _characterBorders = isFramed ? [Kit.Picture("Ui/Pill", width * 0.85f, 26).At(Align.Bottom, y: -14)] : [],
+            _text = Kit.Paragraph(width: textWidth, align: Align.Left, size: isFramed ? 31 : 35),
+            _continue = ContinueMark().Node,
+        };
+
+        var figure = Kit.Area(width, height, new Mask().Stretched(new Insets(-90, 0, -90, -40)).Holding(girl, popup._characterContainer))
+            .Holding([.. popup._characterBorders]).At(Align.BottomLeft);
+        var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left, width + 6, height * 0.06f);
+        var body = Kit.Area(width + textWidth + 100, height, figure, balloon);
+        return popup.Sized(body.Width, body.Height).At(place, x, y).Popping(body).Holding(body);
+    }
+
+    private static Component ContinueMark() => Kit.Icon("Ui/Hand", 84).Rotated(20).Also(new Pulsing())
+        .At(Align.BottomRight, Align.Center, -26, 4).Floating();
+}

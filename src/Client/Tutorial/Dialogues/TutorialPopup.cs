@@ -1,0 +1,157 @@
+using System.Text.RegularExpressions;
+
+namespace Hollowmere.Client.Tutorial.Dialogues;
+
+internal sealed class TutorialPopupContent : PopupContentBase
+{
+    public string Text { get; set; } = "";
+
+    /// <summary>Shows the mark that asks for a click.</summary>
+    public bool ContinueIndicator { get; set; }
+
+    /// <summary>From the popup's usual place.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Any click closes the popup.</summary>
+    public bool AutoHide { get; set; }
+
+    public bool HideCharacterBorders { get; set; }
+
+    /// <summary>A story character who speaks in place of the girl.</summary>
+    public string? CharacterName { get; set; }
+
+    /// <summary>The story character's scale, unless it is zero.</summary>
+    public Vector2 CharScale { get; set; }
+
+    /// <summary>The story character's place, unless it is zero.</summary>
+    public Vector2 CharOffset { get; set; }
+}
+
+internal sealed class TutorialStageTextAsset : Asset
+{
+    public List<string> StageTexts { get; set; } = [];
+}
+
+/// <summary>A character with a balloon in which a text types itself out. A click anywhere on the screen answers it.</summary>
+internal sealed partial class TutorialPopup : Popup
+{
+    /// <summary>The rest of the text is there from the start, so that the lines don't break anew as it grows.</summary>
+    private const string Unseen = "<color=#FFFFFF00>";
+
+    private const float LettersPerSecond = 90;
+
+    [Wired] private Label _text;
+    [Wired] private Node _continue;
+    [Wired] private ClipPlayer _girl;
+    [Wired] private Image[] _characterBorders;
+    [Wired] private UiNode _characterContainer;
+
+    private TutorialPopupContent _content = new();
+    private Character? _currentCharacter;
+    private Vector2? _startPosition;
+    private bool _isNewText;
+
+    /// <summary>The player has clicked while the continue mark was shown.</summary>
+    public bool IsHideReady { get; private set; }
+
+    /// <summary>A text of which only the first letters can be seen. Tags don't count, and are never split.</summary>
+    public static string Reveal(string text, int letters)
+    {
+        var position = 0;
+        while (position < text.Length && letters > 0)
+        {
+            var tagEnd = text[position] == '<' ? text.IndexOf('>', position) : -1;
+            position = Math.Max(position, tagEnd) + 1;
+            letters -= tagEnd < 0 ? 1 : 0;
+        }
+
+        return position == text.Length ? text : text[..position] + Unseen + ColorTag().Replace(text[position..], "");
+    }
+
+    public void HideRequest()
+    {
+        if (_content.AutoHide)
+            Hide();
+        else if (_content.ContinueIndicator)
+            IsHideReady = true;
+    }
+
+    protected override void ShowBefore(WindowEventArgs args)
+    {
+        _content = RequireContent<TutorialPopupContent>();
+        _girl.Node.SetActive(string.IsNullOrEmpty(_content.CharacterName));
+        _text.Text = Reveal(_content.Text, 0);
+        _continue.SetActive(_content.ContinueIndicator);
+        Array.ForEach(_characterBorders, border => border.Enabled = !_content.HideCharacterBorders);
+        _startPosition ??= UiNode.AnchoredPosition;
+        UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
+        IsHideReady = false;
+        _isNewText = true;
+    }
+
+    protected override void HideAfter()
+    {
+        base.HideAfter();
+        UnloadCharacter();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isNewText)
+            StartSpeaking();
+        else if (Input.WasPressed())
+            HideRequest();
+    }
+
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex ColorTag();
+
+    // Not in ShowBefore, which may come before the end of the last showing, and while the node is off.
+    private void StartSpeaking()
+    {
+        _isNewText = false;
+        StopAllCoroutines();
+        StartCoroutine(Type(_content.Text));
+        var content = _content;
+        if (string.IsNullOrEmpty(content.CharacterName))
+        {
+            UnloadCharacter();
+            StartCoroutine(CharacterFigures.Present(_girl));
+        }
+        else
+        {
+            CharactersManager.Instance.GetCharacter(content.CharacterName, character => OnCharacterLoaded(character, content));
+        }
+    }
+
+    private IEnumerator Type(string text)
+    {
+        for (var letters = 0f; _text.Text != text; letters += LettersPerSecond * Time.Delta)
+        {
+            _text.Text = Reveal(text, (int)letters);
+            yield return null;
+        }
+    }
+
+    private void OnCharacterLoaded(Character? character, TutorialPopupContent askedFor)
+    {
+        if (character is null || askedFor != _content || !IsOpen)
+        {
+            CharactersManager.Instance.UnloadCharacter(character, askedFor.CharacterName);
+            return;
+        }
+
+        UnloadCharacter();
+        _currentCharacter = character;
+        character.Node.SetParent(_characterContainer);
+        character.Node.LocalScale = askedFor.CharScale == Vector2.Zero ? UsualCharScale : askedFor.CharScale;
+        character.UiNode.AnchoredPosition = askedFor.CharOffset == Vector2.Zero ? UsualCharOffset : askedFor.CharOffset;
+        character.StartCoroutine(CharacterFigures.Present(character.Skeleton));
+    }
+
+    private void UnloadCharacter()
+    {
+        CharactersManager.Instance.UnloadCharacter(_currentCharacter, _content.CharacterName);
+        _currentCharacter = null;
+    }
+}

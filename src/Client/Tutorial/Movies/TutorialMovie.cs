@@ -1,0 +1,125 @@
+namespace Hollowmere.Client.Tutorial.Movies;
+
+/// <summary>
+/// The scene of a movie popup. Its frame explains a gesture, while its hand acts that out over the real screen, round after round.
+/// Nothing in the game's state changes, and whatever was changed for show is put back when the movie ends.
+/// </summary>
+internal abstract class TutorialMovie : Component
+{
+    protected const float ApproachSeconds = 0.6f;
+
+    private const float PressedScale = 0.86f;
+    private const float ToolScale = 1.5f;
+    private const float RestSeconds = 0.9f;
+
+    private static readonly Vector2 ToolOffset = new(0, 30);
+
+    [Wired] private UiNode _hand;
+    [Wired] private Node _touchRing;
+
+    private Node? _toolDublicate;
+
+    /// <summary>The pixel under the fingertip while the hand presses, and null while it is lifted.</summary>
+    public Vector2? Touch => _touchRing.ActiveInScene ? _hand.Position.XY() : null;
+
+    /// <summary>Puts back what a round has changed.</summary>
+    public abstract void EndAnimation();
+
+    /// <summary>Takes the tool out of the hand.</summary>
+    public void EndToolAnimation()
+    {
+        _toolDublicate.OrNull()?.Destroy();
+        _toolDublicate = null;
+    }
+
+    /// <summary>Lays out the frame: a caption under what is taken and what comes of it.</summary>
+    protected static T Create<T>(T movie, string from, string to, string captionToken) where T : TutorialMovie
+    {
+        movie._touchRing = Kit.Icon("Ui/Ring", 84).Inactive().Node;
+        movie._hand = Kit.Area(0, 0, movie._touchRing, Kit.Hand()).Named("MovieHand").Inactive();
+        var story = Kit.Row(24, Kit.Icon(from, 170), Kit.Icon("Ui/Arrow", 90).Rotated(90), Kit.Icon(to, 170).Also(new Pulsing()));
+        var caption = Kit.Text(new LocalizationKey(LangSection.Tutorial, captionToken), 36).Sized(580, 140);
+        caption.Wraps = true;
+        return movie.Sized(MoviePopup.ScreenSize.X, MoviePopup.ScreenSize.Y).Holding(story.At(0, 60), caption.At(0, -110), movie._hand);
+    }
+
+    protected static Vector2 PixelOf(UiNode element) => element.WorldRect.Center;
+
+    protected static CanvasGroup GroupOf(Node node) => node.GetOrAdd<CanvasGroup>();
+
+    /// <summary>One round of the gesture.</summary>
+    protected abstract IEnumerator DoAct();
+
+    protected override void OnEnable()
+    {
+        _hand.SetParent(UIRoot.Instance.Root);
+        _hand.Position = Screen.Area.Center.WithZ(0);
+        _hand.SetActive(true);
+        StartCoroutine(DoRepeat());
+    }
+
+    // The player may be doing the real thing before the popup has finished closing.
+    protected override void OnLateUpdate()
+    {
+        if (Node.GetInParent<Popup>() is { IsOpen: false })
+            Node.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!UIRoot.HasInstance || !UIRoot.Instance.Root.ActiveInScene || !_hand.IsAlive())
+            return;
+
+        _hand.SetActive(false);
+        _hand.Destroy();
+        EndToolAnimation();
+        EndAnimation();
+        OnMovieEnded();
+    }
+
+    protected virtual void OnMovieEnded()
+    {
+    }
+
+    protected IEnumerator DoGlide(Vector2 pixel, float seconds)
+    {
+        _hand.MoveTo(pixel.WithZ(0), seconds).Eased(Ease.InOutQuad);
+        yield return Wait.Seconds(seconds);
+    }
+
+    protected IEnumerator DoPress(bool isDown)
+    {
+        const float seconds = 0.15f;
+        _touchRing.SetActive(isDown);
+        _hand.ScaleTo(isDown ? PressedScale : 1, seconds);
+        if (!isDown)
+            EndToolAnimation();
+        yield return Wait.Seconds(seconds);
+    }
+
+    /// <summary>Moves to a tool, presses, and takes a picture of it along.</summary>
+    protected IEnumerator DoTake(Tool tool)
+    {
+        yield return DoGlide(PixelOf(tool.UiNode), ApproachSeconds);
+        yield return DoPress(isDown: true);
+        StartTool(tool);
+    }
+
+    private void StartTool(Tool tool)
+    {
+        var picture = Kit.Icon(size: tool.Image?.UiNode.Width ?? Toolbar.SlotSize).At(ToolOffset.X, ToolOffset.Y).Scaled(ToolScale);
+        picture.Sprite = tool.Icon;
+        _toolDublicate = _hand.AddChild(picture.Node);
+        _toolDublicate.SetAsFirstSibling();
+    }
+
+    private IEnumerator DoRepeat()
+    {
+        while (true)
+        {
+            yield return DoAct();
+            yield return Wait.Seconds(RestSeconds);
+            EndAnimation();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Has the player buy the first factory, wait for the builders, and open it with a click.</summary>
+internal sealed class BuildBakery : BuilderTutorialBase
+{
+    public const string BakeryName = "Bakery";
+
+    private static readonly Point BakeryPosition = new(27, 52);
+
+    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 5.5f, shift: new(-1.5f, 0));
+
+    /// <summary>A place well within the bakery's walls.</summary>
+    public static Vector3 DoorOf(BuildingBase bakery) => bakery.Point.Get3DPosition(Vector2.One) + new Vector3(0.5f, 1, 0);
+
+    public override void Launch() => StartCoroutine(Do());
+
+    private IEnumerator Do()
+    {
+        MapClicks.LockSelection();
+        ShowMainPanel();
+        ShowGameUI(Counters);
+        _cameraPosition.SetCameraPosition();
+        yield return DoSay("bakery_hello");
+        if (City.FindBuilding(BakeryName) is null)
+            yield return DoBuy();
+
+        var bakery = BuildingNamed(BakeryName);
+        var note = ShowSimplyPopup(BottomPopup, Text("bakery_wait"));
+        yield return DoWaitUntil(() => bakery.State.Type != BuildingStateType.Construction);
+
+        ShowSimplyPopup(BottomPopup, Text("bakery_finish"));
+        PointAt(DoorOf(bakery));
+        SetBuildingHighlight(bakery);
+        LeadToTown(bakery);
+        yield return DoWaitUntil(() => bakery.State.Type == BuildingStateType.Completed);
+
+        LeaveTown();
+        RemoveBuildingHighlight(bakery);
+        note.Hide();
+        yield return Wait.Seconds(0.1f);
+        Finish();
+    }
+
+    private IEnumerator DoBuy()
+    {
+        var request = ShowSimplyPopup(BuildingPopup, Text("bakery_shop"));
+        ShowGameUI(CountersAndShop);
+        yield return DoWaitShopWindow(WindowState.OpenAnimation);
+        Track(TutorialStepId.BuildBakeryClickOnShop);
+        request.Hide();
+
+        yield return DoWaitFullShopWindow();
+        yield return DoSelectCategory(ShopTabType.Factories);
+        Track(TutorialStepId.BuildBakeryChooseCategory);
+        yield return DoSelectBuilding(PropNamed(BakeryName), BakeryPosition, isInvert: false, isFreezePosition: true);
+        Track(TutorialStepId.BuildBakeryClickToBuy);
+
+        request = ShowSimplyPopup(TopLeftPopup, Text("bakery_place"), new(0, -100));
+        _cameraPosition.SetCameraPosition();
+        yield return DoApplyBuilding();
+        request.Hide();
+    }
+}

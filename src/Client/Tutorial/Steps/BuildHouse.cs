@@ -1,0 +1,144 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Has the player build a cottage, hurry its builders, and buy the field that its people can work.</summary>
+internal sealed class BuildHouse : BuilderTutorialBase
+{
+    private const string HouseName = "Cottage";
+    private const int MostMoves = 101;
+    private const float CameraSize = 5;
+
+    private static readonly Point HousePos = new(36, 63);
+
+    public override void Launch() => StartCoroutine(Do());
+
+    /// <summary>Walks up the map in a staircase until there is room.</summary>
+    private static Point FindRoom(BuildingBaseProp prop, Point point)
+    {
+        for (var move = 0; move < MostMoves; move++)
+        {
+            if (Utils.CanPlaceBuilding(prop, point, isInverted: false, ignoreRect: null) is null)
+                return point;
+            point = move % 2 == 0 ? new Point(point.X + 1, point.Y) : new Point(point.X, point.Y + 1);
+        }
+
+        Log.Error("Can't find empty space for building");
+        return point;
+    }
+
+    private static Point FindRoomBesideFields()
+    {
+        var fields = City.Buildings.Where(static building => building.Prop.Type == BuildingType.Dive).ToList();
+        foreach (var field in fields)
+        {
+            var (x, y, w, h) = (field.Point.X, field.Point.Y, field.Prop.Width, field.Prop.Height);
+            Point[] neighbours =
+            [
+                new(x + w, y), new(x - w, y), new(x, y + h), new(x, y - h),
+                new(x - w, y + h), new(x + w, y + h), new(x - w, y - h), new(x + w, y - h),
+            ];
+            foreach (var point in neighbours.Where(point => Utils.CanPlaceBuilding(field.Prop, point, true, ignoreRect: null) is null))
+                return point;
+        }
+
+        return FindRoom(PropNamed(BuildingNames.Field), fields.FirstOrDefault()?.Point ?? HousePos);
+    }
+
+    private static BuildingBase? FindUnfinishedHouse() =>
+        City.Buildings.FirstOrDefault(static building => building is { Prop.Name: HouseName, State.Type: not BuildingStateType.Completed });
+
+    private static void LookAt(Point point, Vector2 tileOffset)
+    {
+        CityView.MoveCameraToPosition(point.Get3DPosition(tileOffset).XY());
+        CityView.SetCameraSize(CameraSize);
+    }
+
+    private IEnumerator Do()
+    {
+        MapClicks.LockSelection();
+        yield return DoWaitLevelUp();
+        LockScreen();
+        MapClicks.LockSelection();
+        HideAllPopups();
+        MapClicks.UnselectAll();
+        yield return DoCloseAllWindows();
+
+        ShowGameUI([.. CountersAndShop, CHAT_BUTTON]);
+        yield return DoSay("house_hello");
+        if (FindUnfinishedHouse() is null && CanBuy(PropNamed(HouseName)))
+            yield return DoBuyHouse(PropNamed(HouseName));
+        if (FindUnfinishedHouse() is { } house)
+            yield return DoHurry(house);
+        if (CanBuy(PropNamed(BuildingNames.Field)))
+            yield return DoBuyField(PropNamed(BuildingNames.Field));
+
+        ShowGameUI();
+        Finish();
+    }
+
+    private IEnumerator DoBuyHouse(BuildingBaseProp prop)
+    {
+        yield return DoSay("house_shop");
+        yield return DoWaitShopWindow(WindowState.Opened);
+        Track(TutorialStepId.HousesFieldClickOnShop);
+        yield return DoSelectCategory(ShopTabType.Houses);
+
+        var point = FindRoom(prop, HousePos);
+        yield return DoSelectBuilding(prop, point, isInvert: false, isFreezePosition: true);
+        Track(TutorialStepId.HousesFieldClickOnHouse);
+        LookAt(point, Vector2.One);
+        yield return DoApplyBuilding();
+        Track(TutorialStepId.HousesFieldStartBuild);
+    }
+
+    private IEnumerator DoHurry(BuildingBase house)
+    {
+        var selection = BuildingSelectManager.Instance;
+        var request = ShowSimplyPopup(BottomPopup, Text("house_hurry"));
+        LookAt(house.Point, Vector2.One);
+        selection.NeedAccelerationPopup = false;
+        while (house.State.Type != BuildingStateType.Completed)
+        {
+            if (selection.GetBuildingUI(house) is { IsTooltipShow: true } timer && CanAffordToHurry(house))
+            {
+                Track(TutorialStepId.HousesFieldClickOnUnbuild);
+                SwitchEventSystem(true);
+                SetLimitClickable(timer.Node);
+                PointAt(timer.AccelerateButton.UiNode, new(110, 0), -90);
+            }
+            else
+            {
+                LeadToTown(house);
+                PointAt(house.Point.Get3DPosition(Vector2.One) + new Vector3(0.15f, -0.4f, 0));
+            }
+
+            yield return null;
+        }
+
+        Track(TutorialStepId.AccelerateBuildHouse);
+        request.Hide();
+        LeaveTown();
+        MapClicks.LockSelection();
+        MapClicks.UnselectAll();
+        selection.NeedAccelerationPopup = true;
+
+        static bool CanAffordToHurry(BuildingBase house) => Profile.Cash >= Utils.GetBuildingAccelerationPrice(house);
+    }
+
+    private IEnumerator DoBuyField(BuildingBaseProp prop)
+    {
+        yield return DoSay("house_done");
+        yield return DoWaitShopWindow(WindowState.Opened);
+        Track(TutorialStepId.HouseFieldClickOnAddNewField);
+        yield return DoSelectCategory(ShopTabType.Farming);
+        Track(TutorialStepId.HouseFieldDiveCategory);
+
+        var point = FindRoomBesideFields();
+        yield return DoSelectBuilding(prop, point, isInvert: false, isFreezePosition: false);
+        Track(TutorialStepId.HouseFieldClickOnBuyField);
+        var request = ShowSimplyPopup(TopLeftPopup, Text("house_field"));
+        LookAt(point, new Vector2(0, -1));
+        yield return DoApplyBuilding();
+        Track(TutorialStepId.AddNewField);
+        request.Hide();
+    }
+}

@@ -1,0 +1,110 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>A lesson in which a building is bought and placed. Each routine leads the player through one stage of that.</summary>
+internal abstract class BuilderTutorialBase : TutorialBase
+{
+    private const string BuilderId = "BuildingBuilderWindow";
+
+    private static ShopWindow Shop => WindowOf<ShopWindow>(ShopWindow.Id);
+    private static BuildingBuilderWindow Builder => WindowOf<BuildingBuilderWindow>(BuilderId);
+
+    protected static BuildingBaseProp PropNamed(string name) => Root.DiveDictionary.Buildings.Values.First(prop => prop.Name == name);
+
+    /// <summary>A lesson must not send the player to a card that refuses them.</summary>
+    protected static bool CanBuy(BuildingBaseProp prop) =>
+        AreMet(prop.PreConstructionRequirements) && Utils.GetFailedBuildigEffects(prop.Effects).Count == 0;
+
+    protected static IEnumerator DoWaitShopWindow(WindowState waitedState)
+    {
+        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(25, 55), -12, () => Shop.IsOpen);
+        LockScreen();
+        if (waitedState != WindowState.OpenAnimation)
+            yield return DoWaitState(Shop, waitedState);
+    }
+
+    protected static IEnumerator DoWaitFullShopWindow() => DoWaitState(Shop, WindowState.Opened);
+
+    protected static IEnumerator DoSelectCategory(ShopTabType targetTab)
+    {
+        var tab = Shop.CategoryTabs.GetTabByType<TabBase>(targetTab)!;
+        yield return DoLeadTo(tab.UiNode, new(40, 75), -12, () => Shop.CategoryTabs.ActiveTab == tab);
+        yield return null;
+    }
+
+    /// <param name="isFreezePosition">Holds the ghost on the point, rather than just putting it there.</param>
+    protected static IEnumerator DoSelectBuilding(BuildingBaseProp prop, Point buildingPos, bool isInvert, bool isFreezePosition)
+    {
+        LockScreen();
+        Arrow.Instance.Hide();
+        yield return DoBringIntoView(prop);
+        yield return DoLeadToCard(CardOf(prop)!);
+
+        // Or it would offer a second copy, with no button to decline.
+        Builder.AllowPlaceNextBuilding = false;
+        do
+        {
+            if (isFreezePosition)
+                Builder.FreezeBuildingPoint(buildingPos);
+            else
+                Builder.SetBuildingPoint(buildingPos);
+            Builder.SetBuildingRotation(isInvert);
+            yield return null;
+        }
+        while (Builder.WindowState == WindowState.OpenAnimation);
+    }
+
+    protected static IEnumerator DoApplyBuilding()
+    {
+        var builder = Builder;
+        SetLimitClickableObjects([builder.OkButton, builder.RotateButton], includeChildrens: true);
+        builder.XButton.SetActive(false);
+        yield return null;
+        while (builder.IsOpen)
+        {
+            PointAt(builder.OkButton, new(0, 55));
+            yield return null;
+        }
+
+        Arrow.Instance.Hide();
+        LockScreen();
+        yield return DoWaitState(builder, WindowState.Closed);
+        builder.XButton.SetActive(true);
+    }
+
+    private static ShopItem? CardOf(BuildingBaseProp prop) =>
+        Shop.Scroller.Node.GetAllInChildren<ShopItem>().Find(card => card.ItemProp?.Name == prop.Name);
+
+    /// <summary>The list slides in and then glides to whatever is new, which need not be this building.</summary>
+    private static IEnumerator DoBringIntoView(BuildingBaseProp prop)
+    {
+        var glide = Wait.Seconds(0.75f);
+        yield return glide;
+        for (var index = 0; !IsInView(CardOf(prop)); index = (index + 2) % Math.Max(1, Shop.Scroller.Count))
+        {
+            Shop.ShopScroll.SetNext(CardOf(prop)?.Index ?? index);
+            yield return Wait.Seconds(0.4f);
+        }
+
+        static bool IsInView(ShopItem? card) => card is not null && Screen.Area.Contains(card.BuyButton.WorldRect.Min)
+            && Screen.Area.Contains(card.BuyButton.WorldRect.Max);
+    }
+
+    private static IEnumerator DoLeadToCard(ShopItem card)
+    {
+        var pulse = card.BuyButton.Add<TutorialButtonAnimation>();
+        AllowScrolling(false);
+        while (Builder.WindowState == WindowState.Closed)
+        {
+            PointAt(card.BuyButton, new(85, 55), -25);
+            SetLimitClickable(card.Node);
+            yield return null;
+        }
+
+        AllowScrolling(true);
+        LockScreen();
+        Arrow.Instance.Hide();
+        pulse.Destroy();
+
+        static void AllowScrolling(bool isAllowed) => Shop.Scroller.Enabled = Shop.Scroller.View.Enabled = Shop.ShopScroll.Enabled = isAllowed;
+    }
+}

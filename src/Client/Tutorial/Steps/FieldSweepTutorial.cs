@@ -1,0 +1,84 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>What sowing and reaping share: a click on the first field, a movie, and a tool swept over all six.</summary>
+internal abstract class FieldSweepTutorial : TutorialBase
+{
+    private int _reportedCount;
+
+    /// <summary>The state of a field that still needs the tool.</summary>
+    protected abstract ProductionBoxStateType Waiting { get; }
+
+    protected abstract TutorialMovieInfo Movie { get; }
+
+    /// <summary>Reported for the first field. Those for the others follow it.</summary>
+    protected abstract TutorialStepId FirstFieldDone { get; }
+
+    protected List<DiveBuilding> FieldsLeft => StarterFields.In(Waiting);
+
+    private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
+
+    protected IEnumerator DoWaitFieldClick(DiveBuilding field)
+    {
+        LeadToTown();
+        SetBuildingHighlight(field);
+        PointAt(StarterFields.MiddleOf(field));
+        yield return DoWaitMapClick(field);
+        LeaveTown();
+    }
+
+    /// <summary>The movie comes again, without the girl, each time that the player lets go too early.</summary>
+    protected IEnumerator DoSweep()
+    {
+        EventMessenger.Instance.BuildingSelected.Add(OnBuildingSelected);
+        for (var isFirstTime = true; FieldsLeft is [var next, ..]; isFirstTime = false)
+        {
+            StarterFields.Highlight(null);
+            yield return DoOpenToolbar(next);
+            yield return DoShowToolMovie(Toolbar.Tools[0], Movie, isFirstTime, () => IsHoldingTool(Toolbar));
+            yield return DoFollowTool();
+        }
+
+        EventMessenger.Instance.BuildingSelected.Remove(OnBuildingSelected);
+        StarterFields.Highlight(null);
+        CancelTool(Toolbar);
+    }
+
+    private IEnumerator DoOpenToolbar(DiveBuilding field)
+    {
+        // The window of the field before this one closes at the end of a frame.
+        yield return null;
+        while (Toolbar.ToolsCount == 0)
+        {
+            MapClicks.LockSelection([field]);
+            MapClicks.FakeClick(field.Point, singleMode: true);
+            yield return null;
+        }
+    }
+
+    private IEnumerator DoFollowTool()
+    {
+        while (FieldsLeft is [var next, ..] left && IsHoldingTool(Toolbar))
+        {
+            PointAt(StarterFields.MiddleOf(next));
+            StarterFields.Highlight(next);
+            MapClicks.LockSelection([.. left]);
+            yield return null;
+            ReportProgress();
+        }
+
+        Arrow.Instance.Hide();
+    }
+
+    private void ReportProgress()
+    {
+        while (_reportedCount < StarterFields.Count - FieldsLeft.Count)
+            Track(FirstFieldDone + _reportedCount++);
+    }
+
+    private void OnBuildingSelected(SceneObject sender, SelectBuildingEventArgs args)
+    {
+        var isDone = args.Building is DiveBuilding { Prop.Type: BuildingType.Dive } field && field.Box.Type != Waiting;
+        if (isDone || args.ClickType != ClickType.SingleTap)
+            MapClicks.UnselectAll();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Ripens the first fields, has the player reap them, and shows where the crop goes.</summary>
+internal sealed class Harvest : FieldSweepTutorial
+{
+    private readonly CameraWaypoint _silosPos = ViewOf(34, 54, size: 5, shift: new(-1, 0.6f));
+
+    protected override ProductionBoxStateType Waiting => ProductionBoxStateType.Completed;
+    protected override TutorialMovieInfo Movie => new(PlantTutorialAnimation.Reap, "harvest_movie", Seconds: 7);
+    protected override TutorialStepId FirstFieldDone => TutorialStepId.HarversReap1Crop;
+
+    public override void Launch()
+    {
+        foreach (var field in StarterFields.In(ProductionBoxStateType.Working))
+            MainSceneManager.Instance.AccelerateBuildingProduction(field, FieldBoxes.Index);
+        StartCoroutine(Do());
+    }
+
+    private IEnumerator Do()
+    {
+        CloseMainPanel();
+        ShowGameUI(Counters);
+        LockScreen();
+        StarterFields.View.SetCameraPosition();
+        yield return Wait.Seconds(0.5f);
+        if (FieldsLeft is [var first, ..])
+        {
+            yield return DoSay("harvest_hello");
+            yield return DoWaitFieldClick(first);
+            Track(TutorialStepId.HarvestClickOnField);
+            yield return DoSweep();
+        }
+
+        LockScreen();
+        yield return null;
+        yield return DoWaitLevelUp();
+        yield return DoShowSilo(BuildingNamed(BuildingNames.Silos));
+        Finish();
+    }
+
+    private IEnumerator DoShowSilo(BuildingBase silo)
+    {
+        MapClicks.LockSelection();
+        _silosPos.SetCameraPosition();
+        SetBuildingHighlight(silo);
+        yield return Wait.Seconds(0.4f);
+        yield return DoSay("harvest_silo");
+        RemoveBuildingHighlight(silo);
+    }
+}

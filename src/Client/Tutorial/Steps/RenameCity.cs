@@ -1,0 +1,44 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Has the player click the billboard and name the town. Closing the popup will do as well.</summary>
+internal sealed class RenameCity : TutorialBase
+{
+    private const string BillboardName = "Billboard";
+
+    private readonly CameraWaypoint _cameraWaypoint = ViewOf(29, 45.5f, size: 4.5f, shift: new(-1, 0));
+
+    public override void Launch() => StartCoroutine(Do());
+
+    private IEnumerator Do()
+    {
+        var billboard = BuildingNamed(BillboardName);
+        var window = WindowOf<BillboardWindow>(BillboardWindow.Id);
+        ShowGameUI(CountersAndShop);
+        _cameraWaypoint.SetCameraPosition();
+        LeadToTown(billboard);
+        yield return Wait.Seconds(0.2f);
+
+        var request = ShowSimplyPopup(BottomPopup, Text("rename_hello"));
+        var pulse = window.Button.Node.Add<TutorialButtonAnimation>();
+        PointAt(billboard.Point.Get3DPosition(Vector2.One) + new Vector3(0.6f, 0.9f, 0));
+        yield return DoWaitUntil(() => window.IsOpen);
+
+        Track(TutorialStepId.BillboardClickOn);
+        request.Hide();
+        Arrow.Instance.Hide();
+        MapClicks.LockSelection();
+        window.OnChangeButtonPress();
+        SwitchEventSystem(true);
+        yield return null;
+        yield return DoWaitState(Popups.GetPopup(TownNamePopup.Id)!, WindowState.Closed);
+
+        pulse.Destroy();
+        MapClicks.UnselectAll();
+        Track(TutorialStepId.TownNameOkBtn);
+        yield return DoSay("rename_goodbye");
+        CloseMainPanel();
+        ShowMainPanel();
+        ShowGameUI();
+        Finish();
+    }
+}

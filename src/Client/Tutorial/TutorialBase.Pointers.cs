@@ -1,0 +1,69 @@
+namespace Hollowmere.Client.Tutorial;
+
+partial class TutorialBase
+{
+    /// <summary>Stretches the scripts' offsets to the size of the arrow, so that it doesn't hide what it points at.</summary>
+    private const float ArrowReach = 1.25f;
+
+    public static void SetBuildingHighlight(BuildingBase building)
+    {
+        if (WorldRoot.Instance.Buildings.GetBuilding(building) is { } view && !SelectManager.Instance.HasOutline(view.Node))
+            SelectManager.Instance.SetOutline(view.Node, new Vector2(building.Prop.Width, building.Prop.Height), lowFence: true);
+    }
+
+    public static void RemoveBuildingHighlight(BuildingBase building) =>
+        SelectManager.Instance.RemoveOutline(WorldRoot.Instance.Buildings.FindBuilding(building)?.Node);
+
+    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0)
+    {
+        Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation);
+        Arrow.Instance.SetLastSubling();
+    }
+
+    protected static void PointAt(Vector3 worldPosition)
+    {
+        Arrow.Instance.PositionAttach(worldPosition);
+        Arrow.Instance.SetLastSubling();
+    }
+
+    /// <summary>Lets the player click one element alone. The arrow keeps to it, wherever it moves, until they are done.</summary>
+    protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone)
+    {
+        while (!isDone())
+        {
+            // The null keeps the screen locked while the element is away.
+            SetLimitClickableObjects([null, .. HitTargetsOf(element)], rewrite: true);
+            if (element.ActiveInScene)
+                PointAt(element, offset, rotation);
+            else
+                Arrow.Instance.Hide();
+            yield return null;
+        }
+
+        Arrow.Instance.Hide();
+    }
+
+    /// <summary>The same, with the element pulsing.</summary>
+    protected static IEnumerator DoLeadToPulsing(UiNode element, Vector2 offset, float rotation, Func<bool> isDone)
+    {
+        var pulse = element.Add<TutorialButtonAnimation>();
+        yield return DoLeadTo(element, offset, rotation, isDone);
+        pulse.OrNull()?.Destroy();
+    }
+
+    /// <summary>Has the clicks go to the town, where they select nothing but these buildings.</summary>
+    protected void LeadToTown(params List<BuildingBase> selectable)
+    {
+        MapClicks.LockSelection(selectable);
+        SwitchEventSystem(false);
+        UnlockScreen();
+    }
+
+    /// <summary>Ends <see cref="LeadToTown"/>. Nothing can be clicked until the script says what.</summary>
+    protected void LeaveTown()
+    {
+        Arrow.Instance.Hide();
+        LockScreen();
+        SwitchEventSystem(true);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Hollowmere.Client.Tutorial;
+
+partial class TutorialBase
+{
+    public const string BottomPopup = "Tutorial_bottom";
+    public const string BuildingPopup = "Tutorial_building";
+    public const string TopLeftPopup = "Tutorial_middle_left_top";
+    public const string LeftMovie = "Movie";
+    public const string RightMovie = "MoviePopupRight";
+
+    /// <summary>How long a movie that was closed too early stays away.</summary>
+    private const float MovieReturnSeconds = 3;
+
+    public delegate bool Condition();
+
+    /// <summary>Who speaks in the lesson's popups; the girl, if it is empty.</summary>
+    public string? CurrentCharacterName { get; set; }
+
+    public void SetCharacterName(string? character) => CurrentCharacterName = character;
+
+    /// <summary>Shows a text that stays until the script hides it.</summary>
+    public Popup ShowSimplyPopup(string popupName, string contentText, Vector2 offset = default) =>
+        Popups.Show(popupName, ContentOf(contentText, offset))!;
+
+    /// <summary>Shows a text and waits for the click that says it has been read. Afterwards nothing else can be clicked.</summary>
+    public IEnumerator DoShowPopup(
+        string popupName, string contentText, Vector2 offset = default, bool hide = true, Vector2 charScale = default,
+        Vector2 charOffset = default)
+    {
+        LockScreen();
+        yield return DoWaitPopupAnimation(popupName);
+
+        var content = ContentOf(contentText, offset);
+        (content.ContinueIndicator, content.CharScale, content.CharOffset) = (true, charScale, charOffset);
+        var popup = (TutorialPopup)Popups.Show(popupName, content)!;
+        SetLimitClickableObjects(HitTargetsOf(popup.Node, includeInactive: true), rewrite: true);
+
+        // A popup that is shown on its own closes this one.
+        yield return DoWaitUntil(() => popup.IsHideReady || !popup.IsOpen);
+        if (hide)
+            popup.Hide();
+    }
+
+    public static IEnumerator DoWaitPopupAnimation(string popupName)
+    {
+        yield return null;
+        if (Popups.GetPopup(popupName) is not { } popup)
+            yield break;
+
+        yield return DoWaitUntil(() => popup.WindowState is WindowState.Opened or WindowState.Closed);
+        yield return null;
+    }
+
+    /// <summary>Plays a movie until the condition holds, and leaves it open; without one, until the player closes it.</summary>
+    public static IEnumerator DoShowMoviePopup(
+        string title, Node content, float time, bool leftCharacter, bool characterEnable, Condition? condition)
+    {
+        var popup = Show();
+        if (condition is null)
+        {
+            yield return DoWaitUntil(() => !popup.IsOpen);
+            yield break;
+        }
+
+        // It is all that tells the player what to do, so it doesn't stay closed.
+        for (var closedFor = 0f; !condition(); closedFor = popup.IsOpen ? 0 : closedFor + Time.Delta)
+        {
+            if (closedFor > MovieReturnSeconds)
+                Show();
+            yield return null;
+        }
+
+        Popup Show()
+        {
+            var movie = new MoviePopupContent { Title = title, ContentPrefab = content, Time = time, CharacterEnable = characterEnable };
+            var shown = Popups.Show(leftCharacter ? LeftMovie : RightMovie, movie)!;
+            SetLimitClickableObjects(HitTargetsOf(shown.Node, includeInactive: true), rewrite: false);
+            return shown;
+        }
+    }
+
+    protected static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
+
+    protected static void HidePopup(string popupName) => Popups.GetPopup(popupName)?.Hide();
+
+    /// <summary>Says these texts at the foot of the screen, each until it is clicked away.</summary>
+    protected IEnumerator DoSay(params string[] tokens)
+    {
+        for (var i = 0; i < tokens.Length; i++)
+            yield return DoShowPopup(BottomPopup, Text(tokens[i]), hide: i == tokens.Length - 1);
+    }
+
+    /// <summary>Shows how a tool is used, and lets the player click nothing else, until they take it.</summary>
+    protected static IEnumerator DoShowToolMovie(Tool tool, TutorialMovieInfo movie, bool withCharacter, Condition isTaken)
+    {
+        SetLimitClickable(tool.Node);
+        yield return DoPlayMovie(movie, withCharacter, isTaken);
+    }
+
+    protected static IEnumerator DoPlayMovie(TutorialMovieInfo movie, bool withCharacter, Condition isOver)
+    {
+        var title = movie.TitleToken is null ? "" : Text(movie.TitleToken);
+        yield return DoShowMoviePopup(title, Templates.Get(movie.Template), movie.Seconds, movie.IsOnTheLeft, withCharacter, isOver);
+        HidePopup(movie.IsOnTheLeft ? LeftMovie : RightMovie);
+    }
+
+    private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
+    {
+        Text = text,
+        Offset = offset,
+        CharacterName = CurrentCharacterName,
+        HideCharacterBorders = !string.IsNullOrEmpty(CurrentCharacterName),
+    };
+}
+
+/// <summary>A movie as a lesson presents it.</summary>
+internal sealed record TutorialMovieInfo(string Template, string? TitleToken, float Seconds, bool IsOnTheLeft = true);

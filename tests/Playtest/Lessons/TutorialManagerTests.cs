@@ -1,0 +1,115 @@
+namespace Hollowmere.Playtests.Lessons;
+
+public sealed class TutorialManagerTests
+{
+    /// <summary>Ids that no real lesson has.</summary>
+    private const int First = 31, Second = 30;
+
+    private static readonly Town TwoLessonsLeft = Towns.AfterTutorial.With(town => town.Profile.TutorialStep = ~(1 << First | 1 << Second));
+
+    private static TutorialManager Manager => TutorialManager.Instance;
+
+    [Fact]
+    public void The_list_gives_its_first_lesson_whose_level_and_requirements_are_met()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        var (done, early, dependent, ready) = (Lesson(1), Lesson(First, level: 7), Lesson(First, after: Second), Lesson(Second + 32, after: 1));
+
+        Manager.Tutorials = [null, done, early, dependent, ready, Lesson(First)];
+        Assert.True(Manager.TryStartTutorial());
+        Assert.Same(ready, Manager.Current);
+        Assert.False(Manager.TryStartTutorial(dependent));
+
+        ready.End();
+        Assert.Same(dependent, Manager.Current);
+        dependent.End();
+        Pupil.AssertInputIsFree();
+    }
+
+    [Fact]
+    public void What_is_done_in_a_lesson_reaches_the_server_with_its_completion()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        var lesson = Lesson(First);
+        game.Rest();
+        Manager.TryStartTutorial(lesson);
+
+        MainSceneManager.SendIfOk(game.Api.Actions.SetCityName("Patience"), new SetCityNameCommand { CityName = "Patience" });
+        game.Wait(30);
+        Assert.NotEqual("Patience", game.Server.ProfileOf(game.Profile.Id).CityName);
+
+        lesson.End();
+        Assert.Equal(("Patience", ~(1 << Second)), (game.ServerProfile.CityName, game.ServerProfile.TutorialStep));
+    }
+
+    [Fact]
+    public void A_lesson_that_cannot_start_yet_waits_and_keeps_the_others_out()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        var lesson = Lesson(First);
+        lesson.IsReady = false;
+
+        Assert.False(Manager.TryStartTutorial(lesson));
+        Assert.False(Manager.TryStartTutorial(Lesson(Second)));
+        lesson.IsReady = true;
+        game.Step();
+
+        Assert.Same(lesson, Manager.Current);
+        lesson.End();
+    }
+
+    [Fact]
+    public void A_lesson_whose_event_comes_during_another_follows_it()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        var (running, awaited) = (Lesson(First), Lesson(Second));
+        Manager.TradeTutorial = awaited;
+        Manager.TryStartTutorial(running);
+
+        var (exchange, completed) = (game.Building("Trade Exchange"), game.Building("Barn").State);
+        game.Api.Messenger.InvokeBuildingStateChanged(game.City, new() { Building = exchange, NewState = completed });
+        running.End();
+
+        Assert.Same(awaited, Manager.Current);
+        awaited.End();
+    }
+
+    [Fact]
+    public void Every_level_up_during_a_lesson_can_be_clicked_away_and_leaves_its_locks_in_place()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        game.ComparesWithServer = false;
+        var lesson = Lesson(First);
+        Manager.TryStartTutorial(lesson);
+        TutorialBase.LockScreen();
+        lesson.SwitchEventSystem(false);
+
+        for (var levels = 0; levels < 2; levels++)
+            game.ReachNextLevel().Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+
+        Assert.Equal([null], LimitedGraphicRaycaster.Objects);
+        Assert.False(UIRoot.IsEventSystemEnabled);
+        Assert.Same(PopupManager.Instance.Node, PopupManager.Instance.GetPopup(LevelupWindow.Id)!.Node.Parent);
+    }
+
+    [Theory]
+    [InlineData("abc", 0, "<color=#FFFFFF00>abc")]
+    [InlineData("abc", 5, "abc")]
+    [InlineData("a<color=red>bc</color>d", 2, "a<color=red>b<color=#FFFFFF00>cd")]
+    public void Typing_counts_letters_and_never_splits_a_tag(string text, int letters, string shown) =>
+        Assert.Equal(shown, TutorialPopup.Reveal(text, letters));
+
+    private static ManualLesson Lesson(int id, int level = 1, int? after = null) => Node.Spawn("Lesson")
+        .Add(new ManualLesson { StepID = id, PlayerLevel = level, RequirementFinished = after is { } other ? [other] : null });
+
+    private sealed class ManualLesson : TutorialBase
+    {
+        public bool IsReady { get; set; } = true;
+
+        public override void Launch() => LockScreen();
+
+        public override bool CanBeStart() => IsReady;
+
+        public void End() => Finish();
+    }
+}
