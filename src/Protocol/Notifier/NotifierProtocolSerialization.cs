@@ -1,3 +1,4 @@
+using System.Text;
 using Garnock.Notifier.Protocol.Commands;
 using Garnock.Notifier.Protocol.Events;
 
@@ -6,6 +7,9 @@ namespace Garnock.Notifier.Protocol;
 /// <summary>Turns a notifier message into the payload of one web-socket frame (its int32 id, then its fields) and back.</summary>
 public static class NotifierProtocolSerialization
 {
+    // The writer's default would send a replacement character, and so address another channel than the one named.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static readonly Dictionary<int, FrameFormat> Formats = new[]
     {
         Frame<NotifierAuthorizeCommand>(m => [m.UserId, m.Sign], r => new() { UserId = r.ReadInt32(), Sign = r.ReadString() }),
@@ -74,7 +78,7 @@ public static class NotifierProtocolSerialization
     public static byte[] GetBytes(NotifierMessageBase messageBase)
     {
         using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
+        using var writer = new BinaryWriter(stream, StrictUtf8);
         WriteMessage(writer, messageBase);
         return stream.ToArray();
     }

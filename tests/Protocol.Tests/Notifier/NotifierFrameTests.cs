@@ -1,3 +1,4 @@
+using System.Text;
 using Garnock.Notifier.Protocol.Commands;
 using Garnock.Notifier.Protocol.Events;
 using static Garnock.Notifier.Protocol.NotifierProtocolSerialization;
@@ -19,7 +20,15 @@ public sealed class NotifierFrameTests
             (
                 new NotifierAdminDownloadLogFileCommand { FileName = "f", Secret = "s", PartSize = 1, PartsCount = 2 },
                 "11000000 0166 0173 01000000 02000000"),
+            (new NotifierAdminGetChanelUsersCommand { Secret = "s", ChanelId = "c" }, "06000000 0173 0163"),
+            (new NotifierAdminSetLogFiltersCommand { Secret = "s", Filters = "f" }, "09000000 0173 0166"),
+            (new NotifierAdminGetUserChanelsCommand { Secret = "s", UserId = 7 }, "0B000000 0173 07000000"),
+            (new NotifierAdminCheckLoggerCommand { Secret = "s", Message = "m" }, "0F000000 0173 016D"),
+            (new NotifierAdminConfigLoggerCommand { Secret = "s", Level = "l" }, "10000000 0173 016C"),
             (new NotifierAuthorizedEvent(), "65000000"),
+            (new NotifierAdminChanelUsersReceivedEvent { ChanelId = "c", Users = ["a"] }, "6B000000 0163 01000000 0161"),
+            (new NotifierAdminUserChanelsReceivedEvent { UserId = 7, Chanels = ["c"] }, "70000000 07000000 01000000 0163"),
+            (new NotifierAdminLogFileReceivedEvent { FileName = "f", FileBytes = [9] }, "74000000 0166 01000000 09"),
             (new NotifierErrorEvent { Error = NotifierError.NeedAuthorization }, "69000000 01"),
             (new NotifierChanelsExitedEvent { ChanelIds = ["b", "a"] }, "72000000 02000000 0162 0161"),
         ];
@@ -68,6 +77,13 @@ public sealed class NotifierFrameTests
             Assert.Throws<InvalidOperationException>(() => GetBytes(new Impostor(21))).Message);
         Assert.Throws<InvalidCastException>(() => GetBytes(new Impostor(2)));
         Assert.Throws<ArgumentNullException>(() => GetBytes(new NotifierSendMessageCommand { ChanelId = "c" }));
+    }
+
+    [Fact]
+    public void Broken_text_is_refused_on_writing_and_patched_on_reading()
+    {
+        Assert.Throws<EncoderFallbackException>(() => GetBytes(new NotifierEnterChanelCommand { ChanelId = "\uD800" }));
+        Assert.Equal("\uFFFD", Assert.IsType<NotifierEnterChanelCommand>(ReadMessage(Bytes("02000000 01FF"))).ChanelId);
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

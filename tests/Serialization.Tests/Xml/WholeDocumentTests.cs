@@ -58,6 +58,13 @@ public sealed class WholeDocumentTests
     }
 
     [Fact]
+    public void Every_prototype_has_a_text_for_the_log()
+    {
+        Assert.All(Prototypes(), prototype => Assert.NotNull(prototype.ToString()));
+        Assert.Equal($"{_config.Buildings[1].Name}   [House]", _config.Buildings[1].ToString());
+    }
+
+    [Fact]
     public void Links_point_at_the_sections_own_objects_wherever_those_stand()
     {
         var (house, villa) = (_config.Buildings[1], _config.Buildings[2]);
