@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.DailyQuests;
+using Hollowmere.Client.Features.Tasks;
 using GlobalMapView = Hollowmere.Client.World.GlobalMaps.GlobalMap;
 
 namespace Hollowmere.Client.App;
@@ -45,6 +47,8 @@ partial class MainSceneManager
         // The other managers.
         Part<ActionErrorsHandler>(),
         Part<CharactersManager>(),
+        Part<TaskButtonInfoManager>(),
+        Part<DailyEventManager>(),
         Part<TutorialManager>()));
 
     /// <summary>The template that bears the component's name, or else a bare node with the component on it.</summary>

@@ -68,7 +68,7 @@ partial class MainPanel
         var tick = HudKit.Tick();
         tick.SetActive(true);
         _taskIndicator = icon;
-        var eagerIcon = Kit.Icon("Icons/Tasks", icon.Width).At(0, icon.AnchoredY).Also(new Pulsing());
+        var eagerIcon = GiftBox.Create(icon.Width * 1.2f, isRed: true).At(0, icon.AnchoredY).Also(new TaskButtonGiftAnimationController());
         _taskIndicator2 = Kit.Layer("Ready", eagerIcon, tick).Inactive();
         button.Holding(_taskIndicator2, TaskButtonInfoElement = TaskButtonInfoElement.Create()).Label.Node.SetAsLastSibling();
         return button;

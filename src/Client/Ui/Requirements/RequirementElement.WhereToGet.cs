@@ -49,9 +49,9 @@ partial class RequirementElement
     private static bool Makes(IEnumerable<ProductionContractProp> contracts, Product product) =>
         contracts.Any(contract => contract.Name == product.Name);
 
-    private static BuildingBaseProp? FactoryKindFor(Product product) => BuildingKinds.OfType<FactoryBuildingProp>()
+    public static BuildingBaseProp? FactoryKindFor(Product product) => BuildingKinds.OfType<FactoryBuildingProp>()
         .FirstOrDefault(kind => kind.Type == BuildingType.Factory && Makes(kind.Production.Contracts.Values, product));
 
-    private static BuildingBaseProp? AnimalFarmKindFor(Product product) => BuildingKinds.OfType<ProductionBuildingBaseProp>()
+    public static BuildingBaseProp? AnimalFarmKindFor(Product product) => BuildingKinds.OfType<ProductionBuildingBaseProp>()
         .FirstOrDefault(kind => kind.Type == BuildingType.AnimalDive && Makes(kind.Production.Contracts.Values.Take(1), product));
 }

@@ -1,0 +1,116 @@
+using Hollowmere.Client.Features.Tasks;
+
+namespace Hollowmere.Client.Features.DailyQuests;
+
+/// <summary>A row of the daily window: one task of the day.</summary>
+internal sealed class DailyEventElement : Component
+{
+    [Wired] private Image _card;
+    [Wired] private Image _icon;
+    [Wired] private Label _descriptionLabel;
+    [Wired] private ProgressBar _slider;
+    [Wired] private Button _collectButton;
+    [Wired] private Button _showButton;
+    [Wired] private Button _rewardButton;
+
+    private CounterTask _data = null!;
+    private int _currentTaskIndex;
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    public static DailyEventElement Create()
+    {
+        const float textWidth = 580;
+        var row = new DailyEventElement();
+        row._card = Kit.Card(QuestKit.RowWidth, 132,
+            row._icon = Kit.Icon(size: 92).At(Align.Left, 28, 4),
+            row._descriptionLabel = Kit.Text("", 30, textWidth, Align.Left).At(Align.Left, 144, 28),
+            row._slider = Kit.Bar(textWidth, Hue.Green, height: 44).At(Align.Left, 142, -20),
+            row._rewardButton = QuestKit.Peekable(GiftBox.Create(104), row.ShowTooltip, row.HideTooltip).At(Align.Right, -284, 4),
+            row._showButton = QuestKit.ShowButton(row.ShowClick),
+            row._collectButton = QuestKit.CollectButton(row.CompleteClick));
+        return row._card.Node.Add(row);
+    }
+
+    public static string DescriptionOf(TaskTriggerBase trigger) => trigger switch
+    {
+        FinishContractTaskTrigger { Product: var product } => QuestKit
+            .Key(product.Type.Name == GuideQuests.Plants ? "DailyEvent_FinishContractAnyPlant" : "DailyEvent_FinishContractAnyFactory")
+            .Format(Localization.GetLocalizedString(product.Name, LangSection.ProductsAssets)),
+        FinishCopterOrderTaskTrigger => QuestKit.Text("DailyEvent_FinishCopterOrder"),
+        FinishTrainOrderTaskTrigger => QuestKit.Text("DailyEvent_FinishTrainOrder"),
+        FinishPlaneOrderTaskTrigger => QuestKit.Text("DailyEvent_FinishPlaneOrder"),
+        SpendCoinsTaskTrigger { Action: SpendCoinsOnBuildTriggerAction } => QuestKit.Text("DailyEvent_SpendCoinsTriggerBuild"),
+        SpendCoinsTaskTrigger => QuestKit.Text("DailyEvent_SpendCoinsTriggerBuildStartContract"),
+        SaleFromBarnTaskTrigger => QuestKit.Text("DailyEvent_SaleFromBarn"),
+        StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.Plants } => QuestKit.Text("Guide_7"),
+        StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.FactoryProduct } => QuestKit.Text("DailyEvent_StartAnyContractFactory"),
+        _ => "",
+    };
+
+    public void SetData(CounterTask data, int index)
+    {
+        _data = data;
+        _currentTaskIndex = index;
+        var progress = new TaskProgress(data.Current, data.Need);
+        _card.Sprite = Kit.CardSprite(progress.IsDone ? Hue.Green : null);
+        _icon.Sprite = IconOf(data.Trigger);
+        _descriptionLabel.Text = DescriptionOf(data.Trigger);
+        _slider.Set(progress.Share, $"{data.Current}/{data.Need}");
+        _showButton.Node.SetActive(!progress.IsDone);
+        _collectButton.Node.SetActive(progress.IsDone);
+        if (progress.IsDone)
+            Node.SetAsFirstSibling();
+    }
+
+    private static Sprite? IconOf(TaskTriggerBase trigger) => trigger switch
+    {
+        FinishContractTaskTrigger finish => finish.Product.FindSprite(),
+        FinishCopterOrderTaskTrigger => Sprites.Get("Icons/Drone"),
+        FinishTrainOrderTaskTrigger => Sprites.Get("Icons/Aircraft"),
+        FinishPlaneOrderTaskTrigger => Sprites.Get("Icons/Crate"),
+        SpendCoinsTaskTrigger => Sprites.Get("Icons/Coins"),
+        SaleFromBarnTaskTrigger => Sprites.Get("Icons/Barn"),
+        StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.Plants } => Sprites.Get("Shop/Farming"),
+        _ => Sprites.Get("Icons/Factory"),
+    };
+
+    private static Action? WayTo(TaskTriggerBase trigger) => trigger switch
+    {
+        FinishContractTaskTrigger finish => WhereToGet.ForDailyTasks.Product(finish.Product),
+        FinishCopterOrderTaskTrigger => WhereToGet.Window("MapDelivery"),
+        FinishTrainOrderTaskTrigger => WhereToGet.Window("Airport"),
+        FinishPlaneOrderTaskTrigger => WhereToGet.Window("TradeExchange", new TradeExchangeWindowContent(Root.UserProfile, Root.API)),
+        SpendCoinsTaskTrigger { Action: SpendCoinsOnBuildTriggerAction } => WhereToGet.Window(ShopWindow.Id),
+        SaleFromBarnTaskTrigger => WhereToGet.Window("BarnStorage", StorageWindowContent.For(StorageType.Barn)),
+        SpendCoinsTaskTrigger or StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.Plants } => WhereToGet.ForDailyTasks.Field(),
+        StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.FactoryProduct } => WhereToGet.FirstFactory(),
+        _ => null,
+    };
+
+    private void ShowClick() => WayTo(_data.Trigger)?.Invoke();
+
+    private void ShowTooltip() => DailyEventWindow.Current.Tooltip.Show(_data.Rewards, _rewardButton.UiNode);
+
+    private void HideTooltip() => DailyEventWindow.Current.Tooltip.Hide();
+
+    private void CompleteClick()
+    {
+        // The day may end, and the row be given another task, while the gift is being opened.
+        var (task, index) = (_data, _currentTaskIndex);
+        HideTooltip();
+        RewardClaim.Unwrap(task.Rewards, () => FinishQuest(task, index));
+    }
+
+    private void FinishQuest(CounterTask task, int index)
+    {
+        var result = Root.API.Actions.CompleteDailyQuestTask(index);
+        if (!MainSceneManager.SendIfOk(result, new CompleteDailyQuestTaskCommand { TaskIndex = index }).IsOk)
+            return;
+
+        RewardClaim.Fly(this, task.Rewards);
+        var action = AnalyticsManager.GetDailyTaskActionType(task, out var target);
+        Root.AnalyticsManager.TrackDailyTasks(Root.UserProfile.DailyQuestDays, index, DailyTaskStatusType.RewardObtained, action, target);
+        DailyEventWindow.Current.UpdateWindowContent();
+    }
+}

@@ -1,0 +1,160 @@
+namespace Hollowmere.Client.Features.Tasks;
+
+/// <summary>A row of the task window: a current guide quest, or a locked one that is to come.</summary>
+internal sealed partial class TaskElement : Component
+{
+    private static readonly Dictionary<string, TutorialStepId> TutorialReports = new()
+    {
+        ["L3_Q2"] = TutorialStepId.ContTaskCompleted,
+        ["L3_Q3"] = TutorialStepId.DroneTaskCompleted,
+        ["L4_Q1"] = TutorialStepId.FeedMealCompleted,
+        ["L4_Q2"] = TutorialStepId.CowfeedTaskCompleted,
+        ["L4_Q3"] = TutorialStepId.GatherMilkTaskCompleted,
+    };
+
+    [Wired] private Image _card;
+    [Wired] private Image _icon;
+    [Wired] private Label _description;
+    [Wired] private Label _subject;
+    [Wired] private ProgressBar _slider;
+    [Wired] private Button _rewardButton;
+    [Wired] private Node _lock;
+    [Wired] private Node _requirementContainer;
+    [Wired] private TaskRequirementElement _requirementElement;
+
+    [Wired] public Button ShowButton { get; private set; }
+    [Wired] public Button CollectButton { get; private set; }
+
+    /// <summary>None in a locked row.</summary>
+    public Quest? CurrentQuest { get; private set; }
+
+    private static GameRoot Root => GameRoot.Instance;
+    private static TaskWindow Owner => WindowsManager.Instance.GetWindowById<TaskWindow>(TaskWindow.Id)!;
+    private ObjectPool<TaskRequirementElement> Cells => field ??= new(_requirementElement, 0, _requirementContainer);
+
+    public void FillWith(Quest quest)
+    {
+        var isCompleted = Root.API.Utils.IsQuestCompleted(quest);
+        var progress = isCompleted ? new TaskProgress(1, 1) : GuideQuests.ProgressOf(quest);
+        Dress(quest, isCompleted);
+        ShowTasks(quest.Tasks.Select(task => (task.Prop, GuideQuests.ProgressOf(task))));
+        _slider.Set(progress.Share, progress.Percentage);
+        if (isCompleted)
+            Node.SetAsFirstSibling();
+        Root.AnalyticsManager.TryTrackSideTask(quest, SideTaskStatusType.New);
+    }
+
+    public void FillWith(QuestProp questProp)
+    {
+        Dress(quest: null, isCompleted: false);
+        ShowTasks(questProp.Tasks.Values.Select(task => (task, GuideQuests.ProgressOf(task))));
+    }
+
+    private static string DescriptionOf(QuestTaskPropBase task) => task switch
+    {
+        BuildQuestTaskProp { BuildingProp.Type: BuildingType.Decoration } => QuestKit.Text("Set_decor"),
+        FinishContractQuestTaskProp => QuestKit.Text("Guide_2"),
+        _ => GuideQuests.TitleOf(task),
+    };
+
+    private static string? SubjectOf(QuestTaskPropBase task) => task switch
+    {
+        BuildQuestTaskProp build => build.BuildingProp.LocalizedName(),
+        StartContractQuestTaskProp start => Localization.GetLocalizedString(start.Product.Name, LangSection.ProductsAssets),
+        FinishContractQuestTaskProp finish => Localization.GetLocalizedString(finish.Product.Name, LangSection.ProductsAssets),
+        FinishCopterOrderQuestTaskProp => QuestKit.Text("task_by_drone"),
+        FinishTrainOrderQuestTaskProp => QuestKit.Text("task_by_plane"),
+        _ => null,
+    };
+
+    private static string IconOf(QuestTaskPropBase task) => task switch
+    {
+        FinishCopterOrderQuestTaskProp or FinishTrainOrderQuestTaskProp => "Icons/Crate",
+        StartContractQuestTaskProp { Product.Type.Name: not GuideQuests.Plants } => "Icons/Factory",
+        StartContractQuestTaskProp or StartAnyContractAtBuildingQuestTaskProp => "Shop/Farming",
+        FinishContractQuestTaskProp => "Icons/Barn",
+        _ => "Icons/Home",
+    };
+
+    private static Action? WayTo(QuestTaskBase task, Quest quest)
+    {
+        var isDone = GuideQuests.ProgressOf(task).IsDone;
+        return task.Prop switch
+        {
+            BuildQuestTaskProp build => WhereToGet.ForTasks.Building(build.BuildingProp),
+            StartAnyContractAtBuildingQuestTaskProp => WhereToGet.ForTasks.Field(),
+            StartContractQuestTaskProp start when !isDone => WhereToGet.ForTasks.Product(start.Product),
+            FinishContractQuestTaskProp finish when !isDone => WhereToGet.ForTasks.Product(finish.Product),
+            FinishCopterOrderQuestTaskProp => Orders(byPlane: isDone && AlsoAsks<FinishTrainOrderQuestTaskProp>()),
+            FinishTrainOrderQuestTaskProp => Orders(byPlane: !(isDone && AlsoAsks<FinishCopterOrderQuestTaskProp>())),
+            _ when GuideQuests.PopulationOf(task.Prop) is not null => WhereToGet.ForTasks.Population(),
+            _ => null,
+        };
+
+        bool AlsoAsks<T>() => quest.Tasks.Count >= 3 && quest.Tasks.Exists(other => other.Prop is T);
+
+        static Action Orders(bool byPlane) => WhereToGet.Window(byPlane ? "Airport" : "MapDelivery");
+    }
+
+    private void Dress(Quest? quest, bool isCompleted)
+    {
+        var isLocked = quest is null;
+        CurrentQuest = quest;
+        _card.Sprite = Kit.CardSprite(isLocked ? Hue.Grey : isCompleted ? Hue.Green : null);
+        _description.Color = _subject.Color = isLocked ? Kit.Slate : Kit.Cocoa;
+        _icon.Greyscale = _lock.Active = isLocked;
+        _slider.Node.Active = _rewardButton.Node.Active = !isLocked;
+        ShowButton.Node.SetActive(!isLocked && !isCompleted);
+        CollectButton.Node.SetActive(isCompleted);
+        ShowButton.Interactable = CollectButton.Interactable = true;
+    }
+
+    private void ShowTasks(IEnumerable<(QuestTaskPropBase Prop, TaskProgress Progress)> tasks)
+    {
+        var shown = tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null && task.Progress.Need > 0).ToList();
+        Cells.PushAll();
+        foreach (var (prop, progress) in shown)
+            Cells.PopLast().FillWith(prop, progress);
+
+        _requirementContainer.LocalScale = new Vector2(MathF.Min(1, (float)CellsAtFullSize / Math.Max(1, shown.Count)));
+        _subject.Text = string.Join(", ", shown.Select(task => SubjectOf(task.Prop)).OfType<string>());
+        _description.Text = shown.Count == 0 ? "" : DescriptionOf(shown[^1].Prop);
+        _icon.Sprite = Sprites.Get(shown.Count == 0 ? "Icons/Tasks" : IconOf(shown[^1].Prop));
+    }
+
+    private void ShowClick()
+    {
+        if (CurrentQuest is not { } quest)
+            return;
+
+        foreach (var task in quest.Tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null))
+            WayTo(task, quest)?.Invoke();
+    }
+
+    private void ShowTooltip() => Owner.Tooltip.Show(CurrentQuest!.Prop.Rewards, _rewardButton.UiNode);
+
+    private void HideTooltip() => Owner.Tooltip.Hide();
+
+    private void CompleteClick()
+    {
+        if (CurrentQuest is not { } quest)
+            return;
+
+        HideTooltip();
+        RewardClaim.Unwrap(quest.Prop.Rewards, () => FinishQuest(quest));
+    }
+
+    private void FinishQuest(Quest quest)
+    {
+        var prop = quest.Prop;
+        if (!MainSceneManager.SendIfOk(Root.API.Actions.CompleteQuest(prop), new CompleteQuestCommand { QuestProp = prop }).IsOk)
+            return;
+
+        if (TutorialReports.TryGetValue(prop.Name, out var step))
+            Root.AnalyticsManager.TrackTutorial(step);
+        if (prop.Rewards.Count > 0)
+            RewardClaim.Fly(this, prop.Rewards, RewardReceivedCategory.TaskWindow, $"{prop.Id}");
+        Owner.UpdateQuests();
+        Root.AnalyticsManager.TryTrackSideTask(quest, SideTaskStatusType.RewardObtained);
+    }
+}
