@@ -13,10 +13,10 @@ partial class WhereToGet
     /// <summary>The tab that sells a building and its place there, if any does.</summary>
     public static (ShopTabType Tab, int Index)? FindInShop(string buildingName)
     {
-        foreach (var sheet in GameRoot.Instance.DiveDictionary.Shop)
+        foreach (var tab in Enum.GetValues<ShopTabType>())
         {
-            var index = ShopRules.FindIndex(sheet.Items, building => building.Name == buildingName);
-            if (index >= 0 && Enum.TryParse<ShopTabType>(sheet.Name, out var tab))
+            var index = ShopRules.FindIndex(CardsOf(tab), building => building.Name == buildingName);
+            if (index >= 0)
                 return (tab, index);
         }
 
@@ -42,14 +42,16 @@ partial class WhereToGet
         yield return PointAtCard(card => card.Index == index);
     }
 
-    private static void OpenShop(ShopTabType tab, int index) =>
+    private static List<ShopItemBase> CardsOf(ShopTabType tab) =>
+        Shop.GetCurrentFilteredItems(ShopWindow.GetSheet(tab), DecorationTabType.All);
+
+    public static void OpenShop(ShopTabType tab, int index) =>
         Windows.ShowByUID(ShopWindow.Id, new ShopWindowContent { StartedCategory = tab, StartedIndex = index });
 
     private IEnumerator DoShowPopulationInShop()
     {
         yield return null;
-        var houses = Shop.GetCurrentFilteredItems(ShopWindow.GetSheet(ShopTabType.Houses), DecorationTabType.All);
-        var index = ShopRules.FindIndex(houses, ShopRules.CanBeBought);
+        var index = ShopRules.FindIndex(CardsOf(ShopTabType.Houses), ShopRules.CanBeBought);
         OpenShop(ShopTabType.Houses, Math.Max(index, 0));
         yield return Wait.Seconds(ShopPause);
         yield return PointAtCard(card => card.Index == index && card.IsAvailableBuy);

@@ -1,0 +1,48 @@
+using Hollowmere.Client.Features.DailyQuests;
+
+namespace Hollowmere.Playtests.Questing;
+
+public sealed class DailyQuestTests
+{
+    [Fact]
+    public void A_finished_day_pays_its_tasks_and_its_gift_and_the_next_day_goes_on_with_the_streak()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone);
+        var quest = game.Profile.DailyQuest!;
+        var coins = quest.Tasks.SelectMany(task => task.Rewards).Concat(quest.Rewards).OfType<CoinsReward>().Sum(reward => reward.Coins);
+        var expected = game.Profile.Coins + coins;
+        game.Tap("Tasks");
+
+        foreach (var _ in quest.Tasks)
+            game.Tap("task_collect").OpenGift();
+        game.Tap("daily_claim").OpenGift().WaitForText("That's all for today").Rest();
+        Assert.Equal(expected, game.ServerProfile.Coins);
+
+        game.Skip(TimeSpan.FromDays(1)).WaitForText("0/3").Rest();
+        Assert.Equal(3, game.ServerProfile.DailyQuestDays);
+        Assert.Equal(3, Playtest.All<DailyEventElement>().Count);
+    }
+
+    [Fact]
+    public void A_task_whose_day_ends_while_its_gift_is_opened_pays_nothing()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone);
+        game.Tap("Tasks").Tap("task_collect").WaitFor<RewardPopup>();
+
+        game.Skip(TimeSpan.FromDays(1)).OpenGift().Rest();
+
+        Assert.DoesNotContain(game.ServerProfile.DailyQuest!.Tasks, task => task.IsRewarded);
+    }
+
+    [Fact]
+    public void A_held_day_shows_its_gift_and_the_sowing_task_leads_to_a_field()
+    {
+        using var game = Playtest.Start(QuestTowns.Daily);
+        var window = game.Tap("Tasks").WaitFor<DailyEventWindow>();
+
+        game.Wait(1).Press(game.Reach(game.Control("Day5")));
+        Assert.Equal(game.Api.Utils.GetDailyQuestRewards(5)!.RewardGenerators.Count, Playtest.All<RewardItemBase>(window.Tooltip).Count);
+
+        game.Release().Tap("task_show").WaitUntilGone<DailyEventWindow>().WaitFor<Arrow>();
+    }
+}

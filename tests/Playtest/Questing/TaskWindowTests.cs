@@ -1,0 +1,107 @@
+using Hollowmere.Client.Features.Tasks;
+
+namespace Hollowmere.Playtests.Questing;
+
+public sealed class TaskWindowTests
+{
+    [Theory]
+    [InlineData(2, 3, "67%")]
+    [InlineData(1, 8, "12%")]
+    [InlineData(7, 8, "88%")]
+    [InlineData(120, 100, "100%")]
+    [InlineData(0, 0, "0%")]
+    public void Percentages_round_halves_to_even_and_stay_in_range(int current, int need, string expected) =>
+        Assert.Equal(expected, new TaskProgress(current, need).Percentage);
+
+    [Fact]
+    public void A_finished_task_comes_first_is_paid_once_and_brings_the_next()
+    {
+        using var game = Playtest.Start(
+            Towns.AfterTutorial.WithQuests("L3_Q3", "L3_Q2").With(town => town.Profile.Counter("L3_Q2").Current = 6));
+        var quest = game.Profile.CurrentQuests[1].Prop;
+        var expected = game.Profile.Coins + quest.Rewards.OfType<CoinsReward>().Single().Coins;
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+        Assert.Equal(["L3_Q2", "L3_Q3"], Rows().Take(2));
+        Assert.Contains(null, Rows());
+
+        game.Tap("task_collect").OpenGift();
+        PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent());
+        game.OpenGift().Rest();
+
+        Assert.Equal(expected, game.ServerProfile.Coins);
+        Assert.DoesNotContain("L3_Q2", Rows());
+        Assert.Contains("L4_Q1", Rows());
+    }
+
+    [Fact]
+    public void A_task_for_a_higher_level_is_not_listed()
+    {
+        using var game = Playtest.Start(Towns.Bare(4).WithQuests("L4_Q3", "L5_Q2"));
+
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+
+        Assert.Equal(["L4_Q3"], Rows().OfType<string>());
+    }
+
+    [Fact]
+    public void A_held_gift_shows_its_rewards()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q3"));
+        var window = game.Tap("Tasks").WaitFor<TaskWindow>();
+
+        game.Wait(1).Press(game.Reach(game.Control("Gift", within: window)));
+        Assert.Equal(2, Playtest.All<RewardItemBase>(window.Tooltip).Count);
+        Assert.False(game.Release().IsShown<RewardTooltip>());
+    }
+
+    [Fact]
+    public void Sowing_points_at_a_field_until_the_next_click()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2"));
+
+        var arrow = game.Tap("Tasks").Tap("task_show").WaitUntilGone<TaskWindow>().WaitFor<Arrow>();
+
+        game.Wait(1);
+        Assert.InRange(Vector2.Distance(Playtest.PixelOf(game.Fields[0].Point), arrow.Node.Position.XY()), 0, 40);
+        Assert.False(game.Tap(new Vector2(400, 700)).IsShown<Arrow>());
+    }
+
+    [Theory]
+    [InlineData("L4_Q1", "Feed Mill 1")]
+    [InlineData("L4_Q2", "Feed Mill 1")]
+    [InlineData("L5_Q1", "Sunflower")]
+    public void A_missing_building_is_pointed_out_in_the_shop(string quest, string building)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests(quest));
+
+        var arrow = game.Tap("Tasks").Tap("task_show").WaitFor<Arrow>();
+
+        var card = Playtest.All<ShopItem>().Single(each => each.ItemProp?.Name == building);
+        Assert.True(card.UiNode.Contains(arrow.Node.Position.XY()));
+    }
+
+    [Fact]
+    public void Progress_made_behind_a_window_is_told_once_the_town_is_back()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2"));
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        game.OpenShop();
+        foreach (var field in game.Fields.Take(2))
+        {
+            var corn = ((ProductionBuildingBaseProp)field.Prop).Production.Contracts.Values.First(contract => contract.Name == "Corn");
+            game.Scene.StartBuildingContract(field, corn, boxIndex: 0, useMoney: false);
+        }
+
+        game.Wait(1);
+        Assert.False(bubble.IsShown);
+        game.Press(Key.Escape).WaitUntil(() => bubble.IsShown);
+
+        Assert.True(game.Wait(1.2f).Shows(GuideQuests.ProgressOf(game.Profile.CurrentQuests[0]).Percentage, within: bubble));
+        game.Tap("TaskBubble").WaitFor<TaskWindow>();
+        game.Wait(1).Press(Key.Escape).Wait(2);
+        Assert.False(bubble.IsShown);
+    }
+
+    private static IEnumerable<string?> Rows() =>
+        Playtest.All<TaskElement>().OrderBy(row => row.Node.SiblingIndex).Select(row => row.CurrentQuest?.Prop.Name);
+}
