@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.DailyQuests;
+using Hollowmere.Client.Features.SideQuests;
 using Hollowmere.Client.Features.Tasks;
 using GlobalMapView = Hollowmere.Client.World.GlobalMaps.GlobalMap;
 
@@ -49,6 +50,7 @@ partial class MainSceneManager
         Part<CharactersManager>(),
         Part<TaskButtonInfoManager>(),
         Part<DailyEventManager>(),
+        Part<SideQuestsManager>(),
         Part<TutorialManager>()));
 
     /// <summary>The template that bears the component's name, or else a bare node with the component on it.</summary>

@@ -69,7 +69,7 @@ public sealed class TaskWindowTests
     [Theory]
     [InlineData("L4_Q1", "Feed Mill 1")]
     [InlineData("L4_Q2", "Feed Mill 1")]
-    [InlineData("L5_Q1", "Sunflower")]
+    [InlineData("L5_Q1", "Chicken Coop")]
     public void A_missing_building_is_pointed_out_in_the_shop(string quest, string building)
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests(quest));

@@ -1,7 +1,88 @@
 namespace Hollowmere.Client.Features.SideQuests;
 
-// TODO: only what the HUD calls is here.
-internal sealed class SideQuestsManager : SceneSingleton<SideQuestsManager>
+/// <summary>Starts and finishes the side quests and hints. It examines them in turn, for some search the whole town.</summary>
+internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManager>
 {
+    /// <summary>In the order in which they started.</summary>
     public List<SideQuest> ActiveQuests { get; } = [];
+
+    public void ActivateQuest(SideQuest quest)
+    {
+        if (ActiveQuests.Contains(quest) || SideQuestPreferences.IsCompleted(quest.Id))
+            return;
+
+        ActiveQuests.Add(quest);
+        quest.OnActivate();
+        EventMessenger.Instance.SideQuestStarted.Raise(quest);
+        SideQuestPreferences.SaveStarted(ActiveQuests.Where(active => !active.IsRepeat));
+        SideQuestPreferences.CountActivation();
+    }
+
+    /// <summary>Examines all of them at once.</summary>
+    public void FlushQuests() => Array.ForEach(SideQuests, quest => FlushQuest(quest, Time.Delta));
+
+    protected override void Init() => MainSceneManager.Instance.RegisterManager(Begin);
+
+    private void Begin()
+    {
+        SideQuestPreferences.Claim(GameRoot.Instance.UserProfile.Id);
+        Array.ForEach(SideQuests, quest => quest.Init());
+        foreach (var id in SideQuestPreferences.Started)
+        {
+            if (Array.Find(SideQuests, quest => quest.Id == id) is { } started)
+                ActivateQuest(started);
+        }
+
+        StartCoroutine(DoUpdate());
+    }
+
+    private IEnumerator DoUpdate()
+    {
+        var frameTimes = new float[SideQuests.Length];
+        while (true)
+        {
+            if (GameRoot.IsTutorialRunning)
+                yield return null;
+
+            for (var i = 0; i < SideQuests.Length; i++)
+            {
+                frameTimes[i] = Time.Delta;
+                FlushQuest(SideQuests[i], frameTimes.Sum());
+                yield return null;
+            }
+        }
+    }
+
+    private void FlushQuest(SideQuest quest, float deltaTime)
+    {
+        if (!quest.CanBeActivated())
+        {
+            // Left in the list, one that the player has outgrown could neither be finished nor dismissed.
+            if (SideQuestPreferences.IsCompleted(quest.Id) && ActiveQuests.Remove(quest))
+                EventMessenger.Instance.SideQuestEnded.Raise(quest);
+            return;
+        }
+
+        quest.Tick(deltaTime);
+        if (!ActiveQuests.Contains(quest))
+        {
+            if (quest.CanBeStarted())
+                ActivateQuest(quest);
+        }
+        else if (!quest.IsRepeat && quest.IsComplete())
+        {
+            FinishQuest(quest);
+        }
+    }
+
+    private void FinishQuest(SideQuest quest)
+    {
+        ActiveQuests.Remove(quest);
+        quest.DeActivate();
+        EventMessenger.Instance.SideQuestEnded.Raise(quest);
+
+        // During a lesson the arrow is the lesson's.
+        if (!GameRoot.IsTutorialRunning)
+            Arrow.Instance.Hide();
+    }
 }

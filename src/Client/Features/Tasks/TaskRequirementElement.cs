@@ -15,7 +15,7 @@ internal sealed class TaskRequirementElement : Component
     {
         var cell = new TaskRequirementElement
         {
-            _icon = Kit.Icon(size: 100).At(0, 8),
+            _icon = Kit.Icon(size: 92).At(0, 14),
             _counter = Kit.Outlined(size: 28, width: Size + 8).At(Align.Bottom, y: -2),
             _doneMark = Kit.Icon("Icons/Check", 54).At(Align.BottomRight, 8, -4).Node,
             _productButton = new ProductButton(),

@@ -42,7 +42,7 @@ partial class WhereToGet
         yield return PointAtCard(card => card.Index == index);
     }
 
-    private static List<ShopItemBase> CardsOf(ShopTabType tab) =>
+    public static List<ShopItemBase> CardsOf(ShopTabType tab) =>
         Shop.GetCurrentFilteredItems(ShopWindow.GetSheet(tab), DecorationTabType.All);
 
     public static void OpenShop(ShopTabType tab, int index) =>

@@ -1,0 +1,82 @@
+using Hollowmere.Client.Features.Tasks;
+
+namespace Hollowmere.Client.Features.SpaceCompany;
+
+partial class SpaceCompanyWindow
+{
+    private static string SourceId => AnalyticsManager.GetSourceStringId(CurrencySpentCategory.StoreLine);
+    private static MainSceneManager Scene => MainSceneManager.Instance;
+
+    private static void BuyRequirement(ProfileRequirementBase requirement)
+    {
+        if (ProgressOf(requirement) is not var (count, need, _) || count >= need)
+            return;
+
+        if (requirement is CoinsRequirement)
+        {
+            Scene.BuyCoins(need - count, SourceId);
+        }
+        else if (requirement is MaterialRequirement { Material: var product } && Scene.BuyProducts(product, need - count).IsOk)
+        {
+            var price = product.PurchaseCash.GetValue(Profile.AbGroup);
+            Root.AnalyticsManager.TrackCurrencySpent(CurrencyType.Cash, price, CurrencySpentCategory.StoreLine, product.Name, 1);
+        }
+    }
+
+    private void OnCompleteButtonClick()
+    {
+        if (TryComplete() is { IsOk: false } refusal)
+            Scene.ActionErrorsHandler.ProcessError(refusal, OnCompleteButtonClick);
+    }
+
+    private ActionResult TryComplete()
+    {
+        var prop = _selectedQuest.Prop;
+        var result = MainSceneManager.SendIfOk(Root.API.Actions.CompleteQuest(prop), new CompleteQuestCommand { QuestProp = prop });
+        if (result.IsOk)
+            FinishQuest(prop);
+        return result;
+    }
+
+    private void FinishQuest(QuestProp prop)
+    {
+        const byte counter = UserCustomSettingsKeys.STORE_LINE_QUESTS_COUNTER;
+        var coins = prop.Rewards.OfType<CoinsReward>().FirstOrDefault()?.Coins ?? 0;
+        var cash = prop.Rewards.OfType<CashReward>().FirstOrDefault()?.Cash ?? 0;
+        Root.AnalyticsManager.TrackQuest(prop.Name, taskIdPassed: 1, taskIdAvailable: 0, coins, cash);
+        Root.CustomSettingsSaver.SaveValue(counter, Root.CustomSettingsSaver.GetInt(counter) + 1);
+        if (prop.Rewards.Count > 0)
+            RewardClaim.Fly(this, prop.Rewards);
+
+        CompleteButton.Node.SetActive(false);
+        QuestRows.Push(ActiveQuestItems.Find(row => row.Id == prop.Id));
+        ActiveQuestItems.RemoveAll(row => row.Id == prop.Id);
+        if (IsOpen)
+            UpdateQuests();
+
+        // A level-up may close the window before the scientist has spoken.
+        Scene.StartCoroutine(WaitNewLevelWindow(prop.Name));
+    }
+
+    /// <summary>Offers to buy what the quest still lacks, and then hands it over.</summary>
+    private void ShowGiveMeSomeThingError()
+    {
+        var requirements = HandOvers.SelectMany(task => task.Requirements).ToList();
+        var itemId = $"quest_{_selectedQuest.Prop.Name}";
+        if (requirements is [CoinsRequirement coins])
+        {
+            var price = Utils.GetCoinsPrice(coins.Coins - Profile.Coins);
+            Scene.ActionErrorsHandler.ShowCoinsRequirement(coins, price, BuyAndComplete, sourceId: SourceId, itemId: itemId);
+        }
+        else if (requirements.Count > 0)
+        {
+            Scene.ActionErrorsHandler.ShowMaterialRequirement(requirements, BuyAndComplete, sourceId: SourceId, id: itemId);
+        }
+
+        void BuyAndComplete()
+        {
+            requirements.ForEach(BuyRequirement);
+            TryComplete();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Hollowmere.Playtests.Questing;
+
+public sealed class MayorTests
+{
+    private const AchievementType Orders = AchievementType.CustomerServicePro;
+
+    private static Town Played => Towns.Level(12).With(town =>
+    {
+        town.Utils.SetAchievementAccumulatedCounter(Orders, Target(Orders, 4), MessengerMode.Notify);
+        town.Utils.SetAchievementRewardedLevel(Orders, 4);
+    });
+
+    private static Town Deserving => Reached(Orders);
+
+    [Fact]
+    public void The_marker_leads_to_a_waiting_reward_which_is_paid_once()
+    {
+        var last = Towns.Config.Achievements.Values.Last(prop => prop.Levels[1].Time == 0);
+        using var game = Playtest.Start(Reached(last.Type));
+        var expected = game.Profile.Cash + last.Levels[1].Rewards.OfType<CashReward>().Sum(reward => reward.Cash);
+        game.Reach(game.Building("Town Hall"));
+
+        var button = game.Reach(game.Tap("AchievementMarker").Wait(1).Control("task_collect"));
+        game.Tap(button).Tap(button).WaitUntilGone<MayorWindow>().Rest();
+
+        Assert.Equal(expected, game.ServerProfile.Cash);
+        Assert.Equal(1, game.ServerProfile.Achievements.Rewarded[last.Type]);
+        Assert.DoesNotContain(Playtest.All<Button>(), each => each.Node.Name == "AchievementMarker");
+    }
+
+    [Fact]
+    public void A_chosen_avatar_reaches_the_server()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var window = game.TapBuilding("Town Hall").Tap("Avatar").WaitFor<AvatarsWindow>();
+        Assert.False(game.Shows("Choose"));
+        var item = Playtest.All<AvatarItem>(window)[5];
+
+        game.Wait(1).Tap(item).Tap("avatars_apply").Rest();
+
+        Assert.Equal(item.Prop!.Id, Assert.IsType<GameAvatar>(game.ServerProfile.Avatar).Prop.Id);
+        Assert.False(game.Shows("Choose"));
+    }
+
+    [Fact]
+    public void A_card_is_new_once_for_each_level_and_opens_the_achievements()
+    {
+        using var game = Playtest.Start(Deserving);
+        var card = UIRoot.Instance.Root.AddChild(AchievementElement.Create(600).Node).Require<AchievementElement>();
+
+        card.Set(game.Config.Achievements[Orders]);
+        Assert.False(card.IsViewed);
+        card.Set(game.Config.Achievements[Orders]);
+        Assert.True(card.IsViewed);
+
+        Assert.False(game.Tap(card).WaitFor<MayorWindow>().IsProfileActiveTab);
+    }
+
+    [Gallery("Mayor", Town = nameof(Played))]
+    private static void Profile(Playtest game) => game.TapBuilding("Town Hall").WaitFor<MayorWindow>();
+
+    [Gallery("Mayor-achievements", Town = nameof(Played))]
+    private static void Achievements(Playtest game) => game.TapBuilding("Town Hall").Tap("mayor_achievements");
+
+    [Gallery("AvatarsWindow")]
+    private static void Avatars(Playtest game)
+    {
+        var window = game.TapBuilding("Town Hall").Tap("Avatar").WaitFor<AvatarsWindow>();
+        game.Wait(1).Tap(Playtest.All<AvatarItem>(window)[5]);
+    }
+
+    [Gallery("PlayerCity-achievement", Town = nameof(Deserving))]
+    private static void Marker(Playtest game) => game.LookAt(game.Building("Town Hall").Point);
+
+    private static int Target(AchievementType type, int level) => Towns.Config.Achievements[type].Levels[level].Counter;
+
+    private static Town Reached(AchievementType type) =>
+        Towns.AfterTutorial.With(town => town.Utils.SetAchievementAccumulatedCounter(type, Target(type, 1), MessengerMode.Notify));
+}

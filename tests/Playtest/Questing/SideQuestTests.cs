@@ -1,0 +1,74 @@
+using Hollowmere.Client.Features.SideQuests;
+
+namespace Hollowmere.Playtests.Questing;
+
+public sealed class SideQuestTests
+{
+    private static SideQuestsManager Manager => SideQuestsManager.Instance;
+
+    [Fact]
+    public void Bare_fields_start_a_quest_that_outlasts_a_restart_and_ends_for_good_with_the_sowing()
+    {
+        using var game = Playtest.Start(Towns.Bare(4));
+        game.Wait(25);
+        Assert.Empty(Manager.ActiveQuests);
+        game.WaitUntil(IsActive<PlantFields>).QuitAndReturn();
+        Assert.True(IsActive<PlantFields>());
+
+        Sow(game);
+        game.WaitUntil(() => !IsActive<PlantFields>()).QuitAndReturn();
+
+        Manager.ActivateQuest(Manager.Get<PlantFields>());
+        Assert.False(IsActive<PlantFields>());
+    }
+
+    [Fact]
+    public void A_hint_leaves_when_it_has_shown_the_place_or_its_reason_is_gone()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var hint = Manager.PlantFieldsHints;
+        Manager.ActivateQuest(hint);
+        game.Wait(1);
+        Assert.Contains(hint, Manager.ActiveQuests);
+
+        hint.ShowDetails();
+        game.WaitFor<Arrow>();
+        Assert.DoesNotContain(hint, Manager.ActiveQuests);
+        game.Wait(1).Tap(new Vector2(400, 700)).WaitUntilGone<Arrow>();
+
+        Manager.ActivateQuest(hint);
+        Sow(game);
+        game.WaitUntil(() => !Manager.ActiveQuests.Contains(hint));
+    }
+
+    [Fact]
+    public void Every_quest_has_its_words_and_pictures_and_leads_somewhere_without_fault()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+
+        foreach (var quest in Manager.SideQuests)
+        {
+            Assert.DoesNotContain(Localization.NotFoundSuffix, quest.Description.GetLocalizedString() + quest.CharacterName.GetLocalizedString());
+            Assert.NotEqual(quest.Character, quest.Icon.Sprite);
+            quest.ShowDetails();
+            game.Wait(1.5f).Press(Key.Escape).Wait(0.5f);
+            PopupManager.Instance.HideAll();
+        }
+    }
+
+    [Fact]
+    public void Outgrown_quests_are_written_off_once_and_another_town_starts_afresh()
+    {
+        using var game = Playtest.Start(Towns.Bare(9));
+
+        game.Wait(2);
+        Assert.Equal("SowTheFields,FeedTheCows,SendTheDrone", Preferences.GetString("CompletedSideQuests"));
+
+        SideQuestPreferences.Claim(game.Profile.Id + 1);
+        Assert.False(SideQuestPreferences.IsCompleted("SowTheFields"));
+    }
+
+    private static bool IsActive<T>() where T : SideQuest => Manager.ActiveQuests.OfType<T>().Any();
+
+    private static void Sow(Playtest game) => game.Tap(game.Fields[0]).Sweep("Wheat", game.Fields[0], game.Fields[1]);
+}

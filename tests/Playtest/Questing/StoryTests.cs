@@ -1,0 +1,81 @@
+using Hollowmere.Client.Features.SpaceCompany;
+using Hollowmere.Client.Tutorial.Dialogues;
+
+namespace Hollowmere.Playtests.Questing;
+
+public sealed class StoryTests
+{
+    private static Town Fresh => Towns.Bare(12);
+
+    private static Town Building => Fresh.WithQuests("BuildCanteen");
+
+    private static Town HandOver => Fresh.WithQuests("FeedTheCrew").With(town =>
+        town.Utils.AddProduct(Wanted(town.Profile)[0].Material, Wanted(town.Profile)[0].Count));
+
+    [Fact]
+    public void Asking_the_way_has_the_scientist_speak_and_points_at_the_place_until_the_map_is_clicked()
+    {
+        using var game = Playtest.Start(Fresh);
+
+        game.Tap("Quests").Tap("space_proceed").WaitUntilGone<SpaceCompanyWindow>();
+        Assert.Contains(Playtest.All<Label>(), label => label.Text.StartsWith("A storm blew", StringComparison.Ordinal));
+        game.Tap("dialog_continue").WaitUntilGone<MultyDialogCharacterPopup>().Wait(1);
+
+        var tip = Playtest.PixelOf(new Point(30, 75).Get3DPosition() + new Vector3(0, 1.8f, 0));
+        Assert.True(Screen.Area.Contains(tip));
+        Assert.InRange(Vector2.Distance(tip, game.WaitFor<Arrow>().Node.Position.XY()), 0, 2);
+        game.Tap(new Vector2(500, 500)).WaitUntilGone<Arrow>();
+    }
+
+    [Fact]
+    public void The_last_quest_of_a_chapter_is_paid_once_and_opens_the_next_chapter()
+    {
+        using var game = Playtest.Start(Towns.Level(12).WithQuests("RaisePopulation"));
+        var quest = game.Profile.CurrentQuests.Single(each => each.Prop.QuestType == QuestType.Main).Prop;
+        var expected = game.Profile.Cash + quest.Rewards.OfType<CashReward>().Single().Cash;
+
+        var button = game.Reach(game.Tap("Quests").Wait(1).Control("space_complete"));
+        game.Tap(button).Tap(button).Tap("dialog_continue").Rest();
+
+        Assert.Equal(expected, game.ServerProfile.Cash);
+        Assert.Equal(1, game.Root.CustomSettingsSaver.GetInt(UserCustomSettingsKeys.STORE_LINE_QUESTS_COUNTER));
+        Assert.Contains(game.ServerProfile.CurrentQuests, each => each.Prop.Name == "BuildWorkshopOne");
+    }
+
+    [Fact]
+    public void Too_few_people_are_pointed_out_on_the_counter()
+    {
+        using var game = Playtest.Start(Fresh.WithQuests("RaisePopulation"));
+
+        game.Tap("Quests").WaitForText($"{game.City.Population}/120").Tap("space_proceed");
+        game.Tap("dialog_continue").WaitUntilGone<MultyDialogCharacterPopup>();
+
+        Assert.True(game.IsShown<Arrow>());
+        game.Tap(new Vector2(500, 500)).WaitUntilGone<Arrow>();
+    }
+
+    [Fact]
+    public void Only_the_missing_goods_are_bought_and_at_the_price_shown()
+    {
+        using var game = Playtest.Start(HandOver.With(town => town.Profile.Cash = 500));
+        var quest = game.Profile.CurrentQuests.Single(each => each.Prop.QuestType == QuestType.Main).Prop;
+        game.Api.Utils.CanPassProfileRequirementsUsingMoney(Wanted(game.Profile), out var price);
+
+        var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<MaterialRequirementPopup>();
+        game.Tap(Playtest.All<ActionButton>(offer).Single()).WaitFor<MultyDialogCharacterPopup>();
+
+        Assert.Equal(500 - price + quest.Rewards.OfType<CashReward>().Single().Cash, game.Rest().ServerProfile.Cash);
+        Assert.Contains(game.ServerProfile.CompletedQuests, each => each.Name == "FeedTheCrew");
+    }
+
+    [Gallery("QuestsWindow", Town = nameof(Building))]
+    [Gallery("QuestsWindow-goods", Town = nameof(HandOver))]
+    [Gallery("QuestsWindow-land", Town = nameof(Fresh))]
+    private static void Open(Playtest game) => game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+    private static List<MaterialRequirement> Wanted(UserProfile profile) =>
+    [
+        .. profile.CurrentQuests.Single(quest => quest.Prop.Name == "FeedTheCrew").Prop.Tasks.Values
+            .Cast<GiveMeSomethingQuestTaskProp>().SelectMany(task => task.Requirements).Cast<MaterialRequirement>(),
+    ];
+}
