@@ -25,6 +25,9 @@ internal abstract partial class TileBuilderWindow : Window
         Toolbar.SetTools([.. tools]);
         Toolbar.Show();
 
+        // A click on a building would open its window in place of this one.
+        MapClickManager.Instance.LockSelection();
+
         _builderNode?.Destroy();
         _builderNode = Node.Spawn(name).With(builder);
         builder.Finished.Add((_, args) => OnBuild(args.Point, () => lay(builder.Target!, args.Point)));
@@ -45,6 +48,7 @@ internal abstract partial class TileBuilderWindow : Window
 
         _builderNode.Destroy();
         _builderNode = null;
+        MapClickManager.Instance.UnlockSelection();
         WorldEditor.EndEditing();
         WindowsManager.Instance.ShowByUID(MainMenuPanel);
     }
