@@ -29,6 +29,8 @@ internal sealed record AppSettings
     public int BuildNumber { get; init; } = 1;
     public string BundlesVersion { get; init; } = "1";
     public string FacebookAppId { get; init; } = "";
+    public string FacebookPageId { get; init; } = "0";
+    public string PushSenderId { get; init; } = "000000000000";
     public int IosStoreVersion { get; init; } = 7;
     public int AndroidStoreVersion { get; init; } = 9;
 

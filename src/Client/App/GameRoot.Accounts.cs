@@ -42,7 +42,7 @@ partial class GameRoot
         WindowsManager.HasInstance ? WindowsManager.Instance.GetWindowById("MainMenuPanel") as MainPanel : null;
 
     /// <summary>Makes the next login that of another device.</summary>
-    public void ChangeIdForTest(string prefix) => Credentials.Set("Connection.LoginProvider.LoginID", $"1_{prefix}");
+    public void ChangeIdForTest(string prefix) => Credentials.Set(LoginProvider.LoginIdKey, $"1_{prefix}");
 
     private void SubscribeAccountLinks()
     {
@@ -78,7 +78,7 @@ partial class GameRoot
 
     private void OnPellicorAccountChanged(Account account)
     {
-        if (account.isRegistered)
+        if (account.IsRegistered)
             AttachPellicorAccount();
     }
 

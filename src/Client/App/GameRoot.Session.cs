@@ -61,7 +61,7 @@ partial class GameRoot
         GameInitialized.Raise(this, new GameInitializeEventArgs(profile));
         API.Messenger.EventTaskCompleted += static (_, args) => Log.Info($"===========Event {args.EventProp.Name} task {args.Task} completed.");
         HandleKeptSocialNotice();
-        AnalyticsManager.TrackUserId($"{PellicorId.CurrentAccount?.id ?? 0}");
+        AnalyticsManager.TrackUserId($"{PellicorId.CurrentAccount?.Id ?? 0}");
         CachedTextureLoader.PreloadIapIcons();
         SendKeptRewardToken();
     }

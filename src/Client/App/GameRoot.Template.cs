@@ -12,7 +12,8 @@ partial class GameRoot
         var services = new Node(nameof(GameRoot)).With(
             root,
             root._serverApi = new ServerApi(),
-            root._socketServerApi = new SocketServerApi());
+            root._socketServerApi = new SocketServerApi(),
+            new DebugModeSwitch());
 
         var canvas = new Canvas { SortingOrder = LoadingScreen.SortingOrder }.Named(LoadingCanvasName).Holding(
             Templates.Build(LoadingScreen.TemplateName),

@@ -170,6 +170,7 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
     {
         Log.Written -= LogsHandler.OnLogMessageReceived;
         UnsubscribeAccountLinks();
+        PushNotifications?.Dispose();
         base.OnDestroy();
     }
 

@@ -44,6 +44,8 @@ partial class MainSceneManager
 
         // The interface.
         Part<UIRoot>(),
+        Part<ScreenConsole>(),
+        Part<ServerApiConsole>(),
 
         // The other managers.
         Part<ActionErrorsHandler>(),

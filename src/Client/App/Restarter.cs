@@ -12,7 +12,10 @@ internal sealed class Restarter : SceneSingleton<Restarter>
     ];
 
     /// <summary>The names of the persistent roots that outlive a restart.</summary>
-    public static IReadOnlySet<string> NotDestroyableObjects { get; } = new HashSet<string> { "BundlesLoader", "AssetBundleManager" };
+    public static IReadOnlySet<string> NotDestroyableObjects { get; } = new HashSet<string>
+    {
+        "BundlesLoader", "AssetBundleManager", nameof(Wickstead), nameof(Quintelle), PellicorIdHostComponent.NodeName,
+    };
 
     /// <summary>Raised as a restart begins, before anything is destroyed.</summary>
     public static Signal Restarted => GameLoop.Service<Subscribers>().Restarted;

@@ -1,22 +1,93 @@
 namespace Hollowmere.Client.DevTools;
 
-// TODO: only what start-up calls is here.
+/// <summary>
+/// The switch of the developer tools, outside production. F9 toggles it, and so do the settings' buttons: language twice,
+/// advanced once, notifications twice. It stays on for the rest of the day.
+/// </summary>
 internal sealed class DebugModeSwitch : Component
 {
-    public static bool IsDebug => false;
+    public const string DayKey = "DebugModeDay";
 
-    public static void ClickFirstButton()
+    private const float PatienceSeconds = 10;
+
+    private static readonly int[] Sequence = [1, 1, 2, 3, 3];
+    private static readonly RectF StatusLine = new(0, 0, 420, 50);
+
+    public static bool IsDebug
     {
-        // TODO: not built yet.
+        get => Shared.IsDebug;
+        private set => Shared.IsDebug = value;
     }
 
-    public static void ClickSecondButton()
+    public static string StatusText =>
+        $"Debug Mode {GameRoot.Instance?.UserProfile?.Id} v{AppSettings.Instance.AppVersionString} Time: {LocalNow}";
+
+    private static State Shared => GameLoop.Service<State>();
+
+    private static DateTime LocalNow => GameLoop.Platform.Clock.GetLocalNow().DateTime;
+
+    public static void ClickFirstButton() => Click(1);
+
+    public static void ClickSecondButton() => Click(2);
+
+    public static void ClickThirdButton() => Click(3);
+
+    /// <summary>Despite the name, it toggles.</summary>
+    public static void SwitchOff()
     {
-        // TODO: not built yet.
+        if (AppSettings.Instance.IsProduction)
+            return;
+
+        IsDebug = !IsDebug;
+        Preferences.SetInt(DayKey, IsDebug ? LocalNow.Day : 0);
     }
 
-    public static void ClickThirdButton()
+    public static void SetDefaultValue() => Shared.Clicks = 0;
+
+    protected override void OnCreate()
     {
-        // TODO: not built yet.
+        Enabled = !AppSettings.Instance.IsProduction;
+        if (!Enabled || Shared.WasRestored)
+            return;
+
+        Log.Info("The debug mode switch is in the scene");
+        Shared.WasRestored = true;
+        IsDebug = Preferences.GetInt(DayKey) == LocalNow.Day;
+        if (!IsDebug)
+            Preferences.Delete(DayKey);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Time.Unscaled - Shared.LastInput > PatienceSeconds)
+            SetDefaultValue();
+        if (Input.WasPressed(Key.F9))
+            SwitchOff();
+        if (IsDebug)
+            DebugOverlay.Label(StatusLine, StatusText);
+    }
+
+    private static void Click(int button)
+    {
+        var state = Shared;
+        state.Clicks = Sequence[state.Clicks] == button ? state.Clicks + 1 : 0;
+        state.LastInput = Time.Unscaled;
+        if (state.Clicks < Sequence.Length)
+            return;
+
+        SwitchOff();
+        SetDefaultValue();
+    }
+
+    private sealed class State : EngineService
+    {
+        public bool IsDebug { get; set; }
+
+        public bool WasRestored { get; set; }
+
+        /// <summary>How much of the sequence has been entered.</summary>
+        public int Clicks { get; set; }
+
+        public float LastInput { get; set; }
     }
 }

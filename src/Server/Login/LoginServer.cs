@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Hollowmere.Server.Http;
+using Hollowmere.Server.Accounts;
 using Hollowmere.Server.Persistence;
 
 namespace Hollowmere.Server.Login;
@@ -97,7 +98,7 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
 
     /// <summary>The link that stands for a registered account, whose tokens come and go.</summary>
     private Credential? FindAccount(string token) =>
-        Credentials.OwnerOf(CredentialKind.AccountToken, token) is { } id && store.Accounts.EmailOf(id) is not null
+        Credentials.AccountOf(token, options.Dev) is { } id && store.Accounts.EmailOf(id) is not null
             ? Credential.Of(CredentialKind.Pellicor, id.ToString(CultureInfo.InvariantCulture))
             : null;
 

@@ -50,6 +50,7 @@ public sealed class GameRootTests
     public void Only_a_long_pause_fetches_the_town_anew(int seconds, bool isFetched)
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
+        game.WaitUntil(() => !SocialServices.SocialServicesPlatform.IsInLoginProcess);
         var (before, api, time) = (game.Profile, game.Api, game.Profile.Time);
 
         GameLoop.SetPaused(true);

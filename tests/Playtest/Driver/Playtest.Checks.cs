@@ -62,7 +62,11 @@ partial class Playtest
     private void NoteLogEntry(LogEntry entry)
     {
         var isMissingText = entry.Level == LogLevel.Warning && entry.Message.StartsWith("Localization:", StringComparison.Ordinal);
-        if (entry.Level >= LogLevel.Error || isMissingText)
+
+        // The account service logs it as an error when a test has cut the line.
+        var isUnanswered = entry.Message.StartsWith("[PellicorID]: url:", StringComparison.Ordinal)
+            && entry.Message.Contains("code: 0\n");
+        if ((entry.Level >= LogLevel.Error && !isUnanswered) || isMissingText)
             _faults.Enqueue(entry.ToString());
     }
 

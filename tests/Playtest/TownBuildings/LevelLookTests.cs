@@ -55,7 +55,8 @@ public sealed class LevelLookTests
     [Fact]
     public void An_advertising_object_opens_its_window_but_not_in_its_first_second()
     {
-        using var game = Start(FirstTown.Rich);
+        // While a video is on offer, the button over the van opens the window instead.
+        using var game = Start(FirstTown.Rich.With(town => town.Actions.WatchRewardVideo(Towns.Config.RewardVideos[1])));
         var pixel = game.Reach(FirstTown.Lawn);
         Node.Spawn("Van").With(new CircleCollider { Radius = 1 }, new WorldObjectWindow()).Position = FirstTown.Lawn.Get3DPosition(new(0.5f));
 

@@ -3,11 +3,10 @@ namespace Hollowmere.Client.Features.Settings;
 internal static class SocialServices
 {
     /// <summary>The games service. It is made on first use and outlasts restarts.</summary>
-    public static NativeSocialServicesPlatform SocialServicesPlatform => GameLoop.Service<Slot>().Platform;
+    public static ISocialServicePlatform SocialServicesPlatform => GameLoop.Service<Slot>().Platform;
 
     private sealed class Slot : EngineService
     {
-        // TODO: the Google Play platform.
-        public NativeSocialServicesPlatform Platform { get; } = new();
+        public ISocialServicePlatform Platform { get; } = new AndroidGooglePlaySocialServicesPlatform();
     }
 }

@@ -154,10 +154,4 @@ internal sealed partial class AnalyticsManager
 
         public int AcceleratedTrainPrice { get; set; }
     }
-
-    public void TrackCurrencySpent(
-        CurrencyType reward, int amount, string? category, List<MaterialRequirement> materials, string? triggerId, Dictionary<string, int> before)
-    {
-        // TODO: not built yet.
-    }
 }

@@ -7,7 +7,7 @@ internal sealed class ExitGameManager : Component
 
     private bool IsBlocked =>
         _blockShow || InputField.IsTyping || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
-        GameRoot.IsTutorialRunning;
+        GameRoot.IsTutorialRunning || GameRoot.Instance.AdvertisementManager.IsVideoPlayed;
 
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(() =>
     {

@@ -16,7 +16,10 @@ partial class UIRoot
             ui.Root = Kit.Layer("Root",
                 Tutorial.Arrow.Create(),
                 ui.GlobalMapUIContainer = Kit.Layer("GlobalMapUI"),
-                WorldUIContainer.Create().Holding(BuildingBadge.CreateAll()).Holding(AchievementTooltipController.Create()),
+                WorldUIContainer.Create()
+                    .Holding(AdvertisementButton.Create())
+                    .Holding(BuildingBadge.CreateAll())
+                    .Holding(AchievementTooltipController.Create()),
                 ui.Arrow = BuildingsArrow.Create(),
                 ui.WindowsContainer = Kit.Layer("Childs"),
                 ui.Toolbar = Toolbar.CreateShared(),

@@ -1,0 +1,224 @@
+using System.Net;
+using Hollowmere.Client.Services.Accounts.Backend;
+using Hollowmere.Client.Services.Accounts.SignIn;
+using Hollowmere.Client.Services.Overlay;
+using Hollowmere.Client.Services.StandIns;
+using Hollowmere.Playtests.Net;
+using Hollowmere.Playtests.Settings;
+
+namespace Hollowmere.Playtests.OutsideServices;
+
+public sealed class AccountTests
+{
+    private static readonly Setup Dev = new() { Dev = true };
+
+    private static PellicorIdProvider Provider => ApplicationContext.Instance.Pellicor;
+
+    [Theory]
+    [InlineData(503, "", "Network error")]
+    [InlineData(400, """{"code":5,"msg":"who?"}""", "Internal error code: 5 message: who?")]
+    [InlineData(200, "<html>", "Network error")]
+    [InlineData(200, "{}", "Network error")]
+    public void The_town_loads_whatever_the_account_server_answers(int status, string body, string reason)
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial).ExpectError("[PellicorID]");
+        game.Intercept = request => request.RequestUri!.AbsolutePath.StartsWith("/account/", StringComparison.Ordinal)
+            ? new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) }
+            : null;
+
+        game.WaitForTown().OpenSettings().Tap("Pellicor");
+
+        Assert.Contains(game.Platform.Logged, entry => entry.Message.Contains($"initialization failed: {reason}"));
+        Assert.Equal((false, -1, "", false), (Provider.IsInitialized, Provider.UserId, Provider.Token, Provider.IsInOverlay));
+        Assert.True(game.Root.AdvertisementManager.Initialized);
+    }
+
+    [Fact]
+    public void A_silent_account_server_is_given_up_after_ten_seconds()
+    {
+        using var platform = new HeadlessPlatform { HttpHandler = new SilentServer(), AwaitsNetwork = false };
+        Node.Spawn("Host").Add<PellicorIdUsageExample>();
+
+        platform.Run(9);
+        Assert.Empty(platform.Errors);
+        platform.Run(2);
+
+        Assert.Contains("response code: 0", Assert.Single(platform.Errors).Message);
+        Assert.Null(PellicorId.CurrentAccount);
+    }
+
+    [Fact]
+    public void A_cached_answer_renews_only_the_token()
+    {
+        var server = new CannedServer { Answer = """{"tk":"new","c":true}""" };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        Preferences.SetString("pellicor_id_current_account", """{"id":7,"tk":"old","on":true,"email":"a@b.c","cv":2}""");
+
+        Node.Spawn("Host").Add<PellicorIdUsageExample>();
+        platform.Step(3);
+
+        Assert.Equal($$"""{"app":1,"p":1,"id":"{{NativeManager.GetDeviceId()}}","tk":"old","f":false}""", Assert.Single(server.Bodies));
+        Assert.True(PellicorId.CurrentAccount is { Id: 7, Token: "new", IsCached: true, internalAccount.email: "a@b.c" });
+        Assert.Equal("new", new PellicorIdLocalStorage(production: true).GetAccount()!.Token);
+        Assert.False(Preferences.Has("pellicor_id_current_account"));
+    }
+
+    [Fact]
+    public void The_account_file_has_its_fixed_cipher_and_a_damaged_one_starts_empty()
+    {
+        using var platform = new HeadlessPlatform();
+        var (storage, file) = (new PellicorIdLocalStorage(production: false), PellicorIdLocalStorage.PathOf(production: false));
+        Assert.Equal("c49a04a40c26dd9cf74e5f0f177254e7", Convert.ToHexStringLower(File.ReadAllBytes(file)));
+
+        storage.SaveAccount(new Account(new InternalAccount { id = 3, token = "t" }, isCached: false));
+        foreach (var (email, token) in new[] { ("a", "1"), ("b", "2"), ("c", "3"), ("a", "4") })
+            storage.AddSavedEmail(email, token);
+        storage.RemoveSavedEmail("b");
+        storage.SaveCodeRequest(new SavedCodeRequest("r", "d", null));
+
+        Assert.Equal(
+            """{"account":{"id":3,"tk":"t","on":false},""" +
+            """
+            "emails":[{"email":"a","tk":"4"},{"email":"c","tk":"3"}],"cr":{"req":"r","email":"d"}}
+            """,
+            new Encryptor("Wn3cLq9ZtRb6Mx2e", "Yt5hGv8PqLm2Nc7B").Decrypt(File.ReadAllBytes(file)));
+        Assert.Equal("3", new PellicorIdLocalStorage(production: false).GetSavedEmailToken("c"));
+
+        File.WriteAllText(file, "damaged");
+        Assert.Null(new PellicorIdLocalStorage(production: false).GetAccount());
+    }
+
+    [Fact]
+    public void Signing_in_pays_the_reward_once_and_the_next_login_uses_the_account()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var (townId, cash) = (game.Profile.Id, game.Profile.Cash);
+        var screen = new SignInScreen();
+
+        screen.ClickApple();
+        screen.ClickApple();
+        game.WaitUntil(() => screen.Seen.Contains("success"));
+        screen.Overlay.Close();
+        game.WaitFor<RewardPopup>().Hide();
+        screen.Overlay.Close();
+        game.Wait(1).Rest().QuitAndReturn();
+
+        Assert.Equal(["start", "finish", "success"], screen.Seen);
+        Assert.Contains(game.Platform.Logged, entry => entry.Message == "Logging in with pellicor id");
+        Assert.True(Provider.IsLoggedIn);
+        Assert.Equal((townId, cash + game.Config.Constants.PellicorConnectRewardCash), (game.Profile.Id, game.Profile.Cash));
+    }
+
+    [Fact]
+    public void An_unknown_Facebook_user_is_linked_by_the_mailed_code_and_signed_out_when_unlinked()
+    {
+        var code = "";
+        var setup = Dev with { Server = options => options with { DeliverSignInCode = (_, sent) => code = sent } };
+        using var game = Playtest.Start(Towns.AfterTutorial, setup);
+        var (screen, service) = (new SignInScreen(), PellicorId.Service);
+        game.ExpectError("[PellicorID]: url");
+
+        screen.ClickFacebook();
+        game.WaitUntil(() => screen.LinkToken is not null);
+        var request = game.Await(service.Server.Auth("mayor@town.test", screen.LinkToken).Send()).data!.requestId;
+        Assert.True(game.Await(screen.Overlay.CreateServerRequestController(service.Server.SubmitCode(request, 1_000_000))).isError);
+        service.UpdateRegisteredAccount(game.Await(service.Server.SubmitCode(request, uint.Parse(code)).Send()).data!);
+        Provider.OnFacebookUnlinked();
+        Assert.Equal(("error 3", true), (screen.Seen[^1], AccountTokens.IsFacebookLoggedIn));
+
+        var links = service.Account!.internalAccount.links!;
+        game.Await(new FacebookLoginServiceController(screen.Overlay).UnlinkService(links[0].id));
+        links.Clear();
+        screen.Overlay.OnFacebookUnlinked();
+        Assert.False(AccountTokens.IsFacebookLoggedIn);
+
+        Provider.FacebookLogin(null);
+        game.WaitUntil(service.Account.IsAnyFacebookLinked);
+        var apple = new AppleLoginServiceController(screen.Overlay);
+        Assert.Equal("appleid", game.Await(apple.LinkService(game.Await(apple.GetLinkToken())!)).data!.type);
+
+        var guest = game.Await(service.Server.LogOut(logOutFromAllDevices: true).Send()).data!;
+        Assert.True(game.Await(service.Server.GetMyUser(service.Account.Token, forceReturn: true).Send()).IsTokenExpiredError());
+        service.UpdateGuestAccount(guest.id, guest.token);
+        var results = new List<LinkServiceResultType>();
+        foreach (var token in new[] { "", "a-stranger", LocalFacebook.TestToken })
+        {
+            var count = results.Count;
+            PellicorId.LinkFacebook(token, result => results.Add(result.type));
+            game.WaitUntil(() => results.Count > count);
+        }
+
+        Assert.Equal(["FacebookTokenIsNotValid", "ServiceNotLinkedToAnyAccount", "Success"], results.Select(type => $"{type}"));
+        Assert.Equal("mayor@town.test", service.Account.internalAccount.email);
+    }
+
+    [Fact]
+    public void A_failed_sign_in_is_retried_at_the_players_word_and_a_click_gives_up_the_wait()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var screen = new SignInScreen();
+
+        screen.ClickFacebook();
+        game.Tap("OK");
+        screen.Choice!.Resolve(WindowCallbackType.Retry);
+        Assert.True(NativeDialog.IsShown);
+        screen.Cover!();
+        game.Tap("OK");
+        Assert.Equal(["start", "finish"], screen.Seen);
+
+        game.IsOffline = true;
+        var earlier = screen.Choice;
+        var asking = screen.Overlay.CreateServerRequestControllerNonCancelable(PellicorId.Service.Server.Init(true));
+        game.WaitUntil(() => screen.Choice != earlier).IsOffline = false;
+        screen.Choice.Resolve(WindowCallbackType.Retry);
+        Assert.Equal(Provider.UserId, game.Await(asking).data!.id);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Acting_as_another_account_works_only_in_development(bool dev)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = dev });
+        var other = game.Await(PellicorId.Service.Server.AppleAuth("someone").Send()).data!.id;
+        Preferences.SetInt(PellicorIdProvider.LoginOverrideKey, 1);
+        Preferences.SetString(PellicorIdProvider.LoginIdKey, $"{other}");
+
+        var answer = Wiretap.Post(AppSettings.Instance.LoginServerUrl, new ConnectPellicorAccountCommand
+        {
+            CurrentAccessToken = game.Root.LoginProvider.GetLoginId(),
+            PellicorToken = $"test:{other}",
+            FacebookToken = "",
+            GoogleToken = "",
+        });
+
+        Assert.Equal((dev, dev, dev), (Provider.UserId == other, Provider.Token == $"test:{other}", answer.First() is not ErrorEvent));
+    }
+
+    [Fact]
+    public void No_secret_is_in_a_log_or_in_the_preferences()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev).OpenSettings();
+        game.Tap("Facebook").Rest();
+        var logged = game.Platform.Logged.ToList();
+        game.QuitAndReturn().Rest();
+        string[] secrets = [Provider.Token, game.Root.LoginProvider.GetLoginName(), LocalFacebook.TestToken];
+        var sign = Credentials.Get(ServerApi.CachedSignKey);
+        game.Quit();
+
+        var readable = Directory.GetFiles(game.DataDirectory, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) is "preferences.json" or AnalyticsJournal.FileName or "pellicorid-test.data")
+            .Select(File.ReadAllText).ToList();
+        var text = string.Join('\n', [.. readable, .. logged.Concat(game.Platform.Logged).Select(entry => entry.Message)]);
+
+        Assert.Equal(3, readable.Count);
+        Assert.Contains("\"tk\":\"***\"", text);
+        Assert.All(secrets.Append(sign).Where(secret => secret != ""), secret => Assert.DoesNotContain(secret, text));
+    }
+
+    private sealed class SilentServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancellationToken);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Net;
+using Hollowmere.Client.Services;
+using Hollowmere.Client.Services.Publisher.RemoteConfiguration;
+using Hollowmere.Client.Services.Publisher.Requests;
+
+namespace Hollowmere.Playtests.OutsideServices;
+
+public sealed class PublisherTests
+{
+    [Fact]
+    public void A_promise_settles_once_and_runs_its_value_handlers_first()
+    {
+        var (promise, refused, heard) = (new Promise<int>(), new Promise(), new List<string>());
+        promise.Done(() => heard.Add("plain"));
+        promise.Done(value => heard.Add($"early {value}"));
+        promise.Rejected(() => heard.Add("never"));
+        refused.Done(() => heard.Add("never"));
+
+        promise.Resolve(1);
+        promise.Resolve(2);
+        promise.Reject();
+        promise.Done(value => heard.Add($"late {value}"));
+        refused.Reject();
+        refused.Resolve();
+        refused.Rejected(() => heard.Add("rejected"));
+
+        Assert.Equal(["early 1", "plain", "late 1", "rejected"], heard);
+    }
+
+    [Fact]
+    public void The_service_bridge_passes_on_only_what_comes_after_the_app_is_opened()
+    {
+        using var platform = new HeadlessPlatform();
+        var library = new RecordingLibrary();
+        OutsideSdks.Current.Wickstead = library;
+        PellicorSettings.Instance.IsProduction = false;
+
+        Wickstead.FacebookId = "early";
+        Wickstead.LogEnable = true;
+        Wickstead.Store = AndroidStore.AmazonAppStore;
+        Wickstead.AppOpenWithSettings();
+        Wickstead.ShowFAQ();
+        Wickstead.InitFAQ();
+        Wickstead.ShowCreateTicket();
+        Wickstead.SendEvent("bare", null);
+
+        Assert.Matches(
+            @"^setLogEnable\(True\) appOpen\(HollowmereQA,,.+,2\) initSupport\(\) showCreateTicket\(\) sendEvent\(bare,,,\)$",
+            string.Join(' ', library.Calls));
+        Assert.Equal(
+            [
+                "[Wickstead][FacebookId] Error: before set facebook id, you need to call the method \"AppOpen\"",
+                "[Wickstead][ShowFAQ] Error: before show FAQ, you need to call the method \"InitFAQ\"",
+            ],
+            platform.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+        Assert.Null(Wickstead.DeviceInfo);
+    }
+
+    [Theory]
+    [InlineData("a&arg=Game&arg=5\n\nb&arg=Other&arg=7", true, "a 5,b 7", "removeMotivatedRewards(a\nb)")]
+    [InlineData("a&arg=Game&arg=5", false, "a 5", null)]
+    [InlineData("a&arg=Game&arg=5\nb&arg=Other", true, "InternalError", null)]
+    [InlineData("", true, "", null)]
+    public void Motivated_rewards_come_all_or_none_and_are_removed_once_taken(string data, bool takes, string heard, string? removal)
+    {
+        using var platform = new HeadlessPlatform();
+        var (library, events) = (new RecordingLibrary(), new List<string>());
+        OutsideSdks.Current.Quintelle = library;
+        Quintelle.Initialize("111");
+        Quintelle.FailedRequestMotivatedRewards.Add(error => events.Add($"{error}"));
+        Quintelle.ReceiveMotivatedRewards += rewards =>
+        {
+            events.Add(string.Join(',', rewards.Select(reward => $"{reward.RewardId} {reward.AmountOfReward}")));
+            return takes;
+        };
+
+        Quintelle.GetInstance().receiveMotivatedRewardsEvent(data);
+
+        Assert.Equal([heard], events);
+        Assert.Equal(removal, library.Calls.ElementAtOrDefault(1));
+    }
+
+    [Fact]
+    public void Remote_values_merge_and_a_groups_own_win_once_it_is_applied()
+    {
+        var server = new CannedServer();
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        RemoteConfigs.Init("2.0");
+        Assert.Equal((ConfigOrigin.Cached, 5), (RemoteConfigs.GetOrigin(), RemoteConfigs.ParseConfig("speed", 5)));
+
+        Fetch("""{"sync":9,"ab":{"id":4,"groupId":3,"characterGroupId":"C","values":{"speed":2}},"newConfigs":{"speed":1,"name":"x"}}""");
+        Assert.Equal(1, RemoteConfigs.ParseConfig("speed", 5));
+        RemoteConfigs.ApplyAb();
+        Fetch("""{"sync":10,"flags":1,"newConfigs":{"speed":7}}""");
+        server.Status = HttpStatusCode.BadGateway;
+        Fetch("""{"sync":11}""");
+
+        Assert.Equal("""{"rich":true,"#":1,"$":9,"v":"2.0","p":1,"ab":3}""", server.Bodies[1]);
+        Assert.Equal((2, 7), (RemoteConfigs.ParseConfig("speed", 5), RemoteConfigs.ParseConfigWithoutAb("speed", 5)));
+        Assert.Equal(("x", 5), (RemoteConfigs.ParseConfig("name", ""), RemoteConfigs.ParseConfig("name", 5)));
+        Assert.Equal((10ul, 'C'), (ConfigsLocalStorage.GetSyncValue(), ConfigsLocalStorage.GetAb()!.GetCharacterGroupId()));
+
+        RemoteConfigs.ResetAll();
+        Assert.Equal(0ul, ConfigsLocalStorage.GetSyncValue());
+        Assert.Equal((null, null), (ConfigsLocalStorage.GetAb(), ConfigsLocalStorage.GetConfigs()));
+
+        void Fetch(string answer)
+        {
+            var filters = new ConfigFilters();
+            filters.PutBool("rich", true);
+            server.Answer = answer;
+            RemoteConfigs.FetchConfigs(filters);
+            platform.Step(2);
+        }
+    }
+
+    [Fact]
+    public void The_push_token_reaches_the_publisher_and_not_the_log()
+    {
+        using var platform = new HeadlessPlatform();
+        var library = new RecordingLibrary();
+        OutsideSdks.Current.Wickstead = library;
+        Wickstead.AppOpen("app");
+
+        using (var push = new DevToDevPushNotifications())
+            push.Init();
+        platform.Step(3);
+
+        Assert.Equal("setPushToken(local-push-000000000000)", Assert.Single(library.Calls.Skip(1)));
+        Assert.DoesNotContain(platform.Logged, entry => entry.Message.Contains("local-push"));
+    }
+}

@@ -1,0 +1,103 @@
+using Hollowmere.Client.Services.StandIns;
+using Hollowmere.Playtests.Net;
+using Hollowmere.Playtests.Settings;
+
+namespace Hollowmere.Playtests.OutsideServices;
+
+public sealed class SocialTests
+{
+    private static readonly Setup Dev = new() { Dev = true };
+
+    [Fact]
+    public void Outside_development_the_social_sign_ins_say_that_they_are_unavailable()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+
+        game.Tap("Facebook").WaitForText("Sign-in unavailable").Tap("OK");
+        game.Tap("Google Play").WaitForText("Sign-in unavailable").Tap("OK").Wait(3.5f);
+
+        Assert.Equal(("", ""), (AccountTokens.FacebookAccess, AccountTokens.Google));
+        Assert.False(game.Root.FacebookAPI.IsInLoginProcess || SocialServices.SocialServicesPlatform.IsInLoginProcess);
+    }
+
+    [Fact]
+    public void Signing_in_to_Facebook_links_the_town_and_names_its_mayor()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev).OpenSettings();
+        using var other = new OtherPlayer(game);
+
+        game.Tap("Facebook").Wait(0.5f);
+
+        Assert.Equal(LocalFacebook.TestName, game.ServerProfile.NickName);
+        var link = new ConnectFacebookAccountCommand
+        {
+            CurrentAccessToken = OtherPlayer.LoginId,
+            FacebookAccessToken = LocalFacebook.TestToken,
+        };
+        Assert.Equal(game.Profile.Id, Assert.IsType<SocialAlreadyConnectedEvent>(other.AskLoginServer(link)).InternalId);
+        Assert.False(game.Tap("Facebook").Root.FacebookAPI.IsLoggedIn);
+    }
+
+    [Fact]
+    public void Sharing_signs_in_first_and_a_mail_carries_the_code()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var posts = new List<string>();
+        AnalyticsJournal.Current.Recorded += posts.Add;
+
+        game.Root.FacebookAPI.PostInviteCode("AB 12");
+        game.Step(5).Root.FacebookAPI.OpenFbInviteFriends();
+        ExternalServicesUtils.SendInviteCodeByMail("AB 12");
+
+        Assert.Collection(
+            posts.Where(line => line.StartsWith("social ", StringComparison.Ordinal)),
+            share => Assert.EndsWith("with this code: AB 12", share),
+            invite => Assert.StartsWith("social invite app_non_users Come", invite));
+        Assert.Equal("mailto:?subject=go%20to%20my%20friendlist&body=AB%2012", game.Platform.OpenedAddresses.Single().AbsoluteUri);
+    }
+
+    [Fact]
+    public void Who_signed_out_of_the_games_service_is_not_signed_in_again_unasked()
+    {
+        var linked = false;
+        using var game = Playtest.Launch(Towns.AfterTutorial, Dev with { Client = settings => settings with { IsRelease = true } });
+        game.WaitUntil(() => GameRoot.HasInstance).Root.serverAPI.SocialConnected.Add(_ => linked = true);
+        game.WaitForTown().Rest();
+        Assert.Equal((true, LocalPlayGames.TestToken), (linked, SocialServices.SocialServicesPlatform.GetUserToken()));
+
+        game.OpenSettings().Tap("Google Play").QuitAndReturn();
+        Assert.False(SocialServices.SocialServicesPlatform is { IsInLoginProcess: true } || AccountTokens.Google != "");
+
+        game.OpenSettings().Tap("Google Play").Step(2);
+        Assert.Equal("True", Preferences.GetString(GplayServices.CONNECTED_TO_GP_SAVE_KEY));
+    }
+
+    [Fact]
+    public void The_plain_platform_signs_in_and_reports_scores_without_a_token()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var (platform, answers) = (new NativeSocialServicesPlatform(), new List<bool>());
+        platform.UserLoggedIn.Add(answers.Add);
+
+        platform.ReportScore(5, "board", answers.Add);
+        platform.Authenticate(isManually: true);
+        game.Step(2);
+        platform.ReportScore(5, "board", answers.Add);
+
+        Assert.Equal([false, true, true], answers);
+        Assert.Equal(("", true), (platform.GetUserToken(), platform.IsInLoginProcess));
+    }
+
+    [Fact]
+    public void The_first_loading_ends_only_when_the_privacy_policy_is_accepted()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial, new Setup { IsFirstStart = true });
+
+        game.WaitUntil(() => NativeDialog.IsShown, seconds: 120).Tap("Read it").Wait(3);
+        Assert.EndsWith("/privacy", game.Platform.OpenedAddresses.Single().AbsoluteUri);
+        Assert.False(game.IsInTown);
+
+        game.Tap("Accept").WaitForTown().QuitAndReturn();
+        Assert.False(NativeDialog.IsShown);
+    }
+}
