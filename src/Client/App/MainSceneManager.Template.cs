@@ -24,6 +24,7 @@ partial class MainSceneManager
         WorldRoot.Around(
             Part<BuildingsManager>(),
             Part<AICitizensManager>(),
+            Part<TrainsManager>(),
             Part<QuestTownVisualController>(),
             Part<CloudsManager>(),
             Part<BirdController>()),

@@ -56,6 +56,7 @@ internal sealed class CommandRouter(Batch batch, bool dev)
         RejectFriendshipInvitationCommand c => _friends.Reject(c.InviterUserId),
         RemoveFriendshipInvitationCommand c => _friends.Withdraw(c.InvitedUserId),
         RemoveFriendshipCommand c => _friends.Remove(c.UserId),
+        SwapGlobalMapSlotsCommand c => Player.Game.Actions.SwapGlobalMapSlots(c.Slot1, c.Slot2),
         UpdateFriendshipInviteListCommand => _friends.RenewInviteList(),
         SendGiftToFriendCommand c => _friends.SendGift(c.DestinationUserId),
         SendMailMessageCommand c => _friends.SendMail(c),

@@ -1,4 +1,8 @@
 namespace Hollowmere.Client.Features.Airports;
 
-// TODO: only what the town calls is here.
 internal sealed class AirportContent : WindowContentBase;
+
+internal sealed class SelectWindowContent : WindowContentBase
+{
+    public TrainOrder? Order { get; set; }
+}

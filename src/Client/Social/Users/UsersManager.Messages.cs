@@ -1,5 +1,3 @@
-using Hollowmere.Client.Social.Friends;
-
 namespace Hollowmere.Client.Social.Users;
 
 // What other players did to this one. The server knows already; these only keep the local state in step.

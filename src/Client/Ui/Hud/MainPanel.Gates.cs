@@ -1,5 +1,4 @@
 using Hollowmere.Client.Features.SideQuests;
-using Hollowmere.Client.Social.Friends;
 
 namespace Hollowmere.Client.Ui.Hud;
 

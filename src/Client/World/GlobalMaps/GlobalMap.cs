@@ -1,4 +1,178 @@
 namespace Hollowmere.Client.World.GlobalMaps;
 
-// TODO: only what start-up calls is here.
-internal sealed class GlobalMap : Component;
+/// <summary>The map: the player's island, with the friends' towns on rings around it and strangers' further out.</summary>
+internal sealed partial class GlobalMap : Component
+{
+    private const float RoutesDelay = 0.3f;
+    private const float GrowthEffectDelay = 0.5f;
+    private const string EventAssetPath = "Events/MyFirstEvent";
+
+    private readonly List<GlobalMapCity> _cities = [];
+    private readonly List<WaypointsAeroport> _activeWaypoints = [];
+    private readonly Dictionary<EventProp, EventBuilding> _eventBuildings = [];
+
+    [Wired] private Node _citiesParent;
+    [Wired] private Node _eventsParent;
+    [Wired] private SpriteRenderer _myTown;
+    [Wired] private ParticleEffect _updateParticleEffect;
+    [Wired] private Node _airplaneStartPoint;
+
+    private GameMessenger? _events;
+
+    [Wired] public GlobalMapBuildingsManager BuildingsManager { get; private set; }
+
+    /// <summary>The profile's own table, not a copy.</summary>
+    public SlotDictionary<int, GlobalMapSlot> UsersPosition { get; private set; } = [];
+
+    public GlobalMapCity[] Cities => [.. _cities];
+
+    /// <summary>The state's profile, which a lesson may have replaced.</summary>
+    private static UserProfile UserProfile => GlobalMapState.Instance.UserProfile;
+
+    public void SetMap(UserInfo[] users, SlotDictionary<int, GlobalMapSlot> usersPosition)
+    {
+        RemoveAllCities();
+        UsersPosition = usersPosition;
+        var byFriendship = users.DistinctBy(user => user.UserId).ToLookup(user => IsFriend(user.UserId));
+        foreach (var friend in byFriendship[true])
+        {
+            if (SlotOf(friend.UserId) is { } slot)
+                AddCity(friend, slot.Id);
+        }
+
+        var next = EndOfRingWith(usersPosition.Keys.DefaultIfEmpty().Max());
+        foreach (var stranger in byFriendship[false])
+            AddCity(stranger, next++);
+
+        // The labels of nearer towns are drawn over those of farther ones.
+        foreach (var city in _cities.OrderByDescending(city => city.Node.Position.Y))
+            city.UI.Node.SetAsLastSibling();
+
+        CreateMyTown();
+    }
+
+    public void SetCityPosition(GlobalMapCity city, int slotId) => city.Node.LocalPosition = Standing(CityPoints[slotId]);
+
+    public GlobalMapSlot? GetCityGlobalMapSlot(GlobalMapCity city) => SlotOf(city.User.UserId);
+
+    public void ResetPositions()
+    {
+        foreach (var city in _cities)
+        {
+            if (IsFriend(city.User.UserId) && GetCityGlobalMapSlot(city) is { } slot && slot.Id < CityPoints.Length)
+                SetCityPosition(city, slot.Id);
+        }
+    }
+
+    public void RemoveCity(GlobalMapCity city)
+    {
+        _cities.Remove(city);
+        city.UI.OrNull()?.Node.Destroy();
+        city.OrNull()?.Node.Destroy();
+    }
+
+    public void RemoveAllCities() => Array.ForEach(Cities, RemoveCity);
+
+    /// <summary>Adds a building for each event that has none yet.</summary>
+    public void SetEventBuildings(IEnumerable<EventProp> activeEvents)
+    {
+        foreach (var prop in activeEvents.Where(prop => !_eventBuildings.ContainsKey(prop)))
+        {
+            var asset = Resources.Require<EventAsset>(EventAssetPath);
+            var building = _eventBuildings[prop] = asset.Template.Clone(_eventsParent);
+            building.Node.LocalPosition = asset.Position;
+            building.EventProp = prop;
+        }
+    }
+
+    /// <summary>Draws a route to the destination of each aircraft that is away.</summary>
+    public void UpdateAirplaneWaypoints()
+    {
+        ClearRoutes();
+        foreach (var flight in UserProfile.City.Trains.Values.OfType<TravellingTrain>())
+        {
+            if (_cities.Find(city => city.User.UserId == flight.DestinationUserId) is not { } destination)
+                continue;
+
+            var route = ObjectPoolManager.Instance.Pop<WaypointsAeroport>();
+            route.Set(_airplaneStartPoint.Position, destination.Node.Position);
+            _activeWaypoints.Add(route);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        BuildingsManager.Initialize(GameRoot.Instance.UserProfile);
+        _events = EventMessenger.Instance.GameEvents;
+        _events.BuildingStateChanged += OnBuildingStateChanged;
+        _events.TrainStateChanged += OnTrainStateChanged;
+        CallLater(RoutesDelay, UpdateAirplaneWaypoints);
+        EventMessenger.Instance.GlobalMapOpened.Raise();
+        GameRoot.Instance.AnalyticsManager.TrackSystem(SystemAnalyticsStepType.LoadExternalMapEnd);
+    }
+
+    protected override void OnDisable()
+    {
+        CancelCalls();
+        RemoveAllCities();
+        _events?.BuildingStateChanged -= OnBuildingStateChanged;
+        _events?.TrainStateChanged -= OnTrainStateChanged;
+
+        // The whole scene may be going.
+        if (!ObjectPoolManager.HasInstance || Node.Active)
+            return;
+
+        EventMessenger.Instance.GlobalMapClosed.Raise();
+        ClearRoutes();
+    }
+
+    private static bool IsFriend(int userId) => UserProfile.Friendship.Friends.ContainsKey(userId);
+
+    private static int EndOfRingWith(int slotId)
+    {
+        var end = 0;
+        foreach (var ring in Rings)
+        {
+            end += ring.Size;
+            if (end > slotId)
+                break;
+        }
+
+        return end;
+    }
+
+    private GlobalMapSlot? SlotOf(int userId) => UsersPosition.Values.FirstOrDefault(slot => slot.UserId == userId);
+
+    private void AddCity(UserInfo user, int slotId)
+    {
+        if (slotId >= CityPoints.Length)
+            return;
+
+        var city = Templates.Get<GlobalMapCity>(nameof(GlobalMapCity)).Clone(_citiesParent);
+        var label = Templates.Get<CityUI>(nameof(CityUI)).Clone(UIRoot.Instance.GlobalMapUIContainer);
+        var level = BuiltInTowns.Find(user.UserId) is null ? user.Level : int.MaxValue;
+        city.Set(user, label, Sprites.Get($"GlobalMap/Town{LookAt(level)}"));
+        SetCityPosition(city, slotId);
+        label.Set(city, UserProfile);
+        _cities.Add(city);
+    }
+
+    private void CreateMyTown()
+    {
+        var look = Sprites.Get($"GlobalMap/Home{LookAt(GameRoot.Instance.UserProfile.Level)}");
+        if (_myTown.Sprite is not null && _myTown.Sprite != look)
+            CallLater(GrowthEffectDelay, () => _updateParticleEffect.Play());
+
+        _myTown.Sprite = look;
+    }
+
+    private void ClearRoutes()
+    {
+        _activeWaypoints.ForEach(route => ObjectPoolManager.Instance.Push(route));
+        _activeWaypoints.Clear();
+    }
+
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args) => BuildingsManager.UpdateBuilding(args.Building);
+
+    private void OnTrainStateChanged(City city, ValueChangedArgs<TrainBase> args) => UpdateAirplaneWaypoints();
+}

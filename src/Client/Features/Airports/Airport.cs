@@ -1,0 +1,203 @@
+namespace Hollowmere.Client.Features.Airports;
+
+/// <summary>The airport: a line for each aircraft, whose cargo boxes the player loads and unloads.</summary>
+internal sealed partial class Airport : RehearsableWindow
+{
+    public const string Id = "Airport";
+
+    private const string TooltipPool = "product";
+
+    private readonly List<LineData> _lines = [];
+
+    [Wired] private UiNode _boxTooltipContainer;
+    [Wired] private UiNode _bodyTransform;
+    [Wired] private Button _helperButton;
+
+    public static Airport Instance => WindowsManager.Instance.GetWindowById<Airport>(Id)!;
+
+    [Wired] public UiNode SlotsContainer { get; private set; }
+
+    public TooltipData? CurrentTooltip { get; private set; }
+
+    private static string RewardSource => AnalyticsManager.GetSourceStringId(RewardReceivedCategory.Airplane);
+
+    public void ShowHelper() => AirportKit.ShowHelp("hintIcon main");
+
+    public void UpdateSlots(bool useAnimation)
+    {
+        foreach (var (index, line) in _lines.Index())
+        {
+            var plane = PlaneOf(index);
+            var train = UserProfile.TrainOf(plane);
+            line.LoadingController.Set(plane, train, box => OnCarriageClick(index, box), useAnimation);
+            line.StateController.IsAirportWindow = true;
+            line.StateController.Set(plane, train, immediately: true);
+            line.StateController.Node.Require<Button>().Interactable = false;
+            line.StateController.AnimationsEnabled = true;
+        }
+
+        AirportKit.StopFlightSoundUnlessFlying(UserProfile);
+    }
+
+    public BoxController[] GetAllBoxes() => [.. _lines.SelectMany(line => line.LoadingController.ActiveBoxes)];
+
+    public void OnCarriageClick(int line, int index)
+    {
+        var plane = PlaneOf(line);
+        var box = _lines[line].LoadingController.ActiveBoxes.ElementAtOrDefault(index);
+        switch (CarriageOf(plane, index))
+        {
+            case OrderCarriage order:
+                ShowTooltip(plane, index, order, box);
+                break;
+            case DeliveredCarriage delivery:
+                Unload(line, index, delivery.Reward, box?.Node.Position.XY() ?? Vector2.Zero);
+                break;
+        }
+    }
+
+    public void TryLoadCarriage(TrainProp plane, int carriageIndex, bool useMoney)
+    {
+        var result = LoadCarriage(plane, carriageIndex, useMoney);
+        if (result.IsOk)
+            return;
+
+        ActionErrorsHandler.Instance.ProcessError(
+            result,
+            () => TryLoadCarriage(plane, carriageIndex, useMoney: true),
+            sourceId: AnalyticsManager.GetSourceStringId(CurrencySpentCategory.BuyPlaneProduct),
+            itemId: (CarriageOf(plane, carriageIndex) as OrderCarriage)?.Requirement.Material.Name ?? "");
+    }
+
+    public ActionResult LoadCarriage(TrainProp plane, int carriageIndex, bool useMoney)
+    {
+        // A loaded carriage no longer knows what it paid.
+        RewardBase[] rewards = [.. (CarriageOf(plane, carriageIndex) as OrderCarriage)?.Rewards ?? []];
+        var result = GameAPI.Actions.LoadTrainCarriage(plane, carriageIndex, useMoney);
+        if (!Report(result, new LoadTrainCarriageCommand { TrainProp = plane, CarriageIndex = carriageIndex, UseMoney = useMoney }))
+            return result;
+
+        var centre = new Vector2((int)Screen.Width / 2, (int)Screen.Height / 2);
+        EventMessenger.Instance.RewardTaked.Raise(this, new() { CanvasPosition = centre, Rewards = rewards, SourceId = RewardSource });
+        AudioManager.Play("airport_load");
+        return result;
+    }
+
+    public ActionResult DetrainCarriage(TrainProp plane, int carriageIndex)
+    {
+        var result = GameAPI.Actions.DetrainCarriage(plane, carriageIndex);
+        Report(result, new DetrainCarriageCommand { TrainProp = plane, CarriageIndex = carriageIndex });
+        return result;
+    }
+
+    protected override void OnCreate() => AirportKit.DisableWhileHelpIsShown(_helperButton);
+
+    protected override void ShowAfter()
+    {
+        if (_lines.Count == 0)
+            CreateSlots();
+
+        UpdateSlots(useAnimation: false);
+        AudioManager.Play("airport_enter");
+    }
+
+    protected override void HideBefore(WindowEventArgs args) => HideTooltip();
+
+    protected override void HideAfter()
+    {
+        base.HideAfter();
+        AirportKit.StopFlightSound();
+    }
+
+    private static TrainProp PlaneOf(int line) => GameRoot.Instance.DiveDictionary.Trains[line + 1];
+
+    private TrainCarriageBase? CarriageOf(TrainProp plane, int index) =>
+        (UserProfile.TrainOf(plane) as StayingTrain)?.Carriages.ElementAtOrDefault(index);
+
+    private void CreateSlots()
+    {
+        for (var line = 0; line < GameRoot.Instance.DiveDictionary.Trains.Count; line++)
+        {
+            var top = -line * LinePitch;
+            var state = Templates.Get<SlotStateController>(nameof(SlotStateController)).Clone(SlotsContainer);
+            var loading = Templates.Get<SlotLoadingController>(nameof(SlotLoadingController)).Clone(SlotsContainer);
+            _lines.Add(new LineData(loading.At(Align.TopRight, y: top), state.At(Align.TopLeft, y: top)));
+        }
+    }
+
+    private void Unload(int line, int index, RewardBase reward, Vector2 position)
+    {
+        var result = DetrainCarriage(PlaneOf(line), index);
+        if (!result.IsOk)
+        {
+            ActionErrorsHandler.Instance.ProcessError(result, () => OnCarriageClick(line, index));
+            return;
+        }
+
+        EventMessenger.Instance.RewardTaked.Raise(
+            this, new() { CanvasPosition = position, Rewards = [reward], SourceId = RewardSource, StorageRootId = RewardSource });
+    }
+
+    private void ShowTooltip(TrainProp plane, int index, OrderCarriage order, BoxController? box)
+    {
+        var (tooltip, content) = CurrentTooltip is { } open ? (open.Tooltip, open.Content) : TakeTooltip();
+        content.Set(order.Requirement, rewards: null);
+        SpecialTouchListener.Create(tooltip.Node).IgnoredRects = [.. GetAllBoxes().Select(cell => cell.UiNode)];
+        if (box is not null)
+            _boxTooltipContainer.Position = box.Node.Position;
+
+        CurrentTooltip = new TooltipData(tooltip, content, plane, index);
+        tooltip.Show(new TooltipContent
+        {
+            Behaviour = BehaviourType.AutoSide,
+            Content = content,
+            Space = _bodyTransform,
+            StartSide = Tooltip.Side.Down,
+        });
+    }
+
+    private (Tooltip, ProductInfoContent) TakeTooltip()
+    {
+        var content = ProductInfoContent.Create();
+        content.Applied.Add(OnTooltipApplied);
+
+        var tooltip = ObjectPoolManager.Instance.Pop<Tooltip>(TooltipPool);
+        tooltip.Node.SetParent(_boxTooltipContainer);
+        tooltip.Node.Require<CanvasGroup>().BlocksPointer = true;
+        tooltip.Hided.Add(OnTooltipHided);
+        SpecialTouchListener.Create(tooltip.Node).TouchedOutOff.Add(HideTooltip);
+        return (tooltip, content);
+    }
+
+    private void OnTooltipApplied(object? value)
+    {
+        if (value is not 0 || CurrentTooltip is not { } open)
+            return;
+
+        TryLoadCarriage(open.Train, open.CarriageIndex, useMoney: false);
+        HideTooltip();
+    }
+
+    private void HideTooltip() => CurrentTooltip?.Tooltip.Hide();
+
+    // Other windows share the pool, so the tooltip goes back as it came.
+    private void OnTooltipHided(Window window, WindowEventArgs args)
+    {
+        if (CurrentTooltip is not var (tooltip, content, _, _))
+            return;
+
+        CurrentTooltip = null;
+        content.Node.SetActive(false);
+        content.Node.Destroy();
+        tooltip.Hided.Remove(OnTooltipHided);
+        tooltip.Node.Require<CanvasGroup>().BlocksPointer = false;
+        var listener = SpecialTouchListener.Create(tooltip.Node);
+        listener.TouchedOutOff.Remove(HideTooltip);
+        listener.IgnoredRects = [];
+        ObjectPoolManager.Instance.Push(tooltip, TooltipPool);
+    }
+
+    internal sealed record TooltipData(Tooltip Tooltip, ProductInfoContent Content, TrainProp Train, int CarriageIndex);
+
+    private sealed record LineData(SlotLoadingController LoadingController, SlotStateController StateController);
+}

@@ -1,0 +1,158 @@
+namespace Hollowmere.Client.Social.Friends;
+
+// Each operation changes the local state at once, and tells both the other player and the server.
+partial class FriendsWindow
+{
+    private const string InputPopupId = "InputField";
+
+    private static readonly LocalizationKey OwnCodeKey = new(LangSection.New_Windows, "Invalid_Ivite_Code");
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    private Friendship Friendship => UserProfile.Friendship;
+
+    public static LocalizationKey Key(string name) => new(LangSection.Windows, $"friends_{name}");
+
+    public static void SendCommandToUser(int userId, FriendshipCommandType type) => Root.ChannelsManager.SendByChannel(
+        new FriendshipCommand { Type = type, SenderId = Root.UserProfile.Id, DestinationId = userId },
+        ChannelsManager.PlayerChannel(userId));
+
+    public ActionResult InviteUser(int userId)
+    {
+        var result = GameAPI.Utils.CanSendFriendshipInvitation(userId);
+        if (!result.IsOk)
+            return result;
+
+        Announce(userId, FriendshipCommandType.SendInvite, new SendFriendshipInvitationCommand { InvitedUserId = userId });
+        Friendship.Outcomings[userId] = new FriendshipOutcomingInvitation { InvitedId = userId };
+        return result;
+    }
+
+    public void InviteUserByCode(string code)
+    {
+        code = code.Trim().ToLowerInvariant();
+        if (Decode(code) is not { } userId)
+        {
+            ShowInvalidCodeError();
+            return;
+        }
+
+        var result = GameAPI.Utils.CanSendFriendshipInvitationByInviteCode(code);
+        if (!result.IsOk)
+        {
+            ShowAtCodeInput(RefusalOfCode(result));
+            return;
+        }
+
+        Announce(userId, FriendshipCommandType.SendInvite, new SendFriendshipInvitationByCodeCommand { InviteCode = code });
+        Friendship.Outcomings[userId] = new FriendshipOutcomingInvitation { InvitedId = userId };
+        ShowAtCodeInput(MapKit.Key("invited").GetLocalizedString());
+    }
+
+    public void AcceptInvite(int userId)
+    {
+        if (!GameAPI.Utils.CanAcceptFriendship(userId).IsOk)
+            return;
+
+        // A friend at once, as on the server: the rules draw orders from the list of friends.
+        var friend = Friendship.Friends[userId] = new FriendInfo { UserId = userId, Level = 1 };
+        Root.UsersManager.GetUsersInfo([userId], cards => friend.Level = cards[0].Level);
+        Friendship.Incomings.Remove(userId);
+        Announce(userId, FriendshipCommandType.AcceptInvite, new AcceptFriendshipCommand { InviterUserId = userId });
+        UserProfile.GlobalMap.AddUser(userId);
+        if (IsFakeAPI)
+            return;
+
+        Root.AnalyticsManager.TrackSocializationEvent(new SocializationEventArgs { NewFriend = 1 });
+        Root.AnalyticsManager.UpdateCachedFriends();
+    }
+
+    public void DenyIncomingInvite(int userId)
+    {
+        if (!GameAPI.Utils.CanRejectFriendInvitation(userId).IsOk)
+            return;
+
+        Friendship.Incomings.Remove(userId);
+        Announce(userId, FriendshipCommandType.DenyIncoming, new RejectFriendshipInvitationCommand { InviterUserId = userId });
+    }
+
+    public ActionResult DenyOutcomingInvite(int userId)
+    {
+        var result = GameAPI.Utils.CanRemoveFriendshipInvitation(userId);
+        if (!result.IsOk)
+            return result;
+
+        Friendship.Outcomings.Remove(userId);
+        Announce(userId, FriendshipCommandType.DenyOutcoming, new RemoveFriendshipInvitationCommand { InvitedUserId = userId });
+        return result;
+    }
+
+    /// <summary>Asks the player first. The result only says whether the friend could be removed.</summary>
+    public ActionResult RemoveFriend(int userId, Action? callback = null)
+    {
+        var result = GameAPI.Utils.CanRemoveFriendship(userId);
+        if (!result.IsOk)
+            return result;
+
+        var question = new YesNoPopupContent
+        {
+            Title = Key("remove_title").GetLocalizedString(),
+            Tooltip = Key("remove_text").GetLocalizedString(),
+        };
+        question.Callbacks.Push(() =>
+        {
+            Friendship.Friends.Remove(userId);
+            Announce(userId, FriendshipCommandType.RemoveFriend, new RemoveFriendshipCommand { UserId = userId });
+            PopupManager.Instance.Hide("YesNoPopup");
+            callback?.Invoke();
+        });
+        PopupManager.Instance.Show("YesNoPopup", question);
+        return result;
+    }
+
+    public void ShowInvalidCodeError() => ShowAtCodeInput(Key("invalid_code").GetLocalizedString());
+
+    private static string RefusalOfCode(ActionResult result) => result.Type switch
+    {
+        ActionResultType.UserAlreadyInOutcomingList => Key("already_invited").GetLocalizedString(),
+        ActionResultType.FriendshipIngameFriendsLimitReached => Key("too_many_friends").GetLocalizedString(),
+        ActionResultType.FriendshipOutcomingLimitReached => Key("too_many_invitations").GetLocalizedString(),
+        ActionResultType.UserAlreadyIsFriend => Key("already_friend").GetLocalizedString(),
+        ActionResultType.InvalidInviteCode => OwnCodeKey.GetLocalizedString(),
+        _ => result.Message,
+    };
+
+    private int? Decode(string code)
+    {
+        try
+        {
+            return code == "" ? null : (int)GameAPI.Utils.InviteCode.Decode(code);
+        }
+        catch (Exception exception) when (exception is ArgumentException or UnsupportedInviteCodeCharException)
+        {
+            return null;
+        }
+    }
+
+    private void Announce(int userId, FriendshipCommandType type, CommandBase command)
+    {
+        if (IsFakeAPI)
+            return;
+
+        SendCommandToUser(userId, type);
+        Root.serverAPI.Send(command);
+        RemoveUserByIdFromList(userId);
+    }
+
+    private void ShowAtCodeInput(string text) =>
+        Say(text, PopupManager.Instance.GetPopup<InputFieldPopup>(InputPopupId)!.AcceptButtonText);
+
+    private void Say(string text, Node place) =>
+        EventMessenger.Instance.WorldError.Raise(this, new() { CanvasPosition = place.Position, Tooltip = text });
+
+    private void OnServerError(ErrorEvent error)
+    {
+        if (error.Code == (int)ActionResultType.InvalidInviteCode)
+            ShowInvalidCodeError();
+    }
+}

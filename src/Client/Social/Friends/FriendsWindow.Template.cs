@@ -1,0 +1,64 @@
+namespace Hollowmere.Client.Social.Friends;
+
+partial class FriendsWindow
+{
+    private const float StripWidth = 1160;
+    private const float StripHeight = 296;
+    private const float ScrollStep = 0.25f;
+
+    [Template(MainPanel.FriendsId)]
+    private static FriendsWindow Template()
+    {
+        var window = Kit.Overlay<FriendsWindow>(QueueLevel.Uncontrolled, friends => [friends.Opener(), friends.Strip(), friends.ActionPanel()]);
+        window._showPanelAnimation = window.Node.Add(Slide(isHide: false));
+        window._hidePanelAnimation = window.Node.Add(Slide(isHide: true));
+        return window;
+
+        FriendsWindowAnimation Slide(bool isHide) => new()
+        {
+            Arrow = (UiNode)window._arrowGO,
+            Body = (UiNode)window._body,
+            Container = window._usersContainer,
+            IsHide = isHide,
+        };
+    }
+
+    private static KitButton ListButton(string icon, string name, Action onClick) => Kit.Clickable(
+        FriendItem.Frame(Kit.Icon(icon, 100).At(0, 24), Kit.Text(Key(name), 22).Sized(140, 56).At(Align.Bottom, y: 12)).Named(name), onClick);
+
+    private static KitButton ActionButton(string icon, string text, string name, Action onClick, Hue hue) =>
+        MapKit.Button(icon, text, name, onClick, hue, 104);
+
+    private Node Opener()
+    {
+        var button = Kit.SquareButton("Icons/Friends", Key("title"), ShowFriendsPanel, size: HudKit.ButtonSize).Named("Friends")
+            .Holding(_newFriendsCounter = HudKit.Badge(out _newFriendsCount).Node);
+        return _arrowGO = Kit.Layer("Opener", button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y));
+    }
+
+    private Node Strip()
+    {
+        var cells = Kit.Row(12,
+            ListButton("Icons/Plus", "invite", InviteFriendsButtonClick),
+            _connectToFbButton = ListButton("Icons/Account", "connect", ConnectToFbButtonClick).Node);
+        _usersContainer = cells.Node;
+        return _body = Kit.Panel(StripWidth, StripHeight,
+            _scroll = Kit.Scroll(StripWidth - 220, 228, cells, Axis.X),
+            Kit.GlyphButton(Glyph.Left, () => ChangeSliderValue(-ScrollStep), 64).At(Align.Left, 36),
+            Kit.GlyphButton(Glyph.Right, () => ChangeSliderValue(ScrollStep), 64).At(Align.Right, -36),
+            Kit.GlyphButton(Glyph.Close, ShowFriendsPanel, 76).Named("CloseFriends").At(Align.TopRight, Align.Center, -22, -22))
+            .At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, 8).Inactive().Node;
+    }
+
+    private Node ActionPanel()
+    {
+        _presentButton = ActionButton("Icons/Gift", "gift", "SendGift", OnSendGiftClicked, Hue.Green).Holding(
+            Kit.Badge(out _attemptsForSendGiftCount, hue: Hue.Blue).At(Align.TopRight, Align.Center, -8, -6),
+            _checkIconSendedGift = Kit.Icon("Icons/Check", 54).At(Align.TopRight, Align.Center, -8, -6).Node);
+        var buttons = Kit.Row(20,
+            ActionButton("Icons/Eye", "visit", "Visit", OnVisitButtonClicked, Hue.Blue),
+            _presentButton,
+            _removeButton = ActionButton("Icons/Trash", "remove_friend", "RemoveFriend", OnRemoveButtonClicked, Hue.Red).Node);
+        return _panelRect = Kit.Balloon(Align.Bottom, buttons).At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
+    }
+}

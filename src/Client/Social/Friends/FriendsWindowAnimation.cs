@@ -1,0 +1,61 @@
+namespace Hollowmere.Client.Social.Friends;
+
+/// <summary>Slides the strip of friends in, with its cells following one by one, or out again. Its button makes way.</summary>
+internal sealed class FriendsWindowAnimation : AnimationObjectBase
+{
+    private const int FRIEND_ELEMENTS_LIMIT = 7;
+    private const float MoveTime = 0.25f;
+    private const float BodyShown = 8;
+    private const float BodyAway = -330;
+    private const float ArrowAway = -170;
+    private const float ElementDelayShow = 0.1f;
+    private const float ElementDelay = 0.05f;
+    private const float ElementStartScale = 0.5f;
+
+    private Sequence? _timeline;
+
+    [Wired] public UiNode Arrow { get; set; }
+
+    [Wired] public UiNode Body { get; set; }
+
+    [Wired] public Node Container { get; set; }
+
+    public bool IsHide { get; set; }
+
+    public override void PlayAnimation()
+    {
+        base.PlayAnimation();
+        Body.SetActive(true);
+        Body.AnchoredY = IsHide ? BodyShown : BodyAway;
+        _timeline = Tween.Sequence().OwnedBy(this)
+            .Insert(0, Body.SlideYTo(IsHide ? BodyAway : BodyShown, MoveTime))
+            .Insert(0, Arrow.SlideYTo(IsHide ? 0 : ArrowAway, MoveTime));
+        if (!IsHide)
+            BringCells(_timeline);
+
+        _timeline.OnComplete(StopAnimation);
+    }
+
+    public override void StopAnimation()
+    {
+        // Completing the timeline comes back here.
+        if (_timeline is not { } running)
+            return;
+
+        _timeline = null;
+        running.Kill(complete: true);
+        Body.SetActive(!IsHide);
+        base.StopAnimation();
+    }
+
+    private void BringCells(Sequence timeline)
+    {
+        var cards = Container.Children.Where(cell => cell.Active).Select(cell => cell.Children[0]).ToList();
+        var step = cards.Count > FRIEND_ELEMENTS_LIMIT ? 0 : ElementDelay;
+        foreach (var (index, card) in cards.Index())
+        {
+            card.LocalScale = new Vector2(ElementStartScale);
+            timeline.Insert(ElementDelayShow + step * (index + 1), card.ScaleTo(1, MoveTime).Eased(Ease.OutBack));
+        }
+    }
+}

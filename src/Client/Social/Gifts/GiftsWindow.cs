@@ -1,0 +1,75 @@
+namespace Hollowmere.Client.Social.Gifts;
+
+/// <summary>The gifts that wait for the player: those of friends, then the prizes of finished daily quests.</summary>
+internal sealed class GiftsWindow : Window
+{
+    public const string Id = "GiftsWindow";
+
+    private readonly List<GiftUiItem> _activeGifts = [];
+
+    [Wired] private Node _giftsContainer;
+    [Wired] private Node _emptyNote;
+    [Wired] private GiftWindowAnimation _hop;
+
+    private GameMessenger? _events;
+
+    private ObjectPool<GiftUiItem> GiftItemPool => field ??= new(Templates.Get<GiftUiItem>(nameof(GiftUiItem)), 0, _giftsContainer);
+
+    public void OnGiftAccepted(GiftUiItem item)
+    {
+        _activeGifts.Remove(item);
+        GiftItemPool.Push(item);
+        _emptyNote.SetActive(_activeGifts.Count == 0);
+    }
+
+    protected override void OnCreate()
+    {
+        _events = EventMessenger.Instance.GameEvents;
+        _events.GiftRewardGiftRewardTaken += OnRewardTaken;
+    }
+
+    protected override void OnDestroy() => _events?.GiftRewardGiftRewardTaken -= OnRewardTaken;
+
+    protected override void ShowAfter()
+    {
+        var profile = GameRoot.Instance.UserProfile;
+        foreach (var gift in profile.FriendGifts.Values.Where(gift => gift.SenderId != profile.Id).OrderBy(gift => gift.SenderId))
+            AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted);
+        foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
+            AddItem().SetData(OnGiftAccepted, gift.Id, gift.GetRewards());
+
+        _hop.PlayAnimation();
+        _emptyNote.SetActive(_activeGifts.Count == 0);
+    }
+
+    protected override void HideAfter()
+    {
+        MainSceneManager.Instance.GiftsManager.SendStackedCommands();
+        base.HideAfter();
+        GiftItemPool.PushAll();
+        _activeGifts.Clear();
+    }
+
+    private static void OnRewardTaken(City city, RewardBase reward) => Log.Guard(() =>
+        GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = reward }));
+
+    private GiftUiItem AddItem()
+    {
+        _activeGifts.Add(GiftItemPool.PopLast());
+        return _activeGifts[^1];
+    }
+
+    [Template(Id)]
+    private static GiftsWindow Template()
+    {
+        var list = Kit.Column(12);
+        var window = Kit.Window<GiftsWindow>(FriendsWindow.Key("gifts"), 1100, 760, gifts =>
+        [
+            Kit.Scroll(1008, 630, list).Holding(gifts._emptyNote = Kit.Heading(FriendsWindow.Key("no_gifts"), 800).Node),
+            Kit.Area(0, 0, Kit.Icon("Icons/Gift", 150).At(Align.Center, Align.Bottom).Also(gifts._hop = new GiftWindowAnimation()))
+                .At(Align.TopLeft, 90, -70).Floating(),
+        ]);
+        window._giftsContainer = list.Node;
+        return window;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Hollowmere.Client.World.GlobalMaps;
+
+/// <summary>The label of a town on the map: its name, its order, and whether it could become a friend.</summary>
+internal sealed class CityUI : Component
+{
+    [Wired] private Label _cityName;
+    [Wired] private Node _addToFriendsNotification;
+    [Wired] private Node _inviteSendedNotification;
+    [Wired] private Node _notificationsContainer;
+
+    public GlobalMapCity City { get; private set; } = null!;
+
+    /// <summary>Whose orders count. Friendships are always the real player's.</summary>
+    public UserProfile UserProfile { get; set; } = null!;
+
+    /// <summary>The mark of an order.</summary>
+    [Wired] public UiNode Notification { get; private set; }
+
+    public bool HasOrder
+    {
+        get => Notification.Active;
+        set => Notification.SetActive(value);
+    }
+
+    public void Set(GlobalMapCity city, UserProfile profile)
+    {
+        (City, UserProfile) = (city, profile);
+        _cityName.Text = BuiltInTowns.Find(city.User.UserId)?.Name ?? city.User.CityName;
+        HasOrder = profile.TrainOrders?.GetOrderByUserId(city.User.UserId) is not null;
+        Node.Require<TransformUI>().AttachedTransform = city.Node;
+        ShowMarks();
+    }
+
+    public void OnClick() => GlobalMapMessenger.Instance.ClickCity.Raise(this, new ClickCityEventArgs(City, ClickType.SingleTap));
+
+    public void OnSendOrderClick() => SelectWindow.OpenFor(UserProfile, City.User.UserId);
+
+    public void OnNotificationClick()
+    {
+        if (HasOrder)
+            OnSendOrderClick();
+    }
+
+    // The marks give way to the town's panel, and come back up to date when it has gone.
+    protected override void OnUpdate()
+    {
+        var isSelected = GlobalMapPanel.Instance.SelectedCity == City;
+        if (isSelected)
+            _notificationsContainer.SetActive(false);
+        else if (!_notificationsContainer.Active)
+            ShowMarks();
+    }
+
+    private void ShowMarks()
+    {
+        var friendship = GameRoot.Instance.UserProfile.Friendship;
+        var isStranger = !friendship.Friends.ContainsKey(City.User.UserId);
+        var isInvited = friendship.Outcomings.ContainsKey(City.User.UserId);
+        _inviteSendedNotification.SetActive(isStranger && isInvited);
+        _addToFriendsNotification.SetActive(isStranger && !isInvited);
+        _notificationsContainer.SetActive(true);
+    }
+
+    [Template(nameof(CityUI))]
+    private static CityUI Template()
+    {
+        var label = new CityUI { _cityName = Kit.Outlined(size: 26).Stretched(new Insets(18, 4)) };
+        label._cityName.IsRich = false;
+        label._cityName.Wraps = false;
+        label._notificationsContainer = Kit.Row(6,
+            label.Notification = Mark("Icons/Crate", "Order", label.OnNotificationClick),
+            label._addToFriendsNotification = Mark("Icons/Friends", "Stranger", label.OnClick),
+            label._inviteSendedNotification = Mark("Icons/Mail", "Invited", label.OnClick)).At(0, 104).Node;
+        return label.Sized(0, 0).Also(new TransformUI()).Holding(
+            Kit.Clickable(Kit.Picture("Ui/Pill", 250, 48, label._cityName).Named("CityName").At(0, -72), label.OnClick),
+            label._notificationsContainer);
+
+        static UiNode Mark(string icon, string name, Action onClick) =>
+            Kit.Clickable(Kit.Bubble(out _, icon).Named(name), onClick).UiNode;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Hollowmere.Client.World.GlobalMaps;
+
+partial class GlobalMap
+{
+    public static readonly Color Sea = Color.Hex(0x2DB9EE);
+
+    public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(94, 56));
+
+    private static readonly Ring[] Rings = [new(8, 12.6f, 6.7f), new(14, 19.5f, 11), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f)];
+
+    /// <summary>The lowest level for each look of a town.</summary>
+    private static readonly int[] LookLevels = [1, 12, 25];
+
+    /// <summary>Where the slots lie, counted through the rings from the inside.</summary>
+    public static Vector2[] CityPoints { get; } = [.. Rings.SelectMany(ring => ring.Points)];
+
+    /// <summary>A place on the sea, sorted so that lower things are nearer.</summary>
+    public static Vector3 Standing(Vector2 point) => point.WithZ(point.Y * 0.1f);
+
+    private static int LookAt(int level) => Math.Max(1, LookLevels.Count(lowest => lowest <= level));
+
+    [Template(nameof(GlobalMap))]
+    private static Node Template()
+    {
+        var map = new GlobalMap
+        {
+            _citiesParent = new Node("Cities"),
+            _eventsParent = new Node("Events"),
+            _myTown = Place("MyTown", -0.2f, -0.7f).Add<SpriteRenderer>(),
+            _airplaneStartPoint = Place("AirplaneStart", 0, 1.6f),
+            BuildingsManager = new Node("Buildings").Add(new GlobalMapBuildingsManager
+            {
+                Positions =
+                [
+                    new(BuildingNames.Airport, Standing(new Vector2(0, 0.6f)), 0.48f),
+                    new("MiningTower", Standing(new Vector2(-4.4f, -0.7f)), 0.42f),
+                    new("Port", Standing(new Vector2(4.7f, -1.2f)), 0.42f),
+                ],
+            }),
+        };
+        map._updateParticleEffect = map._myTown.Node.AddChild(new Node("Growth")).Add(new ParticleEffect
+        {
+            PlayOnEnable = false,
+            SortingLayer = WorldLayers.Over,
+            Style = new() { Sprites = [Sprites.Get("Ui/Sparkle")], Rate = 30, Speed = (1.5f, 3.5f), Direction = (0, 180) },
+        });
+
+        return new Node(
+            nameof(GlobalMap),
+            Scenery(),
+            map._citiesParent,
+            map._eventsParent,
+            map._myTown.Node,
+            map._airplaneStartPoint,
+            map.BuildingsManager.Node).With(map);
+    }
+
+    private static Node Place(string name, float x, float y) => new(name) { LocalPosition = Standing(new Vector2(x, y)) };
+
+    /// <summary>The home island, and waves and islets wherever no town can stand.</summary>
+    private static Node Scenery()
+    {
+        const float step = 3.1f;
+        var scenery = new Node("Scenery", Flat("Island", Vector2.Zero, order: 1));
+        var count = 0;
+        for (var y = Extent.Min.Y; y < Extent.Max.Y; y += step * 0.6f)
+        {
+            for (var x = Extent.Min.X; x < Extent.Max.X; x += step)
+            {
+                var point = new Vector2(x + 1.2f * MathF.Sin(++count * 2.4f), y + 0.6f * MathF.Cos(count * 1.7f));
+                var isOpenSea = Reach(point) > 9.5f && CityPoints.All(slot => Reach(point - slot) > 3.3f);
+                if (isOpenSea && count % 2 == 0)
+                    scenery.AddChild(Flat($"Islet{count / 2 % 3 + 1}", point, order: 1));
+                else if (count % 3 == 0)
+                    scenery.AddChild(Flat("Waves", point, order: 0));
+            }
+        }
+
+        return scenery;
+
+        static float Reach(Vector2 offset) => (offset * new Vector2(1, 1.8f)).Length();
+
+        static Node Flat(string name, Vector2 point, int order) => Place(name, point.X, point.Y)
+            .With(new SpriteRenderer { Sprite = Sprites.Get($"GlobalMap/{name}"), SortingLayer = WorldLayers.Ground, SortingOrder = order });
+    }
+
+    private sealed record Ring(int Size, float RadiusX, float RadiusY)
+    {
+        public IEnumerable<Vector2> Points => Enumerable.Range(0, Size)
+            .Select(index => float.SinCosPi((2 * index + 1f) / Size))
+            .Select(angle => new Vector2(RadiusX * angle.CosPi, RadiusY * angle.SinPi));
+    }
+}

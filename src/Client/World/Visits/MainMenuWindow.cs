@@ -1,0 +1,108 @@
+namespace Hollowmere.Client.World.Visits;
+
+/// <summary>The HUD of a visit: whose town this is, and the ways out of it.</summary>
+internal sealed class MainMenuWindow : Window
+{
+    public const string Id = "ForeignCityMainMenu";
+
+    [Wired] private Node _removeFriendButton;
+    [Wired] private Node _addFriendButton;
+    [Wired] private Label _playerLevel;
+    [Wired] private Label _playerName;
+    [Wired] private Image _playerAvatar;
+
+    /// <summary>The visited player's.</summary>
+    public UserProfile Profile { get; set; } = null!;
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    private static Friendship Friendship => Root.UserProfile.Friendship;
+
+    public void UpdateAddRemoveButton()
+    {
+        var isFriend = Friendship.Friends.ContainsKey(Profile.Id);
+        var isInvited = Friendship.Outcomings.ContainsKey(Profile.Id);
+        _removeFriendButton.SetActive(isFriend && !isInvited && BuiltInTowns.Find(Profile.Id) is null);
+        _addFriendButton.SetActive(!isFriend && !isInvited);
+    }
+
+    public void InviteUser()
+    {
+        var code = new InviteCode(Root.DiveDictionary.Constants.InviteCodeChars).Encode((uint)Profile.Id);
+        if (!Root.API.Utils.CanSendFriendshipInvitationByInviteCode(code).IsOk)
+            return;
+
+        Root.serverAPI.Send(new SendFriendshipInvitationByCodeCommand { InviteCode = code });
+        Friendship.Outcomings[Profile.Id] = new FriendshipOutcomingInvitation { InvitedId = Profile.Id };
+        FriendsWindow.SendCommandToUser(Profile.Id, FriendshipCommandType.SendInvite);
+    }
+
+    public void OnRemoveFriendClick()
+    {
+        if (Friendship.Friends.ContainsKey(Profile.Id))
+        {
+            MapKit.Friends?.RemoveFriend(Profile.Id, UpdateAddRemoveButton);
+            return;
+        }
+
+        InviteUser();
+        _addFriendButton.SetActive(false);
+    }
+
+    public void OnGlobalMarketClick() =>
+        WindowsManager.Instance.ShowByUID("MarketPurchaseWindow", new MarketPurchaseWindowContent { Market = Profile });
+
+    public void OnHomeClick()
+    {
+        LandscapeManager.Instance.Controller?.ClearFoam();
+        ForeignCityState.Instance.GoHome();
+    }
+
+    public void OnGlobalMapClick()
+    {
+        LandscapeManager.Instance.Controller?.ClearFoam();
+        UIRoot.Instance.FadeScreen.Show(() =>
+            ForeignCityState.Instance.SetCurrentPlayerCity(() => WindowsManager.Instance.ShowByUID(GlobalMapState.Id)));
+    }
+
+    protected override void ShowAfter()
+    {
+        var host = Profile;
+        var builtIn = BuiltInTowns.IsBot(host.Id) ? BuiltInTowns.Find(host.Id) : null;
+        UpdateAddRemoveButton();
+        _playerName.Text = builtIn?.Name ?? host.CityName;
+        _playerLevel.Text = $"{builtIn?.Level ?? host.Level}";
+        if (builtIn is null)
+            Root.AvatarsManager.GetUserPicture(host.Avatar, host.Id, picture => _playerAvatar.Sprite = host == Profile ? picture : _playerAvatar.Sprite);
+        else
+            _playerAvatar.Sprite = Root.AvatarsManager.GetGameAvatarSprite(Root.DiveDictionary.Avatars[builtIn.AvatarId]);
+
+        if (BuiltInTowns.IsBot(host.Id))
+            ShowExchangeRestored();
+    }
+
+    private void ShowExchangeRestored() => WorldRoot.Instance.Buildings
+        .FindBuilding(Profile.City.Buildings.FirstOrDefault(building => building.Prop.Type == BuildingType.Airport))?.SetNormal();
+
+    [Template(Id)]
+    private static MainMenuWindow Template() => Kit.Overlay<MainMenuWindow>(QueueLevel.Uncontrolled, hud =>
+    [
+        hud.HostCard().At(Align.TopLeft, HudKit.Margin, -HudKit.Margin),
+        MapKit.Corner(
+            hud._addFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", hud.OnRemoveFriendClick, Hue.Green).Node,
+            hud._removeFriendButton = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", hud.OnRemoveFriendClick, Hue.Red).Node,
+            MapKit.Button("Icons/Tag", "market", "Market", hud.OnGlobalMarketClick),
+            MapKit.Button("Icons/Map", "map", "Map", hud.OnGlobalMapClick),
+            MapKit.HomeButton(hud.OnHomeClick)),
+    ]);
+
+    private Image HostCard()
+    {
+        _playerName = Kit.Heading(width: 310);
+        _playerName.IsRich = false;
+        return Kit.Card(570, 132, Kit.Row(12,
+            _playerAvatar = Kit.Icon(size: 104),
+            _playerName,
+            Kit.Icon("Icons/Xp", 100).Holding(_playerLevel = Kit.Outlined(size: 34, width: 70, on: Hue.Gold).At(0, -4))).At(0, 3));
+    }
+}

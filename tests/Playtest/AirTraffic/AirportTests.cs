@@ -1,0 +1,94 @@
+namespace Hollowmere.Playtests.AirTraffic;
+
+public sealed class AirportTests
+{
+    [Fact]
+    public void The_first_aircraft_is_bought_and_the_way_to_its_order_is_shown()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        game.Tap("Airport").Tap("Buy").Tap("FindOrder").WaitFor<Arrow>();
+        game.WaitForClearScreen().Wait(1).TakeOrder();
+
+        Assert.False(game.IsShown<Arrow>());
+        Assert.IsType<StayingTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+    }
+
+    [Fact]
+    public void A_loaded_aircraft_leaves_the_runway_and_returns_with_supplies()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        game.OpenMap().TakeOrder().LoadAllBoxes().Tap("Close").WaitFor<WaypointsAeroport>();
+        var flight = Assert.IsType<TravellingTrain>(game.FirstPlane);
+        var supplies = flight.Rewards[0].Product.Name;
+        var expected = game.Stock(supplies) + flight.Rewards.Where(reward => reward.Product.Name == supplies).Sum(reward => reward.Count);
+
+        game.Tap("Home").WaitFor<HomeTrainController>();
+        game.WaitUntilGone<HomeTrainController>(seconds: 40).Skip(TimeSpan.FromSeconds(flight.TravelTime));
+        Assert.Equal(flight.OriginCarriages.Count, game.WaitFor<ForeignerTrainController>().Wagons.Count);
+
+        game.Tap("Airport");
+        foreach (var box in game.FirstLine.ActiveBoxes.ToList())
+            game.Tap(box);
+
+        game.Control("FindOrder");
+        game.WaitUntilGone<ForeignerTrainController>(seconds: 40);
+        Assert.Equal(expected, game.Stock(supplies));
+        Assert.IsType<IdleTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+    }
+
+    [Fact]
+    public void The_tooltip_moves_to_the_box_clicked_last_and_loads_only_that()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        var boxes = game.OpenMap().TakeOrder().FirstLine.ActiveBoxes;
+
+        game.Tap(boxes[0]).Tap(boxes[1]).Tap("Load");
+
+        var carriages = Assert.IsType<StayingTrain>(game.FirstPlane).Carriages;
+        Assert.Equal([TrainCarriageType.Order, TrainCarriageType.Loaded], carriages.Take(2).Select(carriage => carriage.Type));
+        Assert.Null(Airport.Instance.CurrentTooltip);
+    }
+
+    [Fact]
+    public void A_lesson_on_its_own_rules_changes_nothing_real()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var airport = game.Tap("Airport").WaitFor<Airport>();
+        airport.UserProfile = game.Profile.Clone(game.Config);
+        airport.GameAPI = new GameApi(airport.UserProfile, game.Config);
+        airport.UpdateSlots(useAnimation: false);
+
+        game.Tap("Buy").Control("FindOrder");
+
+        Assert.Single(airport.UserProfile.City.Trains);
+        Assert.Empty(game.ServerProfile.City.Trains);
+    }
+
+    [Fact]
+    public void Orders_that_expire_in_the_open_window_are_replaced_by_ones_that_can_be_taken()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var window = game.OpenMap().Tap("Order").WaitFor<SelectWindow>();
+
+        game.Skip(TimeSpan.FromSeconds(game.Profile.TrainOrders.NextUpdateTime - game.Profile.Time + 2));
+        game.WaitUntil(() => game.Profile.TrainOrders.NextUpdateTime > game.Profile.Time).Step(2).Tap("Right");
+        var shown = window.CurrentOrders[1];
+        game.Tap("LoadButton");
+
+        Assert.Equal(shown.Id, Assert.IsType<StayingTrain>(Assert.Single(game.ServerProfile.City.Trains).Value).OrderId);
+    }
+
+    [Fact]
+    public void The_supplies_popup_leads_to_the_airport_over_the_map()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        PopupManager.Instance.Show(AirportMaterialsInfoPopup.Id);
+
+        game.Tap("airport_go").WaitFor<Airport>();
+        game.WaitFor<GlobalMapCity>();
+        Assert.False(game.IsShown<GlobalMapPanel>());
+
+        game.Tap("Close").WaitFor<GlobalMapPanel>();
+    }
+}

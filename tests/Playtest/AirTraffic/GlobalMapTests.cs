@@ -1,0 +1,104 @@
+using GlobalMap = Hollowmere.Client.World.GlobalMaps.GlobalMap;
+
+namespace Hollowmere.Playtests.AirTraffic;
+
+public sealed class GlobalMapTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visit_shows_the_neighbours_town_and_leaves_the_own_one_as_it_was(bool returnsByMap)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var views = Playtest.All<BuildingController>().Count;
+
+        game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        Assert.NotSame(game.City, WorldRoot.Instance.Buildings.City);
+        game.Tap(Screen.Size / 2).Wait(0.5f);
+        Assert.False(WindowsManager.Instance.IsShownAny());
+
+        if (returnsByMap)
+            game.Tap("Map").WaitFor<GlobalMapPanel>(seconds: 30);
+
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen();
+        Assert.Equal(views, Playtest.All<BuildingController>().Count);
+        game.TapBuilding("Train Station").WaitFor<Airport>();
+    }
+
+    [Fact]
+    public void A_visit_that_gets_no_answer_ends_with_a_message()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap().Rest();
+
+        game.IsOffline = true;
+        game.Tap(game.MapTown(1)).Tap("Visit").WaitForText("The server didn't answer", seconds: 15);
+        game.IsOffline = false;
+
+        Assert.False(UIRoot.Instance.FadeScreen.Node.Active);
+        Assert.True(game.IsShown<GlobalMapState>());
+    }
+
+    [Theory]
+    [InlineData("Apply", 2)]
+    [InlineData("Cancel", 1)]
+    public void Swapped_towns_stay_swapped_only_when_applied(string button, int userInFirstSlot)
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends);
+
+        game.OpenMap().Tap("Arrange").Tap(game.MapTown(1)).Wait(0.5f).Tap(game.MapTown(2)).Tap(button);
+
+        Assert.Equal(userInFirstSlot, game.ServerProfile.GlobalMap.Slots[0].UserId);
+        Assert.Equal(GlobalMap.CityPoints[0], game.MapTown(userInFirstSlot).Node.Position.XY());
+    }
+
+    [Fact]
+    public void The_airport_on_the_island_opens_its_window()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var view = game.OpenMap().WaitFor<BuildingController>(view => view.Origin?.Prop.Name == "Train Station");
+
+        game.Tap(Playtest.PixelOf(view.Node.Position + Vector3.UnitY)).WaitFor<Airport>();
+    }
+
+    [Fact]
+    public void Strangers_start_on_the_next_ring_and_a_slot_beyond_the_rings_is_skipped()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var map = game.OpenMap().Scene.GlobalMap;
+        UserInfo[] users = [new() { UserId = 1 }, new() { UserId = 77, CityName = "<size=900>Big" }];
+
+        map.SetMap(users, game.Profile.GlobalMap.Slots);
+        Assert.Equal(GlobalMap.CityPoints[8], game.Step().MapTown(77).Node.Position.XY());
+        Assert.False(game.WaitFor<Label>(label => label.Text == "<size=900>Big").IsRich);
+
+        map.SetMap(users, new() { [5000] = new GlobalMapSlot(5000, 1) });
+        Assert.Empty(map.Cities);
+    }
+
+    [Fact]
+    public void The_spiral_runs_from_the_middle_and_grey_towns_make_room_for_placed_ones()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var spiral = CitiesManager.GetHelixPos();
+        Assert.Equal([new Point(24, 25), new Point(0, 0), new Point(49, 49)], [spiral[0], spiral[2401], spiral[2499]]);
+
+        var scatter = Node.Spawn("Scatter").Add<CitiesManager>();
+        Assert.Equal(spiral[49].Get3DPosition(), scatter.Node.Children[0].Position);
+
+        scatter.SetRandomCities();
+        Assert.Equal(spiral[121].Get3DPosition(), scatter.Node.Children[0].Position);
+    }
+
+    [Fact]
+    public void An_event_gets_one_building_however_often_it_is_listed()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var prop = game.Config.Events.Values.First();
+
+        game.OpenMap().Scene.GlobalMap.SetEventBuildings([prop, prop]);
+
+        Assert.Same(prop, Assert.Single(Playtest.All<EventBuilding>()).EventProp);
+    }
+}

@@ -1,0 +1,81 @@
+using Hollowmere.Playtests.AirTraffic;
+using Hollowmere.Playtests.Net;
+
+namespace Hollowmere.Playtests.Neighbours;
+
+public sealed class FriendsTests
+{
+    [Fact]
+    public void A_code_typed_in_capitals_invites_its_owner()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        using var other = new OtherPlayer(game);
+
+        EnterCode(game, game.Api.Utils.InviteCode.Encode((uint)other.Id).ToUpperInvariant());
+
+        Assert.Equal([other.Id], game.ServerProfile.Friendship.Outcomings.Keys);
+        Assert.Equal([game.Profile.Id], game.Server.ProfileOf(other.Id).Friendship.Incomings.Keys);
+    }
+
+    [Theory]
+    [InlineData("???", "There is no such code")]
+    [InlineData(null, "That is your own code")]
+    public void A_useless_code_is_explained_and_not_sent(string? code, string explanation)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+
+        EnterCode(game, code ?? game.Profile.Friendship.InviteCode).WaitForText(explanation);
+
+        Assert.Empty(game.ServerProfile.Friendship.Outcomings);
+    }
+
+    [Fact]
+    public void An_accepted_friend_can_be_given_one_gift_a_day_and_then_removed()
+    {
+        const int inviterId = Server.LocalServer.FirstUserId + 1;
+        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
+            town.Profile.Friendship.Incomings[inviterId] = new FriendshipIncomingInvitation { InviterId = inviterId }));
+        using var other = new OtherPlayer(game);
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        game.Rest().Tap("Friends");
+        var cell = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
+
+        game.Tap(cell).Tap("SendGift").WaitForText("Gift sent").Wait(2.5f);
+        game.Tap(cell).Tap("SendGift").WaitForText("has had a gift today").Rest();
+        Assert.Single(game.Server.ProfileOf(other.Id).FriendGifts.Values, gift => gift.SenderId == game.Profile.Id);
+
+        game.Tap(cell).Tap("RemoveFriend").Tap("Yes");
+        Assert.Equal([1], game.ServerProfile.Friendship.Friends.Keys);
+    }
+
+    [Fact]
+    public void A_friend_is_visited_from_the_strip_at_home()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+
+        game.Tap("Friends").Tap(game.WaitFor<FriendItem>()).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+
+        game.WaitForClearScreen().Tap("Airport").WaitFor<Airport>();
+    }
+
+    [Fact]
+    public void Taken_gifts_leave_the_window_and_the_server()
+    {
+        using var game = Playtest.Start(FriendsGallery.WithGifts);
+        game.Tap("Gifts").WaitFor<GiftUiItem>();
+
+        for (var left = Playtest.All<GiftUiItem>().Count; left > 0; left--)
+            game.Tap("Take");
+
+        game.WaitForText("No gifts are waiting").Tap("Close").WaitUntilGone<GiftsWindow>();
+        Assert.Empty(game.ServerProfile.FriendGifts);
+        Assert.Empty(game.ServerProfile.Gifts);
+    }
+
+    private static Playtest EnterCode(Playtest game, string code)
+    {
+        game.Tap("Friends").Tap("invite").Tap("friends_enter_code");
+        return game.Tap(game.WaitFor<InputField>()).Type(code).Tap("Apply");
+    }
+}
