@@ -45,5 +45,6 @@ internal static class AirportGallery
     private static void Visit(Playtest game) => game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
 
     [Gallery("ForeignCityState", Town = nameof(TwoFriends))]
-    private static void SecondVisit(Playtest game) => game.OpenMap().Tap(game.MapTown(2)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+    private static void SecondVisit(Playtest game) =>
+        game.OpenMap().Tap(game.MapTown(2)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
 }

@@ -21,7 +21,8 @@ public sealed class AirportTests
         game.OpenMap().TakeOrder().LoadAllBoxes().Tap("Close").WaitFor<WaypointsAeroport>();
         var flight = Assert.IsType<TravellingTrain>(game.FirstPlane);
         var supplies = flight.Rewards[0].Product.Name;
-        var expected = game.Stock(supplies) + flight.Rewards.Where(reward => reward.Product.Name == supplies).Sum(reward => reward.Count);
+        var expected = game.Stock(supplies) + flight.Rewards.Where(reward => reward.Product.Name == supplies)
+            .Sum(reward => reward.Count);
 
         game.Tap("Home").WaitFor<HomeTrainController>();
         game.WaitUntilGone<HomeTrainController>(seconds: 40).Skip(TimeSpan.FromSeconds(flight.TravelTime));

@@ -36,8 +36,9 @@ internal sealed partial class SelectWindow : RehearsableWindow
         {
             _pageCount = Math.Max(0, Math.Min(value, CurrentOrders.Count - 1));
             _contentController.FillWith(CurrentOrder);
-            _destination.Text = CurrentOrder is { } order ? AirportKit.Key("order_of")
-                .Format(BuiltInTowns.NameOf(order.DestinationUserId)) : "";
+            _destination.Text = CurrentOrder is { } order
+                ? AirportKit.Key("order_of").Format(BuiltInTowns.NameOf(order.DestinationUserId))
+                : "";
             Enable(_leftButton, _pageCount > 0);
             Enable(_rightButton, _pageCount + 1 < CurrentOrders.Count);
         }

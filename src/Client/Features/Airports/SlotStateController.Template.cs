@@ -15,7 +15,8 @@ partial class SlotStateController
                 new RigBuilder().Clip(LoadingClip, 0.6f, BringCargo).Clip(LoadingFinishClip, 1.3f, TakeOff), "Airport/Cart"),
             view._unloadingState = OnStand(
                 new RigBuilder().Clip(UnloadingClip, 1.3f, Land).Clip(UnloadingFinishClip, 1.1f, TakeOff), "Airport/FullCart")).Node;
-        view._flyingStateParent = new ClipPlayer { Rig = new RigBuilder().Loop(FlyingClip, 4, Fly).Build() }.Stretched().Inactive().Holding(
+        view._flyingStateParent = new ClipPlayer { Rig = new RigBuilder().Loop(FlyingClip, 4, Fly).Build() }
+            .Stretched().Inactive().Holding(
             Kit.Picture("Airport/Sky", Width, Airport.LineHeight),
             Kit.Icon("Airport/Cloud", 110).Named("Far").At(0, 62),
             Kit.Icon("Airport/Flying", 250).Named("Plane"),
@@ -33,7 +34,8 @@ partial class SlotStateController
             Kit.Button(AirportKit.Key(text), view.Select, hue, 300).Named(name).At(Align.Bottom, Align.Top, y: 14).Node;
     }
 
-    private static ClipPlayer OnStand(RigBuilder clips, string? cargo) => new ClipPlayer { Rig = clips.Build() }.Stretched().Inactive().Holding(
+    private static ClipPlayer OnStand(RigBuilder clips, string? cargo) =>
+        new ClipPlayer { Rig = clips.Build() }.Stretched().Inactive().Holding(
         Kit.Icon("Airport/Plane", 270).Named("Plane").At(0, -4),
         Kit.Icon(cargo, 76).Named("Cargo").At(-104, -70));
 

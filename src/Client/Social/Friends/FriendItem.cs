@@ -1,6 +1,7 @@
 namespace Hollowmere.Client.Social.Friends;
 
-internal readonly record struct FriendItemInfo(UserInfo User, bool CanGift = false, bool GiftsAreOver = false, bool IsFriendInSocial = false);
+internal readonly record struct FriendItemInfo(
+    UserInfo User, bool CanGift = false, bool GiftsAreOver = false, bool IsFriendInSocial = false);
 
 /// <summary>One friend in a list: picture, town and level.</summary>
 internal sealed class FriendItem : Component, IResetable
@@ -64,7 +65,8 @@ internal sealed class FriendItem : Component, IResetable
         item._nameLabel.Wraps = false;
         var cell = Frame(
             item._userPictureImage = Kit.Icon(size: 112).At(0, 22),
-            Kit.Icon("Icons/Xp", 62).At(Align.TopLeft, 2, -2).Holding(item._levelLabel = Kit.Outlined(size: 22, width: 44, on: Hue.Gold).At(0, -3)),
+            Kit.Icon("Icons/Xp", 62).At(Align.TopLeft, 2, -2)
+                .Holding(item._levelLabel = Kit.Outlined(size: 22, width: 44, on: Hue.Gold).At(0, -3)),
             item._nameLabel,
             item._newFriend = Kit.Badge(out _, "!").At(Align.TopRight, -2, -2).Node,
             item.Check = Kit.Icon("Icons/Check", 56).At(46, -22));

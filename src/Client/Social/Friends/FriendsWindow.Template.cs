@@ -9,7 +9,8 @@ partial class FriendsWindow
     [Template(MainPanel.FriendsId)]
     private static FriendsWindow Template()
     {
-        var window = Kit.Overlay<FriendsWindow>(QueueLevel.Uncontrolled, friends => [friends.Opener(), friends.Strip(), friends.ActionPanel()]);
+        var window = Kit.Overlay<FriendsWindow>(
+            QueueLevel.Uncontrolled, friends => [friends.Opener(), friends.Strip(), friends.ActionPanel()]);
         window._showPanelAnimation = window.Node.Add(Slide(isHide: false));
         window._hidePanelAnimation = window.Node.Add(Slide(isHide: true));
         return window;
@@ -24,7 +25,8 @@ partial class FriendsWindow
     }
 
     private static KitButton ListButton(string icon, string name, Action onClick) => Kit.Clickable(
-        FriendItem.Frame(Kit.Icon(icon, 100).At(0, 24), Kit.Text(Key(name), 22).Sized(140, 56).At(Align.Bottom, y: 12)).Named(name), onClick);
+        FriendItem.Frame(Kit.Icon(icon, 100).At(0, 24), Kit.Text(Key(name), 22).Sized(140, 56).At(Align.Bottom, y: 12))
+            .Named(name), onClick);
 
     private static KitButton ActionButton(string icon, string text, string name, Action onClick, Hue hue) =>
         MapKit.Button(icon, text, name, onClick, hue, 104);
@@ -59,6 +61,7 @@ partial class FriendsWindow
             ActionButton("Icons/Eye", "visit", "Visit", OnVisitButtonClicked, Hue.Blue),
             _presentButton,
             _removeButton = ActionButton("Icons/Trash", "remove_friend", "RemoveFriend", OnRemoveButtonClicked, Hue.Red).Node);
-        return _panelRect = Kit.Balloon(Align.Bottom, buttons).At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
+        return _panelRect = Kit.Balloon(Align.Bottom, buttons)
+            .At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
     }
 }

@@ -93,7 +93,8 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     public void ConnectToFbButtonClick() => ApplicationContext.Instance.Pellicor.FacebookLogin(UpdateConnectButton);
 
     public void InviteFriendsButtonClick() =>
-        PopupManager.Instance.Show(InviteFriendsPopup.Id, new InvitePopupContent(Friendship.InviteCode, InviteUserByCode, UpdateConnectButton));
+        PopupManager.Instance.Show(
+            InviteFriendsPopup.Id, new InvitePopupContent(Friendship.InviteCode, InviteUserByCode, UpdateConnectButton));
 
     protected override void Init()
     {
@@ -183,11 +184,13 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     private void ApplyUser(UserInfo user)
     {
         // The card may come after the friendship has ended or the tab has changed.
-        if (ItemOf(user.UserId) is not null || _activeState != FriendTabStates.AllFriends || !Friendship.Friends.ContainsKey(user.UserId))
+        if (ItemOf(user.UserId) is not null || _activeState != FriendTabStates.AllFriends || !Friendship.Friends.ContainsKey(
+            user.UserId))
             return;
 
         var item = UsersPool.Pop();
-        item.Set(new FriendItemInfo(user, CanGift: GameAPI.Utils.CanSendFriendGift(user.UserId).IsOk, GiftsAreOver: LastGiftsToday() < 1));
+        item.Set(new FriendItemInfo(
+            user, CanGift: GameAPI.Utils.CanSendFriendGift(user.UserId).IsOk, GiftsAreOver: LastGiftsToday() < 1));
         item.Clicked.Add(() => OnFriendClicked(user.UserId));
         _activeUserItems.Add(item);
         SortFriendsByLevel();
@@ -196,7 +199,8 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     /// <summary>The built-in neighbours first, then the highest levels; of equals, the one added last.</summary>
     private void SortFriendsByLevel()
     {
-        var order = Enumerable.Reverse(_activeUserItems).OrderBy(item => BuiltInTowns.Find(item.UserId) is null).ThenByDescending(item => item.UserLevel);
+        var order = Enumerable.Reverse(_activeUserItems)
+            .OrderBy(item => BuiltInTowns.Find(item.UserId) is null).ThenByDescending(item => item.UserLevel);
         foreach (var item in order)
             item.Node.SetAsLastSibling();
     }

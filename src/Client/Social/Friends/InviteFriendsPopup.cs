@@ -1,6 +1,7 @@
 namespace Hollowmere.Client.Social.Friends;
 
-internal sealed class InvitePopupContent(string code, Action<string> inviteCodeInputed, Action? facebookStateChanged) : PopupContentBase
+internal sealed class InvitePopupContent(
+    string code, Action<string> inviteCodeInputed, Action? facebookStateChanged) : PopupContentBase
 {
     public string InviteCode { get; } = code;
 
@@ -63,11 +64,13 @@ internal sealed class InviteFriendsPopup : Popup
     }
 
     [Template(Id)]
-    private static InviteFriendsPopup Template() => Kit.Popup<InviteFriendsPopup>(FriendsWindow.Key("invite"), width: 900, children: popup =>
+    private static InviteFriendsPopup Template() =>
+        Kit.Popup<InviteFriendsPopup>(FriendsWindow.Key("invite"), width: 900, children: popup =>
     [
         Kit.Paragraph(FriendsWindow.Key("code_hint"), 760),
         Kit.Clickable(
-            Kit.Picture("Ui/SlotWhite", 480, 100, popup._codeLabel = Kit.Text("", 54, 330).At(-30, 0), Kit.Icon("Icons/Copy", 60).At(Align.Right, -22))
+            Kit.Picture("Ui/SlotWhite", 480, 100, popup._codeLabel = Kit.Text("", 54, 330)
+                .At(-30, 0), Kit.Icon("Icons/Copy", 60).At(Align.Right, -22))
                 .Named("Code"),
             popup.ClickOnCode),
         Kit.Row(14,

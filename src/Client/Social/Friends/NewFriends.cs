@@ -3,7 +3,8 @@ namespace Hollowmere.Client.Social.Friends;
 /// <summary>The friends whom the player has yet to see in the list: a preference of ids, each followed by a comma.</summary>
 internal static class NewFriends
 {
-    private static string[] Entries => Preferences.GetString(UsersManager.NewFriendsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+    private static string[] Entries =>
+        Preferences.GetString(UsersManager.NewFriendsKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     public static bool Contains(int userId) => Entries.Contains($"{userId}");
 

@@ -12,7 +12,8 @@ internal sealed class GiftUiItem : Component
     private string _giftId = "";
     private Action<GiftUiItem>? _acceptGiftAction;
 
-    private ObjectPool<RewardItemBase> RewardItemPool => field ??= new(RewardItemBase.Create<RewardItemBase>(96), 0, _rewardsContainer);
+    private ObjectPool<RewardItemBase> RewardItemPool =>
+        field ??= new(RewardItemBase.Create<RewardItemBase>(96), 0, _rewardsContainer);
 
     /// <summary>A friend's gift.</summary>
     public void SetData(int senderId, string giftId, Action<GiftUiItem> onAccepted)
@@ -72,7 +73,8 @@ internal sealed class GiftUiItem : Component
             item._userName,
             item._description = Kit.Note(width: 300, align: Align.Left).At(Align.Left, 144, -18),
             item._rewardsContainer = Kit.Row(6).At(Align.Right, -224, 2).Node,
-            Kit.Button(FriendsWindow.Key("take"), item.TakeGiftButtonClick, width: 190).Named("Take").At(Align.Right, -22, 2)).Also(item);
+            Kit.Button(FriendsWindow.Key("take"), item.TakeGiftButtonClick, width: 190).Named("Take").At(Align.Right, -22, 2))
+                .Also(item);
         return item;
     }
 }

@@ -51,7 +51,8 @@ internal sealed class GiftsWindow : Window
     }
 
     private static void OnRewardTaken(City city, RewardBase reward) => Log.Guard(() =>
-        GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = reward }));
+        GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(
+            new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = reward }));
 
     private GiftUiItem AddItem()
     {

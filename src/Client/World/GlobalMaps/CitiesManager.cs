@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.World.GlobalMaps;
 
-/// <summary>Scatters towns along a square spiral, on every other ring, with grey ones beyond them. The map itself uses fixed rings.</summary>
+/// <summary>
+/// Scatters towns along a square spiral, on every other ring, with grey ones beyond them. The map itself uses fixed rings.
+/// </summary>
 internal sealed class CitiesManager : Component
 {
     private const int Side = 50;
@@ -59,8 +61,10 @@ internal sealed class CitiesManager : Component
 
     private Node CreateCity(Color tint)
     {
-        var city = Node.AddChild(new Node("City").With(new SpriteRenderer { Sprite = Sprites.Get($"GlobalMap/Town{Dice.Range(1, 4)}"), Color = tint }));
-        UIRoot.Instance.Root.Holding(Kit.Icon("Icons/Home", 48).Also(new TransformUI { AttachedTransform = city, Offset = new(0, 0.5f, 0) }));
+        var city = Node.AddChild(
+            new Node("City").With(new SpriteRenderer { Sprite = Sprites.Get($"GlobalMap/Town{Dice.Range(1, 4)}"), Color = tint }));
+        UIRoot.Instance.Root.Holding(
+            Kit.Icon("Icons/Home", 48).Also(new TransformUI { AttachedTransform = city, Offset = new(0, 0.5f, 0) }));
         return city;
     }
 

@@ -6,7 +6,8 @@ partial class GlobalMap
 
     public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(94, 56));
 
-    private static readonly Ring[] Rings = [new(8, 12.6f, 6.7f), new(14, 19.5f, 11), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f)];
+    private static readonly Ring[] Rings =
+        [new(8, 12.6f, 6.7f), new(14, 19.5f, 11), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f)];
 
     /// <summary>The lowest level for each look of a town.</summary>
     private static readonly int[] LookLevels = [1, 12, 25];
@@ -81,7 +82,13 @@ partial class GlobalMap
         static float Reach(Vector2 offset) => (offset * new Vector2(1, 1.8f)).Length();
 
         static Node Flat(string name, Vector2 point, int order) => Place(name, point.X, point.Y)
-            .With(new SpriteRenderer { Sprite = Sprites.Get($"GlobalMap/{name}"), SortingLayer = WorldLayers.Ground, SortingOrder = order });
+            .With(new SpriteRenderer
+            {
+                Sprite = Sprites.Get(
+                $"GlobalMap/{name}"),
+                SortingLayer = WorldLayers.Ground,
+                SortingOrder = order
+            });
     }
 
     private sealed record Ring(int Size, float RadiusX, float RadiusY)

@@ -59,7 +59,8 @@ internal sealed class GlobalMapBuildingsManager : Component, IBuildingsManager
     /// <summary>Most buildings that change have no view here.</summary>
     public void UpdateBuilding(BuildingBase building) => _buildings.GetValueOrDefault(building)?.OnUpdate();
 
-    public HardcodedBuildingPosition? GetBuildingPosition(BuildingBase building) => Array.Find(Positions, place => place.Name == building.Prop.Name);
+    public HardcodedBuildingPosition? GetBuildingPosition(BuildingBase building) =>
+        Array.Find(Positions, place => place.Name == building.Prop.Name);
 
     public Node? GetHidedBuildingAsset(BuildingController view) => null;
 

@@ -47,7 +47,8 @@ internal sealed class EventAsset(EventBuilding template, Vector3 position) : Ass
     [Record("Events/MyFirstEvent")]
     private static EventAsset First()
     {
-        var islet = new Node("Event").With(new SpriteRenderer { Sprite = Sprites.Get("GlobalMap/Islet1") }, new CircleCollider { Radius = 1 });
+        var islet = new Node("Event")
+            .With(new SpriteRenderer { Sprite = Sprites.Get("GlobalMap/Islet1") }, new CircleCollider { Radius = 1 });
         return new EventAsset(islet.Add<EventBuilding>(), GlobalMap.Standing(new Vector2(0, -5)));
     }
 }

@@ -11,13 +11,15 @@ partial class GlobalMapState
     public EventBuilding? EventBuildingMapRaycast(Vector2 pixel) => MapRaycast(pixel)?.Get<EventBuilding>();
 
     public Node? MapRaycast(Vector2 pixel) =>
-        _camera is null || MapClickManager.IsTakenByUi(pixel) ? null : Colliders.At(_camera.MainCamera.ScreenToWorld(pixel).XY())?.Node;
+        _camera is null || MapClickManager.IsTakenByUi(pixel) ? null : Colliders.At(
+            _camera.MainCamera.ScreenToWorld(pixel).XY())?.Node;
 
     private static CameraController CreateCamera(Vector2 position)
     {
         var node = new Node("Map Camera") { Tag = Camera.MainTag };
         node.Add(new Camera { Size = CameraStartSize, Background = GlobalMap.Sea });
-        var camera = node.Add(new CameraController { MinOrthographicSize = 6, MaxOrthographicSize = 15, CameraVisibleRect = GlobalMap.Extent });
+        var camera = node.Add(
+            new CameraController { MinOrthographicSize = 6, MaxOrthographicSize = 15, CameraVisibleRect = GlobalMap.Extent });
         node.SetParent(Map.Node.Parent ?? MainSceneManager.Instance.Node);
         camera.MoveCameraToPositionImmediately(position);
         camera.SetCameraSize(CameraSize);

@@ -72,7 +72,8 @@ internal sealed partial class GlobalMapState : RehearsableWindow
     {
         var friendship = UserProfile.Friendship;
         var friends = friendship.Friends.Values.Select(friend => friend.UserId);
-        return [.. friends.Union(friendship.InviteList.Users).Union(friendship.Outcomings.Values.Select(invitation => invitation.InvitedId))];
+        return [.. friends.Union(friendship.InviteList.Users)
+            .Union(friendship.Outcomings.Values.Select(invitation => invitation.InvitedId))];
     }
 
     public bool CanUpdateFriendshipInviteList() =>

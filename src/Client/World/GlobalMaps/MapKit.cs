@@ -7,14 +7,16 @@ internal static class MapKit
 
     public static LocalizationKey Key(string name) => new(LangSection.Windows, $"map_{name}");
 
-    public static KitButton Button(string icon, string text, string name, Action onClick, Hue hue = Hue.Blue, float size = HudKit.ButtonSize)
+    public static KitButton Button(
+        string icon, string text, string name, Action onClick, Hue hue = Hue.Blue, float size = HudKit.ButtonSize)
     {
         var button = Kit.SquareButton(icon, Key(text), onClick, hue, size).Named(name);
         button.Label.Wraps = false;
         return button;
     }
 
-    public static KitButton HomeButton(Action onClick) => Button("Icons/Home", "home", "Home", onClick, Hue.Gold, HudKit.ShopButtonSize);
+    public static KitButton HomeButton(Action onClick) =>
+        Button("Icons/Home", "home", "Home", onClick, Hue.Gold, HudKit.ShopButtonSize);
 
     public static RowLayout Corner(params ReadOnlySpan<SceneObject?> buttons) =>
         Kit.Row(HudKit.Gap, buttons).Aligned(Align.Bottom).At(Align.BottomRight, -HudKit.Margin, HudKit.Margin);

@@ -107,8 +107,10 @@ internal sealed class SelectedCityUI : Component
         var balloon = Kit.Balloon(Align.Center, Kit.Row(22,
             MapKit.Button("Icons/Eye", "visit", "Visit", panel.OnVisitCityClick),
             panel.OrderButton = MapKit.Button("Icons/Crate", "order", "SendOrder", panel.OnSendOrderClick, Hue.Gold).UiNode,
-            panel.AddFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", panel.OnAddFriendClick, Hue.Green).UiNode,
-            panel._removeFriend = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", panel.OnRemoveFriendClick, Hue.Red).Node));
+            panel.AddFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", panel.OnAddFriendClick, Hue.Green)
+                .UiNode,
+            panel._removeFriend = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", panel.OnRemoveFriendClick, Hue.Red)
+                .Node));
         panel._showAnimation = new ScaleAnimation { Targets = [balloon.UiNode], ScaleCurve = new(0.5f, (0.12f, 1.05f), (0.07f, 1)) };
         panel._hideAnimation = new ScaleAnimation { Targets = [balloon.UiNode], ScaleCurve = new(1, (0.1f, 0.3f)) };
         var anchor = new TransformUI { Offset = new Vector3(0, 0.8f, 0), UseScreenBoard = true };

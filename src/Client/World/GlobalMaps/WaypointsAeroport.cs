@@ -18,10 +18,12 @@ internal sealed class WaypointsAeroport : Component
 
     public void Set(Vector3 start, Vector3 finish)
     {
-        var lift = Maths.Clamp(RatioHeightToDistance(Vector3.Distance(start, finish), LowestLift, HighestLift), LowestLift, HighestLift);
+        var lift =
+            Maths.Clamp(RatioHeightToDistance(Vector3.Distance(start, finish), LowestLift, HighestLift), LowestLift, HighestLift);
         var (first, second) = (Raised(start, finish), Raised(finish, start));
         Node.Require<LineRenderer>().SetPoints(
-            Enumerable.Range(1, PointCount).Select(step => CalcutateCubicBezierPoint((float)step / PointCount, start, first, second, finish)));
+            Enumerable.Range(1, PointCount)
+                .Select(step => CalcutateCubicBezierPoint((float)step / PointCount, start, first, second, finish)));
 
         Vector3 Raised(Vector3 end, Vector3 other) => (Vector3.Lerp(end, other, ControlShare).XY() + new Vector2(0, lift)).WithZ(0);
     }

@@ -102,7 +102,8 @@ internal sealed class ForeignCityState : Window
             HelpTargetType.Plane => prop => prop.Type == BuildingType.Airport,
             _ => prop => prop is { Type: BuildingType.Decoration, GroupId: BuildingNames.BillboardGroup },
         };
-        return host.City.Buildings.FirstOrDefault(building => isSight(building.Prop))?.Point.Get3DPosition().XY() ?? CityCamera.TownCentre;
+        return host.City.Buildings.FirstOrDefault(building => isSight(building.Prop))?.Point.Get3DPosition()
+            .XY() ?? CityCamera.TownCentre;
     }
 
     private static void OnForeignCityLoaded(UserProfile host)
@@ -132,7 +133,8 @@ internal sealed class ForeignCityState : Window
     private void OnBuildingSelected(SceneObject sender, SelectBuildingEventArgs args)
     {
         var prop = args.Building.Prop;
-        if (args.ClickType == ClickType.SingleTap && !GameRoot.Instance.Data.Get<BuildingsDataManager>().BuildingById.ContainsKey(prop.Id))
+        if (args.ClickType == ClickType.SingleTap
+            && !GameRoot.Instance.Data.Get<BuildingsDataManager>().BuildingById.ContainsKey(prop.Id))
             Log.Error($"Asset {prop.AssetLink.Path} not found!");
     }
 

@@ -73,7 +73,8 @@ internal sealed class MainMenuWindow : Window
         _playerName.Text = builtIn?.Name ?? host.CityName;
         _playerLevel.Text = $"{builtIn?.Level ?? host.Level}";
         if (builtIn is null)
-            Root.AvatarsManager.GetUserPicture(host.Avatar, host.Id, picture => _playerAvatar.Sprite = host == Profile ? picture : _playerAvatar.Sprite);
+            Root.AvatarsManager.GetUserPicture(
+                host.Avatar, host.Id, picture => _playerAvatar.Sprite = host == Profile ? picture : _playerAvatar.Sprite);
         else
             _playerAvatar.Sprite = Root.AvatarsManager.GetGameAvatarSprite(Root.DiveDictionary.Avatars[builtIn.AvatarId]);
 
@@ -90,7 +91,8 @@ internal sealed class MainMenuWindow : Window
         hud.HostCard().At(Align.TopLeft, HudKit.Margin, -HudKit.Margin),
         MapKit.Corner(
             hud._addFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", hud.OnRemoveFriendClick, Hue.Green).Node,
-            hud._removeFriendButton = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", hud.OnRemoveFriendClick, Hue.Red).Node,
+            hud._removeFriendButton =
+                MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", hud.OnRemoveFriendClick, Hue.Red).Node,
             MapKit.Button("Icons/Tag", "market", "Market", hud.OnGlobalMarketClick),
             MapKit.Button("Icons/Map", "map", "Map", hud.OnGlobalMapClick),
             MapKit.HomeButton(hud.OnHomeClick)),

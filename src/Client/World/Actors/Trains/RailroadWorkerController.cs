@@ -38,7 +38,11 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
             .Build();
         var player = new ClipPlayer { Rig = rig };
         return new Node("Marshaller") { LocalPosition = PointA }.With(
-            player, new RigRenderer(), new IsoBox { Size = new(0.1f, 0.1f, 1) }, new RailroadWorkerController { SkeletonAnimationFront = player });
+            player, new RigRenderer(), new IsoBox
+            {
+                Size = new(
+                0.1f, 0.1f, 1)
+            }, new RailroadWorkerController { SkeletonAnimationFront = player });
     }
 
     public void PlaySignal() => Pause(_isComing ? CameSignal : AwaySignal, StartMove);

@@ -18,6 +18,7 @@ partial class TrainController
         train._shadow = new Node("Shadow").Add(new SpriteRenderer { Sprite = Sprites.Get($"Aircraft/{heading}Shadow") });
         train._carts = new Node("Carts");
         train._body.Node.Add(new TrainWheelsController { Frames = frames });
-        return new Node("Aircraft", train._shadow.Node, train._body.Node, train._carts).With(new IsoBox { Size = new(0.4f, 0.4f, 1) }, train);
+        return new Node("Aircraft", train._shadow.Node, train._body.Node, train._carts)
+            .With(new IsoBox { Size = new(0.4f, 0.4f, 1) }, train);
     }
 }

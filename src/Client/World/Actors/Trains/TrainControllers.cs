@@ -63,7 +63,8 @@ internal abstract partial class TrainController : Component
         var distance = way.Length();
         _speed = distance > _stopDistance
             ? Maths.Lerp(_speed, Speed, Maths.Clamp01(Time.Delta * Acceleration))
-            : Maths.Lerp(_brakingSpeed ??= MathF.Max(_speed, CrawlSpeed), CrawlSpeed, 1 - distance / MathF.Max(_stopDistance, float.Epsilon));
+            : Maths.Lerp(_brakingSpeed ??= MathF.Max(
+                _speed, CrawlSpeed), CrawlSpeed, 1 - distance / MathF.Max(_stopDistance, float.Epsilon));
 
         var step = _speed * Time.Delta;
         if (step < distance)
@@ -112,7 +113,8 @@ internal sealed class HomeTrainController : TrainController
 {
     protected override void Dress(WagonController wagon, WagonResource resource)
     {
-        var isReady = resource is { IsLoaded: false, Product: { } product } && GameRoot.Instance.API.Utils.GetProductsCount(product) >= resource.Count;
+        var isReady = resource is { IsLoaded: false, Product: { } product }
+            && GameRoot.Instance.API.Utils.GetProductsCount(product) >= resource.Count;
         wagon.IsLoaded = resource.IsLoaded;
         wagon.ResourceIcon = isReady ? Sprites.Get("Icons/Check") : null;
     }

@@ -50,7 +50,8 @@ internal sealed class TrainsManager : Component
         _ => new(null, 0, IsLoaded: carriage is LoadedCarriage),
     };
 
-    private static void Dress(TrainLine line, StayingTrain train) => line.CurrentTrain?.SetWagons([.. train.Carriages.Select(Describe)]);
+    private static void Dress(TrainLine line, StayingTrain train) =>
+        line.CurrentTrain?.SetWagons([.. train.Carriages.Select(Describe)]);
 
     private static void RemoveTrain(TrainLine line)
     {
@@ -193,7 +194,8 @@ internal sealed class TrainsManager : Component
     private static Node Template()
     {
         var manager = new TrainsManager { _aircraft = new Node("Aircraft") };
-        return new Node(nameof(TrainsManager), manager._aircraft, RailroadWorkerController.Create(), RailwayWorkerAnimationController.Create(manager))
+        return new Node(nameof(
+            TrainsManager), manager._aircraft, RailroadWorkerController.Create(), RailwayWorkerAnimationController.Create(manager))
             .With(manager);
     }
 }
