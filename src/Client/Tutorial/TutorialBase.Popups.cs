@@ -39,6 +39,9 @@ partial class TutorialBase
         yield return DoWaitUntil(() => popup.IsHideReady || !popup.IsOpen);
         if (hide)
             popup.Hide();
+
+        // The press must be known as the interface's before the script turns to the town, or it would click there too.
+        yield return null;
     }
 
     public static IEnumerator DoWaitPopupAnimation(string popupName)

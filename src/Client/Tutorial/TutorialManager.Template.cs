@@ -10,11 +10,24 @@ partial class TutorialManager
     private static Node Template()
     {
         var node = new Node(nameof(TutorialManager));
+
+        // Nothing starts these by itself: the guide's tasks lead the player there.
+        Step<FeedMill>(id: 27, level: 4, after: 9);
+
         return node.With(new TutorialManager
         {
             Tutorials =
             [
                 Step<Planter>(id: 1, level: 1, after: null, PlantStepsStart, PlantStepsEnd),
+                Step<Cow>(id: 2, level: 1, after: 1, CowStepsStart, CowStepsEnd),
+                Step<Harvest>(id: 3, level: 1, after: 2, HarvestStepsStart, HarvestStepsEnd),
+                Step<BuildBakery>(id: 4, level: 2, after: 3, BuildBakeryStart, BuildBakeryEnd),
+                Step<BakeryWork>(id: 5, level: 2, after: 4, BakeryWorkStart, BakeryWorkEnd),
+                Step<HelicopterTutorial>(id: 6, level: 2, after: 5, HelicopterStart, HelicopterEnd),
+                Step<RenameCity>(id: 7, level: 3, after: 6, BilboardStepStart, BilboardStepEnd),
+                Step<TaskWindowTutorial>(id: 8, level: 3, after: 7, StepTaskWindowStart, StepTaskWindowEnd),
+                Step<TaskWindowTutorial2>(id: 29, level: 3, after: 8, StepTaskSowStart, StepTaskSowEnd),
+                Step<BuildHouse>(id: 9, level: 4, after: 29, HousesFieldStart, HousesFieldEnd),
             ],
         });
 

@@ -2,15 +2,82 @@ namespace Hollowmere.Playtests.Lessons;
 
 public sealed class OpeningTests
 {
+    private static readonly int[] Opening = [1, 2, 3, 4, 5, 6, 7, 8, 29];
+
     [Fact]
     public void A_newcomer_who_only_follows_the_pointers_gets_through_the_opening()
     {
         using var game = Playtest.Start(Towns.New);
-        var pupil = new Pupil(game);
+
+        Pupil.Of(game).FollowLessons();
+
+        AssertOpeningIsOver(game);
+        Assert.Equal("Willowdale", game.ServerProfile.CityName);
+        Assert.Equal(StarterFields.Count, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
+        Assert.DoesNotContain(game.ServerProfile.CurrentQuests, quest => quest.Prop.Id == 1);
+        game.Tap("Close").Tap("Shop").WaitFor<ShopWindow>();
+    }
+
+    [Fact]
+    public void Stray_clicks_keys_and_resizing_trap_nobody()
+    {
+        Vector2[] sizes = [new(1280, 720), new(1024, 768), new(2560, 1080)];
+        using var game = Playtest.Start(Towns.New);
+        var random = new Random(7);
+        var pupil = new Pupil(game) { IsClumsy = true };
+        pupil.BeforeMove = _ =>
+        {
+            game.Press(Key.Escape).RightClick(Anywhere()).Scroll(Anywhere(), 2).Tap(Anywhere()).Drag(Anywhere(), Anywhere());
+            game.Platform.ScreenSize = sizes[random.Next(sizes.Length)];
+            game.Wait(0.5f);
+        };
 
         pupil.FollowLessons();
 
+        AssertOpeningIsOver(game);
+
+        Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+    }
+
+    [Fact]
+    public void Timers_that_run_out_while_the_player_dawdles_trap_nobody()
+    {
+        using var game = Playtest.Start(Towns.New);
+
+        new Pupil(game) { BeforeMove = _ => game.Skip(TimeSpan.FromMinutes(11)).Wait(0.5f) }.FollowLessons();
+
+        AssertOpeningIsOver(game);
+    }
+
+    [Fact]
+    public void Quitting_anywhere_in_any_lesson_traps_nobody()
+    {
+        using var game = Playtest.Start(Towns.New);
+
+        new Pupil(game) { IsClumsy = true }.FollowLessonsQuittingEverywhere();
+
+        AssertOpeningIsOver(game);
+    }
+
+    [Fact]
+    public void A_movie_changes_nothing_and_comes_back_if_it_is_closed()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var crop = ((FieldController)game.ViewOf(StarterFields.All[0])).Crop;
+
+        game.WaitUntil(() => crop.Node.Active).Tap("Close", game.WaitFor<MoviePopup>()).WaitUntilGone<MoviePopup>();
+
+        Assert.False(crop.Node.Active);
+        Assert.Equal(Color.White, crop.Color);
+        Assert.Equal(StarterFields.Count, StarterFields.IdleInTown.Count);
+        game.WaitFor<TutorialMovie>();
+    }
+
+    private static void AssertOpeningIsOver(Playtest game)
+    {
         Pupil.AssertInputIsFree();
-        Assert.Equal(game.Profile.TutorialStep, game.ServerProfile.TutorialStep);
+        Assert.Equal(3, game.Profile.Level);
+        Assert.Equal(Opening.Sum(id => 1 << id), game.ServerProfile.TutorialStep);
     }
 }

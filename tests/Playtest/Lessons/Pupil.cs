@@ -3,10 +3,16 @@ namespace Hollowmere.Playtests.Lessons;
 /// <summary>A newcomer who knows nothing of the game, and only does what the dialogues, the arrow and the hand ask for.</summary>
 internal sealed class Pupil(Playtest game)
 {
-    private const int MostMoves = 400;
+    private const int MostMoves = 160;
+
+    private int _moves;
+    private int _drags;
 
     /// <summary>Called before each move, with its kind.</summary>
     public Action<string>? BeforeMove { get; set; }
+
+    /// <summary>Lets go too early in every other drag.</summary>
+    public bool IsClumsy { get; init; }
 
     public static TutorialBase? Lesson => TutorialManager.Instance.Current;
 
@@ -16,6 +22,15 @@ internal sealed class Pupil(Playtest game)
         : null;
 
     private static TutorialMovie? Movie => Scenes.Find<TutorialMovie>();
+
+    /// <summary>With TUTORIAL_PICTURES naming a folder, this one saves a screenshot there before each move.</summary>
+    public static Pupil Of(Playtest game)
+    {
+        var (pupil, count) = (new Pupil(game), 0);
+        if (Environment.GetEnvironmentVariable("TUTORIAL_PICTURES") is { } folder)
+            pupil.BeforeMove = kind => game.Wait(1.8f).Screenshot(Path.Combine(folder, $"{Lesson?.GetType().Name}-{count++:00}-{kind}.png"));
+        return pupil;
+    }
 
     public static void AssertInputIsFree()
     {
@@ -28,25 +43,41 @@ internal sealed class Pupil(Playtest game)
 
     public void FollowLessons() => FollowUntil(() => Lesson is null);
 
+    /// <summary>Quits after a lesson's first move, then after its second, and so on until the lesson is over.</summary>
+    public void FollowLessonsQuittingEverywhere()
+    {
+        for (var moves = 1; Lesson?.StepID is { } id; moves = Lesson?.StepID == id ? moves + 1 : 1)
+        {
+            var goal = _moves + moves;
+            FollowUntil(() => _moves == goal || Lesson?.StepID != id);
+            Assert.True(moves < 20, $"Quitting keeps {Lesson?.GetType().Name} from ending.");
+            game.QuitAndReturn();
+        }
+    }
+
     public void FollowUntil(Func<bool> isDone)
     {
         for (var move = 0; !isDone(); move++)
         {
             Assert.True(move < MostMoves, $"Stuck in {Lesson?.GetType().Name}, seeing: {string.Join(" | ", game.VisibleTexts())}");
-            Move();
+            game.Wait(0.6f);
+            if (!isDone())
+                Move();
         }
     }
 
-    /// <summary>Looks at the screen for a moment, and does the one thing that it asks for.</summary>
-    public void Move()
+    /// <summary>Does the one thing that the screen asks for, if there is one.</summary>
+    private void Move()
     {
-        game.Wait(0.6f);
         if (Choose() is not var (kind, act))
             return;
 
         BeforeMove?.Invoke(kind);
-        if (Choose()?.Kind == kind)
-            act();
+        if (Choose()?.Kind != kind)
+            return;
+
+        act();
+        _moves++;
     }
 
     private (string Kind, Action Act)? Choose()
@@ -80,6 +111,9 @@ internal sealed class Pupil(Playtest game)
 
         if (path.Count == 0)
             return;
+
+        if (IsClumsy && _drags++ % 2 == 0)
+            path = path[..(path.Count * 2 / 3)];
 
         game.Press(path[0]);
         path.ForEach(pixel => game.MoveTo(pixel));

@@ -57,11 +57,11 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
     }
 
     [Template(SowWheat)]
-    private static PlantTutorialAnimation SowingWheat() => Create(new PlantTutorialAnimation(), "Products/Wheat", "Icons/Silo", "movie_sow");
+    private static PlantTutorialAnimation SowingWheat() => Create(new PlantTutorialAnimation(), "Products/Wheat", "Buildings/Divefield", "movie_sow");
 
     [Template(SowCorn)]
     private static PlantTutorialAnimation SowingCorn() =>
-        Create(new PlantTutorialAnimation { ToolIdx = 1 }, "Products/Corn", "Icons/Silo", "movie_sow_corn");
+        Create(new PlantTutorialAnimation { ToolIdx = 1 }, "Products/Corn", "Buildings/Divefield", "movie_sow_corn");
 
     [Template(Reap)]
     private static PlantTutorialAnimation Reaping() =>

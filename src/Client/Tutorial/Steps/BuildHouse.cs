@@ -96,7 +96,7 @@ internal sealed class BuildHouse : BuilderTutorialBase
         var request = ShowSimplyPopup(BottomPopup, Text("house_hurry"));
         LookAt(house.Point, Vector2.One);
         selection.NeedAccelerationPopup = false;
-        while (house.State.Type != BuildingStateType.Completed)
+        while (house.State.Type == BuildingStateType.Construction)
         {
             if (selection.GetBuildingUI(house) is { IsTooltipShow: true } timer && CanAffordToHurry(house))
             {
@@ -107,12 +107,15 @@ internal sealed class BuildHouse : BuilderTutorialBase
             }
             else
             {
-                LeadToTown(house);
-                PointAt(house.Point.Get3DPosition(Vector2.One) + new Vector3(0.15f, -0.4f, 0));
+                LeadToHouse();
             }
 
             yield return null;
         }
+
+        ShowSimplyPopup(BottomPopup, Text("house_finish"));
+        LeadToHouse();
+        yield return DoWaitUntil(() => house.State.Type == BuildingStateType.Completed);
 
         Track(TutorialStepId.AccelerateBuildHouse);
         request.Hide();
@@ -120,6 +123,12 @@ internal sealed class BuildHouse : BuilderTutorialBase
         MapClicks.LockSelection();
         MapClicks.UnselectAll();
         selection.NeedAccelerationPopup = true;
+
+        void LeadToHouse()
+        {
+            LeadToTown(house);
+            PointAt(house.Point.Get3DPosition(Vector2.One) + new Vector3(0.15f, -0.4f, 0));
+        }
 
         static bool CanAffordToHurry(BuildingBase house) => Profile.Cash >= Utils.GetBuildingAccelerationPrice(house);
     }

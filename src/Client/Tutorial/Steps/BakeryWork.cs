@@ -1,0 +1,88 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Has the player bake a first loaf, and hurry it.</summary>
+internal sealed class BakeryWork : TutorialBase
+{
+    private static readonly TutorialMovieInfo Movie = new(BakeryMovieTutorial.Id, "bread_movie", Seconds: 3);
+
+    private readonly CameraWaypoint _cameraPos = ViewOf(28, 53, size: 5.5f, shift: new(-1.5f, 0));
+
+    private static FactoryBuilding Bakery => (FactoryBuilding)BuildingNamed(BuildBakery.BakeryName);
+    private static Factory Window => WindowOf<Factory>(Factory.Id);
+    private static bool IsBaking => Bakery.Production.Box is not IdleProductionBox;
+    private static bool IsLoafWaiting => Bakery.Production.CompletedContracts.Count > 0;
+
+    /// <summary>A player who has quit halfway may have their loaf already.</summary>
+    private static bool NeedsLoaf
+    {
+        get
+        {
+            var bread = Bakery.Production.Prop.Contracts.Values.First();
+            return !IsBaking && !IsLoafWaiting && Utils.GetProductsCount(bread.Rewards.FindOne<MaterialReward>()!.Product) == 0;
+        }
+    }
+
+    public override void Launch() => StartCoroutine(Do());
+
+    private static IEnumerator DoStartBaking()
+    {
+        var toolbar = Window.Toolbar;
+        for (var isFirstTime = true; NeedsLoaf; isFirstTime = false)
+        {
+            var tool = toolbar.Tools[0];
+            yield return DoShowToolMovie(tool, Movie, isFirstTime, () => IsHoldingTool(toolbar) || IsBaking);
+            PointAt(tool.UiNode, new(0, 80));
+            yield return DoWaitUntil(() => toolbar.ActiveTool.IsAlive() || !IsHoldingTool(toolbar));
+
+            PointAt(Window.BoxSprite.UiNode, new(0, 80));
+            SetBuildingHighlight(Bakery);
+            yield return DoWaitUntil(() => IsBaking || !IsHoldingTool(toolbar));
+            Arrow.Instance.Hide();
+        }
+
+        Track(TutorialStepId.BakeryAddBread);
+        CancelTool(toolbar);
+        RemoveBuildingHighlight(Bakery);
+        LockScreen();
+        yield return Wait.Seconds(0.3f);
+    }
+
+    private IEnumerator Do()
+    {
+        _cameraPos.SetCameraPosition();
+        ShowMainPanel();
+        ShowGameUI(CountersAndShop);
+        yield return DoSay("bread_hello");
+
+        LeadToTown();
+        PointAt(BuildBakery.DoorOf(Bakery));
+        yield return DoWaitMapClick(Bakery);
+        LeaveTown();
+        MapClicks.UnlockSelection();
+        MapClicks.FakeClick(Bakery.Point, singleMode: true);
+        Window.LockHide = true;
+        RemoveBuildingHighlight(Bakery);
+        yield return Wait.Seconds(0.2f);
+
+        yield return DoStartBaking();
+        yield return DoHurry();
+        Window.LockHide = false;
+        Window.Hide();
+        yield return DoWaitState(Window, WindowState.Closed);
+        Finish();
+    }
+
+    private IEnumerator DoHurry()
+    {
+        if (IsBaking)
+        {
+            var request = ShowSimplyPopup(BottomPopup, Text("bread_hurry"));
+            yield return DoLeadToPulsing(Window.AccelerateButton, new(130, -4), -90, () => !IsBaking);
+            request.Hide();
+        }
+
+        // A loaf that was left to bake by itself has yet to be taken out.
+        yield return DoLeadTo(Window.CompleteSlots[0].Background.UiNode, new(0, 70), 0, () => !IsLoafWaiting);
+        Track(TutorialStepId.AccelerateBread);
+    }
+}

@@ -1,0 +1,138 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Has the player feed the three cows, hurry them, and collect the milk.</summary>
+internal sealed class Cow : TutorialBase
+{
+    private const string CowshedName = "Cowshed 1";
+    private const int CowsCount = 3;
+    private const float PatienceSeconds = 1;
+
+    private static readonly TutorialMovieInfo FeedMovie = new(CowTutorialAnimation.Id, "cow_movie", Seconds: 5.2f, IsOnTheLeft: false);
+    private static readonly TutorialMovieInfo CollectMovie = new(CowCollecTutorialAnimation.Id, "cow_movie", Seconds: 3, IsOnTheLeft: false);
+
+    private static readonly TutorialStepId[] Hurried =
+        [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow, TutorialStepId.Accelerate3Cow];
+
+    private readonly CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: 5, shift: new(0, 0.6f));
+    private readonly CameraWaypoint _cityCamera = ViewOf(34, 51, size: 6.5f);
+
+    private static DiveBuilding Cowshed => (DiveBuilding)BuildingNamed(CowshedName);
+    private static AnimalDive Window => WindowOf<AnimalDive>(AnimalDive.Id);
+
+    /// <summary>A player who has quit halfway may be out of feed.</summary>
+    private static bool CanFeed => Count<IdleProductionBox>() > 0
+        && AreMet(((ProductionBuildingBaseProp)Cowshed.Prop).Production.Contracts.Values.First().Requirements);
+
+    public override void Launch()
+    {
+        CloseMainPanel();
+        ShowGameUI(Counters);
+        _startCamera.SetCameraPosition();
+        LeadToTown();
+        PointAt(Cowshed.Point.Get3DPosition(Vector2.One) + new Vector3(1, 2, 0));
+        StartCoroutine(Do());
+    }
+
+    private static int Count<TBox>() where TBox : ProductionBoxBase =>
+        Enumerable.Range(0, CowsCount).Count(index => Cowshed.Production[index] is TBox);
+
+    private static void TrackUpTo(int count, TutorialStepId first)
+    {
+        for (var i = 0; i < count; i++)
+            Track(first + i);
+    }
+
+    private static IEnumerator DoOpenWindow()
+    {
+        MapClicks.UnlockSelection();
+        MapClicks.FakeClick(Cowshed.Point, singleMode: true);
+        yield return DoWaitUntil(() => Window.IsOpen);
+        Track(TutorialStepId.CowClickOnFeed);
+        Window.LockHide = true;
+        yield return Wait.Seconds(0.2f);
+    }
+
+    private static IEnumerator DoFeed()
+    {
+        var toolbar = Window.Toolbar;
+        Window.AvailableDragAction = true;
+        while (CanFeed)
+        {
+            yield return DoShowToolMovie(toolbar.Tools[0], FeedMovie, withCharacter: false, () => IsHoldingTool(toolbar));
+            while (CanFeed && IsHoldingTool(toolbar))
+            {
+                yield return null;
+                TrackUpTo(CowsCount - Count<IdleProductionBox>(), TutorialStepId.Cow1Feed);
+            }
+        }
+
+        CancelTool(toolbar);
+    }
+
+    private static IEnumerator DoHurry()
+    {
+        var first = Enumerable.Range(0, CowsCount).FirstOrDefault(IsWorking);
+        yield return DoLeadTo(Window.Slots[first].UiNode, new(40, -40), -92, () => Window.IsProductionBoxShow || !IsWorking(first));
+        yield return null;
+
+        var pulse = Window.AccelerateButton.Parent!.Add<TutorialButtonAnimation>();
+        foreach (var index in Enumerable.Range(0, CowsCount))
+        {
+            Window.ShowProductionBox(index);
+            yield return DoLeadTo(Window.AccelerateButton, new(110, -6), -92, () => !IsWorking(index));
+            Track(Hurried[index]);
+        }
+
+        pulse.Destroy();
+
+        static bool IsWorking(int index) => Cowshed.Production[index] is WorkingProductionBox;
+    }
+
+    /// <summary>The movie comes back whenever the player pauses.</summary>
+    private static IEnumerator DoCollect()
+    {
+        while (Count<CompletedProductionBox>() is var waiting and > 0)
+        {
+            SetLimitClickableObjects(Window.Slots.Take(CowsCount).Select(static slot => slot.Node), includeChildrens: true);
+            yield return DoPlayMovie(CollectMovie, withCharacter: true, () => Count<CompletedProductionBox>() < waiting);
+            for (var pause = 0f; pause < PatienceSeconds && waiting > 0; pause += Time.Delta)
+            {
+                if (Count<CompletedProductionBox>() < waiting)
+                    (waiting, pause) = (Count<CompletedProductionBox>(), 0);
+                TrackUpTo(Count<IdleProductionBox>(), TutorialStepId.Cow1GetMilk);
+                yield return null;
+            }
+        }
+
+        ShownRewards.ShowGauge();
+    }
+
+    private IEnumerator Do()
+    {
+        yield return DoWaitMapClick(building: null);
+        LeaveTown();
+        yield return DoSay("cow_hello");
+        yield return DoOpenWindow();
+        yield return DoFeed();
+
+        Overlapper.Instance.Cover();
+        if (Count<WorkingProductionBox>() > 0)
+        {
+            yield return DoSay("cow_hurry");
+            yield return DoHurry();
+        }
+
+        if (Count<CompletedProductionBox>() > 0)
+        {
+            yield return DoSay("cow_collect");
+            yield return DoCollect();
+        }
+
+        Window.LockHide = false;
+        Window.Hide();
+        yield return DoSay("cow_finish");
+        _cityCamera.SetCameraPosition();
+        yield return Wait.Seconds(0.5f);
+        Finish();
+    }
+}

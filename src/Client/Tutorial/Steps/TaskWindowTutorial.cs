@@ -1,0 +1,57 @@
+using Hollowmere.Client.Features.Tasks;
+
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>A lesson about the first task, which is to sow six fields. A player who is past that is spared it.</summary>
+internal abstract class FirstTaskTutorial : TutorialBase
+{
+    protected static TaskWindow Tasks => WindowOf<TaskWindow>(TaskWindow.Id);
+
+    protected static TaskElement? FirstRow => Tasks.TasksContainer.GetInChildren<TaskElement>();
+
+    private bool IsOverdue => Profile.Level > PlayerLevel || StarterFields.IdleInTown.Count < StarterFields.Count;
+
+    protected static IEnumerator DoOpenTasks()
+    {
+        yield return DoLeadTo(MainPanel.TaskButton.UiNode, new(0, 55), 0, () => Tasks.IsOpen);
+        LockScreen();
+        yield return DoWaitState(Tasks, WindowState.Opened);
+    }
+
+    protected static IEnumerator DoLeadToButton(Button button, Func<bool> isDone) => DoLeadToPulsing(button.UiNode, new(105, 6), -85, isDone);
+
+    protected IEnumerator Do()
+    {
+        LockScreen();
+        yield return DoWaitFrames(2);
+        if (IsOverdue)
+            yield return Wait.Seconds(0.5f);
+        else
+            yield return DoTeach();
+        Finish();
+    }
+
+    protected abstract IEnumerator DoTeach();
+}
+
+/// <summary>Introduces the task window, and the button that leads to a task's place.</summary>
+internal sealed class TaskWindowTutorial : FirstTaskTutorial
+{
+    private readonly CameraWaypoint _cameraStartPoint = ViewOf(33, 53, size: 7);
+
+    public override void Launch()
+    {
+        _cameraStartPoint.SetCameraPosition();
+        StartCoroutine(Do());
+    }
+
+    protected override IEnumerator DoTeach()
+    {
+        yield return DoCloseAllWindows();
+        yield return DoSay("tasks_hello1", "tasks_hello2");
+        yield return DoOpenTasks();
+        yield return DoSay("tasks_list1", "tasks_list2");
+        if (FirstRow?.ShowButton is { Node.Active: true } show)
+            yield return DoLeadToButton(show, () => !Tasks.IsOpen);
+    }
+}

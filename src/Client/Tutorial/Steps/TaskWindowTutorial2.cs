@@ -1,0 +1,90 @@
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>Has the player sow the first task's corn and collect its reward. Free play follows.</summary>
+internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
+{
+    private const int CornIndex = 1;
+
+    private static readonly TutorialMovieInfo Movie = new(PlantTutorialAnimation.SowCorn, TitleToken: null, Seconds: 7);
+
+    private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
+    private static DivePlanterWindow PlanterWindow => WindowOf<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW);
+    private static List<DiveBuilding> FieldsLeft => StarterFields.In(ProductionBoxStateType.Idle);
+
+    public override void Launch()
+    {
+        StarterFields.View.SetCameraPosition();
+        StartCoroutine(Do());
+    }
+
+    protected override IEnumerator DoTeach()
+    {
+        MapClicks.LockSelection();
+        yield return DoCloseAllWindows();
+        yield return Wait.Seconds(0.5f);
+        PlanterWindow.IsTutorialWheat = true;
+        StarterFields.View.SetCameraPosition();
+        yield return Wait.Seconds(0.5f);
+        yield return DoSow();
+
+        MapClicks.UnselectAll();
+        if (Windows.IsShown(DiveWindow.PLANTER_WINDOW))
+            Windows.CloseByUID(DiveWindow.PLANTER_WINDOW);
+        ShowGameUI();
+        ShowMainPanel();
+        yield return Wait.Seconds(0.5f);
+        PlanterWindow.IsTutorialWheat = false;
+
+        yield return DoSay("tasks_reward");
+        yield return DoOpenTasks();
+        yield return Wait.Seconds(0.5f);
+        yield return DoCollectReward();
+    }
+
+    private static IEnumerator DoSow()
+    {
+        if (FieldsLeft is not [var first, ..])
+            yield break;
+
+        Windows.ShowByUID(DiveWindow.PLANTER_WINDOW, DivePlanterWindowContent.For(first));
+        yield return Wait.Seconds(0.5f);
+        yield return DoWaitPopupAnimation(BottomPopup);
+        yield return DoWaitUntil(() => Toolbar.ToolsCount > CornIndex);
+
+        var corn = Toolbar.Tools[CornIndex];
+        yield return DoShowToolMovie(corn, Movie, withCharacter: true, () => IsHoldingTool(Toolbar));
+        while (FieldsLeft is [var next, ..])
+        {
+            PlanterWindow.UpdateStartBuilding(next);
+            StarterFields.Highlight(next);
+            if (IsHoldingTool(Toolbar))
+                PointAt(StarterFields.MiddleOf(next));
+            else
+                PointAt(corn.UiNode, new(0, 82));
+            yield return null;
+        }
+
+        Arrow.Instance.Hide();
+        StarterFields.Highlight(null);
+        CancelTool(Toolbar);
+        LockScreen();
+    }
+
+    private static IEnumerator DoCollectReward()
+    {
+        if (FirstRow?.CollectButton is not { Node.Active: true } collect)
+            yield break;
+
+        var isCollected = false;
+        var rewardPopup = Popups.GetPopup("RewardPopup")!;
+        Tasks.TaskWindowUpdated.Add(OnTaskWindowUpdated);
+        yield return DoLeadToButton(collect, () => isCollected || rewardPopup.IsOpen);
+        RemoveLimitClickable();
+
+        // A claim that is refused rebuilds nothing.
+        yield return DoWaitUntil(() => isCollected || rewardPopup.WindowState == WindowState.Closed);
+        Tasks.TaskWindowUpdated.Remove(OnTaskWindowUpdated);
+
+        void OnTaskWindowUpdated() => isCollected = true;
+    }
+}
