@@ -36,7 +36,7 @@ partial class AnimalDive
     private ColumnLayout Panel()
     {
         var timer = Kit.IconText("Icons/Clock", size: 30);
-        var video = Kit.Button("", TryAccelerateForAds, Hue.Violet, 170, 76, "Icons/Video").Named("Video").Inactive();
+        var video = Kit.Button("", TryAccelerateForAds, Hue.Gold, 170, 76, "Icons/Video").Named("Video").Inactive();
         var finish = Kit.Button("", OnAccelerateClick, width: 200, height: 76, icon: "Icons/Rush").Named("Finish");
         (_boxTimer, _accelerationButton, _accelerationLabel) = (timer.Amount, finish, finish.Label);
         (_additionalAdsPanel, _accelerateProductionForAdsText) = (video.Node, video.Label);

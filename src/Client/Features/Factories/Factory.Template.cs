@@ -88,7 +88,7 @@ partial class Factory
             _boxTimer = Kit.Timer(360).At(Align.Left, 236, -30));
         _idleText = Kit.Text(Key("Idle"), 30, align: Align.Left).Tinted(Kit.Tan).Sized(620, 120).At(Align.Left, 220).Node;
 
-        var video = Kit.Button("", TryAccelerateForAds, Hue.Violet, 248, 60, "Icons/Video").Named("Video").At(Align.Bottom);
+        var video = Kit.Button("", TryAccelerateForAds, Hue.Gold, 248, 60, "Icons/Video").Named("Video").At(Align.Bottom);
         (_accelerateProductionForAdsButton, _accelerateProductionForAdsText) = (video.Inactive().Node, video.Label);
         _accelerationButton = Kit.PriceButton(out _accelerationLabel, caption: Key("FinishNow"), width: 248).Named("Finish");
         _accelerateBackground = Kit.Area(248, HeightWithoutVideo, _accelerationButton.At(Align.Top), video).At(Align.Right, -18)

@@ -1,0 +1,34 @@
+using Hollowmere.Playtests.OutsideServices;
+
+namespace Hollowmere.Playtests.Producing;
+
+public sealed class ProducingVideoTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void A_video_finishes_the_bread_whether_it_bakes_or_waits_for_room_on_the_shelf(int onShelf)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread"], [.. Enumerable.Repeat("Cookie", onShelf)]));
+        var flights = 0;
+        EventMessenger.Instance.RewardTaked.Add((_, _) => flights++);
+        var window = game.Wait(1).Open<Factory>("Bakery");
+
+        game.Tap("Video").WatchVideo().Wait(1);
+
+        Assert.IsType<IdleProductionBox>(window.TargetFactory.Production.Box);
+        Assert.Equal((1, 1, 100), (game.Stock("Bread"), flights, game.Profile.Cash));
+        Assert.DoesNotContain(Playtest.All<KitButton>(window), button => button.Node.Name is "Video" or "Finish");
+    }
+
+    [Fact]
+    public void A_video_finishes_the_feeding_of_one_cow()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(ProductionBoxStateType.Working, ProductionBoxStateType.Working));
+        var window = game.Wait(1).Open<AnimalDive>("Cowshed 1");
+
+        game.Tap(window.Slots[1]).Tap("Video").WatchVideo().Wait(1);
+
+        Assert.Equal((false, true), (window.Slots[0].ShowProductState, window.Slots[1].ShowProductState));
+    }
+}
