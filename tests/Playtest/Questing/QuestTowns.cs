@@ -19,10 +19,12 @@ internal static class QuestTowns
     public static Town WithQuests(this Town town, params string[] names) => town.With(api =>
     {
         var props = names.Select(name => Towns.Config.Quests.Values.First(quest => quest.Name == name)).ToList();
-        api.Profile.CurrentQuests = [.. props.Select(prop => new Quest { Prop = prop, Tasks = [.. prop.Tasks.Values.Select(Begin)] })];
+        api.Profile.CurrentQuests = [.. props.Select(Begin)];
         api.Profile.CompletedQuests = [.. Towns.Config.Quests.Values.Where(quest =>
             quest.QuestType == props[0].QuestType && !Before(quest).Append(quest).Intersect(props).Any())];
     });
+
+    public static Quest Begin(QuestProp prop) => new() { Prop = prop, Tasks = [.. prop.Tasks.Values.Select(Begin)] };
 
     public static CounterQuestTask Counter(this UserProfile profile, string quest) =>
         profile.CurrentQuests.First(each => each.Prop.Name == quest).Tasks.OfType<CounterQuestTask>().First();

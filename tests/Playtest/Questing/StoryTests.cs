@@ -28,10 +28,25 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void Clearing_the_mast_finishes_the_first_quest_and_lets_the_next_ruin_be_restored()
+    {
+        using var game = Playtest.Start(Fresh);
+        var mast = game.City.Expansions[new Point(30, 75)]!;
+
+        game.TapPlot(mast).Tap("Start").WaitUntilGone<ExpansionWindow>();
+        Assert.Equal(QuestStatus.InProgress, SpaceCompanyWindow.GetQuestStatus(MainQuest(game)));
+        game.Skip(TimeSpan.FromHours(2)).Tap("OpenLand").Tap("Quests").Tap("space_complete").Tap("dialog_continue").Rest();
+
+        var sign = Assert.IsType<BuildQuestTaskProp>(MainQuest(game).Tasks[0].Prop).BuildingProp;
+        Assert.Empty(game.Api.Utils.GetFailedProfileRequirements(sign.PreConstructionRequirements));
+        Assert.Null(game.ServerProfile.City.Expansions[mast.Point]);
+    }
+
+    [Fact]
     public void The_last_quest_of_a_chapter_is_paid_once_and_opens_the_next_chapter()
     {
         using var game = Playtest.Start(Towns.Level(12).WithQuests("RaisePopulation"));
-        var quest = game.Profile.CurrentQuests.Single(each => each.Prop.QuestType == QuestType.Main).Prop;
+        var quest = MainQuest(game).Prop;
         var expected = game.Profile.Cash + quest.Rewards.OfType<CashReward>().Single().Cash;
 
         var button = game.Reach(game.Tap("Quests").Wait(1).Control("space_complete"));
@@ -58,7 +73,7 @@ public sealed class StoryTests
     public void Only_the_missing_goods_are_bought_and_at_the_price_shown()
     {
         using var game = Playtest.Start(HandOver.With(town => town.Profile.Cash = 500));
-        var quest = game.Profile.CurrentQuests.Single(each => each.Prop.QuestType == QuestType.Main).Prop;
+        var quest = MainQuest(game).Prop;
         game.Api.Utils.CanPassProfileRequirementsUsingMoney(Wanted(game.Profile), out var price);
 
         var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<MaterialRequirementPopup>();
@@ -72,6 +87,8 @@ public sealed class StoryTests
     [Gallery("QuestsWindow-goods", Town = nameof(HandOver))]
     [Gallery("QuestsWindow-land", Town = nameof(Fresh))]
     private static void Open(Playtest game) => game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+    private static Quest MainQuest(Playtest game) => game.Profile.CurrentQuests.Single(quest => quest.Prop.QuestType == QuestType.Main);
 
     private static List<MaterialRequirement> Wanted(UserProfile profile) =>
     [

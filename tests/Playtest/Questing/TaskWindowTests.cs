@@ -81,6 +81,24 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void Every_guide_quest_leads_somewhere()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        game.ComparesWithServer = false;
+        foreach (var prop in game.Config.Quests.Values.Where(quest => quest.QuestType == QuestType.Guide))
+        {
+            game.Profile.CurrentQuests = [QuestTowns.Begin(prop)];
+            if (!GuideQuests.IsLevelReached(game.Profile.CurrentQuests[0]) || game.Api.Utils.IsQuestCompleted(game.Profile.CurrentQuests[0]))
+                continue;
+
+            game.Tap("Tasks").Tap("task_show").WaitUntilGone<TaskWindow>();
+            game.WaitUntil(() => game.IsShown<Arrow>() || WindowsManager.Instance.IsShownAny(), what: $"the way for {prop.Name}");
+            game.Wait(1.5f).Tap(new Vector2(700, 1070));
+            WindowsManager.Instance.CloseAllWindows();
+        }
+    }
+
+    [Fact]
     public void Progress_made_behind_a_window_is_told_once_the_town_is_back()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2"));

@@ -123,7 +123,8 @@ internal sealed partial class SpaceCompanyWindow : Window
     private void SetQuestIcon() => _targetQuestImage.Sprite = _selectedQuest.Tasks.FirstOrDefault()?.Prop switch
     {
         BuildQuestTaskProp build => build.BuildingProp.FindPreview(),
-        CleanExpansionQuestTaskProp => Sprites.Get("Icons/Tree"),
+        CleanExpansionQuestTaskProp plot =>
+            Sprites.Get(Profile.City.Expansions[new Point(plot.X, plot.Y)]?.Prop.AssetLink.Path ?? "Expansions/Cleared"),
         _ => null,
     };
 

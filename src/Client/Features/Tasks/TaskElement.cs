@@ -60,6 +60,7 @@ internal sealed partial class TaskElement : Component
     private static string? SubjectOf(QuestTaskPropBase task) => task switch
     {
         BuildQuestTaskProp build => build.BuildingProp.LocalizedName(),
+        StartAnyContractAtBuildingQuestTaskProp work => work.BuildingProp.LocalizedName(),
         StartContractQuestTaskProp start => Localization.GetLocalizedString(start.Product.Name, LangSection.ProductsAssets),
         FinishContractQuestTaskProp finish => Localization.GetLocalizedString(finish.Product.Name, LangSection.ProductsAssets),
         FinishCopterOrderQuestTaskProp => QuestKit.Text("task_by_drone"),
@@ -71,6 +72,7 @@ internal sealed partial class TaskElement : Component
     {
         FinishCopterOrderQuestTaskProp or FinishTrainOrderQuestTaskProp => "Icons/Crate",
         StartContractQuestTaskProp { Product.Type.Name: not GuideQuests.Plants } => "Icons/Factory",
+        StartAnyContractAtBuildingQuestTaskProp { BuildingProp.Type: BuildingType.Factory } => "Icons/Factory",
         StartContractQuestTaskProp or StartAnyContractAtBuildingQuestTaskProp => "Shop/Farming",
         FinishContractQuestTaskProp => "Icons/Barn",
         _ => "Icons/Home",
@@ -82,7 +84,7 @@ internal sealed partial class TaskElement : Component
         return task.Prop switch
         {
             BuildQuestTaskProp build => WhereToGet.ForTasks.Building(build.BuildingProp),
-            StartAnyContractAtBuildingQuestTaskProp => WhereToGet.ForTasks.Field(),
+            StartAnyContractAtBuildingQuestTaskProp work => WhereToGet.ForTasks.Workplace(work.BuildingProp),
             StartContractQuestTaskProp start when !isDone => WhereToGet.ForTasks.Product(start.Product),
             FinishContractQuestTaskProp finish when !isDone => WhereToGet.ForTasks.Product(finish.Product),
             FinishCopterOrderQuestTaskProp => Orders(byPlane: isDone && AlsoAsks<FinishTrainOrderQuestTaskProp>()),

@@ -37,6 +37,8 @@ internal sealed partial class WhereToGet(float fieldZoom, bool pointsAtBuyButton
         _ => null,
     };
 
+    public Action Workplace(BuildingBaseProp prop) => prop.Type == BuildingType.Dive ? Field() : () => Follow(DoShowWorkplace(prop));
+
     /// <summary>Leads to the building if it stands unfinished or in ruins, and else to its card in the shop.</summary>
     public Action Building(BuildingBaseProp prop) => () => Follow(DoShowBuilding(prop));
 
@@ -113,6 +115,15 @@ internal sealed partial class WhereToGet(float fieldZoom, bool pointsAtBuyButton
             yield return Visit(farm, "AnimalDiveWindow", new AnimalDiveContent { TargetBuilding = farm });
         else if (RequirementElement.AnimalFarmKindFor(product) is { } kind)
             yield return DoShowBuilding(kind);
+    }
+
+    private IEnumerator DoShowWorkplace(BuildingBaseProp prop)
+    {
+        yield return null;
+        if (City.FindBuilding(prop.Name) is FactoryBuilding { State.Type: BuildingStateType.Completed } factory)
+            yield return Visit(factory, "FactoryWindow", new FactoryContent { TargetBuilding = factory });
+        else
+            yield return DoShowBuilding(prop);
     }
 
     private IEnumerator DoShowBuilding(BuildingBaseProp prop)
