@@ -48,12 +48,41 @@ public sealed class SideQuestTests
 
         foreach (var quest in Manager.SideQuests)
         {
-            Assert.DoesNotContain(Localization.NotFoundSuffix, quest.Description.GetLocalizedString() + quest.CharacterName.GetLocalizedString());
+            Assert.DoesNotContain(Localization.NotFoundSuffix, quest.Description.GetLocalizedString());
+            Assert.DoesNotContain(Localization.NotFoundSuffix, quest.CharacterName.GetLocalizedString());
             Assert.NotEqual(quest.Character, quest.Icon.Sprite);
             quest.ShowDetails();
             game.Wait(1.5f).Press(Key.Escape).Wait(0.5f);
             PopupManager.Instance.HideAll();
         }
+    }
+
+    [Fact]
+    public void The_airport_hint_points_at_a_town_with_an_order_on_the_map()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var hint = Manager.Get<AirportIdleHint>();
+
+        hint.ShowDetails();
+
+        var arrow = game.WaitFor<Arrow>();
+        game.Wait(2);
+        Assert.True(WindowsManager.Instance.IsShown("GlobalMapState", QueueLevel.GameStates));
+        Assert.True(Screen.Area.Contains(arrow.Node.Position.XY()));
+    }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    [InlineData(7, false)]
+    public void A_quest_starts_at_its_level_and_takes_longer_for_each_level_above(int minLevel, bool starts)
+    {
+        using var game = Playtest.Start(Towns.Bare(6));
+        var quest = new MiningTowerQuest { Id = "Mine", Speaker = "Porter", IconName = "Icons/Help", MinTimer = 1, MinLevel = minLevel };
+
+        quest.Init();
+
+        Assert.Equal(starts, quest.CanBeStarted());
     }
 
     [Fact]

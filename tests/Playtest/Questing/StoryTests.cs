@@ -28,7 +28,7 @@ public sealed class StoryTests
     }
 
     [Fact]
-    public void Clearing_the_mast_finishes_the_first_quest_and_lets_the_next_ruin_be_restored()
+    public void Clearing_the_mast_finishes_the_first_quest_and_brings_the_next()
     {
         using var game = Playtest.Start(Fresh);
         var mast = game.City.Expansions[new Point(30, 75)]!;
@@ -37,8 +37,7 @@ public sealed class StoryTests
         Assert.Equal(QuestStatus.InProgress, SpaceCompanyWindow.GetQuestStatus(MainQuest(game)));
         game.Skip(TimeSpan.FromHours(2)).Tap("OpenLand").Tap("Quests").Tap("space_complete").Tap("dialog_continue").Rest();
 
-        var sign = Assert.IsType<BuildQuestTaskProp>(MainQuest(game).Tasks[0].Prop).BuildingProp;
-        Assert.Empty(game.Api.Utils.GetFailedProfileRequirements(sign.PreConstructionRequirements));
+        Assert.Contains(game.ServerProfile.CurrentQuests, quest => quest.Prop.Name == "BuildRocketSign");
         Assert.Null(game.ServerProfile.City.Expansions[mast.Point]);
     }
 

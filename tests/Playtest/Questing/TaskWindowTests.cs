@@ -80,15 +80,18 @@ public sealed class TaskWindowTests
         Assert.True(card.UiNode.Contains(arrow.Node.Position.XY()));
     }
 
-    [Fact]
-    public void Every_guide_quest_leads_somewhere()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_guide_quest_leads_somewhere(bool isTownBuiltUp)
     {
-        using var game = Playtest.Start(Towns.Level(12));
+        using var game = Playtest.Start(isTownBuiltUp ? Towns.Level(12) : Towns.Bare(40));
         game.ComparesWithServer = false;
-        foreach (var prop in game.Config.Quests.Values.Where(quest => quest.QuestType == QuestType.Guide))
+        foreach (var prop in game.Config.Quests.Values.Where(each => each.QuestType == QuestType.Guide))
         {
-            game.Profile.CurrentQuests = [QuestTowns.Begin(prop)];
-            if (!GuideQuests.IsLevelReached(game.Profile.CurrentQuests[0]) || game.Api.Utils.IsQuestCompleted(game.Profile.CurrentQuests[0]))
+            var quest = QuestTowns.Begin(prop);
+            game.Profile.CurrentQuests = [quest];
+            if (!GuideQuests.IsLevelReached(quest) || game.Api.Utils.IsQuestCompleted(quest))
                 continue;
 
             game.Tap("Tasks").Tap("task_show").WaitUntilGone<TaskWindow>();

@@ -13,7 +13,8 @@ internal static class TasksGallery
 
     private static Town Daily => QuestTowns.Daily.With(town => town.Profile.DailyQuest!.Tasks[1].Finish());
 
-    private static Town Rewarded => QuestTowns.DailyDone.With(town => town.Profile.DailyQuest!.Tasks.ForEach(task => task.IsRewarded = true));
+    private static Town Rewarded =>
+        QuestTowns.DailyDone.With(town => town.Profile.DailyQuest!.Tasks.ForEach(task => task.IsRewarded = true));
 
     [Gallery("TaskWindow", Town = nameof(Busy))]
     private static void Tasks(Playtest game) => game.Tap("Tasks").WaitFor<TaskWindow>();

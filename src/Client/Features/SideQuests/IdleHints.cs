@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.World.GlobalMaps;
 
 namespace Hollowmere.Client.Features.SideQuests;
 
@@ -81,7 +82,8 @@ internal sealed class FactoryCompletedeHint : IdleHint
 {
     protected override bool IsDue => FactoryWithGoods is not null;
 
-    private static FactoryBuilding? FactoryWithGoods => Factories.FirstOrDefault(factory => factory.Production.CompletedContracts.Count > 0);
+    private static FactoryBuilding? FactoryWithGoods =>
+        Factories.FirstOrDefault(factory => factory.Production.CompletedContracts.Count > 0);
 
     public override void ShowDetails() => ShowAndLeave(FactoryWithGoods);
 }
@@ -114,6 +116,9 @@ internal sealed class AirportIdleHint : IdleHint
         GameRoot.Instance.StartCoroutine(ShowOrderOnMap());
     }
 
+    private static Vector3? FindOrder() =>
+        MainSceneManager.Instance.GlobalMap.Cities.FirstOrDefault(city => city.UI.HasOrder)?.Node.Position;
+
     private IEnumerator ShowOrderOnMap()
     {
         var map = WindowsManager.Instance.ShowByUID("GlobalMapState", removeFirst: false);
@@ -122,10 +127,10 @@ internal sealed class AirportIdleHint : IdleHint
         // The wait ends with the map, or the arrow would turn up at some later visit.
         while (map is { IsOpen: true })
         {
-            if (FindOrder() is { } position && TransformUI.WorldCamera?.Node.GetInParent<CameraController>() is { } camera)
+            if (GlobalMapPanel.Instance.WindowState == WindowState.Opened && FindOrder() is { } position)
             {
-                camera.MoveCameraToPosition(position.XY());
-                camera.SetCameraSize(MapZoom);
+                CameraController.Current?.MoveCameraToPosition(position.XY());
+                CameraController.Current?.SetCameraSize(MapZoom);
                 Pointing.At(position + ArrowOffset);
                 WaitArrow();
                 DeleteFromActive();
@@ -135,7 +140,4 @@ internal sealed class AirportIdleHint : IdleHint
             yield return null;
         }
     }
-
-    // TODO: the first city on the global map that shows an order, once its panel is open.
-    private static Vector3? FindOrder() => null;
 }

@@ -37,7 +37,7 @@ internal abstract class SideQuest
 
     protected static UserProfile Profile => GameRoot.Instance.UserProfile;
     protected static City City => Profile.City;
-    protected static IEnumerable<DiveBuilding> Fields => City.Buildings.OfType<DiveBuilding>().Where(each => each.Prop.Type == BuildingType.Dive);
+    protected static IEnumerable<DiveBuilding> Fields => RequirementElement.GetFields();
     protected static SideQuestsManager Manager => SideQuestsManager.Instance;
 
     /// <summary>For how long its situation has lasted.</summary>

@@ -34,19 +34,23 @@ partial class SideQuestsManager
         },
         new FactoryIdleHint
         {
-            Id = "IdleFactory", Speaker = "Barista", IconName = "Icons/Factory", IsRepeat = true, MinLevel = 5, MaxLevel = 25, MinTimer = 180,
+            Id = "IdleFactory", Speaker = "Barista", IconName = "Icons/Factory", IsRepeat = true,
+            MinLevel = 5, MaxLevel = 25, MinTimer = 180,
         },
         new FactoryCompletedeHint
         {
-            Id = "FinishedGoods", Speaker = "Grocer", IconName = "Icons/Barn", IsRepeat = true, MinLevel = 5, MaxLevel = 25, MinTimer = 150,
+            Id = "FinishedGoods", Speaker = "Grocer", IconName = "Icons/Barn", IsRepeat = true,
+            MinLevel = 5, MaxLevel = 25, MinTimer = 150,
         },
         new HelicopterHint
         {
-            Id = "WaitingOrders", Speaker = "Postman", IconName = "Icons/Drone", IsRepeat = true, MinLevel = 8, MaxLevel = 25, MinTimer = 200,
+            Id = "WaitingOrders", Speaker = "Postman", IconName = "Icons/Drone", IsRepeat = true,
+            MinLevel = 8, MaxLevel = 25, MinTimer = 200,
         },
         new AirportIdleHint
         {
-            Id = "IdlePlane", Speaker = "Porter", IconName = "Icons/Aircraft", IsRepeat = true, MinLevel = 6, MaxLevel = 25, MinTimer = 240,
+            Id = "IdlePlane", Speaker = "Porter", IconName = "Icons/Aircraft", IsRepeat = true,
+            MinLevel = 6, MaxLevel = 25, MinTimer = 240,
         },
     ];
 }

@@ -1,8 +1,10 @@
 namespace Hollowmere.Client.Features.SideQuests;
 
-/// <summary>Starts and finishes the side quests and hints. It examines them in turn, for some search the whole town.</summary>
+/// <summary>Starts and finishes the side quests and hints. It examines one in a frame, for some search the whole town.</summary>
 internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManager>
 {
+    private const float SecondsBetweenPasses = 0.8f;
+
     /// <summary>In the order in which they started.</summary>
     public List<SideQuest> ActiveQuests { get; } = [];
 
@@ -38,18 +40,19 @@ internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManag
 
     private IEnumerator DoUpdate()
     {
-        var frameTimes = new float[SideQuests.Length];
+        var pause = Wait.Seconds(SecondsBetweenPasses);
+        var previousPass = Time.Exact;
         while (true)
         {
-            if (GameRoot.IsTutorialRunning)
-                yield return null;
-
-            for (var i = 0; i < SideQuests.Length; i++)
+            var elapsed = (float)(Time.Exact - previousPass);
+            previousPass = Time.Exact;
+            foreach (var quest in SideQuests)
             {
-                frameTimes[i] = Time.Delta;
-                FlushQuest(SideQuests[i], frameTimes.Sum());
+                FlushQuest(quest, elapsed);
                 yield return null;
             }
+
+            yield return pause;
         }
     }
 

@@ -22,7 +22,8 @@ internal static class AchievementRules
 
     /// <summary>A level that was reached against the clock waits for its reward, though the counter has fallen since.</summary>
     public static bool IsWonInTime(this AchievementProp prop) =>
-        Utils.IsAchievementCounterTimeLimited(prop.Type) && Utils.GetRewardedAchievementLevel(prop.Type) < Utils.GetAchievementLevel(prop.Type);
+        Utils.IsAchievementCounterTimeLimited(prop.Type)
+        && Utils.GetRewardedAchievementLevel(prop.Type) < Utils.GetAchievementLevel(prop.Type);
 
     public static bool IsReady(this AchievementProp prop) =>
         prop.IsWonInTime()

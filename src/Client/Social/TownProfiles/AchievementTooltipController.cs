@@ -51,8 +51,9 @@ internal sealed class AchievementTooltipController : WorldUIElement
         if (hall is null || WorldRoot.Instance.Buildings.FindBuilding(hall) is not { } view)
             return false;
 
+        var footprint = new Vector2(hall.Prop.Width, hall.Prop.Height);
         _transformUi.AttachedTransform = view.Node;
-        _transformUi.Offset = hall.Point.Get3DPosition(new Vector2(hall.Prop.Width, hall.Prop.Height) * HeightInFootprints) - view.Node.Position;
+        _transformUi.Offset = hall.Point.Get3DPosition(footprint * HeightInFootprints) - view.Node.Position;
         return true;
     }
 

@@ -11,10 +11,13 @@ partial class MayorWindow
     {
         var window = Kit.Window<MayorWindow>(Key("mayor_title"), 1300, 840, window =>
         [
-            Kit.Area(PageWidth, PageHeight, window._profilePanel = window.ProfilePanel(), window._achievementsPanel = window.AchievementsPanel()),
+            Kit.Area(PageWidth, PageHeight,
+                window._profilePanel = window.ProfilePanel(),
+                window._achievementsPanel = window.AchievementsPanel()),
             window._achievementPrototype = UIAchievementsUnlockElement.Create().Inactive(),
         ]);
-        DropInAnimation.Attach(window, new MayorWindowAnimation { Star = (UiNode)window._levelCount.Node.Parent! }, new MayorWindowAnimation());
+        var star = (UiNode)window._levelCount.Node.Parent!;
+        DropInAnimation.Attach(window, new MayorWindowAnimation { Star = star }, new MayorWindowAnimation());
         return window;
     }
 

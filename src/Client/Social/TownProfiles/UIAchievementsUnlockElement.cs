@@ -32,7 +32,8 @@ internal sealed class UIAchievementsUnlockElement : Component
             row._name = Kit.Text("", 31, textWidth, Align.Left).At(Align.Left, 166, 46),
             row._description = Kit.Note(width: textWidth, align: Align.Left).At(Align.Left, 166, 10),
             row._slider = Kit.Bar(textWidth, Hue.Green, height: 42).At(Align.Left, 164, -34),
-            Kit.Column(6, row._money = Kit.IconText("Icons/Cash"), row._exp = Kit.IconText("Icons/Xp")).Aligned(Align.Left).At(Align.Left, 740, 4),
+            Kit.Column(6, row._money = Kit.IconText("Icons/Cash"), row._exp = Kit.IconText("Icons/Xp"))
+                .Aligned(Align.Left).At(Align.Left, 740, 4),
             row._completeLabel = Kit.Body(MayorWindow.Key("mayor_complete"), 170).Tinted(Kit.Enough).At(Align.Left, 716, 4).Node,
             row._stars = AchievementStars.Create(56).At(Align.Right, -26, 4),
             row._collectButton = QuestKit.CollectButton(row.OnCollectButtonClick));
