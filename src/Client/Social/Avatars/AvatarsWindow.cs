@@ -36,8 +36,8 @@ internal sealed class AvatarsWindow : Window
     {
         Root.FacebookAPI.LoadPlayerInfo(player =>
         {
-            var avatar = new SocialAvatar { PhotoUrl = player.PictureUrl ?? "" };
-            Root.serverAPI.Send(new SetSocialInfoCommand { Avatar = avatar, NickName = Root.UserProfile.NickName });
+            var avatar = new SocialAvatar { PhotoUrl = player.PictureUrl };
+            Root.serverAPI.Send(new SetSocialInfoCommand { Avatar = avatar, NickName = player.UserName });
             Root.UserProfile.Avatar = avatar;
         });
         if (WindowsManager.Instance.GetWindowById<GameWindow>(GameWindow.Id) is { } hud)
