@@ -1,8 +1,8 @@
 namespace Kelvane.Bundles.Caches;
 
 /// <summary>
-/// The bundle files on the device. Beside each downloaded one lies a stamp that names the version and the length that were
-/// written, so a later start can tell an outdated or truncated file without reading it.
+/// The bundle files on the device. Beside each downloaded one lies a stamp that names the version and the digest of what was
+/// written, which after a recompression is not the manifest's, so a later start can tell an outdated or damaged file.
 /// </summary>
 public sealed class BundlesCache(string directory) : AssetsCache(directory)
 {
@@ -104,7 +104,7 @@ public sealed class BundlesCache(string directory) : AssetsCache(directory)
         File.WriteAllText(path + StampExtension, StampOf(bundleInfo, path));
 
     private static string StampOf(BundlesAssetsProfileInfo bundleInfo, string path) =>
-        $"{bundleInfo.Md5} {bundleInfo.Size} {new FileInfo(path).Length}";
+        $"{bundleInfo.Md5} {bundleInfo.Size} {Md5.ComputeHash(File.ReadAllBytes(path))}";
 
     private static bool CanOpen(string path)
     {

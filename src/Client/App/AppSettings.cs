@@ -1,3 +1,5 @@
+using Kelvane.Bundles;
+
 namespace Hollowmere.Client.App;
 
 /// <summary>Which servers this run talks to, and what kind of build it is. Whoever launches the game supplies it.</summary>
@@ -23,6 +25,8 @@ internal sealed record AppSettings
     public string ProductName { get; init; } = "Hollowmere";
     public string BundleIdentifier { get; init; } = "com.hollowmere.game";
     public Environment Target { get; init; } = Environment.Production;
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Desktop;
+
     public bool EnableMobileLogs { get; init; }
     public bool IsRelease { get; init; } = true;
     public string Version { get; init; } = "1.0.0";

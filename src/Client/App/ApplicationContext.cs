@@ -48,7 +48,7 @@ internal sealed class ApplicationContext : IDisposable
     private IBundlesAssetsManager CreateBundlesManager()
     {
         var settings = AppSettings.Instance;
-        var manager = BundlesAssetsManager.Create(Logger, DevicePlatform.Desktop, CompressionType.ETC2);
+        var manager = BundlesAssetsManager.Create(Logger, settings.Platform, CompressionType.ETC2);
         manager.Url = $"{settings.BundlesUrl.TrimEnd('/')}/{settings.Version}";
         return manager;
     }

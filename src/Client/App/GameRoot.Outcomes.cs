@@ -18,6 +18,7 @@ partial class GameRoot
 
     /// <summary>Shown for a maintenance that begins before the main scene's popups exist.</summary>
     [Wired] private MaintenancePopup _maintenancePopup;
+    private bool _isSyncing;
 
     public int? MaintenanceStartTime { get; private set; }
     public int? MaintenanceEndTime { get; set; }
@@ -34,8 +35,8 @@ partial class GameRoot
     /// <summary>Raised when the town of such a new state is shown.</summary>
     public Signal SyncFinished { get; } = new();
 
-    /// <summary>Until the town is built the popups are missing, or hidden behind the loading screen.</summary>
-    private bool CanShowPopups => CurrentState == LoadingState.Done && PopupManager.HasInstance;
+    /// <summary>While the town is being built or fetched anew the popups are missing, or hidden behind the loading screen.</summary>
+    private bool CanShowPopups => CurrentState == LoadingState.Done && !_isSyncing && PopupManager.HasInstance;
 
     /// <summary>Starts the whole game over.</summary>
     public void Reload()
@@ -51,6 +52,7 @@ partial class GameRoot
         serverAPI.Send(new GetUserProfileCommand { UserId = UserProfile.Id });
         serverAPI.UserProfileObtained.Remove(OnOwnProfileObtained);
         serverAPI.UserProfileObtained.Add(OnOwnProfileObtained);
+        _isSyncing = true;
         LoadingScreen.Instance.ShowSync();
     }
 
@@ -73,6 +75,7 @@ partial class GameRoot
     {
         WindowsManager.Instance.ShowByUID("PlayerCity", null, true);
         WindowsManager.Instance.ShowByUID("GameUI", null, true);
+        _isSyncing = false;
         SyncFinished.Raise();
         LoadingScreen.Instance.Node.Active = false;
     }

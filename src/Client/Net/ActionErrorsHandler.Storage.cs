@@ -3,8 +3,6 @@ namespace Hollowmere.Client.Net;
 // The notices of a full storage.
 partial class ActionErrorsHandler
 {
-    private const float CameraLift = 0.25f;
-
     /// <summary>Shows the storage that has no room for the first product among the rewards.</summary>
     public void RewardCantDeliveredHandler(IEnumerable<RewardBase> rewards)
     {

@@ -119,6 +119,9 @@ partial class ServerApi
         {
             Log.Exception(exception, this);
             ReportFailure(exception.Message);
+
+            // At once, since the next probe would hide the failure from the watcher, and the answer never comes again.
+            Log.Guard(() => StateConnection.Raise(false));
             return null;
         }
     }

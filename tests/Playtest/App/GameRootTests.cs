@@ -80,6 +80,22 @@ public sealed class GameRootTests
     }
 
     [Theory]
+    [InlineData(130)]
+    [InlineData(116)]
+    public void An_error_in_answer_to_a_sync_is_shown_over_the_loading_screen(int code)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("ServerAPIError").Rest();
+        var root = game.Root;
+        var wire = new Net.Wiretap(game) { ForgedAnswer = [new ErrorEvent { Code = code, Message = "No." }] };
+
+        root.SyncUserProfile();
+        game.WaitForText("Try again");
+        wire.ForgedAnswer = null;
+
+        game.Tap("Try again").WaitUntil(() => root.IsDestroyed).WaitForTown();
+    }
+
+    [Theory]
     [InlineData(1066, false)]
     [InlineData(1067, true)]
     [InlineData(1001, true)]
@@ -138,7 +154,7 @@ public sealed class GameRootTests
     [Fact]
     public void A_stopped_scene_no_longer_drives_the_rules()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial).Rest();
+        using var game = Playtest.Start(Towns.AfterTutorial).FallSilent();
         var time = game.Profile.Time;
 
         game.Scene.Stop();

@@ -25,6 +25,9 @@ public sealed class StartUpTests
         Assert.True(game.Heard("splash"));
         Assert.True(game.Shows("id: 1001"));
         Assert.False(game.IsShown<SplashVideo>());
+
+        game.WaitForTown();
+        Assert.False(NativeDialog.IsShown);
     }
 
     [Theory]

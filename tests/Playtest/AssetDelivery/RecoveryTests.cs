@@ -13,12 +13,14 @@ public sealed class RecoveryTests
     [Fact]
     public void A_cached_bundle_that_has_been_damaged_is_fetched_again_or_else_reported()
     {
-        using var game = Launch().ExpectError("is damaged").ExpectError("Http response code: 404");
+        using var game = Launch().ExpectError("Http response code: 404");
         game.WaitForText("The game needs to download").Tap("Download").WaitForTown().Quit();
-        File.WriteAllBytes(CachedFile(game), new byte[new FileInfo(CachedFile(game)).Length]);
+        var rotten = File.ReadAllBytes(CachedFile(game));
+        rotten[^1] ^= 1;
+        File.WriteAllBytes(CachedFile(game), rotten);
         _answer = () => new HttpResponseMessage(HttpStatusCode.NotFound);
 
-        game.Relaunch().WaitForText("Http response code: 404");
+        game.Relaunch().WaitForText("The game needs to download").Tap("Download").WaitForText("Http response code: 404");
         _answer = null;
         game.Tap("Try again").WaitForTown();
 

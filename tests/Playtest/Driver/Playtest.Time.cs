@@ -48,6 +48,9 @@ partial class Playtest
         return this;
     }
 
+    /// <summary>Waits out the questions that the game asks by itself in its first seconds, for a test that counts requests.</summary>
+    public Playtest FallSilent() => Wait(3).Rest();
+
     /// <summary>Sends whatever may be sent, and waits for the answers.</summary>
     public Playtest Rest() => WaitUntil(() =>
     {

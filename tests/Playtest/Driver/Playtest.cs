@@ -78,10 +78,7 @@ internal sealed partial class Playtest : IDisposable
         };
         Log.Written += NoteLogEntry;
         if (!_setup.IsFirstStart)
-        {
             SplashVideo.AlreadyPlayed = true;
-            Preferences.SetString("PrivacyPolicy", "firstLogin");
-        }
 
         _setup.BeforeLaunch?.Invoke();
         Launcher.Launch(_setup.Client(AppSettings.For(new Uri(Server.Address), _setup.Dev) with { EnableMobileLogs = true }));

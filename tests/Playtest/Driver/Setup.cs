@@ -13,7 +13,7 @@ internal sealed record Setup
     /// <summary>The development environment on both sides, as with <c>--dev</c>.</summary>
     public bool Dev { get; init; }
 
-    /// <summary>Plays the splash and asks for the privacy consent, as the very first start does.</summary>
+    /// <summary>Plays the splash, as the very first start does.</summary>
     public bool IsFirstStart { get; init; }
 
     /// <summary>Keeps the server's towns in a folder, which a test that stops the server needs.</summary>

@@ -59,12 +59,8 @@ public sealed class RealMouseTests
     {
         var town = Town.Create()!;
         town.DailyTime = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        using (var server = LocalServer.Start(new ServerOptions { DataFolder = folder }))
-            server.Seed(town);
-
-        using var platform = new HeadlessPlatform(folder);
-        Preferences.SetString("PrivacyPolicy", "firstLogin");
-        Preferences.Save();
+        using var server = LocalServer.Start(new ServerOptions { DataFolder = folder });
+        server.Seed(town);
     }
 
     /// <summary>What was still unsent at quitting reaches the server with the next start.</summary>

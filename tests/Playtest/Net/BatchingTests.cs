@@ -5,7 +5,7 @@ public sealed class BatchingTests
     [Fact]
     public void Actions_leave_together_three_seconds_after_the_first()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game);
 
         game.SellWheat().Wait(2).SellWheat().Wait(0.9f);
@@ -19,7 +19,7 @@ public sealed class BatchingTests
     [Fact]
     public void A_question_takes_waiting_actions_along_unless_they_are_locked()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         var (wire, server) = (new Wiretap(game), game.Root.serverAPI);
 
         game.SellWheat();
@@ -39,7 +39,7 @@ public sealed class BatchingTests
     [Fact]
     public void More_actions_than_a_batch_can_count_are_split()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game);
 
         game.SellWheat(times: 300).Rest();
@@ -50,7 +50,7 @@ public sealed class BatchingTests
     [Fact]
     public void A_command_with_a_timed_rule_but_no_time_follows_a_time_mark()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { ForgedAnswer = new MultiEvent() };
         var now = game.Profile.Time;
 

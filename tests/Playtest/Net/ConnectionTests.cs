@@ -25,7 +25,7 @@ public sealed class ConnectionTests
     [Fact]
     public void A_batch_whose_answer_was_lost_is_retried_calmly_and_counts_once()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
 
         game.SellWheat().Wait(6.5f);
@@ -38,7 +38,7 @@ public sealed class ConnectionTests
     [Fact]
     public void Quitting_keeps_what_is_in_flight_queued_and_waiting_exactly_once()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
         game.SellWheat().Wait(3.5f).SellWheat(2).Wait(3.5f).SellWheat(4).Quit();
         Assert.DoesNotContain(SavedCommands.Key, File.ReadAllText(Path.Combine(game.DataDirectory, "preferences.json")));
@@ -78,7 +78,7 @@ public sealed class ConnectionTests
     [Fact]
     public void A_slow_answer_shows_a_sign_until_it_comes()
     {
-        using var game = Playtest.Start(Trading.Town).Rest();
+        using var game = Playtest.Start(Trading.Town).FallSilent();
         using var answered = new ManualResetEventSlim();
         game.Platform.AwaitsNetwork = false;
         game.Intercept = request =>
@@ -107,6 +107,19 @@ public sealed class ConnectionTests
         game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
 
         Assert.False(Watcher.IsPopupShown);
+    }
+
+    [Fact]
+    public void An_unreadable_answer_to_the_registration_offers_a_reload_at_once()
+    {
+        using var game = Playtest.Launch(Trading.Town).ExpectError(nameof(ServerApi));
+        game.Intercept = request => request.RequestUri!.AbsolutePath == "/game" ? Wiretap.Answer("<html>"u8.ToArray()) : null;
+
+        game.WaitUntil(() => GameRoot.HasInstance && game.Root.serverAPI.CurrentRequestState == RequestState.NoConnection);
+        Assert.True(Watcher.IsPopupShown);
+
+        game.Intercept = null;
+        game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Garnock.Domain.Props.Utils;
+
 namespace Hollowmere.Playtests.Net;
 
 public sealed class RefusalTests
@@ -51,11 +53,37 @@ public sealed class RefusalTests
     }
 
     [Fact]
+    public void A_choice_is_offered_by_its_first_payable_alternative_and_a_set_as_a_whole()
+    {
+        using var game = Playtest.Start(TownWith(cash: 500));
+        var paid = 0;
+        var either = Group<OrRequirement>(new CashRequirement(900), new CoinsRequirement(50), TenLoaves);
+
+        Errors.ProfileRequirementHandler([either], () => paid++);
+        Accept(game, "AcceleratePopup");
+        Errors.ProfileRequirementHandler([Group<AndRequirement>(new CoinsRequirement(50), TenLoaves)], () => paid++);
+        Assert.Equal(2, Shown<MaterialRequirementPopupContent>("MaterialRequirement").Requirements.Count());
+        Accept(game, "MaterialRequirement");
+
+        Assert.Equal(2, paid);
+    }
+
+    [Fact]
+    public void Too_few_people_lead_to_the_shop()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        Errors.ShowPopulationRequirement(Crowd(game));
+        Accept(game, "CharacterPopup");
+
+        Assert.True(WindowsManager.Instance.IsShown("ShopWindow"));
+    }
+
+    [Fact]
     public void Each_refusal_has_its_popup_or_none()
     {
         using var game = Playtest.Start(TownWith(cash: 0));
         var ore = game.Config.Products.Values.First(product => product.StorageType == StorageType.Mine);
-        var crowd = game.Config.CityExpansions.Values.SelectMany(plot => plot.Requirements).OfType<PopulationRequirement>().Last();
         (ActionResult Result, string? Popup)[] cases =
         [
             (ActionResult.Ok(), null),
@@ -66,7 +94,7 @@ public sealed class RefusalTests
             (ActionResult.ProfileRequirementFailed([new CashRequirement(5)]), "AcceleratePopup"),
             (ActionResult.GlobalMarketStallsLimitReached, "ErrorInfoPopup"),
             (ActionResult.RewardCantBeDelivered([new MaterialReward(ore, 1)]), "ObjectPopup"),
-            (ActionResult.ProfileRequirementFailed([TenLoaves, crowd]), "CharacterPopup"),
+            (ActionResult.ProfileRequirementFailed([TenLoaves, Crowd(game)]), "CharacterPopup"),
         ];
 
         foreach (var (result, popup) in cases)
@@ -96,6 +124,17 @@ public sealed class RefusalTests
     }
 
     private static Town TownWith(int cash) => Towns.AfterTutorial.With(town => (town.Profile.Cash, town.Profile.Coins) = (cash, 10));
+
+    private static PopulationRequirement Crowd(Playtest game) =>
+        game.Config.CityExpansions.Values.SelectMany(plot => plot.Requirements).OfType<PopulationRequirement>().Last();
+
+    // Only the configuration's reader may fill one.
+    private static T Group<T>(params List<ProfileRequirementBase> members) where T : ProfileRequirementBase, new()
+    {
+        var group = new T();
+        typeof(T).GetProperty(nameof(OrRequirement.Requirements))!.SetValue(group, new PrivateList<ProfileRequirementBase>(members));
+        return group;
+    }
 
     private static T Shown<T>(string id) where T : WindowContentBase
     {

@@ -1,4 +1,5 @@
 using Hollowmere.Playtests.Settings;
+using Kelvane.Bundles;
 
 namespace Hollowmere.Playtests.OutsideServices;
 
@@ -33,7 +34,7 @@ internal static class ServicesGallery
     [Gallery("PrivacyPolicy", Town = nameof(Town))]
     private static void Privacy(Playtest game)
     {
-        Preferences.Delete(PrivacyPolicyManager.AcceptedKey);
+        AppSettings.Instance = AppSettings.Instance with { Platform = DevicePlatform.Android };
         game.Root.PrivacyPolicyManager.Show();
     }
 

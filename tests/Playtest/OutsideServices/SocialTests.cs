@@ -1,6 +1,7 @@
 using Hollowmere.Client.Services.StandIns;
 using Hollowmere.Playtests.Net;
 using Hollowmere.Playtests.Settings;
+using Kelvane.Bundles;
 
 namespace Hollowmere.Playtests.OutsideServices;
 
@@ -89,15 +90,18 @@ public sealed class SocialTests
     }
 
     [Fact]
-    public void The_first_loading_ends_only_when_the_privacy_policy_is_accepted()
+    public void On_a_phone_the_first_loading_ends_only_when_the_privacy_policy_is_accepted()
     {
-        using var game = Playtest.Launch(Towns.AfterTutorial, new Setup { IsFirstStart = true });
+        // Set after the launch, which thus still takes the desktop's bundles.
+        using var game = Playtest.Launch(Towns.AfterTutorial);
+        AppSettings.Instance = AppSettings.Instance with { Platform = DevicePlatform.Android };
 
         game.WaitUntil(() => NativeDialog.IsShown, seconds: 120).Tap("Read it").Wait(3);
         Assert.EndsWith("/privacy", game.Platform.OpenedAddresses.Single().AbsoluteUri);
         Assert.False(game.IsInTown);
 
-        game.Tap("Accept").WaitForTown().QuitAndReturn();
+        game.Tap("Accept").WaitForTown().Root.Reload();
+        game.WaitForTown();
         Assert.False(NativeDialog.IsShown);
     }
 }

@@ -1,6 +1,8 @@
+using Kelvane.Bundles;
+
 namespace Hollowmere.Client.Services.Privacy;
 
-/// <summary>Asks for consent to the privacy policy before the first loading ends.</summary>
+/// <summary>Asks for consent to the privacy policy before the first loading ends. Only a phone asks.</summary>
 internal sealed class PrivacyPolicyManager
 {
     public const string AcceptedKey = "PrivacyPolicy";
@@ -26,6 +28,12 @@ internal sealed class PrivacyPolicyManager
         }
 
         Track(TutorialStepId.PrivacyPolicyStart, SystemAnalyticsStepType.PrivacyPolicyStart);
+        if (AppSettings.Instance.Platform == DevicePlatform.Desktop)
+        {
+            Callback.Raise();
+            return;
+        }
+
         MainNativeController.ShowDialog(Text("Title"), Text("Description"), Text("ButtonTerms"), Text("ButtonAccept"), OnChosen);
     }
 
