@@ -28,6 +28,7 @@ partial class TutorialManager
                 Step<TaskWindowTutorial>(id: 8, level: 3, after: 7, StepTaskWindowStart, StepTaskWindowEnd),
                 Step<TaskWindowTutorial2>(id: 29, level: 3, after: 8, StepTaskSowStart, StepTaskSowEnd),
                 Step<BuildHouse>(id: 9, level: 4, after: 29, HousesFieldStart, HousesFieldEnd),
+                Step<AirportTutorial>(id: 10, level: 5, after: 9, MapStepsStart, MapStepsEnd),
             ],
         });
 

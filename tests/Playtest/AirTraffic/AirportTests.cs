@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.OutsideServices;
+
 namespace Hollowmere.Playtests.AirTraffic;
 
 public sealed class AirportTests
@@ -91,5 +93,33 @@ public sealed class AirportTests
         Assert.False(game.IsShown<GlobalMapPanel>());
 
         game.Tap("Close").WaitFor<GlobalMapPanel>();
+    }
+
+    [Fact]
+    public void Missing_goods_and_the_rest_of_a_flight_can_be_paid_for()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(town => town.Profile.City.Storages[StorageType.Store].Products.Clear()));
+        var cash = game.Profile.Cash;
+        foreach (var box in game.OpenMap().TakeOrder().FirstLine.ActiveBoxes.ToList())
+            game.Tap(box).Tap("Load").Tap(game.WaitFor<ActionButton>()).WaitUntilGone<ActionButton>();
+
+        var price = game.WaitForBelt().Api.Utils.GetTrainAccelerationPrice(Assert.IsType<TravellingTrain>(game.FirstPlane));
+        Assert.True(game.Profile.Cash < cash);
+        cash = game.Profile.Cash;
+
+        game.Tap($"{price}", within: game.FirstLine).Tap(game.WaitFor<ActionButton>());
+
+        Assert.IsType<StayingTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+        Assert.Equal(cash - price, game.ServerProfile.Cash);
+    }
+
+    [Fact]
+    public void A_video_shortens_a_flight()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+
+        game.OpenMap().TakeOrder().LoadAllBoxes().Tap("Video").WatchVideo().Wait(1);
+
+        Assert.Equal(1, game.ServerProfile.AdsPlacementCounters[AdsPlacementType.AccelerateTrain].Count);
     }
 }

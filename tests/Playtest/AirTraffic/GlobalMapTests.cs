@@ -101,4 +101,39 @@ public sealed class GlobalMapTests
 
         Assert.Same(prop, Assert.Single(Playtest.All<EventBuilding>()).EventProp);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_profile_that_is_reloaded_away_from_home_brings_the_player_back(bool isVisiting)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap();
+        if (isVisiting)
+            game.Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+
+        var stale = game.Rest().Profile;
+        game.Root.SyncUserProfile();
+        game.WaitUntil(() => game.Profile != stale).WaitFor<MainPanel>(seconds: 30);
+
+        game.WaitForClearScreen().TapBuilding("Train Station").WaitFor<Airport>();
+        Assert.Same(game.City, WorldRoot.Instance.Buildings.City);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stranger_is_invited_from_the_map_or_on_a_visit(bool isVisiting)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap().Scene.GlobalMap.SetCityPosition(game.MapTown(2), slotId: 4);
+
+        game.Tap(game.MapTown(2));
+        if (isVisiting)
+            game.Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+
+        game.Tap("AddFriend");
+
+        Assert.Contains(2, game.ServerProfile.Friendship.Friends.Keys);
+    }
 }

@@ -30,6 +30,8 @@ internal sealed partial class SlotStateController : Component, IResetable
 
     public Signal Selected { get; } = new();
 
+    public UiNode LoadButton => (UiNode)_loadButton;
+
     public bool AnimationsEnabled { get; set; } = true;
 
     /// <summary>In the airport the line beside the picture has the controls, so the picture shows none.</summary>

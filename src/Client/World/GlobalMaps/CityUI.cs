@@ -4,7 +4,6 @@ namespace Hollowmere.Client.World.GlobalMaps;
 internal sealed class CityUI : Component
 {
     [Wired] private Label _cityName;
-    [Wired] private Node _addToFriendsNotification;
     [Wired] private Node _inviteSendedNotification;
     [Wired] private Node _notificationsContainer;
 
@@ -15,6 +14,8 @@ internal sealed class CityUI : Component
 
     /// <summary>The mark of an order.</summary>
     [Wired] public UiNode Notification { get; private set; }
+
+    [Wired] public UiNode NotificationAddFriend { get; private set; }
 
     public bool HasOrder
     {
@@ -57,7 +58,7 @@ internal sealed class CityUI : Component
         var isStranger = !friendship.Friends.ContainsKey(City.User.UserId);
         var isInvited = friendship.Outcomings.ContainsKey(City.User.UserId);
         _inviteSendedNotification.SetActive(isStranger && isInvited);
-        _addToFriendsNotification.SetActive(isStranger && !isInvited);
+        NotificationAddFriend.SetActive(isStranger && !isInvited);
         _notificationsContainer.SetActive(true);
     }
 
@@ -69,7 +70,7 @@ internal sealed class CityUI : Component
         label._cityName.Wraps = false;
         label._notificationsContainer = Kit.Row(6,
             label.Notification = Mark("Icons/Crate", "Order", label.OnNotificationClick),
-            label._addToFriendsNotification = Mark("Icons/Friends", "Stranger", label.OnClick),
+            label.NotificationAddFriend = Mark("Icons/Friends", "Stranger", label.OnClick),
             label._inviteSendedNotification = Mark("Icons/Mail", "Invited", label.OnClick)).At(0, 104).Node;
         return label.Sized(0, 0).Also(new TransformUI()).Holding(
             Kit.Clickable(Kit.Picture("Ui/Pill", 250, 48, label._cityName).Named("CityName").At(0, -72), label.OnClick),

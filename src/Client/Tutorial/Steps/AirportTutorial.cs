@@ -1,0 +1,272 @@
+using static Hollowmere.Client.Services.Analytics.TutorialStepId;
+
+namespace Hollowmere.Client.Tutorial.Steps;
+
+/// <summary>
+/// A whole flight and an invitation, played in the real windows on a copy of the town. All that the player keeps is the aircraft.
+/// </summary>
+internal sealed class AirportTutorial : TutorialBase
+{
+    private const int WheatId = 9;
+    private const int MilkId = 14;
+    private const int BrickId = 0;
+    private const int GlassId = 1;
+    private const int BoxSize = 2;
+    private const int OrderLifetime = 999_999;
+    private const int FakeCash = 999;
+    private const float MapSize = 8;
+    private const float FromTheRight = -83;
+
+    /// <summary>Keeps what the camera looks at clear of the speaker.</summary>
+    private static readonly Vector2 ViewShift = new(-2, -1);
+
+    private GameApi _fakeApi = null!;
+
+    private static GlobalMapState MapState => GlobalMapState.Instance;
+
+    private static Airport AirportWindow => Airport.Instance;
+
+    private static GlobalMapCity[] Cities => MainSceneManager.Instance.GlobalMap.Cities;
+
+    private static SlotLoadingController Line =>
+        AirportWindow.SlotsContainer.GetInChildren<SlotLoadingController>(includeInactive: true)!;
+
+    private static TrainProp Plane => Root.DiveDictionary.Trains.Values.First();
+
+    private static int FirstBot => Root.DiveDictionary.Constants.Bots[0].Value;
+
+    private static int SecondBot => Root.DiveDictionary.Constants.Bots[1].Value;
+
+    private UserProfile FakeProfile => _fakeApi.Profile;
+
+    private TrainBase? Train => FakeProfile.TrainOf(Plane);
+
+    public override void Launch()
+    {
+        _fakeApi = new GameApi(Profile.Clone(Root.DiveDictionary), Root.DiveDictionary);
+        FakeProfile.City.Trains.Clear();
+        FakeProfile.TrainOrders = new TrainOrders { NextUpdateTime = FakeProfile.Time + OrderLifetime };
+        FakeProfile.Friendship.Friends.Remove(SecondBot);
+        FakeProfile.Friendship.Outcomings.Remove(SecondBot);
+        FakeProfile.Friendship.InviteList.Users.Add(SecondBot);
+        StartCoroutine(DoFirstFriend());
+    }
+
+    private static void LookAt(Node place) =>
+        CameraWaypoint.At("View", place.Position.XY() + ViewShift, MapSize).SetCameraPosition();
+
+    private static void BuyRealPlane()
+    {
+        var result = Root.API.Actions.BuyTrain(Plane, useMoney: false);
+        MainSceneManager.SendIfOk(result, new BuyTrainCommand { TrainProp = Plane, UseMoney = false });
+        if (result.IsOk && Utils.CanUpdateTrainOrders())
+            Root.serverAPI.Send(new UpdateTrainOrdersCommand());
+    }
+
+    private IEnumerator DoFirstFriend()
+    {
+        LockScreen();
+        yield return DoWaitLevelUp();
+        HideAllPopups();
+        yield return DoCloseAllWindows();
+        yield return DoOpenMap();
+
+        // Without the server's answer there is no map, and the lesson must not hold the player up.
+        if (Array.Find(Cities, city => city.User.UserId == FirstBot) is { } friend)
+            yield return DoOnMap(friend);
+        else if (MapState.IsOpen)
+            Log.Error("Friend city not found");
+
+        Release(MapState);
+        if (MapState.IsOpen)
+            MapState.CloseGlobalMap();
+
+        yield return DoWaitUntil(() => !MapState.IsOpen);
+        Track(AirplaneTutorialInternalMapLoaded);
+        Finish();
+        BuyRealPlane();
+    }
+
+    private IEnumerator DoOpenMap()
+    {
+        Rehearse(MapState);
+        RestoreHud();
+        yield return DoWaitUntil(() => MainPanel.IsOpen);
+        var hello = ShowSimplyPopup(TopLeftPopup, Text("flight_hello"));
+        yield return DoLeadTo(MainPanel.GlobalMapButton, new(-85, 0), 90, () => MapState.IsOpen);
+        Track(AirplaneTutorialClickOnMap);
+        LockScreen();
+        yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen || !MapState.IsOpen);
+        Track(AirplaneTutorialGlobalMapLoaded);
+        hello.Hide();
+    }
+
+    private IEnumerator DoOnMap(GlobalMapCity friend)
+    {
+        yield return DoOpenAirport();
+        yield return DoBuy();
+        UIRoot.Instance.BarnHarvesting.TutorialUpdateBarn();
+        yield return DoTakeOrder(friend);
+        yield return DoLoad();
+        yield return DoAccelerate();
+        yield return DoCollect();
+        yield return DoInvite();
+        yield return DoSay("flight_end");
+        UIRoot.Instance.BarnHarvesting.TutorialUpdateBarn();
+    }
+
+    private IEnumerator DoOpenAirport()
+    {
+        var terminal = BuildingNamed(BuildingNames.Airport);
+        var view = MainSceneManager.Instance.GlobalMap.BuildingsManager.GetBuilding(terminal)!.Node;
+        LookAt(view);
+        yield return DoWaitPopupAnimation(TopLeftPopup);
+        var request = ShowSimplyPopup(BottomPopup, Text("flight_click"));
+        PointAt(view.Position + Vector3.UnitY * 1.3f);
+        Rehearse(AirportWindow);
+        LeadToTown(terminal);
+        yield return DoWaitUntil(() => AirportWindow.IsOpen);
+        Track(AirplaneTutorialClickOnAirport);
+        request.Hide();
+        LeaveTown();
+        yield return DoSay("flight_hello2", "flight_hello3");
+    }
+
+    private IEnumerator DoBuy()
+    {
+        yield return DoLeadTo(Line.BuyButton, new(0, 70), 0, () => Train is not null);
+        Track(AirplaneBuyButton);
+        LockScreen();
+        ShowPlane();
+        yield return Wait.Seconds(1.5f);
+        Windows.CloseByUID(Airport.Id);
+    }
+
+    private IEnumerator DoTakeOrder(GlobalMapCity friend)
+    {
+        var select = WindowOf<SelectWindow>(SelectWindow.Id);
+        PlaceOrder();
+        MapState.UpdateCities();
+        Rehearse(select);
+        LookAt(friend.Node);
+        var request = ShowSimplyPopup(BottomPopup, Text("flight_city"));
+        yield return DoLeadTo(friend.UI.Notification, new(0, 80), 0, () => select.IsOpen);
+        Track(AirplaneTutorialClickOnCityOrder);
+        request.Hide();
+        yield return DoSay("flight_order");
+
+        var button = select.AirplanesContainer.GetInChildren<SlotStateController>()!.LoadButton;
+        yield return DoLeadTo(button, new(150, 0), FromTheRight, () => !select.IsOpen);
+        Track(AirplaneTutorialClickOnLoadOrder);
+        LockScreen();
+        yield return DoWaitState(select, WindowState.Closed);
+        Release(select);
+        yield return DoWaitState(AirportWindow, WindowState.Opened);
+    }
+
+    private IEnumerator DoLoad()
+    {
+        yield return DoSay("flight_load");
+        Line.isTutorial = true;
+        yield return DoWaitUntil(() => !Line.IsCarriageAnimation);
+        var carriages = ((StayingTrain)Train!).Carriages;
+        foreach (var (index, box) in Line.ActiveBoxes.Index().ToList())
+        {
+            // A tooltip that is closed unused sends the arrow back to its box.
+            while (carriages[index] is OrderCarriage)
+            {
+                yield return DoLeadTo(box.UiNode, new(100, 0), FromTheRight, () => AirportWindow.CurrentTooltip is not null);
+                Track(index == 0 ? AirplaneTutorialClickOn1Slot : AirplaneTutorialClickOn2Slot);
+                var button = AirportWindow.CurrentTooltip!.Content.LoadButton;
+                yield return DoLeadTo(button, new(130, 0), FromTheRight, () => AirportWindow.CurrentTooltip is null);
+            }
+
+            Track(index == 0 ? AirplaneTutorialClickOn1SlotLoad : AirplaneTutorialClickOn2SlotLoad);
+        }
+
+        LockScreen();
+        ShowPlane();
+    }
+
+    private IEnumerator DoAccelerate()
+    {
+        AirportWindow.LockHide = true;
+        yield return DoWaitUntil(() => !Line.IsCarriageAnimation);
+        yield return Wait.Seconds(0.3f);
+        var request = ShowSimplyPopup(BottomPopup, Text("flight_accelerate"));
+        FakeProfile.AddFakeCash(FakeCash);
+        yield return DoLeadTo(Line.AccelerateButton, new(150, 0), FromTheRight, () => Train is not TravellingTrain);
+        Track(AirplaneSpeedUpBtn);
+        request.Hide();
+        FakeProfile.City.Storages[StorageType.Barn].Products.Clear();
+        ShowPlane();
+    }
+
+    private IEnumerator DoCollect()
+    {
+        yield return DoSay("flight_collect");
+        Line.KillSlotsAnimTutorialOnly();
+        var carriages = ((StayingTrain)Train!).Carriages;
+        foreach (var (index, box) in Line.ActiveBoxes.Index().ToList())
+        {
+            yield return DoLeadTo(box.UiNode, new(100, -10), FromTheRight, () => carriages[index] is not DeliveredCarriage);
+            Track(index == 0 ? AirplaneTutorialPick1Reward : AirplaneTutorialPick2Reward);
+        }
+
+        LockScreen();
+        yield return Wait.Seconds(1);
+        Line.isTutorial = false;
+        AirportWindow.LockHide = false;
+        Windows.CloseByUID(Airport.Id);
+        yield return DoWaitState(AirportWindow, WindowState.Closed);
+        Release(AirportWindow);
+    }
+
+    private IEnumerator DoInvite()
+    {
+        yield return DoSay("flight_friend");
+        var stranger =
+            Array.Find(Cities, city => city.User.UserId == SecondBot) ?? Array.Find(Cities, city => city.User.UserId != FirstBot);
+        if (stranger is null || !_fakeApi.Utils.CanSendFriendshipInvitation(stranger.User.UserId).IsOk)
+            yield break;
+
+        var (friends, map) = (WindowOf<FriendsWindow>(MainPanel.FriendsId), GlobalMapPanel.Instance);
+        Rehearse(friends);
+        LookAt(stranger.Node);
+        stranger.UI.HasOrder = false;
+        stranger.UI.NotificationAddFriend.SetActive(true);
+        yield return DoLeadTo(stranger.UI.NotificationAddFriend, new(0, 75), 0, () => map.SelectedCity == stranger);
+        Track(AirplaneTutorialClickOnFriendTown);
+
+        var panel = map.CurrentSelectedCityUI!;
+        var outsideClicks = panel.Node.Require<SpecialTouchListener>();
+        outsideClicks.Enabled = false;
+        yield return DoLeadTo(
+            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(stranger.User.UserId));
+        Track(AddFriendBtn);
+        outsideClicks.Enabled = true;
+        panel.Hide();
+        Release(friends);
+    }
+
+    private void PlaceOrder()
+    {
+        var products = Root.DiveDictionary.Products;
+        var (wheat, milk, glass) = (products[WheatId], products[MilkId], products[GlassId]);
+        FakeProfile.City.Storages[StorageType.Store].Put(wheat, BoxSize);
+        FakeProfile.City.Storages[StorageType.Barn].Put(milk, BoxSize);
+        FakeProfile.TrainOrders.Orders[1] = new TrainOrder(
+            id: 1,
+            FirstBot,
+            [new TrainProductOrderItem(wheat, BoxSize), new TrainProductOrderItem(milk, BoxSize)],
+            [new MaterialReward(products[BrickId], 2), new MaterialReward(glass, 1), new MaterialReward(glass, 1)]);
+    }
+
+    /// <summary>The picture of the aircraft listens to the real rules only.</summary>
+    private void ShowPlane() =>
+        AirportWindow.SlotsContainer.GetInChildren<SlotStateController>()!.Set(Plane, Train, immediately: false);
+
+    private void Rehearse(RehearsableWindow window) => (window.UserProfile, window.GameAPI) = (FakeProfile, _fakeApi);
+
+    private static void Release(RehearsableWindow window) => (window.UserProfile, window.GameAPI) = (null, null);
+}

@@ -1,0 +1,42 @@
+namespace Hollowmere.Playtests.Lessons;
+
+public sealed class AirportLessonTests
+{
+    private const int Lesson = 10;
+
+    private static Town BeforeLesson => Towns.Bare(5).With(town => town.Profile.TutorialStep = ~(1 << Lesson));
+
+    [Fact]
+    public void The_practice_flight_leaves_nothing_but_the_aircraft_and_real_orders()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        var (cash, xp, bricks, wheat) = (game.Profile.Cash, game.Profile.Xp, game.Stock("Brick"), game.Stock("Wheat"));
+        Assert.IsType<Client.Tutorial.Steps.AirportTutorial>(Pupil.Lesson);
+
+        Pupil.Of(game).FollowLessons();
+
+        Pupil.AssertInputIsFree();
+        Assert.True(game.Heard("airport_takeoff"));
+
+        // The one brick is the prize for the lesson; the practice flight brought two.
+        Assert.Equal((cash, xp, bricks + 1, wheat), (game.Profile.Cash, game.Profile.Xp, game.Stock("Brick"), game.Stock("Wheat")));
+        Assert.IsType<IdleTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+        Assert.Empty(game.ServerProfile.Friendship.Outcomings);
+
+        game.WaitForClearScreen().OpenMap().TakeOrder();
+        Assert.IsType<StayingTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+    }
+
+    [Fact]
+    public void A_player_who_quits_in_the_air_takes_the_lesson_again()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        new Pupil(game).FollowUntil(() => game.Heard("airport_takeoff"));
+
+        game.QuitAndReturn();
+        Assert.Empty(game.City.Trains);
+        new Pupil(game).FollowLessons();
+
+        Assert.Single(game.ServerProfile.City.Trains);
+    }
+}
