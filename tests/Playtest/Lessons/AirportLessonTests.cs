@@ -39,4 +39,26 @@ public sealed class AirportLessonTests
 
         Assert.Single(game.ServerProfile.City.Trains);
     }
+
+    [Fact]
+    public void Stray_clicks_and_keys_on_the_map_trap_nobody()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        var random = new Random(5);
+        var pupil = new Pupil(game);
+
+        // Not before every move: a click beside a box's tooltip rightly closes it.
+        pupil.BeforeMove = _ =>
+        {
+            if (random.Next(2) == 0)
+                game.Press(Key.Escape).Tap(Anywhere()).Drag(Anywhere(), Anywhere()).Wait(0.5f);
+        };
+
+        pupil.FollowLessons();
+
+        Pupil.AssertInputIsFree();
+        Assert.Single(game.ServerProfile.City.Trains);
+
+        Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+    }
 }
