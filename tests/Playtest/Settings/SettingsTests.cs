@@ -56,6 +56,17 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Help_opens_over_the_settings()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+
+        game.Tap("Help", game.WaitFor<SettingsWindow>()).Wait(1);
+
+        Assert.True(PopupManager.Instance.GetPopup("HelpPopup")!.IsOpen);
+        Assert.True(game.IsShown<SettingsWindow>());
+    }
+
+    [Fact]
     public void Each_link_opens_its_own_page()
     {
         using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
