@@ -23,6 +23,31 @@ public sealed class HostileInputTests : ServerTest
     }
 
     [Fact]
+    public void A_refused_command_takes_no_secret_into_the_log()
+    {
+        const string secret = "hunter2";
+        var player = Newcomer();
+        var commands = MessageBase.Id2Message.Values.Select(create => create())
+            .OfType<CommandBase>()
+            .Where(command => SecretsOf(command).Any())
+            .ToList();
+
+        foreach (var command in commands)
+        {
+            Fill(command, player);
+            foreach (var property in SecretsOf(command))
+                property.SetValue(command, secret);
+            Assert.IsType<ErrorEvent>(Assert.Single(player.Send(command)));
+        }
+
+        Assert.NotEmpty(Log);
+        Assert.DoesNotContain(Log, line => line.Contains(secret) || line.Contains(player.Identity.Sign));
+
+        static IEnumerable<PropertyInfo> SecretsOf(CommandBase command) => command.GetType().GetProperties().Where(property =>
+            property.Name is "Login" or "Password" or "Sign" || property.Name.EndsWith("Token", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Random_bytes_get_an_error()
     {
         var player = Newcomer();

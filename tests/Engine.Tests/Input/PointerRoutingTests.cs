@@ -32,6 +32,31 @@ public sealed class PointerRoutingTests : CanvasTest
     }
 
     [Fact]
+    public void Triggers_raise_their_own_events_and_leave_the_others_to_their_ancestors()
+    {
+        var (press, hover, drag) = (new PressTrigger(), new HoverTrigger(), new DragTrigger());
+        Show(Panel(400, 400).Also(drag).Holding(Panel().Also(press, hover)));
+        var heard = new List<string>();
+        Hear(hover.Entered, "enter");
+        Hear(hover.Exited, "exit");
+        Hear(press.Down, "down");
+        Hear(press.Up, "up");
+        Hear(press.Clicked, "click");
+        Hear(drag.Began, "begin");
+        Hear(drag.Dragged, "drag");
+        Hear(drag.Ended, "end");
+
+        Click(Centre);
+        Assert.Equal(["enter", "down", "up", "click", "exit"], heard);
+
+        heard.Clear();
+        Drag(Centre, Aside);
+        Assert.Equal(["down", "begin", "drag", "end"], heard.Except(["enter", "exit", "up"]));
+
+        void Hear(Signal<PointerEvent> signal, string name) => signal.Add(_ => heard.Add(name));
+    }
+
+    [Fact]
     public void What_is_masked_scaled_to_nothing_or_let_through_is_not_hit()
     {
         var mirrored = Show(Panel(400, 400).Named("Mirrored"));

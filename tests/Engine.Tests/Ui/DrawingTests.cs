@@ -35,6 +35,20 @@ public sealed class DrawingTests : CanvasTest
     }
 
     [Fact]
+    public void A_raw_image_is_blank_until_its_texture_comes_and_then_shows_the_chosen_part()
+    {
+        var image = Show(new RawImage { Uv = new RectF(0.5f, 0, 0.5f, 1), Alpha = 0.5f }.Sized(200, 100).At(Align.BottomLeft));
+        Assert.Empty(DrawnQuads());
+
+        image.Texture = new Texture(8, 8);
+
+        var quad = Assert.Single(DrawnQuads());
+        AssertNear(new RectF(0, 0, 200, 100), Bounds(quad));
+        Assert.Equal(new Vector2(0.5f, 1), quad.Single(corner => corner.Position == Vector2.Zero).Uv);
+        Assert.Equal(128u, quad[0].Color >> 24);
+    }
+
+    [Fact]
     public void An_inner_canvas_with_an_order_is_drawn_last_and_fades_with_its_ancestors()
     {
         var raised = Panel(10, 10).Also(new Canvas { SortingOrder = 5 });

@@ -108,6 +108,43 @@ public sealed class ReplayTests : ServerTest
     }
 
     [Fact]
+    public void Digging_and_picking_reach_their_cells_in_rows_that_a_byte_cannot_count()
+    {
+        const int top = 300;
+        var pick = Config.MineTools.Values.First();
+        var (coins, chest) = (new Point(0, top), new Point(1, top));
+        var player = Veteran(adjust: profile =>
+        {
+            var mine = profile.MineGame!;
+            mine.Grid.YTop = top;
+            mine.Deep += top;
+            Uncover(mine.Grid[coins]!, new MineRewardTreasure { Rewards = [new CoinsReward(7)] });
+            Uncover(mine.Grid[chest]!, new MineCashChestTreasure { CashChest = new() { Prop = Config.CashChests.Values.First() } });
+            profile.City.Storages[pick.Product.StorageType].Put(pick.Product, 1);
+        });
+        var grid = player.Profile.MineGame!.Grid;
+        var wall = Enumerable.Range(top, grid.YBottom - top + 1)
+            .SelectMany(row => Enumerable.Range(0, grid.Width).Select(column => new Point(column, row)))
+            .First(cell => grid[cell] is { IsInLight: true, Strength: > 0 } tile
+                && player.Game.Utils.CanApplyMineGameToolForTile(pick, tile));
+
+        player.Do(actions => actions.MineGamePickTreasure(coins), new MineGamePickTreasureCommand { Point = coins });
+        player.Do(
+            actions => actions.MineGamePickCashChestTreasure(chest, open: true),
+            new MineGamePickCashChestTreasureCommand { Point = chest, Open = true });
+        player.Do(actions => actions.MineGameApplyTool(pick, wall), new MineGameApplyToolCommand { ToolProp = pick, Point = wall });
+        StopServer();
+
+        Assert.Equal(player.State, StateOnServer(player));
+
+        static void Uncover(MineTile tile, MineTreasureBase treasure)
+        {
+            tile.Prop = Config.Constants.MineGame.EmptyTileProp;
+            (tile.Strength, tile.IsInLight, tile.Treasure) = (0, true, treasure);
+        }
+    }
+
+    [Fact]
     public void A_batch_whose_answer_was_lost_is_applied_once_but_the_same_bytes_sent_anew_count_again()
     {
         var player = Newcomer();

@@ -167,7 +167,7 @@ internal static class Plants
 
     public static void Pumpkin(IsoKit kit, bool ripe)
     {
-        Fan(kit, -2, 6, 105, ripe ? 42 : 32, Leaf.Tone(-.1f), 1.2f);
+        Fan(kit, -2, 6, 105, ripe ? 36 : 30, Leaf.Tone(-.1f), 1.2f);
         kit.Canvas.Scale(ripe ? 1 : .48f);
         foreach (var x in new[] { -16, 16, -8, 8, 0 })
             Fruit(kit.Canvas, Oval(x, -12 - Abs(x) * .12f, 11, 19 - Abs(x) * .16f), ripe ? Orange : Lawn);
