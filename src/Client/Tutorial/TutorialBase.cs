@@ -132,6 +132,21 @@ internal abstract partial class TutorialBase : Component
         }
     }
 
+    /// <summary>For a lesson that interrupts free play: waits for the player's own town and the level-up, and closes all else.</summary>
+    protected static IEnumerator DoClearTheStage()
+    {
+        yield return DoWaitState(WindowOf<PlayerCity>(PlayerCity.Id), WindowState.Opened);
+        yield return DoWaitLevelUp();
+        LockScreen();
+        HideAllPopups();
+
+        // Closing a popup may bring on another.
+        yield return DoWaitFrames(3);
+        HideAllPopups();
+        MapClicks.UnselectAll();
+        yield return DoCloseAllWindows();
+    }
+
     /// <summary>Waits for a plain click on a building, or on anything at all. Whether it also selects is up to the selection lock.</summary>
     protected static IEnumerator DoWaitMapClick(BuildingBase? building)
     {
@@ -145,7 +160,7 @@ internal abstract partial class TutorialBase : Component
                 && (City.Map[click.Point]?.Building == building || MapClicks.GetBuilding(click.Position) == building));
     }
 
-    /// <summary>Gives the player all input back and ends the lesson. Nothing may follow it in a script.</summary>
+    /// <summary>Gives the player all input back and ends the lesson. The next one may have started by the time it returns.</summary>
     protected void Finish()
     {
         Arrow.Instance.Hide();

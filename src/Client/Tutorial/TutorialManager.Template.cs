@@ -13,6 +13,7 @@ partial class TutorialManager
 
         // Nothing starts these by itself: the guide's tasks lead the player there.
         Step<FeedMill>(id: 27, level: 4, after: 9);
+        Step<SideQuestTutorial>(id: 28, level: 6, after: 9);
 
         return node.With(new TutorialManager
         {
@@ -29,7 +30,10 @@ partial class TutorialManager
                 Step<TaskWindowTutorial2>(id: 29, level: 3, after: 8, StepTaskSowStart, StepTaskSowEnd),
                 Step<BuildHouse>(id: 9, level: 4, after: 29, HousesFieldStart, HousesFieldEnd),
                 Step<AirportTutorial>(id: 10, level: 5, after: 9, MapStepsStart, MapStepsEnd),
+                Step<MayorTutorial>(id: 11, level: 6, after: 10, TownHallStepsStart, TownHallStepsEnd),
+                Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
             ],
+            RocketTownTutorial2 = Step<RocketTownTutorial2>(id: 13, level: 7, after: null),
         });
 
         T Step<T>(int id, int level, int? after, TutorialStepId start = 0, TutorialStepId end = 0) where T : TutorialBase, new() =>

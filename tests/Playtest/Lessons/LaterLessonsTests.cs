@@ -2,7 +2,7 @@ namespace Hollowmere.Playtests.Lessons;
 
 public sealed class LaterLessonsTests
 {
-    private const int House = 9, Mill = 27;
+    private const int House = 9, Mayor = 11, RocketTown = 12, RocketTown2 = 13, Mill = 27, SideQuest = 28;
 
     [Theory]
     [InlineData(false)]
@@ -38,6 +38,62 @@ public sealed class LaterLessonsTests
         Follow(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sixth_level_leads_through_the_town_hall(bool quits)
+    {
+        using var game = Playtest.Start(Before(Mayor, level: 6));
+
+        Follow(game, quits);
+
+        if (!quits)
+            Assert.True(game.WaitFor<MayorWindow>() is { IsProfileActiveTab: false, EditButton.Interactable: true });
+    }
+
+    [Fact]
+    public void A_level_up_in_free_play_is_celebrated_before_its_lesson_closes_the_open_window()
+    {
+        using var game = Playtest.Start(Before(Mayor, level: 5));
+        game.ComparesWithServer = false;
+        var shop = game.OpenShop();
+
+        game.ReachNextLevel().Wait(2);
+        Assert.True(shop.IsOpen);
+        new Pupil(game).FollowLessons();
+
+        Pupil.AssertInputIsFree();
+        Assert.True(TutorialManager.IsDone(Mayor));
+    }
+
+    [Fact]
+    public void The_scientist_shows_the_rocket_town_and_later_where_to_report_the_cleared_way()
+    {
+        var way = new Point(30, 75);
+        using var game = Playtest.Start(Towns.Bare(7).With(town => town.Profile.TutorialStep = ~(1 << RocketTown | 1 << RocketTown2)));
+
+        Pupil.Of(game).FollowLessons();
+        Pupil.AssertInputIsFree();
+        game.Tap("dialog_continue").WaitUntilGone<MultyDialogCharacterPopup>().Wait(1);
+
+        Assert.True(ExpansionsManager.Instance.StartExpansionCleaning(way, useMoney: true).IsOk);
+        game.Skip(TimeSpan.FromHours(1)).LookAt(way).Tap("OpenLand");
+        Assert.IsType<RocketTownTutorial2>(Pupil.Lesson);
+        Follow(game, quits: false);
+    }
+
+    [Fact]
+    public void A_player_who_has_outgrown_the_side_quest_lesson_is_spared_it()
+    {
+        using var game = Playtest.Start(Before(SideQuest, level: 7));
+
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<SideQuestTutorial>());
+
+        game.Step(4);
+        Pupil.AssertInputIsFree();
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
 
     private static Town Before(int lesson, int level) => Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << lesson));

@@ -26,7 +26,7 @@ internal static class LessonsGallery
     private static void Billboard(Playtest game) => game.TapBuilding("Billboard");
 
     [Gallery(TownNamePopup.Id)]
-    private static void TownName(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change").Wait(1).Type("Willowdale");
+    private static void TownName(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change");
 
     private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
 

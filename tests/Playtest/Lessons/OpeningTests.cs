@@ -5,7 +5,7 @@ public sealed class OpeningTests
     private static readonly int[] Opening = [1, 2, 3, 4, 5, 6, 7, 8, 29];
 
     [Fact]
-    public void A_newcomer_who_only_follows_the_pointers_gets_through_the_opening()
+    public void A_newcomer_who_only_follows_the_pointers_gets_through_the_first_four_levels()
     {
         using var game = Playtest.Start(Towns.New);
 
@@ -15,7 +15,12 @@ public sealed class OpeningTests
         Assert.Equal("Willowdale", game.ServerProfile.CityName);
         Assert.Equal(StarterFields.Count, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
         Assert.DoesNotContain(game.ServerProfile.CurrentQuests, quest => quest.Prop.Id == 1);
-        game.Tap("Close").Tap("Shop").WaitFor<ShopWindow>();
+
+        FarmUntilTheNextLesson(game.Tap("Close").WaitUntilGone<Client.Features.Tasks.TaskWindow>());
+        Assert.IsType<BuildHouse>(Pupil.Lesson);
+        new Pupil(game).FollowLessons();
+        Pupil.AssertInputIsFree();
+        Assert.Equal((4, 7), (game.ServerProfile.Level, game.Fields.Count));
     }
 
     [Fact]
@@ -72,6 +77,17 @@ public sealed class OpeningTests
         Assert.Equal(Color.White, crop.Color);
         Assert.Equal(StarterFields.Count, StarterFields.IdleInTown.Count);
         game.WaitFor<TutorialMovie>();
+    }
+
+    private static void FarmUntilTheNextLesson(Playtest game)
+    {
+        for (var round = 0; round < 10; round++)
+        {
+            game.Skip(TimeSpan.FromMinutes(20)).Wait(1).Sweep("Sickle", StarterFields.All);
+            if (Pupil.Lesson is not null)
+                return;
+            game.Sweep("Wheat", StarterFields.All);
+        }
     }
 
     private static void AssertOpeningIsOver(Playtest game)

@@ -3,6 +3,8 @@ namespace Hollowmere.Playtests.Lessons;
 /// <summary>A newcomer who knows nothing of the game, and only does what the dialogues, the arrow and the hand ask for.</summary>
 internal sealed class Pupil(Playtest game)
 {
+    public const string TownName = "Willowdale";
+
     private const int MostMoves = 160;
 
     private int _moves;
@@ -13,6 +15,9 @@ internal sealed class Pupil(Playtest game)
 
     /// <summary>Lets go too early in every other drag.</summary>
     public bool IsClumsy { get; init; }
+
+    /// <summary>All that was done, each with the milestone that ends its lesson. An empty path stands for typing the name.</summary>
+    public List<(string? LessonEnd, List<Vector2> Path)> Strokes { get; } = [];
 
     public static TutorialBase? Lesson => TutorialManager.Instance.Current;
 
@@ -83,19 +88,19 @@ internal sealed class Pupil(Playtest game)
     private (string Kind, Action Act)? Choose()
     {
         if (Scenes.Find<LevelupWindow>() is { IsOpen: true })
-            return ("level", () => game.Tap("level_up_ok"));
+            return ("level", () => Click(game.Control("level_up_ok")));
         if (Scenes.Find<RewardPopup>() is { IsOpen: true } reward)
-            return ("reward", () => game.Tap(Playtest.All<Button>(reward)[^1]));
+            return ("reward", () => Click(Playtest.All<Button>(reward)[^1]));
         if (Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.RequireContent<TutorialPopupContent>().ContinueIndicator))
-            return ("dialogue", () => game.Tap(Screen.Area.Center));
+            return ("dialogue", () => Draw([Screen.Area.Center]));
         if (Scenes.Find<TownNamePopup>() is { IsOpen: true })
-            return ("name", () => game.Type("Willowdale").Tap("TownName_Accept"));
+            return ("name", NameTheTown);
         if (Movie is not null)
             return ("movie", CopyTheHand);
         if (ArrowTarget is not null)
             return ("arrow", FollowTheArrow);
-        if (Lesson is not null && Scenes.FindAll<WindowFrame>().Exists(frame => frame.Node.Name.StartsWith("Avatars")))
-            return ("close", () => game.Tap("Close"));
+        if (Scenes.Find<AvatarsWindow>() is { IsOpen: true } avatars)
+            return ("close", () => Click(game.Control("Close", avatars)));
         return null;
     }
 
@@ -115,21 +120,43 @@ internal sealed class Pupil(Playtest game)
         if (IsClumsy && _drags++ % 2 == 0)
             path = path[..(path.Count * 2 / 3)];
 
-        game.Press(path[0]);
-        path.ForEach(pixel => game.MoveTo(pixel));
-        game.Release();
+        Draw(path);
     }
 
     /// <summary>Clicks. If that picks something up, it is carried to wherever the arrow goes.</summary>
     private void FollowTheArrow()
     {
         var target = ArrowTarget!.Value;
-        var isTool = PointerRouter.Hit(target)?.GetInParent<DragToolBehaviour>() is not null;
-        game.Press(target).Step(2);
-        if (isTool)
-            game.MoveTo(target + new Vector2(0, 40));
-        for (var leg = 0; isTool && leg < StarterFields.Count && game.Step(2) is not null && ArrowTarget is { } next; leg++)
-            game.MoveTo(next);
+        Draw(PointerRouter.Hit(target)?.GetInParent<DragToolBehaviour>() is null ? [target] : Chase());
+
+        IEnumerable<Vector2> Chase()
+        {
+            yield return target;
+            yield return target + new Vector2(0, 40);
+            for (var leg = 0; leg < StarterFields.Count && ArrowTarget is { } next; leg++)
+                yield return next;
+        }
+    }
+
+    private void NameTheTown()
+    {
+        Strokes.Add((Lesson?.AnalyticsEndStepName, []));
+        Click(game.Type(TownName).Control("TownName_Accept"));
+    }
+
+    private void Click(Control control) => Draw([game.Reach(control)]);
+
+    /// <summary>Presses at the first pixel, moves through the others, and lets go.</summary>
+    private void Draw(IEnumerable<Vector2> path)
+    {
+        var drawn = new List<Vector2>();
+        Strokes.Add((Lesson?.AnalyticsEndStepName, drawn));
+        foreach (var pixel in path)
+        {
+            (drawn.Count == 0 ? game.Press(pixel) : game.MoveTo(pixel)).Step(2);
+            drawn.Add(pixel);
+        }
+
         game.Release();
     }
 }

@@ -37,7 +37,8 @@ internal sealed class BillboardWindow : Window
     [
         Kit.Row(14,
             Kit.Button(new LocalizationKey(LangSection.Popups, "TownName_Change"), window.OnChangeButtonPress, Hue.Blue, width: 320),
-            Kit.GlyphButton(Glyph.Close, window.OnCloseButton)).At(Align.Center, Align.Top).Also(window.Button = new TransformUI()),
+            Kit.GlyphButton(Glyph.Close, window.OnCloseButton)).At(Align.Center, Align.Top)
+            .Also(window.Button = new TransformUI { UseScreenBoard = true }),
     ]).Fading();
 
     private void OnBuildingUnselected(SceneObject sender, SelectBuildingEventArgs args)

@@ -54,14 +54,8 @@ internal sealed class BuildHouse : BuilderTutorialBase
 
     private IEnumerator Do()
     {
+        yield return DoClearTheStage();
         MapClicks.LockSelection();
-        yield return DoWaitLevelUp();
-        LockScreen();
-        MapClicks.LockSelection();
-        HideAllPopups();
-        MapClicks.UnselectAll();
-        yield return DoCloseAllWindows();
-
         ShowGameUI([.. CountersAndShop, CHAT_BUTTON]);
         yield return DoSay("house_hello");
         if (FindUnfinishedHouse() is null && CanBuy(PropNamed(HouseName)))

@@ -54,6 +54,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         yield return Wait.Seconds(0.2f);
         Overlapper.Instance.Set(Vector2.Zero, FieldsCutOut);
         CloseMainPanel();
+        ShowGameUI(Counters);
         UnlockScreen();
         yield return DoUseTool(toolIndex: 1, ProductionBoxStateType.Idle);
         yield return DoHurryCrop();

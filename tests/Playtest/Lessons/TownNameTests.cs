@@ -1,0 +1,37 @@
+namespace Hollowmere.Playtests.Lessons;
+
+public sealed class TownNameTests
+{
+    [Theory]
+    [InlineData("New_Bay-2", true)]
+    [InlineData("Ивовый Дол", true)]
+    [InlineData(" Bay", false)]
+    [InlineData("St. Mary's", false)]
+    [InlineData("\u200B\u200B", false)]
+    public void Only_a_name_that_fits_the_sign_can_be_saved(string name, bool isAccepted)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var popup = Open(game);
+
+        game.Type(name).Step();
+        Assert.Equal(isAccepted, popup.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "TownName_Accept").Interactable);
+        game.Press(Key.Enter).Wait(1);
+
+        Assert.Equal(isAccepted, game.ServerProfile.CityName == name);
+        Assert.Equal(isAccepted, !popup.IsOpen);
+    }
+
+    [Fact]
+    public void Typing_goes_on_from_the_present_name_and_stops_at_the_limit()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Actions.SetCityName("Bay")));
+        var longest = game.Config.Constants.CityNameLength;
+        Open(game);
+
+        game.Type(new string('s', longest)).Tap("TownName_Accept");
+
+        Assert.Equal("Bay".PadRight(longest, 's'), game.ServerProfile.CityName);
+    }
+
+    private static TownNamePopup Open(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change").Wait(1).WaitFor<TownNamePopup>();
+}
