@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.OutsideServices;
+
 namespace Hollowmere.Playtests.Land;
 
 public sealed class ExpansionTests
@@ -42,6 +44,17 @@ public sealed class ExpansionTests
 
         Assert.Equal(ExpansionObjectStateType.CanRemove, game.ServerProfile.City.Expansions[plot.Point]!.State.Type);
         Assert.Equal(cash - 1, game.Profile.Cash);
+    }
+
+    [Fact]
+    public void The_work_is_hurried_by_a_video()
+    {
+        using var game = Playtest.Start(LandTowns.Peopled);
+        var plot = game.PlotForSale;
+
+        game.TapPlot(plot).Tap("Start").WaitUntilGone<ExpansionWindow>().Tap("WatchVideo").WatchVideo().Wait(1);
+
+        Assert.Equal(ExpansionObjectStateType.CanRemove, game.ServerProfile.City.Expansions[plot.Point]!.State.Type);
     }
 
     [Fact]

@@ -65,6 +65,42 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_catches_up_with_a_slower_one_follows_at_its_speed()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cars = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Speed).ToList();
+        var (slow, fast) = (cars[0], cars[^1]);
+        KeepOnly(slow, fast);
+        SetOffEastwards(slow);
+        game.WaitUntil(() => slow.Leg?.Direction.Length() < 0.8f);
+
+        SetOffEastwards(fast);
+        game.Wait(0.3f);
+
+        Assert.True(fast.Speed > slow.Speed);
+        Assert.Equal(slow.Speed, fast.Leg!.CurrentSpeed);
+    }
+
+    [Theory]
+    [InlineData(17, 58, true)]
+    [InlineData(19, 56, false)]
+    public void A_car_brakes_for_someone_who_crosses_but_not_for_one_who_walks_along(int x, int y, bool brakes)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var (car, citizen) = (Traffic.Agents.OfType<AICarAgent>().First(), Traffic.Agents.OfType<AICitizenAgent>().First());
+        KeepOnly(car, citizen);
+        SetOffEastwards(car);
+        game.Step(2);
+
+        citizen.CitizenCharacterController.Speed = 0;
+        citizen.Position = car.Position + 0.8f * car.Leg!.Direction.Normalized();
+        citizen.CurrentGoal = new WalkTo(citizen, new Point(x, y));
+        game.Wait(0.5f);
+
+        Assert.Equal(brakes ? 0 : car.Speed, car.Leg.CurrentSpeed);
+    }
+
+    [Fact]
     public void At_a_crossing_the_smaller_id_goes_first_and_a_car_that_is_gone_blocks_nobody()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
@@ -103,6 +139,19 @@ public sealed class TrafficTests
         Assert.Equal([new Point(16, 56), new Point(26, 56)], Traffic.GetSpawnPoints(new Rect(new Point(16, 56), 27, 57)));
     }
 
+    private static void KeepOnly(params AIAgent[] kept)
+    {
+        foreach (var agent in Traffic.Agents.Except(kept))
+            agent.Node.Active = false;
+    }
+
+    /// <summary>From the dead end of the high street there is only one way.</summary>
+    private static void SetOffEastwards(AICarAgent car)
+    {
+        car.CurrentGoal = null;
+        car.SetData(new Point(16, 56), car.Id);
+    }
+
     /// <summary>Takes out one tile of the high street, and puts it back the next time, in the edit mode.</summary>
     private static void DigUpOrMend(Playtest game, int round)
     {
@@ -123,5 +172,10 @@ public sealed class TrafficTests
         return IsRoad(0, 0) || IsRoad(0.15f, 0.15f) || IsRoad(-0.15f, 0.15f) || IsRoad(0.15f, -0.15f) || IsRoad(-0.15f, -0.15f);
 
         bool IsRoad(float x, float y) => AIUtils.TileIsRoad(new Point(Maths.FloorToInt(cell.X + x), Maths.FloorToInt(cell.Y + y)));
+    }
+
+    private sealed class WalkTo : AIGoal
+    {
+        public WalkTo(AIAgent agent, Point tile) : base(agent, null) => PushTask(new AITaskMoveByPoints(this, "move", tile));
     }
 }

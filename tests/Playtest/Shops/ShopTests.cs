@@ -62,6 +62,26 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_house_beyond_the_limit_points_at_an_unfinished_community_building_until_the_next_press()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Manor", 25, 47);
+            town.Add("School", 26, 52, new ConstructionBuildingState { EndTime = town.Profile.Time + 3600 });
+        }));
+        var school = game.Building("School").Point.Get3DPosition(Vector2.One);
+        game.OpenShop();
+
+        game.Tap(game.ShopCard("Cottage")).Tap(game.WaitFor<Button>(within: game.WaitFor<PopulationFailContent>()));
+        game.WaitUntilGone<ShopWindow>().Wait(1);
+        Assert.InRange(Vector2.Distance(Screen.Size / 2, Playtest.PixelOf(school)), 0, Screen.Height / 3f);
+        Assert.NotEmpty(Playtest.All<Image>(Arrow.Instance));
+
+        game.Tap(new Vector2(300, 500)).Wait(0.5f);
+        Assert.Empty(Playtest.All<Image>(Arrow.Instance));
+    }
+
+    [Fact]
     public void A_building_is_new_until_its_card_has_been_seen_also_after_a_restart()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

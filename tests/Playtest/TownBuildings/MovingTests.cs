@@ -22,6 +22,56 @@ public sealed class MovingTests
         Assert.Equal("Gazebo", game.ServerProfile.City.Buildings[new Point(27, 53)]?.Prop.Name);
     }
 
+    [Fact]
+    public void A_right_click_lifts_a_building_and_leaves_the_wheel_and_the_camera_free()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var bench = game.Building("Bench");
+        var size = game.Wait(2).Lift(bench).CityView.MainCamera.Size;
+
+        game.Scroll(Screen.Size / 2, 3).Wait(1).Drag(new Vector2(300, 500), new Vector2(500, 500));
+
+        Assert.True(game.CityView.MainCamera.Size < size - 0.5f);
+        Assert.Equal(bench.Point, game.Builder.Point);
+    }
+
+    [Theory]
+    [InlineData("Sell")]
+    [InlineData("Store")]
+    public void A_refused_sale_or_storing_says_so_and_puts_the_view_back(string button)
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var silo = game.Building("Silos");
+        var errors = 0;
+        EventMessenger.Instance.WorldError.Add((_, _) => errors++);
+        var window = game.Lift(silo).Tap(FirstTown.Lawn).WaitFor<BuildingMoverWindow>();
+
+        // The window offers only what the rules allow, so the button has to be brought out.
+        window.Node.GetAllInChildren<KitButton>(includeInactive: true).Single(hidden => hidden.Node.Name == button).Node.Active = true;
+        game.Tap(button).WaitUntilGone<BuildingMoverWindow>();
+
+        Assert.Equal(1, errors);
+        Assert.Equal(silo.Point.Get3DPosition().XY(), game.ViewOf(silo).Node.Position.XY());
+        Assert.NotNull(game.ServerProfile.City.Buildings[silo.Point]);
+    }
+
+    [Fact]
+    public void A_fresh_state_from_the_server_ends_a_move_and_rewrites_the_billboard()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        game.Profile.CityName = "Never sent";
+        game.WaitFor<Billboard>().UpdateBillboard();
+        var stale = game.Building("Bench");
+
+        game.Lift(stale).Tap(FirstTown.Lawn).Root.SyncUserProfile();
+        game.WaitUntil(() => !LoadingScreen.Instance.Node.Active).WaitUntilGone<BuildingMoverWindow>().Wait(0.5f);
+
+        Assert.NotSame(stale, game.Building("Bench"));
+        Assert.Equal(stale.Point.Get3DPosition().XY(), game.ViewOf(game.Building("Bench")).Node.Position.XY());
+        Assert.False(game.CityView.IsFreezed);
+        Assert.True(game.Shows("Maple Bay", within: game.WaitFor<Billboard>()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

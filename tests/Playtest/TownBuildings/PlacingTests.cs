@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.OutsideServices;
+
 namespace Hollowmere.Playtests.TownBuildings;
 
 public sealed class PlacingTests
@@ -34,6 +36,37 @@ public sealed class PlacingTests
         Assert.Equal(["Buildings/Cottage"], view.Pictures());
         Assert.Equal(-1, view.Node.LocalScale.X);
         Assert.Equal(Lawn.Get3DPosition().XY(), view.Node.Position.XY());
+    }
+
+    [Fact]
+    public void A_new_site_has_its_marker_and_a_video_shortens_the_work()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+
+        game.StartPlacing("Cottage").Tap(Lawn).Tap("Accept").Tap("Cancel").WaitUntilGone<BuildingBuilderWindow>();
+        var site = game.BuildingAt(Lawn.X, Lawn.Y)!;
+        var marker = Assert.Single(Playtest.All<BuildingUIController>());
+        Assert.Same(site, marker.CurrentBuilding);
+
+        game.Tap("Timer").Tap("WatchVideo").WatchVideo().Wait(1);
+        Assert.Equal(BuildingStateType.NeedFinishing, game.ServerProfile.City.Buildings[Lawn]!.State.Type);
+    }
+
+    [Fact]
+    public void A_ghost_from_the_shop_that_is_carried_to_the_edge_takes_the_camera_along()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        game.OpenShop();
+        game.Tap(game.ShopCard("Cottage")).WaitUntilGone<ShopWindow>().Tap(Lawn).Wait(1);
+        Assert.Equal(Screen.Area, game.CityView.AvailableRect);
+        var before = game.CityView.Node.Position.X;
+
+        game.Press(game.Reach(Lawn)).MoveTo(new Vector2(Screen.Width - 2, Screen.Height / 2f));
+        var reached = game.Builder.Point.Get3DPosition().X;
+        game.Wait(0.6f).Release();
+
+        Assert.True(game.CityView.Node.Position.X > before + 3);
+        Assert.True(game.Builder.Point.Get3DPosition().X > reached + 3);
     }
 
     [Fact]

@@ -30,7 +30,10 @@ internal sealed partial class BuildingMoverWindow : PlacementWindow
         _rotateButton.Node.Active = !building.Prop.IsFence();
 
         StartBuilder(building.Prop, View);
-        _builderDragBehaviour.StartDrag();
+
+        // After a right click nothing is held: a drag begun now would freeze the camera and snatch the next pan.
+        if (Input.IsHeld())
+            _builderDragBehaviour.StartDrag();
         (View as FieldController)?.ShowHideBuilding(true);
     }
 

@@ -181,10 +181,11 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
             Content = unlock,
             BackContentCallback = _ => ObjectPoolManager.Instance.Push(unlock),
         };
-        content.Callbacks.Push(() => Perform(building.Prop, (_, _) => Activate(useMoney: false), () => Activate(useMoney: true)));
+        content.Callbacks.Push(() => Activate(useMoney: false, resolve: () => Activate(useMoney: true)));
         PopupManager.Instance.Show("CharacterPopup", content);
 
-        ActionResult Activate(bool useMoney) => CurrentBuildingsController.ActivateBuilding(building, useMoney);
+        void Activate(bool useMoney, Action? resolve = null) =>
+            Perform(building.Prop, (_, _) => CurrentBuildingsController.ActivateBuilding(building, useMoney), resolve);
     }
 
     private void OfferFinishing(BuildingBase building)
