@@ -45,4 +45,6 @@ internal sealed class ProjectIcons : ScriptableSingleton<ProjectIcons>
     public Sprite? GetSchemaSprite(BuffType type) => Schemas.FirstOrDefault(schema => schema.Type == type)?.Sprite;
 
     internal sealed record SchemaData(BuffType Type, Sprite Sprite);
+
+    internal sealed record ShapeData(Sprite Shape, Sprite Mask);
 }

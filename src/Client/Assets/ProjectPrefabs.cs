@@ -9,6 +9,9 @@ internal sealed class ProjectPrefabs : ScriptableSingleton<ProjectPrefabs>
 
     public ForeignerTrainController ForeignerTrain => Templates.Get<ForeignerTrainController>(nameof(ForeignerTrain));
 
+    /// <summary>A view with no looks of its own.</summary>
+    public BuildingController DefaultPrefab => field ??= new Node(nameof(DefaultPrefab)).Add<BuildingController>();
+
     public Sprite BridgeTile => Sprites.Get("Roads/Bridge/Deck");
 
     public Node WaterBridge => field ??= new Node(nameof(WaterBridge)).With(new SpriteRenderer { Sprite = BridgeTile });

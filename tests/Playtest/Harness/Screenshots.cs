@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Hollowmere.Desktop.Platform;
 using Kelvane.Engine;
+using GraphicsDevice = Microsoft.Xna.Framework.Graphics.GraphicsDevice;
 
 namespace Hollowmere.Playtests.Harness;
 
@@ -10,6 +11,7 @@ internal static class Screenshots
     // OpenGL belongs to one thread, and tests run on many.
     private static readonly BlockingCollection<Task> Work = StartGraphicsThread();
 
+    private static GraphicsDevice? _device;
     private static GlRenderer? _renderer;
 
     public static Texture Take()
@@ -18,7 +20,7 @@ internal static class Screenshots
         GameLoop.Draw(list);
 
         var (width, height) = (Screen.Width, Screen.Height);
-        var capture = new Task<Texture>(() => (_renderer ??= CreateRenderer()).Capture(list, width, height));
+        var capture = new Task<Texture>(() => Capture(list, width, height));
         Work.Add(capture);
         return capture.GetAwaiter().GetResult();
     }
@@ -29,10 +31,21 @@ internal static class Screenshots
         File.WriteAllBytes(path, Pictures.EncodePng(Take()));
     }
 
-    private static GlRenderer CreateRenderer()
+    private static Texture Capture(DrawList list, int width, int height)
+    {
+        _device ??= OpenDevice();
+        _renderer ??= new GlRenderer(_device);
+        var picture = _renderer.Capture(list, width, height);
+
+        // The device frees disposed textures only as it presents. Without this, every game's pages would stay in memory.
+        _device.Present();
+        return picture;
+    }
+
+    private static GraphicsDevice OpenDevice()
     {
         VirtualDisplay.EnsureForThisProcess();
-        return new GlRenderer(GlWindow.Open(WindowSize.Smallest, waitForRefresh: false).GraphicsDevice);
+        return GlWindow.Open(WindowSize.Smallest, waitForRefresh: false).GraphicsDevice;
     }
 
     private static BlockingCollection<Task> StartGraphicsThread()

@@ -130,6 +130,26 @@ public sealed class LayoutTests : IDisposable
             ["a".SetColorTag(Color.Red), "".SetColorTag("red"), Color.Red.ToHexString(true)]);
     }
 
+    [Fact]
+    public void A_grid_group_takes_an_element_in_and_leaves_it_on_after_a_rebuild()
+    {
+        var grid = OnCanvas(new UIAdvancedGridLayout().Sized(100, 100));
+        var board = new InfoBoard().Sized(10, 10);
+
+        grid.AddLayoutElement(board.Node);
+        grid.RebuildLayout();
+
+        Assert.Equal((grid.Node, true), (board.Node.Parent, board.Node.ActiveInScene));
+    }
+
+    [Fact]
+    public void A_type_is_found_again_by_its_name_with_its_assembly()
+    {
+        var name = typeof(PopupsData).GetFullNameWithAssembly();
+
+        Assert.Empty(((PopupsData)Activator.CreateInstance(Type.GetType(name, throwOnError: true)!)!).Popups);
+    }
+
     private sealed class Container : UIArraycontainer<HitArea>
     {
         public int Count { get; set; }

@@ -46,6 +46,16 @@ public sealed class WhereToGetTests
         game.Tap(Vector2.One).WaitUntilGone<Arrow>();
     }
 
+    [Fact]
+    public void The_button_springs_back_when_its_popup_stays_open()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        Ask(game, game.Config.Products.Values.First(product => product.Type.Name == "Barn supply").Name).Wait(1);
+
+        Assert.Equal(Vector2.One, game.WaitFor<RequirementElement>().InfoButton!.Node.LocalScale);
+    }
+
     private static Playtest Ask(Playtest game, string product)
     {
         ActionErrorsHandler.Instance.ProfileRequirementHandler(

@@ -29,6 +29,15 @@ internal sealed partial class GameWindow : Window
 
     [Wired] public Node BuffsContainer { get; private set; }
 
+    // Places on the HUD for others to attach to.
+    public UiNode? BarnIcoPosition { get; set; }
+
+    public UiNode? PopupContainer { get; set; }
+
+    public UiNode? SchemaButton { get; set; }
+
+    public UiNode BuffLayoutTransform => (UiNode)_schemasGrid;
+
     // The tutorial shows and hides these.
     [Wired] public Node LevelPanel { get; private set; }
     [Wired] public Node PopulationPanel { get; private set; }

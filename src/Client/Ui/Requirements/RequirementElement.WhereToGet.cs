@@ -29,6 +29,7 @@ partial class RequirementElement
 
         InfoButton.Node.SetActive(true);
         InfoButton.OnRetentionEnd.Clear();
+        InfoButton.Node.Get<ButtonScaleAnimation>()?.UpdateListening();
         if (WayTo(product) is { } way)
             InfoButton.OnRetentionEnd.Add(way);
     }

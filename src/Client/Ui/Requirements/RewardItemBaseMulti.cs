@@ -5,6 +5,9 @@ internal sealed class RewardItemBaseMulti : Component
 {
     [Wired] private IconAmount _cell;
 
+    /// <summary>For the owner to keep with the cell.</summary>
+    public List<RewardBase> Reward { get; set; } = [];
+
     public Vector3 RewardPosition => _cell.Icon.Node.Position;
 
     public static RewardItemBaseMulti Create(float size = 120)

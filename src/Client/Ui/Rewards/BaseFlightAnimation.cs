@@ -106,6 +106,11 @@ internal class BaseFlightAnimation : Component
     {
     }
 
+    /// <summary>For a subclass that moves its icons itself. The standard flight doesn't call it.</summary>
+    protected virtual void MovingElementEx(RewardAnimationElement element)
+    {
+    }
+
     /// <summary>An icon has risen from its start and begins to fly.</summary>
     protected virtual void ElementMovingEndedEx(RewardAnimationElement element)
     {

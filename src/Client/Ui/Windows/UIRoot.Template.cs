@@ -13,6 +13,7 @@ partial class UIRoot
             new ExitGameManager(),
             new MultiTouchManager(),
             ui.LevelUpManager = new LevelUpManager(),
+            new LevelsLoader(),
             ui.Root = Kit.Layer("Root",
                 Tutorial.Arrow.Create(),
                 ui.GlobalMapUIContainer = Kit.Layer("GlobalMapUI"),

@@ -11,7 +11,8 @@ internal sealed class LoadAtStartAttribute : Attribute;
 
 /// <summary>A window's id, which is also the name of its template.</summary>
 /// <param name="UseSceneHook">The window stands in the scene already, in a node of this name.</param>
-internal sealed record WindowData(string UID, bool AlwaysLoadAtStart, bool UseSceneHook = false);
+/// <param name="PlayerLevel">For information only: nothing is gated by it.</param>
+internal sealed record WindowData(string UID, bool AlwaysLoadAtStart, bool UseSceneHook = false, int PlayerLevel = 0);
 
 /// <summary>The id of a window, as a building's art record names it.</summary>
 internal sealed record WindowUID(string UID)

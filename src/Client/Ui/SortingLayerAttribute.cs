@@ -1,0 +1,5 @@
+namespace Hollowmere.Client.Ui;
+
+/// <summary>Tells tools that a number names a sorting layer.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+internal sealed class SortingLayerAttribute : Attribute;
