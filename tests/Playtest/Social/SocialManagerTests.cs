@@ -18,8 +18,8 @@ public sealed class SocialManagerTests
         game.WaitUntil(() => first is not null);
         game.Root.UsersManager.GetUsersInfo([Hazel], cards => second = [cards[0].CityName]);
 
-        Assert.Equal(["Finnport", "Hazelbrook", "Finnport"], first!);
-        Assert.Equal(["Hazelbrook"], second!);
+        Assert.Equal(["Zedovi ru Zir", "Duziva Dadoviz", "Zedovi ru Zir"], first!);
+        Assert.Equal(["Duziva Dadoviz"], second!);
         Assert.Equal("City 77", game.Root.UsersManager.GetUserCityName(77));
     }
 

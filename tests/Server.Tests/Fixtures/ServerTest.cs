@@ -66,7 +66,7 @@ public abstract class ServerTest : IDisposable
 
     protected TestPlayer Newcomer(string name = "ann") => Device(name).Open();
 
-    /// <summary>A player whose town is a copy of Finnport, with a truck, coins and wheat.</summary>
+    /// <summary>A player whose town is a copy of Finn's, with a truck, coins and wheat.</summary>
     protected TestPlayer Veteran(string name = "ann", Action<UserProfile>? adjust = null)
     {
         var content = ServerContent.Shipped;

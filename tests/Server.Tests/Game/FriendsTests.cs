@@ -124,7 +124,7 @@ public sealed class FriendsTests : ServerTest
         var cards = ann.Ask<UserInfosObtainedEvent>(new GetUserInfosCommand { UserIds = [Finn, 4242, bob.Id] }).UserInfos;
 
         Assert.Equal(
-            [(Finn, "Finn", 32), (4242, "", 1), (bob.Id, "Bob", 1)],
+            [(Finn, "Finn", 40), (4242, "", 1), (bob.Id, "Bob", 1)],
             cards.Select(card => (card.UserId, card.NickName, card.Level)));
     }
 

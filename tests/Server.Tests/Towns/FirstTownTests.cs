@@ -21,8 +21,8 @@ public sealed class FirstTownTests : ServerTest
     }
 
     [Theory]
-    [InlineData(Hazel, "Hazelbrook", 18)]
-    [InlineData(Finn, "Finnport", 32)]
+    [InlineData(Hazel, "Duziva Dadoviz", 35)]
+    [InlineData(Finn, "Zedovi ru Zir", 40)]
     public void A_neighbour_has_a_working_town_of_the_same_size(int id, string name, int level)
     {
         var player = Veteran();
