@@ -21,7 +21,7 @@ public class TimeProgressionBenchmarks
         LoadTown();
     }
 
-    [IterationSetup(Target = nameof(CatchUpThirtyDays))]
+    [IterationSetup(Targets = [nameof(CatchUpThirtyDays), nameof(StepThroughThirtyDays)])]
     public void LoadTown() => _game = GrownTown.Load(_state);
 
     /// <summary>The client does this every second. Its budget is 200 microseconds.</summary>
@@ -35,4 +35,8 @@ public class TimeProgressionBenchmarks
     /// <summary>Its budget is 50 milliseconds.</summary>
     [Benchmark]
     public void CatchUpThirtyDays() => _game.Actions.Update(_startTime + Month);
+
+    /// <summary>What a client does that wakes from a month's sleep without loading its town again.</summary>
+    [Benchmark]
+    public void StepThroughThirtyDays() => _game.Actions.StepTo(_startTime + Month);
 }

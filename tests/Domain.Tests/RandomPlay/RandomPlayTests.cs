@@ -83,6 +83,6 @@ public sealed class RandomPlayTests
     /// <summary>What loading works out from the buildings, and live play must keep equal to that.</summary>
     private static string Rebuilt(City city) =>
         $"{city.Population} {city.PredictedPopulation} {city.MaxPopulation}"
-        + string.Join(' ', city.Copter.Customers.Select(customer => customer.Id).Order())
+        + string.Join(' ', city.Copter.Customers.Select(customer => customer.Id))
         + string.Concat(city.Map.Grid.Select(cell => $"{cell.Building?.Point}{cell.Expansion?.Point},"));
 }

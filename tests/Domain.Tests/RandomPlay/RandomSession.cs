@@ -4,7 +4,7 @@ namespace Garnock.Domain.Tests.RandomPlay;
 
 /// <summary>
 /// A client that tries actions and waits at random, beside a server that hears only of the accepted actions and
-/// catches up with the time in one jump before each.
+/// steps through the whole gap before each.
 /// </summary>
 internal sealed class RandomSession
 {
@@ -45,12 +45,7 @@ internal sealed class RandomSession
             Try(action, new ArgumentPicker(Client, random));
     }
 
-    /// <summary>Only if time has passed: a timer that an action leaves already due fires at the client's next tick.</summary>
-    public void CatchServerUp()
-    {
-        if (Server.Profile.Time < Client.Profile.Time)
-            Server.Actions.Update(Client.Profile.Time);
-    }
+    public void CatchServerUp() => Server.Actions.StepTo(Client.Profile.Time);
 
     private static void Endow(UserProfile profile, int cash, int stock)
     {
@@ -82,7 +77,7 @@ internal sealed class RandomSession
     {
         var end = Client.Profile.Time + seconds;
         while (Client.Profile.Time < end)
-            Client.Actions.Update(Math.Min(Client.Profile.Time + TickSeconds, end));
+            Client.Actions.StepTo(Math.Min(Client.Profile.Time + TickSeconds, end));
 
         // No action renews the order board: the client asks the server for it.
         if (Client.Utils.CanUpdateTrainOrders())

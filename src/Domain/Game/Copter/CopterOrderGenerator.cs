@@ -137,7 +137,7 @@ internal sealed class CopterOrderGenerator
     /// <summary>The later a product is unlocked, the more often it is asked for.</summary>
     private int WeightOf(Product product)
     {
-        var productLevel = Dictionary.GetProductInfo(product)!.Level;
+        var productLevel = Dictionary.GetProductInfo(product).Level;
         if (!_isPlain)
             return Math.Max((int)Linearization.Linearize(0, 0, Level, 2 * Level, productLevel), 1);
 

@@ -37,8 +37,12 @@ public sealed partial class GameUtils : GameApiUnit
     }
 
     /// <summary>The usual generator. Each call takes a step of the purpose's stored counter, so no two are alike.</summary>
-    public IRandom CreateRandom(RandomType type) =>
-        CreateRandom(unchecked(Profile.Id + Profile.Time + AdvanceRandomCounter(type, steps: 1)));
+    public IRandom CreateRandom(RandomType type)
+    {
+        var seeds = Profile.RandomSeeds.Seeds;
+        seeds[type] = seeds.GetValueOrDefault(type) + 1;
+        return CreateRandom(unchecked(Profile.Id + Profile.Time + seeds[type]));
+    }
 
     /// <summary>A generator seeded by the time alone.</summary>
     public IRandom CreateRandom() => CreateRandom(GetProfileRandomSeed(Profile.Time));
@@ -46,13 +50,6 @@ public sealed partial class GameUtils : GameApiUnit
     public IRandom CreateRandom(int seed) => new CrossPlatformRandom(seed);
 
     public int GetProfileRandomSeed(int time) => time;
-
-    private int AdvanceRandomCounter(RandomType type, int steps)
-    {
-        var seeds = Profile.RandomSeeds.Seeds;
-        seeds.TryGetValue(type, out var counter);
-        return seeds[type] = counter + steps;
-    }
 }
 
 /// <summary>Switches that relax some requirement checks.</summary>

@@ -52,7 +52,7 @@ public sealed partial class GameUtils
 
     private int GetLoadingXp(TrainProductOrderItem goods)
     {
-        var xpPerUnit = Dictionary.GetProductInfo(goods.Product)?.Xp ?? 0;
+        var xpPerUnit = Dictionary.GetProductInfo(goods.Product).Xp;
         return (int)(TrainSettings.XpRewardFactor * (xpPerUnit * goods.Count));
     }
 
@@ -78,9 +78,8 @@ public sealed partial class GameUtils
 
     private void CountFinishedTrainOrder()
     {
-        IncAchievementAccumulatedCounter(AchievementType.SeniorTrainDriver, 1, MessengerMode.Notify);
+        AchievementInvokeTrainSent();
         EventInvokeFinishTrainOrder();
-        CountFinishTrainOrderTask();
-        CountFinishTrainOrderQuestTask();
+        InvokeTrainOrderFinished();
     }
 }

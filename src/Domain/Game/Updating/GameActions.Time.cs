@@ -10,14 +10,7 @@ public sealed partial class GameActions
     }
 
     /// <summary>Brings the state to <paramref name="time"/>, ending every timed process that falls due on the way.</summary>
-    public void Update(int time)
-    {
-        var oldTime = Profile.Time;
-        var worldUpdater = new WorldUpdater(Profile);
-        Utils.CollectUpdaters(worldUpdater, time);
-        worldUpdater.Update(time);
-        Utils.UpdateLeadboardPoints(oldTime, Profile.Time);
-    }
+    public void Update(int time) => RunTimers(CollectTimers(time), time);
 
     /// <summary>
     /// The same as an <see cref="Update"/> for every second up to <paramref name="time"/>, which one long update is not: that
@@ -27,9 +20,10 @@ public sealed partial class GameActions
     {
         while (Profile.Time < time)
         {
-            Update(Profile.Time + 1);
-            if (Profile.Time < time)
-                SkipIdleSeconds(time);
+            // The seconds before the next timer ends are idle, so they are passed in the same update.
+            var nextSecond = Profile.Time + 1;
+            var worldUpdater = CollectTimers(nextSecond);
+            RunTimers(worldUpdater, Math.Clamp(worldUpdater.NextDueTime ?? time, nextSecond, time));
         }
     }
 
@@ -49,13 +43,17 @@ public sealed partial class GameActions
         }
     }
 
-    private void SkipIdleSeconds(int limit)
+    private WorldUpdater CollectTimers(int time)
     {
-        var timers = new WorldUpdater(Profile);
-        Utils.CollectUpdaters(timers, Profile.Time + 1);
+        var worldUpdater = new WorldUpdater(Profile);
+        Utils.CollectUpdaters(worldUpdater, time);
+        return worldUpdater;
+    }
 
-        var lastIdleSecond = timers.NextDueTime is { } due && due <= limit ? due - 1 : limit;
-        if (lastIdleSecond > Profile.Time)
-            Update(lastIdleSecond);
+    private void RunTimers(WorldUpdater worldUpdater, int time)
+    {
+        var oldTime = Profile.Time;
+        worldUpdater.Update(time);
+        Utils.UpdateLeadboardPoints(oldTime, Profile.Time);
     }
 }

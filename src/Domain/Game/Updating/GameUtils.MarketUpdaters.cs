@@ -42,12 +42,7 @@ public sealed partial class GameUtils
         private int MissedRenewals =>
             targetTime < market.Market.NextUpdateTime ? 0 : (targetTime - market.Market.NextUpdateTime) / Period;
 
-        public override void Update()
-        {
-            // A client that was left running made each renewal; the server, catching up at once, must reach the same seed.
-            Utils.AdvanceRandomCounter(RandomType.Market, MissedRenewals);
-            Utils.UpdateMarketAssortment(market, MessengerMode.Notify);
-        }
+        public override void Update() => Utils.UpdateMarketAssortment(market, MessengerMode.Notify);
     }
 
     private sealed class ActiveMarketDealerUpdater(GameApi game, MarketBuilding market) : UpdaterBase(game)

@@ -63,7 +63,9 @@ public sealed class GlobalMarketTests : TestTown
 
         AssertOk(Actions.BuyFromGlobalMarketStall(_seller, 0, 2));
         AssertRefused(ActionResultType.NoReadyTrucks, () => Actions.BuyFromGlobalMarketStall(_seller, 0, 3));
+        Assert.False(Utils.IsAnyReadyTruck());
         Wait(ChargingTime);
+        Assert.True(Utils.IsAnyReadyTruck());
         AssertOk(Actions.BuyFromGlobalMarketStall(_seller, 0, 3));
 
         Assert.Equal((13, 800, 100), (Stock(Config.Plank), Profile.Coins, _seller.GlobalMarket.Profit));

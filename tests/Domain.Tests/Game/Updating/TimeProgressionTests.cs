@@ -50,7 +50,7 @@ public sealed class TimeProgressionTests : BusyTown
     }
 
     [Fact]
-    public void One_market_renewal_stands_for_all_that_were_missed_and_is_seeded_as_the_last()
+    public void One_market_renewal_stands_for_all_that_were_missed()
     {
         var renewals = new List<int>();
         Messenger.MarketAssortmentUpdated += (_, _) => renewals.Add(Now);
@@ -59,7 +59,20 @@ public sealed class TimeProgressionTests : BusyTown
 
         Assert.Equal([EndTime + 2 * Hour], renewals);
         Assert.Equal(EndTime + 3 * Hour, Market.Market.NextUpdateTime);
-        Assert.Equal(3, Profile.RandomSeeds.Seeds[RandomType.Market]);
+        Assert.Equal(1, Profile.RandomSeeds.Seeds[RandomType.Market]);
+    }
+
+    [Fact]
+    public void Stepping_through_a_gap_makes_every_renewal_as_a_running_clock_would()
+    {
+        var renewals = new List<int>();
+        Messenger.MarketAssortmentUpdated += (_, _) => renewals.Add(Now);
+
+        Actions.StepTo(EndTime + 2 * Hour);
+        Actions.StepTo(EndTime);
+
+        Assert.Equal([EndTime, EndTime + Hour, EndTime + 2 * Hour], renewals);
+        Assert.Equal((EndTime + 2 * Hour, 3), (Now, Profile.RandomSeeds.Seeds[RandomType.Market]));
     }
 
     [Fact]

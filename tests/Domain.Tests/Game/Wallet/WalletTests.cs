@@ -19,6 +19,19 @@ public sealed class WalletTests : TestTown
     }
 
     [Fact]
+    public void A_credit_from_the_server_raises_nothing_and_stops_at_zero()
+    {
+        Profile.Cash = 2;
+        Messenger.CoinsChanged += (_, _) => Assert.Fail("Coins were reported.");
+        Messenger.CashChanged += (_, _) => Assert.Fail("Cash was reported.");
+
+        Profile.AddFakeCoins(-5000);
+        Profile.AddFakeCash(3);
+
+        Assert.Equal((0, 5), (Profile.Coins, Profile.Cash));
+    }
+
+    [Fact]
     public void Asking_about_a_product_gives_it_its_place_in_the_storage()
     {
         Utils.GetProductsCount(Config.Bread);
