@@ -22,6 +22,10 @@ internal sealed class Planning(SimulatedPlayer player) : Activity(player)
             if (Plan.Recipes.TryGetValue(product, out var recipe) && count > Plan.UnderWay.GetValueOrDefault(product))
                 AddBatch(recipe);
         }
+
+        // Metal comes in a trickle, so what a quest waits for is put by even while the rest can't be made.
+        foreach (var goods in QuestGoods().Where(goods => !CanSupply(goods)))
+            Add(Plan.Reserved, goods.Material, goods.Count);
     }
 
     private void Survey()
@@ -60,14 +64,18 @@ internal sealed class Planning(SimulatedPlayer player) : Activity(player)
     [
         .. City.Trains.Values.OfType<StayingTrain>().SelectMany(train => train.Carriages).OfType<OrderCarriage>()
             .Select(carriage => carriage.Requirement),
-        .. Profile.CurrentQuests.SelectMany(quest => quest.Prop.Tasks.Values).OfType<GiveMeSomethingQuestTaskProp>()
-            .SelectMany(task => task.Requirements),
+        .. QuestGoods(),
         .. ((City.Plane as LoadingPlane)?.Cargos ?? []).SelectMany(hold => hold.Boxes).OfType<PlaneOrderCargoBox>()
             .Select(box => box.Requirement),
         .. City.Copter.Orders.Values.Where(order => order.State is IdleCopterOrderState).Take(DroneOrdersAtOnce)
             .SelectMany(order => order.MaterialRequirements),
         .. City.Port is null ? [] : Seafaring.ChestFinder(Config).Requirements,
     ];
+
+    private IEnumerable<MaterialRequirement> QuestGoods() => Profile.CurrentQuests
+        .SelectMany(quest => quest.Prop.Tasks.Values)
+        .OfType<GiveMeSomethingQuestTaskProp>()
+        .SelectMany(task => task.Requirements.OfType<MaterialRequirement>());
 
     /// <summary>What the counting tasks want made, however much of it is in stock.</summary>
     private IEnumerable<(Product Product, int Count)> GoodsToBeMade()

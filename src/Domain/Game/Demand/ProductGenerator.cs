@@ -33,8 +33,8 @@ public sealed class ProductGenerator(GameApi game)
             var needs = GetGeneratorNeeds(source).ToList();
             if (needs.Count > 0)
                 raffle.AddRange(needs, need => OneUnitOf(need.Product), need => need.Count * source.Weight);
-            else
-                raffle.AddRange(game.Dictionary.GetProductsByType(source.ProductType), OneUnitOf, _ => 1);
+            else if (game.Dictionary.ProductType2Product.TryGetValue(source.ProductType, out var products))
+                raffle.AddRange(products, OneUnitOf, _ => 1);
         }
 
         return raffle;

@@ -82,6 +82,15 @@ public sealed class DemandTests : TestTown
         Assert.Equal([(0, totalWeight)], random.Draws);
     }
 
+    [Fact]
+    public void A_source_of_a_type_without_products_adds_nothing()
+    {
+        var generator = new ProductGenerator(Game);
+        generator.Prepare([new() { Type = ProductGeneratorType.BuildingSupply, ProductType = new() }], new ScriptedRandom());
+
+        Assert.Equal(0, generator.Generate().Count);
+    }
+
     private ProductGeneratorProp Source(ProductGeneratorType type, int weight) =>
         new() { Type = type, ProductType = Config.Materials, Weight = weight };
 
