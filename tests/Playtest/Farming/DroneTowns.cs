@@ -5,7 +5,9 @@ namespace Hollowmere.Playtests.Farming;
 internal static class DroneTowns
 {
     /// <summary>Three orders: the first wants 5 wheat and the second 3 corn and 2 bread, all in store; the third lacks its milk.</summary>
-    public static Town ThreeOrders => FirstTown.Rich.Holding(("Wheat", 5), ("Corn", 4), ("Bread", 2), ("Milk", 1)).With(town =>
+    public static Town ThreeOrders => FirstTown.Rich.Holding(("Wheat", 5), ("Corn", 4), ("Bread", 2), ("Milk", 1)).WithThreeOrders();
+
+    public static Town WithThreeOrders(this Town start) => start.With(town =>
     {
         var copter = town.Profile.City.Copter;
         copter.Customers = [.. Towns.Config.CopterCustomers.Values.Take(3)];

@@ -77,6 +77,23 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void A_farm_with_all_its_animals_opens_and_offers_no_more()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().With(town =>
+        {
+            var farm = (DiveBuilding)town.Profile.City.FindBuilding(Cowshed)!;
+            while (town.Utils.GetProductionBoxPrice(farm, farm.Production.BoxesCount + 1) is not null)
+                farm.Production.BoxesCount++;
+        }));
+        var window = game.Open<AnimalDive>(Cowshed);
+
+        game.Tap(window.Slots[^1]).Wait(0.3f);
+
+        Assert.DoesNotContain(window.Slots, slot => slot.ShowCanBuyState);
+        Assert.False(PopupManager.Instance.IsShownAny());
+    }
+
+    [Fact]
     public void In_the_town_the_animals_show_what_their_boxes_do()
     {
         using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));

@@ -1,4 +1,5 @@
 using Hollowmere.Playtests.Farming;
+using Hollowmere.Playtests.TownBuildings;
 
 namespace Hollowmere.Playtests.Producing;
 
@@ -140,6 +141,23 @@ public sealed class FactoryTests
             (factory.Worker.Active, factory.SleepParticle!.Node.Active);
 
         static List<ContractIndicatorTabletElement> Marks() => Playtest.All<ContractIndicatorTabletElement>(WorldUIContainer.Instance);
+    }
+
+    [Fact]
+    public void A_second_bakery_has_a_worker_and_a_tablet_of_its_own()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle.Holding(("Wheat", 20)).With(town =>
+        {
+            town.Add("Bakery", 24, 48);
+            town.Add("Bakery", FirstTown.Lawn.X, FirstTown.Lawn.Y);
+        }));
+        var bakeries = game.Buildings("Bakery").Cast<FactoryBuilding>().ToList();
+        var bread = game.Config.ProductionContracts.First(contract => contract.Name == "Bread");
+
+        Assert.True(game.Scene.StartFactoryContract(bakeries[^1], bread, useMoney: false).IsOk);
+
+        Assert.Equal([bakeries[^1]], bakeries.Where(each => game.ViewOf(each).Node.GetInChildren<FactoryWorkerAnimations>()!.Worker.Active));
+        Assert.Single(Playtest.All<ContractIndicatorTabletElement>(WorldUIContainer.Instance));
     }
 
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");

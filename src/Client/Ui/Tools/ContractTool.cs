@@ -22,8 +22,10 @@ internal class ContractTool : Tool, ILockable
     public bool IsLocked => _contactProp is not null && FailedLevel(_contactProp.Requirements) is not null;
 }
 
-/// <summary>A contract tool that counts how much of its input the barn holds.</summary>
+/// <summary>A contract tool that counts how much of its input the player holds, in whichever storage.</summary>
 internal sealed class ProductContractTool : ContractTool, ICountable
 {
-    public int Count => ContractProp?.Requirements.FindOne<MaterialRequirement>() is { } input ? InBarn(input.Material) : 0;
+    public int Count => ContractProp?.Requirements.FindOne<MaterialRequirement>() is { } input
+        ? GameRoot.Instance.API.Utils.GetProductsCount(input.Material)
+        : 0;
 }
