@@ -86,7 +86,8 @@ internal sealed partial class ServerApiConsole : SceneSingleton<ServerApiConsole
         ApplyData();
     }
 
-    private static bool IsInCorner(Vector2 click, Vector2 corner) => Vector2.Distance(click, corner * Screen.Size) <= CornerPixels;
+    private static bool IsInCorner(Vector2 click, Vector2 corner) =>
+        Vector2.Distance(click, corner * Screen.Size) <= CornerPixels;
 
     private sealed class History : EngineService
     {

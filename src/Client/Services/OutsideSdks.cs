@@ -3,7 +3,9 @@ using Hollowmere.Client.Services.StandIns;
 
 namespace Hollowmere.Client.Services;
 
-/// <summary>The libraries of the outside services. Each is a local stand-in unless it is replaced before the game starts.</summary>
+/// <summary>
+/// The libraries of the outside services. Each is a local stand-in unless it is replaced before the game starts.
+/// </summary>
 internal sealed class OutsideSdks : EngineService
 {
     public static OutsideSdks Current => GameLoop.Service<OutsideSdks>();

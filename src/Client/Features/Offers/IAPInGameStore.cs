@@ -30,5 +30,6 @@ internal sealed class IAPInGameStore
             product.MobileProductData = record;
     }
 
-    private static List<IAPProduct> ProductsOf(UIPaymentSheet? sheet) => [.. sheet?.Products.Select(prop => new IAPProduct(prop)) ?? []];
+    private static List<IAPProduct> ProductsOf(UIPaymentSheet? sheet) =>
+        [.. sheet?.Products.Select(prop => new IAPProduct(prop)) ?? []];
 }

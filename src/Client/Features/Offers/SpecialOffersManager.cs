@@ -118,8 +118,8 @@ internal sealed class SpecialOffersManager
     /// <summary>Changes the look once its displays are used up, unless something was paid or there is no other.</summary>
     private bool SelectView(PayOfferContent content)
     {
-        var current = content.ViewSettings.FirstOrDefault(
-            view => view.AssetLink.Name == _offersState.SelectedViewId && view.AssetLink.AssetLink == _offersState.SelectedViewName);
+        var current = content.ViewSettings.FirstOrDefault(view =>
+            view.AssetLink.Name == _offersState.SelectedViewId && view.AssetLink.AssetLink == _offersState.SelectedViewName);
         if (current is not null && (_offersState.SelectedViewDisplays < current.Displays || AnyPayed))
             return true;
 
@@ -148,8 +148,10 @@ internal sealed class SpecialOffersManager
         while (!ApplicationContext.Instance.BundleManager.IsReady)
             yield return null;
 
-        var address = new Uri($"{AppSettings.Instance.BundlesUrl}/{string.Format(ViewAssetBundleFormat, Uri.EscapeDataString(SpecialOfferViewId))}");
-        var load = ApplicationContext.Instance.BundleManager.LoadAsset(string.Format(ViewPathFormat, SpecialOfferViewId), address);
+        var bundle = string.Format(ViewAssetBundleFormat, Uri.EscapeDataString(SpecialOfferViewId));
+        var address = new Uri($"{AppSettings.Instance.BundlesUrl}/{bundle}");
+        var load = ApplicationContext.Instance.BundleManager.LoadAsset(
+            string.Format(ViewPathFormat, SpecialOfferViewId), address);
         yield return load;
 
         // TODO: log an error here once the offers' views are baked.
@@ -159,17 +161,23 @@ internal sealed class SpecialOffersManager
             SpecialOfferView = load.Asset?.Get<Node>();
     }
 
-    private bool IsPaid(int packIndex) => (_offersState.OfferPayed & (1 << packIndex)) != 0;
+    private static byte MaskOf(int packIndex) => (byte)(1 << packIndex);
+
+    /// <summary>A pack beyond the eighth has no bit, and counts as paid so that it is never offered.</summary>
+    private bool IsPaid(int packIndex) => (_offersState.OfferPayed & MaskOf(packIndex)) == MaskOf(packIndex);
 
     private PaymentOffer OfferOf(PayOfferItem item, int index)
     {
-        var product = item.Pack.PaymentProductItems.Select(entry => entry.Product).LastOrDefault(prop => new IAPProduct(prop).IsAvailable);
+        var product = item.Pack.PaymentProductItems.Select(entry => entry.Product)
+            .LastOrDefault(prop => new IAPProduct(prop).IsAvailable);
         if (product is null)
             return default;
 
         int? discount = item.Discount > 0 ? (int)item.Discount : null;
-        return new PaymentOffer(product, discount, (byte)(1 << index), IsPaid(index), item.Pack.Id, _catalogue.GetProductById(product.Id));
+        return new PaymentOffer(
+            product, discount, MaskOf(index), IsPaid(index), item.Pack.Id, _catalogue.GetProductById(product.Id));
     }
 
-    public readonly record struct PaymentOffer(PaymentProductProp? ProductProp, int? OffAmount, byte Mask, bool IsBuyed, int PackId, IAPProduct? IapProduct);
+    public readonly record struct PaymentOffer(
+        PaymentProductProp? ProductProp, int? OffAmount, byte Mask, bool IsBuyed, int PackId, IAPProduct? IapProduct);
 }

@@ -5,7 +5,8 @@ namespace Hollowmere.Client.Services.Accounts;
 /// <summary>The game's one way into the publisher's account service.</summary>
 internal static class PellicorId
 {
-    public static PellicorIdService Service => GameLoop.Service<Slot>().Service ??= new PellicorIdService(new PellicorIdFactory());
+    public static PellicorIdService Service =>
+        GameLoop.Service<Slot>().Service ??= new PellicorIdService(new PellicorIdFactory());
 
     public static bool IsInitialized => Service.IsInitialized;
 

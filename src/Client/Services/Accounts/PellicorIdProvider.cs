@@ -59,7 +59,9 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
             if (AppSettings.Instance.IsProduction || Preferences.GetInt(LoginOverrideKey) <= 0)
                 return null;
 
-            return long.TryParse(Preferences.GetString(LoginIdKey), CultureInfo.InvariantCulture, out var id) && id >= 0 ? id : null;
+            return long.TryParse(Preferences.GetString(LoginIdKey), CultureInfo.InvariantCulture, out var id) && id >= 0
+                ? id
+                : null;
         }
     }
 
@@ -74,7 +76,9 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
 
     public void SetLanguage(LangCode code) => PellicorId.SetLanguage(code.ToString().ToLowerInvariant());
 
-    /// <summary>Links Facebook to the account; a guest gets the overlay instead. The callback runs whatever the outcome.</summary>
+    /// <summary>
+    /// Links Facebook to the account; a guest gets the overlay instead. The callback runs whatever the outcome.
+    /// </summary>
     public void FacebookLogin(Action? callback)
     {
         if (PellicorId.CurrentAccount is not { IsRegistered: true })

@@ -56,7 +56,9 @@ internal sealed class PellicorIdService(IPellicorIdFactory factory)
         _overlay.Show(listener);
     }
 
-    /// <summary>Links the identity to a registered account. A guest is switched to the account that has it, if one does.</summary>
+    /// <summary>
+    /// Links the identity to a registered account. A guest is switched to the account that has it, if one does.
+    /// </summary>
     public void LinkFacebook(string facebookToken, Action<LinkServiceResult>? callback)
     {
         callback ??= _ => { };

@@ -2,7 +2,8 @@ namespace Hollowmere.Client.Services.Advertising;
 
 partial class AdvertisementManager
 {
-    private static void Report(AdvertisementWatchedEventArgs watched) => EventMessenger.Instance.AdvertisementWatched.Raise(watched);
+    private static void Report(AdvertisementWatchedEventArgs watched) =>
+        EventMessenger.Instance.AdvertisementWatched.Raise(watched);
 
     private static void Accelerate(AccelerationForAdsContent content)
     {

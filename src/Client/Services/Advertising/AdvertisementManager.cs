@@ -131,12 +131,14 @@ internal sealed partial class AdvertisementManager
 
     private static string? PickProvider(List<AdsPlacementCaseProviderSettings> settings)
     {
-        var lots = settings.SelectMany(setting => Enumerable.Repeat(setting.Provider.ProviderId, Math.Max(0, setting.Weight))).ToList();
+        var lots = settings.SelectMany(setting => Enumerable.Repeat(setting.Provider.ProviderId, Math.Max(0, setting.Weight)))
+            .ToList();
         return lots.Count > 0 ? Dice.Pick(lots) : null;
     }
 
     private IAdvertisementSystem? FindReadySystem(int id) =>
-        Array.Find(_advertisementSystems, system => Initialized && (EnableQuintelle || system != _quintelle) && system.IsReady(id));
+        Array.Find(
+            _advertisementSystems, system => Initialized && (EnableQuintelle || system != _quintelle) && system.IsReady(id));
 
     private void Play(IAdvertisementSystem system, int id, bool forCar)
     {

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Services.Advertising;
 
-/// <summary>One network of rewarded videos. A placement is named by its key: 1 for the van's video, else its type plus 1.</summary>
+/// <summary>
+/// One network of rewarded videos. A placement is named by its key: 1 for the van's video, else its type plus 1.
+/// </summary>
 internal interface IAdvertisementSystem
 {
     /// <summary>The lowest is asked first.</summary>

@@ -147,7 +147,8 @@ internal sealed class Quintelle : BridgeObject<Quintelle>
             ? new MotivatedRewardInfo(id, app, amount)
             : throw new FormatException("A reward has an id, an app and an amount.");
 
-    private static int? ParseNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    private static int? ParseNumber(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private static INativeClass? Initialized([CallerMemberName] string operation = "")
     {

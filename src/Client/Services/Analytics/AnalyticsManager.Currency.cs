@@ -8,10 +8,13 @@ internal sealed partial class AnalyticsManager
     private const string CASH_KEY = "Cash";
     private const string COINS_KEY = "Coins";
 
-    public void TrackCurrencySpent(CurrencyType reward, int amount, CurrencySpentCategory category, string? itemId, int rewardAmount = 0) =>
+    public void TrackCurrencySpent(
+        CurrencyType reward, int amount, CurrencySpentCategory category, string? itemId, int rewardAmount = 0) =>
         TrackCurrencySpent(reward, amount, GetSourceStringId(category), itemId, rewardAmount);
 
-    /// <summary>Call it after the rules have taken the price. <paramref name="rewardAmount"/> is how many things it bought, if any.</summary>
+    /// <summary>
+    /// Call it after the rules have taken the price. <paramref name="rewardAmount"/> is how many things it bought, if any.
+    /// </summary>
     public void TrackCurrencySpent(CurrencyType reward, int amount, string? category, string? itemId, int rewardAmount = 0)
     {
         TrackProductMovement($"{reward}", amount, BalanceOf(reward), $"{CurrencyAction.Spend}", category, itemId);
@@ -47,7 +50,8 @@ internal sealed partial class AnalyticsManager
         }
     }
 
-    public void TrackCurrencySpentByRequirements(IEnumerable<RequirementBase> requirements, CurrencySpentCategory category, string? itemId)
+    public void TrackCurrencySpentByRequirements(
+        IEnumerable<RequirementBase> requirements, CurrencySpentCategory category, string? itemId)
     {
         var all = requirements.ToList();
         if (all.OfType<OrRequirement>().FirstOrDefault() is { } anyOf)
@@ -59,13 +63,16 @@ internal sealed partial class AnalyticsManager
         if (all.OfType<CoinsRequirement>().FirstOrDefault() is { } coins)
             TrackCurrencySpent(CurrencyType.Coins, coins.Coins, category, itemId);
 
-        foreach (var material in all.OfType<MaterialRequirement>().Where(material => CurrencyIds.Contains(material.Material.Name)))
-            TrackCurrencySpent(CurrencyOf(material.Material.Name), material.Count, category, itemId);
+        foreach (var need in all.OfType<MaterialRequirement>().Where(need => CurrencyIds.Contains(need.Material.Name)))
+            TrackCurrencySpent(CurrencyOf(need.Material.Name), need.Count, category, itemId);
     }
 
     /// <summary>Reports what went between two calls of <see cref="GetMaterialsInStorageForRequirements"/>.</summary>
     public void TrackCurrencySpentForMaterials(
-        IReadOnlyDictionary<string, int> materialsBefore, IReadOnlyDictionary<string, int> materialsAfter, CurrencySpentCategory category, string? triggerId)
+        IReadOnlyDictionary<string, int> materialsBefore,
+        IReadOnlyDictionary<string, int> materialsAfter,
+        CurrencySpentCategory category,
+        string? triggerId)
     {
         var spent = materialsBefore
             .Select(held => KeyValuePair.Create(held.Key, held.Value - materialsAfter.GetValueOrDefault(held.Key)))
@@ -80,17 +87,23 @@ internal sealed partial class AnalyticsManager
             TrackInAppPurchase(triggerId, GetSourceStringId(category), 1, spent);
     }
 
-    public void TrackInAppPurchase(string? purchaseType, string? purchaseId, int purchaseAmount, int purchasePrice, string purchaseCurrency) =>
+    public void TrackInAppPurchase(
+        string? purchaseType, string? purchaseId, int purchaseAmount, int purchasePrice, string purchaseCurrency) =>
         TrackEconomy(
             "InAppPurchase",
-            Purchase(purchaseId, purchaseType, purchaseAmount).With("purchasePrice", purchasePrice).With("purchaseCurrency", purchaseCurrency));
+            Purchase(purchaseId, purchaseType, purchaseAmount)
+                .With("purchasePrice", purchasePrice)
+                .With("purchaseCurrency", purchaseCurrency));
 
-    public void TrackInAppPurchase(string? purchaseId, string? purchaseType, int purchaseAmount, IEnumerable<KeyValuePair<string, int>> resources) =>
+    public void TrackInAppPurchase(
+        string? purchaseId, string? purchaseType, int purchaseAmount, IEnumerable<KeyValuePair<string, int>> resources) =>
         TrackEconomy(
             "InAppPurchase (multi)",
-            resources.Aggregate(Purchase(purchaseId, purchaseType, purchaseAmount), (purchase, price) => purchase.With(price.Key, price.Value)));
+            resources.Aggregate(
+                Purchase(purchaseId, purchaseType, purchaseAmount), (purchase, price) => purchase.With(price.Key, price.Value)));
 
-    public void TrackCurrencyReceived(string reward, int amount, int userBalance, string? sourceTypeId, string? itemId, bool byTransaction, bool byOffer)
+    public void TrackCurrencyReceived(
+        string reward, int amount, int userBalance, string? sourceTypeId, string? itemId, bool byTransaction, bool byOffer)
     {
         TrackEconomy("CurrencyAccrual", new()
         {
@@ -100,7 +113,9 @@ internal sealed partial class AnalyticsManager
             ["currencyName"] = reward,
         });
 
-        var action = byTransaction ? CurrencyAction.Transaction : byOffer ? CurrencyAction.Transaction_Offer : CurrencyAction.Received;
+        var action = byTransaction
+            ? CurrencyAction.Transaction
+            : byOffer ? CurrencyAction.Transaction_Offer : CurrencyAction.Received;
         TrackProductMovement(reward, amount, userBalance, $"{action}".ToLowerInvariant(), sourceTypeId, itemId);
     }
 
@@ -116,18 +131,22 @@ internal sealed partial class AnalyticsManager
             .ToDictionary(product => product.Name, Utils.GetProductsCount);
 
     public int GetCashForPassMaterialRequirements(IEnumerable<RequirementBase> requirements) =>
-        requirements.OfType<MaterialRequirement>()
-            .Sum(need => Utils.GetProductBuyPriceInCash(need.Material, Math.Max(0, need.Count - Utils.GetProductsCount(need.Material))));
+        requirements.OfType<MaterialRequirement>().Sum(need =>
+            Utils.GetProductBuyPriceInCash(need.Material, Math.Max(0, need.Count - Utils.GetProductsCount(need.Material))));
 
     public static string GetCurrencySpentIdByMaterial(string name) => CurrencyIds.Contains(name) ? $"buy_{name}" : name;
 
-    private static CurrencyType CurrencyOf(string productName) => Enum.Parse<CurrencyType>(productName.Replace(" ", ""), ignoreCase: true);
+    private static CurrencyType CurrencyOf(string productName) =>
+        Enum.Parse<CurrencyType>(productName.Replace(" ", ""), ignoreCase: true);
 
     private static int BalanceOf(CurrencyType currency) => currency switch
     {
         CurrencyType.Coins => Profile.Coins,
         CurrencyType.Cash => Profile.Cash,
-        _ => CurrencyProducts().Where(product => CurrencyOf(product.Name) == currency).Select(Utils.GetProductsCount).FirstOrDefault(),
+        _ => CurrencyProducts()
+            .Where(product => CurrencyOf(product.Name) == currency)
+            .Select(Utils.GetProductsCount)
+            .FirstOrDefault(),
     };
 
     private static IEnumerable<Product> CurrencyProducts() =>
@@ -138,7 +157,8 @@ internal sealed partial class AnalyticsManager
 
     private static string OrUndefined(string? id) => string.IsNullOrEmpty(id) ? "Undefined" : id;
 
-    private void TrackEconomy(string operation, EventParameters parameters) => Log.Guard(() => _devToDev?.TrackEconomy(operation, parameters));
+    private void TrackEconomy(string operation, EventParameters parameters) =>
+        Log.Guard(() => _devToDev?.TrackEconomy(operation, parameters));
 
     private void OnCashChanged(ValueChangedArgs<int> change) => CountSpending(CASH_KEY, change);
 

@@ -14,20 +14,22 @@ internal sealed partial class AnalyticsManager
         {
             EventParameters Wallet() => new() { ["coins"] = Profile.Coins - coinsReward, ["cash"] = Profile.Cash - cashReward };
 
-            var resources = CurrencyProducts().Aggregate(Wallet(), (all, product) => all.With(product.Name, Utils.GetProductsCount(product)));
+            var resources = CurrencyProducts()
+                .Aggregate(Wallet(), (all, product) => all.With(product.Name, Utils.GetProductsCount(product)));
             _devToDev?.TrackLevelUp(Profile.Level, resources);
             LogEvent("DEV TO DEV", "LevelUp", Wallet().With("level", Profile.Level));
         });
     }
 
-    public void TrackAchievement(int level, int achievement, string name, int cashValue, int xpValue) => TrackCustonEvent(ACHIEVEMENT_UNLOCKED, new()
-    {
-        ["achievement_level"] = level,
-        ["achievement_number"] = achievement,
-        ["achievement_name"] = name,
-        ["cash_received"] = cashValue,
-        ["xp_received"] = xpValue,
-    });
+    public void TrackAchievement(int level, int achievement, string name, int cashValue, int xpValue) =>
+        TrackCustonEvent(ACHIEVEMENT_UNLOCKED, new()
+        {
+            ["achievement_level"] = level,
+            ["achievement_number"] = achievement,
+            ["achievement_name"] = name,
+            ["cash_received"] = cashValue,
+            ["xp_received"] = xpValue,
+        });
 
     private void OnLevelChanged(ValueChangedArgs<int> change)
     {
@@ -45,6 +47,8 @@ internal sealed partial class AnalyticsManager
 
         var level = Profile.Achievements.Levels[args.AchievementType];
         var rewards = achievement.Levels[level].Rewards;
-        TrackAchievement(level, (int)args.AchievementType, achievement.Name, rewards.FindOne<CashReward>()?.Cash ?? 0, rewards.FindOne<XpReward>()?.Xp ?? 0);
+        var cash = rewards.FindOne<CashReward>()?.Cash ?? 0;
+        var xp = rewards.FindOne<XpReward>()?.Xp ?? 0;
+        TrackAchievement(level, (int)args.AchievementType, achievement.Name, cash, xp);
     }
 }

@@ -22,7 +22,8 @@ internal sealed partial class AnalyticsManager
 
     public static string GetBuildingTriggerId(BuildingBaseProp prop) => prop.Type switch
     {
-        BuildingType.Community => $"{prop.Name}_{prop.Effects.OfType<AddMaxPopulationEffect>().FirstOrDefault()?.MaxPopulation ?? 0}",
+        BuildingType.Community =>
+            $"{prop.Name}_{prop.Effects.OfType<AddMaxPopulationEffect>().FirstOrDefault()?.MaxPopulation ?? 0}",
         BuildingType.House => $"{prop.Name}_{prop.Effects.OfType<AddPopulationEffect>().FirstOrDefault()?.Population ?? 0}",
         _ => prop.Name,
     };
@@ -66,14 +67,17 @@ internal sealed partial class AnalyticsManager
         };
     }
 
-    private static SideTaskActionType Starting(ProductType type) => Either(type, SideTaskActionType.Sow, SideTaskActionType.ProduceProduct);
+    private static SideTaskActionType Starting(ProductType type) =>
+        Either(type, SideTaskActionType.Sow, SideTaskActionType.ProduceProduct);
 
-    private static SideTaskActionType Finishing(ProductType type) => Either(type, SideTaskActionType.Harvest, SideTaskActionType.CollectProduct);
+    private static SideTaskActionType Finishing(ProductType type) =>
+        Either(type, SideTaskActionType.Harvest, SideTaskActionType.CollectProduct);
 
-    private static SideTaskActionType Either(ProductType type, SideTaskActionType grown, SideTaskActionType made) => type.Name switch
-    {
-        "Plants" => grown,
-        "Factory product" or "Feed" => made,
-        _ => SideTaskActionType.Undefined,
-    };
+    private static SideTaskActionType Either(ProductType type, SideTaskActionType grown, SideTaskActionType made) =>
+        type.Name switch
+        {
+            "Plants" => grown,
+            "Factory product" or "Feed" => made,
+            _ => SideTaskActionType.Undefined,
+        };
 }

@@ -46,11 +46,14 @@ internal sealed partial class AnalyticsManager
         _lastAcceleratedBuildingTimeLeft = timeLeft;
     }
 
-    public void TrackBuilding(BuildingStateType actionType, BuildingBase building) => TrackBuilding(ActionIdOf(actionType), building);
+    public void TrackBuilding(BuildingStateType actionType, BuildingBase building) =>
+        TrackBuilding(ActionIdOf(actionType), building);
 
-    public void TrackBuilding(int actionId, BuildingBase building, int buildingLevel = 0, int upgradeType = 0, int upgradeValue = 0)
+    public void TrackBuilding(
+        int actionId, BuildingBase building, int buildingLevel = 0, int upgradeType = 0, int upgradeValue = 0)
     {
-        var wasAccelerated = _lastAcceleratedBuilding is { } last && last.Prop.Id == building.Prop.Id && last.Point == building.Point;
+        var wasAccelerated = _lastAcceleratedBuilding is { } last && last.Prop.Id == building.Prop.Id
+            && last.Point == building.Point;
         var acceleration = wasAccelerated ? building.Prop.AccelerationPrice.GetValue(Profile.AbGroup) : 0;
         if (acceleration > 0)
             _lastAcceleratedBuilding = null;
@@ -84,7 +87,8 @@ internal sealed partial class AnalyticsManager
         Preferences.SetInt(HARVEST_COUNT_SAVE_KEY, count);
     }
 
-    public void TrackProductMovement(string productType, int amount, int balance, string action, string? triggerSourceId, string? triggerId)
+    public void TrackProductMovement(
+        string productType, int amount, int balance, string action, string? triggerSourceId, string? triggerId)
     {
         var movement = new ProductMovementInfo
         {
@@ -145,7 +149,7 @@ internal sealed partial class AnalyticsManager
             TrackBuilding(FactoryUpgradedAction, factory, args.Level, (int)args.CharacteristicType, args.CharacteristicValue);
     }
 
-    private void OnRewardTaked(object? sender, RewardTakeEventArgs args)
+    private void OnRewardTaked(RewardTakeEventArgs args)
     {
         if (args.SourceId == TUTORIAL_SOURCE_ID)
             return;

@@ -41,9 +41,12 @@ internal sealed partial class AnalyticsManager
         }
 
         if (status == SideTaskStatusType.RewardObtained)
-            UserSettings.SaveValue(UserCustomSettingsKeys.SIDE_QUESTS_COUNTER, UserSettings.GetInt(UserCustomSettingsKeys.SIDE_QUESTS_COUNTER) + 1);
+            UserSettings.SaveValue(
+                UserCustomSettingsKeys.SIDE_QUESTS_COUNTER, UserSettings.GetInt(UserCustomSettingsKeys.SIDE_QUESTS_COUNTER) + 1);
 
-        var tasks = quest.Tasks.Where(task => !IsLevelGate(task)).Select(task => (Type: GetSideTaskActionType(task, out var target), Target: target)).ToList();
+        var tasks = quest.Tasks.Where(task => !IsLevelGate(task))
+            .Select(task => (Type: GetSideTaskActionType(task, out var target), Target: target))
+            .ToList();
         var known = tasks.Where(task => task.Type != SideTaskActionType.Undefined).ToList();
         if (known.Count != 1)
             TrackSideTask(quest, status, string.Join('_', known.Select(task => task.Type)), "ComplexTask");
@@ -51,15 +54,18 @@ internal sealed partial class AnalyticsManager
             TrackSideTask(quest, status, $"{known[0].Type}", known[0].Target);
     }
 
-    public void TrackSideTask(Quest quest, SideTaskStatusType status, string actionType, string actionTarget) => TrackWithProgress(SIDE_TASK, new()
-    {
-        ["task_Id"] = quest.Prop.Id,
-        ["status_id"] = (int)status,
-        ["action_type"] = actionType,
-        ["action_target"] = actionTarget,
-    });
+    public void TrackSideTask(Quest quest, SideTaskStatusType status, string actionType, string actionTarget) =>
+        TrackWithProgress(SIDE_TASK, new()
+        {
+            ["task_Id"] = quest.Prop.Id,
+            ["status_id"] = (int)status,
+            ["action_type"] = actionType,
+            ["action_target"] = actionTarget,
+        });
 
-    /// <summary>The rules don't say when a task becomes done, so the open ones are looked at after whatever could finish one.</summary>
+    /// <summary>
+    /// The rules don't say when a task becomes done, so the open ones are looked at after whatever could finish one.
+    /// </summary>
     public void CheckSideTasksStatuses() => NextFrame(() =>
     {
         foreach (var quest in Profile.CurrentQuests.Where(quest => quest.Prop.QuestType == QuestType.Guide))
@@ -69,7 +75,8 @@ internal sealed partial class AnalyticsManager
         }
     });
 
-    public void TrackDailyTasks(int activeDay, int taskId, DailyTaskStatusType status, SideTaskActionType actionType, string actionTarget) =>
+    public void TrackDailyTasks(
+        int activeDay, int taskId, DailyTaskStatusType status, SideTaskActionType actionType, string actionTarget) =>
         TrackDailyTasks(activeDay, taskId, status, $"{actionType}", actionTarget);
 
     public void TrackDailyTasks(int activeDay, int taskId, DailyTaskStatusType status, string? actionType, string? actionTarget)

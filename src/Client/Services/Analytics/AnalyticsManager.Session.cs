@@ -84,7 +84,9 @@ internal sealed partial class AnalyticsManager
         if (LastLoadingReason == LoadReason.ServerError)
             return LastServerError;
 
-        return server.CurrentRequestState == RequestState.Unassigned ? Number(server.InternetConnectionState) : (int)server.CurrentRequestState;
+        return server.CurrentRequestState == RequestState.Unassigned
+            ? Number(server.InternetConnectionState)
+            : (int)server.CurrentRequestState;
     }
 
     private static int Number(bool flag) => flag ? 1 : 0;

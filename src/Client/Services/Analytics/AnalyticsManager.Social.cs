@@ -9,7 +9,8 @@ internal sealed partial class AnalyticsManager
     private bool _tradeAllLoaded;
     private bool _tradeFriendsLoaded;
 
-    private static ILeaderboard? TradeLeaderboard => Root.GameLeaderboards.FirstOrDefault(board => board.LeaderboardType == GameLeaderboardType.Trade);
+    private static ILeaderboard? TradeLeaderboard =>
+        Root.GameLeaderboards.FirstOrDefault(board => board.LeaderboardType == GameLeaderboardType.Trade);
 
     public void TrackSocializationEvent(SocializationEventArgs args)
     {
@@ -20,7 +21,12 @@ internal sealed partial class AnalyticsManager
             MaterialReward material => (material.Product.Name, material.Count),
             _ => ("none", 0),
         };
-        var parameters = new EventParameters { ["new_friend"] = args.NewFriend, ["gift_granted"] = args.GiftGranted, ["gift_received"] = args.GiftReceived };
+        var parameters = new EventParameters
+        {
+            ["new_friend"] = args.NewFriend,
+            ["gift_granted"] = args.GiftGranted,
+            ["gift_received"] = args.GiftReceived,
+        };
         TrackCustonEvent(SOCIALIZATION, parameters
             .WithIf(args.GiftGranted > 0 || args.GiftReceived > 0, "gift_type", args.GiftType)
             .WithIf(args.GiftReceived > 0, "gift_description", description)
@@ -30,9 +36,15 @@ internal sealed partial class AnalyticsManager
     }
 
     public void TrackLeaderboardGetReward(int position, string endDay, int score) =>
-        TrackWithProgress(LEADERBOARD_GET_REWARD, new() { ["player_position"] = position, ["challenge_end_day"] = endDay, ["player_score"] = score });
+        TrackWithProgress(LEADERBOARD_GET_REWARD, new()
+        {
+            ["player_position"] = position,
+            ["challenge_end_day"] = endDay,
+            ["player_score"] = score,
+        });
 
-    public void TrackShopOpen(string shopWindow, int isAuto, int fullShop, string[] slots, string? triggerSourceId, string? triggerId)
+    public void TrackShopOpen(
+        string shopWindow, int isAuto, int fullShop, string[] slots, string? triggerSourceId, string? triggerId)
     {
         var parameters = new EventParameters { ["shop_window"] = shopWindow, ["is_auto"] = isAuto, ["full_shop"] = fullShop };
         foreach (var (index, slot) in slots.Index())
@@ -47,7 +59,13 @@ internal sealed partial class AnalyticsManager
     }
 
     public void TrackTriggerOpen(
-        bool boughtBefore, string bannerId, string iconId, bool isAuto, string sourceId, IReadOnlyList<string> offersShowed, int timeToEnd)
+        bool boughtBefore,
+        string bannerId,
+        string iconId,
+        bool isAuto,
+        string sourceId,
+        IReadOnlyList<string> offersShowed,
+        int timeToEnd)
     {
         var parameters = new EventParameters
         {
@@ -68,7 +86,13 @@ internal sealed partial class AnalyticsManager
     }
 
     public void TrackHint(HintAction action, string windowId, string? category, string? sourceId) =>
-        TrackWithProgress(HINTS, new() { ["action_id"] = (int)action, ["window_id"] = windowId, ["hint_category"] = category, ["source_id"] = sourceId });
+        TrackWithProgress(HINTS, new()
+        {
+            ["action_id"] = (int)action,
+            ["window_id"] = windowId,
+            ["hint_category"] = category,
+            ["source_id"] = sourceId,
+        });
 
     private void ListenToSocialLogin()
     {

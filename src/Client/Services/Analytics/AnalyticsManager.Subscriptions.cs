@@ -8,7 +8,7 @@ internal sealed partial class AnalyticsManager
         Listen(client.TutorialStarted, (stepId, _) => TrackTutorial(stepId));
         Listen(client.TutorialFinished, OnTutorialFinished);
         Listen(client.AdvertisementWatched, OnAdsWatched);
-        Listen(client.RewardTaked, OnRewardTaked);
+        Listen(client.RewardTaked, (_, args) => Log.Guard(() => OnRewardTaked(args)));
         Listen(client.FactoryUpgraded, OnFactoryUpgraded);
         Listen(MainSceneManager.MainSceneInitialized, OnMainSceneLoaded);
         Listen(Root.GameInitialized, (_, _) => _wicksteadSystem.SendAdsRequest(UpdateCurrentUserReferrerId));
@@ -35,19 +35,26 @@ internal sealed partial class AnalyticsManager
 
     private void ListenToRules(GameMessenger rules)
     {
-        Hear<BuildingStateChangedArgs>(h => rules.BuildingStateChanged += h, h => rules.BuildingStateChanged -= h, OnBuildingStateChanged);
+        Hear<BuildingStateChangedArgs>(
+            h => rules.BuildingStateChanged += h, h => rules.BuildingStateChanged -= h, OnBuildingStateChanged);
         Hear<BuildingUpgradedArgs>(h => rules.BuildingUpgraded += h, h => rules.BuildingUpgraded -= h, OnBuildingUpgraded);
-        Hear<ValueChangedArgs<TrainBase>>(h => rules.TrainStateChanged += h, h => rules.TrainStateChanged -= h, OnTrainStateChanged);
+        Hear<ValueChangedArgs<TrainBase>>(
+            h => rules.TrainStateChanged += h, h => rules.TrainStateChanged -= h, OnTrainStateChanged);
         Hear<CopterOrderArgs>(h => rules.CopterOrderAdded += h, h => rules.CopterOrderAdded -= h, OnCopterOrderAdded);
         Hear<CopterOrderArgs>(h => rules.CopterOrderRemoved += h, h => rules.CopterOrderRemoved -= h, OnCopterOrderRemoved);
-        Hear<CopterOrderArgs>(h => rules.CopterOrderStateChanged += h, h => rules.CopterOrderStateChanged -= h, OnCopterOrderStateChanged);
+        Hear<CopterOrderArgs>(
+            h => rules.CopterOrderStateChanged += h, h => rules.CopterOrderStateChanged -= h, OnCopterOrderStateChanged);
         Hear<ValueChangedArgs<int>>(h => rules.CoinsChanged += h, h => rules.CoinsChanged -= h, OnCoinsChanged);
         Hear<ValueChangedArgs<int>>(h => rules.CashChanged += h, h => rules.CashChanged -= h, OnCashChanged);
         Hear<CounterQuestTaskProgressChangedArgs>(
-            h => rules.CounterQuestTaskProgressChanged += h, h => rules.CounterQuestTaskProgressChanged -= h, OnCounterQuestTaskProgressChanged);
+            h => rules.CounterQuestTaskProgressChanged += h,
+            h => rules.CounterQuestTaskProgressChanged -= h,
+            OnCounterQuestTaskProgressChanged);
         Hear<StorageTypeArgs>(h => rules.StorageChanged += h, h => rules.StorageChanged -= h, _ => CheckSideTasksStatuses());
         Hear<CounterDailyQuestTaskProgressChangedArgs>(
-            h => rules.CounterDailyQuestTaskProgressChanged += h, h => rules.CounterDailyQuestTaskProgressChanged -= h, _ => CheckDailyTasksStatuses());
+            h => rules.CounterDailyQuestTaskProgressChanged += h,
+            h => rules.CounterDailyQuestTaskProgressChanged -= h,
+            _ => CheckDailyTasksStatuses());
         Hear<ValueChangedArgs<int>>(h => rules.LevelChanged += h, h => rules.LevelChanged -= h, OnLevelChanged);
         Hear<AchievementArgs>(h => rules.AchievementLevelUp += h, h => rules.AchievementLevelUp -= h, OnAchievementLevelUp);
     }

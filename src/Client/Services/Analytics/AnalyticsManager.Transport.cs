@@ -49,7 +49,8 @@ internal sealed partial class AnalyticsManager
 
     public void TrackStockExchange(TradeExchangeState state)
     {
-        var parameters = new EventParameters { ["action_id"] = (int)state.Action, ["acceleration"] = state.Acceleration, ["rating_id"] = Profile.Wings }
+        var parameters = new EventParameters { ["action_id"] = (int)state.Action, ["acceleration"] = state.Acceleration }
+            .With("rating_id", Profile.Wings)
             .WithProgress(Profile)
             .WithGoods("product", state.Products.Select(product => (product.Key, product.Value)));
         foreach (var (hold, boxes) in state.SlotStatuses)
@@ -69,7 +70,8 @@ internal sealed partial class AnalyticsManager
                 TrackArrival(arrived);
                 break;
             case (StayingTrain sent, { Type: TrainType.Traveling }):
-                TrackAirport(new AirportEventArgs { Sends = 1, PlaneId = sent.Prop.Id, SlotsData = TakeCachedOrder(sent.OrderId) });
+                TrackAirport(
+                    new AirportEventArgs { Sends = 1, PlaneId = sent.Prop.Id, SlotsData = TakeCachedOrder(sent.OrderId) });
                 break;
             case ({ Type: TrainType.Idle }, StayingTrain loading):
                 CacheOrder(loading);
@@ -79,12 +81,13 @@ internal sealed partial class AnalyticsManager
 
     private void TrackArrival(StayingTrain train)
     {
+        var supplies = train.Carriages.OfType<DeliveredCarriage>().Select(carriage => carriage.Reward);
         TrackAirport(new AirportEventArgs
         {
             Arrived = 1,
             PlaneId = train.Prop.Id,
             Accelerate = train.Prop.Id == LastAcceleratedTrainId ? LastAcceleratedTrainPrice : 0,
-            SlotsData = [.. train.Carriages.OfType<DeliveredCarriage>().Select(carriage => (carriage.Reward.Product.Name, carriage.Reward.Count))],
+            SlotsData = [.. supplies.Select(reward => (reward.Product.Name, reward.Count))],
         });
         LastAcceleratedTrainId = -1;
         LastAcceleratedTrainPrice = 0;
@@ -140,8 +143,9 @@ internal sealed partial class AnalyticsManager
     {
         var key = (byte)(UserCustomSettingsKeys.DRONE_CUSTOMER_ORDER_NUMBER__KEY + order.Customer.Id);
         var number = UserSettings.GetInt(key) + 1;
+        var goods = order.MaterialRequirements.OfType<MaterialRequirement>().Select(need => (need.Material.Name, need.Count));
         TrackWithProgress(ORDER_DRONE, new EventParameters { ["order_status"] = (int)status }
-            .WithGoods("slot", order.MaterialRequirements.OfType<MaterialRequirement>().Select(need => (need.Material.Name, need.Count)))
+            .WithGoods("slot", goods)
             .With("CustomerId", $"{order.Customer.Name}{number}")
             .With("cash_used", CashForCopter));
 

@@ -90,7 +90,8 @@ internal sealed partial class AnalyticsManager
         if (parameters is not { Count: > 0 })
             return;
 
-        var body = string.Concat(parameters.Select(pair => $"{pair.Key} : {EventParameters.TextOf(pair.Value)}; {Environment.NewLine}"));
+        var body = string.Concat(
+            parameters.Select(pair => $"{pair.Key} : {EventParameters.TextOf(pair.Value)}; {Environment.NewLine}"));
         WriteToFile?.WriteLine($"{Time.UtcNow:u} {header}");
         WriteToFile?.WriteLine(body);
         Log.Info(body);
@@ -113,12 +114,13 @@ internal sealed partial class AnalyticsManager
     }
 
     /// <summary>Tells the conversion sinks alone, each under its own spelling of the one key.</summary>
-    private void TrackConversion(string eventName, Func<IAnalyticsSystem, string> title, int value) => Each(_secondAnalyticsSystems, sink =>
-    {
-        var parameters = new EventParameters { [title(sink)] = value };
-        sink.TrackCustomEvent(eventName, parameters);
-        LogEvent(sink.Name, eventName, parameters);
-    });
+    private void TrackConversion(string eventName, Func<IAnalyticsSystem, string> title, int value) =>
+        Each(_secondAnalyticsSystems, sink =>
+        {
+            var parameters = new EventParameters { [title(sink)] = value };
+            sink.TrackCustomEvent(eventName, parameters);
+            LogEvent(sink.Name, eventName, parameters);
+        });
 
     private void TrackWithProgress(string eventName, EventParameters parameters) =>
         TrackCustonEvent(eventName, parameters.WithProgress(Profile));

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Services.Analytics;
 
-/// <summary>The milestones of a new player's first levels, in order. The ids, typing errors and all, are what the reports expect.</summary>
+/// <summary>
+/// The milestones of a new player's first levels, in order. The ids, typing errors and all, are what the reports expect.
+/// </summary>
 internal enum TutorialStepId
 {
     [AnalyticsId("start_tutorial")] StartTutorial = 100,

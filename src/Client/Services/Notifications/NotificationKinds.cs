@@ -59,7 +59,8 @@ internal sealed class NotificationDiveReady(LocalNotificationData data) : Notifi
 internal sealed class NotificationHungryAnimals(LocalNotificationData data) : NotificationBase(data)
 {
     public override bool IsNeededToShow =>
-        TargetBoxes.Any() && !TargetBoxes.Any(box => box.Type is ProductionBoxStateType.Completed or ProductionBoxStateType.Working);
+        TargetBoxes.Any()
+            && !TargetBoxes.Any(box => box.Type is ProductionBoxStateType.Completed or ProductionBoxStateType.Working);
 }
 
 internal sealed class NotificationCropReady(LocalNotificationData data) : NotificationBase(data)
@@ -108,7 +109,8 @@ internal sealed class NotificationDailyBonus(LocalNotificationData data) : Notif
     public override bool IsNeededToShow =>
         (uint)Profile.TutorialStep >= LeastLessons && GameRoot.Instance.DiveDictionary.Constants.DailyRewards.Count > 0;
 
-    public override long TimeInterval => (Profile.DailyTime == 0 ? 0 : Profile.DailyTime - Profile.Time) + GameUtils.SecondsPerDay;
+    public override long TimeInterval =>
+        (Profile.DailyTime == 0 ? 0 : Profile.DailyTime - Profile.Time) + GameUtils.SecondsPerDay;
 }
 
 internal sealed class NotificationComeBackToGame(LocalNotificationData data) : NotificationBase(data);

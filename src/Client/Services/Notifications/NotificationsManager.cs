@@ -2,7 +2,9 @@ using Hollowmere.Client.Services.Publisher.Requests;
 
 namespace Hollowmere.Client.Services.Notifications;
 
-/// <summary>When the player leaves, schedules a notification for everything that will need them; on return, takes them back.</summary>
+/// <summary>
+/// When the player leaves, schedules a notification for everything that will need them; on return, takes them back.
+/// </summary>
 internal sealed class NotificationsManager
 {
     public const string CACHED_NOTIFICATIONS_KEYS = "CACHED_NOTIFICATIONS_KEYS";

@@ -10,7 +10,8 @@ internal static class ExternalServicesUtils
     public static void OpenLinkInNewTab(string url) => Device.OpenAddress(url);
 
     public static void OpenFbLink() =>
-        OpenLinkInNewTab(CheckPackageAppIsPresent(FacebookPackage) ? SocialConstants.FacebookAppPage : SocialConstants.FacebookPage);
+        OpenLinkInNewTab(
+            CheckPackageAppIsPresent(FacebookPackage) ? SocialConstants.FacebookAppPage : SocialConstants.FacebookPage);
 
     public static bool CheckPackageAppIsPresent(string package) => NativeManager.IsAppInstalled(package);
 

@@ -10,7 +10,8 @@ internal sealed class GplayServices
     private static IPlayGamesSdk Sdk => OutsideSdks.Current.PlayGames;
 
     private static bool ConnectsByItself =>
-        Preferences.GetString(CONNECTED_TO_GP_SAVE_KEY) is var stored && (stored == "" || (bool.TryParse(stored, out var was) && was));
+        Preferences.GetString(CONNECTED_TO_GP_SAVE_KEY) is var stored
+            && (stored == "" || (bool.TryParse(stored, out var was) && was));
 
     public static string? GetToken() => Sdk.IdToken;
 

@@ -2,7 +2,9 @@ using Garnock.Utilities.Login;
 
 namespace Hollowmere.Client.Services.SocialLogin;
 
-/// <summary>The identity with which this installation logs in. It is the key to the town, so it is kept with the secrets.</summary>
+/// <summary>
+/// The identity with which this installation logs in. It is the key to the town, so it is kept with the secrets.
+/// </summary>
 internal sealed class LoginProvider
 {
     public const string LoginIdKey = "Connection.LoginProvider.LoginID";

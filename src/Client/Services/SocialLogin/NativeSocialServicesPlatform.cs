@@ -50,7 +50,8 @@ internal class NativeSocialServicesPlatform : ISocialServicePlatform
         });
     }
 
-    public virtual void ReportScore(long score, string board, Action<bool> callback) => Social.ReportScore(score, board, callback);
+    public virtual void ReportScore(long score, string board, Action<bool> callback) =>
+        Social.ReportScore(score, board, callback);
 
     public virtual bool IsAchievementsSupported() => false;
 

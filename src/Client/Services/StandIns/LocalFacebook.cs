@@ -13,7 +13,8 @@ internal sealed class LocalFacebook : IFacebookSdk
     private const string PermissionsKey = "LocalFacebook.Permissions";
 
     /// <summary>The id by which the local account server lists the link of that token.</summary>
-    private static readonly string TestUserId = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(TestToken)))[..16];
+    private static readonly string TestUserId =
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(TestToken)))[..16];
 
     public bool IsInitialized { get; private set; }
 

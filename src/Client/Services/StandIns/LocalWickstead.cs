@@ -10,7 +10,8 @@ internal sealed class LocalWickstead : INativeClass
     private bool _isInitialized;
 
     /// <summary>The machine's own id opens the town, so the services get one that doesn't lead back to it.</summary>
-    private static string DeviceId => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"publisher {Device.Id}")))[..32];
+    private static string DeviceId =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"publisher {Device.Id}")))[..32];
 
     public object? Call(string method, params object?[] arguments)
     {

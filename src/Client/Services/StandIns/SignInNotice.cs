@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Services.StandIns;
 
-/// <summary>What the stand-ins for the sign-in services have in common: a test account in development, and else a refusal.</summary>
+/// <summary>
+/// What the stand-ins for the sign-in services have in common: a test account in development, and else a refusal.
+/// </summary>
 internal static class SignInNotice
 {
     public const string Unavailable = "This service is not available.";

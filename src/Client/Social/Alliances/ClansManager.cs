@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Social.Alliances;
 
-/// <summary>What the alliance window asks for. No server takes part in alliances, so nothing happens and nothing calls back.</summary>
+/// <summary>
+/// What the alliance window asks for. No server takes part in alliances, so nothing happens and nothing calls back.
+/// </summary>
 internal sealed class ClansManager
 {
     public void CreateClan(AllianceData alliance)

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Social.Avatars;
 
-/// <summary>Lets the player choose the picture that others see: one of the game's, or the photo from the social network.</summary>
+/// <summary>
+/// Lets the player choose the picture that others see: one of the game's, or the photo from the social network.
+/// </summary>
 internal sealed class AvatarsWindow : Window
 {
     public const string Id = "AvatarsWindow";

@@ -35,7 +35,8 @@ partial class FriendsWindow
     {
         var button = Kit.SquareButton("Icons/Friends", Key("title"), ShowFriendsPanel, size: HudKit.ButtonSize).Named("Friends")
             .Holding(_newFriendsCounter = HudKit.Badge(out _newFriendsCount).Node);
-        return _arrowGO = Kit.Layer("Opener", button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y));
+        return _arrowGO = Kit.Layer(
+            "Opener", button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y));
     }
 
     private Node Strip()

@@ -32,7 +32,8 @@ internal sealed class InviteFriendsPopup : Popup
 
     public void SendCodeByMailButtonClick() => ExternalServicesUtils.SendInviteCodeByMail(Invitation.InviteCode);
 
-    public void SendCodeByFbButtonClick() => WhenLoggedIn(Account.ShowOverlay, () => Facebook.PostInviteCode(Invitation.InviteCode));
+    public void SendCodeByFbButtonClick() =>
+        WhenLoggedIn(Account.ShowOverlay, () => Facebook.PostInviteCode(Invitation.InviteCode));
 
     public void FbInviteButtonClick() => WhenLoggedIn(
         then => Account.FacebookLogin(Invitation.FacebookStateChangedCallback + then), Facebook.OpenFbInviteFriends);

@@ -60,7 +60,9 @@ internal sealed class GiftUiItem : Component
 
         _userName.Text = BuiltInTowns.NameOf(sender.UserId);
         GameRoot.Instance.AvatarsManager.GetUserPicture(
-            sender.Avatar, sender.UserId, picture => _userPicture.Sprite = sender.UserId == _senderId ? picture : _userPicture.Sprite);
+            sender.Avatar,
+            sender.UserId,
+            picture => _userPicture.Sprite = sender.UserId == _senderId ? picture : _userPicture.Sprite);
     }
 
     [Template(nameof(GiftUiItem))]

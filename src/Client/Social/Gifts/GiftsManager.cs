@@ -38,7 +38,8 @@ internal sealed class GiftsManager
         Profile.FriendsReceivedGift.Add(userId);
         _waitForGiftIdUsers.Enqueue(userId);
         Root.serverAPI.Send(new SendGiftToFriendCommand { DestinationUserId = userId });
-        Root.AnalyticsManager.TrackSocializationEvent(new() { GiftGranted = 1, GiftType = FriendGiftType, ReceiverUserId = userId });
+        Root.AnalyticsManager.TrackSocializationEvent(
+            new() { GiftGranted = 1, GiftType = FriendGiftType, ReceiverUserId = userId });
         return result;
     }
 
@@ -78,7 +79,8 @@ internal sealed class GiftsManager
     }
 
     public void SendGiftCommandToUser(int userId, string giftId) => Root.ChannelsManager.SendByChannel(
-        new SendGiftCommand { GiftId = giftId, SenderId = Profile.Id, DestinationId = userId }, ChannelsManager.PlayerChannel(userId));
+        new SendGiftCommand { GiftId = giftId, SenderId = Profile.Id, DestinationId = userId },
+        ChannelsManager.PlayerChannel(userId));
 
     private void OnFriendGiftObtained(FriendGiftObtainedEvent answer)
     {

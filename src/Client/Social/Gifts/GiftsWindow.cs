@@ -13,7 +13,8 @@ internal sealed class GiftsWindow : Window
 
     private GameMessenger? _events;
 
-    private ObjectPool<GiftUiItem> GiftItemPool => field ??= new(Templates.Get<GiftUiItem>(nameof(GiftUiItem)), 0, _giftsContainer);
+    private ObjectPool<GiftUiItem> GiftItemPool =>
+        field ??= new(Templates.Get<GiftUiItem>(nameof(GiftUiItem)), 0, _giftsContainer);
 
     public void OnGiftAccepted(GiftUiItem item)
     {
@@ -67,7 +68,9 @@ internal sealed class GiftsWindow : Window
         var window = Kit.Window<GiftsWindow>(FriendsWindow.Key("gifts"), 1100, 760, gifts =>
         [
             Kit.Scroll(1008, 630, list).Holding(gifts._emptyNote = Kit.Heading(FriendsWindow.Key("no_gifts"), 800).Node),
-            Kit.Area(0, 0, Kit.Icon("Icons/Gift", 150).At(Align.Center, Align.Bottom).Also(gifts._hop = new GiftWindowAnimation()))
+            Kit.Area(0, 0, Kit.Icon("Icons/Gift", 150)
+                .At(Align.Center, Align.Bottom)
+                .Also(gifts._hop = new GiftWindowAnimation()))
                 .At(Align.TopLeft, 90, -70).Floating(),
         ]);
         window._giftsContainer = list.Node;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Hollowmere.Client.Social.Leaderboards;
 
-/// <summary>Ranks the player's rating group by the experience gained in a period. Members tell each other their scores live.</summary>
+/// <summary>
+/// Ranks the player's rating group by the experience gained in a period. Members tell each other their scores live.
+/// </summary>
 internal sealed class EventsLeaderboard : ILeaderboard
 {
     private static readonly TimeSpan XpChangedPeriod = TimeSpan.FromSeconds(10);
@@ -82,7 +84,9 @@ internal sealed class EventsLeaderboard : ILeaderboard
         return row;
     }
 
-    /// <summary>Claims the reward of a period that has ended; the callback gets it with the final place. False if none has.</summary>
+    /// <summary>
+    /// Claims the reward of a period that has ended; the callback gets it with the final place. False if none has.
+    /// </summary>
     public bool FinishRating(EventsLeaderboardTabType tab, Action<RewardBase[], int> callBack)
     {
         Log.Info("call finish rating");
@@ -131,7 +135,8 @@ internal sealed class EventsLeaderboard : ILeaderboard
         foreach (var group in answer.Groups.OrderBy(group => group.Period.Duration))
         {
             Enter(ChannelsManager.LeaderboardChannel(group.Id));
-            Profile.RatingPoints.TryAdd(group.Period, new UserRatingPeriodPoints { GroupId = group.Id, Period = group.Period, EndTime = group.EndTime });
+            Profile.RatingPoints.TryAdd(
+                group.Period, new UserRatingPeriodPoints { GroupId = group.Id, Period = group.Period, EndTime = group.EndTime });
             _data[(EventsLeaderboardTabType)group.Period.Id] = new LeaderboardPeriodData(group);
         }
 
@@ -168,8 +173,11 @@ internal sealed class EventsLeaderboard : ILeaderboard
     {
         foreach (var card in cards)
         {
-            foreach (var row in _data.Values.Select(table => table.UsersData.GetValueOrDefault(card.UserId)).OfType<EventLeaderboardUserData>())
+            foreach (var table in _data.Values)
             {
+                if (!table.UsersData.TryGetValue(card.UserId, out var row))
+                    continue;
+
                 row.UserLevel = card.Level;
                 row.UserName = card.CityName;
                 row.AllianceCrest = card.AllianceCrest;
@@ -215,7 +223,13 @@ internal sealed class EventsLeaderboard : ILeaderboard
         foreach (var points in Profile.RatingPoints.Values.Where(points => points.GroupId >= 0))
         {
             Root.ChannelsManager.SendByChannel(
-                new LeaderboardScoreCommand { EndTime = points.EndTime, LeaderboardId = points.Period.Name, SenderId = Profile.Id, Score = points.Points },
+                new LeaderboardScoreCommand
+                {
+                    EndTime = points.EndTime,
+                    LeaderboardId = points.Period.Name,
+                    SenderId = Profile.Id,
+                    Score = points.Points,
+                },
                 ChannelsManager.LeaderboardChannel(points.GroupId));
         }
 

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Social.Leaderboards;
 
-/// <summary>The player's rating group for one period, in ranking order. Each member's last place is kept in the preferences.</summary>
+/// <summary>
+/// The player's rating group for one period, in ranking order. Each member's last place is kept in the preferences.
+/// </summary>
 internal sealed class LeaderboardPeriodData : ILeaderboardData
 {
     private const int Podium = 3;
@@ -10,7 +12,8 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
         RatingGroup = group;
         foreach (var member in group.Participants.OrderByDescending(member => member.Points).DistinctBy(member => member.UserId))
         {
-            var row = new EventLeaderboardUserData { UserId = member.UserId, Score = member.Points, LbPosition = UsersData.Count + 1 };
+            var row =
+                new EventLeaderboardUserData { UserId = member.UserId, Score = member.Points, LbPosition = UsersData.Count + 1 };
             row.OldPosition = Preferences.GetInt(GetSavePosKey(group, row.UserId));
             SavePlace(row);
             UsersData.Add(row.UserId, row);
@@ -23,9 +26,11 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
 
     public bool RewardTaken { get; set; }
 
-    public static string GetSavePosKey(RatingGroup group, int userId) => $"eventsLeaderboardOldPos{group.Period.Name}_{group.EndTime}_{userId}";
+    public static string GetSavePosKey(RatingGroup group, int userId) =>
+        $"eventsLeaderboardOldPos{group.Period.Name}_{group.EndTime}_{userId}";
 
-    public static RatingReward RewardsOf(RatingPeriod period) => GameRoot.Instance.DiveDictionary.Constants.RatingSettings.PeriodRewards[period];
+    public static RatingReward RewardsOf(RatingPeriod period) =>
+        GameRoot.Instance.DiveDictionary.Constants.RatingSettings.PeriodRewards[period];
 
     public void SortData()
     {
@@ -56,5 +61,6 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
         return place <= Podium || !ReferenceEquals(rewards, table.GetRewardByPosition(place - 1)) ? [.. rewards] : null;
     }
 
-    private void SavePlace(EventLeaderboardUserData row) => Preferences.SetInt(GetSavePosKey(RatingGroup, row.UserId), row.LbPosition);
+    private void SavePlace(EventLeaderboardUserData row) =>
+        Preferences.SetInt(GetSavePosKey(RatingGroup, row.UserId), row.LbPosition);
 }

@@ -34,7 +34,8 @@ internal sealed class TradeLeaderboard : ILeaderboard
 
         var friends = Profile.Friendship.Friends;
         if (friends.Count > 0)
-            Root.serverAPI.Send(new GetUsersLeadboardCommand { LeadboardIds = [LeadboardId.Plane], UserIds = [Profile.Id, .. friends.Keys] });
+            Root.serverAPI.Send(
+                new GetUsersLeadboardCommand { LeadboardIds = [LeadboardId.Plane], UserIds = [Profile.Id, .. friends.Keys] });
         Root.serverAPI.Send(new GetGlobalLeadboardCommand { Id = LeadboardId.Plane });
     }
 
@@ -91,7 +92,8 @@ internal sealed class TradeLeaderboard : ILeaderboard
 
         Root.InvokeDelay(
             () => Root.ChannelsManager.SendByChannel(
-                new TradeLeaderboardScoreCommand { SenderId = Profile.Id, Score = Profile.Wings }, ChannelsManager.PlayerChannel(Profile.Id)),
+                new TradeLeaderboardScoreCommand { SenderId = Profile.Id, Score = Profile.Wings },
+                ChannelsManager.PlayerChannel(Profile.Id)),
             Time.Delta);
     }
 
@@ -115,7 +117,8 @@ internal sealed class TradeLeaderboard : ILeaderboard
     private OrderedDictionary<int, LeaderBoardUserData> Board(TradeLeaderBoardType type) =>
         type == TradeLeaderBoardType.Friends ? _friendsData : _allUsersData;
 
-    private TradeLeaderboardChangedEventArgs Rows(TradeLeaderBoardType type) => new(type, [.. Board(type).Values.OrderBy(row => row.LbPosition)]);
+    private TradeLeaderboardChangedEventArgs Rows(TradeLeaderBoardType type) =>
+        new(type, [.. Board(type).Values.OrderBy(row => row.LbPosition)]);
 
     private void OnUsersLeadboardObtained(UsersLeadboardObtainedEvent answer)
     {

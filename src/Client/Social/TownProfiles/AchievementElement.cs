@@ -57,7 +57,8 @@ internal sealed class AchievementElement : Component
         if (!AchievementRules.IsMayorOpen)
         {
             var tooltip = LevelErrorKey.Format(AchievementRules.MayorLevel);
-            EventMessenger.Instance.WorldError.Raise(this, new() { Tooltip = tooltip, CanvasPosition = (Screen.Size / 2).WithZ(0) });
+            EventMessenger.Instance.WorldError.Raise(
+                this, new() { Tooltip = tooltip, CanvasPosition = (Screen.Size / 2).WithZ(0) });
         }
         else if (_currentAchievement is not null)
         {

@@ -35,7 +35,8 @@ internal static class AchievementRules
 internal sealed class AchievementStars : Component
 {
     public static AchievementStars Create(float size) =>
-        Kit.Row(2, [.. Enumerable.Range(0, AchievementRules.Stars).Select(_ => Kit.Icon("Icons/Xp", size))]).Node.Add<AchievementStars>();
+        Kit.Row(2, [.. Enumerable.Range(0, AchievementRules.Stars).Select(_ => Kit.Icon("Icons/Xp", size))])
+            .Node.Add<AchievementStars>();
 
     public void Light(int count)
     {

@@ -13,7 +13,10 @@ internal sealed class AchievementTooltipController : WorldUIElement
     public static AchievementTooltipController Create()
     {
         var marker = new AchievementTooltipController { _transformUi = new TransformUI() };
-        marker._body = Kit.Clickable(Kit.Bubble(out _, "Icons/Medal"), marker.ShowWindow).Named("AchievementMarker").Inactive().Node;
+        marker._body = Kit.Clickable(Kit.Bubble(out _, "Icons/Medal"), marker.ShowWindow)
+            .Named("AchievementMarker")
+            .Inactive()
+            .Node;
         return marker.Sized(0, 0).Also(marker._transformUi).Holding(marker._body);
     }
 

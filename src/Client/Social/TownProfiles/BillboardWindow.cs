@@ -36,7 +36,8 @@ internal sealed class BillboardWindow : Window
     private static BillboardWindow Template() => Kit.Overlay<BillboardWindow>(QueueLevel.SimplyWindows, window =>
     [
         Kit.Row(14,
-            Kit.Button(new LocalizationKey(LangSection.Popups, "TownName_Change"), window.OnChangeButtonPress, Hue.Blue, width: 320),
+            Kit.Button(
+                new LocalizationKey(LangSection.Popups, "TownName_Change"), window.OnChangeButtonPress, Hue.Blue, width: 320),
             Kit.GlyphButton(Glyph.Close, window.OnCloseButton)).At(Align.Center, Align.Top)
             .Also(window.Button = new TransformUI { UseScreenBoard = true }),
     ]).Fading();

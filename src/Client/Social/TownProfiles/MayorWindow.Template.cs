@@ -26,7 +26,8 @@ partial class MayorWindow
 
     private KitButton OtherTab(string key, out Label caption)
     {
-        var tab = Kit.Clickable(Kit.Card(TabWidth, 78, caption = Kit.Text(Key(key), 28, TabWidth - 40).At(0, 4)), ChangeTab).Named(key);
+        var tab = Kit.Clickable(Kit.Card(TabWidth, 78, caption = Kit.Text(Key(key), 28, TabWidth - 40).At(0, 4)), ChangeTab)
+            .Named(key);
         tab.Node.Require<ButtonAudioTrigger>().DestroyNow();
         return tab;
     }

@@ -16,7 +16,8 @@ internal sealed class TownNamePopup : Popup
 
     private string TypedName => _inputField.Text.Trim(ZeroWidthSpace);
 
-    public static bool IsCorrectText(string text) => text.Length > 0 && text.Length <= LongestName && Root.API.Utils.IsCityNameCorrect(text);
+    public static bool IsCorrectText(string text) =>
+        text.Length > 0 && text.Length <= LongestName && Root.API.Utils.IsCityNameCorrect(text);
 
     public void OnAcceptButtonPress()
     {
@@ -66,7 +67,8 @@ internal sealed class TownNamePopup : Popup
         var profile = Root.UserProfile;
         foreach (var id in profile.Friendship.Friends.Values.Select(static friend => friend.UserId).ToList())
         {
-            var notice = new FriendshipCommand { Type = FriendshipCommandType.RenameFriend, SenderId = profile.Id, DestinationId = id };
+            var notice =
+                new FriendshipCommand { Type = FriendshipCommandType.RenameFriend, SenderId = profile.Id, DestinationId = id };
             Root.ChannelsManager.SendByChannel(notice, ChannelsManager.PlayerChannel(id));
         }
     }

@@ -57,8 +57,9 @@ internal sealed partial class UsersManager
     private static void GlobalMarketCommandReceive(GlobalMarketCommand sale)
     {
         var market = Root.UserProfile.GlobalMarket;
-        if (market?.MarketStalls.ElementAtOrDefault(
-            sale.MarketStallIndex) is not { } stall || sale.Count < 1 || sale.Count > stall.Count)
+        if (market?.MarketStalls.ElementAtOrDefault(sale.MarketStallIndex) is not { } stall)
+            return;
+        if (sale.Count < 1 || sale.Count > stall.Count)
             return;
 
         Root.API.Utils.GlobalMarketTakeProduct(market, sale.MarketStallIndex, sale.Count);

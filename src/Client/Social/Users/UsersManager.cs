@@ -23,7 +23,9 @@ internal sealed partial class UsersManager
 
     private static GameRoot Root => GameRoot.Instance;
 
-    /// <summary>Calls back with a card for each id, in their order: at once if all are known, else when the server has answered.</summary>
+    /// <summary>
+    /// Calls back with a card for each id, in their order: at once if all are known, else when the server has answered.
+    /// </summary>
     public void GetUsersInfo(int[] ids, Action<UserInfo[]>? callback, bool immediately = false)
     {
         var request = new RequestData(ids, callback);
@@ -38,7 +40,8 @@ internal sealed partial class UsersManager
             _newIdsRequest = true;
     }
 
-    public void GetUsersInfoImmediately(int[] ids, Action<UserInfo[]>? callback) => GetUsersInfo(ids, callback, immediately: true);
+    public void GetUsersInfoImmediately(int[] ids, Action<UserInfo[]>? callback) =>
+        GetUsersInfo(ids, callback, immediately: true);
 
     public string GetUserCityName(int id) => _cachedUserInfos.TryGetValue(id, out var card) ? card.CityName : $"City {id}";
 

@@ -40,7 +40,8 @@ internal sealed class PellicorIdLocalStorage
             MigrateFromPlayerPrefs();
     }
 
-    public static string PathOf(bool production) => Path.Combine(Device.DataDirectory, production ? PROD_FILE_NAME : TEST_FILE_NAME);
+    public static string PathOf(bool production) =>
+        Path.Combine(Device.DataDirectory, production ? PROD_FILE_NAME : TEST_FILE_NAME);
 
     public Account? GetAccount() => _localData.account is { } record ? new Account(record, isCached: true) : null;
 
@@ -112,7 +113,8 @@ internal sealed class PellicorIdLocalStorage
             PellicorIdDebug.LogDebug($"Read Local Data: {SdkJson.MaskValues(json, "tk", "ltk")}");
             _localData = SdkJson.Read<PellicorIdLocalData>(json) ?? throw new JsonException("The file holds null.");
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or CryptographicException or JsonException)
+        catch (Exception fault)
+            when (fault is IOException or UnauthorizedAccessException or CryptographicException or JsonException)
         {
             PellicorIdDebug.LogError($"Cann't parse PellicorId locald data. {fault.Message}");
         }

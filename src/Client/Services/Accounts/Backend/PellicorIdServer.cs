@@ -21,7 +21,8 @@ internal sealed class PellicorIdServer(string baseUrl, short applicationId, ISer
     public void SetToken(string? token) => _token = token;
 
     public IServerRequest<InitResponseData> Init(bool forceReturn) => Post<InitResponseData>(
-        "v1/init", new InitRequestData(applicationId, Platform, DeviceId, AdvertisingId, Locale, _token, null, null, forceReturn));
+        "v1/init",
+        new InitRequestData(applicationId, Platform, DeviceId, AdvertisingId, Locale, _token, null, null, forceReturn));
 
     /// <summary>Has a six-digit code mailed to the address.</summary>
     public IServerRequest<AuthResponseData> Auth(string email, string? linkFacebookToken) =>
@@ -43,13 +44,15 @@ internal sealed class PellicorIdServer(string baseUrl, short applicationId, ISer
         Post<IgnoredAnswer>("v1/service-unlink", new UnlinkServiceRequestData(_token, serviceId, type));
 
     public IServerRequest<FacebookAuthResponseData> FacebookAuth(string facebookToken) =>
-        Post<FacebookAuthResponseData>("v1/facebook", new FacebookAuthRequestData(facebookToken, applicationId, Platform, Locale));
+        Post<FacebookAuthResponseData>(
+            "v1/facebook", new FacebookAuthRequestData(facebookToken, applicationId, Platform, Locale));
 
     public IServerRequest<UserResponseData> AppleAuth(string appleToken) =>
         Post<UserResponseData>("v1/apple", new AppleAuthRequestData(appleToken, applicationId, Platform, Locale));
 
     public IServerRequest<LogOutResponseData> LogOut(bool logOutFromAllDevices) =>
-        Post<LogOutResponseData>("v1/logout", new LogOutRequestData(_token, logOutFromAllDevices, DeviceId, AdvertisingId, Locale));
+        Post<LogOutResponseData>(
+            "v1/logout", new LogOutRequestData(_token, logOutFromAllDevices, DeviceId, AdvertisingId, Locale));
 
     private IServerRequest<T> Post<T>(string path, object record) where T : class =>
         factory.CreatePostRequest<object, T>(baseUrl + path, record);

@@ -64,7 +64,8 @@ internal sealed class AppleSignInRequest : Promise<AppleSignInResponse>
     {
         PellicorIdDebug.LogDebug($"AppleSignIn Success User: {credential.User}" + credential switch
         {
-            AppleIdCredential id => $" Email: {id.Email} Status: {id.RealUserStatus}, AuthCode: {SdkJson.Mask} Token: {SdkJson.Mask}",
+            AppleIdCredential id =>
+                $" Email: {id.Email} Status: {id.RealUserStatus}, AuthCode: {SdkJson.Mask} Token: {SdkJson.Mask}",
             ApplePasswordCredential => $" Password: {SdkJson.Mask}",
             _ => "",
         });
@@ -76,7 +77,8 @@ internal sealed class AppleSignInRequest : Promise<AppleSignInResponse>
     private void OnLoginError(AppleError error)
     {
         PellicorIdDebug.LogError(
-            $"AppleSignIn Error Code: {error.Code} Reason: {error.LocalizedFailureReason} Description: {error.LocalizedDescription}");
+            $"AppleSignIn Error Code: {error.Code} Reason: {error.LocalizedFailureReason} " +
+            $"Description: {error.LocalizedDescription}");
         Resolve(AppleSignInResponse.CreateErrorResponse());
     }
 }

@@ -106,12 +106,13 @@ internal sealed class AuthController(OverlayController overlay, IAuthView view, 
         });
     }
 
-    private void SignIn(IServerRequest<UserResponseData> request) => overlay.CreateServerRequestController(request).Done(response =>
-    {
-        Finish();
-        if (!response.isError)
-            listener.AuthSuccess(response.data);
-    });
+    private void SignIn(IServerRequest<UserResponseData> request) =>
+        overlay.CreateServerRequestController(request).Done(response =>
+        {
+            Finish();
+            if (!response.isError)
+                listener.AuthSuccess(response.data);
+        });
 
     private void Start(Action startViewLoading, Action finishViewLoading)
     {

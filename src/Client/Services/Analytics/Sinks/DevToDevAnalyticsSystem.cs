@@ -18,7 +18,8 @@ internal sealed class DevToDevAnalyticsSystem(ISdk sdk) : IAnalyticsSystem
             sdk.Call("Initialize");
     }
 
-    public void TrackGameUserId(string id) => sdk.Call("User", new() { ["UserId"] = id, ["Cheater"] = !AppSettings.Instance.IsProduction });
+    public void TrackGameUserId(string id) =>
+        sdk.Call("User", new() { ["UserId"] = id, ["Cheater"] = !AppSettings.Instance.IsProduction });
 
     public void TrackCustomEvent(string eventName, EventParameters? parameters, float? value = null)
     {

@@ -41,14 +41,19 @@ internal static class Constants
 
     public static IReadOnlyDictionary<TutorialStepId, string> TutorialSteps { get; } = IdsOf<TutorialStepId>();
 
-    public static IReadOnlyDictionary<SystemAnalyticsStepType, string> SystemAnalyticsSteps { get; } = IdsOf<SystemAnalyticsStepType>();
+    public static IReadOnlyDictionary<SystemAnalyticsStepType, string> SystemAnalyticsSteps { get; } =
+        IdsOf<SystemAnalyticsStepType>();
 
-    public static IReadOnlyDictionary<CurrencySpentCategory, string> CurrencySpentStringIds { get; } = IdsOf<CurrencySpentCategory>();
+    public static IReadOnlyDictionary<CurrencySpentCategory, string> CurrencySpentStringIds { get; } =
+        IdsOf<CurrencySpentCategory>();
 
-    public static IReadOnlyDictionary<RewardReceivedCategory, string> CurrencyReceivedStringIds { get; } = IdsOf<RewardReceivedCategory>();
+    public static IReadOnlyDictionary<RewardReceivedCategory, string> CurrencyReceivedStringIds { get; } =
+        IdsOf<RewardReceivedCategory>();
 
-    public static IReadOnlyDictionary<AdvertisementSourceType, string> AdvertisementSourceIds { get; } = IdsOf<AdvertisementSourceType>();
+    public static IReadOnlyDictionary<AdvertisementSourceType, string> AdvertisementSourceIds { get; } =
+        IdsOf<AdvertisementSourceType>();
 
     private static Dictionary<T, string> IdsOf<T>() where T : struct, Enum =>
-        Enum.GetValues<T>().ToDictionary(member => member, member => typeof(T).GetField($"{member}")!.GetCustomAttribute<AnalyticsIdAttribute>()!.Id);
+        Enum.GetValues<T>().ToDictionary(
+            member => member, member => typeof(T).GetField($"{member}")!.GetCustomAttribute<AnalyticsIdAttribute>()!.Id);
 }

@@ -23,7 +23,8 @@ internal static class RemoteConfigs
         }
     }
 
-    public static void Init(string? applicationVersion = null) => Service.Init(applicationVersion ?? AppSettings.Instance.Version);
+    public static void Init(string? applicationVersion = null) =>
+        Service.Init(applicationVersion ?? AppSettings.Instance.Version);
 
     public static void SetLogger(ILogger? logger) => Service.Logger = logger;
 

@@ -26,7 +26,10 @@ internal sealed class RemoteConfigsService : EngineService
 
         _applicationVersion = applicationVersion;
         _runtimeConfig = new RuntimeConfig(
-            ConfigsLocalStorage.GetSyncValue(), ConfigsLocalStorage.GetAb(), ConfigOrigin.Cached, ConfigsLocalStorage.GetConfigs());
+            ConfigsLocalStorage.GetSyncValue(),
+            ConfigsLocalStorage.GetAb(),
+            ConfigOrigin.Cached,
+            ConfigsLocalStorage.GetConfigs());
         ReportAb();
         IsInitialized = true;
         if (!Wickstead.IsInitialized)
