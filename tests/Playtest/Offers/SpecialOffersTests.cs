@@ -60,4 +60,41 @@ public sealed class SpecialOffersTests
         storage.AddBankProduct(cash.Packs[0]);
         Assert.Same(Assert.Single(storage.GetAllProducts()), Assert.Single(storage.GetBankProducts()));
     }
+
+    [Fact]
+    public void A_payment_marks_its_own_pack_past_an_empty_one_and_a_ninth_pack_is_never_offered()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var starter = game.Config.Offers.Values.Select(node => node.Content).OfType<PayOfferContent>().First().PackItems[0];
+        var empty = With(new PayOfferItem(), nameof(PayOfferItem.Pack), new PaymentProductPack());
+        var storeId = starter.Pack.PaymentProductItems[0].Product.Id;
+
+        var gapped = OffersOf(game, nodeId: 101, [empty, starter]);
+        gapped.OnPaymentEvent(storeId);
+        Assert.Equal([false, true], gapped.GetOffers().Select(offer => offer.IsBuyed));
+
+        var nine = OffersOf(game, nodeId: 102, [.. Enumerable.Repeat(starter, 9)]);
+        Assert.Equal(8, nine.GetOffers().Count(offer => !offer.IsBuyed));
+        nine.OnPaymentEvent(storeId);
+        Assert.False(nine.IsSpecialOfferAvailable);
+    }
+
+    /// <summary>A graph whose start leads straight to one offer of these packs.</summary>
+    private static SpecialOffersManager OffersOf(Playtest game, int nodeId, PrivateList<PayOfferItem> packs)
+    {
+        var offer = NodeOf(nodeId, With(new PayOfferContent(), nameof(PayOfferContent.PackItems), packs));
+        PrivateList<OfferTransitionBase> way = [With(new ImmediateTransition(), nameof(OfferTransitionBase.GoTo), offer)];
+        var start = With(NodeOf(100, new StartOfferContent()), nameof(OfferNode.Transitions), way);
+        return new SpecialOffersManager(game.Root.IAPManager, [start, offer]);
+    }
+
+    private static OfferNode NodeOf(int id, OfferContentBase content) =>
+        With(With(new OfferNode(), nameof(OfferNode.Id), id), nameof(OfferNode.Content), content);
+
+    // Only the configuration's reader may set these properties.
+    private static T With<T>(T record, string property, object value)
+    {
+        typeof(T).GetProperty(property)!.SetValue(record, value);
+        return record;
+    }
 }

@@ -130,14 +130,16 @@ public sealed class AnalyticsTests
             "cash_received=5 xp_received=30");
         Check(
             () => hub.TrackFactory("Bakery", "Bread", 1, 2, 3, 4),
-            $"wickstead factory factory_id=Bakery product_id=Bread action_type=1 free_slots=2 max_slots=3 cash_used=4 {progress}");
+            $"wickstead factory factory_id=Bakery product_id=Bread action_type=1 free_slots=2 max_slots=3 " +
+            $"cash_used=4 {progress}");
         Check(
             () => hub.TrackStockExchange(
                 new() { Action = StockExchangeAction.Sent, Products = { ["Milk"] = 6 }, SlotStatuses = { [1] = [true, false] } }),
             $"wickstead stock_exchange product1_description=Milk action_id=2 acceleration=0 rating_id=0 {progress} " +
             "product1_quant=6 slot1_1_status=1 slot1_2_status=0");
         Check(
-            () => hub.TrackSocializationEvent(new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = new CoinsReward(9) }),
+            () => hub.TrackSocializationEvent(
+                new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = new CoinsReward(9) }),
             "wickstead socialization gift_type=EventGift gift_description=coins new_friend=0 gift_granted=0 gift_received=1 " +
             "gift_amount=9 facebook_login=0");
         Check(
@@ -166,7 +168,8 @@ public sealed class AnalyticsTests
                 null),
             Spent("RedPaint", 2, 4),
             Spent("Nail", 1, 1),
-            "devtodev InAppPurchase (multi) purchaseId=Undefined purchaseType=upgrade_storage purchaseAmount=1 Red paint=2 Nail=1");
+            "devtodev InAppPurchase (multi) purchaseId=Undefined purchaseType=upgrade_storage purchaseAmount=1 " +
+            "Red paint=2 Nail=1");
         Check(
             () => hub.TrackCurrencySpent(CurrencyType.Cash, 5, CurrencySpentCategory.UpgradeStorage, "", rewardAmount: 2),
             Spent("Cash", 5, game.Profile.Cash),
@@ -196,7 +199,8 @@ public sealed class AnalyticsTests
             "timer_left=0 building_level=0 upgrade_type=0 upgrade_value=0");
         Check(
             () => Wickstead.LevelAttempt(attempt),
-            "wickstead EventsLevelAttempts ABGroup=B BundleVer=0 IsTutorial=0 TypeId=0 LevelId=7 Goal1=0 Goal2=9 Goal3=0 Goal4=0 " +
+            "wickstead EventsLevelAttempts ABGroup=B BundleVer=0 IsTutorial=0 TypeId=0 LevelId=7 " +
+            "Goal1=0 Goal2=9 Goal3=0 Goal4=0 " +
             "TilesRec1=0 TilesRec2=0 TilesRec3=0 TilesRec4=0 StepsLim=0 Completed=0 AddSteps=0 BoostsOnLvl=0 BoostsBeforeLvl=0 " +
             "UnusedSteps=0 GoldValue=0 CoinsSpent=0 NewDepositor=0 CompletedType=0 Crown=2 IsDepositorClient=0 OnLvlBooster3=3 " +
             "Gross=1.5");

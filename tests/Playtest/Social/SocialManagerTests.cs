@@ -1,3 +1,4 @@
+using Hollowmere.Client.Social.Alliances;
 using Hollowmere.Client.Social.Avatars;
 using Hollowmere.Client.Social.Leaderboards;
 
@@ -7,6 +8,18 @@ public sealed class SocialManagerTests
 {
     private const int Hazel = 1;
     private const int Finn = 2;
+
+    [Theory]
+    [InlineData(3, "3")]
+    [InlineData(4, "4-10")]
+    [InlineData(10, "4-10")]
+    [InlineData(11, null)]
+    public void A_place_is_labelled_by_the_range_that_holds_it(int place, string? label)
+    {
+        var tab = new UserPlaceData(EventsLeaderboardTabType.ThreeDays, [new(3, 3), new(4, 10)]);
+
+        Assert.Equal(label, tab.RangeOf(place)?.ToString());
+    }
 
     [Fact]
     public void Cards_come_in_the_order_asked_and_then_from_the_cache()
@@ -21,6 +34,20 @@ public sealed class SocialManagerTests
         Assert.Equal(["Zedovi ru Zir", "Duziva Dadoviz", "Zedovi ru Zir"], first!);
         Assert.Equal(["Duziva Dadoviz"], second!);
         Assert.Equal("City 77", game.Root.UsersManager.GetUserCityName(77));
+    }
+
+    [Fact]
+    public void Founding_or_seeking_an_alliance_sends_nothing_and_gets_no_answer()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).FallSilent();
+        var alliance = new AllianceData { Name = "Reapers", Type = AllianceType.Open };
+
+        game.Root.Clans.CreateClan(alliance);
+        game.Root.Clans.EditClan(alliance);
+        game.Root.Clans.SearchClans(new ClanSearchRequest("Reapers"), _ => Assert.Fail("Nobody answers a search."));
+
+        Assert.True(game.Root.serverAPI.IsAtRest);
+        game.Wait(1);
     }
 
     [Fact]
