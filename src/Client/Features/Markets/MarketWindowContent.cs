@@ -1,7 +1,6 @@
 namespace Hollowmere.Client.Features.Markets;
 
-// TODO: only what the town calls is here.
 internal sealed class MarketWindowContent : WindowContentBase
 {
-    public MarketBuilding? MarketBuilding { get; set; }
+    public required MarketBuilding MarketBuilding { get; init; }
 }

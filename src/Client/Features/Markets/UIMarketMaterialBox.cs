@@ -1,0 +1,66 @@
+namespace Hollowmere.Client.Features.Markets;
+
+/// <summary>A crate with the picture, count and price of its goods.</summary>
+internal sealed class UIMarketMaterialBox : UIMarketBoxBase
+{
+    public const float Width = 220;
+    public const float Height = 250;
+
+    [Wired] private Image _picture;
+    [Wired] private Label _priceLabel;
+    [Wired] private Label _countLabel;
+    [Wired] private Node _badge;
+    [Wired] private Label _badgeLabel;
+
+    public static UIMarketMaterialBox Create()
+    {
+        var crate = new UIMarketMaterialBox();
+        var motions = new RigBuilder()
+            .Clip(StationaryClip, 0.1f, clip => clip.Scale("", 1, 1))
+            .Clip(AppearClip, 0.35f, clip => clip.Scale("", 0.8f, 1.08f, 1))
+            .Build();
+        crate.EmptyBox = new ClipPlayer { Rig = motions };
+        var empty = Kit.Layer("Empty", Side("Back"), Side("Front"), Kit.Outlined(MarketWindow.Key("sold"), 30, 140).At(0, -78));
+        crate.OfferBox = Kit.Layer("Offer",
+            Side("Back"),
+            crate._picture = Kit.Icon(size: 136).At(0, 14),
+            Side("Front"),
+            crate._countLabel = Kit.Outlined(size: 38, width: 80, align: Align.Right).At(58, -18),
+            Kit.Picture("Ui/SlotWhite", 136, 52, crate._priceLabel = Kit.Body(width: 122)).At(0, -80),
+            crate._badge = Kit.Badge(out crate._badgeLabel).At(0, 98).Node);
+        Kit.Clickable(Kit.Area(Width, Height, empty.Also(crate.EmptyBox), crate.OfferBox), crate.OnButtonInput).Named("Crate").Also(crate);
+        return crate;
+
+        static Image Side(string side) => Kit.Icon($"Market/Crate{side}", Width).At(Align.Bottom, y: -4);
+    }
+
+    public override void FillWith(MarketBoxBase data, Action<MarketBoxBase> listener, bool fromStart)
+    {
+        base.FillWith(data, listener, fromStart);
+        if (data is not OfferMarketBox offer)
+            return;
+
+        UnBoxCoins(offer);
+        UnBoxMaterial(offer);
+        _badge.SetActive(offer.Type != MarketBoxType.Offer);
+        _badgeLabel.Text = offer is KitOfferMarketBox
+            ? MarketWindow.Key("kit").Format(offer.Rewards.Count - 1)
+            : MarketWindow.Key("sale").GetLocalizedString();
+    }
+
+    // Sales and kits cost cash instead.
+    private void UnBoxCoins(OfferMarketBox offer)
+    {
+        var coins = offer.Requirements.OfType<CoinsRequirement>().FirstOrDefault();
+        _priceLabel.Text = coins is null && offer.Requirements.OfType<CashRequirement>().FirstOrDefault() is { } cash
+            ? $"{Kit.Inline("Icons/Cash")} {cash.Cash}"
+            : $"{Kit.Inline("Icons/Coins")} {coins?.Coins ?? 0}";
+    }
+
+    private void UnBoxMaterial(OfferMarketBox offer)
+    {
+        var goods = offer.Rewards.OfType<MaterialReward>().FirstOrDefault();
+        _countLabel.Text = $"{goods?.Count}";
+        _picture.Sprite = goods?.Product.GetSprite();
+    }
+}

@@ -1,0 +1,95 @@
+using Hollowmere.Playtests.Producing;
+
+namespace Hollowmere.Playtests.Markets;
+
+public sealed class MarketWindowTests
+{
+    [Fact]
+    public void Goods_are_bought_once_and_come_back_with_the_next_delivery()
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked);
+        var window = game.Open<MarketWindow>("Market");
+        var crate = window.MaterialBoxes[0];
+
+        game.Tap(crate);
+        Assert.Equal("appear", crate.EmptyBox.Current?.Name);
+        game.Wait(0.5f).Tap(crate);
+        Assert.Equal((5, 49_980), (game.Stock("Wheat"), game.Profile.Coins));
+        Assert.True(game.Shows("Sold", crate));
+
+        Assert.Contains("7", game.VisibleTexts(window.MaterialBoxes[3]));
+        game.Tap(window.MaterialBoxes[3]).Wait(0.5f);
+        Assert.Equal((3, 93), (game.Stock("Slab"), game.Profile.Cash));
+
+        game.Skip(TimeSpan.FromHours(1)).WaitUntil(() => !game.Shows("Sold")).AssertInStep();
+    }
+
+    [Fact]
+    public void Cash_adds_a_crate_and_renews_the_goods()
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked);
+        var window = game.Open<MarketWindow>("Market");
+
+        game.Tap("AddBox").AcceptOffer();
+        Assert.Equal((7, 92), (window.MaterialBoxes.Count, game.Profile.Cash));
+
+        game.Press(Key.Escape).WaitUntilGone<MarketWindow>().Open<MarketWindow>("Market");
+        Assert.Equal(7, Playtest.All<UIMarketMaterialBox>(window).Count);
+        game.Tap("market_refresh").Wait(0.5f);
+        Assert.Equal(88, game.Profile.Cash);
+        Assert.False(game.Shows("Sold"));
+
+        game.Tap("market_dealer").Wait(0.5f).Tap("market_stalls").Wait(0.5f).AssertInStep();
+        Assert.True(window.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void Cash_makes_up_for_missing_coins_unless_the_goods_were_renewed_meanwhile(bool renewed, int bread)
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked.With(town => town.Profile.Coins = 1200));
+        game.Tap(game.Open<MarketWindow>("Market").MaterialBoxes[1]).Wait(0.5f);
+        if (renewed)
+            game.Skip(TimeSpan.FromHours(1)).Wait(2);
+
+        game.AcceptOffer().AssertInStep();
+
+        Assert.Equal((bread, renewed ? 1200 : 0), (game.Stock("Bread"), game.Profile.Coins));
+    }
+
+    [Theory]
+    [InlineData(typeof(MarketEditPopupAnimation))]
+    [InlineData(typeof(MarketStorageWindowAnimation))]
+    [InlineData(typeof(MarketPurchaseWindowAnimation))]
+    [InlineData(typeof(MarketSaleWindowAnimation))]
+    [InlineData(typeof(MarketPurchasePopupAnimation))]
+    [InlineData(typeof(MarketSaleFilterPopupAnimation))]
+    public void A_motion_that_is_cut_short_ends_once_and_in_place(Type type)
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked);
+        var window = game.Open<MarketWindow>("Market");
+        var body = window.Dropping();
+        var extra = Kit.Gap(10);
+        body.Holding(extra);
+        var motion = window.Node.Add((MarketAnimation)Activator.CreateInstance(type)!);
+        motion.Body = body;
+        (motion as MarketButtonAnimation)?.ButtonRect = extra;
+        (motion as MarketSaleFilterPopupAnimation)?.Header = extra;
+        var endings = 0;
+        motion.Finished.Add(() => endings++);
+
+        motion.PlayAnimation();
+        game.Step(2);
+        motion.StopAnimation();
+        Assert.Equal((Vector2.Zero, Vector2.One), (body.AnchoredPosition, body.LocalScale));
+        game.Wait(1);
+        Assert.Equal((1, Vector2.One), (endings, extra.LocalScale));
+
+        motion.IsHide = true;
+        motion.PlayAnimation();
+        game.Wait(1);
+        Assert.Equal(2, endings);
+        Assert.True(body.AnchoredY > 600);
+    }
+}
