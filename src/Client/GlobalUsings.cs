@@ -47,6 +47,7 @@ global using Hollowmere.Client.Social.Gifts;
 global using Hollowmere.Client.Social.Leaderboards;
 global using Hollowmere.Client.Social.TownProfiles;
 global using Hollowmere.Client.Social.Users;
+global using Hollowmere.Client.Social.Wheel;
 global using Hollowmere.Client.Tutorial;
 global using Hollowmere.Client.Tutorial.Dialogues;
 global using Hollowmere.Client.Tutorial.Movies;

@@ -27,7 +27,7 @@ internal sealed class InterfaceSounds() : SoundFamily("UI", decibels: -21)
         Sound("exp_get", 0.8, t => t.Run(0, 0.05, "G5 C6 E6", Bell)),
         Sound("reward", 1.2, t => t.Run(0, 0.07, "C5 E5 G5 C6", Bell).Echo(0.3)),
         Sound("level_up", 2.2, t => t.Run(0, 0.11, "G4 C5 E5 G5 . E5 G5 C6", Bell).Run(0, 0.385, "C3 G3 C4", Pluck).Echo(0.35)),
-        Sound("wheel_tick", 0.12, t => t.Add(0, Knock(1100))),
+        Loop("wheel_spin", 0.15, t => t.Add(0, Knock(1500)).Add(0.075, Knock(1350), 0.8)),
         Sound("wheel_win", 1.8, t => t.Run(0, 0.075, "C5 E5 G5 C6 G5 C6 E6 G6", Bell).Run(0.5, 0.07, "C7 G7 E7", Clink, 0.4).Echo(0.3)),
         Sound("splash", 2, t => t.Add(0, Whoosh(400, 2400, 0.5), 0.3).Run(0.3, 0.16, "C5 G5 E6", Bell).Echo(0.4)),
     ];

@@ -157,7 +157,7 @@ public sealed class HudTests
 
         new FortuneWheelButton().OnClick();
 
-        Assert.Equal(Templates.Contains("WheelOfFortune"), WindowsManager.Instance.IsShown("WheelOfFortune"));
+        Assert.True(WindowsManager.Instance.IsShown("WheelOfFortune"));
     }
 
     private static bool IsOnScreen(string button) => Playtest.All<KitButton>().Exists(shown => shown.Node.Name == button);

@@ -20,6 +20,7 @@ partial class UIRoot
                 WorldUIContainer.Create()
                     .Holding(AdvertisementButton.Create())
                     .Holding(BuildingBadge.CreateAll())
+                    .Holding(WheelFortuneTooltipController.Create())
                     .Holding(AchievementTooltipController.Create()),
                 ui.Arrow = BuildingsArrow.Create(),
                 ui.WindowsContainer = Kit.Layer("Childs"),
