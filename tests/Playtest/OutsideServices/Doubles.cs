@@ -18,6 +18,15 @@ internal sealed class RecordingLibrary : INativeClass
     }
 }
 
+internal sealed class RecordingLogger : ILogger
+{
+    public List<string> Lines { get; } = [];
+
+    public void LogDebug(string message) => Lines.Add($"debug {message}");
+
+    public void LogError(string message) => Lines.Add($"error {message}");
+}
+
 /// <summary>Answers every request with the same text.</summary>
 internal sealed class CannedServer : HttpMessageHandler
 {
@@ -27,8 +36,12 @@ internal sealed class CannedServer : HttpMessageHandler
 
     public List<string> Bodies { get; } = [];
 
+    /// <summary>The method, the address and the user agent of each request.</summary>
+    public List<string> Heads { get; } = [];
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        Heads.Add($"{request.Method} {request.RequestUri} {request.Headers.UserAgent}");
         Bodies.Add(request.Content is { } content ? await content.ReadAsStringAsync(cancellationToken) : "");
         return new HttpResponseMessage(Status) { Content = new StringContent(Answer) };
     }

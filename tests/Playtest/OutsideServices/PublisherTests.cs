@@ -1,5 +1,6 @@
 using System.Net;
 using Hollowmere.Client.Services;
+using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Publisher.RemoteConfiguration;
 using Hollowmere.Client.Services.Publisher.Requests;
 
@@ -25,6 +26,42 @@ public sealed class PublisherTests
         refused.Rejected(() => heard.Add("rejected"));
 
         Assert.Equal(["early 1", "plain", "late 1", "rejected"], heard);
+    }
+
+    [Fact]
+    public void A_get_request_has_no_body_may_be_sent_again_and_keeps_tokens_out_of_the_log()
+    {
+        const string url = "http://localhost/v1/me";
+        var server = new CannedServer { Answer = """{"id":12,"tk":"secret"}""" };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        var (logger, responses) = (new RecordingLogger(), new List<ServerResponse<UserResponseData>>());
+        var request = new ServerGetRequest<UserResponseData>(url, "Agent/1", logger);
+
+        request.Send().Done(responses.Add);
+        platform.Step(2);
+        (server.Status, server.Answer) = (HttpStatusCode.BadRequest, """{"code":7,"msg":"expired"}""");
+        request.Send().Done(responses.Add);
+        platform.Step(2);
+
+        Assert.Equal([$"GET {url} Agent/1", $"GET {url} Agent/1"], server.Heads);
+        Assert.Equal(["", ""], server.Bodies);
+        Assert.Equal("secret", responses[0].data?.token);
+        Assert.Equal(new ErrorData(7, "expired"), responses[1].internalClientError);
+        Assert.StartsWith($"debug url: {url}\nresponse code: 200\nresponse: ", logger.Lines[0]);
+        Assert.DoesNotContain("secret", logger.Lines[0]);
+        Assert.Equal($"error url: {url}\nresponse code: 400\nresponse: {server.Answer}", logger.Lines[1]);
+    }
+
+    [Fact]
+    public void A_builds_ids_and_schemes_replace_the_shipped_ones_for_the_rest_of_the_run()
+    {
+        using var platform = new HeadlessPlatform();
+
+        PellicorSettings.Instance.UpdateSettings(new SettingsData(9, "bundle", "Other", ["android"], ["ios"]));
+
+        var settings = PellicorSettings.Instance;
+        Assert.Equal((9, "Other"), (settings.ApplicationId, settings.StringApplicationId));
+        Assert.Equal(("android", "ios"), (settings.AndroidUrlSchemes.Single(), settings.IosUrlSchemes.Single()));
     }
 
     [Fact]

@@ -55,7 +55,13 @@ public sealed class SocialManagerTests
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var friendship = game.Profile.Friendship;
-        var acceptance = new FriendshipCommand { Type = FriendshipCommandType.AcceptInvite, SenderId = Finn, DestinationId = game.Profile.Id };
+        var acceptance = new FriendshipCommand
+        {
+            Type = FriendshipCommandType.AcceptInvite,
+            SenderId = Finn,
+            DestinationId = game.Profile.Id,
+        };
+        Assert.Equal($$"""{"Type":2,"SenderId":{{Finn}},"DestinationId":{{game.Profile.Id}}}""", acceptance.Serialize());
 
         game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(acceptance);
         Assert.DoesNotContain(Finn, friendship.Friends.Keys);
