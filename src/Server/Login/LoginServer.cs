@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Hollowmere.Server.Http;
 using Hollowmere.Server.Accounts;
+using Hollowmere.Server.Http;
 using Hollowmere.Server.Persistence;
 
 namespace Hollowmere.Server.Login;
