@@ -5,7 +5,7 @@ internal sealed class BillboardWindowContent : WindowContentBase
     public BuildingBase? Billboard { get; set; }
 }
 
-/// <summary>The buttons under a clicked billboard, which offer to rename the town.</summary>
+/// <summary>The buttons over a clicked billboard, which offer to rename the town.</summary>
 internal sealed class BillboardWindow : Window
 {
     public const string Id = "BillboardWindow";
@@ -38,8 +38,8 @@ internal sealed class BillboardWindow : Window
         Kit.Row(14,
             Kit.Button(
                 new LocalizationKey(LangSection.Popups, "TownName_Change"), window.OnChangeButtonPress, Hue.Blue, width: 320),
-            Kit.GlyphButton(Glyph.Close, window.OnCloseButton)).At(Align.Center, Align.Top)
-            .Also(window.Button = new TransformUI { UseScreenBoard = true }),
+            Kit.GlyphButton(Glyph.Close, window.OnCloseButton))
+            .Also(window.Button = new TransformUI { UseScreenBoard = true, Offset = new(0.6f, 3.9f, 0) }),
     ]).Fading();
 
     private void OnBuildingUnselected(SceneObject sender, SelectBuildingEventArgs args)
