@@ -1,6 +1,7 @@
 using Hollowmere.Client.Features.DailyQuests;
 using Hollowmere.Client.Features.SideQuests;
 using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.Social.Chat;
 using GlobalMapView = Hollowmere.Client.World.GlobalMaps.GlobalMap;
 
 namespace Hollowmere.Client.App;
@@ -52,6 +53,7 @@ partial class MainSceneManager
         Part<ActionErrorsHandler>(),
         Part<CharactersManager>(),
         Part<TaskButtonInfoManager>(),
+        Part<ChatButtonManager>(),
         Part<DailyEventManager>(),
         Part<SideQuestsManager>(),
         Part<TutorialManager>()));

@@ -96,6 +96,18 @@ public sealed class LaterLessonsTests
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
 
+    [Fact]
+    public void The_side_quest_lesson_leads_through_the_chat_to_the_fields()
+    {
+        using var game = Playtest.Start(Before(SideQuest, level: 6));
+        if (Pupil.Lesson is null)
+            TutorialManager.Instance.TryStartTutorial(Scenes.Find<SideQuestTutorial>());
+
+        Follow(game, quits: false);
+
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
     private static Town Before(int lesson, int level) => Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << lesson));
 
     private static void Follow(Playtest game, bool quits)

@@ -8,6 +8,9 @@ internal static class NewFriends
 
     public static bool Contains(int userId) => Entries.Contains($"{userId}");
 
+    public static void Add(int userId) =>
+        Preferences.SetString(UsersManager.NewFriendsKey, $"{Preferences.GetString(UsersManager.NewFriendsKey)}{userId},");
+
     public static void Forget(IEnumerable<int> userIds) => Preferences.SetString(
         UsersManager.NewFriendsKey, string.Concat(Entries.Except(userIds.Select(id => $"{id}")).Select(entry => $"{entry},")));
 }

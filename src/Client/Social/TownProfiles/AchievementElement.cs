@@ -30,6 +30,9 @@ internal sealed class AchievementElement : Component
         return Kit.Clickable(face, card.Show).Node.Add(card);
     }
 
+    /// <summary>Whether the card of its present level has been seen.</summary>
+    public static bool WasShown(AchievementProp achievement) => Preferences.GetInt(KeyOf(achievement)) != 0;
+
     public void Set(AchievementProp achievement)
     {
         var root = GameRoot.Instance;
@@ -42,15 +45,17 @@ internal sealed class AchievementElement : Component
         _name.Text = $"{asset.NameKey.GetLocalizedString()} {level}";
         _stars.Light(level);
 
-        var key = $"{ViewedKey}{achievement.Name}{level}";
-        IsViewed = Preferences.GetInt(key) != 0;
-        Preferences.SetInt(key, 1);
+        IsViewed = WasShown(achievement);
+        Preferences.SetInt(KeyOf(achievement), 1);
         _indicator.SetActive(!IsViewed);
         if (IsViewed)
             Node.SetAsLastSibling();
         else
             Node.SetAsFirstSibling();
     }
+
+    private static string KeyOf(AchievementProp achievement) =>
+        $"{ViewedKey}{achievement.Name}{GameRoot.Instance.API.Utils.GetAchievementLevel(achievement.Type)}";
 
     private void Show()
     {

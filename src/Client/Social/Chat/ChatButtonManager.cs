@@ -1,0 +1,109 @@
+using Hollowmere.Client.Features.SideQuests;
+using Hollowmere.Client.Social.Mail;
+using static Hollowmere.Client.Social.Chat.ChatShowElement;
+
+namespace Hollowmere.Client.Social.Chat;
+
+/// <summary>A notice of something that has reached the chat.</summary>
+internal sealed record ChatShowElement(ElementType Type, Sprite? Icon, string Title, string Description)
+{
+    internal enum ElementType
+    {
+        SideQuest,
+        Achievement,
+        Friends,
+    }
+}
+
+/// <summary>Queues the chat's notices, and shows them one at a time while the player looks at the town.</summary>
+internal sealed class ChatButtonManager : Component
+{
+    /// <summary>The first one is being shown, or is the next to be.</summary>
+    private readonly List<ChatShowElement> _elements = [];
+
+    private MainPanel? _panel;
+
+    private static GameRoot Root => GameRoot.Instance;
+    private static WindowsManager Windows => WindowsManager.Instance;
+    private ChatButtonInfoElement Bubble => _panel!.ChatButtonInfoElement;
+
+    private bool IsTownInView =>
+        !Windows.IsShownAny()
+        && !GameRoot.IsTutorialRunning
+        && Windows.GetWindowById("PlayerCity") is { WindowState: WindowState.Opened }
+        && Bubble.Node.ActiveInScene;
+
+    protected override void OnStart() => MainSceneManager.Instance.RegisterManager(Listen);
+
+    protected override void OnUpdate()
+    {
+        if (_elements.Count == 0 || Bubble.IsShown)
+            return;
+
+        if (IsUnwanted(_elements[0]))
+            RemoveFirst();
+        else if (IsTownInView)
+            Bubble.FillWith(_elements[0]);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_panel is null)
+            return;
+
+        EventMessenger.Instance.SideQuestStarted.Remove(OnSideQuestStarted);
+        EventMessenger.Instance.GameEvents.AchievementLevelUp -= GameEventsOnAchievementLevelUp;
+        if (GameRoot.HasInstance)
+            Root.socketServer.FriendshipCommandReceiveEvent.Remove(OnFriendshipCommandReceiveEvent);
+    }
+
+    private static bool IsUnwanted(ChatShowElement notice) => notice.Type switch
+    {
+        ElementType.Achievement => !AchievementRules.IsMayorOpen,
+        ElementType.SideQuest => ChatWindow.AreQuestNoticesOff,
+        _ => false,
+    };
+
+    private static string Text(string name) => ChatWindow.Key(name).GetLocalizedString();
+
+    private void Listen()
+    {
+        _panel = Windows.GetWindowById<MainPanel>(MainPanel.Id);
+        EventMessenger.Instance.SideQuestStarted.Add(OnSideQuestStarted);
+        EventMessenger.Instance.GameEvents.AchievementLevelUp += GameEventsOnAchievementLevelUp;
+        Root.socketServer.FriendshipCommandReceiveEvent.Add(OnFriendshipCommandReceiveEvent);
+        Bubble.EndedAnimationEvent.Add(RemoveFirst);
+        Windows.WindowShown.Add(OnWindowShown);
+    }
+
+    private void OnSideQuestStarted(SideQuest quest) => quest.Icon.GetSprite(icon => _elements.Add(
+        new(ElementType.SideQuest, icon, quest.CharacterName.GetLocalizedString(), quest.Description.GetLocalizedString())));
+
+    private void GameEventsOnAchievementLevelUp(City city, AchievementArgs args)
+    {
+        if (Root.Data.Get<AchievementsDataManager>().AchievementAsset.TryGetValue(args.AchievementType, out var asset))
+            _elements.Add(new(ElementType.Achievement, asset.Sprite, Text("achievement_title"), Text("achievement_text")));
+    }
+
+    private void OnFriendshipCommandReceiveEvent(FriendshipCommand command)
+    {
+        if (command.Type == FriendshipCommandType.SendInvite && command.DestinationId == Root.UserProfile.Id)
+            Root.UsersManager.GetUsersInfo([command.SenderId], cards => Announce(cards[0]));
+    }
+
+    private void Announce(UserInfo inviter) => Root.AvatarsManager.GetUserPicture(inviter.Avatar, inviter.UserId, picture =>
+        _elements.Add(new(ElementType.Friends, picture, Text("invitation_title"), MailNotificationElement.Describe(inviter))));
+
+    private void OnWindowShown(Window window)
+    {
+        if (window is ChatWindow)
+            _elements.Clear();
+        Bubble.ResetPos();
+    }
+
+    private void RemoveFirst()
+    {
+        if (_elements.Count > 0)
+            _elements.RemoveAt(0);
+    }
+}

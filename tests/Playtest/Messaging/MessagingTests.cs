@@ -1,0 +1,111 @@
+using Hollowmere.Client.Features.SideQuests;
+using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.Social.Mail;
+using Hollowmere.Playtests.Net;
+
+namespace Hollowmere.Playtests.Messaging;
+
+public sealed class MessagingTests
+{
+    [Fact]
+    public void An_inviter_is_accepted_and_written_to_and_a_letter_without_a_subject_keeps_its_text()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        using var other = new OtherPlayer(game);
+        game.Tap("Mail").Tap("Notification").Tap("mail_accept").Tap("Write").Tap("mail_choose");
+        game.Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("mail_done");
+
+        game.Tap("Message").Type("Hello there").Tap("mail_send").Tap("Subject").Type("Greetings").Tap("mail_send");
+        game.Rest().Tap("Outbox").WaitForText("Greetings");
+
+        var letter = Assert.Single(game.Server.ProfileOf(other.Id).MailMessages.Values);
+        Assert.Equal(("Greetings", "Hello there"), (letter.Subject, letter.Message));
+        Assert.Contains(other.Id, game.ServerProfile.Friendship.Friends.Keys);
+    }
+
+    [Fact]
+    public void Two_letters_that_await_their_confirmation_keep_their_own_texts_and_outlast_a_restart()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        using var other = new OtherPlayer(game);
+        var window = game.Tap("Mail").WaitFor<MailWindow>();
+        var fields = Playtest.All<InputField>(window);
+        IEnumerable<string> Sent() =>
+            game.Profile.MailMessages.Values.Where(mail => mail.ReceiverUserId == other.Id).Select(mail => mail.Subject).Order();
+
+        foreach (var text in new[] { "First", "Second" })
+        {
+            window.UseriD(other.Id);
+            fields.ForEach(field => field.Text = text);
+            window.SendMail();
+        }
+
+        game.Rest();
+        Assert.Equal(["First", "Second"], Sent());
+        game.QuitAndReturn();
+        Assert.Equal(["First", "Second"], Sent());
+    }
+
+    [Fact]
+    public void Marking_all_on_a_short_last_page_deletes_only_what_it_shows()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+
+        game.Tap("Mail").Tap("Inbox").Tap(game.WaitFor<InboxElement>(row => row.Mail?.Id == 107)).WaitForText("pumpkins");
+        game.Tap("mail_back").Tap("Right").Tap("Right").Tap("MarkAll").Tap("mail_delete");
+
+        Assert.Equal([103, 104, 105, 106, 107], game.ServerProfile.MailMessages.Keys.Order());
+        Assert.True(game.ServerProfile.MailMessages[107].IsRead);
+    }
+
+    [Fact]
+    public void A_letter_arrives_while_the_window_is_closed_and_one_for_another_player_does_not()
+    {
+        using var game = Playtest.Start(Towns.Bare(8));
+        using var other = new OtherPlayer(game);
+        game.ComparesWithServer = false;
+        game.FallSilent();
+
+        foreach (var (id, receiver) in new[] { (1, 999), (2, game.Profile.Id) })
+        {
+            var letter = new MailWindowCommand { Id = id, SenderUserId = other.Id, ReceiverUserId = receiver, Subject = "News" };
+            other.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 3, letter.Serialize());
+        }
+
+        game.WaitUntil(() => game.Profile.MailMessages.ContainsKey(2)).Tap("Mail").Tap("Inbox").WaitForText("News");
+        Assert.Single(game.Profile.MailMessages);
+    }
+
+    [Fact]
+    public void An_invitation_raises_a_notice_that_leads_to_its_card()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        using var other = new OtherPlayer(game);
+        game.FallSilent();
+        var invitation = new FriendshipCommand
+        {
+            Type = FriendshipCommandType.SendInvite,
+            SenderId = other.Id,
+            DestinationId = game.Profile.Id,
+        };
+
+        game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(invitation);
+        game.WaitForText("wants to be your friend").Wait(1.5f).Tap("ChatBubble").Tap("mail_decline");
+
+        Assert.Empty(game.ServerProfile.Friendship.Incomings);
+    }
+
+    [Fact]
+    public void A_hint_is_new_only_once_and_can_be_thrown_away()
+    {
+        using var game = Playtest.Start(Towns.Bare(8));
+        MessagingGallery.StartHint();
+        Assert.True(game.Tap("Chat").Wait(1.5f).WaitFor<SideQuestElement>().IsNew);
+        Assert.False(game.Tap("Alliance").Tap("Notifications").WaitFor<SideQuestElement>().IsNew);
+
+        game.Tap("Trash").Tap("Switch").WaitForText("All is quiet");
+
+        Assert.Empty(SideQuestsManager.Instance.ActiveQuests);
+        Assert.True(ChatWindow.AreQuestNoticesOff);
+    }
+}
