@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Academies;
 
-// TODO: only what the town calls is here.
 internal sealed class AcademyOfIndustryContent(BuildingBase building) : WindowContentBase
 {
-    public BuildingBase Building => building;
+    /// <summary>The academy of the town.</summary>
+    public BuildingBase BuildingBase => building;
 }

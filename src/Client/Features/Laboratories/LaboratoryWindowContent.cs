@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Laboratories;
 
-// TODO: only what the town calls is here.
 internal sealed class LaboratoryWindowContent(BuildingBase building) : WindowContentBase
 {
+    /// <summary>The laboratory of the town.</summary>
     public BuildingBase BuildingBase => building;
 }

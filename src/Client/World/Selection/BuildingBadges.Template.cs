@@ -5,7 +5,8 @@ partial class BuildingBadge
     public static UiNode CreateAll() => Kit.Layer("BuildingBadges",
         new BarnUpgradeTooltip { StorageType = StorageType.Barn }.Dress("BarnBadge", "Icons/Upgrade"),
         new BarnUpgradeTooltip { StorageType = StorageType.Store }.Dress("SiloBadge", "Icons/Upgrade"),
-        new ResearchCenterTooltip().Dress("LaboratoryBadge", "Icons/Flask"));
+        new ResearchCenterTooltip().Dress("LaboratoryBadge", "Icons/Flask"),
+        new AcademyOfIndustryTooltipController().Dress("AcademyBadge", "Icons/Upgrade"));
 
     private BuildingBadge Dress(string name, string icon)
     {

@@ -25,6 +25,7 @@ internal abstract partial class BuildingBadge : WorldUIElement
     {
         _events?.StorageChanged -= OnChanged;
         _events?.BuildingUpgraded -= OnChanged;
+        _events?.BuildingStateChanged -= OnChanged;
     }
 
     private void Init()
@@ -32,6 +33,7 @@ internal abstract partial class BuildingBadge : WorldUIElement
         _events = EventMessenger.Instance.GameEvents;
         _events.StorageChanged += OnChanged;
         _events.BuildingUpgraded += OnChanged;
+        _events.BuildingStateChanged += OnChanged;
         WorldUIContainer.Instance.Showing.Add(HasEnoghtMaterials);
         HasEnoghtMaterials();
     }

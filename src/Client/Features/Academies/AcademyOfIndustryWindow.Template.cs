@@ -1,0 +1,20 @@
+namespace Hollowmere.Client.Features.Academies;
+
+partial class AcademyOfIndustryWindow
+{
+    private const float Width = 1440;
+    private const float Height = 860;
+
+    [Template(Id)]
+    private static AcademyOfIndustryWindow Template() => Kit.Window<AcademyOfIndustryWindow>(AcademyBonuses.Key("Title"), Width, Height,
+        window =>
+        {
+            var list = Kit.Column(14);
+            window._layoutContainer = list.UiNode;
+            return
+            [
+                Kit.Paragraph(AcademyBonuses.Key("Description"), Width - 160, size: 24),
+                Kit.Scroll(UIAcademyOfIndusrtyItemElement.Width + 48, Height - 250, list),
+            ];
+        });
+}

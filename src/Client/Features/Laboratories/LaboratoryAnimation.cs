@@ -1,0 +1,57 @@
+namespace Hollowmere.Client.Features.Laboratories;
+
+/// <summary>The laboratory's window drops in, and then its schemes fly into the tray one after another.</summary>
+internal sealed class LaboratoryAnimation : DroppingWindowAnimation
+{
+    private const float FirstBodyX = 800;
+    private const float BodySpacing = 100;
+    private const float StartMoveSeconds = 0.7f;
+    private const float MoveSecondsStep = 0.01f;
+    private const float DelayToShowElements = 0.15f;
+    private const float MoveDelay = 0.06f;
+    private const float ScaleDelay = 0.05f;
+    private const float ScaleSeconds = 0.3f;
+
+    private static readonly Vector2 StartElementScale = new(0.2f);
+
+    private Sequence? _sequence;
+
+    [Wired] public Toolbar Toolbar { get; set; }
+
+    /// <summary>The discs of the schemes that fly in.</summary>
+    public List<UiNode> Elements { get; } = [];
+
+    public override void PlayAnimation()
+    {
+        _sequence = MoveBody().OnComplete(StopAnimation);
+        Elements.Clear();
+        if (!IsHide)
+            CallLater(DelayToShowElements, ElementAnimation);
+        base.PlayAnimation();
+    }
+
+    public override void StopAnimation()
+    {
+        _sequence?.OnComplete(null).Kill(complete: true);
+        _sequence = null;
+        base.StopAnimation();
+    }
+
+    /// <summary>Brings in every scheme's disc, however many there are, so that none is left unseen.</summary>
+    public void ElementAnimation()
+    {
+        Elements.Clear();
+        Elements.AddRange(Toolbar.Tools.OfType<LaboratorySchemeTool>().Select(static tool => tool.Body));
+        var moveSeconds = StartMoveSeconds;
+        var (moves, scales) = (Tween.Sequence().OwnedBy(this), Tween.Sequence().OwnedBy(this));
+        foreach (var (i, body) in Elements.Index())
+        {
+            body.LocalScale = StartElementScale;
+            body.AnchoredPosition = new Vector2(FirstBodyX - BodySpacing * i, 0);
+            body.SetActive(true);
+            moveSeconds -= MoveSecondsStep;
+            moves.Insert(MoveDelay * i, body.SlideTo(Vector2.Zero, moveSeconds).Eased(Ease.OutCubic));
+            scales.Insert((ScaleDelay + ScaleDelay / Elements.Count) * i, body.ScaleTo(1, ScaleSeconds).Eased(Ease.OutBack));
+        }
+    }
+}
