@@ -1,0 +1,138 @@
+namespace Hollowmere.Client.Features.ProcessingFactories;
+
+/// <summary>
+/// The processing factory: raw goods dropped on it become processed ones. It shows what it is making and the first finished
+/// product, and takes no new contract while one waits to be collected.
+/// </summary>
+internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwner
+{
+    public const string Id = "ProcessingFactoryWindow";
+
+    private const int LongestTimer = 99_999_999;
+    private const int TimeUnits = 2;
+    private const string AccelerationItemId = "processing_factory";
+    private const float PulseSeconds = 2;
+
+    /// <summary>The processed goods have a silhouette of their own.</summary>
+    private static readonly string[] ShadowedContracts = ["Iron Ingot", "Gas Ballon", "Packed Coal", "Oil Barrel"];
+
+    private static readonly LocalizationKey _productionOrderOverfowKey = new(LangSection.Windows, "Factory_QueueFull");
+    private static readonly LocalizationKey _accelerateButtonKey = new(LangSection.Windows, "Factory_FinishNow");
+    private static readonly Color Grey = Color.Hex(0xB9B9B9);
+
+    private FactoryBuilding? _targetFactory;
+    private GameMessenger? _messenger;
+
+    /// <summary>The tool of the first processed good, which the lesson has the player drag.</summary>
+    public UiNode? TutorialSlot { get; set; }
+
+    public FactoryBuilding TargetFactory => _targetFactory!;
+
+    public Toolbar Toolbar => _toolbar;
+
+    public Node IdleStay => _idleStay;
+
+    public Node WorkStay => _workStay;
+
+    public KitButton CompletedContract => _completedContract;
+
+    public KitButton AccelerateButton => _accelerateButton;
+
+    public UiNode ToolTargetRect => _toolTargetRect;
+
+    public IReadOnlyList<ProcessingFactoryElementRequest> RequestElements => _requestElements;
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    private static GameUtils Utils => Root.API.Utils;
+
+    private FactoryProduction Production => TargetFactory.Production;
+
+    protected override void ShowBefore(WindowEventArgs args)
+    {
+        if (GetContent<FactoryContent>()?.TargetBuilding is not FactoryBuilding factory)
+        {
+            Log.Warning("TargetBuilding is not FactoryBuilding. Factory window will be close.");
+            args.Break = true;
+            return;
+        }
+
+        _targetFactory = factory;
+        Frame.Title.Text = factory.Prop.LocalizedName();
+        SetContracts();
+        UpdateCompleteSlots();
+        UpdateBox();
+    }
+
+    protected override void ShowAfter()
+    {
+        _messenger = EventMessenger.Instance.GameEvents;
+        _messenger.FactoryProductionBoxStateChanged += OnFactoryProductionBoxStateChanged;
+        _messenger.FactoryProductionOrdererContractAdded += OnFactoryProductionOrdererContractAdded;
+        _messenger.FactoryProductionOrdererContractRemoved += OnFactoryProductionOrdererContractRemoved;
+        _messenger.FactoryProductionContractFinished += OnFactoryContractFinished;
+        UpdateCompleteSlots();
+        UpdateBox();
+        SetContracts();
+    }
+
+    // The window can be closed by a key while a tool is in the player's hand, and that tool is no child of it.
+    protected override void HideBefore(WindowEventArgs args) => _toolbar.ActiveTool.OrNull()?.Cancel();
+
+    protected override void HideAfter()
+    {
+        base.HideAfter();
+        StopListening();
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    protected override void OnUpdate()
+    {
+        if (_targetFactory is null)
+            return;
+
+        UpdateBoxTimer();
+        if (_completedContract.Node.ActiveInScene)
+        {
+            var weight = MathF.Abs((Time.Now / (PulseSeconds / 2) % 2) - 1);
+            _completedIcon.Color = Color.Lerp(Grey, Color.White, weight);
+        }
+    }
+
+    private static int ShadowOf(ProductionContractProp contract) => Array.IndexOf(ShadowedContracts, contract.Name);
+
+    private void StopListening()
+    {
+        _messenger?.FactoryProductionBoxStateChanged -= OnFactoryProductionBoxStateChanged;
+        _messenger?.FactoryProductionOrdererContractAdded -= OnFactoryProductionOrdererContractAdded;
+        _messenger?.FactoryProductionOrdererContractRemoved -= OnFactoryProductionOrdererContractRemoved;
+        _messenger?.FactoryProductionContractFinished -= OnFactoryContractFinished;
+        _messenger = null;
+    }
+
+    private void OnFactoryProductionBoxStateChanged(City city, FactoryProductionBoxArgs args)
+    {
+        if (args.FactoryBuilding != _targetFactory)
+            return;
+
+        // The rules are in the middle of their work, which a fault in drawing must not cut short.
+        try
+        {
+            UpdateBox();
+            UpdateCompleteSlots();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The processing factory's box could not be drawn: {exception}");
+        }
+    }
+
+    private void OnFactoryProductionOrdererContractAdded(City city, FactoryProductionContractArgs args) => UpdateBox();
+
+    private void OnFactoryProductionOrdererContractRemoved(City city, FactoryProductionContractArgs args)
+    {
+    }
+
+    private void OnFactoryContractFinished(City city, FactoryProductionContractFinishedArgs args) => UpdateCompleteSlots();
+}
