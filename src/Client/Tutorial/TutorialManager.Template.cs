@@ -32,7 +32,9 @@ partial class TutorialManager
                 Step<AirportTutorial>(id: 10, level: 5, after: 9, MapStepsStart, MapStepsEnd),
                 Step<MayorTutorial>(id: 11, level: 6, after: 10, TownHallStepsStart, TownHallStepsEnd),
                 Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
+                Step<TradeStart>(id: 15, level: 17, after: 12),
             ],
+            TradeTutorial = Step<TradeTutorial>(id: 16, level: 17, after: null),
             RocketTownTutorial2 = Step<RocketTownTutorial2>(id: 13, level: 7, after: null),
         });
 

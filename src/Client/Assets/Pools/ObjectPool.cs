@@ -35,6 +35,9 @@ internal sealed class ObjectPool<T> where T : Component
 
     public int InactiveCount => _inactiveObjects.Count;
 
+    /// <summary>The objects handed out, in the order in which they were taken.</summary>
+    public IEnumerable<T> Active => _pulledObjects.Values;
+
     /// <summary>All that it owns, resting or handed out. Lowering it destroys the resting ones first.</summary>
     public int Capacity
     {

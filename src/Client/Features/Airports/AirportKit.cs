@@ -33,18 +33,21 @@ internal static class AirportKit
         popup?.Hided.Add((_, _) => button.Interactable = true);
     }
 
-    public static void ShowHelp(string sourceId)
+    public static void ShowHelp(string sourceId) => ShowHelp(sourceId, HelpPool, "Airport");
+
+    /// <param name="pool">The pool of the help pages, a template "Pools/HelperContent/" + pool.</param>
+    public static void ShowHelp(string sourceId, string pool, string category)
     {
         if (PopupManager.Instance.GetPopup(HelperId) is not { WindowState: WindowState.Closed })
             return;
 
-        var pages = ObjectPoolManager.Instance.Pop<HelperContent>(HelpPool);
+        var pages = ObjectPoolManager.Instance.Pop<HelperContent>(pool);
         PopupManager.Instance.Show(HelperId, new HelperPopupContent
         {
             Content = pages,
             SourceId = sourceId,
-            Category = "Airport",
-            BackContentCallback = _ => ObjectPoolManager.Instance.Push(pages, HelpPool),
+            Category = category,
+            BackContentCallback = _ => ObjectPoolManager.Instance.Push(pages, pool),
         });
     }
 

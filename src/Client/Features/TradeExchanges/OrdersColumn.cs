@@ -1,0 +1,88 @@
+namespace Hollowmere.Client.Features.TradeExchanges;
+
+/// <summary>The rack of one hold: its cargo boxes on shelves, and the roller shutter that comes down once the hold is full.</summary>
+internal sealed class OrdersColumn : Component
+{
+    public const float Width = 2 * UIAirportSlotElement.Size + 24;
+    public const float Height = 356;
+
+    /// <summary>The shutter's middle over the rack's foot where it covers the boxes, and where it is rolled up out of sight.</summary>
+    public const float ClosedY = 178;
+    public const float OpenY = 535;
+
+    private const float RollTime = 1;
+    private const int ShelfCount = 3;
+    private const string CloseSound = "ui_market_close";
+
+    [Wired] private Image _leftColumnShelfTemplate;
+    [Wired] private Image _centralColumnShelfTemplate;
+    [Wired] private Image _rightColumnShelfTemplate;
+    [Wired] private UiNode _shelfsContainer;
+    [Wired] private UiNode _ordersContainer;
+    [Wired] private UiNode _roll;
+
+    public UiNode OrdersContainer => _ordersContainer;
+
+    public UiNode Roll => _roll;
+
+    [Template(nameof(OrdersColumn))]
+    private static OrdersColumn Template()
+    {
+        var column = new OrdersColumn
+        {
+            _leftColumnShelfTemplate = Shelf(Align.Left),
+            _centralColumnShelfTemplate = Shelf(Align.Center),
+            _rightColumnShelfTemplate = Shelf(Align.Right),
+        };
+        column._shelfsContainer = Kit.Column(UIAirportSlotElement.Size - 14).Boxed(Width, Height, Align.Bottom).UiNode;
+        column._ordersContainer = Kit.Grid(2, new(UIAirportSlotElement.Size, UIAirportSlotElement.Size), 12)
+            .Boxed(Width, Height - 20, Align.Bottom).UiNode;
+        column._roll = Kit.Plate(Width, Height, Color.Hex(0xDB9750)).Holding(
+            Kit.Icon("Icons/Check", 120)).At(Align.Bottom, Align.Center, y: OpenY).UiNode;
+        column.Named("Hold").Sized(Width, Height).Holding(new Mask().Stretched().Holding(
+            Kit.Slot(Width, Height).Stretched(),
+            column._shelfsContainer,
+            column._ordersContainer,
+            column._roll,
+            column._leftColumnShelfTemplate.Node, column._centralColumnShelfTemplate.Node, column._rightColumnShelfTemplate.Node));
+        return column;
+    }
+
+    /// <param name="index">-1 for the left column, 0 for the middle, 1 for the right.</param>
+    public void SetPositionIndex(int index)
+    {
+        var shelf = index switch
+        {
+            1 => _rightColumnShelfTemplate,
+            0 => _centralColumnShelfTemplate,
+            _ => _leftColumnShelfTemplate,
+        };
+        for (var i = 0; i < ShelfCount; i++)
+            shelf.Clone(_shelfsContainer).Node.SetActive(true);
+    }
+
+    /// <returns>False if the shutter is down already.</returns>
+    public bool PlayCloseRollAnimation(float delay)
+    {
+        if (_roll.AnchoredY == ClosedY)
+            return false;
+
+        GameRoot.Instance.InvokeDelay(() =>
+        {
+            _roll.SlideYTo(ClosedY, RollTime);
+            AudioManager.Play(CloseSound);
+        }, delay);
+        return true;
+    }
+
+    public void PlayOpenRollAnimation() => _roll.SlideYTo(OpenY, RollTime);
+
+    // The end pieces show which side of the exchange a rack stands on.
+    private static Image Shelf(Align side)
+    {
+        var plank = Kit.Plate(Width - 8, 14, Kit.Tan);
+        if (side != Align.Center)
+            plank.Holding(Kit.Plate(12, 30, Kit.Cocoa).At(side));
+        return plank.Inactive();
+    }
+}

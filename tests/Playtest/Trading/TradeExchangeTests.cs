@@ -1,0 +1,123 @@
+namespace Hollowmere.Playtests.Trading;
+
+public sealed class TradeExchangeTests
+{
+    [Fact]
+    public void A_full_load_is_sent_with_its_speed_bonus_and_its_wings_lead_the_board()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+        var window = game.OpenExchange();
+        var plane = (LoadingPlane)game.Profile.City.Plane;
+        var boxes = TradeTowns.Boxes(game.Profile).ToList();
+        var coins = game.Profile.Coins + boxes.Sum(box => box.Rewards.FindOne<CoinsReward>()!.Coins)
+            + plane.RewardSets.Sum(set => set.FindOne<CoinsReward>()?.Coins ?? 0);
+        var wings = game.Profile.Wings + plane.RewardSets.Sum(set => set.FindOne<WingsReward>()!.Wings);
+
+        LoadEveryBox(game, window);
+        Assert.All(window.OrdersColumns, column => Assert.Equal(OrdersColumn.ClosedY, column!.Roll.AnchoredY));
+        Assert.True(game.Heard("ui_market_close"));
+
+        game.Tap("SendTruck", window).WaitFor<TradeExchangeContent>();
+        var bonus = game.Api.Utils.GetPlaneLoadingTimeBonus(plane).ToList();
+        Assert.True(game.Shows("Every hold is full"));
+        game.Tap("SendPlane_Send").WaitUntilGone<CharacterPopup>();
+
+        Assert.IsType<TravellingPlane>(game.ServerProfile.City.Plane);
+        Assert.Equal(coins + bonus.FindOne<CoinsReward>()!.Coins, game.ServerProfile.Coins);
+        Assert.Equal(wings + bonus.FindOne<WingsReward>()!.Wings, game.ServerProfile.Wings);
+        Assert.True(game.Heard("go_truck"));
+        Assert.True(window.LoadNowButton.Node.ActiveInScene);
+        Assert.Equal(game.Profile.City.Plane is TravellingPlane next ? next.NextProducts.Count : -1, window.NextProductCells.Count());
+
+        var board = game.Tap("trade_leaderboard", window).WaitFor<TradeExchangeLeaderboard>(shown => shown.IsOpen);
+        game.Wait(1);
+        Assert.Contains(board.ActualData!, row => row.Id == game.Profile.Id && row.Score == game.Profile.Wings);
+        Assert.Contains($"{game.Profile.Wings}", game.VisibleTexts(board));
+    }
+
+    [Fact]
+    public void A_partial_load_earns_only_its_full_holds_and_no_bonus()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+        var window = game.OpenExchange();
+        var plane = (LoadingPlane)game.Profile.City.Plane;
+        foreach (var box in window.BoxCells.Where(cell => cell.CargoHoldIndex == 0).ToList())
+            game.Tap(box).Tap("Load").Wait(0.2f);
+        var coins = game.Profile.Coins + plane.RewardSets[0].FindOne<CoinsReward>()!.Coins;
+
+        game.Tap("SendTruck", window).WaitFor<TradeExchangeContent>();
+        Assert.True(game.Shows("The plane isn't full"));
+        game.Tap("SendPlane_Send").WaitUntilGone<CharacterPopup>();
+
+        Assert.Equal(coins, game.ServerProfile.Coins);
+    }
+
+    [Fact]
+    public void Choosing_to_go_on_loading_keeps_the_truck()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+
+        game.Tap("SendTruck", game.OpenExchange()).Tap("SendPlane_Back").WaitUntilGone<CharacterPopup>();
+
+        Assert.IsType<LoadingPlane>(game.ServerProfile.City.Plane);
+    }
+
+    [Fact]
+    public void Missing_goods_are_bought_for_cash_and_loaded()
+    {
+        using var game = Playtest.Start(TradeTowns.Empty.With(town => town.Profile.Cash = 500));
+        var window = game.OpenExchange();
+        var cell = window.BoxCells.First();
+        var cash = game.Profile.Cash;
+
+        game.Tap(cell).Tap("Load").Tap(game.WaitFor<ActionButton>()).WaitUntilGone<ActionButton>();
+
+        var hold = ((LoadingPlane)game.ServerProfile.City.Plane).Cargos[cell.CargoHoldIndex];
+        Assert.Equal(PlaneCargoBoxType.Loaded, hold.Boxes[cell.CargoBoxIndex].Type);
+        Assert.True(game.ServerProfile.Cash < cash);
+        Assert.Equal(0, game.Stock(cell.MaterialProduct!.Name));
+    }
+
+    [Fact]
+    public void A_travelling_truck_is_brought_back_for_its_price()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked.With(town => town.Actions.SendPlane()));
+        var window = game.OpenExchange();
+        var price = game.Api.Utils.GetPlaneAccelerationPrice((TravellingPlane)game.Profile.City.Plane);
+        var cash = game.Profile.Cash;
+
+        game.Tap("ReturnTruck", window).Tap(game.WaitFor<ActionButton>()).WaitUntilGone<ActionButton>();
+
+        Assert.IsType<LoadingPlane>(game.ServerProfile.City.Plane);
+        Assert.Equal(cash - price, game.ServerProfile.Cash);
+        Assert.NotEmpty(window.BoxCells);
+    }
+
+    [Fact]
+    public void A_truck_that_came_in_by_itself_starts_its_loading_time_on_both_sides_when_it_is_seen()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked.With(town =>
+        {
+            town.Actions.SendPlane();
+            town.Actions.Update(town.Profile.Time + Towns.Config.Constants.PlaneSettings.TravelTime + 1);
+        }));
+        var waiting = Assert.IsType<LoadingPlane>(game.Profile.City.Plane);
+        Assert.False(waiting.IsCountdown);
+        game.Skip(TimeSpan.FromSeconds(waiting.EndTime - game.Profile.Time + 5));
+
+        game.OpenExchange();
+        game.Wait(1);
+
+        var client = Assert.IsType<LoadingPlane>(game.Profile.City.Plane);
+        var server = Assert.IsType<LoadingPlane>(game.ServerProfile.City.Plane);
+        Assert.True(server.IsCountdown);
+        Assert.Equal(client.EndTime, server.EndTime);
+    }
+
+    private static void LoadEveryBox(Playtest game, TradeExchangeWindow window)
+    {
+        while (window.BoxCells.FirstOrDefault(cell => !cell.AlreadyLoaded) is { } cell)
+            game.Tap(cell).Tap("Load").Wait(0.3f);
+        game.Wait(3);
+    }
+}

@@ -1,0 +1,33 @@
+using Hollowmere.Playtests.Lessons;
+
+namespace Hollowmere.Playtests.Trading;
+
+internal static class TradeGallery
+{
+    private static Town Stocked => TradeTowns.Stocked;
+
+    private static Town Pupil => TradeTowns.Stocked.With(town => town.Profile.TutorialStep = ~(1 << 16));
+
+    [Gallery("TradeExchange", Town = nameof(Stocked))]
+    private static void Loading(Playtest game) => game.OpenExchange();
+
+    [Gallery("TradeExchange-tooltip", Town = nameof(Stocked))]
+    private static void Tooltip(Playtest game) => game.Tap(game.OpenExchange().BoxCells.First());
+
+    [Gallery("TradeExchange-travelling", Town = nameof(Stocked), Settle = 2)]
+    private static void Travelling(Playtest game) => game.Tap("SendTruck", game.OpenExchange()).Tap("SendPlane_Send");
+
+    [Gallery("TradeExchange-help", Town = nameof(Stocked))]
+    private static void Help(Playtest game) => game.Tap("Help", game.OpenExchange());
+
+    [Gallery("TradeLeaderboard", Town = nameof(Stocked), Settle = 2)]
+    private static void Leaders(Playtest game) => game.Tap("trade_leaderboard", game.OpenExchange());
+
+    [Gallery("Tutorial_bottom-trade", Town = nameof(Pupil), Settle = 2)]
+    private static void Lesson(Playtest game)
+    {
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<TradeTutorial>());
+        var last = Localization.GetLocalizedString("trade_leaders", LangSection.Tutorial);
+        new Lessons.Pupil(game).FollowUntil(() => game.Shows(last));
+    }
+}
