@@ -53,18 +53,25 @@ public sealed class OverlayTests
         game.WaitForScreen<CodeEnteringWindow>();
 
         game.IsOffline = true;
+        game.Tap("Code");
         for (var i = 0; i < CodeEnteringWindow.Digits; i++)
             game.Press(Key.Backspace);
         EnterCode(game, mail.Code);
         game.WaitForScreen<NoConnectionWindow>();
         game.IsOffline = false;
         game.Tap("NoConnection.Retry");
+        game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");
+
+        game.WaitForScreen<MainWindow>().Tap("MainWindow.SignOut");
+        game.WaitForScreen<SignOutWindow>().Tap("SignOut.Submit");
+        SignIn(game, mail, "farmer@town.test", reopen: false);
         game.WaitForScreen<SuccessfulConnectionWindow>();
     }
 
-    private static void SignIn(Playtest game, Outbox mail, string email, bool wrongCode = false)
+    internal static void SignIn(Playtest game, Outbox mail, string email, bool wrongCode = false, bool reopen = true)
     {
-        game.OpenSettings().Tap("Pellicor");
+        if (reopen)
+            game.OpenSettings().Tap("Pellicor");
         game.WaitForScreen<EmailOrFacebookWindow>().Tap("EmailOrFb.Email");
         game.WaitForScreen<LoginWithEmailWindow>().Tap("Email").Type(email).Tap("LoginWithEmail.Submit");
         game.WaitForScreen<CodeEnteringWindow>();
@@ -72,15 +79,15 @@ public sealed class OverlayTests
         EnterCode(game, wrongCode ? WrongCode(mail.Code) : mail.Code);
     }
 
-    private static void EnterCode(Playtest game, string code) =>
+    internal static void EnterCode(Playtest game, string code) =>
         game.Tap("Code").Type(code).Tap("CodeEntering.Submit");
 
-    private static string WrongCode(string code) => code == "000000" ? "000001" : "000000";
+    internal static string WrongCode(string code) => code == "000000" ? "000001" : "000000";
 
     private static string Text(string key) => LocalizationManager.Instance.GetText(key);
 
     /// <summary>Takes the sign-in mail that the local server would leave in its file.</summary>
-    private sealed class Outbox
+    internal sealed class Outbox
     {
         public string Address { get; private set; } = "";
 
