@@ -23,10 +23,10 @@ public sealed record ServerOptions
     public Action<string> Log { get; init; } = _ => { };
 
     /// <summary>
-    /// Takes an address and its sign-in code. This server sends no mail, so by default the code goes to the console.
+    /// Takes an address and its sign-in code. This server sends no mail: by default the message is left in a file of the data
+    /// folder that only its owner may read, or, with no folder, on the console.
     /// </summary>
-    public Action<string, string> DeliverSignInCode { get; init; } =
-        (email, code) => Console.WriteLine($"Sign-in code for {email}: {code}");
+    public Action<string, string>? DeliverSignInCode { get; init; }
 }
 
 /// <summary>The server could not start. The message is meant for the player.</summary>

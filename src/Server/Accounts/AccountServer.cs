@@ -95,7 +95,8 @@ internal sealed class AccountServer(ServerOptions options, Store store)
         RememberApplication(request);
         var identity = _unlinked.Find(request.Text("ltk")) is (var waiting, false) ? waiting : null;
         var signIn = new SignIn(email, RandomNumberGenerator.GetInt32(1_000_000), identity);
-        options.DeliverSignInCode(email, signIn.Code.ToString("D6", CultureInfo.InvariantCulture));
+        (options.DeliverSignInCode ?? new MailDrop(options.DataFolder, options.Log).Deliver)(
+            email, signIn.Code.ToString("D6", CultureInfo.InvariantCulture));
         return Ok(new JsonObject { ["req"] = _signIns.Issue(signIn) });
     }
 

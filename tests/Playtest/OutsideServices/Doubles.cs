@@ -48,14 +48,16 @@ internal sealed class CannedServer : HttpMessageHandler
 }
 
 /// <summary>Takes the place of a sign-in screen and its windows, and notes what they would show.</summary>
-internal sealed class SignInScreen : IRequestWindows, IAuthView, IAuthControllerListener
+internal sealed class SignInScreen : IWindowManager, ICanvasManager, IAuthView, IAuthControllerListener
 {
     public SignInScreen()
     {
-        Overlay = new OverlayController(PellicorId.Service) { CurrentWindowManager = this };
-        Overlay.Listener = ApplicationContext.Instance.Pellicor;
+        Overlay = new OverlayController(PellicorId.Service, this);
+        Overlay.Show(ApplicationContext.Instance.Pellicor);
         new AuthController(Overlay, this, this).Enable();
     }
+
+    public ICanvasWindow? Canvas => null;
 
     public event Action? ConnectViaFacebookButtonClickEvent;
 
@@ -84,6 +86,17 @@ internal sealed class SignInScreen : IRequestWindows, IAuthView, IAuthController
     }
 
     public IPromise<WindowCallbackType> ShowNoConnection(bool cancelable) => Choice = new();
+
+    public IWindowManager GetCurrentWindowManager() => this;
+
+    /// <summary>Never comes, so that the overlay stays open on no screen.</summary>
+    public IPromise<ICanvasWindow> LoadCanvas() => new Promise<ICanvasWindow>();
+
+    public IPromise<T> LoadWindow<T>(string windowName) where T : class => new Promise<T>();
+
+    public IPromise<IWindow> LoadWindow(string windowName) => new Promise<IWindow>();
+
+    public bool ShouldLoginScreenBeSplitted(int authButtonsCount) => true;
 
     public void ShowOverlayButton(Action pressed) => Cover = pressed;
 

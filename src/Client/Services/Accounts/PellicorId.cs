@@ -24,7 +24,7 @@ internal static class PellicorId
         Service.LinkFacebook(facebookToken, callback);
 
     /// <returns>Whether the overlay has texts in that language.</returns>
-    public static bool SetLanguage(string languageCode) => Overlay.LocalizationManager.UpdateLanguage(languageCode);
+    public static bool SetLanguage(string languageCode) => Overlay.LocalizationManager.Instance.UpdateLanguage(languageCode);
 
     public static void SetLogger(ILogger? logger) => PellicorIdDebug.currentLogger = logger;
 

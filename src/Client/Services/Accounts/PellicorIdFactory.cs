@@ -1,9 +1,10 @@
 using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Accounts.SignIn;
+using Hollowmere.Client.Services.Overlay;
+using Hollowmere.Client.Services.Overlay.Screens;
 
 namespace Hollowmere.Client.Services.Accounts;
 
-// TODO: the overlay's canvas manager and the service of the publisher's other apps, with the overlay's screens.
 internal interface IPellicorIdFactory
 {
     PellicorIdLocalStorage CreateLocalStorage(bool production);
@@ -11,6 +12,10 @@ internal interface IPellicorIdFactory
     PellicorIdServer CreateServer(short applicationId, bool production);
 
     IAppleSignInService CreateAppleSignInService();
+
+    ICanvasManager CreateCanvasManager();
+
+    IUserAppsService CreateUserAppsService();
 }
 
 internal sealed class PellicorIdFactory : IPellicorIdFactory
@@ -23,4 +28,9 @@ internal sealed class PellicorIdFactory : IPellicorIdFactory
         new PellicorIdServerRequestFactory());
 
     public IAppleSignInService CreateAppleSignInService() => new AppleSignInService();
+
+    public ICanvasManager CreateCanvasManager() => new CanvasManager();
+
+    /// <summary>The game runs on a computer, so the others open in the browser.</summary>
+    public IUserAppsService CreateUserAppsService() => new UserAppsEditorService();
 }

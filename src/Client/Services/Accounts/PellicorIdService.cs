@@ -1,6 +1,7 @@
 using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Accounts.SignIn;
 using Hollowmere.Client.Services.Overlay;
+using Hollowmere.Client.Services.Overlay.Screens;
 using Hollowmere.Client.Services.Publisher.Requests;
 
 namespace Hollowmere.Client.Services.Accounts;
@@ -9,6 +10,8 @@ namespace Hollowmere.Client.Services.Accounts;
 internal sealed class PellicorIdService(IPellicorIdFactory factory)
 {
     private OverlayController? _overlay;
+
+    public IUserAppsService userAppsService { get; } = factory.CreateUserAppsService();
 
     public IAppleSignInService appleSignInService { get; } = factory.CreateAppleSignInService();
 
@@ -52,7 +55,7 @@ internal sealed class PellicorIdService(IPellicorIdFactory factory)
             return;
         }
 
-        _overlay ??= new OverlayController(this);
+        _overlay ??= new OverlayController(this, factory.CreateCanvasManager());
         _overlay.Show(listener);
     }
 

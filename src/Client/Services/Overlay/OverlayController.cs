@@ -1,31 +1,79 @@
 using Hollowmere.Client.Services.Accounts.SignIn;
 using Hollowmere.Client.Services.Publisher.Requests;
-using Hollowmere.Client.Services.StandIns;
 
 namespace Hollowmere.Client.Services.Overlay;
 
 /// <summary>The account service's own screens, over the game.</summary>
-internal sealed class OverlayController(PellicorIdService service)
+internal sealed class OverlayController(PellicorIdService service, ICanvasManager canvasManager)
 {
+    public const string NoConnectionError = "No connection error";
+
+    private const int AuthButtonsWithApple = 2;
+
+    private OverlayNavigation? _navigation;
+
     public PellicorIdService Service { get; } = service;
 
-    public IPellicorIdOverlayListener? Listener { get; set; }
+    public IPellicorIdOverlayListener? Listener { get; private set; }
 
-    // TODO: choose it at each showing, from the canvas manager.
-    public IRequestWindows CurrentWindowManager { get; set; } = null!;
+    public IWindowManager CurrentWindowManager { get; set; } = null!;
+
+    public bool IsShown => _navigation is not null;
 
     public void Show(IPellicorIdOverlayListener? listener)
     {
-        Listener = listener;
+        if (_navigation is not null)
+            return;
 
-        // TODO: open the canvas and start the navigation in place of this notice.
-        SignInNotice.ShowUnavailable(Close);
+        Listener = listener;
+        CurrentWindowManager = canvasManager.GetCurrentWindowManager();
+        var navigation = _navigation = new OverlayNavigation(this);
+        CurrentWindowManager.LoadCanvas().Done(canvas =>
+        {
+            // A canvas that arrives after a hide has nothing to show.
+            if (_navigation != navigation)
+                return;
+
+            canvas.Open();
+            navigation.Start(new LoadingScreenState());
+        });
     }
 
-    // TODO: hide the screens first.
-    public void Close() => Listener?.OnOverlayClosed(Service.Account);
+    /// <summary>Late calls from a state of a showing that has ended are dropped.</summary>
+    public void Transition(IOverlayState nextState) => _navigation?.Transition(nextState);
+
+    public void Hide()
+    {
+        if (_navigation is not { } navigation)
+            return;
+
+        _navigation = null;
+        navigation.Stop();
+        CurrentWindowManager.Canvas?.Close();
+    }
+
+    public void Close()
+    {
+        if (!IsShown)
+            return;
+
+        Hide();
+        Listener?.OnOverlayClosed(Service.Account);
+    }
+
+    public void CloseDueNetworkError()
+    {
+        if (!IsShown)
+            return;
+
+        Hide();
+        Listener?.OnOverlayError(NoConnectionError);
+    }
 
     public void OnFacebookUnlinked() => Listener?.OnFacebookUnlinked();
+
+    public bool ShouldLoginScreenBeSplitted() =>
+        CurrentWindowManager.ShouldLoginScreenBeSplitted(Service.appleSignInService.IsSupported() ? AuthButtonsWithApple : 1);
 
     public IPromise<ServerResponse<T>> CreateServerRequestController<T>(IServerRequest<T> request) where T : class =>
         new ServerRequestController<T>(CurrentWindowManager, request, cancelable: true);

@@ -7,7 +7,8 @@ internal sealed class ExitGameManager : Component
 
     private bool IsBlocked =>
         _blockShow || InputField.IsTyping || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
-        GameRoot.IsTutorialRunning || GameRoot.Instance.AdvertisementManager.IsVideoPlayed;
+        GameRoot.IsTutorialRunning || GameRoot.Instance.AdvertisementManager.IsVideoPlayed ||
+        ApplicationContext.Instance.Pellicor.IsInOverlay;
 
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(() =>
     {

@@ -63,6 +63,17 @@ internal abstract class PromiseBase : IPromise
 
 internal class Promise : PromiseBase
 {
+    /// <summary>A new promise that is resolved already.</summary>
+    public static Promise Settled
+    {
+        get
+        {
+            var promise = new Promise();
+            promise.Resolve();
+            return promise;
+        }
+    }
+
     public void Resolve() => Fulfil();
 }
 

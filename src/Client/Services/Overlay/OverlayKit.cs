@@ -1,0 +1,63 @@
+using Hollowmere.Client.Services.Overlay.Widgets;
+
+namespace Hollowmere.Client.Services.Overlay;
+
+/// <summary>What the overlay's templates share: its page, its motions and texts from its own tables.</summary>
+internal static class OverlayKit
+{
+    public const float PageWidth = 1180;
+    public const float PageHeight = 700;
+
+    /// <summary>The page sits under the header's ribbon.</summary>
+    public const float PageY = -50;
+
+    private const float MotionSeconds = 0.22f;
+
+    private static readonly Rig Motions = new RigBuilder()
+        .Clip(WindowAnimatorController.ANIMATION_NAME_OPEN, MotionSeconds, clip => clip
+            .Scale("", 0.85f, 1.03f, 1).Fade("", 0, 1, 1))
+        .Clip(WindowAnimatorController.ANIMATION_NAME_CLOSE, MotionSeconds, clip => clip
+            .Scale("", 1, 0.9f).Fade("", 1, 0))
+        .Build();
+
+    /// <summary>A text of the overlay's own tables, which it takes each time its window comes out.</summary>
+    public static Label Text(string key, float size = Kit.BodySize, float width = 300, Align align = Align.Center) =>
+        Kit.Text("", size, width, align).Also(new UiTextLocalizer(key));
+
+    public static Label Paragraph(string key, float width, float size = Kit.BodySize) =>
+        Text(key, size, width).Fitted(width: false);
+
+    public static Label Heading(string key, float width = 900) => Text(key, Kit.HeadingSize, width);
+
+    /// <summary>A button named after its key, which playtests find it by.</summary>
+    public static KitButton Button(string key, Action? onClick, Hue hue = Hue.Green, float width = 340, string? icon = null)
+    {
+        var button = Kit.Button("", onClick, hue, width, icon: icon).Named(key);
+        button.Label.Also(new UiTextLocalizer(key));
+        return button;
+    }
+
+    /// <summary>A window of the overlay that opens and closes with the standard motions.</summary>
+    public static T Window<T>(string name, float width, float height, Func<T, SceneObject?[]> children) where T : Window, new()
+    {
+        var window = new T { AnimatorController = new WindowAnimatorController() };
+        window.Named(name).Sized(width, height)
+            .Also(new ClipPlayer { Rig = Motions }, window.AnimatorController, new CanvasGroup())
+            .Holding(children(window));
+        return window;
+    }
+
+    /// <summary>A screen's window: a page of paper in the middle, under the header.</summary>
+    public static T Page<T>(string name, Func<T, SceneObject?[]> children, float width = PageWidth, float height = PageHeight)
+        where T : Window, new() =>
+        Window<T>(name, width, height, window =>
+            [Kit.Panel(width, height, Kit.Column(24, children(window)).At(0, -30))]).At(0, PageY);
+
+    /// <summary>A spinner that turns while its animator's "Loading" is on.</summary>
+    public static LoaderView Loader(float size = 64)
+    {
+        var ring = Kit.Icon("Icons/Refresh", size).Also(new Spinning { DegreesPerSecond = -360 });
+        var animator = new ElementAnimator().Show(LoaderView.ANIMATOR_PARAMETER_NAME_LOADING, ring);
+        return new LoaderView { Animator = animator }.Named("Loader").Sized(size, size).Also(animator).Holding(ring);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Hollowmere.Client.Services.Overlay.Resources;
+
+namespace Hollowmere.Client.Services.Overlay.Widgets;
+
+/// <summary>One field under six boxes: each box shows a character, and a marker shows the box that is filled next.</summary>
+internal sealed partial class CodeInputField : Component
+{
+    [Wired] private InputField _inputField;
+    [Wired] private Label[] _numbers;
+    [Wired] private Node[] _placeholders;
+
+    public event Action? ValueChangedEvent;
+
+    public static CodeInputField On(InputField input, Label[] numbers, Node[] placeholders)
+    {
+        var field = new CodeInputField { _inputField = input, _numbers = numbers, _placeholders = placeholders };
+        input.Also(field);
+        return field;
+    }
+
+    public void ClearCode()
+    {
+        _inputField.Text = "";
+        OnValueChanged("");
+    }
+
+    /// <summary>Only the digits 0 to 9 count, and nothing may follow them.</summary>
+    public static bool IsValid(string code) => CodePattern().IsMatch(code);
+
+    public bool IsCodeValid() => IsValid(_inputField.Text);
+
+    /// <summary>Leading zeros are dropped, as the number is sent.</summary>
+    public uint GetCode() =>
+        uint.TryParse(_inputField.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var code) ? code : 0;
+
+    public void SetInteractable(bool value) => _inputField.Interactable = value;
+
+    protected override void OnCreate() => _inputField.Changed.Add(OnValueChanged);
+
+    protected override void OnEnable() => InputManager.Instance.ActiveInputType = InputFieldType.Code;
+
+    private void OnValueChanged(string code)
+    {
+        for (var i = 0; i < _numbers.Length; i++)
+            _numbers[i].Text = i < code.Length ? code[i].ToString() : "";
+        for (var i = 0; i < _placeholders.Length; i++)
+            _placeholders[i].SetActive(i == code.Length);
+        ValueChangedEvent?.Invoke();
+    }
+
+    [GeneratedRegex(@"^[0-9]{6}\z")]
+    private static partial Regex CodePattern();
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Hollowmere.Client.Services.Overlay.Widgets;
+
+/// <summary>Makes its rectangle as wide as its text and a padding on each side. A template may bind it to a change.</summary>
+internal sealed class TextSizeFitter : Component
+{
+    [Wired] public Label TextElement { get; set; }
+
+    public float Padding { get; set; }
+
+    public void Rebuild()
+    {
+        UiNode.SetSize(Axis.X, TextElement.Measure(TextElement.Text).X + (2 * Padding));
+        UiNode.InvalidateLayout();
+    }
+}
+
+/// <summary>Shortens a text that doesn't fit, a few characters at a time, and ends it with a tail.</summary>
+internal sealed class TruncatedText : Label
+{
+    public string Tail { get; set; } = "…";
+
+    public int TruncateStep { get; set; } = 1;
+
+    /// <summary>Whether the text must fit the height, when it wraps, instead of the width.</summary>
+    public bool CheckHeight { get; set; }
+
+    [AllowNull]
+    public override string Text
+    {
+        get => base.Text;
+        set => base.Text = GetTruncatedText(value ?? "");
+    }
+
+    public bool IsTextFit(string text)
+    {
+        var size = Measure(text, CheckHeight ? UiNode.Width : float.PositiveInfinity);
+        return CheckHeight ? size.Y < UiNode.Height : size.X < UiNode.Width;
+    }
+
+    public string GetTruncatedText(string text)
+    {
+        if (IsTextFit(text))
+            return text;
+
+        var step = Math.Max(1, TruncateStep);
+        var body = text;
+        while (body.Length > 0)
+        {
+            body = body[..Math.Max(0, body.Length - step)];
+            if (IsTextFit(body + Tail))
+                return body + Tail;
+        }
+
+        return Tail;
+    }
+}
+
+/// <summary>A text that tells each change.</summary>
+internal sealed class TextWithEvent : Label
+{
+    public Action<string>? OnValueChanged { get; set; }
+
+    [AllowNull]
+    public override string Text
+    {
+        get => base.Text;
+        set
+        {
+            base.Text = value;
+            OnValueChanged?.Invoke(base.Text);
+        }
+    }
+}
