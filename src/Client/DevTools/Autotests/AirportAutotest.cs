@@ -37,12 +37,7 @@ internal sealed class AirportAutotest : Autotest
         }
 
         // The lines of the airport, which load and land the planes, exist once it has been shown.
-        WindowsManager.Instance.ShowByUID(Airport.Id);
-        while (_airport.WindowState != WindowState.Opened)
-            yield return null;
-        _airport.Hide();
-        while (_airport.WindowState != WindowState.Closed)
-            yield return null;
+        yield return DoShowAndHide(_airport, Airport.Id);
 
         for (var i = 0; i < Limit; i++)
         {

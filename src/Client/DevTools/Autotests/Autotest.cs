@@ -68,6 +68,17 @@ internal abstract class Autotest : Component
 
     protected abstract IEnumerable<string> ReportLines();
 
+    /// <summary>Shows a window and hides it again, which leaves its parts made without it staying on the screen.</summary>
+    protected static IEnumerator DoShowAndHide(Window window, string id)
+    {
+        WindowsManager.Instance.ShowByUID(id);
+        while (window.WindowState != WindowState.Opened)
+            yield return null;
+        window.Hide();
+        while (window.WindowState != WindowState.Closed)
+            yield return null;
+    }
+
     /// <summary>Runs a step that may find the town not as it needs it; such a fault ends the run.</summary>
     protected static bool Try(Action step)
     {

@@ -22,6 +22,8 @@ internal sealed class CopterAutotest : Autotest
             yield break;
         }
 
+        // Its cards are made when it is first shown.
+        yield return DoShowAndHide(window, MapDeliveryWindow.Id);
         for (var i = 0; i < Limit; i++)
         {
             if (!Try(() => SendOne(window)))
