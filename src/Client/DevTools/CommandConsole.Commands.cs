@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hollowmere.Client.DevTools.Autotests;
+using Hollowmere.Client.DevTools.WorldEditing;
 using Hollowmere.Client.Services.Advertising;
 using Hollowmere.Client.Services.Accounts;
 using Hollowmere.Client.Social.Chat;
@@ -60,6 +61,7 @@ partial class CommandConsole
         "ssetlevel" => words.Length == 2 ? SetLevelWithLessons(words[1]) : ActionResult.Ok(),
         "ally" => Done(() => WindowsManager.Instance.ShowByUID("Alliance")),
         "export" => Done(() => ExportMap()),
+        "worldeditor" => Done(() => WorldEditorScene.Open(words.Length > 1 ? words[1] : WE.MainProject)),
         _ => null,
     };
 
