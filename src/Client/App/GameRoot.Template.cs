@@ -19,7 +19,8 @@ partial class GameRoot
             Templates.Build(LoadingScreen.TemplateName),
             LostConnectionController.Create(),
             root._maintenancePopup = Templates.Build(MaintenancePopup.Id).Require<MaintenancePopup>().Inactive(),
-            new ObsoleteClientVersionPopupManager().Stretched());
+            new ObsoleteClientVersionPopupManager().Stretched(),
+            Templates.Build(nameof(CommandConsole)));
 
         return new Node(SceneNames.LoadingScreen, services, canvas.Node, Templates.Build(nameof(SplashVideo)));
     }

@@ -49,6 +49,9 @@ partial class MainSceneManager
         Part<ScreenConsole>(),
         Part<ServerApiConsole>(),
 
+        // Start-up destroys the loading screen's.
+        Part<CommandConsole>(),
+
         // The other managers.
         Part<ActionErrorsHandler>(),
         Part<CharactersManager>(),

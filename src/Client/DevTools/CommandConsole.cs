@@ -1,4 +1,102 @@
 namespace Hollowmere.Client.DevTools;
 
-// TODO: only what start-up calls is here.
-internal sealed class CommandConsole : Component;
+/// <summary>
+/// A line for developers: one of its own keywords, or a cheat that is applied here and sent to the server as it stands.
+/// Outside production, while the debug mode is on, F1 opens it, and so does holding the pointer in the top left corner.
+/// </summary>
+internal sealed partial class CommandConsole : Component
+{
+    public const string SHOP_CHEAT = "shopmode";
+
+    private const float GestureSeconds = 3;
+    private const float CornerPixels = 80;
+
+    [Wired] private CanvasGroup _canvasGroup;
+    [Wired] private InputField _inputField;
+    [Wired] private Label _logText;
+    [Wired] private Label _uid;
+
+    /// <summary>The time left of the corner hold, while it lasts.</summary>
+    private float? _gestureLeft;
+
+    public bool IsShown => _canvasGroup.Interactable;
+
+    /// <summary>The latest results, one a line.</summary>
+    public string LogText => _logText.Text;
+
+    private static GameRoot Root => GameRoot.Instance;
+
+    public void Show()
+    {
+        if (!DebugModeSwitch.IsDebug)
+            return;
+
+        (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (1, true, true);
+        Node.SetAsLastSibling();
+        _uid.Text = $"UID: {(Root.IsInitialized ? Root.UserProfile.Id : "")}";
+
+        // A lesson that limits the clicks would otherwise leave the console deaf.
+        if (LimitedGraphicRaycaster.Objects.Count > 0)
+            LimitedGraphicRaycaster.Objects.UnionWith(Node.GetAllInChildren<Graphic>().Where(graphic => graphic.IsHitTarget));
+    }
+
+    public void Hide() => (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (0, false, false);
+
+    public void OnInputSubmit(string text)
+    {
+        ActionResult result;
+        try
+        {
+            result = Cheat(text.ToLowerInvariant(), forceSend: true);
+        }
+        catch (Exception error)
+        {
+            // The line stays, to be mended.
+            Log.Error($"The console could not run \"{text}\": {error}");
+            return;
+        }
+
+        Append($"\n{text} -> {result.Type}");
+        _inputField.Text = "";
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _inputField.Submitted.Add(OnInputSubmit);
+        Hide();
+        Enabled = !AppSettings.Instance.IsProduction;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.F1) && !InputField.IsTyping)
+            Show();
+        FollowTheGesture();
+    }
+
+    private void FollowTheGesture()
+    {
+        if (Input.WasPressed() && Input.PointerPosition.X <= CornerPixels && Input.PointerPosition.Y >= Screen.Size.Y - CornerPixels)
+            _gestureLeft = GestureSeconds;
+        if (_gestureLeft is not { } left)
+            return;
+
+        if (!Input.IsHeld())
+        {
+            _gestureLeft = null;
+            return;
+        }
+
+        _gestureLeft = left - Time.UnscaledDelta;
+        if (IsShown)
+            Node.SetAsLastSibling();
+        if (_gestureLeft > 0)
+            return;
+
+        _gestureLeft = null;
+        Show();
+    }
+
+    private void Write(IEnumerable<string> lines) => Append("\n" + string.Join('\n', lines));
+}

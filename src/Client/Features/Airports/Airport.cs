@@ -39,6 +39,8 @@ internal sealed partial class Airport : RehearsableWindow
         AirportKit.StopFlightSoundUnlessFlying(UserProfile);
     }
 
+    public SlotLoadingController LoadingController(int line) => _lines[line].LoadingController;
+
     public BoxController[] GetAllBoxes() => [.. _lines.SelectMany(line => line.LoadingController.ActiveBoxes)];
 
     public void OnCarriageClick(int line, int index)

@@ -6,7 +6,7 @@ namespace Hollowmere.Client.World.Landscape;
 internal sealed partial class LandscapeController : Component
 {
     private const string OverlayTilesPath = "Landscape/OverlayTiles";
-    private const string EditorScene = "WorldEditor";
+    private const string EditorScene = DevTools.WorldEditing.WorldEditorScene.Name;
 
     private static readonly Point[] Around =
         [new(0, 0), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];

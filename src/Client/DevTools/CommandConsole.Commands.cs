@@ -1,0 +1,165 @@
+using System.Globalization;
+using Hollowmere.Client.DevTools.Autotests;
+using Hollowmere.Client.DevTools.WorldEditing;
+using Hollowmere.Client.Services.Advertising;
+using Hollowmere.Client.Services.Accounts;
+using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.Social.Friends;
+
+namespace Hollowmere.Client.DevTools;
+
+partial class CommandConsole
+{
+    private const string PidSet = "set";
+    private const string PidReset = "reset";
+
+    /// <summary>What the server alone is told by "den": a town at the twentieth level, rich and past the first lessons.</summary>
+    private static readonly string[] DenCheats = ["setlevel 20", "setxp 6000", "addcash 5000", "addcoins 5000", "settutorialstep 18"];
+
+    /// <summary>The factory that "guf" speaks of, where the first town has one.</summary>
+    private static readonly Point GufFactory = new(250, 250);
+
+    /// <summary>
+    /// Runs a keyword of the console, or applies a cheat here and sends it as it stands, whatever the rules said of it. A keyword
+    /// that lacks its state throws; the caller reports that.
+    /// </summary>
+    public ActionResult Cheat(string cheatCommand, bool forceSend)
+    {
+        if (!DebugModeSwitch.IsDebug)
+            return ActionResult.InvalidUpgradeLevel;
+
+        var words = cheatCommand.Split(' ');
+        return RunKeyword(words, forceSend) ?? ApplyAndSend(cheatCommand, forceSend);
+    }
+
+    private static ActionResult ApplyAndSend(string cheat, bool forceSend)
+    {
+        var result = Root.API.Actions.Cheat(cheat);
+        Root.serverAPI.Send(new CheatCommand { Command = cheat }, forceNoImmediatelly: !forceSend);
+        return result;
+    }
+
+    private ActionResult? RunKeyword(string[] words, bool forceSend) => words[0] switch
+    {
+        "enablequintelle" => AtLeast(words, 2, ActionResult.InvalidCheatCommand, () => AdvertisementManager.EnableQuintelle = NumberOrZero(words[1]) == 1),
+        "pid" => Done(() => ChangePellicorId(words)),
+        "addfriend" => words.Length < 2 ? ActionResult.InvalidFriendUserId : FriendsWindow().InviteUser(Number(words[1])),
+        "console" => Done(() => Scenes.Find<ScreenConsole>(includeInactive: true)!.Show(true)),
+        "deletepp" => Done(Preferences.DeleteAll),
+        "road" => Done(() => StartRoad(Number(words[1]))),
+        "guf" => Done(() => Root.serverAPI.Send(new BuyFactoryBoxCommand { BuildingPoint = GufFactory, UseMoney = false })),
+        SHOP_CHEAT => AtLeast(words, 2, ActionResult.InvalidCheatCommand, () => Preferences.SetInt(SHOP_CHEAT, Number(words[1]))),
+        "unlock" => Done(() => Overlapper.Instance.OrNull()?.Hide()),
+        "syncout" => Done(() => Root.UserProfile.AddFakeCash(10000)),
+        "airporttest" => Exactly(words, 3, ActionResult.HelpNotExists, () => Autotest<AirportAutotest>().StartAutotest(Number(words[1]), words[2])),
+        "coptertest" => Exactly(words, 3, ActionResult.HelpNotExists, () => Autotest<CopterAutotest>().StartAutotest(Number(words[1]), words[2])),
+        "reset" => Done(ResetProfile),
+        "setid" => Done(() => Root.ChangeIdForTest(words.Length > 1 ? words[1] : "")),
+        "chat" => Done(() => WindowsManager.Instance.ShowByUID(ChatWindow.Id, new ChatWindowContent { StartTab = ChatWindowTabType.Notifications })),
+        "settutorialstep" => Done(() => MarkLessonsBefore(words, forceSend)),
+        "den" => Done(() => Array.ForEach(DenCheats, cheat => Root.serverAPI.Send(new CheatCommand { Command = cheat }))),
+        "ssetlevel" => words.Length == 2 ? SetLevelWithLessons(words[1]) : ActionResult.Ok(),
+        "ally" => Done(() => WindowsManager.Instance.ShowByUID("Alliance")),
+        "export" => Done(() => ExportMap()),
+        "worldeditor" => Done(() => WorldEditorScene.Open(words.Length > 1 ? words[1] : WE.MainProject)),
+        _ => null,
+    };
+
+    private static ActionResult Done(Action action)
+    {
+        action();
+        return ActionResult.Ok();
+    }
+
+    private static ActionResult AtLeast(string[] words, int count, ActionResult refusal, Action action) =>
+        words.Length < count ? refusal : Done(action);
+
+    private static ActionResult Exactly(string[] words, int count, ActionResult refusal, Action action) =>
+        words.Length != count ? refusal : Done(action);
+
+    private static int Number(string word) => int.Parse(word, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    private static int NumberOrZero(string word) => int.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    private static FriendsWindow FriendsWindow() =>
+        WindowsManager.Instance.GetWindowById(MainPanel.FriendsId) as FriendsWindow
+        ?? throw new InvalidOperationException("There is no friends window.");
+
+    private static void StartRoad(int tileId)
+    {
+        WorldEditor.Instance.StopAny();
+        WorldEditor.Instance.StartRoadBuild(Root.API.Dictionary.RoadTiles[tileId]);
+    }
+
+    /// <summary>Autotests run on objects of their own, which stay to show how far they got.</summary>
+    private static T Autotest<T>() where T : Component, new() => Node.Spawn("Autotest").Add(new T());
+
+    private static void ResetProfile()
+    {
+        Preferences.DeleteAll();
+        Root.serverAPI.Send(new ResetProfileCommand());
+        Root.InvokeDelay(Root.Reload, 1);
+    }
+
+    /// <summary>Marks every lesson before the given one, here and on the server, one command each.</summary>
+    private static void MarkLessonsBefore(string[] words, bool forceSend)
+    {
+        if (words.Length != 2 || NumberOrZero(words[1]) is not (> 0 and var count))
+            return;
+
+        for (var step = 0; step < count; step++)
+        {
+            if (TutorialManager.IsDone(step))
+                continue;
+
+            Root.API.Actions.SetTutorialStep(step);
+            Root.serverAPI.Send(new CheatCommand { Command = $"settutorialstep {step}" }, forceNoImmediatelly: !forceSend);
+        }
+    }
+
+    /// <summary>Sets the level and marks the lessons of the levels below it, so that none of them starts at once.</summary>
+    private ActionResult SetLevelWithLessons(string level)
+    {
+        var below = TutorialManager.Instance.Tutorials
+            .Where(step => step is not null && step.PlayerLevel < Number(level))
+            .MaxBy(step => step!.StepID);
+        if (below is not null)
+            Cheat($"settutorialstep {below.StepID + 1}", forceSend: false);
+        return Cheat($"setlevel {level}", forceSend: true);
+    }
+
+    private void ChangePellicorId(string[] words)
+    {
+        var lines = new List<string>();
+        switch (words)
+        {
+            case [_]:
+                break;
+            case [_, PidSet, var id]:
+                if (!TrySetPellicorId(id))
+                    lines.Add("invalid pellicor id");
+                break;
+            case [_, PidReset]:
+                Preferences.Delete(PellicorIdProvider.LoginOverrideKey);
+                Preferences.Delete(PellicorIdProvider.LoginIdKey);
+                break;
+            default:
+                Write(["invalid command"]);
+                return;
+        }
+
+        var whose = Preferences.GetInt(PellicorIdProvider.LoginOverrideKey) > 0 ? "custom" : "for your device";
+        lines.Add($"PellicorId: {ApplicationContext.Instance.Pellicor.UserId} ({whose})");
+        Write(lines);
+    }
+
+    private static bool TrySetPellicorId(string word)
+    {
+        if (!ulong.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            return false;
+
+        Preferences.SetInt(PellicorIdProvider.LoginOverrideKey, 1);
+        Preferences.SetString(PellicorIdProvider.LoginIdKey, id.ToString(CultureInfo.InvariantCulture));
+        return true;
+    }
+}

@@ -1,0 +1,125 @@
+using Garnock.Serialization.Maps;
+using Hollowmere.Client.DevTools.WorldEditing;
+using Hollowmere.Server;
+
+namespace Hollowmere.Playtests.DevTools;
+
+public sealed class WorldEditorTests
+{
+    private static readonly Setup Dev = new() { Dev = true };
+
+    private static readonly Point Lawn = new(30, 52);
+
+    [Fact]
+    public void A_cell_painted_in_the_editor_is_in_the_town_that_the_game_founds_on_the_saved_map()
+    {
+        using var game = OpenOnFirstTown(out var folder);
+        var editor = WE.Instance;
+        var was = editor.serializeMap[Lawn].GroundTileId;
+
+        game.Tap("ModeGround");
+        while (editor.GroundBrush.Id == was)
+            game.Tap(Playtest.All<KitButton>(Panel).First(button => button.Node.Name == "Plus"));
+        var brush = editor.GroundBrush.Id;
+        game.Tap(Playtest.PixelOf(Lawn.Get3DPosition(new Vector2(0.5f)))).Step();
+        Assert.Equal(brush, editor.serializeMap[Lawn].GroundTileId);
+
+        game.Tap("Save").Tap("OK");
+
+        var files = ServerContent.ReadEmbeddedFiles();
+        files["towns/first.json"] = File.ReadAllText(Path.Combine(folder, "first.json"));
+        var town = new ServerContent(files).CreateFirstProfile(userId: 7, time: 1_000_000);
+        Assert.Equal(brush, town.City.Map[Lawn]!.Ground.Id);
+        Assert.True(File.Exists(Path.Combine(folder, "first.json_editor")));
+
+        game.Tap("Close").Tap("Leave").Step(5).WaitForTown();
+        Assert.False(WE.HasInstance);
+        Assert.True(game.Scene.Node.ActiveInScene);
+    }
+
+    [Fact]
+    public void Undo_steps_back_through_the_fifteen_newest_changes_only()
+    {
+        using var game = OpenOnFirstTown(out _);
+        var editor = WE.Instance;
+        var tiles = editor.Dictionary.GroundTiles.Values.ToList();
+        var cells = Enumerable.Range(0, 16).Select(i => new Point(10 + i, 10)).ToList();
+        var before = cells.ConvertAll(cell => editor.serializeMap[cell].GroundTileId);
+        var paint = tiles.First(tile => !before.Contains(tile.Id));
+
+        cells.ForEach(cell => editor.SetGround(cell, paint));
+        for (var i = 0; i < 15; i++)
+            game.Tap("Undo");
+
+        Assert.Equal([paint.Id, .. before[1..]], cells.ConvertAll(cell => editor.serializeMap[cell].GroundTileId));
+        game.Tap("Undo");
+        Assert.Equal(paint.Id, editor.serializeMap[cells[0]].GroundTileId);
+    }
+
+    [Fact]
+    public void A_saved_lock_is_the_locked_ground_and_unlocking_gives_the_ground_back()
+    {
+        using var game = OpenOnFirstTown(out var folder);
+        var editor = WE.Instance;
+        editor.serializeMap[new Point(0, 0)].GroundTileId = 3;
+        editor.serializeMap[new Point(0, 1)].GroundTileId = 1;
+        editor.Lock(new Point(0, 0), true);
+        editor.Lock(new Point(0, 1), true);
+        var outside = Node.Spawn("Building").Add(new WEBuilding { Id = 1 });
+        outside.Node.Position = new Point(-3, 4).Get3DPosition(new Vector2(0.25f));
+
+        editor.SaveCurrentProject();
+        var project = MapProject.Parse(File.ReadAllText(Path.Combine(folder, "first.json")));
+        Assert.Equal((7, 1), (project.Landscape[0].Ground, project.Landscape[1].Ground));
+        Assert.Equal(7, editor.serializeMap[new Point(0, 0)].GroundTileId);
+        Assert.DoesNotContain(project.Buildings, building => building.X < 0);
+
+        editor.Lock(new Point(0, 0), false);
+        Assert.Equal(3, editor.serializeMap[new Point(0, 0)].GroundTileId);
+
+        editor.SetProject("first");
+        Assert.False(editor.serializeMap[new Point(0, 1)].IsLocked);
+    }
+
+    [Fact]
+    public void A_smaller_project_leaves_plain_ground_and_a_broken_one_leaves_the_work()
+    {
+        using var game = OpenOnFirstTown(out _).ExpectError("could not load the project");
+        var editor = WE.Instance;
+
+        editor.LoadProject(new MapProject([new(0, 0, 4, 1)], [], []).ToJson(), null);
+        Assert.Equal((4, 1), (editor.serializeMap[0][0].GroundTileId, editor.serializeMap[0][0].RoadTileId));
+        Assert.Equal((1, -1), (editor.serializeMap[5][5].GroundTileId, editor.serializeMap[5][5].RoadTileId));
+
+        editor.LoadProject("""{"Landscape":[], "Buildings":[]}""", null);
+        editor.LoadProject(new MapProject([new(1, 0, 5, -1), new(500, 0, 5, -1)], [], []).ToJson(), null);
+        Assert.Equal(5, editor.serializeMap[1][0].GroundTileId);
+    }
+
+    [Fact]
+    public void Two_saves_differ_only_in_the_overlay_member_name()
+    {
+        using var game = OpenOnFirstTown(out var folder);
+        var path = Path.Combine(folder, "copy");
+
+        WE.Instance.SaveProject(path);
+        var (project, overlay) = (File.ReadAllText(path), File.ReadAllText(path + "_editor"));
+        WE.Instance.SaveProject(path);
+
+        Assert.Equal(project, File.ReadAllText(path));
+        Assert.Equal(overlay[40..], File.ReadAllText(path + "_editor")[40..]);
+        Assert.NotEqual(overlay, File.ReadAllText(path + "_editor"));
+    }
+
+    private static WorldEditorPanel Panel => Playtest.All<WorldEditorPanel>().Single();
+
+    private static Playtest OpenOnFirstTown(out string folder)
+    {
+        var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        folder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
+        File.WriteAllText(Path.Combine(folder, "first.json"), ServerContent.ReadEmbeddedFiles()["towns/first.json"]);
+        WE.ProjectsFolder = folder;
+        CommandConsoleTests.Open(game).Run("worldeditor").WaitUntil(() => WE.HasInstance && WE.Instance.serializeMap.Width > 0, 10);
+        return game.Step(2);
+    }
+}
