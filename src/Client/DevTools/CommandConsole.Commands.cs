@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hollowmere.Client.DevTools.Autotests;
 using Hollowmere.Client.DevTools.WorldEditing;
-using Hollowmere.Client.Services.Advertising;
 using Hollowmere.Client.Services.Accounts;
+using Hollowmere.Client.Services.Advertising;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Client.Social.Friends;
 

@@ -1,8 +1,7 @@
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
-using OverlayWindow = Hollowmere.Client.Services.Overlay.Window;
-
 using Hollowmere.Playtests.Settings;
+using OverlayWindow = Hollowmere.Client.Services.Overlay.Window;
 
 namespace Hollowmere.Playtests.Accounts;
 

@@ -42,6 +42,9 @@ internal sealed class SerializeMapCell
     /// <summary>A copy for the undo history, in which a marked cell stays locked.</summary>
     public SerializeMapCell Copy() => new()
     {
-        GroundTileId = GroundTileId, RoadTileId = RoadTileId, OverlayTileId = OverlayTileId, _isLocked = IsLocked,
+        GroundTileId = GroundTileId,
+        RoadTileId = RoadTileId,
+        OverlayTileId = OverlayTileId,
+        _isLocked = IsLocked,
     };
 }

@@ -1,5 +1,5 @@
-using Garnock.Serialization.Maps;
 using System.Text.Json;
+using Garnock.Serialization.Maps;
 using Garnock.Serialization.Xml;
 
 namespace Hollowmere.Client.DevTools.WorldEditing;
