@@ -15,12 +15,12 @@ partial class CommandConsole
             _logText = new Label("", 20) { Align = Align.BottomLeft, IsRich = false, Color = Color.White },
             _inputField = Kit.Input(1200, "cheat or keyword, then Enter"),
         };
-        var panel = Kit.Plate(1400, 560, Kit.Navy.WithAlpha(0.94f)).At(Align.Top, 0, -40).Holding(
+        console._panel = Kit.Plate(1400, 560, Kit.Navy.WithAlpha(0.94f)).At(Align.Top, 0, -40).Holding(
             console._uid.Sized(1100, 40).At(Align.TopLeft, 30, -16),
             console._logText.Sized(1340, 400).At(Align.Top, 0, -60),
             console._inputField.Named("ConsoleInput").At(Align.BottomLeft, 30, 24),
             Kit.GlyphButton(Glyph.Close, console.Hide).At(Align.TopRight, -16, -16));
-        return console.Also(new Canvas { SortingOrder = int.MaxValue - 3 }, console._canvasGroup).Stretched().Holding(panel);
+        return console.Also(new Canvas { SortingOrder = int.MaxValue - 3 }, console._canvasGroup).Stretched().Holding(console._panel);
     }
 
     private void Append(string text)

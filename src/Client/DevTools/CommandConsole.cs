@@ -15,6 +15,7 @@ internal sealed partial class CommandConsole : Component
     [Wired] private InputField _inputField;
     [Wired] private Label _logText;
     [Wired] private Label _uid;
+    [Wired] private Image _panel;
 
     /// <summary>The time left of the corner hold, while it lasts.</summary>
     private float? _gestureLeft;
@@ -32,6 +33,7 @@ internal sealed partial class CommandConsole : Component
             return;
 
         (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (1, true, true);
+        _panel.Node.SetActive(true);
         Node.SetAsLastSibling();
         _uid.Text = $"UID: {(Root.IsInitialized ? Root.UserProfile.Id : "")}";
 
@@ -40,7 +42,12 @@ internal sealed partial class CommandConsole : Component
             LimitedGraphicRaycaster.Objects.UnionWith(Node.GetAllInChildren<Graphic>().Where(graphic => graphic.IsHitTarget));
     }
 
-    public void Hide() => (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (0, false, false);
+    /// <summary>Takes the panel away as well, so that a closed console offers no field or button to anyone looking for one.</summary>
+    public void Hide()
+    {
+        (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (0, false, false);
+        _panel.Node.SetActive(false);
+    }
 
     public void OnInputSubmit(string text)
     {
