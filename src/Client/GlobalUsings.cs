@@ -26,6 +26,7 @@ global using Hollowmere.Client.Features.Fields;
 global using Hollowmere.Client.Features.Laboratories;
 global using Hollowmere.Client.Features.Markets;
 global using Hollowmere.Client.Features.Offers;
+global using Hollowmere.Client.Features.Ports;
 global using Hollowmere.Client.Features.ProcessingFactories;
 global using Hollowmere.Client.Features.Settings;
 global using Hollowmere.Client.Features.Shops;

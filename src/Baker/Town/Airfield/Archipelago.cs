@@ -29,7 +29,8 @@ internal sealed class Archipelago() : ModelFamily("GlobalMap")
             SvgPath("M6 12q12 10 24 0q12 10 24 0q12 10 24 0M72 30q12 10 24 0q12 10 24 0"), Line(Snow.Alpha(.4f), 4)))),
     ];
 
-    private static void Island(IsoKit kit, float radius, int seed) => kit.OnGround(() =>
+    /// <summary>A round island of sand and lawn, with its shallows, centred on the kit's origin.</summary>
+    public static void Island(IsoKit kit, float radius, int seed) => kit.OnGround(() =>
     {
         var reach = radius * .8f + 36;
         foreach (var (x, y) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })

@@ -69,6 +69,7 @@ internal static class BuildingCatalogue
         { Type: BuildingType.AcademyOfIndustry } => "AcademyOfIndustry",
         { Type: BuildingType.HouseOfLuck } => "WheelOfFortune",
         { Type: BuildingType.Mine } => "DrillingStationWindow",
+        { Type: BuildingType.Port } => "PortMainWindow",
         { Type: BuildingType.Decoration, GroupId: BillboardGroup } => "BillboardWindow",
         _ => "",
     };
