@@ -1,5 +1,5 @@
-using Hollowmere.Baker.Town.Land;
 using Hollowmere.Baker.Town.Airfield;
+using Hollowmere.Baker.Town.Land;
 
 namespace Hollowmere.Baker.Town.Sea;
 
@@ -60,8 +60,10 @@ internal sealed class Harbour() : ModelFamily(Atlas)
             (V(80, -250, 0), () => Shed(kit, 40, -300, Teal)),
             (V(-260, -120, 0), () => Beacon(kit, -270, -150)),
             (V(220, -190, 0), () => kit.TreeAt(220, -190, .7f)),
-            (V(-60, -140, 0), () => { kit.Crate(-60, -140, Gold); }),
-            (V(-20, -150, 0), () => { kit.Barrel(-20, -150, Wood); }),
+            (V(-60, -140, 0), () => { kit.Crate(-60, -140, Gold); }
+        ),
+            (V(-20, -150, 0), () => { kit.Barrel(-20, -150, Wood); }
+        ),
             (V(140, -130, 0), () => kit.TreeAt(140, -130, .6f, Lime)));
     }
 
@@ -86,7 +88,8 @@ internal sealed class Harbour() : ModelFamily(Atlas)
             (V(50, 40, 0), () => kit.TreeAt(50, 40, .5f, Lime, fruit)),
             (V(-10, 10, 0), () => kit.Hall(-40, -10, 60, 54, 40, Cream, new Roof(roof, 26), front: () => kit.Door(-18, 0, Wood, 18, 30))),
             (V(60, -60, 0), () => kit.Ball(60, -60, 18, 18, fruit)),
-            (V(-70, 60, 0), () => { kit.Boulders(-70, 60, .5f); }));
+            (V(-70, 60, 0), () => { kit.Boulders(-70, 60, .5f); }
+        ));
     }
 
     private static Picture Whale() => Picture.Draw(220, 130, canvas =>

@@ -17,7 +17,18 @@ internal sealed class Ships() : ModelFamily(Harbour.Atlas)
             Model($"Port/Ship{hull.Index + 1}/Full/{heading}", kit => Ship(kit, hull.Item, ModelAngle(heading), loaded: true)),
             Model($"Port/Ship{hull.Index + 1}/Empty/{heading}", kit => Ship(kit, hull.Item, ModelAngle(heading), loaded: false)),
         })),
+        Model("Port/Buoy", Buoy),
     ];
+
+    /// <summary>What marks a ship's empty berth in the town.</summary>
+    private static void Buoy(IsoKit kit)
+    {
+        kit.OnGround(() => kit.Top(0, () => kit.Canvas.DrawPath(Oval(0, 0, 24, 24), Fill(Snow.Alpha(.5f)).Blur(3))));
+        kit.Cylinder(0, 0, -2, 14, 12, Red, taper: .2f);
+        kit.Cylinder(0, 0, 10, 9, 10, White, taper: .2f);
+        kit.Cone(0, 0, 20, 7, 14, Red);
+        kit.Ball(0, 0, 36, 4, Gold);
+    }
 
     /// <summary>The turn of the model whose bow then points along the screen's heading number <paramref name="heading"/>.</summary>
     private static float ModelAngle(int heading)

@@ -16,7 +16,9 @@ partial class PortMainWindow
         node.Add(new Camera { Size = CameraSize, Background = PortMap.Sea });
         var camera = node.Add(new CameraController
         {
-            MinOrthographicSize = 5, MaxOrthographicSize = 9.5f, CameraVisibleRect = map.PortCameraRect,
+            MinOrthographicSize = 5,
+            MaxOrthographicSize = 9.5f,
+            CameraVisibleRect = map.PortCameraRect,
         });
         node.SetParent(_port!.Parent ?? MainSceneManager.Instance.Node);
         camera.MoveCameraToPositionImmediately(map.PortCameraStartPosition.XY());

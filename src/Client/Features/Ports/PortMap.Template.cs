@@ -7,19 +7,19 @@ partial class PortMap
     /// <summary>How long the pause at an island lasts, as a share of the voyage's time.</summary>
     private const float LoadingShare = 0.1f;
 
-    private static readonly Vector2 QuayPlace = new(-12, -8);
+    private static readonly Vector2 QuayPlace = new(-11, -7);
 
     /// <summary>The islands by their prototype's id, with their pictures.</summary>
     private static readonly (int Id, string Key, Vector2 Place)[] IslandPlaces =
-        [(1, "BananaBay", new(-5, 5)), (2, "CoconutCay", new(4, 8.5f)), (3, "LemonIsle", new(11, 2.5f)), (4, "PineapplePoint", new(12, -6.5f))];
+        [(1, "BananaBay", new(-5.5f, 2.9f)), (2, "CoconutCay", new(2.4f, 3.9f)), (3, "LemonIsle", new(8.4f, 0.6f)), (4, "PineapplePoint", new(8.2f, -5.2f))];
 
     [Template("PortMap")]
     private static Node Template()
     {
         var map = new PortMap
         {
-            PortCameraRect = RectF.FromCenter(new Vector2(-1, 0), new Vector2(40, 27)),
-            PortCameraStartPosition = new Vector3(-3, -1.5f, 0),
+            PortCameraRect = RectF.FromCenter(new Vector2(-1, -1), new Vector2(36, 22)),
+            PortCameraStartPosition = new Vector3(-1.2f, -0.6f, 0),
         };
         var quay = Sprites.Get("Port/Quay");
         Vector2[] piers = [.. Enumerable.Range(1, ShipCount).Select(id => QuayPlace + quay.Anchors[$"pier{id}"])];

@@ -6,6 +6,9 @@ namespace Hollowmere.Client.Features.Ports;
 /// </summary>
 internal sealed class PortShipController : Component
 {
+    /// <summary>How many points of its route the ship may be from where it should be; the pause at the island takes some.</summary>
+    private const int DriftLimit = 16;
+
     [Wired] private Node _fullElement;
     [Wired] private Node _emptyElement;
     [Wired] private Node _shipTransform;
@@ -52,19 +55,19 @@ internal sealed class PortShipController : Component
 
     public static PortShipController Create(
         int id, Node full, Node empty, Node ship, ShipMoveController? motion, Node? buoy = null, bool onGameMap = false) => new()
-    {
-        Id = id,
-        ShipOnGameMap = onGameMap,
-        _fullElement = full,
-        _emptyElement = empty,
-        _shipTransform = ship,
-        _moveController = motion,
-        _buoy = buoy,
-    };
+        {
+            Id = id,
+            ShipOnGameMap = onGameMap,
+            _fullElement = full,
+            _emptyElement = empty,
+            _shipTransform = ship,
+            _moveController = motion,
+            _buoy = buoy,
+        };
 
     public void UpdateData()
     {
-        if (!_isInit || PortKit.Port is not { } port)
+        if (!_isInit || PortKit.Port is not { } port || !IsOwnTown())
             return;
 
         if (port.Ships.Values.FirstOrDefault(ship => ship.Prop.Id == Id) is { } owned)
@@ -75,7 +78,7 @@ internal sealed class PortShipController : Component
 
     public void SetData(PortShipBase? ship)
     {
-        if (ship is null || ship.Prop.Id != Id)
+        if (ship is null || ship.Prop.Id != Id || !IsOwnTown())
             return;
 
         UiController.SetData(ship);
@@ -107,6 +110,7 @@ internal sealed class PortShipController : Component
         _events.PortShipCargoHoldChanged += OnPortShipCargoHoldChanged;
         _events.PortShipAccelerated += OnPortShipAccelerated;
         MainSceneManager.Instance.ServerTimeChanged.Add(OnServerTimeChanged);
+        Node.GetInParent<BuildingController>()?.InitializeCompleted.Add(UpdateData);
         _uiController?.Node.SetActive(_ship is not null);
         UpdateData();
     }
@@ -120,8 +124,12 @@ internal sealed class PortShipController : Component
 
     protected override void OnUpdate()
     {
-        if (_ship is TravelingPortShip traveling)
-            _uiController?.SetTime(Utils.GetPortShipTravelingTimeLeft(traveling), _totalTime);
+        if (_ship is not TravelingPortShip traveling)
+            return;
+
+        _uiController?.SetTime(Utils.GetPortShipTravelingTimeLeft(traveling), _totalTime);
+        if (HasDrifted(traveling))
+            SetTraveling(traveling);
     }
 
     protected override void OnDisable()
@@ -132,6 +140,7 @@ internal sealed class PortShipController : Component
         _events = null;
         if (MainSceneManager.HasInstance)
             MainSceneManager.Instance.ServerTimeChanged.Remove(OnServerTimeChanged);
+        Node.GetInParent<BuildingController>()?.InitializeCompleted.Remove(UpdateData);
         _uiController.OrNull()?.Node.SetActive(false);
     }
 
@@ -141,6 +150,11 @@ internal sealed class PortShipController : Component
         if (ObjectPoolManager.HasInstance)
             ObjectPoolManager.Instance.Push(_uiController.OrNull());
     }
+
+    /// <summary>A ship in the town stands at the player's own port, not at a picture, a ghost or a neighbour's.</summary>
+    private bool IsOwnTown() => !ShipOnGameMap
+        || (Node.GetInParent<BuildingController>()?.Origin is { } building
+            && Utils.CityFindBuildingByType<PortBuilding>(BuildingType.Port) == building);
 
     private void SetTraveling(TravelingPortShip ship)
     {
@@ -168,6 +182,22 @@ internal sealed class PortShipController : Component
         SetFull(progress > 0.5f);
     }
 
+    /// <summary>
+    /// Whether the voyage on screen has come apart from the rules' one, as after a jump of the clock: the route ran out while
+    /// the ship is still away, or the ship is far from where its progress puts it.
+    /// </summary>
+    private bool HasDrifted(TravelingPortShip ship)
+    {
+        if (ShipOnGameMap || _moveController is not { } motion || !Node.ActiveInScene || motion.Route.Count == 0)
+            return false;
+
+        var progress = 1 - (float)Utils.GetPortShipTravelingTimeLeft(ship) / Utils.GetPortShipExpeditionTime(ship.TargetIsland, ship.Buffs);
+        var expected = (int)MathF.Round((motion.Route.Count - 1) * progress) + 1;
+        if (expected >= motion.Route.Count - 1)
+            return false;
+        return !motion.InMove || Math.Abs(expected - motion.CurrentTargetIndex) > DriftLimit;
+    }
+
     private void SetStaying(StayingPortShip ship)
     {
         _buoy?.SetActive(false);
@@ -175,7 +205,10 @@ internal sealed class PortShipController : Component
         if (ShipOnGameMap || !Node.ActiveInScene || _moveController is null)
             FinishStaying(ship);
         else
+        {
+            _moveController.Hurry();
             _waitEndMove = StartCoroutine(WaitEndMove(ship));
+        }
     }
 
     // A ship that has just come home finishes its visible voyage before it is shown moored.

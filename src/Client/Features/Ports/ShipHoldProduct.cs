@@ -53,6 +53,8 @@ internal sealed partial class ShipHoldProduct : Component
     public void SetData(Sprite? sprite, int index, int count, Action<int, ShipHoldProduct> onClick, bool showPlus)
     {
         IsFull = true;
+        Chance = -1;
+        _filledImage?.Node.Parent?.SetActive(false);
         _countLabel.Node.SetActive(true);
         _countLabel.Text = count.ToString(CultureInfo.InvariantCulture);
         SetPlus(showPlus);

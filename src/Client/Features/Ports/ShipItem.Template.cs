@@ -5,6 +5,9 @@ partial class ShipItem
     public const float Width = 360;
     public const float Height = 600;
 
+    /// <summary>Three cells and a chest across a card.</summary>
+    private const float CellScale = 0.62f;
+
     public static ShipItem Create()
     {
         var card = new ShipItem
@@ -13,7 +16,7 @@ partial class ShipItem
             _islandName = Kit.Heading(width: Width - 40),
             _buyDescriptionLabel = Kit.Paragraph(PortKit.Key("buy_hint"), Width - 40, size: Kit.BodySize).Node,
             _stayDescriptionLabel = Kit.Paragraph(PortKit.Key("stay_hint"), Width - 40, size: Kit.BodySize).Node,
-            _productsContainer = Kit.Row(8).Sized(Width - 30, ShipHoldProduct.Size).UiNode,
+            _productsContainer = Kit.Row(8).Sized((Width - 30) / CellScale, ShipHoldProduct.Size).Scaled(CellScale).UiNode,
             _productPrototype = ShipHoldProduct.Create().Inactive(),
             _travelingShip = TravelingShip.Create(Width - 40, withButton: false),
         };

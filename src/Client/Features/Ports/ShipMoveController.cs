@@ -98,6 +98,21 @@ internal sealed class ShipMoveController : Component
             StartMotion();
     }
 
+    /// <summary>
+    /// Has a ship that the rules brought home finish what is left of its route within <see cref="MinMoveTime"/>. Only a jump of
+    /// the clock leaves much of it.
+    /// </summary>
+    public void Hurry()
+    {
+        if (!InMove || _totalTime <= MinMoveTime)
+            return;
+
+        _speedCoef = _totalTime / MinMoveTime;
+        _totalTime = MinMoveTime;
+        _shipLoadingTime = Math.Min(_shipLoadingTime, MinMoveTime / 4);
+        StartMotion();
+    }
+
     /// <summary>Moors the ship at its pier at once.</summary>
     public void EndMove()
     {

@@ -27,5 +27,7 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(MayorAnimation.Create(view));
         if (view is AnimalDiveBuildingController farm)
             FarmTemplates.Populate(farm, prop, anchors);
+        if (prop.Type == BuildingType.Port)
+            view.AnimationsRoot?.AddChild(TownShip.Create(anchors["berth"]));
     }
 }

@@ -1,0 +1,50 @@
+namespace Hollowmere.Playtests.Seafaring;
+
+internal static class PortGallery
+{
+    public static Town Harbour => PortSteps.Harbour;
+
+    public static Town Voyage => PortSteps.Harbour.With(town =>
+        town.Actions.SendPortShip(Towns.Config.PortShips.Values.First(), Towns.Config.PortIslands.Values.First(), [], useMoney: false));
+
+    /// <summary>The first ship is back from the first island with two goods and a chest.</summary>
+    public static Town Back => PortSteps.Harbour.With(town =>
+    {
+        var ship = Towns.Config.PortShips.Values.First();
+        var island = Towns.Config.PortIslands.Values.First();
+        var fruit = island.ExpeditionRewards[0].Product;
+        town.Utils.SetPortShip(ship, new StayingPortShip
+        {
+            Prop = ship,
+            TargetIsland = island,
+            CargoHold = [new MaterialReward(fruit, 3), new MaterialReward(fruit, 2)],
+            Chest = PortShipChest.Exists,
+            ChestGenerator = island.ChestGenerator,
+        });
+    });
+
+    [Gallery("PortMainWindow", Town = nameof(Voyage))]
+    private static void Sea(Playtest game) => game.EnterPort();
+
+    [Gallery("ShipsWindow", Town = nameof(Voyage))]
+    private static void Ships(Playtest game)
+    {
+        game.EnterPort();
+        game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen);
+    }
+
+    [Gallery("IslandWindow", Town = nameof(Harbour))]
+    private static void Island(Playtest game) => game.TapIsland(game.EnterPort(), 1).WaitFor<IslandWindow>(window => window.IsOpen);
+
+    [Gallery("ShipDispatchWindow", Town = nameof(Harbour))]
+    private static void Dispatch(Playtest game) =>
+        game.TapIsland(game.EnterPort(), 1).Tap("SendShip").WaitFor<ShipDispatchWindow>(window => window.IsOpen);
+
+    [Gallery("PortShipWindow", Town = nameof(Voyage))]
+    private static void AtSea(Playtest game) =>
+        game.Tap("Ship", game.EnterPort().ShipView(1).Badge).WaitFor<AccelerateShipWindow>(window => window.IsOpen);
+
+    [Gallery("ShipHoldWindow", Town = nameof(Back))]
+    private static void Hold(Playtest game) =>
+        game.Tap("Ship", game.EnterPort().ShipView(1).Badge).WaitFor<ShipsHoldWindow>(window => window.IsOpen);
+}

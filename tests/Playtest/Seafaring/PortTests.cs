@@ -1,0 +1,76 @@
+namespace Hollowmere.Playtests.Seafaring;
+
+public sealed class PortTests
+{
+    [Fact]
+    public void A_bought_ship_sails_to_its_island_facing_its_way_and_comes_back_to_be_unloaded()
+    {
+        using var game = Playtest.Start(PortSteps.Harbour);
+        var port = game.EnterPort();
+        var second = game.Config.PortShips.Values.ElementAt(1);
+
+        game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen);
+        game.Tap("BuyShip", game.WaitFor<ShipItem>(card => card.Id == second.Id)).Wait(0.5f);
+        Assert.IsType<StayingPortShip>(game.Api.Utils.GetPortShip(second));
+        game.Press(Key.Escape).WaitUntilGone<ShipsWindow>().Wait(0.5f);
+
+        var island = game.Config.PortIslands.Values.First();
+        game.TapIsland(port, island.Id).WaitFor<IslandWindow>(window => window.IsOpen);
+        game.Tap("SendShip").WaitFor<ShipDispatchWindow>(window => window.IsOpen);
+        game.Tap("Sail").WaitUntilGone<ShipDispatchWindow>();
+        var sent = Assert.IsType<TravelingPortShip>(game.Api.Utils.GetPortShip(game.Config.PortShips.Values.First()));
+
+        var view = port.ShipView(sent.Prop.Id);
+        var motion = view.ShipTransform.Require<ShipMoveController>();
+        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 4)).Wait(2);
+        Assert.True(motion.InMove);
+        AssertFacesItsWay(motion);
+        Assert.False(view.IsFull);
+
+        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).Wait(2);
+        Assert.True(motion.InMove);
+        AssertFacesItsWay(motion);
+        Assert.True(view.IsFull);
+
+        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).WaitUntil(() => !motion.InMove, 30);
+        var home = Assert.IsType<StayingPortShip>(game.Api.Utils.GetPortShip(sent.Prop));
+        Assert.NotEmpty(home.CargoHold);
+
+        game.Tap("Ship", view.Badge).WaitFor<ShipsHoldWindow>(window => window.WindowState == WindowState.Opened);
+        var hold = game.WaitFor<ShipsHoldWindow>();
+        foreach (var cell in hold.Cells.ToList())
+            game.Tap(cell).Step(2);
+        if (home.Chest == PortShipChest.Exists)
+            game.Tap(hold.Chest).Step(2);
+        game.WaitUntilGone<ShipsHoldWindow>();
+        Assert.True(game.Api.Utils.IsPortShipUnloaded(home));
+
+        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>() && !port.IsInPort);
+    }
+
+    [Fact]
+    public void A_ship_away_when_the_game_restarts_is_found_on_its_route()
+    {
+        var ship = Towns.Config.PortShips.Values.First();
+        var island = Towns.Config.PortIslands.Values.First();
+        using var game = Playtest.Start(PortSteps.Harbour.With(town =>
+            town.Actions.SendPortShip(ship, island, [], useMoney: false)));
+
+        game.QuitAndReturn(after: TimeSpan.FromSeconds(island.ExpeditionTime * 0.75));
+
+        var port = game.EnterPort();
+        var motion = port.ShipView(ship.Id).ShipTransform.Require<ShipMoveController>();
+        Assert.True(motion.InMove);
+        var homeward = motion.Route.Count / 2;
+        Assert.InRange(motion.CurrentTargetIndex, homeward + 1, motion.Route.Count - 1);
+        AssertFacesItsWay(motion);
+    }
+
+    private static void AssertFacesItsWay(ShipMoveController motion)
+    {
+        var way = motion.Route[motion.CurrentTargetIndex].XY() - motion.Node.Position.XY();
+        var heading = -motion.Rotation;
+        var facing = new Vector2(MathF.Cos(float.DegreesToRadians(heading)), MathF.Sin(float.DegreesToRadians(heading)));
+        Assert.True(Vector2.Dot(Vector2.Normalize(way), facing) > 0.5f, $"heading {heading} against the way {way}");
+    }
+}
