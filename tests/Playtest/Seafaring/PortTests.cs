@@ -9,9 +9,12 @@ public sealed class PortTests
         var port = game.EnterPort();
         var second = game.Config.PortShips.Values.ElementAt(1);
 
-        game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen);
+        game.Tap("Ships");
+        var ships = game.WaitFor<ShipsWindow>(window => window.IsOpen);
+        Assert.Equal(["Ships free in port: 1", "2", "3"], [ships.FreeShipsLine, .. ships.Cards.Select(card => $"{card.Id}")]);
         game.Tap("BuyShip", game.WaitFor<ShipItem>(card => card.Id == second.Id)).Wait(0.5f);
         Assert.IsType<StayingPortShip>(game.Api.Utils.GetPortShip(second));
+        Assert.Equal(["Ships free in port: 2", "3"], [ships.FreeShipsLine, .. ships.Cards.Select(card => $"{card.Id}")]);
         game.Press(Key.Escape).WaitUntilGone<ShipsWindow>().Wait(0.5f);
 
         var island = game.Config.PortIslands.Values.First();

@@ -27,6 +27,7 @@ internal sealed class IslandController : Component
                 _uiController = ObjectPoolManager.Instance.Pop<IslandUiController>();
                 _uiController.Node.SetParent(WorldUIContainer.Instance.Node);
                 _uiController.Node.Require<TransformUI>().AttachedTransform = Node;
+                _uiController.Tapped = OnSelected;
             }
 
             return _uiController;

@@ -16,6 +16,9 @@ internal sealed partial class IslandUiController : PortBadge
 
     public IslandType Shown { get; private set; }
 
+    /// <summary>What a tap on the badge's mark does: the same as a tap on the island.</summary>
+    public Action? Tapped { get; set; }
+
     public KitButton DiscoveryButton => _discoveryButton;
 
     public Node EndedMark => _endedObject;
@@ -65,6 +68,8 @@ internal sealed partial class IslandUiController : PortBadge
     }
 
     public void OnDiscoveryButtonClick() => DiscoveryIsland(false);
+
+    public void OnMarkClick() => Tapped?.Invoke();
 
     public void OnAccelerateButtonClick() => AccelerateIsland();
 

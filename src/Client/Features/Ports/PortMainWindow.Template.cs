@@ -2,7 +2,7 @@ namespace Hollowmere.Client.Features.Ports;
 
 partial class PortMainWindow
 {
-    private const float CameraSize = 7;
+    private const float CameraSize = 7.5f;
 
     [Template(Id)]
     private static PortMainWindow Template() => Kit.Overlay<PortMainWindow>(QueueLevel.GameStates, window =>

@@ -1,0 +1,60 @@
+namespace Hollowmere.Playtests.Seafaring;
+
+public sealed class IslandTests
+{
+    private static PortIslandProp IslandAt(int level) =>
+        Towns.Config.PortIslands.Values.First(island => island.Requirements.OfType<PlayerLevelRequirement>().Single().PlayerLevel == level);
+
+    /// <summary>A port whose only island is the one that came with it, for a player at level 29.</summary>
+    private static Town Unexplored => Towns.Level(33).With(town =>
+    {
+        town.Profile.Level = 29;
+        town.Profile.Coins += 20000;
+        var port = town.Profile.City.Port!;
+        foreach (var island in port.Islands.Keys.Skip(1).ToList())
+            port.Islands.Remove(island);
+    });
+
+    [Fact]
+    public void An_island_waits_for_its_level_is_discovered_and_confirmed_and_then_opens_its_window()
+    {
+        using var game = Playtest.Start(Unexplored);
+        var port = game.EnterPort();
+        var atLevel = port.Islands.First(island => island.Id == IslandAt(29).Id);
+        var beyond = port.Islands.First(island => island.Id == IslandAt(33).Id);
+        Assert.Equal(IslandType.Unlocked, atLevel.Badge.Shown);
+        Assert.Equal(IslandType.Locked, beyond.Badge.Shown);
+        Assert.Contains("33", beyond.Badge.Description);
+
+        var coins = game.Profile.Coins;
+        game.Tap(atLevel.Badge.DiscoveryButton).Step(2);
+        Assert.IsType<DiscoveringPortIsland>(game.Api.Utils.GetPortIsland(atLevel.Origin!));
+        Assert.Equal(coins - IslandAt(29).Requirements.OfType<CoinsRequirement>().Single().Coins, game.Profile.Coins);
+        Assert.Equal(IslandType.Discovering, atLevel.Badge.Shown);
+
+        game.Skip(TimeSpan.FromSeconds(IslandAt(29).DiscoveringTime + 1)).WaitUntil(() => atLevel.Badge.Shown == IslandType.Discovered);
+        Assert.True(atLevel.Badge.EndedMark.ActiveInScene);
+        game.TapIsland(port, atLevel.Id);
+        Assert.IsType<AvailablePortIsland>(game.Api.Utils.GetPortIsland(atLevel.Origin!));
+        Assert.Equal(IslandType.Available, atLevel.Badge.Shown);
+
+        game.TapIsland(port, atLevel.Id).WaitFor<IslandWindow>(window => window.IsOpen);
+        Assert.True(game.Shows(IslandWindow.NameOf(atLevel.Origin!)));
+    }
+
+    [Fact]
+    public void A_discovery_paid_to_its_end_makes_the_island_available_at_once()
+    {
+        using var game = Playtest.Start(Unexplored);
+        var port = game.EnterPort();
+        var island = port.Islands.First(island => island.Id == IslandAt(26).Id);
+        game.Tap(island.Badge.DiscoveryButton).Step(2);
+
+        var cash = game.Profile.Cash;
+        game.Tap("AccelerateIsland", island.Badge).Step(2);
+        Assert.IsType<AvailablePortIsland>(game.Api.Utils.GetPortIsland(island.Origin!));
+        Assert.Equal(IslandType.Available, island.Badge.Shown);
+        Assert.True(game.Profile.Cash < cash);
+        Assert.False(island.Badge.EndedMark.ActiveInScene);
+    }
+}
