@@ -23,8 +23,29 @@ internal static class PortGallery
         });
     });
 
+    /// <summary>Islands in every state of their badges: discovering, locked, unlocked, discovered.</summary>
+    public static Town Islands => PortSteps.Harbour.With(town =>
+    {
+        town.Profile.Level = 29;
+        var port = town.Profile.City.Port!;
+        var islands = Towns.Config.PortIslands.Values.ToArray();
+        port.Islands.Remove(islands[2]);
+        port.Islands.Remove(islands[3]);
+        port.Islands[islands[1]] = new DiscoveringPortIsland { Prop = islands[1], EndTime = town.Profile.Time + 3000 };
+        port.Islands[islands[0]] = new DiscoveredPortIsland { Prop = islands[0] };
+    });
+
     [Gallery("PortMainWindow", Town = nameof(Voyage))]
     private static void Sea(Playtest game) => game.EnterPort();
+
+    [Gallery("PortPanel", Town = nameof(Harbour))]
+    private static void Panel(Playtest game) => game.EnterPort();
+
+    [Gallery("PortMainWindow-islands", Town = nameof(Islands))]
+    private static void Badges(Playtest game) => game.EnterPort();
+
+    [Gallery("PortMainWindow-back", Town = nameof(Back))]
+    private static void Laden(Playtest game) => game.EnterPort();
 
     [Gallery("ShipsWindow", Town = nameof(Voyage))]
     private static void Ships(Playtest game)

@@ -2,7 +2,7 @@ namespace Hollowmere.Client.Features.Ports;
 
 partial class IslandUiController
 {
-    private const float Width = 330;
+    private const float Width = 380;
 
     /// <summary>How far above the island's middle the badge stands, so that the islands at the top keep theirs on the screen.</summary>
     private const float BalloonLift = 40;
@@ -11,14 +11,14 @@ partial class IslandUiController
     private static IslandUiController Template()
     {
         var badge = new IslandUiController();
-        var timer = Kit.Timer(Width - 40, 44);
+        var timer = Kit.Timer(210, 44);
         badge.WireTimer(timer);
-        var accelerate = Kit.PriceButton(out var price, badge.OnAccelerateButtonClick, width: Width - 40).Named("AccelerateIsland");
+        var accelerate = Kit.PriceButton(out var price, badge.OnAccelerateButtonClick, width: 140).Named("AccelerateIsland");
         badge.WireAccelerate(accelerate, price);
         badge._nameLabel = Kit.Heading(width: Width - 30);
-        badge._descriptionLabel = Kit.Paragraph(width: Width - 30, size: Kit.BodySize);
-        badge._discoveryButton = Kit.Button(PortKit.Key("discover"), badge.OnDiscoveryButtonClick, width: Width - 40).Named("Discover");
-        var balloon = Kit.Balloon(Align.Bottom, badge._nameLabel, badge._descriptionLabel, timer, badge._discoveryButton, accelerate)
+        badge._descriptionLabel = Kit.Note(width: Width - 30);
+        badge._discoveryButton = Kit.Button(PortKit.Key("discover"), badge.OnDiscoveryButtonClick, width: Width - 60).Named("Discover");
+        var balloon = Kit.Balloon(Align.Bottom, badge._nameLabel, badge._descriptionLabel, Kit.Row(10, timer, accelerate), badge._discoveryButton)
             .At(Align.Center, Align.Bottom, y: BalloonLift);
         badge._endedObject = Kit.Clickable(Kit.Bubble(out _, "Icons/Check"), badge.OnMarkClick).Named("Discovered").At(0, BalloonLift).Node;
         var spares = badge.WireSpares(balloon.Node);

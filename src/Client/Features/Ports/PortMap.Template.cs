@@ -11,7 +11,7 @@ partial class PortMap
 
     /// <summary>The islands by their prototype's id, with their pictures.</summary>
     private static readonly (int Id, string Key, Vector2 Place)[] IslandPlaces =
-        [(1, "BananaBay", new(-5.5f, 2.9f)), (2, "CoconutCay", new(2.4f, 3.2f)), (3, "LemonIsle", new(8.4f, 0.6f)), (4, "PineapplePoint", new(8.2f, -5.2f))];
+        [(1, "BananaBay", new(-5.5f, 2.4f)), (2, "CoconutCay", new(2.4f, 2.8f)), (3, "LemonIsle", new(8.4f, 0.6f)), (4, "PineapplePoint", new(5.8f, -4.7f))];
 
     [Template("PortMap")]
     private static Node Template()
@@ -19,7 +19,7 @@ partial class PortMap
         var map = new PortMap
         {
             PortCameraRect = RectF.FromCenter(new Vector2(-1, -1), new Vector2(36, 22)),
-            PortCameraStartPosition = new Vector3(-1.2f, -0.4f, 0),
+            PortCameraStartPosition = new Vector3(-1.2f, 0, 0),
         };
         var quay = Sprites.Get("Port/Quay");
         Vector2[] piers = [.. Enumerable.Range(1, ShipCount).Select(id => QuayPlace + quay.Anchors[$"pier{id}"])];
