@@ -108,6 +108,7 @@ internal sealed class PortShipController : Component
         _events = EventMessenger.Instance.GameEvents;
         _events.PortShipStateChanged += OnPortShipStateChanged;
         _events.PortShipCargoHoldChanged += OnPortShipCargoHoldChanged;
+        _events.PortShipCheastOpened += OnPortShipCargoHoldChanged;
         _events.PortShipAccelerated += OnPortShipAccelerated;
         MainSceneManager.Instance.ServerTimeChanged.Add(OnServerTimeChanged);
         Node.GetInParent<BuildingController>()?.InitializeCompleted.Add(UpdateData);
@@ -136,6 +137,7 @@ internal sealed class PortShipController : Component
     {
         _events?.PortShipStateChanged -= OnPortShipStateChanged;
         _events?.PortShipCargoHoldChanged -= OnPortShipCargoHoldChanged;
+        _events?.PortShipCheastOpened -= OnPortShipCargoHoldChanged;
         _events?.PortShipAccelerated -= OnPortShipAccelerated;
         _events = null;
         if (MainSceneManager.HasInstance)
@@ -240,6 +242,7 @@ internal sealed class PortShipController : Component
 
     private void OnPortShipStateChanged(City city, PortShipBase ship) => SetData(ship);
 
+    // An opened chest leaves the hold too, or the badge would keep showing it.
     private void OnPortShipCargoHoldChanged(City city, StayingPortShip ship)
     {
         if (ship.Prop.Id == Id)
