@@ -35,18 +35,18 @@ internal sealed partial class IslandUiController : PortBadge
         switch (type)
         {
             case IslandType.Discovering:
-                Show(_nameLabel.Node, _descriptionLabel.Node, _accelerateButton.Node, _timeLeftBlock);
+                PortKit.Show(_nameLabel.Node, _descriptionLabel.Node, _accelerateButton.Node, _timeLeftBlock);
                 _descriptionLabel.Text = DiscoveringKey.GetLocalizedString();
                 break;
             case IslandType.Discovered:
-                Show(_endedObject);
+                PortKit.Show(_endedObject);
                 break;
             case IslandType.Locked:
-                Show(_nameLabel.Node, _descriptionLabel.Node);
+                PortKit.Show(_nameLabel.Node, _descriptionLabel.Node);
                 _descriptionLabel.Text = LockedKey.Format(RequiredLevel(prop));
                 break;
             case IslandType.Unlocked:
-                Show(_nameLabel.Node, _discoveryButton.Node);
+                PortKit.Show(_nameLabel.Node, _discoveryButton.Node);
                 break;
         }
 
@@ -81,12 +81,6 @@ internal sealed partial class IslandUiController : PortBadge
 
     private static int RequiredLevel(PortIslandProp prop) =>
         prop.Requirements.OfType<PlayerLevelRequirement>().FirstOrDefault()?.PlayerLevel ?? 0;
-
-    private static void Show(params ReadOnlySpan<Node> parts)
-    {
-        foreach (var part in parts)
-            part.SetActive(true);
-    }
 
     private void DiscoveryIsland(bool useMoney)
     {

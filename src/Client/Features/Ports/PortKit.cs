@@ -28,6 +28,12 @@ internal static class PortKit
 
     public static string IslandSprite(PortIslandProp island) => $"Port/{island.AssetLink.Path}";
 
+    public static void Show(params ReadOnlySpan<Node> parts)
+    {
+        foreach (var part in parts)
+            part.SetActive(true);
+    }
+
     public static bool IsFree(PortShipBase ship) => ship is StayingPortShip staying && Api.Utils.IsPortShipUnloaded(staying);
 
     /// <summary>Sends the command when the rules accepted the action; otherwise the error presenter explains, and may retry.</summary>

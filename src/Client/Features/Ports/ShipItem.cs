@@ -84,14 +84,14 @@ internal sealed partial class ShipItem : Component
 
     private void DrawForSale(PortShipProp prop)
     {
-        Show(_buyShipButton.Node, _coinsIcon, _buyDescriptionLabel, _shipPrice.Node);
+        PortKit.Show(_buyShipButton.Node, _coinsIcon, _buyDescriptionLabel, _shipPrice.Node);
         var coins = prop.Requirements.OfType<CoinsRequirement>().FirstOrDefault()?.Coins ?? 0;
         _shipPrice.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
 
     private void DrawInPort(StayingPortShip ship)
     {
-        Show(_unloadShipButton.Node, _productsContainer, _stayDescriptionLabel);
+        PortKit.Show(_unloadShipButton.Node, _productsContainer, _stayDescriptionLabel);
         foreach (var goods in ship.CargoHold.OfType<MaterialReward>())
         {
             var cell = Pool.PopLast();
@@ -113,13 +113,7 @@ internal sealed partial class ShipItem : Component
 
     private void DrawAtSea(TravelingPortShip ship)
     {
-        Show(_accelerateShipButton.Node, _timerContainer, _productsContainer);
+        PortKit.Show(_accelerateShipButton.Node, _timerContainer, _productsContainer);
         _activeProducts.AddRange(_travelingShip.SetData(ship, Pool, isShopItem: true));
-    }
-
-    private static void Show(params ReadOnlySpan<Node> parts)
-    {
-        foreach (var part in parts)
-            part.SetActive(true);
     }
 }
