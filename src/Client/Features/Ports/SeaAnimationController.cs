@@ -29,9 +29,9 @@ internal sealed class SeaAnimationController : Component
             _skeleton = skeleton,
             SeaWayPoints =
             [
-                new(new Vector2(1, 1), new(-14, 9, 1), new(-4, 12, 1.2f), 26),
-                new(new Vector2(-1, 1), new(16, 9, 1), new(6, 12, 1.2f), 24),
-                new(new Vector2(1, 1), new(-1, -11, -1.1f), new(8, -9, -0.9f), 22),
+                new(new Vector2(1, 1), new(-1, -2.2f, -0.22f), new(4.2f, -1.4f, -0.14f), 22),
+                new(new Vector2(-1, 1), new(6, 6.6f, 0.66f), new(-3, 7, 0.7f), 26),
+                new(new Vector2(-1, 1), new(12, -2.4f, -0.24f), new(6.5f, -1.9f, -0.19f), 20),
             ],
         });
     }
