@@ -38,6 +38,9 @@ internal static class PortGallery
     [Gallery("PortMainWindow", Town = nameof(Voyage))]
     private static void Sea(Playtest game) => game.EnterPort();
 
+    [Gallery("PlayerCity-port", Town = nameof(Harbour))]
+    private static void Berth(Playtest game) => game.LookAt(game.Building("Port").Point, 5).Wait(1);
+
     [Gallery("PortPanel", Town = nameof(Harbour))]
     private static void Panel(Playtest game) => game.EnterPort();
 
