@@ -45,13 +45,17 @@ partial class DrillingInventoryPopup
 partial class DrillingStationLockBoxPopup
 {
     [Template(Id)]
-    private static DrillingStationLockBoxPopup Template() => Kit.Popup<DrillingStationLockBoxPopup>("", popup =>
+    private static DrillingStationLockBoxPopup Template()
+    {
+        var box = Kit.Popup<DrillingStationLockBoxPopup>("", popup =>
     [
-        popup._title = Kit.Heading(width: 640),
         Kit.Area(240, 200, Kit.Rays(320), popup._icon = Kit.Icon(size: 180)),
         popup._tooltip = Kit.Paragraph(width: 640, size: 24),
         (popup._actionButton = ActionButton.Create(420)).Node.Named("OpenChest"),
     ], width: 760);
+        box._title = box.Frame.Title;
+        return box;
+    }
 }
 
 partial class TakeBottlePopup
