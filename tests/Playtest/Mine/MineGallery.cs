@@ -32,6 +32,13 @@ internal static class MineGallery
     [Gallery("DrillingStationWindow-finds", Town = nameof(Finds))]
     private static void Board_with_finds(Playtest game) => game.OpenMine();
 
+    [Gallery("DrillingStationWindow-blast", Town = nameof(Finds), Settle = 0.3f)]
+    private static void Blast(Playtest game)
+    {
+        var window = game.OpenMine();
+        game.Drill(window, "Pick", new Point(6, 0), settle: false).Drill(window, "Dynamite", new Point(5, 1), settle: false);
+    }
+
     [Gallery("DrillingToolsOfferWindow", Town = nameof(Empty))]
     private static void Offer(Playtest game) => game.Tap(game.OpenMine().ToolOf("Dynamite"));
 

@@ -51,17 +51,7 @@ internal sealed class TileBuilder : Component
 
     public void UpdateTile() => ApplySpriteCollection(GetTilesCollectionByHp().GetCollectionByIndex(NeighborsCollectionIndex));
 
-    public DamageData GetTilesCollectionByHp()
-    {
-        var stage = DamagesData[0];
-        foreach (var candidate in DamagesData)
-        {
-            if (candidate.Hp <= HpCoef)
-                stage = candidate;
-        }
-
-        return stage;
-    }
+    public DamageData GetTilesCollectionByHp() => DamageData.StageFor(DamagesData, HpCoef);
 
     public void ApplySpriteCollection(SpritesCollection collection)
     {
@@ -87,6 +77,19 @@ internal sealed class DamageData
     public float Hp { get; set; }
 
     public string DamagedSpriteAtlasPath { get; set; } = "";
+
+    /// <summary>The last stage whose threshold the share of hit points has reached; the first when it has reached none.</summary>
+    public static DamageData StageFor(IReadOnlyList<DamageData> stages, float hpCoef)
+    {
+        var stage = stages[0];
+        foreach (var candidate in stages)
+        {
+            if (candidate.Hp <= hpCoef)
+                stage = candidate;
+        }
+
+        return stage;
+    }
 
     /// <summary>The numbers of the four quarters' pictures. A quarter depends on the two neighbours that touch its corner.</summary>
     public static void SetSpritesNameIndexes(int index, out int topLeft, out int topRight, out int bottomLeft, out int bottomRight)
