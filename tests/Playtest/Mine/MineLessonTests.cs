@@ -1,3 +1,4 @@
+using Hollowmere.Client.Social.Chat;
 using Hollowmere.Client.Tutorial.Steps;
 using Hollowmere.Playtests.Lessons;
 
@@ -31,20 +32,23 @@ public sealed class MineLessonTests
     }
 
     [Fact]
-    public void The_lesson_leads_over_the_map_to_the_board_and_ends_with_a_blow_of_the_pick()
+    public void The_lesson_leads_through_the_chat_and_the_map_to_the_rebuilt_tower_and_ends_with_a_blow_of_the_pick()
     {
         using var game = Playtest.Start(MineSteps.Drilling().With(town =>
         {
             MineBoard.Lay(town, "DDDDDDD", "DDDDDDD");
             town.Profile.TutorialStep &= ~(1 << Step);
+            town.Profile.City.Buildings.First(building => building.Prop.Name == MineSteps.Tower).State = new NeedFinishingBuildingState();
         }));
-        var picks = game.Stock("Pick");
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
 
         Pupil.Of(game).FollowLessons();
 
         Assert.True(TutorialManager.IsDone(Step));
-        Assert.Equal(picks - 1, game.Stock("Pick"));
+        var chat = WindowsManager.Instance.GetWindowById<ChatWindow>(ChatWindow.Id)!;
+        Assert.Contains(chat.Node.GetAllInChildren<Label>(includeInactive: true), label => label.Text.StartsWith("The drilling tower is running"));
+        Assert.IsType<CompletedBuildingState>(game.Building(MineSteps.Tower).State);
+        Assert.Single(game.Profile.MineGame!.Grid.GetLine(0), tile => tile.Prop == game.Config.Constants.MineGame.EmptyTileProp);
         var window = game.WaitFor<DrillingStation>(station => station.IsOpen);
         game.Settle(window);
         window.AssertShowsGrid(game.Profile.MineGame!);

@@ -12,6 +12,17 @@ partial class DrillingStation
         GlobalMapMessenger.Instance.SpecialBuildingTap.Add(OnMapBuildingTapped);
     }
 
+    /// <summary>A tower that has been rebuilt is put to work at the first tap, as in the town, and its board opens.</summary>
+    private static void Finish(BuildingBase tower)
+    {
+        var (category, trigger) = (AnalyticsManager.GetBuildingTriggerSourceId(tower.Prop.Type), AnalyticsManager.GetBuildingTriggerId(tower.Prop));
+        var result = WorldRoot.Instance.Buildings.FinishBuilding(tower, category, trigger, useMoney: false);
+        if (result.IsOk)
+            WindowsManager.Instance.ShowByUID(Id);
+        else
+            ActionErrorsHandler.Instance.ProcessError(result, null, null, category.ToString(), trigger);
+    }
+
     private static void OnMapBuildingTapped(BuildingController view)
     {
         if (view.Origin is not { Prop.Type: BuildingType.Mine } tower)
@@ -19,6 +30,12 @@ partial class DrillingStation
         if (tower.State is CompletedBuildingState)
         {
             WindowsManager.Instance.ShowByUID(Id);
+            return;
+        }
+
+        if (tower.State is NeedFinishingBuildingState)
+        {
+            Finish(tower);
             return;
         }
 

@@ -139,8 +139,14 @@ internal sealed partial class DrillingStation : Window, IPressHandler
     {
         base.HideBefore(args);
         ClearBoard();
-        AudioManager.Instance.AmbientSounds.Node.SetActive(true);
-        AudioManager.Instance.AmbientSounds.PlayGlobalMapSound();
+        var ambience = AudioManager.Instance.AmbientSounds;
+        ambience.Node.SetActive(true);
+
+        // The board opens from the town as well as from the map.
+        if (GlobalMapState.Instance.IsOpen)
+            ambience.PlayGlobalMapSound();
+        else
+            ambience.PlaySounds();
     }
 
     protected override void OnUpdate()
