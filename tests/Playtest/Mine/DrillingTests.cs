@@ -29,6 +29,8 @@ public sealed class DrillingTests
         Assert.Equal(2, mine.Deep);
         Assert.Equal(2, window.CurrentDeep);
         Assert.True(game.Heard("drill_down"));
+        var walls = window.Node.GetInChildren<DrillingStationBackground>()!.ScrollObjects.Select(wall => wall.AnchoredY);
+        Assert.Equal([112f, -448f, -1008f], walls);
 
         window.AssertShowsGrid(mine);
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
