@@ -10,7 +10,7 @@ public sealed class MineLessonTests
     private const int Step = 20;
 
     [Fact]
-    public void The_ruined_tower_is_shown_on_the_global_map()
+    public void The_ruined_tower_is_shown_on_the_global_map_and_can_be_restarted_there()
     {
         using var game = Playtest.Start(Towns.Level(22).With(town =>
         {
@@ -29,6 +29,10 @@ public sealed class MineLessonTests
         Assert.True(GlobalMapState.Instance.IsOpen);
         game.WaitFor<CharacterPopup>(popup => popup.WindowState == WindowState.Opened);
         Pupil.AssertInputIsFree();
+
+        game.Tap(game.WaitFor<UnlockBuildingContent>().Button).WaitUntilGone<CharacterPopup>();
+        Assert.Equal(BuildingStateType.Construction, game.Building(MineSteps.Tower).State.Type);
+        game.AssertInStep();
     }
 
     [Fact]

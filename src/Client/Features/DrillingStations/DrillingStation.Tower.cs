@@ -15,7 +15,7 @@ partial class DrillingStation
     /// <summary>A tower that has been rebuilt is put to work at the first tap, as in the town, and its board opens.</summary>
     private static void Finish(BuildingBase tower)
     {
-        var (category, trigger) = (AnalyticsManager.GetBuildingTriggerSourceId(tower.Prop.Type), AnalyticsManager.GetBuildingTriggerId(tower.Prop));
+        var (category, trigger) = Triggers(tower);
         var result = WorldRoot.Instance.Buildings.FinishBuilding(tower, category, trigger, useMoney: false);
         if (result.IsOk)
             WindowsManager.Instance.ShowByUID(Id);
@@ -41,11 +41,25 @@ partial class DrillingStation
 
         var unlock = ObjectPoolManager.Instance.Pop<UnlockBuildingContent>();
         unlock.Building = tower;
-        PopupManager.Instance.Show("CharacterPopup", new CharacterPopupContent
+        var content = new CharacterPopupContent
         {
             CharacterName = Presenter,
             Content = unlock,
             BackContentCallback = _ => ObjectPoolManager.Instance.Push(unlock),
-        });
+        };
+        content.Callbacks.Push(() => Activate(tower, useMoney: false));
+        PopupManager.Instance.Show("CharacterPopup", content);
     }
+
+    /// <summary>Starts the rebuilding, as the town's tower does; a shortage may be paid with cash.</summary>
+    private static void Activate(BuildingBase tower, bool useMoney)
+    {
+        var (category, trigger) = Triggers(tower);
+        var result = WorldRoot.Instance.Buildings.ActivateBuilding(tower, useMoney);
+        Action? retry = useMoney ? null : () => Activate(tower, useMoney: true);
+        ActionErrorsHandler.Instance.ProcessError(result, retry, null, category.ToString(), trigger);
+    }
+
+    private static (CurrencySpentCategory Category, string Trigger) Triggers(BuildingBase tower) =>
+        (AnalyticsManager.GetBuildingTriggerSourceId(tower.Prop.Type), AnalyticsManager.GetBuildingTriggerId(tower.Prop));
 }
