@@ -20,6 +20,7 @@ global using Hollowmere.Client.Features.Academies;
 global using Hollowmere.Client.Features.Airports;
 global using Hollowmere.Client.Features.AnimalFarms;
 global using Hollowmere.Client.Features.Copters;
+global using Hollowmere.Client.Features.DrillingStations;
 global using Hollowmere.Client.Features.Factories;
 global using Hollowmere.Client.Features.Factories.Motions;
 global using Hollowmere.Client.Features.Fields;

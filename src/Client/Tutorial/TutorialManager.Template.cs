@@ -33,8 +33,10 @@ partial class TutorialManager
                 Step<MayorTutorial>(id: 11, level: 6, after: 10, TownHallStepsStart, TownHallStepsEnd),
                 Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
                 Step<TradeStart>(id: 15, level: 17, after: 12),
+                Step<MiningTowerTutorialStart>(id: 19, level: 19, after: 12),
             ],
             TradeTutorial = Step<TradeTutorial>(id: 16, level: 17, after: null),
+            MiningTowerTutorial = Step<MiningTowerTutorial>(id: 20, level: 19, after: null),
             RocketTownTutorial2 = Step<RocketTownTutorial2>(id: 13, level: 7, after: null),
         });
 

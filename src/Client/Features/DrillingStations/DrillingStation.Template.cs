@@ -1,0 +1,68 @@
+namespace Hollowmere.Client.Features.DrillingStations;
+
+partial class DrillingStation
+{
+    public const float TileSize = 112;
+
+    private const int Columns = 7;
+    private const float BoardWidth = TileSize * Columns;
+    private const float BoardHeight = 500;
+    private const float SideWidth = 380;
+    private const int WallPieces = 3;
+    private const float WallHeight = TileSize * 5;
+
+    [Template(Id)]
+    private static DrillingStation Template()
+    {
+        var window = Kit.Window<DrillingStation>(Text("drill_title"), 1400, 860, window =>
+        [
+            Kit.Row(36, window.BuildBoard(), window.BuildSide()),
+        ]);
+        window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 110);
+        window.Gap = TileSize;
+        window.TopLeftPosition = new Vector2(TileSize / 2, -TileSize / 2);
+        window._toolsContainer = new UiNode("Tools");
+        window._toolPrototype = BoardPieces.Tool();
+        window._toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14);
+        window._toolbar.Node.Add(new ToolbarWindowDragBehaviour { Toolbar = window._toolbar });
+        return window.Holding(window._toolbar, window._toolsContainer.Holding(window._toolPrototype).Inactive());
+    }
+
+    private UiNode BuildBoard()
+    {
+        _tilePrototype = BoardPieces.Tile();
+        _tilesContainer = new UiNode("Tiles").Stretched();
+        _treasureRoom = Kit.Picture("Mine/TreasureRoom", BoardWidth, TileSize * 3).Inactive().UiNode;
+        _treasureRoom.AnchorMin = _treasureRoom.AnchorMax = new Vector2(0.5f, 1);
+        _dropDownResourcesFactory = new UiNode("Pooled").Inactive().Add<DrillingStationResourcesFactory>();
+        _background = new UiNode("Walls").Stretched().Add(new DrillingStationBackground
+        {
+            YGap = TileSize,
+            MaxTopPosition = WallHeight,
+            MinBottomPosition = -WallHeight * (WallPieces - 1),
+        });
+        foreach (var piece in Enumerable.Range(0, WallPieces))
+        {
+            var wall = Kit.Picture("Mine/Wall", BoardWidth, WallHeight).At(Align.Top, Align.Top, 0, -WallHeight * piece);
+            _background.ScrollObjects.Add(wall.UiNode);
+            _background.Holding(wall);
+        }
+
+        _board = new UiNode("Board").Sized(BoardWidth, BoardHeight).Also(new HitArea(), new Mask()).Holding(
+            _background, _treasureRoom, _tilesContainer.Holding(_tilePrototype.Inactive()), _dropDownResourcesFactory);
+        return Kit.Slot(BoardWidth + 24, BoardHeight + 24, _board).UiNode;
+    }
+
+    private UiNode BuildSide()
+    {
+        _deepLabel = Kit.Outlined("0", 64, 240, on: Hue.Blue);
+        return Kit.Column(24,
+            Kit.Area(SideWidth, 230,
+                Kit.Icon("Buildings/MiningTower", 230).At(0, 10)),
+            Kit.Panel(SideWidth - 40, 180,
+                Kit.Heading(Text("drill_depth"), 300).At(Align.Top, y: -34),
+                Kit.Plate(240, 82, Kit.Navy).At(0, -26).Holding(_deepLabel.Stretched())),
+            Kit.Paragraph(Text("drill_hint"), SideWidth, size: 22),
+            Kit.Button(Text("drill_inventory"), ShowInventory, Hue.Blue, SideWidth - 60, icon: "Products/IronOre").Named("Inventory")).UiNode;
+    }
+}

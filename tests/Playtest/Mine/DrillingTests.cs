@@ -1,0 +1,192 @@
+namespace Hollowmere.Playtests.Mine;
+
+public sealed class DrillingTests
+{
+    [Fact]
+    public void Each_tool_breaks_on_the_board_what_the_rules_break_and_the_board_follows_the_depth()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town,
+            "DDD.DDR",
+            "DDDDDDD",
+            "SDDDDDD",
+            "DDDDDDD")));
+        var window = game.OpenMine();
+        var mine = game.Profile.MineGame!;
+        var picks = game.Stock("Pick");
+
+        game.Drill(window, "Pick", new Point(0, 0));
+        Assert.Equal(mine.Prop.EmptyTileProp, mine.Grid[0, 0]!.Prop);
+        Assert.True(mine.Grid[0, 1]!.IsInLight);
+        Assert.Equal(picks - 1, game.Stock("Pick"));
+
+        game.Drill(window, "Dynamite", new Point(3, 0));
+        Assert.Equal(
+            ["Empty", "Empty", "Empty", "Empty", "Empty", "Empty", "Rock"],
+            mine.Grid.GetLine(0).Select(tile => tile.Prop.Name));
+        Assert.Equal((1, 1), (mine.Deep, window.CurrentDeep));
+
+        game.Drill(window, "Bomb", new Point(3, 0));
+        Assert.Equal(2, mine.Deep);
+        Assert.Equal(2, window.CurrentDeep);
+        Assert.True(game.Heard("drill_down"));
+        var walls = window.Node.GetInChildren<DrillingStationBackground>()!.ScrollObjects.Select(wall => wall.AnchoredY);
+        Assert.Equal([112f, -448f, -1008f], walls);
+
+        window.AssertShowsGrid(mine);
+        MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
+        Assert.Equal(0, window.Repairs);
+    }
+
+    [Fact]
+    public void Refused_drops_say_why_and_change_nothing()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "D.RRRRR", "DDDDDDD")));
+        var window = game.OpenMine();
+        var stock = (game.Stock("Pick"), game.Stock("Dynamite"));
+
+        game.Drill(window, "Pick", new Point(1, 0)).WaitForText("This cell is already dug out");
+        game.Drill(window, "Pick", new Point(0, 1)).WaitForText("Too dark to dig here");
+        game.Drill(window, "Dynamite", new Point(0, 0)).WaitForText("Place it in a dug-out cell");
+
+        Assert.Equal(stock, (game.Stock("Pick"), game.Stock("Dynamite")));
+        window.AssertShowsGrid(game.Profile.MineGame!);
+    }
+
+    [Fact]
+    public void Finds_are_collected_by_a_tap_and_a_chest_opens_for_cash()
+    {
+        var chestProp = Towns.Config.CashChests.Values.First();
+        using var game = Playtest.Start(MineSteps.Drilling(cash: 100).With(town =>
+        {
+            MineBoard.Lay(town, ".......", "DDDDDDD");
+            var grid = town.Profile.MineGame!.Grid;
+            grid[1, 0]!.Treasure = new MineRewardTreasure { Rewards = [new CoinsReward(40)], RewardType = MineRewardTreasureType.Coins };
+            grid[3, 0]!.Treasure = new MineCashChestTreasure { CashChest = new CashChest { Prop = chestProp } };
+            grid[5, 0]!.Treasure = new MineRewardTreasure
+            {
+                Rewards = [new MaterialReward(Towns.Product("Pick"), 7)],
+                RewardType = MineRewardTreasureType.MessageInBottle,
+            };
+        }));
+        var window = game.OpenMine();
+        var (coins, cash, picks) = (game.Profile.Coins, game.Profile.Cash, game.Stock("Pick"));
+
+        game.Tap(window.GetTile(1, 0)!).Settle(window);
+        Assert.Equal(coins + 40, game.Profile.Coins);
+        Assert.True(game.Heard("drill_coin"));
+
+        game.Tap(window.GetTile(5, 0)!);
+        var bottle = game.WaitFor<TakeBottlePopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Tap("TakeBottle", bottle).WaitUntilGone<TakeBottlePopup>();
+        Assert.Equal(picks + 7, game.Stock("Pick"));
+
+        game.Tap(window.GetTile(3, 0)!);
+        var lockBox = game.WaitFor<DrillingStationLockBoxPopup>(popup => popup.WindowState == WindowState.Opened);
+        var found = game.Tap(lockBox.ActionButton).WaitFor<ChestRewardPopup>(popup => popup.WindowState == WindowState.Opened);
+        var won = found.GetContent<ChestRewardContent>()!.Rewards.OfType<CashReward>().Sum(reward => reward.Cash);
+        Assert.Equal(cash - chestProp.Cash + won, game.Profile.Cash);
+        Assert.Null(game.Profile.MineGame!.Grid[3, 0]!.Treasure);
+
+        game.Press(Key.Escape).WaitUntilGone<ChestRewardPopup>().Settle(window);
+        window.AssertShowsGrid(game.Profile.MineGame!);
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void A_chest_that_the_player_cannot_pay_for_stays_shut()
+    {
+        var chestProp = Towns.Config.CashChests.Values.First();
+        using var game = Playtest.Start(MineSteps.Drilling(cash: 0).With(town =>
+        {
+            MineBoard.Lay(town, ".......", "DDDDDDD");
+            town.Profile.MineGame!.Grid[3, 0]!.Treasure = new MineCashChestTreasure { CashChest = new CashChest { Prop = chestProp } };
+        }));
+        var window = game.OpenMine();
+
+        game.Tap(window.GetTile(3, 0)!);
+        var lockBox = game.WaitFor<DrillingStationLockBoxPopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Tap(lockBox.ActionButton).Wait(1);
+
+        Assert.IsType<MineCashChestTreasure>(game.Profile.MineGame!.Grid[3, 0]!.Treasure);
+        Assert.False(game.Heard("drill_chest"));
+        Assert.NotNull(window.GetTile(3, 0)!.Resource);
+    }
+
+    [Fact]
+    public void A_tool_without_stock_offers_its_kits()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling(tools: 0, cash: 100));
+        var window = game.OpenMine();
+        var pick = window.ToolOf("Pick");
+        Assert.True(pick.PlusIcon.Active);
+
+        game.Tap(pick);
+        game.WaitFor<DrillingToolOfferWindow>(shown => shown.WindowState == WindowState.Opened);
+        var kits = Playtest.All<DrillingToolOfferItem>().Where(item => item.Node.ActiveInScene).ToList();
+        Assert.All(kits, item => Assert.Equal("Pick", item.Kit!.Rewards.OfType<MaterialReward>().Single().Product.Name));
+        game.Tap(kits[0].Node.GetInChildren<KitButton>()!).WaitUntilGone<DrillingToolOfferWindow>();
+
+        Assert.Equal(kits[0].Kit!.Rewards.OfType<MaterialReward>().Single().Count, game.Stock("Pick"));
+        game.WaitUntil(() => !pick.PlusIcon.Active);
+    }
+
+    [Fact]
+    public void Hundreds_of_random_blows_past_row_255_leave_the_board_the_grid_and_the_server_alike()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling(tools: 400, cash: 500).With(town => DigTo(town, 250)));
+        var window = game.OpenMine();
+        var mine = game.Profile.MineGame!;
+        game.Wait(1).AssertInStep();
+        var dice = new Random(255);
+        string[] tools = ["Pick", "Pick", "Pick", "Dynamite", "Bomb"];
+
+        for (var move = 0; move < 240; move++)
+        {
+            var cells = window.Tiles.Where(pair => window.WorldPositionToGridPosition(Playtest.PixelOf(pair.Value)) == pair.Key)
+                .Select(pair => pair.Key).ToList();
+            var cell = cells[dice.Next(cells.Count)];
+            if (dice.Next(5) == 0)
+                TakeAndClose(game.Tap(window.GetTile(cell)!).Wait(0.4f));
+            else
+                game.Drill(window, tools[dice.Next(tools.Length)], cell, settle: dice.Next(6) == 0);
+        }
+
+        game.Settle(window).Wait(2).Settle(window);
+        Assert.True(mine.Deep > 255, $"Only row {mine.Deep} was reached.");
+        Assert.Equal(0, window.Repairs);
+        window.AssertShowsGrid(mine);
+        MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
+
+        game.QuitAndReturn(after: TimeSpan.FromMinutes(1));
+        window = game.OpenMine();
+        Assert.Equal(game.ServerProfile.MineGame!.Deep, game.Profile.MineGame!.Deep);
+        window.AssertShowsGrid(game.Profile.MineGame!);
+    }
+
+    private static void TakeAndClose(Playtest game)
+    {
+        while (PopupManager.Instance.IsShownAny() || game.IsShown<TakeBottlePopup>())
+            game.Press(Key.Escape).Wait(0.5f);
+    }
+
+    /// <summary>Digs the shaft out row by row, as far as a depth.</summary>
+    private static void DigTo(GameApi town, int depth)
+    {
+        var mine = town.Profile.MineGame!;
+        for (var row = 0; mine.Deep < depth; row++)
+        {
+            town.Utils.UpdateMineGrid(mine);
+            for (var x = 0; x < mine.Grid.Width; x++)
+            {
+                if (mine.Grid[x, row] is { Prop.Name: "Dirt" or "Stone" })
+                    town.Utils.DestroyMineTile(mine, new Point(x, row));
+                mine.Grid[x, row]?.Treasure = null;
+            }
+
+            while (town.Utils.IsMineDeepAvailable(mine.Grid, mine.Deep + 1))
+                mine.Deep++;
+        }
+
+        town.Utils.UpdateMineGrid(mine);
+    }
+}

@@ -1,0 +1,62 @@
+using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.Tutorial.Steps;
+using Hollowmere.Playtests.Lessons;
+
+namespace Hollowmere.Playtests.Mine;
+
+public sealed class MineLessonTests
+{
+    private const int StartStep = 19;
+    private const int Step = 20;
+
+    [Fact]
+    public void The_ruined_tower_is_shown_on_the_global_map_and_can_be_restarted_there()
+    {
+        using var game = Playtest.Start(Towns.Level(22).With(town =>
+        {
+            town.Profile.TutorialStep &= ~(1 << StartStep);
+            var built = town.Profile.City.Buildings.First(building => building.Prop.Name == MineSteps.Tower);
+            town.Utils.RemoveBuilding(built);
+            var ruin = town.Utils.CreateBuilding(built.Prop);
+            ruin.Point = built.Point;
+            town.Utils.AddBuilding(ruin);
+        }));
+        Assert.IsNotType<CompletedBuildingState>(game.Building(MineSteps.Tower).State);
+
+        Pupil.Of(game).FollowLessons();
+
+        Assert.True(TutorialManager.IsDone(StartStep));
+        Assert.True(GlobalMapState.Instance.IsOpen);
+        game.WaitFor<CharacterPopup>(popup => popup.WindowState == WindowState.Opened);
+        Pupil.AssertInputIsFree();
+
+        game.Tap(game.WaitFor<UnlockBuildingContent>().Button).WaitUntilGone<CharacterPopup>();
+        Assert.Equal(BuildingStateType.Construction, game.Building(MineSteps.Tower).State.Type);
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void The_lesson_leads_through_the_chat_and_the_map_to_the_rebuilt_tower_and_ends_with_a_blow_of_the_pick()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town =>
+        {
+            MineBoard.Lay(town, "DDDDDDD", "DDDDDDD");
+            town.Profile.TutorialStep &= ~(1 << Step);
+            town.Profile.City.Buildings.First(building => building.Prop.Name == MineSteps.Tower).State = new NeedFinishingBuildingState();
+        }));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
+
+        Pupil.Of(game).FollowLessons();
+
+        Assert.True(TutorialManager.IsDone(Step));
+        var chat = WindowsManager.Instance.GetWindowById<ChatWindow>(ChatWindow.Id)!;
+        Assert.Contains(chat.Node.GetAllInChildren<Label>(includeInactive: true), label => label.Text.StartsWith("The drilling tower is running"));
+        Assert.IsType<CompletedBuildingState>(game.Building(MineSteps.Tower).State);
+        Assert.Single(game.Profile.MineGame!.Grid.GetLine(0), tile => tile.Prop == game.Config.Constants.MineGame.EmptyTileProp);
+        var window = game.WaitFor<DrillingStation>(station => station.IsOpen);
+        game.Settle(window);
+        window.AssertShowsGrid(game.Profile.MineGame!);
+        Pupil.AssertInputIsFree();
+        game.AssertInStep();
+    }
+}
