@@ -28,6 +28,9 @@ internal sealed partial class LaboratoryWindow : BuildingWindow
 
     public Toolbar SchemasToolbar => _schemasToolbar;
 
+    /// <summary>Where a scheme is dropped.</summary>
+    public UiNode DropZone => _dropZone;
+
     private static GameRoot Root => GameRoot.Instance;
 
     public static LocalizationKey Key(string token) => new(LangSection.Windows, $"Laboratory_{token}");
