@@ -1,28 +1,13 @@
 namespace Hollowmere.Client.Tutorial.Steps;
 
 /// <summary>The scientist introduces the new academy, and waits for the player to open it.</summary>
-internal sealed class CenterOfExcellenceTutorialStart : TutorialBase
+internal sealed class CenterOfExcellenceTutorialStart : BuildingIntroduction
 {
-    public CenterOfExcellenceTutorialStart() => CurrentCharacterName = "Scientist";
+    protected override BuildingBase? Building => CenterOfExcellence.Academy;
 
-    public override void Launch() => StartCoroutine(Do());
+    protected override Window Window => CenterOfExcellence.Window;
 
-    private IEnumerator Do()
-    {
-        yield return DoClearTheStage();
-        SetCharacterName("Scientist");
-        yield return DoSay("academy_hello");
-        if (CenterOfExcellence.Academy is not { } academy)
-        {
-            Finish();
-            yield break;
-        }
-
-        var window = CenterOfExcellence.Window;
-        yield return DoEnter(academy, () => window.WindowState == WindowState.Opened);
-        yield return DoSay("academy_window");
-        Finish();
-    }
+    protected override (string Hello, string Inside) Texts => ("academy_hello", "academy_window");
 }
 
 /// <summary>Leads through one real step at the academy: the bakery's row, its first characteristic, and the confirmation.</summary>

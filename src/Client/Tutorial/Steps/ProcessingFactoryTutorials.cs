@@ -1,25 +1,13 @@
 namespace Hollowmere.Client.Tutorial.Steps;
 
 /// <summary>The scientist introduces the new processing factory, and waits for the player to open it.</summary>
-internal sealed class ProcessingFactoryTutorialStart : TutorialBase
+internal sealed class ProcessingFactoryTutorialStart : BuildingIntroduction
 {
-    public override void Launch() => StartCoroutine(Do());
+    protected override BuildingBase? Building => ProcessingFactoryLesson.Factory;
 
-    private IEnumerator Do()
-    {
-        yield return DoClearTheStage();
-        SetCharacterName("Scientist");
-        yield return DoSay("processing_hello");
-        if (ProcessingFactoryLesson.Factory is not { } factory)
-        {
-            Finish();
-            yield break;
-        }
+    protected override Window Window => ProcessingFactoryLesson.Window;
 
-        yield return DoEnter(factory, static () => ProcessingFactoryLesson.Window.WindowState == WindowState.Opened);
-        yield return DoSay("processing_window");
-        Finish();
-    }
+    protected override (string Hello, string Inside) Texts => ("processing_hello", "processing_window");
 }
 
 /// <summary>Explains the processing factory's window, and shows how a raw good is dropped on it until one is being processed.</summary>
