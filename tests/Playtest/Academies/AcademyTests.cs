@@ -83,6 +83,19 @@ public sealed class AcademyTests
             game.LookAt(game.Building("Academy Of Industry").Point).Tap("AcademyBadge").WaitFor<AcademyOfIndustryWindow>();
     }
 
+    [Fact]
+    public void The_bonuses_of_a_factory_lead_on_to_the_academy()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet());
+        PopupManager.Instance.ShowFactoryUpgradePopup((FactoryBuildingProp)game.Building("Bakery").Prop);
+        var popup = game.WaitFor<FactoryUpgradePopup>(popup => popup.WindowState == WindowState.Opened);
+        Assert.Single(popup.Rows);
+
+        game.Tap("ToAcademy", within: popup).WaitFor<AcademyOfIndustryWindow>(window => window.IsOpen);
+
+        game.WaitUntil(() => !popup.IsOpen);
+    }
+
     private static int LevelOf(Playtest game)
     {
         var academy = game.City.Buildings.OfType<AcademyOfIndustryBuilding>().Single();

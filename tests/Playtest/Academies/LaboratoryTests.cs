@@ -16,7 +16,7 @@ public sealed class LaboratoryTests
         game.Drag(window.Tools[0], window.DropZone).Wait(0.5f);
 
         var buff = Assert.Single(window.Buffs!);
-        Assert.Equal(BuffType.SuperHarvest, buff.Type);
+        Assert.Equal((BuffType.SuperHarvest, 2.0), (buff.Type, game.Api.Utils.GetBuffValue(BuffType.SuperHarvest)));
         Assert.Equal(2, game.Stock("Gem1"));
         Assert.Equal([false, true, false], window.Placeholders.Select(static place => place.Active));
         Assert.Single(window.BuffRows);
@@ -25,6 +25,7 @@ public sealed class LaboratoryTests
 
         game.Skip(TimeSpan.FromSeconds(buff.EndTime - game.Profile.Time + 1)).Step(2);
         Assert.Empty(window.Buffs!);
+        Assert.Equal(1, game.Api.Utils.GetBuffValue(BuffType.SuperHarvest));
         Assert.Empty(window.BuffRows);
         Assert.True(window.Placeholders[0].Active);
     }
