@@ -33,6 +33,25 @@ public sealed class AcademyTests
     }
 
     [Fact]
+    public void A_step_bought_from_the_factorys_own_window_shows_there_at_once()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ingot", 40), ("Packed Coal", 40)));
+        var level = LevelOf(game);
+        var window = game.Open<Factory>("Bakery");
+        Assert.Contains($"{level + 1}", game.VisibleTexts(window));
+
+        game.Tap("Factory_Upgrade", within: window);
+        var upgrades = game.WaitFor<UIAcademyOfIndustryPopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Tap(upgrades.ActiveElements[0].ActiveButton);
+        var confirm = game.WaitFor<UIAcademyOfIndustryAcceptPopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Tap(confirm.UpgradeButton).WaitUntil(() => !PopupManager.Instance.IsShownAny());
+
+        Assert.Equal(level + 1, LevelOf(game));
+        Assert.True(window.IsOpen);
+        Assert.Contains($"{level + 2}", game.VisibleTexts(window));
+    }
+
+    [Fact]
     public void Missing_goods_for_a_step_are_paid_in_cash_once_the_player_agrees()
     {
         using var game = Playtest.Start(AcademyTowns.Quiet().With(town => town.Profile.Cash = 1000));
