@@ -51,6 +51,22 @@ partial class TutorialBase
         pulse.OrNull()?.Destroy();
     }
 
+    /// <summary>Shows a building and points at it. The town takes the clicks, and selects nothing else, until the condition holds.</summary>
+    protected IEnumerator DoEnter(BuildingBase building, Func<bool> isDone)
+    {
+        var view = WorldRoot.Instance.Buildings.GetBuilding(building)!.Node;
+        CityView.MoveCameraToPosition(view.Position.XY() + new Vector2(0, 1.5f));
+        SetBuildingHighlight(building);
+        SwitchEventSystem(false);
+        MapClicks.LockSelection([building]);
+        LockScreen();
+        Arrow.Instance.TransformAttach(view, new Vector3(0, 3.5f, 0), rotation: 0);
+        Arrow.Instance.SetLastSubling();
+        yield return DoWaitUntil(isDone);
+        Arrow.Instance.Hide();
+        SwitchEventSystem(true);
+    }
+
     /// <summary>Has the clicks go to the town, where they select nothing but these buildings.</summary>
     protected void LeadToTown(params List<BuildingBase> selectable)
     {

@@ -34,9 +34,15 @@ partial class TutorialManager
                 Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
                 Step<TradeStart>(id: 15, level: 17, after: 12),
                 Step<MiningTowerTutorialStart>(id: 19, level: 19, after: 12),
+                Step<LaboratoryTutorial>(id: 24, level: 15, after: 23),
+                Step<ProcessingFactoryTutorial>(id: 26, level: 20, after: 25),
+                Step<CenterOfExcellenceTutorial2>(id: 22, level: 21, after: 21),
             ],
             TradeTutorial = Step<TradeTutorial>(id: 16, level: 17, after: null),
             MiningTowerTutorial = Step<MiningTowerTutorial>(id: 20, level: 19, after: null),
+            LaboratoryTutorStart = Step<LaboratoryTutorialStart>(id: 23, level: 15, after: null),
+            ProcessingFactoryTutorialStart = Step<ProcessingFactoryTutorialStart>(id: 25, level: 20, after: null),
+            CenterOfExcellenceTutorialStart = Step<CenterOfExcellenceTutorialStart>(id: 21, level: 21, after: null),
             RocketTownTutorial2 = Step<RocketTownTutorial2>(id: 13, level: 7, after: null),
         });
 

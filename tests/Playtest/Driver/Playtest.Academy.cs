@@ -4,6 +4,9 @@ partial class Playtest
 {
     public AcademyOfIndustryWindow OpenAcademy()
     {
+        if (WindowsManager.Instance.GetWindowById<AcademyOfIndustryWindow>(AcademyOfIndustryWindow.Id) is { IsOpen: true } open)
+            return open;
+
         TapBuilding("Academy Of Industry");
         return WaitFor<AcademyOfIndustryWindow>();
     }

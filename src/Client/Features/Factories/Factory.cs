@@ -120,8 +120,7 @@ internal sealed partial class Factory : ProducerWindow
         TargetFactory = factory;
         _academy = Root.UserProfile.City.Buildings.OfType<AcademyOfIndustryBuilding>().FirstOrDefault();
         _upgradeButton.SetActive(UpgradeCosts is not null);
-        if (_academy is not null)
-            _upgradeLevelCount.Text = $"{Utils.GetBuildingUpgradeLevel(_academy, factory.Prop) + 1}";
+        ShowUpgradeLevel();
         ReadVideoTime(AdsPlacementType.AccelerateFactoryContract, _accelerateProductionForAdsText);
         EventMessenger.Instance.AdvertisementWatched.Remove(CallVideoReward);
 
@@ -138,6 +137,7 @@ internal sealed partial class Factory : ProducerWindow
         _messenger.FactoryProductionOrdererContractAdded += OnFactoryProductionOrdererContractAdded;
         _messenger.FactoryProductionOrdererContractRemoved += OnFactoryProductionOrdererContractRemoved;
         _messenger.FactoryProductionContractFinished += OnFactoryContractFinished;
+        EventMessenger.Instance.FactoryUpgraded.Add(OnFactoryUpgraded);
     }
 
     protected override void OnUpdate()
@@ -189,7 +189,17 @@ internal sealed partial class Factory : ProducerWindow
         _messenger?.FactoryProductionOrdererContractAdded -= OnFactoryProductionOrdererContractAdded;
         _messenger?.FactoryProductionOrdererContractRemoved -= OnFactoryProductionOrdererContractRemoved;
         _messenger?.FactoryProductionContractFinished -= OnFactoryContractFinished;
+        EventMessenger.Instance.FactoryUpgraded.Remove(OnFactoryUpgraded);
     }
+
+    private void ShowUpgradeLevel()
+    {
+        if (_academy is not null)
+            _upgradeLevelCount.Text = $"{Utils.GetBuildingUpgradeLevel(_academy, TargetFactory.Prop) + 1}";
+    }
+
+    // A step can be bought from the factory's own upgrade button.
+    private void OnFactoryUpgraded(FactoryUpgradedEventArgs args) => ShowUpgradeLevel();
 
     private void ShowBox(bool isBusy)
     {

@@ -52,7 +52,8 @@ partial class LaboratoryWindow
             .Aligned(Align.Top).Boxed(UILaboratoryBuffElement.Width, StageSize - 110, Align.Top);
         var side = Kit.Column(16, buffs,
             Kit.Row(28, [Kit.Body(Key("Gems"), 200, Align.Left), .. gems]).On("Ui/SlotWhite", 14));
-        return Kit.Row(40, _dropZone, side).UiNode;
+        // The lesson's movie stands on the left, so the place to drop on is on the right.
+        return Kit.Row(40, side, _dropZone).UiNode;
     }
 
     private static Node Placeholder() =>

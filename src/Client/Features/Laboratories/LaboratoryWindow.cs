@@ -4,7 +4,6 @@ namespace Hollowmere.Client.Features.Laboratories;
 internal sealed partial class LaboratoryWindow : BuildingWindow
 {
     public const string Id = "LaboratoryWindow";
-    private const string HelperId = "HelperPopup";
     private const string HelpPool = "helperLaboratory";
     private const int BuffsInAdvance = 9;
     private const int LastPlaceholder = 2;
@@ -27,6 +26,9 @@ internal sealed partial class LaboratoryWindow : BuildingWindow
     public IReadOnlyList<Node> Placeholders => _buffsList;
 
     public Toolbar SchemasToolbar => _schemasToolbar;
+
+    /// <summary>Where a scheme is dropped.</summary>
+    public UiNode DropZone => _dropZone;
 
     private static GameRoot Root => GameRoot.Instance;
 
@@ -74,20 +76,7 @@ internal sealed partial class LaboratoryWindow : BuildingWindow
         return result;
     }
 
-    public void ShowHelper()
-    {
-        if (PopupManager.Instance.GetPopup(HelperId) is not { WindowState: WindowState.Closed })
-            return;
-
-        var pages = ObjectPoolManager.Instance.Pop<HelperContent>(HelpPool);
-        PopupManager.Instance.Show(HelperId, new HelperPopupContent
-        {
-            Content = pages,
-            SourceId = "hintIcon",
-            Category = "Laboratory",
-            BackContentCallback = _ => ObjectPoolManager.Instance.Push(pages, HelpPool),
-        });
-    }
+    public void ShowHelper() => HelperPopup.ShowPages(HelpPool, "Laboratory");
 
     public void OnCloseButtonClick() => Hide();
 
@@ -98,12 +87,7 @@ internal sealed partial class LaboratoryWindow : BuildingWindow
         return (either as OrRequirement)?.Requirements.OfType<MaterialRequirement>().FirstOrDefault()?.Material;
     }
 
-    protected override void OnStart()
-    {
-        var help = PopupManager.Instance.GetPopup(HelperId);
-        help?.Showing.Add((_, _) => _helperButton.Interactable = false);
-        help?.Hided.Add((_, _) => _helperButton.Interactable = true);
-    }
+    protected override void OnStart() => HelperPopup.DisableWhileShown(_helperButton);
 
     protected override void ShowBefore(WindowEventArgs args)
     {

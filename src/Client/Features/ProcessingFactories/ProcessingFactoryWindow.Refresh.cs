@@ -5,10 +5,12 @@ partial class ProcessingFactoryWindow
 {
     public void SetContracts()
     {
+        Log.Info(TargetFactory.Prop.Name);
         _toolbar.Clear(destroyActive: false);
         var tools = new List<Tool>();
         foreach (var (i, contract) in Production.Prop.Contracts.Values.Index().Take(_timers.Length))
         {
+            Log.Info(contract.Name);
             if (ToolsManager.GetProcessingFactoryTool(TargetFactory.Prop.Id, contract.Id) is not { } tool)
             {
                 Log.Warning($"fail: {contract.Name} {contract.AssetLink.Path}");

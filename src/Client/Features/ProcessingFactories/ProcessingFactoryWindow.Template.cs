@@ -28,8 +28,9 @@ partial class ProcessingFactoryWindow
     [Template(Id)]
     private static ProcessingFactoryWindow Template()
     {
+        // The lesson's movie stands on the left, so the stage is on the right.
         var window = Kit.Window<ProcessingFactoryWindow>("", Width, PageHeight + 128, window =>
-            [window._toolTargetRect = Kit.Row(40, window.Stage(), window.Places()).Named("DropArea").UiNode]);
+            [window._toolTargetRect = Kit.Row(40, window.Places(), window.Stage()).Named("DropArea").UiNode]);
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
         var body = window.Dropping();
         window._toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14);

@@ -5,7 +5,6 @@ internal sealed partial class WheelOfFortuneWindow : Window
 {
     public const string Id = "WheelOfFortune";
 
-    private const string HelperId = "HelperPopup";
     private const string HelpPool = "helperWheelFortune";
     private const int LightsCount = 16;
     private const float SlotRadius = 130;
@@ -58,26 +57,11 @@ internal sealed partial class WheelOfFortuneWindow : Window
 
     private static int TimeLeft => Wheel.NextSpinTime - Root.UserProfile.Time;
 
-    public void ShowHelper()
-    {
-        if (PopupManager.Instance.GetPopup(HelperId) is not { WindowState: WindowState.Closed })
-            return;
-
-        var pages = ObjectPoolManager.Instance.Pop<HelperContent>(HelpPool);
-        PopupManager.Instance.Show(HelperId, new HelperPopupContent
-        {
-            Content = pages,
-            SourceId = "hintIcon",
-            Category = "Fortune Wheel",
-            BackContentCallback = _ => ObjectPoolManager.Instance.Push(pages, HelpPool),
-        });
-    }
+    public void ShowHelper() => HelperPopup.ShowPages(HelpPool, "Fortune Wheel");
 
     protected override void OnStart()
     {
-        var help = PopupManager.Instance.GetPopup(HelperId);
-        help?.Showing.Add((_, _) => _helperButton.Interactable = false);
-        help?.Hided.Add((_, _) => _helperButton.Interactable = true);
+        HelperPopup.DisableWhileShown(_helperButton);
         Root.StartCoroutine(WaitForAdvertisementManager());
     }
 

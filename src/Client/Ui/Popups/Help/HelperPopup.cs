@@ -32,6 +32,33 @@ internal sealed partial class HelperPopup : Popup
     private HelperPopupContent? _shown;
     private int _pageCount;
 
+    public const string Id = "HelperPopup";
+
+    /// <summary>Shows the pages pooled under a key, unless the popup is in use; they go back to the pool when it closes.</summary>
+    /// <param name="category">For the analytics: the topic.</param>
+    public static void ShowPages(string pool, string category, string sourceId = "hintIcon")
+    {
+        if (PopupManager.Instance.GetPopup(Id) is not { WindowState: WindowState.Closed })
+            return;
+
+        var pages = ObjectPoolManager.Instance.Pop<HelperContent>(pool);
+        PopupManager.Instance.Show(Id, new HelperPopupContent
+        {
+            Content = pages,
+            SourceId = sourceId,
+            Category = category,
+            BackContentCallback = _ => ObjectPoolManager.Instance.Push(pages, pool),
+        });
+    }
+
+    /// <summary>Has a help button rest while the popup is showing.</summary>
+    public static void DisableWhileShown(Button button)
+    {
+        var popup = PopupManager.Instance.GetPopup(Id);
+        popup?.Showing.Add((_, _) => button.Interactable = false);
+        popup?.Hided.Add((_, _) => button.Interactable = true);
+    }
+
     /// <summary>The index of the page that is shown.</summary>
     public int PageCount
     {

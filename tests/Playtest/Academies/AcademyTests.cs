@@ -1,0 +1,123 @@
+using Hollowmere.Playtests.Producing;
+using Characteristic = Garnock.Domain.Props.Upgrades.BuildingUpgradeCharacteristic;
+
+namespace Hollowmere.Playtests.Academies;
+
+public sealed class AcademyTests
+{
+    [Fact]
+    public void A_step_bought_at_the_academy_shortens_the_next_contract_by_what_it_promised()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ingot", 40), ("Packed Coal", 40), ("Wheat", 20)));
+        var bread = game.Config.ProductionContracts.First(contract => contract.Name == "Bread");
+        var before = game.Api.Utils.GetFactoryContractTotalTime(bread);
+        var levelBefore = LevelOf(game);
+
+        var confirm = game.OpenUpgradeConfirmation("Bakery");
+        var promised = confirm.UpgradeValue.Text;
+        game.Tap(confirm.UpgradeButton).WaitUntil(() => !PopupManager.Instance.IsShownAny());
+
+        Assert.Equal(levelBefore + 1, LevelOf(game));
+        var item = game.WaitFor<AcademyOfIndustryWindow>().ActiveElements.First(item => item.BuildingProp!.BuildingProp.Name == "Bakery");
+        Assert.Equal($"{levelBefore + 2}", item.LevelValue.Text);
+        Assert.Single(item.BonusCells);
+        Assert.False(item.ItemDescription.Node.Active);
+
+        game.Press(Key.Escape).WaitUntilGone<AcademyOfIndustryWindow>().Wait(0.5f);
+        var window = game.Open<Factory>("Bakery");
+        game.Drag(window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp == bread), window.OrderSlots[0].Background);
+
+        var box = Assert.IsType<WorkingProductionBox>(game.Bakery().Production.Box);
+        var shortening = 100.0 * (before - (box.EndTime - game.Profile.Time)) / bread.Time;
+        Assert.Equal($"-{Math.Round(shortening)}%", promised);
+    }
+
+    [Fact]
+    public void A_step_bought_from_the_factorys_own_window_shows_there_at_once()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ingot", 40), ("Packed Coal", 40)));
+        var level = LevelOf(game);
+        var window = game.Open<Factory>("Bakery");
+        Assert.Contains($"{level + 1}", game.VisibleTexts(window));
+
+        game.Tap("Factory_Upgrade", within: window);
+        var upgrades = game.WaitFor<UIAcademyOfIndustryPopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Tap(upgrades.ActiveElements[0].ActiveButton);
+        var confirm = game.WaitFor<UIAcademyOfIndustryAcceptPopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Tap(confirm.UpgradeButton).WaitUntil(() => !PopupManager.Instance.IsShownAny());
+
+        Assert.Equal(level + 1, LevelOf(game));
+        Assert.True(window.IsOpen);
+        Assert.Contains($"{level + 2}", game.VisibleTexts(window));
+    }
+
+    [Fact]
+    public void Missing_goods_for_a_step_are_paid_in_cash_once_the_player_agrees()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet().With(town => town.Profile.Cash = 1000));
+        var levelBefore = LevelOf(game);
+
+        var confirm = game.OpenUpgradeConfirmation("Bakery");
+        Assert.Contains("<color=#EA475FFF>0</color>/", confirm.CostCells[0].Value.Text);
+        game.Tap(confirm.UpgradeButton).AcceptOffer();
+
+        Assert.Equal(levelBefore + 1, LevelOf(game));
+        Assert.True(game.Profile.Cash < 1000);
+        Assert.False(PopupManager.Instance.IsShownAny());
+    }
+
+    [Fact]
+    public void A_characteristic_at_its_last_step_shows_the_mark_of_the_best_and_a_first_one_is_open()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet().With(town =>
+        {
+            var academy = town.Profile.City.Buildings.OfType<AcademyOfIndustryBuilding>().Single();
+            var dairy = Towns.BuildingProp("Dairy");
+            var last = dairy.UpgradePlan.Characteristics[Characteristic.Time].Keys.Max();
+            town.Utils.SetBuildingUpgradeCharacteristicLevel(academy, dairy, Characteristic.Time, last);
+            academy.BuildingUpgrades.Remove(Towns.BuildingProp("Bakery"));
+        }));
+
+        var upgrades = game.OpenUpgrades("Dairy");
+        var best = upgrades.ActiveElements.Single();
+        Assert.Equal((true, false, "-40%"), (best.MaxUpgradeImage.Active, best.InactiveButton.Active, best.UpgradeValue.Text));
+
+        game.Tap(upgrades.Frame.CloseButton).WaitUntil(() => !PopupManager.Instance.IsShownAny());
+        var first = game.OpenUpgrades("Bakery").ActiveElements.Single();
+        Assert.Equal((false, false, "-0%"), (first.MaxUpgradeImage.Active, first.InactiveButton.Active, first.UpgradeValue.Text));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sign_over_the_academy_shows_while_the_barn_holds_a_step_and_opens_the_academy(bool holdsStep)
+    {
+        (string, int)[] metals = [("Iron Ingot", 60), ("Packed Coal", 60), ("Gas Ballon", 60), ("Oil Barrel", 60)];
+        using var game = Playtest.Start(AcademyTowns.Quiet(holdsStep ? metals : []));
+        game.Wait(1);
+
+        var sign = Playtest.All<AcademyOfIndustryTooltipController>().Single();
+        Assert.Equal(holdsStep, sign.IsShown);
+        if (holdsStep)
+            game.LookAt(game.Building("Academy Of Industry").Point).Tap("AcademyBadge").WaitFor<AcademyOfIndustryWindow>();
+    }
+
+    [Fact]
+    public void The_bonuses_of_a_factory_lead_on_to_the_academy()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet());
+        PopupManager.Instance.ShowFactoryUpgradePopup((FactoryBuildingProp)game.Building("Bakery").Prop);
+        var popup = game.WaitFor<FactoryUpgradePopup>(popup => popup.WindowState == WindowState.Opened);
+        Assert.Single(popup.Rows);
+
+        game.Tap("ToAcademy", within: popup).WaitFor<AcademyOfIndustryWindow>(window => window.IsOpen);
+
+        game.WaitUntil(() => !popup.IsOpen);
+    }
+
+    private static int LevelOf(Playtest game)
+    {
+        var academy = game.City.Buildings.OfType<AcademyOfIndustryBuilding>().Single();
+        return game.Api.Utils.GetBuildingUpgradeLevel(academy, game.Bakery().Prop);
+    }
+}

@@ -1,0 +1,65 @@
+using Hollowmere.Playtests.Producing;
+
+namespace Hollowmere.Playtests.Academies;
+
+public sealed class ProcessingFactoryTests
+{
+    private const string Factory = "Processing Factory";
+
+    [Fact]
+    public void Ore_dropped_on_the_processing_factory_becomes_an_ingot_that_is_collected_by_a_tap()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 5)));
+        var window = Open(game);
+        Assert.True(window.IdleStay.Active);
+        Assert.Equal("5/3", window.RequestElements[0].Text.Text);
+
+        game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
+
+        Assert.True(window.WorkStay.ActiveInScene);
+        Assert.Equal(2, game.Stock("Iron Ore"));
+        game.Skip(TimeSpan.FromHours(1)).Wait(1);
+        Assert.True(window.CompletedContract.Node.ActiveInScene);
+        Assert.False(window.IdleStay.Active || window.WorkStay.Active);
+
+        game.Drag(IronIngot(window), window.ToolTargetRect);
+        Assert.IsType<IdleProductionBox>(window.TargetFactory.Production.Box);
+
+        game.Tap(window.CompletedContract).Wait(0.5f);
+        Assert.Equal(1, game.Stock("Iron Ingot"));
+        Assert.True(window.IdleStay.Active);
+    }
+
+    [Fact]
+    public void Finishing_now_takes_cash_and_brings_the_ingot_at_once()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)).With(town => town.Profile.Cash = 50));
+        var window = Open(game);
+        game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
+
+        game.Tap(window.AccelerateButton).Wait(1);
+
+        Assert.Equal(1, game.Stock("Iron Ingot"));
+        Assert.True(game.Profile.Cash < 50);
+        Assert.False(window.WorkStay.Active);
+    }
+
+    [Fact]
+    public void A_missing_raw_good_is_offered_for_cash_with_a_stock_shown_in_red()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 1)).With(town => town.Profile.Cash = 200));
+        var window = Open(game);
+        Assert.Equal("<color=#EA475FFF>1</color>/3", window.RequestElements[0].Text.Text);
+
+        game.Drag(IronIngot(window), window.ToolTargetRect).AcceptOffer();
+
+        Assert.IsType<WorkingProductionBox>(window.TargetFactory.Production.Box);
+        Assert.Equal(0, game.Stock("Iron Ore"));
+    }
+
+    private static ProcessingFactoryWindow Open(Playtest game) =>
+        game.TapBuilding(Factory).WaitFor<ProcessingFactoryWindow>(window => window.WindowState == WindowState.Opened);
+
+    private static Tool IronIngot(ProcessingFactoryWindow window) =>
+        window.Toolbar.Tools.First(static tool => ((ProcessingFactoryTool)tool).ContractProp.Name == "Iron Ingot");
+}

@@ -1,0 +1,90 @@
+using Hollowmere.Playtests.Academies;
+
+namespace Hollowmere.Playtests.Lessons;
+
+public sealed class MiddleGameLessonsTests
+{
+    private const int AcademyStart = 21, Academy = 22, LaboratoryStart = 23, Laboratory = 24, ProcessingStart = 25, Processing = 26;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_academy_lessons_lead_to_a_first_step_for_the_bakery(bool quits)
+    {
+        using var game = Start(AcademyStart, Academy, ("Iron Ingot", 20), ("Packed Coal", 20), ("Gas Ballon", 20), ("Oil Barrel", 20));
+        var academy = game.City.Buildings.OfType<AcademyOfIndustryBuilding>().Single();
+        var bakery = game.Building("Bakery").Prop;
+        var level = game.Api.Utils.GetBuildingUpgradeLevel(academy, bakery);
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<CenterOfExcellenceTutorialStart>());
+
+        Follow<CenterOfExcellenceTutorial2>(game, quits);
+
+        // The lesson ends with the confirmation, bought or not, and a player who quits there has bought nothing.
+        if (!quits)
+            Assert.Equal(level + 1, game.Api.Utils.GetBuildingUpgradeLevel(academy, bakery));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_laboratory_lessons_end_with_a_first_scheme_running(bool quits)
+    {
+        using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4), ("Gem2", 4), ("Gem3", 4), ("Gem4", 4));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<LaboratoryTutorialStart>());
+
+        Follow<LaboratoryTutorial>(game, quits);
+
+        Assert.NotEmpty(((LaboratoryBuilding)game.Building("Laboratory")).Buffs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_processing_factory_lessons_end_with_ore_being_smelted(bool quits)
+    {
+        using var game = Start(ProcessingStart, Processing, ("Iron Ore", 6));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+
+        Follow<ProcessingFactoryTutorial>(game, quits);
+
+        var factory = (FactoryBuilding)game.Building("Processing Factory");
+        Assert.IsType<WorkingProductionBox>(factory.Production.Box);
+    }
+
+    [Fact]
+    public void A_second_laboratory_lesson_that_finds_a_scheme_running_ends_at_once()
+    {
+        using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<LaboratoryTutorialStart>());
+        var pupil = Pupil.Of(game);
+        pupil.FollowUntil(static () => Pupil.Lesson is LaboratoryTutorial);
+        var window = game.WaitFor<LaboratoryWindow>(window => window.IsOpen);
+
+        Assert.True(MainSceneManager.Instance.ActivateSchema(0, useMoney: false).IsOk);
+        pupil.FollowLessons();
+
+        Pupil.AssertInputIsFree();
+        Assert.True(window.IsOpen);
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
+    private static Playtest Start(int first, int second, params (string, int)[] goods) =>
+        Playtest.Start(AcademyTowns.Quiet(goods).With(town => town.Profile.TutorialStep = ~(1 << first | 1 << second)));
+
+    /// <summary>
+    /// A lesson that an event of the town has started is not started again after a return, so the player quits only in the
+    /// second one, which comes from the list.
+    /// </summary>
+    private static void Follow<TSecond>(Playtest game, bool quits) where TSecond : TutorialBase
+    {
+        Assert.NotNull(Pupil.Lesson);
+        Pupil.Of(game).FollowUntil(static () => Pupil.Lesson is null or TSecond);
+        if (quits)
+            new Pupil(game).FollowLessonsQuittingEverywhere();
+        else
+            Pupil.Of(game).FollowLessons();
+
+        Pupil.AssertInputIsFree();
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+}
