@@ -8,6 +8,13 @@ internal static class TradeGallery
 
     private static Town Pupil => TradeTowns.Stocked.With(town => town.Profile.TutorialStep = ~(1 << 16));
 
+    [Gallery("PlayerCity-tradeExchange", Town = nameof(Stocked), Settle = 2)]
+    private static void InTown(Playtest game) => game.LookAt(new Point(45, 58), 3);
+
+    [Gallery("PlayerCity-tradeExchangeLeaving", Town = nameof(Stocked), Settle = 2)]
+    private static void Leaving(Playtest game) =>
+        game.Tap("SendTruck", game.OpenExchange()).Tap("SendPlane_Send").Press(Key.Escape).LookAt(game.Building(TradeTowns.Exchange).Point, 4);
+
     [Gallery("TradeExchange", Town = nameof(Stocked))]
     private static void Loading(Playtest game) => game.OpenExchange();
 
