@@ -18,6 +18,17 @@ internal static class TradeGallery
     [Gallery("TradeExchange", Town = nameof(Stocked))]
     private static void Loading(Playtest game) => game.OpenExchange();
 
+    [Gallery("TradeExchange-loaded", Town = nameof(Stocked), Settle = 4)]
+    private static void Loaded(Playtest game)
+    {
+        var window = game.OpenExchange();
+        foreach (var box in window.BoxCells.Where(cell => cell.CargoHoldIndex == 0).ToList())
+            game.Tap(box).Tap("Load").Wait(0.3f);
+        game.Wait(3).Press(Key.Escape).WaitUntilGone<TradeExchangeWindow>();
+        game.OpenExchange();
+        game.Tap(window.BoxCells.First(cell => cell.CargoHoldIndex == 1)).Tap("Load");
+    }
+
     [Gallery("TradeExchange-tooltip", Town = nameof(Stocked))]
     private static void Tooltip(Playtest game) => game.Tap(game.OpenExchange().BoxCells.First());
 
