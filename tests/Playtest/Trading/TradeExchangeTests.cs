@@ -114,6 +114,21 @@ public sealed class TradeExchangeTests
         Assert.Equal(client.EndTime, server.EndTime);
     }
 
+    [Fact]
+    public void The_small_box_popup_tells_the_stock_and_loads_its_box()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+        var window = game.OpenExchange();
+        var cell = window.BoxCells.First();
+        var need = TradeTowns.Boxes(game.Profile).First().Requirement.Count;
+
+        window.BoxPopup.ShowPopup(null, need, game.Stock(cell.MaterialProduct!.Name), 0, 0, cell.UiNode);
+        Assert.Equal($"{game.Stock(cell.MaterialProduct.Name)}/{need}", window.BoxPopup.AmountStatus.Text);
+        game.Tap("BoxLoad", window);
+
+        Assert.Equal(PlaneCargoBoxType.Loaded, ((LoadingPlane)game.ServerProfile.City.Plane).Cargos[0].Boxes[0].Type);
+    }
+
     private static void LoadEveryBox(Playtest game, TradeExchangeWindow window)
     {
         while (window.BoxCells.FirstOrDefault(cell => !cell.AlreadyLoaded) is { } cell)

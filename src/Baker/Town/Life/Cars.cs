@@ -15,6 +15,7 @@ internal sealed class Cars : Family
         ["Post"] = new(Orange) { Load = Cream, Emblem = "Icons/Mail" },
         ["Fire"] = new(Red) { Load = Red, OnRoof = Ladder },
         ["Movie"] = new(Violet) { Load = Violet.Tone(.6f), Emblem = "Icons/Video" },
+        ["Truck"] = new(Teal) { Load = Cream, Emblem = "Icons/Crate" },
     };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) => Kinds.Select(kind => new Job($"Cars/{kind.Key}", bake =>

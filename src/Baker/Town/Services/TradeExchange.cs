@@ -28,6 +28,15 @@ internal sealed class TradeExchange() : Building(Atlases.Services, 4, 3)
         kit.Bush(42, 336, 14, Gold);
         kit.Flag(78, 352, 0, Orange, 74);
         kit.Anchor("truck1", 165, 336);
+        kit.Anchor("driver", 146, 316);
+        kit.Anchor("pallet", 240, 326);
+        kit.Anchor("clerk", 92, 300);
+        for (var hold = 0; hold < 3; hold++)
+        {
+            kit.Anchor($"lamp{hold + 1}", 136 + 52 * hold, 292, 60);
+            kit.Anchor($"crates{hold + 1}", 136 + 52 * hold, 300);
+        }
+
         kit.Anchor("truck2", 235, 336);
         kit.Anchor("marker", 150, 200, 170);
     }

@@ -5,8 +5,6 @@ internal sealed partial class Airport : RehearsableWindow
 {
     public const string Id = "Airport";
 
-    private const string TooltipPool = "product";
-
     private readonly List<LineData> _lines = [];
 
     [Wired] private UiNode _boxTooltipContainer;
@@ -18,6 +16,8 @@ internal sealed partial class Airport : RehearsableWindow
     [Wired] public UiNode SlotsContainer { get; private set; }
 
     public TooltipData? CurrentTooltip { get; private set; }
+
+    private BoxTooltip Tooltips => field ??= new(_boxTooltipContainer, LoadFromTooltip, () => CurrentTooltip = null);
 
     private static string RewardSource => AnalyticsManager.GetSourceStringId(RewardReceivedCategory.Airplane);
 
@@ -142,9 +142,8 @@ internal sealed partial class Airport : RehearsableWindow
 
     private void ShowTooltip(TrainProp plane, int index, OrderCarriage order, BoxController? box)
     {
-        var (tooltip, content) = CurrentTooltip is { } open ? (open.Tooltip, open.Content) : TakeTooltip();
+        var (tooltip, content) = Tooltips.Open(GetAllBoxes().Select(cell => cell.UiNode));
         content.Set(order.Requirement, rewards: null);
-        SpecialTouchListener.Create(tooltip.Node).IgnoredRects = [.. GetAllBoxes().Select(cell => cell.UiNode)];
         if (box is not null)
             _boxTooltipContainer.Position = box.Node.Position;
 
@@ -158,46 +157,13 @@ internal sealed partial class Airport : RehearsableWindow
         });
     }
 
-    private (Tooltip, ProductInfoContent) TakeTooltip()
+    private void LoadFromTooltip()
     {
-        var content = ProductInfoContent.Create();
-        content.Applied.Add(OnTooltipApplied);
-
-        var tooltip = ObjectPoolManager.Instance.Pop<Tooltip>(TooltipPool);
-        tooltip.Node.SetParent(_boxTooltipContainer);
-        tooltip.Node.Require<CanvasGroup>().BlocksPointer = true;
-        tooltip.Hided.Add(OnTooltipHided);
-        SpecialTouchListener.Create(tooltip.Node).TouchedOutOff.Add(HideTooltip);
-        return (tooltip, content);
+        if (CurrentTooltip is { } open)
+            TryLoadCarriage(open.Train, open.CarriageIndex, useMoney: false);
     }
 
-    private void OnTooltipApplied(object? value)
-    {
-        if (value is not 0 || CurrentTooltip is not { } open)
-            return;
-
-        TryLoadCarriage(open.Train, open.CarriageIndex, useMoney: false);
-        HideTooltip();
-    }
-
-    private void HideTooltip() => CurrentTooltip?.Tooltip.Hide();
-
-    // Other windows share the pool, so the tooltip goes back as it came.
-    private void OnTooltipHided(Window window, WindowEventArgs args)
-    {
-        if (CurrentTooltip is not var (tooltip, content, _, _))
-            return;
-
-        CurrentTooltip = null;
-        content.Node.SetActive(false);
-        content.Node.Destroy();
-        tooltip.Hided.Remove(OnTooltipHided);
-        tooltip.Node.Require<CanvasGroup>().BlocksPointer = false;
-        var listener = SpecialTouchListener.Create(tooltip.Node);
-        listener.TouchedOutOff.Remove(HideTooltip);
-        listener.IgnoredRects = [];
-        ObjectPoolManager.Instance.Push(tooltip, TooltipPool);
-    }
+    private void HideTooltip() => Tooltips.Hide();
 
     internal sealed record TooltipData(Tooltip Tooltip, ProductInfoContent Content, TrainProp Train, int CarriageIndex);
 

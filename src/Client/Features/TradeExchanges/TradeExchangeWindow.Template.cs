@@ -135,7 +135,7 @@ partial class TradeExchangeWindow
     private void Animate()
     {
         var moving = this.Dropping();
-        var glares = Enumerable.Range(0, 2).Select(_ => Kit.Picture("Ui/Pill", 26, 160).Tinted(Color.White.WithAlpha(0.45f))
+        var glares = Enumerable.Range(0, 2).Select(_ => new Image(Sprite.White) { Color = Color.White.WithAlpha(0.35f) }.Sized(22, 160)
             .Rotated(-30).At(60, 30)).ToArray();
 
         // The sweep is a short one, from (60, 30) to (-60, -30); stretched five times, it crosses the whole button.

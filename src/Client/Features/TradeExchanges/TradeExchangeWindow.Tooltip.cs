@@ -3,16 +3,16 @@ namespace Hollowmere.Client.Features.TradeExchanges;
 // What a cargo box asks for, shown beside it, and the pages of help.
 partial class TradeExchangeWindow
 {
-    private const string TooltipPool = "product";
     private const string HelpPool = "helperTradeExchange";
 
     public TooltipData? CurrentTooltip { get; private set; }
 
+    private BoxTooltip Tooltips => field ??= new(_boxTooltipContainer, LoadFromTooltip, () => CurrentTooltip = null);
+
     public void ShowTooltip(UiNode box, MaterialRequirement requirement, int holdIndex, int boxIndex)
     {
-        var (tooltip, content) = CurrentTooltip is { } open ? (open.Tooltip, open.Content) : TakeTooltip();
+        var (tooltip, content) = Tooltips.Open(BoxCells.Select(cell => cell.UiNode));
         content.Set(requirement, GetRewardBox(holdIndex, boxIndex));
-        SpecialTouchListener.Create(tooltip.Node).IgnoredRects = [.. BoxCells.Select(cell => cell.UiNode)];
         _boxTooltipContainer.Position = box.Position;
         CurrentTooltip = new TooltipData(tooltip, content, holdIndex, boxIndex);
         tooltip.Show(new TooltipContent
@@ -34,46 +34,13 @@ partial class TradeExchangeWindow
     private List<RewardBase> GetRewardBox(int holdIndex, int boxIndex) =>
         (Plane as LoadingPlane)?.Cargos[holdIndex].Boxes[boxIndex] is PlaneOrderCargoBox order ? [.. order.Rewards] : [];
 
-    private (Tooltip, ProductInfoContent) TakeTooltip()
+    private void LoadFromTooltip()
     {
-        var content = ProductInfoContent.Create();
-        content.Applied.Add(OnTooltipApplied);
-
-        var tooltip = ObjectPoolManager.Instance.Pop<Tooltip>(TooltipPool);
-        tooltip.Node.SetParent(_boxTooltipContainer);
-        tooltip.Node.Require<CanvasGroup>().BlocksPointer = true;
-        tooltip.Hided.Add(OnTooltipHided);
-        SpecialTouchListener.Create(tooltip.Node).TouchedOutOff.Add(HideTooltip);
-        return (tooltip, content);
+        if (CurrentTooltip is { } open)
+            LoadPlane(open.HoldIndex, open.BoxIndex);
     }
 
-    private void OnTooltipApplied(object? value)
-    {
-        if (value is not 0 || CurrentTooltip is not { } open)
-            return;
-
-        LoadPlane(open.HoldIndex, open.BoxIndex);
-        HideTooltip();
-    }
-
-    private void HideTooltip() => CurrentTooltip?.Tooltip.Hide();
-
-    // Other windows share the pool, so the tooltip goes back as it came.
-    private void OnTooltipHided(Window window, WindowEventArgs args)
-    {
-        if (CurrentTooltip is not var (tooltip, content, _, _))
-            return;
-
-        CurrentTooltip = null;
-        content.Node.SetActive(false);
-        content.Node.Destroy();
-        tooltip.Hided.Remove(OnTooltipHided);
-        tooltip.Node.Require<CanvasGroup>().BlocksPointer = false;
-        var listener = SpecialTouchListener.Create(tooltip.Node);
-        listener.TouchedOutOff.Remove(HideTooltip);
-        listener.IgnoredRects = [];
-        ObjectPoolManager.Instance.Push(tooltip, TooltipPool);
-    }
+    private void HideTooltip() => Tooltips.Hide();
 
     internal sealed record TooltipData(Tooltip Tooltip, ProductInfoContent Content, int HoldIndex, int BoxIndex);
 

@@ -83,6 +83,18 @@ internal sealed partial class TradeExchangeWindow : Window
         }
     }
 
+    /// <summary>For a developer who wonders why the countdown shows what it shows.</summary>
+    public static void DebugPlaneTime(UserProfile profile)
+    {
+        var end = profile.City.Plane switch
+        {
+            TravellingPlane travelling => travelling.EndTime,
+            LoadingPlane loading => loading.EndTime,
+            _ => 0,
+        };
+        Log.Info($"profileTime:{profile.Time} {profile.City.Plane.Type} planeEndTime: {end}");
+    }
+
     public void PlayCloseRollAnimation(int index, float delay)
     {
         if (_ordersColumns[index]?.PlayCloseRollAnimation(delay) != true)

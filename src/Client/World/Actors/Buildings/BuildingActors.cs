@@ -25,6 +25,8 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(FactoryTemplates.Create(view, prop, anchors));
         if (prop.Name == BuildingNames.TownHall)
             view.AnimationsRoot?.AddChild(MayorAnimation.Create(view));
+        if (prop.Type == BuildingType.Airport)
+            view.AnimationsRoot?.AddChild(TradeExchangeAnimationController.Create(view, anchors));
         if (view is AnimalDiveBuildingController farm)
             FarmTemplates.Populate(farm, prop, anchors);
         if (prop.Type == BuildingType.Port)

@@ -1,0 +1,40 @@
+namespace Hollowmere.Playtests.Trading;
+
+public sealed class TradeExchangeSceneryTests
+{
+    [Fact]
+    public void A_full_hold_lights_its_lamp_and_the_truck_leaves_with_its_driver()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+        var yard = game.WaitFor<TradeExchangeAnimationController>();
+        Assert.True(yard.Driver.IsPlayingClip(TradeExchangeAnimationController.Coffee));
+        Assert.All(yard.Lights, lamp => Assert.False(lamp.Active));
+
+        var window = game.OpenExchange();
+        foreach (var box in window.BoxCells.Where(cell => cell.CargoHoldIndex == 2).ToList())
+            game.Tap(box).Tap("Load").Wait(0.3f);
+        Assert.Equal([false, false, true], yard.Lights.Select(lamp => lamp.Active));
+        Assert.Equal([false, false, true], yard.Doors.Select(crates => crates.Active));
+
+        game.Tap("SendTruck", window).Tap("SendPlane_Send").WaitUntilGone<CharacterPopup>();
+        Assert.True(yard.Driver.IsPlayingClip(TradeExchangeAnimationController.Out));
+        Assert.True(yard.Bus.Node.Require<RigRenderer>().Enabled);
+        Assert.False(yard.CarLoading.Active);
+
+        game.Wait(6);
+        Assert.False(yard.Driver.Node.Active || yard.Bus.Node.Active);
+    }
+
+    [Fact]
+    public void The_clerk_keeps_checking_the_time_in_between_other_business()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+        var clerk = game.WaitFor<TradeExchangeAnimationController>().Worker;
+        var played = new HashSet<string>();
+        clerk.Completed.Add(entry => played.Add(entry.Name));
+
+        game.Wait(40);
+
+        Assert.Equal([TradeExchangeAnimationController.LooksAtTheClock, TradeExchangeAnimationController.Out], played.Order());
+    }
+}
