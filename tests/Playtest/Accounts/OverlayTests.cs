@@ -1,5 +1,8 @@
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
+using System.Globalization;
+using Hollowmere.Playtests.Net;
+using Hollowmere.Playtests.OutsideServices;
 using Hollowmere.Playtests.Settings;
 using OverlayWindow = Hollowmere.Client.Services.Overlay.Window;
 
@@ -7,6 +10,8 @@ namespace Hollowmere.Playtests.Accounts;
 
 public sealed class OverlayTests
 {
+    private const int MaxCodeAttempts = 5;
+
     private static readonly Setup Dev = new() { Dev = true };
 
     private static PellicorIdProvider Provider => ApplicationContext.Instance.Pellicor;
@@ -65,6 +70,78 @@ public sealed class OverlayTests
         game.WaitForScreen<SignOutWindow>().Tap("SignOut.Submit");
         SignIn(game, mail, "farmer@town.test", reopen: false);
         game.WaitForScreen<SuccessfulConnectionWindow>();
+    }
+
+    [Fact]
+    public void An_account_that_has_a_town_already_asks_which_town_to_keep()
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev with { Server = mail.Collect });
+        var (ownId, service) = (game.Profile.Id, PellicorId.Service);
+        using var other = new OtherPlayer(game);
+        var request = game.Await(service.Server.Auth("mayor@town.test", null).Send()).data!.requestId;
+        var token = game.Await(service.Server.SubmitCode(request, uint.Parse(mail.Code, CultureInfo.InvariantCulture)).Send()).data!.token;
+        other.AskLoginServer(new ConnectPellicorAccountCommand
+        {
+            CurrentAccessToken = OtherPlayer.LoginId,
+            PellicorToken = token!,
+            FacebookToken = "",
+            GoogleToken = "",
+        });
+
+        SignIn(game, mail, "mayor@town.test");
+        game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");
+        game.WaitForScreen<MainWindow>().Tap("Close", game.Screen<HeaderWindow>()).Press(Key.Escape);
+        game.WaitFor<SavesConflictWindow>();
+        var root = game.Root;
+        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown();
+
+        Assert.Equal(other.Id, game.Profile.Id);
+        Assert.NotEqual(ownId, game.Profile.Id);
+    }
+
+    [Fact]
+    public void A_code_that_was_tried_too_often_or_used_already_leads_back_to_the_address()
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev with { Server = mail.Collect });
+        game.ExpectError("[PellicorID]: url");
+        var storage = PellicorId.Service.LocalStorage;
+
+        SignIn(game, mail, "farmer@town.test", wrongCode: true);
+        for (var attempt = 1; attempt <= MaxCodeAttempts; attempt++)
+        {
+            Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode3")));
+            game.Tap("ErrorWindow.Close").WaitForScreen<CodeEnteringWindow>().Tap("CodeEntering.Submit");
+        }
+
+        Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode4")));
+        game.Tap("ErrorWindow.Close").WaitForScreen<LoginWithEmailWindow>();
+        Assert.Null(storage.GetCodeRequest());
+        Assert.True(game.Shows("farmer@town.test"));
+
+        game.Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>();
+        var used = storage.GetCodeRequest()!.requestId;
+        game.Await(PellicorId.Service.Server.SubmitCode(used, uint.Parse(mail.Code, CultureInfo.InvariantCulture)).Send());
+        EnterCode(game, mail.Code);
+        Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode2")));
+        game.Tap("ErrorWindow.Close").WaitForScreen<LoginWithEmailWindow>();
+    }
+
+    [Fact]
+    public void The_back_key_steps_back_and_quitting_without_an_account_makes_a_guest_one()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var service = PellicorId.Service;
+
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("EmailOrFb.Email");
+        game.WaitForScreen<LoginWithEmailWindow>().Press(Key.Escape).WaitForScreen<EmailOrFacebookWindow>();
+        service.RemoveAccount();
+        game.Press(Key.Escape).Rest();
+
+        Assert.False(Provider.IsInOverlay);
+        Assert.True(service.Account is { IsRegistered: false, Id: > 0 });
+        Assert.True(game.IsShown<Hollowmere.Client.Features.Settings.SettingsWindow>());
     }
 
     internal static void SignIn(Playtest game, Outbox mail, string email, bool wrongCode = false, bool reopen = true)
