@@ -1,6 +1,6 @@
+using System.Globalization;
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
-using System.Globalization;
 using Hollowmere.Playtests.Net;
 using Hollowmere.Playtests.OutsideServices;
 using Hollowmere.Playtests.Settings;
@@ -142,6 +142,19 @@ public sealed class OverlayTests
         Assert.False(Provider.IsInOverlay);
         Assert.True(service.Account is { IsRegistered: false, Id: > 0 });
         Assert.True(game.IsShown<Hollowmere.Client.Features.Settings.SettingsWindow>());
+    }
+
+    [Fact]
+    public void The_screens_have_texts_of_their_own_that_fall_back_to_a_visible_key()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var texts = LocalizationManager.Instance;
+
+        Assert.Equal(("Wrong code", "Error 42", "as sent"), (ErrorWindow.TitleOf(3), ErrorWindow.TitleOf(42), ErrorWindow.DescriptionOf(0, "as sent")));
+        Assert.True(texts.UpdateLanguage("RU"));
+        Assert.False(texts.UpdateLanguage("fr"));
+        Assert.Equal(("Неверный код", "Ошибка 42"), (ErrorWindow.TitleOf(3), ErrorWindow.TitleOf(42)));
+        Assert.Equal((false, "#Nope#"), (texts.HasKey("Nope"), texts.GetText("Nope")));
     }
 
     internal static void SignIn(Playtest game, Outbox mail, string email, bool wrongCode = false, bool reopen = true)
