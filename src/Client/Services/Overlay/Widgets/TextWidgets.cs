@@ -9,6 +9,9 @@ internal sealed class TextSizeFitter : Component
 
     public float Padding { get; set; }
 
+    /// <summary>For a text's change event.</summary>
+    public void Refit(string text) => Rebuild();
+
     public void Rebuild()
     {
         UiNode.SetSize(Axis.X, TextElement.Measure(TextElement.Text).X + (2 * Padding));
