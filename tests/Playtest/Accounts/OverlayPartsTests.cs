@@ -1,8 +1,10 @@
+using System.Net;
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Resources;
 using Hollowmere.Client.Services.Overlay.Screens;
 using Hollowmere.Client.Services.Overlay.Widgets;
 using Hollowmere.Client.Services.Publisher.Requests;
+using Hollowmere.Playtests.OutsideServices;
 using OverlayPool = Hollowmere.Client.Services.Overlay.ObjectPool<Kelvane.Engine.CanvasGroup>;
 using OverlayWindow = Hollowmere.Client.Services.Overlay.Window;
 
@@ -183,6 +185,53 @@ public sealed class OverlayPartsTests
         Assert.Equal(1f, area.Panel.AnchorMax.X, 5);
         Assert.Equal((0f, 0f), (panel.UiNode.OffsetMin.X, panel.UiNode.OffsetMax.X));
         Assert.True(panel.UiNode.OffsetMin.Y > 0);
+    }
+
+    [Fact]
+    public void A_failed_icon_is_forgotten_so_that_the_next_asking_downloads_it_again_and_a_pending_one_is_shared()
+    {
+        var server = new CannedServer { Status = HttpStatusCode.NotFound };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        var icons = IconsManager.Instance();
+
+        var first = icons.LoadIcon("http://127.0.0.1:9/icon.png");
+        Assert.Same(first, icons.LoadIcon("http://127.0.0.1:9/icon.png"));
+        platform.Run(1);
+        var again = icons.LoadIcon("http://127.0.0.1:9/icon.png");
+        platform.Run(1);
+
+        Assert.Equal((PromiseState.Rejected, 2), (((PromiseBase)first).State, server.Heads.Count));
+        Assert.NotSame(first, again);
+    }
+
+    [Fact]
+    public void A_group_switch_shows_one_group_and_hides_the_other_and_skips_what_is_gone()
+    {
+        using var platform = new HeadlessPlatform();
+        var (on, off, gone) = (new Node("On"), new Node("Off"), new Node("Gone"));
+        gone.DestroyNow();
+        var switcher = new GroupSwitcher { GroupActive = [gone, on], GroupDeactive = [off] };
+
+        switcher.Switch(true);
+        Assert.Equal((true, false, true), (on.Active, off.Active, switcher.IsActive));
+        switcher.Switch(false);
+        Assert.Equal((false, true, false), (on.Active, off.Active, switcher.IsActive));
+    }
+
+    [Fact]
+    public void The_development_key_steps_through_the_simulated_phones_and_back_to_none()
+    {
+        using var platform = new HeadlessPlatform();
+        AppSettings.Instance = new AppSettings { Target = AppSettings.Environment.Dev };
+        var demo = new Node("Demo").Add<SafeAreaDemo>();
+
+        var seen = Enumerable.Range(0, demo.Sims.Count).Select(_ =>
+        {
+            demo.ToggleSafeArea();
+            return SafeArea.Sim;
+        });
+
+        Assert.Equal([SimDevice.iPhoneX, SimDevice.iPhoneXsMax, SimDevice.Pixel3XL_LSL, SimDevice.Pixel3XL_LSR, SimDevice.None], seen);
     }
 
     private sealed class Probe : IOverlayState

@@ -80,6 +80,19 @@ internal sealed class HyperlinkText : Label, IPressHandler
             Device.OpenAddress(Links[box.linkIndex]);
     }
 
+    // On a computer in development, each box is outlined in red, to show where a click opens what.
+    protected override void OnUpdate()
+    {
+        if (AppSettings.Instance.IsProduction)
+            return;
+
+        foreach (var box in Boxes)
+        {
+            var (min, max) = (Vector2.Transform(box.min, Node.WorldMatrix), Vector2.Transform(box.max, Node.WorldMatrix));
+            DebugOverlay.Box(new RectF(Vector2.Min(min, max), Vector2.Abs(max - min)), Kit.Lacking);
+        }
+    }
+
     private void BuildBoxes()
     {
         _boxes.Clear();
