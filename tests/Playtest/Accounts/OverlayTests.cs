@@ -4,6 +4,7 @@ using Hollowmere.Client.Services.Overlay.Screens;
 using Hollowmere.Playtests.Net;
 using Hollowmere.Playtests.OutsideServices;
 using Hollowmere.Playtests.Settings;
+using AccountSettingsWindow = Hollowmere.Client.Services.Overlay.Screens.SettingsWindow;
 using OverlayWindow = Hollowmere.Client.Services.Overlay.Window;
 
 namespace Hollowmere.Playtests.Accounts;
@@ -142,6 +143,32 @@ public sealed class OverlayTests
         Assert.False(Provider.IsInOverlay);
         Assert.True(service.Account is { IsRegistered: false, Id: > 0 });
         Assert.True(game.IsShown<Hollowmere.Client.Features.Settings.SettingsWindow>());
+    }
+
+    [Fact]
+    public void A_new_Facebook_user_signs_in_by_e_mail_to_link_it_and_may_unlink_it_in_the_settings()
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev with { Server = mail.Collect });
+
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Facebook");
+        Assert.True(game.WaitForScreen<LoginWithEmailWindow>().Shows(Text("LoginWithEmail.FacebookTitle")));
+        game.Tap("Email").Type("mayor@town.test").Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>();
+        EnterCode(game, mail.Code);
+        game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");
+        game.WaitForScreen<MainWindow>().Tap("MainWindow.Settings").WaitForScreen<AccountSettingsWindow>();
+        Assert.True(PellicorId.CurrentAccount!.IsAnyFacebookLinked());
+
+        game.Tap("Unlink.facebook").Wait(0.5f).Tap("Settings.UnlinkConfirm").Rest();
+        Assert.False(PellicorId.CurrentAccount!.IsAnyFacebookLinked());
+        Assert.False(AccountTokens.IsFacebookLoggedIn);
+        Assert.True(game.Control("Link.facebook").Node.ActiveInScene);
+
+        game.Press(Key.Escape).WaitForScreen<MainWindow>();
+        game.Press(Key.Escape).Rest();
+        Assert.False(Provider.IsInOverlay);
+        game.Press(Key.Escape).WaitFor<RewardPopup>().Hide();
+        game.Rest();
     }
 
     [Fact]
