@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
+using Hollowmere.Client.Services.Overlay.Widgets;
 using Hollowmere.Playtests.Net;
 using Hollowmere.Playtests.OutsideServices;
 using Hollowmere.Playtests.Settings;
@@ -169,6 +170,21 @@ public sealed class OverlayTests
         Assert.False(Provider.IsInOverlay);
         game.Press(Key.Escape).WaitFor<RewardPopup>().Hide();
         game.Rest();
+    }
+
+    [Fact]
+    public void The_privacy_policy_opens_from_its_words_and_from_nowhere_else()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>();
+        var link = game.WaitFor<HyperlinkText>(text => text.Node.ActiveInScene);
+        var box = Assert.Single(link.Boxes);
+
+        game.Tap(Vector2.Transform(new Vector2(box.max.X + 12, (box.min.Y + box.max.Y) / 2), link.Node.WorldMatrix));
+        Assert.Empty(game.Platform.OpenedAddresses);
+        game.Tap(Vector2.Transform((box.min + box.max) / 2, link.Node.WorldMatrix));
+
+        Assert.Equal([new Uri(PrivacyPolicyManager.URL)], game.Platform.OpenedAddresses);
     }
 
     [Fact]

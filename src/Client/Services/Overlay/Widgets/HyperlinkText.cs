@@ -87,10 +87,19 @@ internal sealed class HyperlinkText : Label, IPressHandler
             return;
 
         foreach (var box in Boxes)
-        {
-            var (min, max) = (Vector2.Transform(box.min, Node.WorldMatrix), Vector2.Transform(box.max, Node.WorldMatrix));
-            DebugOverlay.Box(new RectF(Vector2.Min(min, max), Vector2.Abs(max - min)), Kit.Lacking);
-        }
+            Outline(Vector2.Transform(box.min, Node.WorldMatrix), Vector2.Transform(box.max, Node.WorldMatrix));
+    }
+
+    /// <summary>The debug overlay counts from the top of the screen, the canvas from the bottom.</summary>
+    private static void Outline(Vector2 corner, Vector2 opposite)
+    {
+        const float Line = 2;
+        var (min, max) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var (left, top, width, height) = (min.X, Screen.Height - max.Y, max.X - min.X, max.Y - min.Y);
+        DebugOverlay.Box(new RectF(left, top, width, Line), Kit.Lacking);
+        DebugOverlay.Box(new RectF(left, top + height - Line, width, Line), Kit.Lacking);
+        DebugOverlay.Box(new RectF(left, top, Line, height), Kit.Lacking);
+        DebugOverlay.Box(new RectF(left + width - Line, top, Line, height), Kit.Lacking);
     }
 
     private void BuildBoxes()
