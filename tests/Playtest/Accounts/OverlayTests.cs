@@ -1,12 +1,19 @@
+using System.Globalization;
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
+using Hollowmere.Client.Services.Overlay.Widgets;
+using Hollowmere.Playtests.Net;
+using Hollowmere.Playtests.OutsideServices;
 using Hollowmere.Playtests.Settings;
+using AccountSettingsWindow = Hollowmere.Client.Services.Overlay.Screens.SettingsWindow;
 using OverlayWindow = Hollowmere.Client.Services.Overlay.Window;
 
 namespace Hollowmere.Playtests.Accounts;
 
 public sealed class OverlayTests
 {
+    private const int MaxCodeAttempts = 5;
+
     private static readonly Setup Dev = new() { Dev = true };
 
     private static PellicorIdProvider Provider => ApplicationContext.Instance.Pellicor;
@@ -65,6 +72,132 @@ public sealed class OverlayTests
         game.WaitForScreen<SignOutWindow>().Tap("SignOut.Submit");
         SignIn(game, mail, "farmer@town.test", reopen: false);
         game.WaitForScreen<SuccessfulConnectionWindow>();
+    }
+
+    [Fact]
+    public void An_account_that_has_a_town_already_asks_which_town_to_keep()
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev with { Server = mail.Collect });
+        var (ownId, service) = (game.Profile.Id, PellicorId.Service);
+        using var other = new OtherPlayer(game);
+        var request = game.Await(service.Server.Auth("mayor@town.test", null).Send()).data!.requestId;
+        var token = game.Await(service.Server.SubmitCode(request, uint.Parse(mail.Code, CultureInfo.InvariantCulture)).Send()).data!.token;
+        other.AskLoginServer(new ConnectPellicorAccountCommand
+        {
+            CurrentAccessToken = OtherPlayer.LoginId,
+            PellicorToken = token!,
+            FacebookToken = "",
+            GoogleToken = "",
+        });
+
+        SignIn(game, mail, "mayor@town.test");
+        game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");
+        game.WaitForScreen<MainWindow>().Tap("Close", game.Screen<HeaderWindow>()).Press(Key.Escape);
+        game.WaitFor<SavesConflictWindow>();
+        var root = game.Root;
+        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown();
+
+        Assert.Equal(other.Id, game.Profile.Id);
+        Assert.NotEqual(ownId, game.Profile.Id);
+    }
+
+    [Fact]
+    public void A_code_that_was_tried_too_often_or_used_already_leads_back_to_the_address()
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev with { Server = mail.Collect });
+        game.ExpectError("[PellicorID]: url");
+        var storage = PellicorId.Service.LocalStorage;
+
+        SignIn(game, mail, "farmer@town.test", wrongCode: true);
+        for (var attempt = 1; attempt <= MaxCodeAttempts; attempt++)
+        {
+            Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode3")));
+            game.Tap("ErrorWindow.Close").WaitForScreen<CodeEnteringWindow>().Tap("CodeEntering.Submit");
+        }
+
+        Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode4")));
+        game.Tap("ErrorWindow.Close").WaitForScreen<LoginWithEmailWindow>();
+        Assert.Null(storage.GetCodeRequest());
+        Assert.True(game.Shows("farmer@town.test"));
+
+        game.Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>();
+        var used = storage.GetCodeRequest()!.requestId;
+        game.Await(PellicorId.Service.Server.SubmitCode(used, uint.Parse(mail.Code, CultureInfo.InvariantCulture)).Send());
+        EnterCode(game, mail.Code);
+        Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode2")));
+        game.Tap("ErrorWindow.Close").WaitForScreen<LoginWithEmailWindow>();
+    }
+
+    [Fact]
+    public void The_back_key_steps_back_and_quitting_without_an_account_makes_a_guest_one()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var service = PellicorId.Service;
+
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("EmailOrFb.Email");
+        game.WaitForScreen<LoginWithEmailWindow>().Press(Key.Escape).WaitForScreen<EmailOrFacebookWindow>();
+        service.RemoveAccount();
+        game.Press(Key.Escape).Rest();
+
+        Assert.False(Provider.IsInOverlay);
+        Assert.True(service.Account is { IsRegistered: false, Id: > 0 });
+        Assert.True(game.IsShown<Hollowmere.Client.Features.Settings.SettingsWindow>());
+    }
+
+    [Fact]
+    public void A_new_Facebook_user_signs_in_by_e_mail_to_link_it_and_may_unlink_it_in_the_settings()
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev with { Server = mail.Collect });
+
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Facebook");
+        Assert.True(game.WaitForScreen<LoginWithEmailWindow>().Shows(Text("LoginWithEmail.FacebookTitle")));
+        game.Tap("Email").Type("mayor@town.test").Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>();
+        EnterCode(game, mail.Code);
+        game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");
+        game.WaitForScreen<MainWindow>().Tap("MainWindow.Settings").WaitForScreen<AccountSettingsWindow>();
+        Assert.True(PellicorId.CurrentAccount!.IsAnyFacebookLinked());
+
+        game.Tap("Unlink.facebook").Wait(0.5f).Tap("Settings.UnlinkConfirm").Rest();
+        Assert.False(PellicorId.CurrentAccount!.IsAnyFacebookLinked());
+        Assert.False(AccountTokens.IsFacebookLoggedIn);
+        Assert.True(game.Control("Link.facebook").Node.ActiveInScene);
+
+        game.Press(Key.Escape).WaitForScreen<MainWindow>();
+        game.Press(Key.Escape).Rest();
+        Assert.False(Provider.IsInOverlay);
+        game.Press(Key.Escape).WaitFor<RewardPopup>().Hide();
+        game.Rest();
+    }
+
+    [Fact]
+    public void The_privacy_policy_opens_from_its_words_and_from_nowhere_else()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>();
+        var link = game.WaitFor<HyperlinkText>(text => text.Node.ActiveInScene);
+        var box = Assert.Single(link.Boxes);
+
+        game.Tap(Vector2.Transform(new Vector2(box.max.X + 12, (box.min.Y + box.max.Y) / 2), link.Node.WorldMatrix));
+        Assert.Empty(game.Platform.OpenedAddresses);
+        game.Tap(Vector2.Transform((box.min + box.max) / 2, link.Node.WorldMatrix));
+
+        Assert.Equal([new Uri(PrivacyPolicyManager.URL)], game.Platform.OpenedAddresses);
+    }
+
+    [Fact]
+    public void The_screens_have_texts_of_their_own_that_fall_back_to_a_visible_key()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var texts = LocalizationManager.Instance;
+
+        Assert.Equal(("Wrong code", "Error 42", "as sent"), (ErrorWindow.TitleOf(3), ErrorWindow.TitleOf(42), ErrorWindow.DescriptionOf(0, "as sent")));
+        Assert.True(texts.UpdateLanguage("RU"));
+        Assert.False(texts.UpdateLanguage("fr"));
+        Assert.Equal(("Неверный код", "Ошибка 42"), (ErrorWindow.TitleOf(3), ErrorWindow.TitleOf(42)));
+        Assert.Equal((false, "#Nope#"), (texts.HasKey("Nope"), texts.GetText("Nope")));
     }
 
     internal static void SignIn(Playtest game, Outbox mail, string email, bool wrongCode = false, bool reopen = true)

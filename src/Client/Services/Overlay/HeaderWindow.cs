@@ -24,7 +24,7 @@ internal sealed partial class HeaderWindow : Window, IHeaderWindow
 {
     [Wired] private KitButton _backButton;
     [Wired] private KitButton _quitButton;
-    [Wired] private Label _emailText;
+    [Wired] private TextWithEvent _emailText;
     [Wired] private AnimatedElement _emailElement;
 
     public event Action? BackButtonClickEvent;
@@ -53,6 +53,7 @@ internal sealed partial class HeaderWindow : Window, IHeaderWindow
 partial class HeaderWindow
 {
     private const float RibbonWidth = 620;
+    private const float EmailPadding = 28;
 
     /// <summary>Puts the ribbon over the top edge of a screen's page.</summary>
     private const float HeaderTop = -140;
@@ -65,8 +66,11 @@ partial class HeaderWindow
 
     private static HeaderWindow Create(float width)
     {
-        var email = Kit.Note(width: 560);
-        var pill = Kit.Picture("Ui/Pill", 620, 52, email.Tinted(Color.White).Stretched(new Insets(20, 4))).At(0, -96);
+        var pill = Kit.Picture("Ui/Pill", 620, 52).At(0, -96);
+        var fitter = new TextSizeFitter { Padding = EmailPadding };
+        var email = new TextWithEvent { FontSize = Kit.NoteSize, Color = Color.White, OnValueChanged = fitter.Refit };
+        fitter.TextElement = email;
+        pill.Also(fitter).Holding(email.Stretched(new Insets(EmailPadding, 4)));
         var emailElement = new AnimatedElement { Animator = new ElementAnimator().Show(AnimatedElement.ANIMATION_PARAMETER_NAME_VISIBLE, pill) };
         var ribbon = Kit.Ribbon(out var title, "", RibbonWidth, Hue.Teal);
         var header = OverlayKit.Window<HeaderWindow>("Header", width, 180, window =>

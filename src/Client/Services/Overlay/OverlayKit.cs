@@ -1,3 +1,4 @@
+using Hollowmere.Client.Services.Overlay.Resources;
 using Hollowmere.Client.Services.Overlay.Widgets;
 
 namespace Hollowmere.Client.Services.Overlay;
@@ -52,6 +53,30 @@ internal static class OverlayKit
         where T : Window, new() =>
         Window<T>(name, width, height, window =>
             [Kit.Panel(width, height, Kit.Column(24, children(window)).At(0, -30))]).At(0, PageY);
+
+    /// <summary>A line of the overlay's texts whose bracketed parts open the addresses given, in order.</summary>
+    public static HyperlinkText Link(string key, float width, params string[] links)
+    {
+        var text = new HyperlinkText { FontSize = Kit.NoteSize, Color = Kit.Navy, Links = links, BoundsOffset = new Vector2(4, 4) };
+        return text.Sized(width, Kit.NoteSize * 1.4f).Also(new UiTextLocalizer(key));
+    }
+
+    /// <summary>A text that ends in "…" when it is too long for its width.</summary>
+    public static TruncatedText Truncated(float width, float size = Kit.BodySize, Align align = Align.Left)
+    {
+        var text = new TruncatedText { FontSize = size, Color = Kit.Cocoa, Align = align };
+        return text.Sized(width, size * 1.3f);
+    }
+
+    /// <summary>Lights a field's frame while the keyboard types into it.</summary>
+    public static ScreenKeyboardAnimator KeyboardGlow(string parameter, float width, float height)
+    {
+        var glow = Kit.Plate(width + 16, height + 16, Kit.Gold.WithAlpha(0.55f));
+        var animator = new ElementAnimator().Show(parameter, glow);
+        var keyboard = new ScreenKeyboardAnimator { Animator = animator };
+        new UiNode("KeyboardGlow", glow).Sized(width, height).Also(animator, keyboard);
+        return keyboard;
+    }
 
     /// <summary>A spinner that turns while its animator's "Loading" is on.</summary>
     public static LoaderView Loader(float size = 64)

@@ -28,7 +28,7 @@ internal sealed class AccountView : Component
 
     [Wired] private KitButton _selectButton;
     [Wired] private KitButton _removeButton;
-    [Wired] private Label _emailTextElement;
+    [Wired] private TruncatedText _emailTextElement;
     [Wired] private ElementAnimator _animator;
 
     public event Action<string>? AccountSelectButtonClickEvent;
@@ -45,7 +45,7 @@ internal sealed class AccountView : Component
         Kit.Slot(900, 110,
             Kit.Row(20,
                 Kit.Icon("Icons/Account", 72),
-                view._emailTextElement = Kit.Body(width: 440, align: Align.Left),
+                view._emailTextElement = OverlayKit.Truncated(440),
                 loader,
                 view._selectButton = OverlayKit.Button("AccountSelection.Select", null, Hue.Blue, 200),
                 view._removeButton = Kit.IconButton("Icons/Trash", hue: Hue.Red, size: 76).Named("Remove")))

@@ -101,7 +101,8 @@ internal sealed partial class CodeEnteringWindow : Window, ICodeEnteringWindow
         input.Label!.Node.SetActive(false);
         input.Node.Get<Image>()!.Color = Color.White.WithAlpha(0);
         input.Accepts = rune => rune.IsAscii && char.IsAsciiDigit((char)rune.Value);
-        return CodeInputField.On(input.Holding(boxes), numbers, placeholders);
+        var glow = OverlayKit.KeyboardGlow(ScreenKeyboardAnimator.ANIMATOR_PARAMETER_NAME_CODE_VISIBLE, 700, 130);
+        return CodeInputField.On(input.Holding(glow.UiNode.Floating(), boxes), numbers, placeholders);
     }
 
     private sealed class TextWrapping : Component

@@ -30,12 +30,13 @@ internal sealed partial class EmailOrFacebookWindow : Window, IEmailOrFacebookWi
     [Template(ResourceMapper.Folder + "EmailOrFBConnection/Window - EmailOrFBConnection")]
     private static EmailOrFacebookWindow Template() => OverlayKit.Page<EmailOrFacebookWindow>("EmailOfFbConnection", window =>
     [
-        Kit.Icon("Icons/Account", 130),
+        Kit.Gap(20),
         OverlayKit.Heading("EmailOrFb.Title"),
         OverlayKit.Paragraph("EmailOrFb.Description", 860),
         window._connectViaEmailButton = OverlayKit.Button("EmailOrFb.Email", null, Hue.Green, 480, "Icons/Mail"),
         OverlayKit.Text("EmailOrFb.Or", Kit.NoteSize),
         window._authView = Screens.AuthView.Create(),
+        OverlayKit.Link("EmailOrFb.Privacy", 900, PrivacyPolicyManager.URL),
     ]);
 }
 
@@ -140,7 +141,7 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
         window._emailInputField = EmailField(),
         Kit.Row(24,
             window._cancelButton = OverlayKit.Button("LoginWithEmail.Cancel", null, Hue.Red, 300),
-            window._submitEmailButton = OverlayKit.Button("LoginWithEmail.Submit", null, Hue.Green, 300, "Icons/Mail"),
+            window._submitEmailButton = OverlayKit.Button("LoginWithEmail.Submit", null, Hue.Green, 380, "Icons/Mail"),
             window._emailSubmitLoaderView = OverlayKit.Loader()),
         window._authView = Screens.AuthView.Create(),
     ]);
@@ -151,7 +152,8 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
         input.Placeholder!.Node.Add(new UiTextLocalizer("LoginWithEmail.Placeholder"));
         var hint = Kit.Icon("Icons/Mail", 48).At(Align.Right, -16, 0);
         var (valid, invalid) = (Kit.Icon("Icons/Check", 48).At(Align.Right, -16, 0), Kit.Icon("Icons/Warning", 48).At(Align.Right, -16, 0));
-        input.Holding(hint, valid, invalid);
+        var glow = OverlayKit.KeyboardGlow(ScreenKeyboardAnimator.ANIMATOR_PARAMETER_NAME_EMAIL_VISIBLE, 700, 72);
+        input.Holding(glow.UiNode.Floating(), hint, valid, invalid);
         return EmailInputField.On(
             input,
             new ElementAnimator().Hide(EmailInputField.ANIMATOR_PARAMETER_NAME_FOCUS, hint),

@@ -32,8 +32,9 @@ internal sealed partial class CodeInputField : Component
     public bool IsCodeValid() => IsValid(_inputField.Text);
 
     /// <summary>Leading zeros are dropped, as the number is sent.</summary>
-    public uint GetCode() =>
-        uint.TryParse(_inputField.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var code) ? code : 0;
+    public uint GetCode() => Parse(_inputField.Text);
+
+    public static uint Parse(string code) => uint.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public void SetInteractable(bool value) => _inputField.Interactable = value;
 

@@ -80,6 +80,28 @@ internal sealed class HyperlinkText : Label, IPressHandler
             Device.OpenAddress(Links[box.linkIndex]);
     }
 
+    // On a computer in development, each box is outlined in red, to show where a click opens what.
+    protected override void OnUpdate()
+    {
+        if (AppSettings.Instance.IsProduction)
+            return;
+
+        foreach (var box in Boxes)
+            Outline(Vector2.Transform(box.min, Node.WorldMatrix), Vector2.Transform(box.max, Node.WorldMatrix));
+    }
+
+    /// <summary>The debug overlay counts from the top of the screen, the canvas from the bottom.</summary>
+    private static void Outline(Vector2 corner, Vector2 opposite)
+    {
+        const float Line = 2;
+        var (min, max) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var (left, top, width, height) = (min.X, Screen.Height - max.Y, max.X - min.X, max.Y - min.Y);
+        DebugOverlay.Box(new RectF(left, top, width, Line), Kit.Lacking);
+        DebugOverlay.Box(new RectF(left, top + height - Line, width, Line), Kit.Lacking);
+        DebugOverlay.Box(new RectF(left, top, Line, height), Kit.Lacking);
+        DebugOverlay.Box(new RectF(left + width - Line, top, Line, height), Kit.Lacking);
+    }
+
     private void BuildBoxes()
     {
         _boxes.Clear();

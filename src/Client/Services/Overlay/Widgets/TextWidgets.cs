@@ -2,12 +2,20 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Hollowmere.Client.Services.Overlay.Widgets;
 
-/// <summary>Makes its rectangle as wide as its text and a padding on each side. A template may bind it to a change.</summary>
-internal sealed class TextSizeFitter : Component
+/// <summary>
+/// Makes its rectangle as wide as its text and a padding on each side, and tells a layout the size that it has. A template may bind it
+/// to a change.
+/// </summary>
+internal sealed class TextSizeFitter : Component, IContentSize
 {
     [Wired] public Label TextElement { get; set; }
 
     public float Padding { get; set; }
+
+    public float ContentSize(Axis axis) => UiNode.Size.On(axis);
+
+    /// <summary>For a text's change event.</summary>
+    public void Refit(string text) => Rebuild();
 
     public void Rebuild()
     {
