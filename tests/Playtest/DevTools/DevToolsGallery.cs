@@ -7,7 +7,8 @@ internal static class DevToolsGallery
 {
     [Gallery("CommandConsole", Dev = true)]
     private static void Console(Playtest game) =>
-        CommandConsoleTests.Open(game).Run("AddCoins 100").Run("timeshift a x").Run("pid").Tap("ConsoleInput").Type("setlevel 14");
+        CommandConsoleTests.Open(game).Run("AddCoins 100").Run("timeshift a x").Run("pid")
+            .Tap("ConsoleInput").Type("setlevel 14");
 
     [Gallery("WorldEditor", Dev = true, Settle = 2)]
     private static void Editor(Playtest game) => OpenEditor(game).Tap("ModeRoad");
@@ -20,6 +21,6 @@ internal static class DevToolsGallery
         var folder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
         File.WriteAllText(Path.Combine(folder, "first.json"), ServerContent.ReadEmbeddedFiles()["towns/first.json"]);
         WE.ProjectsFolder = folder;
-        return CommandConsoleTests.Open(game).Run("worldeditor").WaitUntil(() => WE.HasInstance && WE.Instance.serializeMap.Width > 0, 10);
+        return WorldEditorTests.Open(game);
     }
 }

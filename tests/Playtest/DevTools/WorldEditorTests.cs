@@ -119,7 +119,9 @@ public sealed class WorldEditorTests
         folder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
         File.WriteAllText(Path.Combine(folder, "first.json"), ServerContent.ReadEmbeddedFiles()["towns/first.json"]);
         WE.ProjectsFolder = folder;
-        CommandConsoleTests.Open(game).Run("worldeditor").WaitUntil(() => WE.HasInstance && WE.Instance.serializeMap.Width > 0, 10);
-        return game.Step(2);
+        return Open(game);
     }
+
+    internal static Playtest Open(Playtest game) => CommandConsoleTests.Open(game).Run("worldeditor")
+        .WaitUntil(() => WE.HasInstance && WE.Instance.serializeMap.Width > 0, 10).Step(2);
 }

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.DevTools.TestScripts;
 
-/// <summary>Tries the notifier's channels by hand: <see cref="StartTest"/> sends a greeting, <see cref="OnTest"/> logs one.</summary>
+/// <summary>
+/// Tries the notifier's channels by hand: <see cref="StartTest"/> sends a greeting, <see cref="OnTest"/> logs one.
+/// </summary>
 internal sealed class SocketTestScript : Component
 {
     public const string Channel = "sockettestchannel";
@@ -15,7 +17,9 @@ internal sealed class SocketTestScript : Component
     public void OnTest(SocketTestCommand cmd) => Log.Info($"SOCKET TEST RCV {cmd.Text}");
 }
 
-/// <summary>The greeting of the socket test. The notifier knows no such kind of message, so it goes no further than the client.</summary>
+/// <summary>
+/// The greeting of the socket test. The notifier knows no such kind of message, so it goes no further than the client.
+/// </summary>
 internal sealed class SocketTestCommand : ClientCommandBase
 {
     public string Text { get; init; } = "";

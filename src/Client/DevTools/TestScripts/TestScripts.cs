@@ -21,7 +21,10 @@ internal sealed class TestFlyRewards : Component
     protected override void OnUpdate()
     {
         if (Input.WasReleased())
-            EventMessenger.Instance.RewardTaked.Raise(this, new() { CanvasPosition = Input.PointerPosition, Rewards = [new CoinsReward(Amount), new XpReward(Amount)] });
+        {
+            var rewards = new RewardBase[] { new CoinsReward(Amount), new XpReward(Amount) };
+            EventMessenger.Instance.RewardTaked.Raise(this, new() { CanvasPosition = Input.PointerPosition, Rewards = rewards });
+        }
     }
 }
 
@@ -56,7 +59,8 @@ internal sealed class DarkGrass : Component
 
     public void CollectDarkGrass()
     {
-        foreach (var sprite in Node.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Sprite?.Name.Contains("darkgrass") == true))
+        var grass = Node.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Sprite?.Name.Contains("darkgrass") == true);
+        foreach (var sprite in grass.ToList())
         {
             sprite.Node.SetParent(par, keepWorld: true);
             sprite.SortingOrder = GrassOrder;

@@ -37,7 +37,9 @@ partial class WorldEditorPanel
     private static RowLayout Setting(string caption, out Label value, Action less, Action more) =>
         Kit.Row(10, Kit.Text(caption, 28, CaptionWidth, Align.Left), Kit.Stepper(out value, less, more));
 
-    private static KitButton Action(string text, Action onClick, Hue hue) => Kit.Button(text, onClick, hue, ButtonWidth, ButtonHeight);
+    private static KitButton Action(string text, Action onClick, Hue hue) =>
+        Kit.Button(text, onClick, hue, ButtonWidth, ButtonHeight);
 
-    private KitButton ModeButton(WE.Mode mode, string text) => _modes[mode] = Action(text, () => Choose(mode), Hue.Blue).Named($"Mode{mode}");
+    private KitButton ModeButton(WE.Mode mode, string text) =>
+        _modes[mode] = Action(text, () => Choose(mode), Hue.Blue).Named($"Mode{mode}");
 }
