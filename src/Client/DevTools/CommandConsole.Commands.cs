@@ -17,7 +17,7 @@ partial class CommandConsole
     private static readonly string[] DenCheats =
         ["setlevel 20", "setxp 6000", "addcash 5000", "addcoins 5000", "settutorialstep 18"];
 
-    /// <summary>The factory that "guf" speaks of, where the first town has one.</summary>
+    /// <summary>The fixed point at which "guf" asks the server, and the server alone, for a factory box.</summary>
     private static readonly Point GufFactory = new(250, 250);
 
     /// <summary>
@@ -51,7 +51,7 @@ partial class CommandConsole
         "road" => Done(() => StartRoad(Number(words[1]))),
         "guf" => Done(() => Root.serverAPI.Send(new BuyFactoryBoxCommand { BuildingPoint = GufFactory, UseMoney = false })),
         SHOP_CHEAT => AtLeast(words, 2, ActionResult.InvalidCheatCommand, () => Preferences.SetInt(SHOP_CHEAT, Number(words[1]))),
-        "unlock" => Done(() => Overlapper.Instance.OrNull()?.Hide()),
+        "unlock" => Done(HideTheLessonsShade),
         "syncout" => Done(() => Root.UserProfile.AddFakeCash(10000)),
         "airporttest" => Exactly(words, 3, ActionResult.HelpNotExists, () => StartAutotest<AirportAutotest>(words)),
         "coptertest" => Exactly(words, 3, ActionResult.HelpNotExists, () => StartAutotest<CopterAutotest>(words)),
@@ -98,6 +98,12 @@ partial class CommandConsole
     /// <summary>Autotests run on objects of their own, which stay to show how far they got.</summary>
     private static void StartAutotest<T>(string[] words) where T : Autotest, new() =>
         Node.Spawn("Autotest").Add(new T()).StartAutotest(Number(words[1]), words[2]);
+
+    private static void HideTheLessonsShade()
+    {
+        if (Overlapper.HasInstance)
+            Overlapper.Instance.Hide();
+    }
 
     private static void ResetProfile()
     {
