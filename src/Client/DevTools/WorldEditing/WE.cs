@@ -73,6 +73,9 @@ internal sealed partial class WE : SceneSingleton<WE>
         CurrentProjectName = projectName;
         if (!File.Exists(path))
         {
+            // A map of no cells would be no town: a project opened first of all starts as a new world.
+            if (serializeMap.Width == 0)
+                CreateWorld();
             SaveProject(path);
             return;
         }
