@@ -14,9 +14,10 @@ partial class CommandConsole
     private const string PidReset = "reset";
 
     /// <summary>What the server alone is told by "den": a town at the twentieth level, rich and past the first lessons.</summary>
-    private static readonly string[] DenCheats = ["setlevel 20", "setxp 6000", "addcash 5000", "addcoins 5000", "settutorialstep 18"];
+    private static readonly string[] DenCheats =
+        ["setlevel 20", "setxp 6000", "addcash 5000", "addcoins 5000", "settutorialstep 18"];
 
-    /// <summary>The factory that "guf" speaks of, where the first town has one.</summary>
+    /// <summary>The fixed point at which "guf" asks the server, and the server alone, for a factory box.</summary>
     private static readonly Point GufFactory = new(250, 250);
 
     /// <summary>
@@ -41,7 +42,8 @@ partial class CommandConsole
 
     private ActionResult? RunKeyword(string[] words, bool forceSend) => words[0] switch
     {
-        "enablequintelle" => AtLeast(words, 2, ActionResult.InvalidCheatCommand, () => AdvertisementManager.EnableQuintelle = NumberOrZero(words[1]) == 1),
+        "enablequintelle" => AtLeast(
+            words, 2, ActionResult.InvalidCheatCommand, () => AdvertisementManager.EnableQuintelle = NumberOrZero(words[1]) == 1),
         "pid" => Done(() => ChangePellicorId(words)),
         "addfriend" => words.Length < 2 ? ActionResult.InvalidFriendUserId : FriendsWindow().InviteUser(Number(words[1])),
         "console" => Done(() => Scenes.Find<ScreenConsole>(includeInactive: true)!.Show(true)),
@@ -49,13 +51,13 @@ partial class CommandConsole
         "road" => Done(() => StartRoad(Number(words[1]))),
         "guf" => Done(() => Root.serverAPI.Send(new BuyFactoryBoxCommand { BuildingPoint = GufFactory, UseMoney = false })),
         SHOP_CHEAT => AtLeast(words, 2, ActionResult.InvalidCheatCommand, () => Preferences.SetInt(SHOP_CHEAT, Number(words[1]))),
-        "unlock" => Done(() => Overlapper.Instance.OrNull()?.Hide()),
+        "unlock" => Done(HideTheLessonsShade),
         "syncout" => Done(() => Root.UserProfile.AddFakeCash(10000)),
-        "airporttest" => Exactly(words, 3, ActionResult.HelpNotExists, () => Autotest<AirportAutotest>().StartAutotest(Number(words[1]), words[2])),
-        "coptertest" => Exactly(words, 3, ActionResult.HelpNotExists, () => Autotest<CopterAutotest>().StartAutotest(Number(words[1]), words[2])),
+        "airporttest" => Exactly(words, 3, ActionResult.HelpNotExists, () => StartAutotest<AirportAutotest>(words)),
+        "coptertest" => Exactly(words, 3, ActionResult.HelpNotExists, () => StartAutotest<CopterAutotest>(words)),
         "reset" => Done(ResetProfile),
         "setid" => Done(() => Root.ChangeIdForTest(words.Length > 1 ? words[1] : "")),
-        "chat" => Done(() => WindowsManager.Instance.ShowByUID(ChatWindow.Id, new ChatWindowContent { StartTab = ChatWindowTabType.Notifications })),
+        "chat" => Done(() => WindowsManager.Instance.ShowByUID(ChatWindow.Id, NoticesTab)),
         "settutorialstep" => Done(() => MarkLessonsBefore(words, forceSend)),
         "den" => Done(() => Array.ForEach(DenCheats, cheat => Root.serverAPI.Send(new CheatCommand { Command = cheat }))),
         "ssetlevel" => words.Length == 2 ? SetLevelWithLessons(words[1]) : ActionResult.Ok(),
@@ -64,6 +66,8 @@ partial class CommandConsole
         "worldeditor" => Done(() => WorldEditorScene.Open(words.Length > 1 ? words[1] : WE.MainProject)),
         _ => null,
     };
+
+    private static ChatWindowContent NoticesTab => new() { StartTab = ChatWindowTabType.Notifications };
 
     private static ActionResult Done(Action action)
     {
@@ -92,7 +96,14 @@ partial class CommandConsole
     }
 
     /// <summary>Autotests run on objects of their own, which stay to show how far they got.</summary>
-    private static T Autotest<T>() where T : Component, new() => Node.Spawn("Autotest").Add(new T());
+    private static void StartAutotest<T>(string[] words) where T : Autotest, new() =>
+        Node.Spawn("Autotest").Add(new T()).StartAutotest(Number(words[1]), words[2]);
+
+    private static void HideTheLessonsShade()
+    {
+        if (Overlapper.HasInstance)
+            Overlapper.Instance.Hide();
+    }
 
     private static void ResetProfile()
     {

@@ -28,9 +28,15 @@ partial class CommandConsole
 
         return new MapProject(
             cells,
-            [.. city.Buildings.Where(building => IsOn(map, building.Point)).Select(building => new MapProject.Building(
-                building.Point.X, building.Point.Y, building.Prop.Id, building.Inverted, building.State == BuildingStateBase.NeedActivation))],
-            [.. city.Expansions.Where(plot => IsOn(map, plot.Point)).Select(plot => new MapProject.Expansion(plot.Point.X, plot.Point.Y, plot.Prop.Id))]);
+            [.. city.Buildings.Where(building => IsOn(map, building.Point)).Select(EntryOf)],
+            [.. city.Expansions.Where(plot => IsOn(map, plot.Point)).Select(plot => new MapProject.Expansion(
+                plot.Point.X, plot.Point.Y, plot.Prop.Id))]);
+    }
+
+    private static MapProject.Building EntryOf(BuildingBase building)
+    {
+        var (point, isInactive) = (building.Point, building.State == BuildingStateBase.NeedActivation);
+        return new MapProject.Building(point.X, point.Y, building.Prop.Id, building.Inverted, isInactive);
     }
 
     private static bool IsOn(Map map, Point point) => point.X >= 0 && point.X < map.Width && point.Y >= 0 && point.Y < map.Height;

@@ -84,7 +84,8 @@ internal sealed partial class CommandConsole : Component
 
     private void FollowTheGesture()
     {
-        if (Input.WasPressed() && Input.PointerPosition.X <= CornerPixels && Input.PointerPosition.Y >= Screen.Size.Y - CornerPixels)
+        var pointer = Input.PointerPosition;
+        if (Input.WasPressed() && pointer.X <= CornerPixels && pointer.Y >= Screen.Size.Y - CornerPixels)
             _gestureLeft = GestureSeconds;
         if (_gestureLeft is not { } left)
             return;

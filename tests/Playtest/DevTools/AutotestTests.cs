@@ -16,7 +16,7 @@ public sealed class AutotestTests
         var report = Path.Combine(game.DataDirectory, "a.txt");
         File.WriteAllText(report, "earlier\n");
 
-        CommandConsoleTests.Open(game).Run("airporttest 3 a.txt").WaitUntil(() => File.ReadAllText(report).Contains("STATISTICS"), 30);
+        CommandConsoleTests.Open(game).Run("airporttest 3 a.txt").WaitUntil(() => HasReport(report), 30);
 
         var test = Playtest.All<AirportAutotest>().Single();
         Assert.Equal((3, 3), (test.cur, test.Limit));
@@ -24,7 +24,8 @@ public sealed class AutotestTests
         var rule = Array.IndexOf(lines, new string('-', 102));
         Assert.Equal("earlier", lines[0]);
         Assert.Equal(["", "STATISTICS", "", new string('-', 102)], lines[(rule + 1)..(rule + 5)]);
-        var line = lines.Single(line => line.StartsWith($"{asked.Product.Id}\t|{asked.Product.Name}\t|", StringComparison.Ordinal));
+        var start = $"{asked.Product.Id}\t|{asked.Product.Name}\t|";
+        var line = lines.Single(each => each.StartsWith(start, StringComparison.Ordinal));
         Assert.Equal(2 + 12 + 12, line.Split("\t|").Length);
         Assert.True(game.Root.serverAPI.IsSendingLocked);
     }
@@ -35,7 +36,7 @@ public sealed class AutotestTests
         using var game = Playtest.Start(DroneTowns.ThreeOrders.With(town => town.Utils.AddCash(5000)), Dev);
         var report = Path.Combine(game.DataDirectory, "drone.txt");
 
-        CommandConsoleTests.Open(game).Run("coptertest 1 drone.txt").WaitUntil(() => File.Exists(report) && File.ReadAllText(report).Contains("STATISTICS"), 30);
+        CommandConsoleTests.Open(game).Run("coptertest 1 drone.txt").WaitUntil(() => HasReport(report), 30);
 
         var wheat = Towns.Product("Wheat");
         Assert.Contains($"{wheat.Id}\t|Wheat\t|1\t|5\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|1\t|5", File.ReadAllLines(report));
@@ -55,6 +56,8 @@ public sealed class AutotestTests
         Assert.Equal(0, Playtest.All<AirportAutotest>().Single().cur);
         Assert.False(game.Root.serverAPI.IsSendingLocked);
     }
+
+    private static bool HasReport(string path) => File.Exists(path) && File.ReadAllText(path).Contains("STATISTICS");
 
     [Fact]
     public void Without_an_idle_first_plane_the_airport_test_ends_without_a_report()

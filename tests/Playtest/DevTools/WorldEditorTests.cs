@@ -111,6 +111,21 @@ public sealed class WorldEditorTests
         Assert.NotEqual(overlay, File.ReadAllText(path + "_editor"));
     }
 
+    [Fact]
+    public void A_new_project_starts_as_a_world_of_the_ground_brush()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        WE.ProjectsFolder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
+
+        var path = Path.Combine(WE.ProjectsFolder, "meadow.json");
+
+        CommandConsoleTests.Open(game).Run("worldeditor meadow").WaitUntil(() => File.Exists(path), 10);
+
+        var project = MapProject.Parse(File.ReadAllText(path));
+        Assert.Equal(WE.Instance.SizeX * WE.Instance.SizeY, project.Landscape.Count);
+        Assert.All(project.Landscape, cell => Assert.Equal((WE.Instance.GroundBrush.Id, -1), (cell.Ground, cell.Road)));
+    }
+
     private static WorldEditorPanel Panel => Playtest.All<WorldEditorPanel>().Single();
 
     private static Playtest OpenOnFirstTown(out string folder)
@@ -119,7 +134,9 @@ public sealed class WorldEditorTests
         folder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
         File.WriteAllText(Path.Combine(folder, "first.json"), ServerContent.ReadEmbeddedFiles()["towns/first.json"]);
         WE.ProjectsFolder = folder;
-        CommandConsoleTests.Open(game).Run("worldeditor").WaitUntil(() => WE.HasInstance && WE.Instance.serializeMap.Width > 0, 10);
-        return game.Step(2);
+        return Open(game);
     }
+
+    internal static Playtest Open(Playtest game) => CommandConsoleTests.Open(game).Run("worldeditor")
+        .WaitUntil(() => WE.HasInstance && WE.Instance.serializeMap.Width > 0, 10).Step(2);
 }

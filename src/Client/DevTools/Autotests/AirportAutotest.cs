@@ -2,7 +2,9 @@ using Hollowmere.Client.Features.Airports;
 
 namespace Hollowmere.Client.DevTools.Autotests;
 
-/// <summary>Takes an order with the first plane, loads it paying cash for what is missing, lands it at once and unloads it.</summary>
+/// <summary>
+/// Takes an order with the first plane, loads it paying cash for what is missing, lands it at once and unloads it.
+/// </summary>
 internal sealed class AirportAutotest : Autotest
 {
     private const int MostCarriages = 5;

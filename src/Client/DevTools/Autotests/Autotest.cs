@@ -10,10 +10,11 @@ internal abstract class Autotest : Component
 {
     public const string DefaultFile = "airport_test.txt";
 
-    protected const string Rule = "------------------------------------------------------------------------------------------------------";
     protected const string Column = "\t|";
 
     private const float LabelSize = 300;
+
+    private static readonly string Rule = new('-', 102);
 
     private StreamWriter? _writer;
 
@@ -157,7 +158,11 @@ internal sealed class Tally(int positions)
 
     /// <summary>Times and pieces for each position, then the two totals.</summary>
     public IEnumerable<string> Columns() =>
-        [.. _slot.Zip(_slotCount).SelectMany(slot => (string[])[$"{slot.First}", $"{slot.Second}"]), $"{_total}", $"{_totalCount}"];
+    [
+        .. _slot.Zip(_slotCount).SelectMany(slot => (string[])[$"{slot.First}", $"{slot.Second}"]),
+        $"{_total}",
+        $"{_totalCount}",
+    ];
 }
 
 /// <summary>The town is not as a run needs it.</summary>

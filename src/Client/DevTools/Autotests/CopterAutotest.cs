@@ -39,14 +39,16 @@ internal sealed class CopterAutotest : Autotest
     protected override IEnumerable<string> ReportLines()
     {
         var positions = Enumerable.Range(1, MostRequirements);
-        yield return string.Join(Column, ["Id", "Name", .. positions.SelectMany(k => (string[])[$"Asked {k}", $"Pieces {k}"]), "Asked", "Pieces"]);
+        var asked = positions.SelectMany(k => (string[])[$"Asked {k}", $"Pieces {k}"]);
+        yield return string.Join(Column, ["Id", "Name", .. asked, "Asked", "Pieces"]);
         foreach (var (product, tally) in _prods)
             yield return string.Join(Column, [$"{product.Id}", product.Name, .. tally.Columns()]);
     }
 
     private void SendOne(MapDeliveryWindow window)
     {
-        var order = Root.UserProfile.City.Copter.Orders.Values.FirstOrDefault() ?? throw new AutotestException("there is no drone order.");
+        var order = Root.UserProfile.City.Copter.Orders.Values.FirstOrDefault()
+            ?? throw new AutotestException("there is no drone order.");
         window.CopterOrder = order;
         foreach (var (k, requirement) in order.MaterialRequirements.Take(MostRequirements).Index())
         {

@@ -71,7 +71,13 @@ partial class WE
 
         foreach (var (x, y, _) in serializeMap.Cells.Where(c => c.Cell.IsLocked))
         {
-            var renderer = new SpriteRenderer { Sprite = LockedCellSprite, Color = LockedCellColor, SortingOrder = LockedMarkerOrder };
+            var renderer = new SpriteRenderer
+            {
+                Sprite = LockedCellSprite,
+                Color = LockedCellColor,
+                SortingLayer = WorldLayers.Ground,
+                SortingOrder = LockedMarkerOrder,
+            };
             markers.AddChild(new Node("Locked Cell").With(renderer)).Position = new Point(x, y).Get3DPosition(new Vector2(0.5f));
         }
     }
@@ -123,6 +129,7 @@ partial class WE
         Ground = Dictionary.GroundTiles.Values.FirstOrDefault(tile => tile.Id == cell.GroundTileId)
             ?? Dictionary.GroundTiles.Values.FirstOrDefault(tile => tile.Id == SerializeMapCell.UnlockedGround(cell.GroundTileId))
             ?? Dictionary.GroundTiles.Values.First(),
-        Road = Dictionary.RoadTiles.Values.FirstOrDefault(tile => tile.Id == cell.RoadTileId) ?? Dictionary.RoadTiles.Values.First(),
+        Road = Dictionary.RoadTiles.Values.FirstOrDefault(tile => tile.Id == cell.RoadTileId)
+            ?? Dictionary.RoadTiles.Values.First(),
     };
 }

@@ -73,6 +73,9 @@ internal sealed partial class WE : SceneSingleton<WE>
         CurrentProjectName = projectName;
         if (!File.Exists(path))
         {
+            // A map of no cells would be no town: a project opened first of all starts as a new world.
+            if (serializeMap.Width == 0)
+                CreateWorld();
             SaveProject(path);
             return;
         }
@@ -96,8 +99,8 @@ internal sealed partial class WE : SceneSingleton<WE>
         bool IsOn(Point point) => point.X >= 0 && point.X < width && point.Y >= 0 && point.Y < height;
         var project = new MapProject(
             [.. serializeMap.Cells.Select(c => new MapProject.Cell(c.X, c.Y, c.Cell.GroundTileId, c.Cell.RoadTileId))],
-            [.. Scenes.FindAll<WEBuilding>().Where(b => IsOn(b.Point)).Select(b => new MapProject.Building(b.Point.X, b.Point.Y, b.Id, b.IsInverted, b.IsInactive))],
-            [.. Scenes.FindAll<WEExpansion>().Where(e => IsOn(e.Point)).Select(e => new MapProject.Expansion(e.Point.X, e.Point.Y, e.Id))]);
+            [.. Scenes.FindAll<WEBuilding>().Where(b => IsOn(b.Point)).Select(b => b.Entry)],
+            [.. Scenes.FindAll<WEExpansion>().Where(e => IsOn(e.Point)).Select(e => e.Entry)]);
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, project.ToJson());

@@ -16,6 +16,8 @@ internal sealed class WEBuilding : Component
     /// <summary>The cell under the object.</summary>
     public Point Point => Node.Position.GetPoint2();
 
+    public MapProject.Building Entry => new(Point.X, Point.Y, Id, IsInverted, IsInactive);
+
     public static WEBuilding Create(Node root, MapProject.Building entry)
     {
         var node = root.AddChild(new Node("Building"));
@@ -58,6 +60,8 @@ internal sealed class WEExpansion : Component
     public int Id { get; set; }
 
     public Point Point => Node.Position.GetPoint2();
+
+    public MapProject.Expansion Entry => new(Point.X, Point.Y, Id);
 
     public static WEExpansion Create(Node root, MapProject.Expansion entry)
     {

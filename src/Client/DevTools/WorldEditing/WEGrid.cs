@@ -3,6 +3,8 @@ namespace Hollowmere.Client.DevTools.WorldEditing;
 /// <summary>The outlines of the edited map's cells.</summary>
 internal sealed class WEGrid : Component
 {
+    private static readonly Vector2 CellCentre = new(0.5f);
+
     public int SizeX { get; set; }
 
     public int SizeY { get; set; }
@@ -19,8 +21,9 @@ internal sealed class WEGrid : Component
         {
             for (var j = 0; j < SizeY; j++)
             {
-                var outline = new SpriteRenderer { Sprite = gridSprite, Color = color, SortingLayer = WorldLayers.Ground, SortingOrder = 1 };
-                Node.AddChild(new Node($"Grid [{i},{j}]").With(outline)).Position = new Point(i, j).Get3DPosition(new Vector2(0.5f));
+                var outline = new SpriteRenderer { Sprite = gridSprite, Color = color, SortingLayer = WorldLayers.Ground };
+                var cell = Node.AddChild(new Node($"Grid [{i},{j}]").With(outline));
+                cell.Position = new Point(i, j).Get3DPosition(CellCentre);
             }
         }
     }

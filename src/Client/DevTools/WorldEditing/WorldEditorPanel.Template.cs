@@ -10,7 +10,7 @@ partial class WorldEditorPanel
     public static WorldEditorPanel Create(WEGrid grid)
     {
         var panel = new WorldEditorPanel { _grid = grid };
-        var body = Kit.Panel(PanelWidth, 1040,
+        var body = Kit.Panel(PanelWidth, 900,
             Kit.Column(14,
                 Kit.Heading("World editor"),
                 panel._project = Kit.Body(""),
@@ -27,7 +27,7 @@ partial class WorldEditorPanel
                     Action("New world", panel.AskForNewWorld, Hue.Violet), Action("Resize", panel.Resize, Hue.Violet),
                     Action("Undo", panel.Undo, Hue.Teal), Action("Grid", panel.SwitchGrid, Hue.Teal),
                     Action("Save", panel.Save, Hue.Green), Action("Close", panel.AskToLeave, Hue.Red))))
-            .At(Align.Left, 20, 0);
+            .At(Align.Left, 20, -30);
         return panel.Also(new Canvas { SortingOrder = int.MaxValue - 7 }).Stretched().Holding(body);
     }
 
@@ -37,7 +37,9 @@ partial class WorldEditorPanel
     private static RowLayout Setting(string caption, out Label value, Action less, Action more) =>
         Kit.Row(10, Kit.Text(caption, 28, CaptionWidth, Align.Left), Kit.Stepper(out value, less, more));
 
-    private static KitButton Action(string text, Action onClick, Hue hue) => Kit.Button(text, onClick, hue, ButtonWidth, ButtonHeight);
+    private static KitButton Action(string text, Action onClick, Hue hue) =>
+        Kit.Button(text, onClick, hue, ButtonWidth, ButtonHeight);
 
-    private KitButton ModeButton(WE.Mode mode, string text) => _modes[mode] = Action(text, () => Choose(mode), Hue.Blue).Named($"Mode{mode}");
+    private KitButton ModeButton(WE.Mode mode, string text) =>
+        _modes[mode] = Action(text, () => Choose(mode), Hue.Blue).Named($"Mode{mode}");
 }

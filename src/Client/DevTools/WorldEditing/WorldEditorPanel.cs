@@ -33,9 +33,11 @@ internal sealed partial class WorldEditorPanel : Component
 
     private void Choose(WE.Mode mode) => Change(() => Editor.CurrentMode = mode);
 
-    private void NextGround(int step) => Change(() => Editor.GroundBrush = Next(Editor.Dictionary.GroundTiles.Values, Editor.GroundBrush, step));
+    private void NextGround(int step) =>
+        Change(() => Editor.GroundBrush = Next(Editor.Dictionary.GroundTiles.Values, Editor.GroundBrush, step));
 
-    private void NextRoad(int step) => Change(() => Editor.RoadBrush = Next(Editor.Dictionary.RoadTiles.Values, Editor.RoadBrush, step));
+    private void NextRoad(int step) =>
+        Change(() => Editor.RoadBrush = Next(Editor.Dictionary.RoadTiles.Values, Editor.RoadBrush, step));
 
     private void ResizeBrush(int step) => Change(() => Editor.BrushSize = Math.Clamp(Editor.BrushSize + step, 1, LargestBrush));
 

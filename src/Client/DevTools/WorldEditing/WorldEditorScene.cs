@@ -30,7 +30,7 @@ internal static class WorldEditorScene
         {
             Scenes.Active = Scenes.Get(Name)!;
             WE.Instance.SetProject(projectName);
-            Scenes.Active.Roots.Select(root => root.GetInChildren<WorldEditorPanel>()).OfType<WorldEditorPanel>().First().Refresh();
+            Scenes.Find<WorldEditorPanel>()?.Refresh();
         };
     }
 
@@ -49,7 +49,14 @@ internal static class WorldEditorScene
     {
         var camera = new Node("Editor Camera") { Tag = Camera.MainTag, LocalPosition = CityCamera.TownCentre.WithZ(-100) }.With(
             new Camera { Size = CameraSize, Background = Color.Hex(0x2DB9EE) },
-            new CameraControllerOld { Limits = CameraLimits, MovingSpeed = CameraSpeed, ZoomSpeed = 1, ZoomMin = 3, ZoomMax = 40 },
+            new CameraControllerOld
+            {
+                Limits = CameraLimits,
+                MovingSpeed = CameraSpeed,
+                ZoomSpeed = 1,
+                ZoomMin = 3,
+                ZoomMax = 40,
+            },
             new WECameraMover());
         var grid = new Node(nameof(WEGrid)).Add(new WEGrid { gridSprite = Sprites.Get(CellSprite) });
         return new Node(
