@@ -32,6 +32,7 @@ partial class TutorialManager
                 Step<AirportTutorial>(id: 10, level: 5, after: 9, MapStepsStart, MapStepsEnd),
                 Step<MayorTutorial>(id: 11, level: 6, after: 10, TownHallStepsStart, TownHallStepsEnd),
                 Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
+                Step<LeaderBoardTutorial>(id: 14, level: 15, after: 12),
             ],
             RocketTownTutorial2 = Step<RocketTownTutorial2>(id: 13, level: 7, after: null),
         });
