@@ -58,6 +58,21 @@ public sealed class LeaderboardTests
         Assert.False(window.TooltipContent.CanInvite);
     }
 
+    [Fact]
+    public void The_reveal_of_the_gift_ends_in_its_place_and_with_nothing_pending_pays_nothing()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.WeekLater().OpenLeaderboard();
+        var reveal = window.RewardReveal;
+        var (finished, coins) = (0, game.Profile.Coins);
+        reveal.FinishAnimation.Add(() => finished++);
+
+        reveal.PlayOpenAnimation();
+        game.Wait(3);
+
+        Assert.Equal((1, new Vector2(0, -80), coins), (finished, reveal.UiNode.AnchoredPosition, game.Profile.Coins));
+    }
+
     private static EventLeaderboardUserData Own(EventsLeaderboardWindow window) =>
         window.ActualData!.Values.Single(row => row.UserId == GameRoot.Instance.UserProfile.Id);
 }

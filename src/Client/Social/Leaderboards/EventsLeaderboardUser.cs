@@ -7,7 +7,7 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
 {
     public const string REWARD_KEY = "LeaderboardReward";
 
-    private static readonly Color White = new(255, 255, 255, 255);
+    private static readonly Color White = Color.FromBytes(255, 255, 255, 255);
 
     private readonly List<RewardItemBase> _rewardItems = [];
 
@@ -25,7 +25,7 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
     private Vector2 _backgroundStartPos;
     private Ease _placeCurve = Ease.OutBack;
     private Ease _backCurve = Ease.OutCubic;
-    private Color _greenColor = new(131, 255, 142, 255);
+    private Color _greenColor = Color.FromBytes(131, 255, 142, 255);
     private EventsLeaderboardWindow? _leaderboardWindow;
     private int? myId;
     private Sequence? _entrance;

@@ -21,9 +21,13 @@ partial class EventsLeaderboardWindow
     [Wired] private RewardPopupElement _rewardElement;
     [Wired] private Node _bodyGO;
     [Wired] private Node _loaderAnimation;
+    [Wired] private LeaderboardRewardAnimation _rewardReveal;
 
     private RewardTakeEventArgs? _rewards;
     private bool _isStartBoxAnimation;
+
+    /// <summary>A reveal of the gift that the box's own sequence can do without.</summary>
+    public LeaderboardRewardAnimation RewardReveal => _rewardReveal;
 
     private ObjectPool<RewardPopupElement> RewardCells => field ??= new(_rewardElement, 0, _giftRewardContainer);
 

@@ -90,6 +90,9 @@ partial class EventsLeaderboardWindow
             Kit.Layer("Gift", Kit.Icon("Gifts/RedBox", BoxSize), Kit.Icon("Gifts/RedLid", BoxSize).Named("Lid")));
         box.Add(new ClipPlayer { Rig = GiftRig() });
         _giftAnimator = _animator = box.Add(GiftStates());
+        var confetti = Kit.Rays(BoxSize * 2).Inactive();
+        box.Holding(confetti);
+        _rewardReveal = box.Add(new LeaderboardRewardAnimation { Animator = _giftAnimator, Confetti = confetti.Node, StartPosition = new(0, -300), FinishPosition = new(0, -80) });
         _rewardElement = RewardPopupElement.Create().Inactive();
         _giftRewardContainer = Kit.Row(24, _rewardElement).At(0, -40).Node;
         _loaderAnimation = Kit.Icon("Icons/Refresh", 72).Also(new Spinning()).Inactive().Node;
