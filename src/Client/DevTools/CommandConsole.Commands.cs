@@ -61,7 +61,7 @@ partial class CommandConsole
         "settutorialstep" => Done(() => MarkLessonsBefore(words, forceSend)),
         "den" => Done(() => Array.ForEach(DenCheats, cheat => Root.serverAPI.Send(new CheatCommand { Command = cheat }))),
         "ssetlevel" => words.Length == 2 ? SetLevelWithLessons(words[1]) : ActionResult.Ok(),
-        "ally" => Done(() => WindowsManager.Instance.ShowByUID("Alliance")),
+        "ally" => Done(() => WindowsManager.Instance.ShowByUID(ClansWindow.Id, null, removeFirst: true)),
         "export" => Done(() => ExportMap()),
         "worldeditor" => Done(() => WorldEditorScene.Open(words.Length > 1 ? words[1] : WE.MainProject)),
         _ => null,

@@ -32,6 +32,8 @@ partial class TutorialManager
                 Step<AirportTutorial>(id: 10, level: 5, after: 9, MapStepsStart, MapStepsEnd),
                 Step<MayorTutorial>(id: 11, level: 6, after: 10, TownHallStepsStart, TownHallStepsEnd),
                 Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
+                Step<WheelOfFortuneStart>(id: 17, level: 11, after: 12),
+                Step<LeaderBoardTutorial>(id: 14, level: 15, after: 12),
                 Step<TradeStart>(id: 15, level: 17, after: 12),
                 Step<MiningTowerTutorialStart>(id: 19, level: 19, after: 12),
                 Step<LaboratoryTutorial>(id: 24, level: 15, after: 23),
@@ -44,6 +46,7 @@ partial class TutorialManager
             ProcessingFactoryTutorialStart = Step<ProcessingFactoryTutorialStart>(id: 25, level: 20, after: null),
             CenterOfExcellenceTutorialStart = Step<CenterOfExcellenceTutorialStart>(id: 21, level: 21, after: null),
             RocketTownTutorial2 = Step<RocketTownTutorial2>(id: 13, level: 7, after: null),
+            WheelOfFortune = Step<WheelOfFortune>(id: 18, level: 11, after: 17),
         });
 
         T Step<T>(int id, int level, int? after, TutorialStepId start = 0, TutorialStepId end = 0) where T : TutorialBase, new() =>

@@ -89,6 +89,15 @@ public sealed class MessagingTests
             DestinationId = game.Profile.Id,
         };
 
+        // One that was sent to a channel which the player shares with its addressee is not the player's.
+        game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(new FriendshipCommand
+        {
+            Type = FriendshipCommandType.SendInvite,
+            SenderId = other.Id,
+            DestinationId = other.Id + 1,
+        });
+        Assert.False(game.Wait(3).Shows("wants to be your friend"));
+
         game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(invitation);
         game.WaitForText("wants to be your friend").Wait(1.5f).Tap("ChatBubble").Tap("mail_decline");
 

@@ -25,7 +25,7 @@ partial class TradeExchangeLeaderboard
             window._noFriendsIndicator = Kit.Column(12,
                 Kit.Icon("Icons/Friends", 120),
                 Kit.Paragraph(Key("no_friends"), 700)).Node),
-        window._currentUserLbItem = LeaderboardUser.Create<LeaderboardUser>(ListWidth),
-        window._leaderboardUserTemplate = LeaderboardUser.Create<LeaderboardUser>(ListWidth - 40).Inactive(),
+        window._currentUserLbItem = TradeLeaderboardUser.Create(ListWidth),
+        window._leaderboardUserTemplate = TradeLeaderboardUser.Create(ListWidth - 40).Inactive(),
     ]);
 }

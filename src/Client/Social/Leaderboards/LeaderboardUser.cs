@@ -1,14 +1,13 @@
 namespace Hollowmere.Client.Social.Leaderboards;
 
-/// <summary>One row of a leaderboard: the place, with a medal for the first three, the town, its level, its score and its move.</summary>
+/// <summary>One row of a leaderboard: place with a medal for the first three, town, level, score and how the place has moved.</summary>
 internal class LeaderboardUser : ListCell
 {
-    public const float Height = 104;
-
-    private static readonly Color[] Medals = [Color.Hex(0xFFCB2E), Color.Hex(0xBCC2D2), Color.Hex(0xDB9750)];
-
-    [Wired] private Image _userAvatar;
-    [Wired] private Image _medal;
+    [Wired] protected Image _userAvatar;
+    [Wired] private Node _goldNumber;
+    [Wired] private Node _silverNumber;
+    [Wired] private Node _bronseNumber;
+    [Wired] private Node _placeNumber;
     [Wired] private Label _defaultNumber;
     [Wired] private Label _userNameLabel;
     [Wired] private Label _userLevelLabel;
@@ -18,76 +17,82 @@ internal class LeaderboardUser : ListCell
     [Wired] private Node _upArrow;
     [Wired] private Node _downArrow;
 
-    private LeaderBoardUserData? _data;
-
-    public LeaderBoardUserData? Data => _data;
-
-    public static T Create<T>(float width) where T : LeaderboardUser, new()
-    {
-        var row = new T();
-        var score = Kit.IconText("Icons/Wings", "");
-        row._scoreInTradeLabel = score.Amount;
-        row.Named("LeaderboardRow").Sized(width, Height).Holding(Kit.Card(width, Height,
-            Kit.Row(18,
-                Kit.Area(84, 84,
-                    row._medal = Kit.Icon("Ui/Circle", 80),
-                    row._defaultNumber = Kit.Text("", 34, 80).Tinted(Kit.Navy)),
-                Kit.Slot(84, 84, row._userAvatar = Kit.Icon(size: 76)),
-                Kit.Column(0,
-                    row._userNameLabel = Kit.Heading(width: width - 560, align: Align.Left),
-                    row._userLevelLabel = Kit.Note(width: width - 560, align: Align.Left)),
-                Kit.Area(90, 84,
-                    row._equalSign = Kit.Text("=", 34, 60).Tinted(Kit.Tan).Node,
-                    row._upArrow = Kit.Icon("Icons/Up", 40).Tinted(Kit.Enough).Node,
-                    row._downArrow = Kit.Icon("Icons/Down", 40).Tinted(Kit.Lacking).Node,
-                    row._changedValueLabel = Kit.Note(width: 40).At(30, -22)),
-                score).Boxed(width - 24, Height, Align.Left)));
-        return row;
-    }
+    /// <summary>Shown in place of the number while the row has no place yet.</summary>
+    public Node? LoadingIndicator { get; set; }
 
     public virtual void SetData(LeaderBoardUserData data)
     {
-        _data = data;
-        var place = data.LbPosition;
-        _medal.Node.SetActive(place is >= 1 and <= 3);
-        if (place is >= 1 and <= 3)
-            _medal.Color = Medals[place - 1];
-        _defaultNumber.Text = place > 0 ? $"{place}" : "-";
+        DisableAll();
+        SetLbNumber(data.LbPosition);
         _userNameLabel.Text = data.UserName ?? "";
-        _userLevelLabel.Text = data.UserLevel > 0 ? LevelKey.Format(data.UserLevel) : "";
         _scoreInTradeLabel.Text = $"{data.Score}";
-        ShowMove(data);
-        ShowAvatar(data);
+        _userLevelLabel.Text = $"{data.UserLevel}";
+        if (data.LbPosition < 1)
+            return;
+
+        ShowChangeOfPlace(data);
+        var profile = GameRoot.Instance.UserProfile;
+        if (data.Id == profile.Id)
+            data.Avatar = profile.Avatar;
+        if (data.Avatar is { } avatar)
+            GameRoot.Instance.AvatarsManager.GetUserPicture(avatar, data.Id, ShowPicture);
     }
 
     public virtual void DisableAll()
     {
-        foreach (var node in (ReadOnlySpan<Node>)[_medal.Node, _equalSign, _upArrow, _downArrow, _changedValueLabel.Node])
-            node.SetActive(false);
+        foreach (var node in (Node?[])[_goldNumber, _silverNumber, _bronseNumber, _placeNumber, _equalSign, _upArrow, _downArrow])
+            node?.SetActive(false);
+        _changedValueLabel.Node.SetActive(false);
+        _defaultNumber.Node.SetActive(false);
+        LoadingIndicator?.SetActive(false);
     }
 
-    private static LocalizationKey LevelKey => TradeExchangeWindow.Key("leaderboard_level");
-
-    // Only the player's own old place is kept, so only that row can show a move.
-    private void ShowMove(LeaderBoardUserData data)
+    public void SetLbNumber(int number)
     {
-        var moved = data.OldPosition > 0 && data.LbPosition > 0 ? data.OldPosition - data.LbPosition : 0;
-        _equalSign.SetActive(moved == 0);
-        _upArrow.SetActive(moved > 0);
-        _downArrow.SetActive(moved < 0);
-        _changedValueLabel.Node.SetActive(moved != 0);
-        _changedValueLabel.Text = $"{Math.Abs(moved)}";
-    }
-
-    private void ShowAvatar(LeaderBoardUserData data)
-    {
-        var root = GameRoot.Instance;
-        var avatar = data.Id == root.UserProfile.Id ? root.UserProfile.Avatar : data.Avatar;
-        root.AvatarsManager.GetUserPicture(avatar, data.Id, picture =>
+        if (number < 1 && LoadingIndicator is not null)
         {
-            // By the time that a picture has come, the row may show someone else.
-            if (_data == data)
-                _userAvatar.Sprite = picture;
-        });
+            LoadingIndicator.SetActive(true);
+            return;
+        }
+
+        _defaultNumber.Node.SetActive(true);
+        _goldNumber.SetActive(number == 1);
+        _silverNumber.SetActive(number == 2);
+        _bronseNumber.SetActive(number == 3);
+        _placeNumber.SetActive(true);
+        _defaultNumber.Text = $"{number}";
+    }
+
+    /// <summary>Fills the wiring of a row template with the common pieces, each already placed.</summary>
+    protected static T Wire<T>(T row, RowPieces pieces) where T : LeaderboardUser
+    {
+        (row._userAvatar, row._userNameLabel, row._userLevelLabel, row._scoreInTradeLabel) =
+            (pieces.Avatar, pieces.Name, pieces.Level, pieces.Score);
+        (row._goldNumber, row._silverNumber, row._bronseNumber, row._placeNumber, row._defaultNumber) =
+            (pieces.Gold, pieces.Silver, pieces.Bronze, pieces.PlaceNumber, pieces.Number);
+        (row._changedValueLabel, row._equalSign, row._upArrow, row._downArrow) = (pieces.Change, pieces.Equal, pieces.Up, pieces.Down);
+        row.LoadingIndicator = pieces.Loading;
+        return row;
+    }
+
+    protected virtual void ShowPicture(Sprite? picture)
+    {
+        if (picture is not null)
+            _userAvatar.Sprite = picture;
+    }
+
+    private void ShowChangeOfPlace(LeaderBoardUserData data)
+    {
+        if (data.OldPosition < 1 || data.OldPosition == data.LbPosition)
+        {
+            _equalSign.SetActive(true);
+            return;
+        }
+
+        var rise = data.OldPosition - data.LbPosition;
+        _changedValueLabel.Node.SetActive(true);
+        _upArrow.SetActive(rise >= 1);
+        _downArrow.SetActive(rise < 1);
+        _changedValueLabel.Text = rise >= 1 ? $"+{rise}" : $"{rise}";
     }
 }

@@ -1,0 +1,78 @@
+namespace Hollowmere.Playtests.Leaderboards;
+
+public sealed class LeaderboardTests
+{
+    private static Town RipeFields => Towns.Level(15).With(town =>
+    {
+        var wheat = Towns.Config.ProductionContracts.First(contract => contract.Name == "Wheat");
+        foreach (var dive in town.Profile.City.Buildings.OfType<DiveBuilding>().Where(each => each.Prop.Type == BuildingType.Dive))
+            dive.Production[FieldBoxes.Index] = new CompletedProductionBox(wheat);
+    });
+
+    [Fact]
+    public void The_player_climbs_among_the_neighbours_and_claims_the_reward_of_the_final_place_once()
+    {
+        using var game = Playtest.Start(RipeFields);
+        game.QuitAndReturn(after: TimeSpan.FromHours(1));
+        var window = game.OpenLeaderboard();
+        var lastPlace = Own(window).LbPosition;
+        Assert.True(lastPlace > 1);
+        Assert.Equal(window.CellCount, lastPlace);
+
+        game.Press(Key.Escape).WaitUntilGone<EventsLeaderboardWindow>().Sweep("Sickle", game.Fields).Rest();
+        window = game.OpenLeaderboard();
+        var after = Own(window);
+        Assert.True(after.Score > 0);
+        Assert.True(after.LbPosition < lastPlace);
+
+        game.Press(Key.Escape).WaitUntilGone<EventsLeaderboardWindow>().WeekLater();
+        window = game.OpenLeaderboard();
+        var place = Own(window).LbPosition;
+        var won = game.Config.Constants.RatingSettings.Rewards[0].Items.First(item => item.StartPosition <= place && place <= item.EndPosition);
+        var (coins, cash) = (game.Profile.Coins, game.Profile.Cash);
+        game.WaitUntil(() => window.CompletedLeaderBoard).Tap("leaders_claim").Wait(4).Tap(window.PinnedRow).Wait(2);
+
+        Assert.False(window.CompletedLeaderBoard);
+        Assert.Equal(coins + won.Rewards.OfType<CoinsReward>().Sum(reward => reward.Coins), game.Profile.Coins);
+        Assert.Equal(cash + won.Rewards.OfType<CashReward>().Sum(reward => reward.Cash), game.Profile.Cash);
+        game.Press(Key.Escape).WaitUntilGone<EventsLeaderboardWindow>().Rest().AssertInStep();
+        Assert.Empty(game.Api.Utils.GetFinishedRatings());
+    }
+
+    [Fact]
+    public void Another_player_is_asked_to_be_friends_from_the_board_and_only_once()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.OpenLeaderboard();
+        var rival = game.Neighbour(window);
+
+        game.Tap(rival);
+        Assert.True(window.IsTooltipShown && window.TooltipContent.CanInvite);
+        game.Tap("InviteFriend", window).Rest();
+
+        var friendship = game.ServerProfile.Friendship;
+        Assert.True(friendship.Outcomings.ContainsKey(rival.UserId) || friendship.Friends.ContainsKey(rival.UserId));
+        game.Tap(window.TabsRect);
+        Assert.False(window.IsTooltipShown);
+        game.Tap(rival);
+        Assert.False(window.TooltipContent.CanInvite);
+    }
+
+    [Fact]
+    public void The_reveal_of_the_gift_ends_in_its_place_and_with_nothing_pending_pays_nothing()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.WeekLater().OpenLeaderboard();
+        var reveal = window.RewardReveal;
+        var (finished, coins) = (0, game.Profile.Coins);
+        reveal.FinishAnimation.Add(() => finished++);
+
+        reveal.PlayOpenAnimation();
+        game.Wait(3);
+
+        Assert.Equal((1, new Vector2(0, -80), coins), (finished, reveal.UiNode.AnchoredPosition, game.Profile.Coins));
+    }
+
+    private static EventLeaderboardUserData Own(EventsLeaderboardWindow window) =>
+        window.ActualData!.Values.Single(row => row.UserId == GameRoot.Instance.UserProfile.Id);
+}
