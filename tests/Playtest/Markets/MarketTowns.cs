@@ -48,10 +48,24 @@ internal static class MarketTowns
         return game.Tap("market_stalls").WaitFor<MarketSaleWindow>(window => window.WindowState == WindowState.Opened);
     }
 
-    /// <summary>Visits the first friend of the strip and opens their stalls.</summary>
-    public static MarketPurchaseWindow OpenNeighbourStalls(this Playtest game)
+    /// <summary>A player's town with one stall of bread, a ready truck, and none but the given friends.</summary>
+    public static Town Seller(int id, GlobalMarketStallVisibilityBase visibility, int bread, params int[] friends) => ProducingTowns.Idle().With(town =>
     {
-        game.Tap("Friends").Tap(game.WaitFor<FriendItem>()).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        town.Profile.Id = id;
+        town.Profile.Friendship.Friends = [];
+        foreach (var friend in friends)
+            town.Profile.Friendship.Friends[friend] = new FriendInfo { UserId = friend, Level = 12 };
+        town.Profile.GlobalMarket!.MarketStalls = [new(visibility, Towns.Product("Bread"), bread, BreadPrice)];
+        town.Utils.SetTruck(Towns.Config.Trucks[1], new ReadyGlobalMarketTruck());
+    });
+
+    public const int BreadPrice = 12;
+
+    /// <summary>Visits a friend, the first of the strip unless one is named, and opens their stalls.</summary>
+    public static MarketPurchaseWindow OpenNeighbourStalls(this Playtest game, int? friend = null)
+    {
+        game.Tap("Friends").Tap(game.WaitFor<FriendItem>(item => friend is null || item.UserId == friend)).Tap("Visit");
+        game.WaitFor<MainMenuWindow>(seconds: 30);
         return game.Tap("Market").WaitFor<MarketPurchaseWindow>(window => window.WindowState == WindowState.Opened);
     }
 }

@@ -21,7 +21,7 @@ partial class DealerSearchWindow
         [
             Kit.Row(10, [.. popup._tabs]),
             Kit.Row(30,
-                Kit.Scroll(710, 440, grid),
+                Kit.Scroll(740, 440, grid),
                 Kit.Column(18,
                     Kit.Slot(200, 200, popup._selectedProdcutImage = Kit.Icon(size: 170), popup._selectDescription),
                     Kit.Row(10, Kit.Icon("Icons/Clock", 48), popup._timerLabel = Kit.Heading(width: 240)),

@@ -21,6 +21,7 @@ partial class IAPWindow
                 Kit.IconButton("Icons/Right", window.OnGoOverButtonClick, Hue.Blue, 110).Named("ShowAll"),
                 Kit.Note(new LocalizationKey(LangSection.Windows, "iap_all"), 180)).Node;
             var content = Kit.Row(24, packs, window._baseItemsContainer, window._otherItemsButtonPanel).Named("Content");
+            content.Padding = new Insets(24, 0, 24, 0);
             window._contentRectTransform = content.UiNode;
             return
             [

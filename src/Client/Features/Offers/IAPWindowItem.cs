@@ -7,7 +7,7 @@ namespace Hollowmere.Client.Features.Offers;
 internal class IAPWindowItem : Component
 {
     public const float Width = 170;
-    public const float Height = 300;
+    public const float Height = 320;
     public const float PackWidth = 230;
 
     private const string SeenSuffix = "was_seen";
@@ -56,11 +56,11 @@ internal class IAPWindowItem : Component
     {
         item.MainItemInfo = info;
         var body = Kit.Card(width - 8, Height - 8,
-            (item._image = OfferPicture.Create(width - 30)).At(Align.Top, y: -16),
-            info?.At(Align.Bottom, y: 96),
+            (item._image = OfferPicture.Create(140)).At(Align.Top, y: -46),
+            info?.At(Align.Bottom, y: 92),
             Kit.Layer("More", more),
             Kit.PriceButton(out item._priceText, item.OnButtonClick, width: width - 24).Named("Price").At(Align.Bottom, y: 12),
-            item._newLabel = Kit.Badge(out _, new LocalizationKey(LangSection.Windows, "iap_new"), Hue.Red).At(Align.TopRight, -14, -14).Node);
+            item._newLabel = Kit.Badge(out _, new LocalizationKey(LangSection.Windows, "iap_new"), Hue.Red).At(Align.TopRight, 8, 12).Node);
         item._mainObject = body.Node;
         Kit.Area(width, Height, body).Also(item);
         return item;

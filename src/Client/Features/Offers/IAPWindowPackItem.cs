@@ -9,7 +9,7 @@ internal sealed class ItemInfo : Component
     public static ItemInfo Create(float width)
     {
         var info = new ItemInfo();
-        Kit.Row(6, info._image = Kit.Icon(size: 44), info._text = Kit.Heading(width: width - 50, align: Align.Left)).Also(info);
+        Kit.Row(6, info._image = Kit.Icon(size: 44), info._text = Kit.Heading(width: width - 50, align: Align.Left)).Named("Reward").Also(info);
         return info;
     }
 
@@ -49,8 +49,8 @@ internal sealed class IAPWindowPackItem : IAPWindowItem
         var pack = new IAPWindowPackItem();
         pack._contentInfo = [.. Enumerable.Range(0, GoodsLines).Select(_ => ItemInfo.Create(100))];
         return Dress(pack, PackWidth, ItemInfo.Create(200),
-            pack._label = Kit.Outlined(size: 26, width: PackWidth - 30).At(Align.Top, y: -12),
-            Kit.Column(2, [.. pack._contentInfo]).At(Align.Bottom, y: 150));
+            pack._label = Kit.Heading(width: PackWidth - 30).At(Align.Top, y: -10),
+            Kit.Column(2, [.. pack._contentInfo]).At(Align.Bottom, y: 140));
     }
 
     protected override void Fill(IAPProduct product)

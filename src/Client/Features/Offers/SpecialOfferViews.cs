@@ -33,8 +33,8 @@ internal static class SpecialOfferViews
                 Kit.Ribbon(out _, Key($"{name}_title"), 760, hue).At(Align.Top, y: 26),
                 Kit.Icon(emblem, 130).At(Align.TopLeft, 70, -60),
                 Kit.Icon(emblem, 130).At(Align.TopRight, -70, -60),
-                Kit.Paragraph(Key($"{name}_text"), 900).At(Align.Top, y: -130)),
-            content.Items[0]);
+                Kit.Paragraph(Key($"{name}_text"), 900).At(Align.Top, y: -128)),
+            content.Items[0].At(0, -70));
         return content;
     }
 
@@ -50,8 +50,8 @@ internal static class SpecialOfferViews
         var buy = Kit.PriceButton(out var price, null, Key("buy"), width: 360).Named("BuyOffer");
         item.Views = [new(SpecialOffersWindowContentItem.ViewType.Cash, [cash.Node]), new(SpecialOffersWindowContentItem.ViewType.Coins, [coins.Node])];
         var picture = OfferPicture.Create(300);
-        item.Named(CellName).Sized(1140, 500).Holding(
-            Kit.Card(1140, 500,
+        item.Named(CellName).Sized(1140, 480).Holding(
+            Kit.Card(1140, 480,
                 Kit.Stage(340, 340, picture).At(Align.Left, 40, 10),
                 off.At(Align.TopLeft, 330, -30).Node,
                 Kit.Column(22,
