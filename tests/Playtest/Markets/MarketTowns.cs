@@ -21,6 +21,7 @@ internal static class MarketTowns
             new(new GlobalMarketSpecialStallVisibility { UserId = Stranger }, Towns.Product("Brick"), 2, 35),
         ];
         town.Utils.SetTruck(Towns.Config.Trucks[1], new ReadyGlobalMarketTruck());
+        town.Profile.City.Buildings.OfType<MarketBuilding>().Single().Dealer = MarketDealerBase.NotActive;
     });
 
     /// <summary>As <see cref="Trading"/>, with the dealer hired and busy in the given way.</summary>
