@@ -66,4 +66,50 @@ public sealed class ShopOffersTests
         game.Root.IAPManager.SpecialOffers.OnPaymentEvent("starter_pack");
         game.WaitUntilGone<SpecialOffersWindow>();
     }
+
+    [Fact]
+    public void A_picture_is_downloaded_once_at_a_time_kept_by_its_address_and_told_to_every_listener()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Intercept = request =>
+        {
+            requests.Enqueue(request.RequestUri!.AbsolutePath);
+            return null;
+        };
+        var loader = CachedTextureLoader.Instance;
+        var heard = new List<(bool Ok, string Path)>();
+        loader.TextureLoaded += (ok, _, path) => heard.Add((ok, path));
+
+        loader.LoadTexture("Packs/Coins5");
+        loader.LoadTexture("Packs/Coins5");
+        loader.LoadTexture("Packs/Missing");
+        game.WaitUntil(() => heard.Count == 2);
+        loader.LoadTexture("Packs/Coins6");
+        game.WaitUntil(() => heard.Count == 3);
+
+        string[] expected = ["/bundles/Packs/Coins5.png", "/bundles/Packs/Coins6.png", "/bundles/Packs/Missing.png"];
+        Assert.Equal(expected, requests.Where(path => path.Contains("Coins") || path.Contains("Missing")).Order());
+        Assert.Contains((false, "Packs/Missing"), heard);
+        Assert.NotSame(loader.GetTexture("Packs/Coins5"), loader.GetTexture("Packs/Coins6"));
+        Assert.Null(loader.GetTexture("Packs/Missing"));
+    }
+
+    [Fact]
+    public void A_single_currency_cell_shows_its_amount_and_sweeps_its_glare_now_and_then()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var cell = UIIapItem.Create().Clone(UIRoot.Instance.Root);
+        var coins = new CoinsProp("coins", null, new(0, 40), new(140, 140), new(0, 20), new(120, 60));
+        var cash = new CashProp("cash", null, new(0, 40), new(140, 140), new(0, 20), new(120, 60));
+        var store = game.Root.IAPManager.GetStore(IAPManager.StoreType.Coins)!;
+
+        cell.FillWith(store.Packs[1], WindowsManager.Instance.GetWindowById(GameWindow.Id)!, coins, cash);
+
+        Assert.Contains("2000", game.VisibleTexts(cell));
+        Assert.Contains("2.99 USD", game.VisibleTexts(cell));
+        Assert.InRange(cell.CycleLength, 5.8f, 9);
+        game.Wait(9.5f);
+        Assert.InRange(cell.CycleLength, 5.8f, 9);
+    }
 }

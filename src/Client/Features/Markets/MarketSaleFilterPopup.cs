@@ -121,8 +121,13 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
             Kit.Button(MarketWindow.Key("done"), popup.Hide, Hue.Blue),
         ]);
         popup._allUsers.SetSilently(true);
+        var header = (UiNode)popup.Frame.Title.Node.Parent!;
+        MarketAnimation.Attach<MarketSaleFilterPopupAnimation>(popup, motion =>
+            (motion.Header, motion.EndHeaderPos, motion.StartHeaderPos) = (header, header.AnchoredPosition, header.AnchoredPosition + HeaderRise));
         return popup;
     }
+
+    private static readonly Vector2 HeaderRise = new(0, 40);
 
     private static RowLayout Choice(Toggle toggle, Label text, string name) => Kit.Row(20, toggle.Named(name), text);
 }

@@ -60,7 +60,7 @@ internal class IAPWindowItem : Component
             info?.At(Align.Bottom, y: 92),
             Kit.Layer("More", more),
             Kit.PriceButton(out item._priceText, item.OnButtonClick, width: width - 24).Named("Price").At(Align.Bottom, y: 12),
-            item._newLabel = Kit.Badge(out _, new LocalizationKey(LangSection.Windows, "iap_new"), Hue.Red).At(Align.TopRight, 8, 12).Node);
+            item._newLabel = Kit.Badge(out _, new LocalizationKey(LangSection.Windows, "iap_new"), Hue.Red).At(Align.TopRight, 14, 34).Node);
         item._mainObject = body.Node;
         Kit.Area(width, Height, body).Also(item);
         return item;
