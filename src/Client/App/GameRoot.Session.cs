@@ -62,7 +62,7 @@ partial class GameRoot
         API.Messenger.EventTaskCompleted += static (_, args) => Log.Info($"===========Event {args.EventProp.Name} task {args.Task} completed.");
         HandleKeptSocialNotice();
         AnalyticsManager.TrackUserId($"{PellicorId.CurrentAccount?.Id ?? 0}");
-        CachedTextureLoader.PreloadIapIcons();
+        CachedTextureLoader.Instance.PreloadIapIcons();
         SendKeptRewardToken();
     }
 

@@ -55,13 +55,20 @@ partial class Playtest
 
     private sealed class Line() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
     {
+        private const string OfferViews = "/bundles/SpecialOffers/";
+
         public bool IsCut { get; set; }
+
+        /// <summary>Keeps the looks of the special offers from arriving, and so the offer from opening by itself.</summary>
+        public bool HidesOffers { get; set; }
 
         public Func<HttpRequestMessage, HttpResponseMessage?>? Intercept { get; set; }
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
             IsCut
                 ? throw new HttpRequestException("The line is cut.")
-                : Intercept?.Invoke(request) ?? await base.SendAsync(request, cancellationToken);
+                : HidesOffers && request.RequestUri!.AbsolutePath.StartsWith(OfferViews, StringComparison.Ordinal)
+                    ? new HttpResponseMessage(System.Net.HttpStatusCode.NotFound)
+                    : Intercept?.Invoke(request) ?? await base.SendAsync(request, cancellationToken);
     }
 }

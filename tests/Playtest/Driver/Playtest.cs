@@ -17,6 +17,7 @@ internal sealed partial class Playtest : IDisposable
     private Playtest(Town town, Setup setup)
     {
         _setup = setup;
+        _line.HidesOffers = !setup.ShowsOffers;
         var profile = town.Create();
         Clock = profile is null ? new ManualClock() : new ManualClock(DateTimeOffset.FromUnixTimeSeconds(profile.Time));
         StartServer();

@@ -16,6 +16,12 @@ internal sealed record Setup
     /// <summary>Plays the splash, as the very first start does.</summary>
     public bool IsFirstStart { get; init; }
 
+    /// <summary>
+    /// Lets the special offer come, which then opens by itself at the start. Left out, its look is never found, as other tests
+    /// expect a clear town.
+    /// </summary>
+    public bool ShowsOffers { get; init; }
+
     /// <summary>Keeps the server's towns in a folder, which a test that stops the server needs.</summary>
     public bool ServerOnDisk { get; init; }
 

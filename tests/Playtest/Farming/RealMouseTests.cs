@@ -59,6 +59,9 @@ public sealed class RealMouseTests
     {
         var town = Town.Create()!;
         town.DailyTime = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+        // Past the last special offer, which would otherwise open over the fields.
+        town.Settings[UserCustomSettingsKeys.SPECIAL_OFFERS_STATE] = """{"SelectedNodeId":4}""";
         using var server = LocalServer.Start(new ServerOptions { DataFolder = folder });
         server.Seed(town);
     }

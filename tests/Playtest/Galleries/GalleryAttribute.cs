@@ -17,6 +17,9 @@ internal sealed class GalleryAttribute(string name) : Attribute
 
     public bool Dev { get; init; }
 
+    /// <summary>The special offer arrives, and opens by itself at the start.</summary>
+    public bool Offers { get; init; }
+
     /// <summary>The seconds that motions get to come to rest, after the method has returned.</summary>
     public float Settle { get; init; } = 1;
 }

@@ -37,7 +37,7 @@ internal sealed class GalleryEntry(GalleryAttribute settings, MethodInfo method)
     /// <param name="picture">Where to save the picture, if one is wanted.</param>
     public List<string> Show(Setup setup, int? level = null, string? picture = null)
     {
-        using var game = Playtest.Start(StartingTown(level), setup with { Dev = settings.Dev });
+        using var game = Playtest.Start(StartingTown(level), setup with { Dev = settings.Dev, ShowsOffers = settings.Offers });
         game.ComparesWithServer = false;
         method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 1 ? [game] : [game, Name], null);
         game.Wait(settings.Settle);

@@ -39,8 +39,9 @@ public sealed class MarketWindowTests
         Assert.Equal(88, game.Profile.Cash);
         Assert.False(game.Shows("Sold"));
 
-        game.Tap("market_dealer").Wait(0.5f).Tap("market_stalls").Wait(0.5f).AssertInStep();
-        Assert.True(window.IsOpen);
+        game.Tap("Close", game.Tap("market_dealer").WaitFor<DealerWindow>(dealer => dealer.WindowState == WindowState.Opened));
+        game.Wait(0.5f).Tap("market_stalls").WaitFor<MarketSaleWindow>();
+        game.AssertInStep();
     }
 
     [Theory]

@@ -15,10 +15,11 @@ internal sealed class OtherPlayer : IDisposable
     private readonly SocketClient _socket;
     private readonly List<NotifierMessageBase> _frames = [];
 
-    public OtherPlayer(Playtest game)
+    /// <param name="loginId">Another than the usual makes a third player.</param>
+    public OtherPlayer(Playtest game, string loginId = LoginId)
     {
         _game = game;
-        _login = (LoggedEvent)AskLoginServer(new LoginCommand { Login = LoginId, Password = "" });
+        _login = (LoggedEvent)AskLoginServer(new LoginCommand { Login = loginId, Password = "" });
         _socket = new SocketClient(new Uri(_login.NotifierServerUrl));
         _socket.Received += frame => _frames.Add(NotifierProtocolSerialization.ReadMessage(frame));
         _socket.Connect();
@@ -32,6 +33,23 @@ internal sealed class OtherPlayer : IDisposable
     public List<byte[]> Heard => [.. _frames.OfType<NotifierMessageReceivedEvent>().Select(message => message.Bytes)];
 
     public EventBase AskLoginServer(CommandBase command) => Wiretap.Post(AppSettings.Instance.LoginServerUrl, command).First();
+
+    /// <summary>Fetches the player's town, as a game does when it starts, and plays on that copy with the same rules.</summary>
+    public GameApi Open() => new(((RegisteredEvent)Play(new RegisterCommand()).Single()).Profile, Towns.Config);
+
+    /// <summary>Posts commands as one batch, those about the town stamped with the game's clock, and gives the answers.</summary>
+    public MultiEvent Play(params IEnumerable<CommandBase> commands)
+    {
+        var batch = new MultiCommand { UserId = Id, Sign = _login.Sign, GameVersion = "1.0", SessionId = "" };
+        foreach (var command in commands)
+        {
+            if (command is ShareProfileCommandBase { Time: 0 } stamped)
+                stamped.Time = (int)_game.Clock.GetUtcNow().ToUnixTimeSeconds();
+            batch.Add(command);
+        }
+
+        return Wiretap.Post(_login.GameServerUrl, batch);
+    }
 
     public void Enter(string channel)
     {

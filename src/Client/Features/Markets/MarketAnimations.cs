@@ -5,6 +5,21 @@ internal abstract class MarketAnimation : DroppingWindowAnimation
 {
     private Sequence? _sequence;
 
+    /// <summary>Gives a window a pair of these, for showing and for hiding, around all of it but the dimmer.</summary>
+    public static void Attach<T>(Window window, Action<T>? dress = null) where T : MarketAnimation, new()
+    {
+        var body = window.Dropping();
+        window.ShowAnimation = window.Node.Add(Made(isHide: false));
+        window.HideAnimation = window.Node.Add(Made(isHide: true));
+
+        T Made(bool isHide)
+        {
+            var motion = new T { Body = body, IsHide = isHide };
+            dress?.Invoke(motion);
+            return motion;
+        }
+    }
+
     public override void PlayAnimation()
     {
         _sequence = BuildSequence().OnComplete(StopAnimation);

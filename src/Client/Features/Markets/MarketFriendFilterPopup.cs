@@ -39,10 +39,15 @@ internal sealed class MarketFriendFilterPopup : Popup
     {
         base.HideBefore(args);
         var chosen = _activeUserItems.Find(item => item.Check.Enabled)?.UserId ?? 0;
-
-        // TODO: for the market, hand the friend to the sale's filter.
         if (RequireContent<MarketFriendFilterPopupContent>().StatePopup == MarketFriendFilterPopupContent.State.MailState)
+        {
             WindowsManager.Instance.GetWindowById<MailWindow>(MailWindow.Id)?.UseriD(chosen);
+        }
+        else if (PopupManager.Instance.GetPopup(MarketSaleFilterPopup.Id) is MarketSaleFilterPopup filter)
+        {
+            filter.PrivateFilterUserId = chosen;
+            filter.SpecialFilter();
+        }
     }
 
     private void Fill(UserInfo[] friends)

@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Markets;
 
-// TODO: only what a visit calls is here.
 internal sealed class MarketPurchaseWindowContent : WindowContentBase
 {
+    /// <summary>The player whose stalls are shown.</summary>
     public UserProfile? Market { get; set; }
 }

@@ -6,6 +6,8 @@ partial class MarketWindow
 
     public static LocalizationKey Key(string token) => new(LangSection.Windows, $"market_{token}");
 
+    public static string ProductName(Product product) => Localization.GetLocalizedString(product.Name, LangSection.ProductsAssets);
+
     [Template(Id)]
     private static MarketWindow Template()
     {

@@ -145,7 +145,8 @@ internal sealed class SpecialOffersManager
 
     private IEnumerator LoadView()
     {
-        while (!ApplicationContext.Instance.BundleManager.IsReady)
+        // Until the start-up's bundles are in, the cache may still clear away files that the manifest doesn't list.
+        while (!ApplicationContext.Instance.BundleManager.IsInitialized)
             yield return null;
 
         var bundle = string.Format(ViewAssetBundleFormat, Uri.EscapeDataString(SpecialOfferViewId));

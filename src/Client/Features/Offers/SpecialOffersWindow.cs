@@ -1,8 +1,85 @@
 namespace Hollowmere.Client.Features.Offers;
 
-// TODO: only what the HUD calls is here.
+/// <summary>The current special offer, in the look that the offers manager chose, and following its payments.</summary>
 internal sealed class SpecialOffersWindow : Window
 {
+    public const string Id = "SpecialOffers";
+
+    [Wired] private Node _contentContainer;
+    [Wired] private Label _timer;
+
+    private SpecialOffersWindowContent? _specialOfferContent;
+
+    private static SpecialOffersManager Manager => GameRoot.Instance.IAPManager.SpecialOffers;
+
+    /// <summary>The look placed last, while the window is open.</summary>
+    public SpecialOffersWindowContent? View => _specialOfferContent;
+
+    public void OnOffersStateChanged()
+    {
+        if (!Manager.IsSpecialOfferAvailable)
+            Hide();
+        else
+            _specialOfferContent?.Initialize(Manager.GetOffers());
+    }
+
+    protected override void ShowBefore(WindowEventArgs args)
+    {
+        base.ShowBefore(args);
+        if (Manager.SpecialOfferView is not { } view)
+        {
+            args.Break = true;
+            return;
+        }
+
+        Forget();
+        _specialOfferContent = view.Clone(_contentContainer).Require<SpecialOffersWindowContent>();
+        Manager.UseViewOnce();
+        _specialOfferContent.Initialize(Manager.GetOffers());
+        Manager.OffersStateChanged.Add(OnOffersStateChanged);
+
+        var fromButton = RequireContent<Content>().IsFromButton;
+        GameRoot.Instance.AnalyticsManager.TrackTriggerOpen(
+            Manager.AnyPayed, Manager.SpecialOfferViewId, "default", !fromButton, fromButton ? "main_scene_btn" : "launch",
+            Manager.OfferIDs, Manager.TimeToEnd);
+    }
+
+    protected override void HideAfter()
+    {
+        Forget();
+        base.HideAfter();
+    }
+
+    // The offer runs out only once something of it was paid.
+    protected override void OnUpdate()
+    {
+        var left = Manager.TimeToEnd;
+        _timer.Node.Parent!.SetActive(left > 0);
+        if (left > 0)
+            _timer.Text = TextUtils.SecondsToString(left, 2);
+    }
+
+    protected override void OnDestroy() => Manager.OffersStateChanged.Remove(OnOffersStateChanged);
+
+    private void Forget()
+    {
+        if (_specialOfferContent is null)
+            return;
+
+        Manager.OffersStateChanged.Remove(OnOffersStateChanged);
+        _specialOfferContent.Node.Destroy();
+        _specialOfferContent = null;
+    }
+
+    [Template(Id)]
+    private static SpecialOffersWindow Template() => Kit.Modal<SpecialOffersWindow>(1400, 860, window =>
+    [
+        window._contentContainer = Kit.Layer("Offer"),
+        Kit.GlyphButton(Glyph.Close, window.Hide).Named("Close").At(Align.TopRight, -10, -10),
+        Kit.Row(10, Kit.Icon("Icons/Clock", 56), window._timer = Kit.Outlined(size: 34, width: 260, align: Align.Left))
+            .At(Align.Bottom, y: 30),
+    ]);
+
     internal sealed class Content : WindowContentBase
     {
         public bool IsFromButton { get; set; }

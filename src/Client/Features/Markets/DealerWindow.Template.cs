@@ -1,0 +1,28 @@
+namespace Hollowmere.Client.Features.Markets;
+
+partial class DealerWindow
+{
+    private const float Width = 1080;
+
+    [Template(Id)]
+    private static DealerWindow Template() => Kit.Popup<DealerWindow>(MarketWindow.Key("dealer"), popup =>
+    {
+        popup._hireSlotPrototype = DealerHireSlot.Create();
+        popup._resultSlotPrototype = DealerResultSlot.Create();
+        var hires = Kit.Row(24);
+        var results = Kit.Row(24);
+        (popup._hireSlotsContainer, popup._resultSlotsContainer) = (hires.UiNode, results.UiNode);
+        popup._hireContainer = View("Hire", Kit.Paragraph(MarketWindow.Key("dealer_hire_text"), Width - 120), hires);
+        popup._resultContainer = View("Found",
+            Kit.Paragraph(MarketWindow.Key("dealer_found_text"), Width - 120),
+            results,
+            Kit.Button(MarketWindow.Key("new_search"), popup.NewSearchClick, Hue.Blue, width: 320, icon: "Icons/Search"));
+        popup._waitContainer = View("Wait",
+            Kit.Icon("Icons/Clock", 140),
+            Kit.Paragraph(MarketWindow.Key("dealer_rests"), Width - 120),
+            popup._waitTimer = Kit.Heading(width: 300));
+        return [Kit.Area(Width - 92, 480, popup._hireContainer, popup._resultContainer, popup._waitContainer)];
+    }, Width);
+
+    private static Node View(string name, params ReadOnlySpan<SceneObject?> children) => Kit.Column(20, children).Named(name).Node;
+}

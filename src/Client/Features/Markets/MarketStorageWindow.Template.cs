@@ -1,0 +1,47 @@
+namespace Hollowmere.Client.Features.Markets;
+
+partial class MarketStorageWindow
+{
+    private const float PageWidth = 1240;
+    private const float ListWidth = 700;
+    private const float CellSize = 150;
+    private const float PanelHeight = 620;
+
+    [Template(Id)]
+    private static MarketStorageWindow Template()
+    {
+        var window = Kit.Window<MarketStorageWindow>(MarketWindow.Key("storage_title"), PageWidth + 92, 880, window => window.Parts());
+        MarketAnimation.Attach<MarketStorageWindowAnimation>(window);
+        return window;
+    }
+
+    private SceneObject?[] Parts()
+    {
+        _storageElementTemplate = StorageElement.Create(CellSize);
+        _barnTab = UIBarnTabElement.Create(Garnock.Domain.Props.Products.BarnTab.Undefined, MarketWindow.Key("barn"), "Icons/Barn");
+        _silosTab = UIBarnTabElement.Create(Garnock.Domain.Props.Products.BarnTab.Crops, MarketWindow.Key("silo"), "Products/Wheat");
+        _barnTab.Button.OnClick = BarnTab;
+        _silosTab.Button.OnClick = SilageTab;
+        var grid = Kit.Grid(4, new Vector2(CellSize, CellSize), 14);
+        _storageElementsContainer = grid.UiNode;
+        return
+        [
+            Kit.Row(10, _barnTab, _silosTab, Kit.Spring(), _fillingBar = Kit.Bar(380, Hue.Teal, "Icons/Barn")).Boxed(PageWidth, 90),
+            Kit.Row(24, Kit.Scroll(ListWidth, PanelHeight, grid), SalePanel()),
+        ];
+    }
+
+    private UiNode SalePanel()
+    {
+        var width = PageWidth - ListWidth - 24;
+        _contentPanel = Kit.Column(14,
+            _itemIcon = Kit.Icon(size: 150),
+            Kit.Row(12, Kit.Body(MarketWindow.Key("count"), 150), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1))),
+            Kit.Row(12, Kit.Body(MarketWindow.Key("unit_price"), 150), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), 170)),
+            Kit.Row(12, Kit.Body(MarketWindow.Key("total"), 150), _summaryPrice = Kit.Heading(width: 200)),
+            Kit.Button(MarketWindow.Key("who_buys"), ShowFilter, Hue.Blue, width: 340, icon: "Icons/Eye"),
+            Kit.Button(MarketWindow.Key("put_up"), Sell, width: 340, icon: "Icons/Tag")).Node;
+        _hint = Kit.Paragraph(MarketWindow.Key("choose_goods"), width - 60).Node;
+        return Kit.Panel(width, PanelHeight, _contentPanel, _hint).UiNode;
+    }
+}

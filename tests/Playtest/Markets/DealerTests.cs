@@ -1,0 +1,50 @@
+using Hollowmere.Client.Features.Markets;
+using Hollowmere.Playtests.Producing;
+
+namespace Hollowmere.Playtests.Markets;
+
+public sealed class DealerTests
+{
+    [Fact]
+    public void The_dealer_is_hired_sent_for_wheat_and_sold_his_dearest_find_and_then_rests()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        var (cash, wheat) = (game.Profile.Cash, game.Stock("Wheat"));
+
+        MarketStallsGallery.OpenDealer(game);
+        game.Tap("Hire", Shown<DealerHireSlot>(game.WaitFor<DealerWindow>())[0]).Wait(0.5f);
+        var search = game.WaitFor<DealerSearchWindow>(window => window.WindowState == WindowState.Opened);
+        Assert.False(game.Control("market_search", search).Interactable);
+        game.Tap("Goods", search).Tap("Crops", search).Tap("Wheat", search).Tap("market_search", search).Wait(0.5f);
+
+        var found = game.WaitFor<DealerWindow>(window => window.WindowState == WindowState.Opened);
+        var boxes = ((FoundMarketDealerOffer)((ActiveMarketDealer)Market(game).Dealer).Offer).Boxes;
+        var last = boxes[^1].Rewards.OfType<MaterialReward>().Single();
+        game.Tap("Found", Shown<DealerResultSlot>(found)[^1]).Wait(0.5f);
+
+        Assert.Equal((cash - 10, wheat + last.Count), (game.Profile.Cash, game.Stock("Wheat")));
+        Assert.IsType<RestMarketDealerOffer>(((ActiveMarketDealer)Market(game).Dealer).Offer);
+        game.Tap("market_dealer").WaitForText("The dealer is resting").WaitForText("59m");
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void A_box_short_of_coins_is_bought_for_cash_once_the_player_agrees()
+    {
+        using var game = Playtest.Start(MarketTowns.WithDealer(_ => MarketTowns.Found("Bread")).With(town => town.Profile.Coins = 50));
+        var cash = game.Profile.Cash;
+
+        MarketStallsGallery.OpenDealer(game);
+        var slot = Shown<DealerResultSlot>(game.WaitFor<DealerWindow>())[2];
+        game.Tap("Found", slot).AcceptOffer();
+
+        Assert.Equal(16, game.Stock("Bread"));
+        Assert.True(game.Profile.Cash < cash);
+        game.AssertInStep();
+    }
+
+    private static List<T> Shown<T>(SceneObject within) where T : Component =>
+        Playtest.All<T>(within).FindAll(slot => slot.Node.Active).OrderBy(slot => slot.Node.SiblingIndex).ToList();
+
+    private static MarketBuilding Market(Playtest game) => game.City.Buildings.OfType<MarketBuilding>().Single();
+}

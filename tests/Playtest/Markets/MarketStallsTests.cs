@@ -1,0 +1,80 @@
+using Hollowmere.Client.Features.Markets;
+using Hollowmere.Playtests.Producing;
+
+namespace Hollowmere.Playtests.Markets;
+
+public sealed class MarketStallsTests
+{
+    [Fact]
+    public void A_stall_for_friends_is_put_up_and_taken_off_again_for_the_plain_selling_price()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        var window = game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("FriendsOnly").Tap("market_done").Wait(0.5f);
+        game.Tap("Plus").Tap("market_put_up").Wait(0.3f);
+
+        var stall = game.Profile.GlobalMarket!.MarketStalls[^1];
+        Assert.Equal((2, GlobalMarketStallVisibilityType.Private), (stall.Count, stall.Visibility.Type));
+        Assert.Equal(4, game.Stock("Bread"));
+
+        game.Press(Key.Escape).WaitUntilGone<MarketStorageWindow>();
+        window = game.OpenStalls();
+        var coins = game.Profile.Coins;
+        game.Tap(Playtest.All<MarketSaleElement>(window).FindAll(cell => cell.Node.Active).OrderBy(cell => cell.Node.SiblingIndex).Last());
+        game.Tap("market_take_off").Tap("Yes").Wait(0.5f);
+
+        Assert.Equal(coins + game.Api.Utils.GetProductSellPriceInCoins(Towns.Product("Bread"), 2), game.Profile.Coins);
+        Assert.True(game.Shows("6/40", window));
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void Looking_at_a_stalls_buyers_leaves_the_choice_for_the_next_stall_alone()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Press(Key.Escape).WaitUntilGone<MarketStorageWindow>();
+        game.Tap(game.WaitFor<MarketSaleElement>(within: game.OpenStalls())).Tap("market_who_buys").Wait(0.5f);
+        Assert.Contains(Playtest.All<HitArea>(game.WaitFor<MarketSaleFilterPopup>()), blocker => blocker.Node.Name == "Blocker");
+        game.Press(Key.Escape).Wait(0.5f);
+
+        Assert.Null(WindowsManager.Instance.GetWindowById<MarketStorageWindow>(MarketStorageWindow.Id)!.Filter);
+    }
+
+    [Fact]
+    public void A_stall_is_bought_only_once_confirmed_and_a_lack_of_cash_is_told()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => (town.Profile.Cash, town.Profile.GlobalMarket!.CashMarketStallsCount) = (10, 3)));
+        var window = game.OpenStalls();
+
+        game.Tap("market_buy_stall").AcceptOffer();
+        Assert.Equal((2, 50), (game.Profile.Cash, game.Profile.GlobalMarket!.MaxCapacity));
+        Assert.True(game.Shows("6/50", window));
+
+        game.Tap("market_buy_stall").Tap(game.WaitFor<ActionButton>()).Wait(0.5f);
+        Assert.True(PopupManager.Instance.IsShownAny());
+        Assert.Equal(2, game.Profile.Cash);
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void Missing_coins_for_the_chosen_goods_are_bought_first_and_the_purchase_goes_through()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Coins = 100));
+        var window = game.OpenNeighbourStalls();
+        var stall = MarketPurchaseWindow.GetAvailableProductsSorted(window.TargetProfile!)[0];
+        var goods = game.Stock(stall.Product.Name);
+
+        game.Tap("market_buy", window);
+        var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
+        while (popup.InputCount > 2)
+            game.Tap("Minus", popup);
+        game.Tap("market_buy", popup).AcceptOffer();
+
+        Assert.Equal(goods + 2, game.Stock(stall.Product.Name));
+        Assert.False(game.Api.Utils.IsAnyReadyTruck());
+        game.AssertInStep();
+
+        game.Tap("market_buy", window).Tap("market_buy", game.WaitFor<MarketPurchasePopup>()).WaitForText("No truck is free");
+    }
+}

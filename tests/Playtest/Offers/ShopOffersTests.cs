@@ -1,0 +1,115 @@
+using Hollowmere.Client.Features.Offers;
+using Hollowmere.Client.Features.Shops;
+using Hollowmere.Playtests.Markets;
+using Hollowmere.Playtests.Producing;
+
+namespace Hollowmere.Playtests.Offers;
+
+public sealed class ShopOffersTests
+{
+    [Fact]
+    public void A_gem_is_bought_once_confirmed_and_a_lack_of_cash_is_told()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Cash = 8));
+        var gems = game.Tap("Gems").WaitFor<GemsPopup>(popup => popup.WindowState == WindowState.Opened);
+        var gem = game.WaitFor<GemItem>(within: gems);
+
+        game.Tap("BuyGem", gem).Tap(game.WaitFor<ActionButton>()).Wait(0.5f);
+        Assert.Equal((2, 1), (game.Profile.Cash, game.Stock(gem.Node.Name)));
+        Assert.Contains("1", game.VisibleTexts(gem));
+
+        game.Tap("BuyGem", gem).Tap(game.WaitFor<ActionButton>()).WaitForText("Not enough cash");
+        Assert.Equal(1, game.Stock(gem.Node.Name));
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void A_large_store_shows_its_first_packs_then_all_with_their_pictures_from_the_server()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        var window = game.Tap("Cash").WaitFor<IAPWindow>(shown => shown.IsCut);
+        game.Wait(1);
+        Assert.Equal(IAPWindow.PacksInFirstWindow, window.Packs.Count);
+        Assert.False(game.IsShown<GameWindow>());
+
+        game.Tap("ShowAll").Wait(1);
+        Assert.Equal(6, window.Packs.Count);
+        game.WaitUntil(() => window.Packs.All(pack => pack.IsTextureLoaded));
+        Assert.Contains("39.99 USD", game.VisibleTexts(window));
+
+        game.Tap("Price", window.Packs[0]).WaitForText("takes no real money");
+        game.Tap("Got it").Wait(0.5f).Tap("Close", window).WaitUntilGone<IAPWindow>().WaitFor<GameWindow>();
+        game.Tap("Cash").WaitFor<IAPWindow>(shown => shown.Packs.Count == 2);
+        game.Wait(1);
+        Assert.DoesNotContain("New", game.VisibleTexts(window));
+    }
+
+    [Theory]
+    [InlineData(2, 4, true)]
+    [InlineData(1, 3, false)]
+    [InlineData(0, 7, true)]
+    [InlineData(3, 0, false)]
+    public void A_store_is_cut_when_its_packs_and_offer_columns_are_more_than_three(int packs, int offers, bool isCut) =>
+        Assert.Equal(isCut, IAPWindow.MustCutContent(packs, offers));
+
+    [Fact]
+    public void The_special_offer_opens_by_itself_with_its_picture_and_discount_and_closes_once_it_is_paid()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });
+        var window = game.WaitFor<SpecialOffersWindow>(shown => shown.WindowState == WindowState.Opened);
+        game.WaitUntil(() => Playtest.All<OfferPicture>(window).All(picture => picture.IsLoaded)).Wait(1);
+        Assert.Equal(SpecialOffersWindowContent.OffersEnabled.Offer1, window.View!.Shown);
+        Assert.Contains("50%", game.VisibleTexts(window));
+        Assert.Contains("800", game.VisibleTexts(window));
+
+        game.Tap("BuyOffer").WaitForText("takes no real money").Tap("Got it").Wait(0.5f);
+        game.Root.IAPManager.SpecialOffers.OnPaymentEvent("starter_pack");
+        game.WaitUntilGone<SpecialOffersWindow>();
+    }
+
+    [Fact]
+    public void A_picture_is_downloaded_once_at_a_time_kept_by_its_address_and_told_to_every_listener()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.Intercept = request =>
+        {
+            requests.Enqueue(request.RequestUri!.AbsolutePath);
+            return null;
+        };
+        var loader = CachedTextureLoader.Instance;
+        var heard = new List<(bool Ok, string Path)>();
+        loader.TextureLoaded += (ok, _, path) => heard.Add((ok, path));
+
+        loader.LoadTexture("Packs/Coins5");
+        loader.LoadTexture("Packs/Coins5");
+        loader.LoadTexture("Packs/Missing");
+        game.WaitUntil(() => heard.Count == 2);
+        loader.LoadTexture("Packs/Coins6");
+        game.WaitUntil(() => heard.Count == 3);
+
+        string[] expected = ["/bundles/Packs/Coins5.png", "/bundles/Packs/Coins6.png", "/bundles/Packs/Missing.png"];
+        Assert.Equal(expected, requests.Where(path => path.Contains("Coins") || path.Contains("Missing")).Order());
+        Assert.Contains((false, "Packs/Missing"), heard);
+        Assert.NotSame(loader.GetTexture("Packs/Coins5"), loader.GetTexture("Packs/Coins6"));
+        Assert.Null(loader.GetTexture("Packs/Missing"));
+    }
+
+    [Fact]
+    public void A_single_currency_cell_shows_its_amount_and_sweeps_its_glare_now_and_then()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var cell = UIIapItem.Create().Clone(UIRoot.Instance.Root);
+        var coins = new CoinsProp("coins", null, new(0, 40), new(140, 140), new(0, 20), new(120, 60));
+        var cash = new CashProp("cash", null, new(0, 40), new(140, 140), new(0, 20), new(120, 60));
+        var store = game.Root.IAPManager.GetStore(IAPManager.StoreType.Coins)!;
+
+        cell.FillWith(store.Packs[1], WindowsManager.Instance.GetWindowById(GameWindow.Id)!, coins, cash);
+
+        Assert.Contains("2000", game.VisibleTexts(cell));
+        Assert.Contains("2.99 USD", game.VisibleTexts(cell));
+        Assert.InRange(cell.CycleLength, 5.8f, 9);
+        game.Wait(9.5f);
+        Assert.InRange(cell.CycleLength, 5.8f, 9);
+    }
+}
