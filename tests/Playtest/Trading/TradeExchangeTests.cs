@@ -115,6 +115,35 @@ public sealed class TradeExchangeTests
     }
 
     [Fact]
+    public void A_truck_that_waited_unseen_counts_down_its_whole_loading_time_from_the_first_look()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked.With(town =>
+        {
+            town.Actions.SendPlane();
+            town.Actions.Update(town.Profile.Time + Towns.Config.Constants.PlaneSettings.TravelTime + 1);
+        }));
+        var waiting = (LoadingPlane)game.Profile.City.Plane;
+        game.Skip(TimeSpan.FromSeconds(waiting.EndTime - game.Profile.Time + 5));
+
+        var window = game.OpenExchange();
+        game.Step(3);
+
+        var left = TimeSpan.FromSeconds(game.Api.Utils.GetPlaneTimeLeft(game.Profile.City.Plane));
+        Assert.Equal($"{left.Hours:00}", window.HoursLabel.Text);
+        Assert.DoesNotContain(game.VisibleTexts(window), text => text.StartsWith('-'));
+    }
+
+    [Fact]
+    public void The_trade_button_of_the_panel_opens_the_exchange()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked);
+
+        game.WaitForClearScreen().Tap("Trade");
+
+        Assert.NotEmpty(game.WaitFor<TradeExchangeWindow>(window => window.WindowState == WindowState.Opened).BoxCells);
+    }
+
+    [Fact]
     public void The_small_box_popup_tells_the_stock_and_loads_its_box()
     {
         using var game = Playtest.Start(TradeTowns.Stocked);

@@ -207,8 +207,13 @@ partial class TradeExchangeWindow
     {
         var isWaiting = Plane is LoadingPlane { IsCountdown: false };
         var result = Api.Actions.StartCountdown(GameActions.CountdownType.LoadingPlane);
-        if (isWaiting && result.IsOk && Plane is LoadingPlane { IsCountdown: true })
-            GameRoot.Instance.serverAPI.Send(new StartCountdownCommand { CountdownType = GameActions.CountdownType.LoadingPlane });
+        if (!isWaiting || !result.IsOk || Plane is not LoadingPlane { IsCountdown: true })
+            return;
+
+        GameRoot.Instance.serverAPI.Send(new StartCountdownCommand { CountdownType = GameActions.CountdownType.LoadingPlane });
+
+        // The truck's time is new, and the countdown must show it now rather than at the server's next answer.
+        UpdateTimer();
     }
 
     private void TrackNewOrder(LoadingPlane plane)

@@ -136,11 +136,14 @@ internal sealed partial class TradeExchangeWindow : Window
     {
         base.OnUpdate();
         var remaining = _toTime - LocalNow;
-        HoursLabel.Text = $"{remaining.Hours:00}";
-        _minutesLabel.Text = $"{remaining.Minutes:00}";
-        _secondsLabel.Text = $"{remaining.Seconds:00}";
         if (remaining <= TimeSpan.Zero && Plane.Type == PlaneType.Loading)
             StartLoadingCountdown();
+
+        // A time that ran out waits for the rules to move the truck on; it never counts below zero.
+        var shown = remaining > TimeSpan.Zero ? remaining : TimeSpan.Zero;
+        HoursLabel.Text = $"{shown.Hours:00}";
+        _minutesLabel.Text = $"{shown.Minutes:00}";
+        _secondsLabel.Text = $"{shown.Seconds:00}";
     }
 
     private static DateTimeOffset LocalNow => GameLoop.Platform.Clock.GetLocalNow();
