@@ -65,6 +65,7 @@ internal sealed class BoxLoadingAnimation : Component
     public void HideCap()
     {
         _loadedCheckMark.Node.SetActive(false);
+        _loadedCarriage.SetActive(false);
         if (CarriageCap is not { } cap)
             return;
 
@@ -73,9 +74,14 @@ internal sealed class BoxLoadingAnimation : Component
         cap.SetActive(false);
     }
 
-    /// <summary>The box shut, at once.</summary>
+    /// <summary>The box shut, at once, looking as it does at the end of its loading.</summary>
     public void ShowCap()
     {
+        _productImage.KillTweens();
+        _productImage.Alpha = 0;
+        _productsCountLabel.SetActive(false);
+        _loadedCarriage.SetActive(true);
+        _loadedCheckMark.KillTweens();
         _loadedCheckMark.Node.SetActive(true);
         _loadedCheckMark.Alpha = 1;
         if (CarriageCap is not { } cap)
@@ -90,6 +96,17 @@ internal sealed class BoxLoadingAnimation : Component
     {
         LoadAnimationCompleted = null;
         StillAnimation = false;
+    }
+
+    // The window puts its boxes away at every redraw, the next load's too, and that ends the routine: the box is shut at once.
+    protected override void OnDisable()
+    {
+        if (!StillAnimation)
+            return;
+
+        _movableItemsPool!.PushAll();
+        ShowCap();
+        Finish();
     }
 
     private IEnumerator Load(Sprite? sprite, int productsCount)
