@@ -48,7 +48,10 @@ public sealed class PortTests
         game.WaitUntilGone<ShipsHoldWindow>();
         Assert.True(game.Api.Utils.IsPortShipUnloaded(home));
 
-        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>() && !port.IsInPort);
+        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>() && !port.IsInPort).Wait(1);
+
+        // The town takes clicks again: the cover of the crossing has gone with it.
+        Assert.True(game.EnterPort().IsInPort);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ internal sealed class MarketPurchasePopup : Popup
 
     public void OnBuyButtonClick()
     {
-        if (!Api.Utils.IsAnyReadyTruck())
+        // A town whose own market isn't built yet has no truck to send.
+        if (Api.Profile.GlobalMarket is null || !Api.Utils.IsAnyReadyTruck())
         {
             ActionErrorsHandler.Instance.ShowErrorInfoPopup(title: Text("no_truck"), tooltip: Text("no_truck_text"));
             return;

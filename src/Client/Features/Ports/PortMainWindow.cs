@@ -50,7 +50,7 @@ internal sealed partial class PortMainWindow : Window
             port.Node.SetActive(false);
         }
 
-        FadeBack().OnComplete(Hide);
+        FadeBack(then: Hide);
     });
 
     /// <summary>Lists every ship that can be bought, is away, or is back with something in its hold.</summary>
@@ -165,9 +165,14 @@ internal sealed partial class PortMainWindow : Window
         return _blackScreen.FadeTo(alpha, FadeSeconds);
     }
 
-    private Tween FadeBack()
+    /// <summary>Lifts the cover and takes it away, so that it catches no click once it is clear.</summary>
+    private Tween FadeBack(Action? then = null)
     {
         _blackScreen.Alpha = 1;
-        return FadeTo(0).Delayed(FadeBackDelay).OnComplete(() => _blackScreen.Node.SetActive(false));
+        return FadeTo(0).Delayed(FadeBackDelay).OnComplete(() =>
+        {
+            _blackScreen.Node.SetActive(false);
+            then?.Invoke();
+        });
     }
 }
