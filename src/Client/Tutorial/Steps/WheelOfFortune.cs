@@ -36,6 +36,8 @@ internal sealed class WheelOfFortune : TutorialBase
 
     private IEnumerator DoEnter(WheelOfFortuneWindow wheel)
     {
+        // Already held back; setting it again lets out whatever may leave regardless.
+        Root.serverAPI.IsSendingLocked = true;
         var house = City.Buildings.First(building => building.Prop.Type == BuildingType.HouseOfLuck);
         CityView.MoveCameraToPosition(house.Point.Get3DPosition(Vector2.One).XY());
         CityView.SetCameraSize(Zoom);
