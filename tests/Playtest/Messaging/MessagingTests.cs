@@ -77,28 +77,23 @@ public sealed class MessagingTests
     }
 
     [Fact]
-    public void An_invitation_raises_a_notice_that_leads_to_its_card()
+    public void An_invitation_from_another_player_raises_a_notice_that_leads_to_its_card()
     {
         using var game = Playtest.Start(MessagingGallery.WithPost);
         using var other = new OtherPlayer(game);
         game.FallSilent();
-        var invitation = new FriendshipCommand
+        void Invite(int addressee) => other.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 1, new FriendshipCommand
         {
             Type = FriendshipCommandType.SendInvite,
             SenderId = other.Id,
-            DestinationId = game.Profile.Id,
-        };
+            DestinationId = addressee,
+        }.Serialize());
 
         // One that was sent to a channel which the player shares with its addressee is not the player's.
-        game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(new FriendshipCommand
-        {
-            Type = FriendshipCommandType.SendInvite,
-            SenderId = other.Id,
-            DestinationId = other.Id + 1,
-        });
+        Invite(other.Id + 1);
         Assert.False(game.Wait(3).Shows("wants to be your friend"));
 
-        game.Root.socketServer.FriendshipCommandReceiveEvent.Raise(invitation);
+        Invite(game.Profile.Id);
         game.WaitForText("wants to be your friend").Wait(1.5f).Tap("ChatBubble").Tap("mail_decline");
 
         Assert.Empty(game.ServerProfile.Friendship.Incomings);
