@@ -97,6 +97,20 @@ public sealed class WorldEditorTests
     }
 
     [Fact]
+    public void A_file_that_is_no_map_is_never_saved_over()
+    {
+        using var game = OpenOnFirstTown(out var folder).ExpectError("could not load the project");
+        var other = Path.Combine(folder, "not-a-map.json");
+        var text = ServerContent.ReadEmbeddedFiles()["towns/residents.json"];
+        File.WriteAllText(other, text);
+
+        WE.Instance.SetProject("not-a-map");
+        WE.Instance.SaveCurrentProject();
+
+        Assert.Equal(text, File.ReadAllText(other));
+    }
+
+    [Fact]
     public void Two_saves_differ_only_in_the_overlay_member_name()
     {
         using var game = OpenOnFirstTown(out var folder);

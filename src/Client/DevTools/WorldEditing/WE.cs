@@ -81,7 +81,11 @@ internal sealed partial class WE : SceneSingleton<WE>
         }
 
         var overlay = path + EditorFileEnding;
-        LoadProject(File.ReadAllText(path), File.Exists(overlay) ? File.ReadAllText(overlay) : null);
+        if (!LoadProject(File.ReadAllText(path), File.Exists(overlay) ? File.ReadAllText(overlay) : null))
+        {
+            // A file that is no map must not be saved over with whatever the editor holds.
+            CurrentProjectName = "";
+        }
     }
 
     public void SaveCurrentProject()
@@ -109,16 +113,18 @@ internal sealed partial class WE : SceneSingleton<WE>
         Log.Info($"The world editor saved {path}");
     }
 
-    /// <summary>Replaces the work with a project. A project that doesn't fit leaves what it had loaded so far.</summary>
-    public void LoadProject(string json, string? editorJson)
+    /// <summary>Replaces the work with a project. A project that doesn't fit leaves what it had loaded so far, and answers false.</summary>
+    public bool LoadProject(string json, string? editorJson)
     {
         try
         {
             Load(MapProject.Parse(json), editorJson is null ? [] : MapProject.ParseOverlay(editorJson));
+            return true;
         }
         catch (Exception error) when (error is JsonException or IndexOutOfRangeException)
         {
             Log.Error($"The world editor could not load the project: {error.Message}");
+            return false;
         }
     }
 
