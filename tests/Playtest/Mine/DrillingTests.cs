@@ -53,6 +53,23 @@ public sealed class DrillingTests
     }
 
     [Fact]
+    public void The_key_A_hides_the_boards_sparks_and_shows_them_again()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "D.DDDDD", "DDDDDDD")));
+        var window = game.OpenMine();
+        game.Drill(window, "Dynamite", new Point(1, 0), settle: false);
+        var emitters = window.Node.GetAllInChildren<ParticleImage>();
+        Assert.NotEmpty(emitters);
+
+        game.Press(Key.A);
+        Assert.All(emitters, static emitter => Assert.False(emitter.Node.Active));
+
+        game.Press(Key.A).Settle(window);
+        Assert.All(emitters, static emitter => Assert.True(emitter.Node.Active));
+        window.AssertShowsGrid(game.Profile.MineGame!);
+    }
+
+    [Fact]
     public void Finds_are_collected_by_a_tap_and_a_chest_opens_for_cash()
     {
         var chestProp = Towns.Config.CashChests.Values.First();
