@@ -70,6 +70,23 @@ public sealed class DrillingTests
     }
 
     [Fact]
+    public void A_pick_swung_at_the_outer_column_stays_within_the_board()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "DDDDDDD", "DDDDDDD")));
+        var window = game.OpenMine();
+        var board = (UiNode)window.Node.GetInChildren<Mask>()!.Node;
+        game.Drill(window, "Pick", new Point(6, 0), settle: false);
+        var pick = Playtest.All<DrillingStationPickToolAnimation>().Single(animation => animation.Node.ActiveInScene);
+        var icon = (UiNode)pick.Root.GetInChildren<Image>()!.Node;
+
+        for (var frame = 0; frame < 20 && pick.Node.ActiveInScene; frame++)
+        {
+            Assert.InRange(icon.WorldRect.XMax, board.WorldRect.X, board.WorldRect.XMax);
+            game.Wait(0.1f);
+        }
+    }
+
+    [Fact]
     public void Finds_are_collected_by_a_tap_and_a_chest_opens_for_cash()
     {
         var chestProp = Towns.Config.CashChests.Values.First();

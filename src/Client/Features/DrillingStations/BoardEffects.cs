@@ -76,7 +76,7 @@ internal static class BoardEffects
     [Template(Animations + nameof(AnimationType.Pick))]
     private static DrillingStationBaseAnimation Pick()
     {
-        var root = Kit.Area(0, 0, Kit.Icon("Products/Pick", 110).At(34, 30).Rotated(-20));
+        var root = Kit.Area(0, 0, Kit.Icon("Products/Pick", 110).At(24, 30).Rotated(-20));
         var animation = new DrillingStationPickToolAnimation { AnimationType = AnimationType.Pick, Root = root };
         return animation.Named("Pick").Sized(0, 0).Holding(root);
     }

@@ -5,7 +5,11 @@ partial class DrillingStation
     public const float TileSize = 112;
 
     private const int Columns = 7;
-    private const float BoardWidth = TileSize * Columns;
+    private const float ShaftWidth = TileSize * Columns;
+
+    // The rock beside the shaft leaves room for a pick swung at the outer columns.
+    private const float Margin = 64;
+    private const float BoardWidth = ShaftWidth + (2 * Margin);
     private const float BoardHeight = 500;
     private const float SideWidth = 380;
     private const int WallPieces = 3;
@@ -16,11 +20,11 @@ partial class DrillingStation
     {
         var window = Kit.Window<DrillingStation>(Text("drill_title"), 1400, 860, window =>
         [
-            Kit.Row(36, window.BuildBoard(), window.BuildSide()),
+            Kit.Row(28, window.BuildBoard(), window.BuildSide()),
         ]);
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 110);
         window.Gap = TileSize;
-        window.TopLeftPosition = new Vector2(TileSize / 2, -TileSize / 2);
+        window.TopLeftPosition = new Vector2(Margin + (TileSize / 2), -TileSize / 2);
         window._toolsContainer = new UiNode("Tools");
         window._toolPrototype = BoardPieces.Tool();
         window._toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14);
@@ -32,7 +36,7 @@ partial class DrillingStation
     {
         _tilePrototype = BoardPieces.Tile();
         _tilesContainer = new UiNode("Tiles").Stretched();
-        _treasureRoom = Kit.Picture("Mine/TreasureRoom", BoardWidth, TileSize * 3).Inactive().UiNode;
+        _treasureRoom = Kit.Picture("Mine/TreasureRoom", ShaftWidth, TileSize * 3).Inactive().UiNode;
         _treasureRoom.AnchorMin = _treasureRoom.AnchorMax = new Vector2(0.5f, 1);
         _dropDownResourcesFactory = new UiNode("Pooled").Inactive().Add<DrillingStationResourcesFactory>();
         _background = new UiNode("Walls").Stretched().Add(new DrillingStationBackground
