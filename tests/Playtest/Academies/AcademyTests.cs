@@ -80,7 +80,8 @@ public sealed class AcademyTests
 
         var upgrades = game.OpenUpgrades("Dairy");
         var best = upgrades.ActiveElements.Single();
-        Assert.Equal((true, false, "-40%"), (best.MaxUpgradeImage.Active, best.InactiveButton.Active, best.UpgradeValue.Text));
+        Assert.Equal((true, false, "Making time", "-40%"),
+            (best.MaxUpgradeImage.Active, best.InactiveButton.Active, best.CharacteristicName.Text, best.UpgradeValue.Text));
 
         game.Tap(upgrades.Frame.CloseButton).WaitUntil(() => !PopupManager.Instance.IsShownAny());
         var first = game.OpenUpgrades("Bakery").ActiveElements.Single();
