@@ -24,7 +24,7 @@ public sealed record ServerOptions
 
     /// <summary>
     /// Takes an address and its sign-in code. This server sends no mail: by default the message is left in a file of the data
-    /// folder that only its owner may read, or, with no folder, on the console.
+    /// folder that only its owner may read; with no folder it is dropped.
     /// </summary>
     public Action<string, string>? DeliverSignInCode { get; init; }
 }

@@ -12,9 +12,10 @@ internal sealed class MailDrop(string? dataFolder, Action<string> log)
 
     public void Deliver(string email, string code)
     {
+        // A code on the console would be readable by anyone who sees the output, so without a folder the mail is dropped.
         if (dataFolder is null)
         {
-            Console.WriteLine($"Sign-in code for {email}: {code}");
+            log("The sign-in mail was not kept: this server has no data folder.");
             return;
         }
 

@@ -44,6 +44,10 @@ public sealed class AccountTests : ServerTest
         req = (string)(await Ask("auth", new { email = "ann@example.org" }))["req"]!;
         Clock.Now += Hour;
         Assert.Equal(4, await Error("code", new { req, code = _lastCode }));
+
+        req = (string)(await Ask("auth", new { email = "ann@example.org" }))["req"]!;
+        await Ask("code", new { req, code = _lastCode });
+        Assert.Equal(2, await Error("code", new { req, code = _lastCode }));
     }
 
     [Fact]

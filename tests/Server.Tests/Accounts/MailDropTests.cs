@@ -37,5 +37,25 @@ public sealed class MailDropTests : IDisposable
         Assert.Single(faults);
     }
 
+    [Fact]
+    public void Without_a_folder_the_code_is_neither_printed_nor_logged()
+    {
+        var faults = new List<string>();
+        var console = new StringWriter();
+        var original = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            new MailDrop(null, faults.Add).Deliver("ann@example.org", "012345");
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+
+        Assert.DoesNotContain("012345", console.ToString() + string.Concat(faults));
+        Assert.DoesNotContain("ann@example.org", console.ToString() + string.Concat(faults));
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }
