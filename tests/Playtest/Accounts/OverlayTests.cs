@@ -28,6 +28,9 @@ public sealed class OverlayTests
         SignIn(game, mail, "Mayor@Town.test");
         game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");
         Assert.True(game.WaitForScreen<MainWindow>().Shows("mayor@town.test"));
+        var back = game.Control("Left", game.Screen<HeaderWindow>());
+        Assert.False(back.Interactable);
+        Assert.True(back.Node.Require<Image>().Color.A < 1, "the back button that leads nowhere looks like one that works");
         game.Tap("Close", game.Screen<HeaderWindow>()).Press(Key.Escape).Rest();
         game.WaitFor<RewardPopup>().Hide();
         game.Rest();

@@ -39,14 +39,21 @@ internal sealed partial class HeaderWindow : Window, IHeaderWindow
 
     public void HideEmail() => _emailElement.Hide();
 
-    public void ShowBackButton() => _backButton.Interactable = true;
+    public void ShowBackButton() => SetBackButton(true);
 
-    public void HideBackButton() => _backButton.Interactable = false;
+    public void HideBackButton() => SetBackButton(false);
 
     protected override void OnCreate()
     {
         _backButton.Clicked.Add(() => BackButtonClickEvent?.Invoke());
         _quitButton.Clicked.Add(() => QuitButtonClickEvent?.Invoke());
+    }
+
+    /// <summary>The glyph has no grey picture, so a back button that leads nowhere is faded, in its place.</summary>
+    private void SetBackButton(bool value)
+    {
+        _backButton.Interactable = value;
+        _backButton.Node.Require<Image>().Color = Color.White.WithAlpha(value ? 1 : FadedBackButton);
     }
 }
 
@@ -54,6 +61,7 @@ partial class HeaderWindow
 {
     private const float RibbonWidth = 620;
     private const float EmailPadding = 28;
+    private const float FadedBackButton = 0.35f;
 
     /// <summary>Puts the ribbon over the top edge of a screen's page.</summary>
     private const float HeaderTop = -140;
