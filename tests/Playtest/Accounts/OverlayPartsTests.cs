@@ -68,11 +68,6 @@ public sealed class OverlayPartsTests
     }
 
     [Fact]
-    public void The_logged_exchanges_hide_addresses_codes_and_tokens() => Assert.Equal(
-        """{"email":"***","code":"***","tk":"***","rtk":"***","ltk":"***","fb":"***","app":7}""",
-        SdkJson.MaskSecrets("""{"email":"mayor@town.test","code":123456,"tk":"t1","rtk":"r2","ltk":"l3","fb":"f4","app":7}"""));
-
-    [Fact]
     public void Brackets_mark_links_at_their_places_in_the_shown_text()
     {
         var marks = new List<int>();

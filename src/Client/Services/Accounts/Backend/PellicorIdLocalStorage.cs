@@ -110,7 +110,7 @@ internal sealed class PellicorIdLocalStorage
         try
         {
             var json = _encryptor.Decrypt(File.ReadAllBytes(_filePath));
-            PellicorIdDebug.LogDebug($"Read Local Data: {SdkJson.MaskSecrets(json)}");
+            PellicorIdDebug.LogDebug($"Read Local Data: {SdkJson.MaskValues(json, "tk", "ltk", "email")}");
             _localData = SdkJson.Read<PellicorIdLocalData>(json) ?? throw new JsonException("The file holds null.");
         }
         catch (Exception fault)

@@ -45,9 +45,6 @@ internal static class SdkJson
         }
     }
 
-    /// <summary>Hides what would let a reader of the log sign in or find the player: tokens, codes and addresses.</summary>
-    public static string MaskSecrets(string json) => MaskValues(json, "tk", "ltk", "rtk", "fb", "code", "email");
-
     /// <summary>Hides the values of some keys, also in a text that is cut off or otherwise isn't JSON.</summary>
     public static string MaskValues(string json, params string[] keys) =>
         Regex.Replace(json, $"""("(?:{string.Join('|', keys)})"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|\d+)""", $"$1\"{Mask}\"");
