@@ -18,8 +18,9 @@ public sealed class RealMouseTests
         game.WaitForLog("app_loading_end");
         Mouse([.. Move(places.Row[0]), "sleep", "3"]);
 
-        game.RepeatUntilReported("item_id=Wheat", () => Sweep(places.Sickle));
-        game.RepeatUntilReported(AnalyticsManager.GetSourceStringId(CurrencySpentCategory.SowCrops), () => Sweep(places.Crop));
+        game.RepeatUntilReported("item_id=Wheat", () => Sweep(nameof(DiveHarvesterWindow), places.Sickle));
+        game.RepeatUntilReported(
+            AnalyticsManager.GetSourceStringId(CurrencySpentCategory.SowCrops), () => Sweep(nameof(DivePlanterWindow), places.Crop));
         game.RepeatUntilReported("sell_product", () => Mouse([.. Click(places.Silo), .. Click(places.Cell), .. Click(places.Sell)]));
         game.Terminate();
         Assert.Equal((0, ""), game.WaitForExit());
@@ -29,9 +30,17 @@ public sealed class RealMouseTests
         Assert.InRange(city.Storages[StorageType.Store][Towns.Product("Wheat")], 1, 3);
         Assert.Contains(city.Buildings, building => building is DiveBuilding { Box: WorkingProductionBox { ContractProp.Name: "Corn" } });
 
-        void Sweep(Vector2 tool) => Mouse(
-            [.. Click(places.Row[0]), .. Move(tool), "mousedown", "1", .. Move(tool), .. Move(tool + new Vector2(0, 30)),
+        // A press that comes before the toolbar would drag the camera instead, and every later gesture would miss.
+        void Sweep(string window, Vector2 tool)
+        {
+            var opened = game.CountInLog($"{window} opens");
+            Mouse(Click(places.Row[0]));
+            if (!game.WaitForMoreInLog($"{window} opens", opened, TimeSpan.FromSeconds(20)))
+                return;
+
+            Mouse([.. Move(tool), "sleep", "1", "mousedown", "1", .. Move(tool), .. Move(tool + new Vector2(0, 30)),
                 .. places.Row.SelectMany(Move), "mouseup", "1"]);
+        }
 
         void Mouse(string[] steps) => game.Xdotool(steps);
 

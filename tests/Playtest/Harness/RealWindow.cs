@@ -49,13 +49,34 @@ internal sealed class RealWindow : IDisposable
         var waiting = Stopwatch.StartNew();
         for (var nextTry = TimeSpan.Zero; !File.Exists(path) || !ReadShared(path).Contains(text);)
         {
-            Assert.True(!_process.WaitForExit(100) && waiting.Elapsed < Patience, $"The game never reported '{text}'.");
+            Assert.True(!_process.WaitForExit(100) && waiting.Elapsed < Patience,
+                $"The game never reported '{text}'. The end of its log:\n{LogTail()}");
             if (waiting.Elapsed < nextTry)
                 continue;
 
             gesture();
             nextTry = waiting.Elapsed + TimeSpan.FromSeconds(10);
         }
+    }
+
+    /// <summary>How many lines of the game's log hold a text.</summary>
+    public int CountInLog(string text)
+    {
+        var path = Path.Combine(DataDirectory, "game.log");
+        return File.Exists(path) ? ReadShared(path).Split('\n').Count(line => line.Contains(text)) : 0;
+    }
+
+    /// <summary>Waits a while for the log to hold a text more often than it did.</summary>
+    public bool WaitForMoreInLog(string text, int before, TimeSpan within)
+    {
+        var waiting = Stopwatch.StartNew();
+        while (CountInLog(text) <= before)
+        {
+            if (_process.WaitForExit(100) || waiting.Elapsed > within)
+                return false;
+        }
+
+        return true;
     }
 
     public string Xdotool(params string[] arguments)
@@ -123,6 +144,12 @@ internal sealed class RealWindow : IDisposable
         RedirectStandardError = true,
         Environment = { ["DISPLAY"] = _display?.Name, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
     };
+
+    private string LogTail()
+    {
+        var path = Path.Combine(DataDirectory, "game.log");
+        return File.Exists(path) ? string.Join('\n', ReadShared(path).Split('\n').TakeLast(40)) : "(no log)";
+    }
 
     private static string ReadShared(string path)
     {

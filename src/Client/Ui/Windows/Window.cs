@@ -177,6 +177,8 @@ internal class Window : Component
 
     private void Open()
     {
+        // The development log tells what the player had in front of them.
+        Log.Info($"{GetType().Name} opens");
         Node.SetActive(true);
         if (ShowAnimation is null)
         {
