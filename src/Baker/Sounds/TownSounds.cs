@@ -43,7 +43,6 @@ internal sealed class TownSounds() : SoundFamily("UI", decibels: -21)
         Sound("airport_land", 2.2, t => t.Add(0, Whoosh(1200, 240, 2.2)).Add(0, Rotor(160, 75, 2.2), 0.6).Add(1.1, Knock(120))),
         Loop("airport_fly_loop", 3, t => t.Bed(3, seed => Noise(_ => 330, seed))),
         Sound("go_truck", 1.6, t => t.Run(0, 0.17, "G4 G4", Horn).Add(0.25, Call(55, 100, 1.3, resonance: 220, tremble: 18), 0.8)),
-        Sound("ship_horn", 1.5, t => t.Add(0, Call(131, 131, 1.1, resonance: 400)).Add(0, Call(165, 165, 1.1, resonance: 450)).Echo(0.4)),
     ];
 
     private Job[] Mine() =>

@@ -22,6 +22,35 @@ public sealed class HoldTests
         Assert.True(game.Api.Utils.IsPortShipUnloaded(home));
         Assert.Equal(stock + 5, game.Stock(fruit.Name));
         game.WaitUntil(() => !view.IsFull && !view.Badge.ShowsCargo);
+
+        // The flight of the goods to the barn has its own sound; the hold adds none over it.
+        Assert.True(game.Heard("wheel_win"));
+        Assert.False(game.Heard("ui_gather") || game.Heard("reward"));
+    }
+
+    [Fact]
+    public void Goods_that_do_not_fit_in_the_barn_stay_in_the_hold_and_the_chest_still_opens()
+    {
+        using var game = Playtest.Start(PortGallery.Back.With(town =>
+        {
+            var fruit = Towns.Config.PortIslands.Values.First().ExpeditionRewards[0].Product;
+            var storage = town.Profile.City.Storages[fruit.StorageType];
+            town.Utils.AddProduct(fruit, storage.Capacity);
+        }));
+        var ship = game.Config.PortShips.Values.First();
+
+        game.Tap("Ship", game.EnterPort().ShipView(ship.Id).Badge);
+        var hold = game.WaitFor<ShipsHoldWindow>(window => window.WindowState == WindowState.Opened);
+        game.Tap(hold.Cells[0]).Step(2);
+        var notice = game.WaitFor<Popup>(popup => popup.Node.Name == "ObjectPopup" && popup.IsOpen);
+
+        Assert.True(hold.Cells[0].IsFull);
+        Assert.Equal(5, game.Api.Utils.GetPortShip(ship) is StayingPortShip { CargoHold: var cargo } ? cargo.Sum(goods => goods?.Count) : 0);
+
+        game.Tap("Close", notice).WaitUntil(() => !notice.IsOpen).Wait(0.5f);
+        game.Tap(hold.Chest).Step(2);
+        Assert.Equal(PortShipChest.Opened, ((StayingPortShip)game.Api.Utils.GetPortShip(ship)!).Chest);
+        Assert.True(hold.IsOpen);
     }
 
     [Fact]

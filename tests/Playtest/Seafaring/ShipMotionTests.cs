@@ -57,7 +57,13 @@ public sealed class ShipMotionTests
         motion.StartMove(outward, 0.1f, 900, 1000, 0.1f, () => arrived++);
         motion.StartMove(outward, 0.2f, 800, 1000, 0.1f, () => arrived++);
         game.Wait(1);
+
+        // The rules' arrival hurries the ship before the acceleration reaches it; it must still turn as fast as it sails.
+        motion.Hurry();
+        var hurried = (1000 - 800 * 0.1f) / motion.MinMoveTime;
+        Assert.Equal(hurried, motion.TurnSpeedFactor, 0.01f);
         motion.AccelerateMove(0.1f);
+        Assert.Equal(hurried, motion.TurnSpeedFactor, 0.01f);
         game.WaitUntil(() => !motion.InMove, motion.MinMoveTime + 2);
         Assert.Equal(1, arrived);
         Assert.Equal(Pier, motion.Node.Position);

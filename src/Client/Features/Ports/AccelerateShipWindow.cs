@@ -41,6 +41,6 @@ internal sealed class AccelerateShipWindow : Window
     private static AccelerateShipWindow Template() => Kit.Popup<AccelerateShipWindow>(PortKit.Key("at_sea"), window =>
     [
         window._picture = Kit.Icon(size: 200),
-        window._travelingShip = TravelingShip.Create(640, withButton: true),
+        window._travelingShip = TravelingShip.Create(640),
     ]);
 }

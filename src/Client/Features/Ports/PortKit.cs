@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowmere.Client.Features.Ports;
 
 /// <summary>What the port's windows and world share: their texts, the player's port and the road of an action.</summary>
@@ -27,6 +29,9 @@ internal static class PortKit
         $"Port/Ship{ship.Id}/{(full ? "Full" : "Empty")}/{heading}";
 
     public static string IslandSprite(PortIslandProp island) => $"Port/{island.AssetLink.Path}";
+
+    /// <summary>A price in cash, shown as a number even when it is nothing.</summary>
+    public static string CashPrice(int cash) => $"{TextUtils.CashIcon} {cash.ToString(CultureInfo.InvariantCulture)}";
 
     public static void Show(params ReadOnlySpan<Node> parts)
     {

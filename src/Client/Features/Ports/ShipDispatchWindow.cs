@@ -158,7 +158,6 @@ internal sealed partial class ShipDispatchWindow : Window
             () => Send(useMoney: true)))
             return;
 
-        AudioManager.Play("ship_horn");
         EmptySlots();
         Hide();
     }
@@ -203,7 +202,9 @@ internal sealed partial class ShipDispatchWindow : Window
         var time = Utils.GetPortShipExpeditionTime(island, buffs);
         _timerText.Text = TextUtils.SecondsToString(time, TimeUnits);
         _timerText.Color = time == island.ExpeditionTime ? Color.White : ShortenedTime;
-        var coins = Utils.GetPortShipExpeditionPrice(island, buffs).OfType<CoinsRequirement>().FirstOrDefault()?.Coins ?? 0;
+
+        // The island's fee only: what the goods on the slots cost is paid with the goods themselves.
+        var coins = island.ExpeditionRequirements.OfType<CoinsRequirement>().FirstOrDefault()?.Coins ?? 0;
         _priceText.Text = TextUtils.RequirementsToString([new CoinsRequirement(coins)]);
     }
 }

@@ -18,13 +18,14 @@ partial class ShipItem
             _stayDescriptionLabel = Kit.Paragraph(PortKit.Key("stay_hint"), Width - 40, size: Kit.BodySize).Node,
             _productsContainer = Kit.Row(8).Sized((Width - 30) / CellScale, ShipHoldProduct.Size).Scaled(CellScale).UiNode,
             _productPrototype = ShipHoldProduct.Create().Inactive(),
-            _travelingShip = TravelingShip.Create(Width - 40, withButton: false),
         };
+        card._accelerateShipButton = Kit.PriceButton(out var hurryPrice, card.OnAccelerateButtonClick, PortKit.Key("hurry"), Hue.Blue, Width - 60)
+            .Named("HurryShip");
+        card._travelingShip = TravelingShip.Create(Width - 40, hurryPrice);
         card._timerContainer = card._travelingShip.Node;
         card._coinsIcon = Kit.Icon("Icons/Coins", 44).Node;
         card._shipPrice = Kit.Heading(width: 160);
         card._buyShipButton = Kit.Button(PortKit.Key("buy"), card.OnBuyButtonClick, width: Width - 60).Named("BuyShip");
-        card._accelerateShipButton = Kit.Button(PortKit.Key("hurry"), card.OnAccelerateButtonClick, Hue.Blue, Width - 60).Named("HurryShip");
         card._unloadShipButton = Kit.Button(PortKit.Key("unload"), card.OnUnloadButtonClick, width: Width - 60).Named("UnloadShip");
         var price = Kit.Row(8, card._coinsIcon, card._shipPrice.Fitted());
         Kit.Card(Width, Height,

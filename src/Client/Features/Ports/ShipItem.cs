@@ -65,11 +65,10 @@ internal sealed partial class ShipItem : Component
         if (_prop is not { } prop)
             return;
 
-        if (PortKit.Apply(
+        PortKit.Apply(
             PortKit.Api.Actions.BuyPortShip(prop, useMoney),
             () => new BuyPortShipCommand { ShipProp = prop, UseMoney = useMoney },
-            () => BuyPortShip(true)))
-            AudioManager.Play("ship_horn");
+            () => BuyPortShip(true));
     }
 
     public void OnBuyButtonClick() => BuyPortShip(false);

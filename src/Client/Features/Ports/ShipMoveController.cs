@@ -14,8 +14,11 @@ internal sealed class ShipMoveController : Component
     private const float PitchDegrees = 3;
     private const float RollDegrees = 5;
 
-    /// <summary>How far the model bobs up and down, in world units.</summary>
-    private const float BobHeight = 0.04f;
+    /// <summary>
+    /// How far the model bobs up and down, in world units: a rise of 0.0025 × sin(2t) in every frame of sixty a second comes
+    /// to 60 × 0.0025 ÷ 2.
+    /// </summary>
+    private const float BobHeight = 0.075f;
 
     private readonly List<Vector3> _path = [];
 
@@ -48,6 +51,9 @@ internal sealed class ShipMoveController : Component
     public IReadOnlyList<Vector3> Route => _path;
 
     public int CurrentTargetIndex => _currentTargetIndex;
+
+    /// <summary>How many times faster than usual the model turns: more than 1 while a hurried ship finishes its route.</summary>
+    public float TurnSpeedFactor => _speedCoef;
 
     public static ShipMoveController Create(Node pier, Node model, ShipPathDrawer? drawer) =>
         new() { _pier = pier, _rotatableTransform = model, _pathDrawer = drawer };
@@ -90,7 +96,8 @@ internal sealed class ShipMoveController : Component
         _shipLoadingTime = MinMoveTime * loadingTimeCoef;
         _currentTargetIndex++;
         Node.Position = _currentTargetIndex - 1 < _path.Count ? _path[_currentTargetIndex - 1] : _path[0];
-        _speedCoef = _totalTime / MinMoveTime;
+        // A ship that the rules' arrival hurried already keeps the faster turning it was given then.
+        _speedCoef *= _totalTime / MinMoveTime;
         _totalTime = MinMoveTime;
         if (_currentTargetIndex >= _path.Count)
             EndMove();

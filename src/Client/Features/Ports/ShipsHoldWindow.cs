@@ -47,7 +47,6 @@ internal sealed partial class ShipsHoldWindow : Window
         EventMessenger.Instance.RewardTaked.Raise(this, new() { CanvasPosition = cell.Node.Position.XY(), Rewards = [goods] });
         PortKit.Root.serverAPI.Send(new UnloadPortShipCommand { ShipProp = ship.Prop, CargoHoldIndex = index });
         cell.HidePicture();
-        AudioManager.Play("ui_gather");
     }
 
     public void OnCheastClick()
@@ -67,7 +66,6 @@ internal sealed partial class ShipsHoldWindow : Window
         if (result.Data is RewardBase reward)
             EventMessenger.Instance.RewardTaked.Raise(this, new() { CanvasPosition = _activeCheast.Node.Position.XY(), Rewards = [reward] });
         PortKit.Root.serverAPI.Send(new OpenPortShipChestCommand { ShipProp = ship.Prop });
-        AudioManager.Play("reward");
     }
 
     public void OnDragAction(PointerEvent pointer)

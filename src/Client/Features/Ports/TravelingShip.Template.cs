@@ -2,8 +2,11 @@ namespace Hollowmere.Client.Features.Ports;
 
 partial class TravelingShip
 {
-    /// <summary>The island, the countdown, the cells and, unless a card has its own, the button that makes the ship arrive.</summary>
-    public static TravelingShip Create(float width, bool withButton)
+    /// <summary>
+    /// The island, the countdown, the cells and the button that makes the ship arrive. A card passes the price label of its own
+    /// button, which opens the hurry window instead.
+    /// </summary>
+    public static TravelingShip Create(float width, Label? cardPrice = null)
     {
         var view = new TravelingShip
         {
@@ -13,11 +16,15 @@ partial class TravelingShip
         };
         var timer = Kit.Timer(width - 40);
         (view._timeLabel, view._slider) = (timer.Label, timer);
-        var accelerate = Kit.PriceButton(out view._shipPrice, view.OnAccelerateButtonClick, PortKit.Key("arrive_now"), width: width - 60)
+        view.Also(new ColumnLayout { Spacing = 18 }).Fitted().Holding(view._islandName, timer, view._productPrototype);
+        if (cardPrice is not null)
+        {
+            view._shipPrice = cardPrice;
+            return view.Holding(view._productsContainer.Inactive());
+        }
+
+        view.AccelerateButton = Kit.PriceButton(out view._shipPrice, view.OnAccelerateButtonClick, PortKit.Key("arrive_now"), width: width - 60)
             .Named("AccelerateShip");
-        view.AccelerateButton = withButton ? accelerate : null;
-        return view.Also(new ColumnLayout { Spacing = 18 }).Fitted().Holding(
-            view._islandName, timer, withButton ? view._productsContainer : view._productsContainer.Inactive(),
-            withButton ? accelerate : accelerate.Inactive(), view._productPrototype);
+        return view.Holding(view._productsContainer, view.AccelerateButton);
     }
 }

@@ -30,7 +30,7 @@ internal sealed partial class TravelingShip : Component
     {
         (_ship, _isShopItem) = (ship, isShopItem);
         _islandName.Text = IslandWindow.NameOf(ship.TargetIsland);
-        _shipPrice.Text = TextUtils.RequirementsToString([new CashRequirement(Utils.GetPortShipAccelerationPrice(ship))]);
+        _shipPrice.Text = PortKit.CashPrice(Utils.GetPortShipAccelerationPrice(ship));
 
         var ownPool = pool is null;
         pool ??= _productsPool ??= new ObjectPool<ShipHoldProduct>(_productPrototype, 4, _productsContainer);

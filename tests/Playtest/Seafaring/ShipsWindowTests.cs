@@ -1,0 +1,54 @@
+namespace Hollowmere.Playtests.Seafaring;
+
+public sealed class ShipsWindowTests
+{
+    private static PortShipProp[] Ships => [.. Towns.Config.PortShips.Values];
+
+    private static PortIslandProp Island => Towns.Config.PortIslands.Values.First();
+
+    /// <summary>
+    /// Each ship, in the order of the prototypes: "unbought", "empty" in port, "emptied" (every hold unloaded, the chest
+    /// opened), "laden" with goods, "chest" with only an unopened chest, or "away" at sea.
+    /// </summary>
+    public static TheoryData<string, int[], int> Fleets => new()
+    {
+        { "empty, away, chest", [2, 3], 1 },
+        { "emptied, laden, unbought", [2, 3], 1 },
+        { "laden, empty, away", [1, 3], 1 },
+        { "empty, emptied, unbought", [3], 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fleets))]
+    public void The_ships_window_lists_what_is_to_buy_away_or_waiting_to_be_unloaded(string fleet, int[] cards, int free)
+    {
+        using var game = Playtest.Start(Fleet(fleet));
+        game.EnterPort();
+
+        game.Tap("Ships");
+        var window = game.WaitFor<ShipsWindow>(window => window.IsOpen);
+
+        Assert.Equal(cards, window.Cards.Select(card => card.Id));
+        Assert.Equal($"Ships free in port: {free}", window.FreeShipsLine);
+    }
+
+    private static Town Fleet(string fleet) => PortSteps.Harbour.With(town =>
+    {
+        var goods = new MaterialReward(Island.ExpeditionRewards[0].Product, 2);
+        foreach (var (ship, state) in Ships.Zip(fleet.Split(", ")))
+        {
+            town.Profile.City.Port!.Ships.Remove(ship);
+            if (state == "unbought")
+                continue;
+            town.Utils.SetPortShip(ship, state switch
+            {
+                "emptied" => new StayingPortShip { Prop = ship, TargetIsland = Island, CargoHold = [null, null], Chest = PortShipChest.Opened },
+                "laden" => new StayingPortShip { Prop = ship, TargetIsland = Island, CargoHold = [null, goods] },
+                "chest" => new StayingPortShip { Prop = ship, TargetIsland = Island, Chest = PortShipChest.Exists, ChestGenerator = Island.ChestGenerator },
+                _ => new StayingPortShip { Prop = ship },
+            });
+            if (state == "away")
+                town.Actions.SendPortShip(ship, Island, [], useMoney: false);
+        }
+    });
+}
