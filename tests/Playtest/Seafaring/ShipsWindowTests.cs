@@ -30,6 +30,11 @@ public sealed class ShipsWindowTests
 
         Assert.Equal(cards, window.Cards.Select(card => card.Id));
         Assert.Equal($"Ships free in port: {free}", window.FreeShipsLine);
+        foreach (var card in window.Cards.Where(card => card.State == ShipItemState.Traveling))
+        {
+            var price = game.Api.Utils.GetPortShipAccelerationPrice((TravelingPortShip)game.Api.Utils.GetPortShip(game.Config.PortShips[card.Id])!);
+            Assert.Contains($"{price}", game.VisibleTexts(card));
+        }
     }
 
     private static Town Fleet(string fleet) => PortSteps.Harbour.With(town =>
