@@ -164,17 +164,29 @@ public sealed class DrillingTests
         game.WaitUntil(() => !pick.PlusIcon.Active);
     }
 
-    [Fact]
-    public void Hundreds_of_random_blows_past_row_255_leave_the_board_the_grid_and_the_server_alike()
+    [Theory]
+    [InlineData(255, 250)]
+    [InlineData(257, 250)]
+    [InlineData(258, 250)]
+    public void Hundreds_of_random_blows_past_row_255_leave_the_board_the_grid_and_the_server_alike(int seed, int depth)
     {
-        using var game = Playtest.Start(MineSteps.Drilling(tools: 400, cash: 500).With(town => DigTo(town, 250)));
+        using var game = Playtest.Start(MineSteps.Drilling(tools: 400, cash: 500).With(town => DigTo(town, depth)));
         var window = game.OpenMine();
         var mine = game.Profile.MineGame!;
         game.Wait(1).AssertInStep();
-        var dice = new Random(255);
+        var dice = new Random(seed);
         string[] tools = ["Pick", "Pick", "Pick", "Dynamite", "Bomb"];
 
-        for (var move = 0; move < 240; move++)
+        var move = 0;
+        var repairs = new List<string>();
+        void NoteRepair(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("The drilling board builds", StringComparison.Ordinal))
+                repairs.Add($"after move {move}: {entry.Message}");
+        }
+
+        Log.Written += NoteRepair;
+        for (; move < 240; move++)
         {
             var cells = window.Tiles.Where(pair => window.WorldPositionToGridPosition(Playtest.PixelOf(pair.Value)) == pair.Key)
                 .Select(pair => pair.Key).ToList();
@@ -187,7 +199,8 @@ public sealed class DrillingTests
 
         game.Settle(window).Wait(2).Settle(window);
         Assert.True(mine.Deep > 255, $"Only row {mine.Deep} was reached.");
-        Assert.Equal(0, window.Repairs);
+        Log.Written -= NoteRepair;
+        Assert.True(window.Repairs == 0, string.Join("\n", repairs));
         window.AssertShowsGrid(mine);
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
 

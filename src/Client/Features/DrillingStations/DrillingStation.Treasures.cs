@@ -146,11 +146,31 @@ partial class DrillingStation
                 below.AddResource(resource);
                 view.ClearResource(false);
             }
-            else if (below.Resource.ResourceName == resource.ResourceName && !IsSameTreasure(cell, below.GridPosition))
+            else if (below.Resource.ResourceName == resource.ResourceName && !IsSameTreasure(cell, below.GridPosition)
+                && HasSurplusTreasureViews(cell))
             {
                 view.RemoveResource(false, false);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the open shaft from the cell down shows more treasures than the rules keep in it. The rules let treasures fall
+    /// at once, so a cell may have lost its treasure in the state while its view still waits for a lower tile to crumble and
+    /// for the treasure under it to fall; such a view is no copy.
+    /// </summary>
+    private bool HasSurplusTreasureViews(Point cell)
+    {
+        var (kept, shown) = (0, 0);
+        for (var row = cell.Y; GetMineTile(cell.X, row) is { } tile && tile.Prop == EmptyTileProp; row++)
+        {
+            if (tile.Treasure is not null)
+                kept++;
+            if (_tiles.TryGetValue(cell with { Y = row }, out var view) && view.Resource is not null)
+                shown++;
+        }
+
+        return shown > kept;
     }
 
     private static bool IsSameTreasure(Point cell, Point below) =>
