@@ -38,6 +38,9 @@ internal sealed class MineArt() : PictureFamily("Mine")
            let number = corner.Base - (vertical ? 2 : 0) - (horizontal ? 4 : 0)
            select Sprite($"Mine/Tiles/{tile.Name}_{number}", () => Quarter(tile, corner.Column, corner.Row, vertical, horizontal)),
         .. Enumerable.Range(1, 3).Select(n => Sprite($"Mine/Pebbles/{n}", () => Pebbles(n))),
+        .. from find in BuriedFinds.Keys
+           from host in BuriedFinds.Hosts
+           select Sprite($"Mine/Buried/{find}/{host.Name}", () => BuriedFinds.Draw(find, host.Host)),
         Sprite("Mine/Wall", Wall),
         Sprite("Mine/TreasureRoom", TreasureRoom),
         Sprite("Mine/Highlight", () => Piece(Cell, Cell, c =>

@@ -40,7 +40,7 @@ public sealed class DrillingTests
     [Fact]
     public void Refused_drops_say_why_and_change_nothing()
     {
-        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "D.RRRRR", "DDDDDDD")));
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "D.RRRRR", "DDD.DDD")));
         var window = game.OpenMine();
         var stock = (game.Stock("Pick"), game.Stock("Dynamite"));
 
@@ -111,6 +111,7 @@ public sealed class DrillingTests
 
         game.Tap(window.GetTile(5, 0)!);
         var bottle = game.WaitFor<TakeBottlePopup>(popup => popup.WindowState == WindowState.Opened);
+        Assert.True(window.IsOpen, "The bottle hid the board.");
         game.Tap("TakeBottle", bottle).WaitUntilGone<TakeBottlePopup>();
         Assert.Equal(picks + 7, game.Stock("Pick"));
 
@@ -156,6 +157,7 @@ public sealed class DrillingTests
 
         game.Tap(pick);
         game.WaitFor<DrillingToolOfferWindow>(shown => shown.WindowState == WindowState.Opened);
+        Assert.True(window.IsOpen, "The offer hid the board.");
         var kits = Playtest.All<DrillingToolOfferItem>().Where(item => item.Node.ActiveInScene).ToList();
         Assert.All(kits, item => Assert.Equal("Pick", item.Kit!.Rewards.OfType<MaterialReward>().Single().Product.Name));
         game.Tap(kits[0].Node.GetInChildren<KitButton>()!).WaitUntilGone<DrillingToolOfferWindow>();
@@ -165,9 +167,9 @@ public sealed class DrillingTests
     }
 
     [Theory]
-    [InlineData(255, 250)]
-    [InlineData(257, 250)]
-    [InlineData(258, 250)]
+    [InlineData(255, 251)]
+    [InlineData(257, 251)]
+    [InlineData(258, 251)]
     public void Hundreds_of_random_blows_past_row_255_leave_the_board_the_grid_and_the_server_alike(int seed, int depth)
     {
         using var game = Playtest.Start(MineSteps.Drilling(tools: 400, cash: 500).With(town => DigTo(town, depth)));

@@ -27,14 +27,14 @@ internal static class BoardEffects
             _ => $"Products/{key}",
         });
 
-        // Inside its tile a find is a faint fossil; freed, it glows.
-        var image = Kit.Icon(size: TreasureSize * 0.8f).Tinted(Color.White.WithAlpha(0.8f));
+        // Inside its tile a find lies half sunk in the dirt or stone; freed, it glows.
+        var image = Kit.Icon(size: TreasureSize);
         var freed = Kit.Area(TreasureSize, TreasureSize, Kit.Glow(TreasureSize * 1.6f, Kit.Gold), Kit.Icon(size: TreasureSize).Also(new Bobbing { Reach = new(0, 6) }));
         freed.Children[^1].Require<Image>().Sprite = sprite;
         var view = new DrillingStationResource
         {
-            InDirtSprite = sprite,
-            InStoneSprite = sprite,
+            InDirtSprite = Sprites.Get($"Mine/Buried/{key}/{DrillingStationTile.DIRT_NAME}"),
+            InStoneSprite = Sprites.Get($"Mine/Buried/{key}/{DrillingStationTile.STONE_NAME}"),
             FreeSprite = sprite,
             Image = image,
             ResourceName = key,

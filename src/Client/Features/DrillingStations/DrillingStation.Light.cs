@@ -37,14 +37,14 @@ partial class DrillingStation
     public static bool CheckPosForEmptiTile(int x, int y) =>
         GetMineTile(x, y) is { } tile && tile.Prop != EmptyTileProp && tile.Prop.Name != "Shelf";
 
-    /// <summary>True when the cell is dark. Beside the shaft and beyond its rows counts as dark.</summary>
+    /// <summary>True when the cell is dark. Beside the shaft and beyond its rows counts as dark; a shelf never does.</summary>
     public bool CheckPosForInlightTile(int x, int y)
     {
         var isLit = GetMineTile(x, y) is { IsInLight: true };
         if (GetTile(x, y) is not { } view)
             return !isLit;
 
-        return !(view.IsShelf || isLit) && !view.IsEmpty;
+        return !(view.IsShelf || isLit);
     }
 
     public void UpdateNeighbors(int x, int y)
@@ -66,8 +66,9 @@ partial class DrillingStation
             PushBuilder(ShadowTileKey, view.Data.ShadowTile);
             view.Data.ShadowTile = null;
         }
-        else if (view.Data.ShadowTile is null && !view.IsEmpty && !view.IsShelf)
+        else if (view.Data.ShadowTile is null && !view.IsShelf)
         {
+            // A dug-out cell that no light reaches is dark too, or it would show the wall as if it were lit.
             shadow = GetTileBuilder(ShadowTileKey);
         }
 

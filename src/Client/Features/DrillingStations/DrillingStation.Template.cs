@@ -10,7 +10,10 @@ partial class DrillingStation
     // The rock beside the shaft leaves room for a pick swung at the outer columns.
     private const float Margin = 64;
     private const float BoardWidth = ShaftWidth + (2 * Margin);
-    private const float BoardHeight = 500;
+    private const float BoardHeight = 604;
+
+    /// <summary>Keeps the board clear of the toolbar, which overlaps the frame's lower edge.</summary>
+    private const float BottomPadding = 132;
     private const float SideWidth = 380;
     private const int WallPieces = 3;
     private const float WallHeight = TileSize * 5;
@@ -22,7 +25,7 @@ partial class DrillingStation
         [
             Kit.Row(28, window.BuildBoard(), window.BuildSide()),
         ]);
-        window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 110);
+        window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, BottomPadding, 28, 110);
         window.Gap = TileSize;
         window.TopLeftPosition = new Vector2(Margin + (TileSize / 2), -TileSize / 2);
         window._toolsContainer = new UiNode("Tools");

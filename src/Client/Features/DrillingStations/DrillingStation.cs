@@ -21,7 +21,7 @@ internal sealed partial class DrillingStation : Window, IPressHandler
     private const int ReadyTools = 3;
 
     /// <summary>The rows below the visible band that are built and lit too, because the board's opening shows them.</summary>
-    private const int RowsShownBelow = 3;
+    private const int RowsShownBelow = 5;
 
     private readonly Dictionary<Point, DrillingStationTile> _tiles = [];
     private readonly Dictionary<string, ObjectPool<TileBuilder>> _tileBuildersPool = [];

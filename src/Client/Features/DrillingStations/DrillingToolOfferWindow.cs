@@ -17,6 +17,8 @@ internal sealed partial class DrillingToolOfferWindow : Window
 
     private ObjectPool<DrillingToolOfferItem>? _pool;
 
+    public DrillingToolOfferWindow() => ShowsOverWindowBeneath = true;
+
     protected override void ShowAfter()
     {
         base.ShowAfter();

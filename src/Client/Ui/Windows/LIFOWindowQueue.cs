@@ -20,7 +20,7 @@ internal sealed class LIFOWindowQueue : IWindowQueue
             if (removeFirst)
                 RemoveWindow(top.Window);
             else
-                KeepHidden(top);
+                KeepBeneath(top, shown: window.ShowsOverWindowBeneath);
         }
 
         Enqueue(window, content);
@@ -54,10 +54,13 @@ internal sealed class LIFOWindowQueue : IWindowQueue
 
     private EnqueuedWindow? TopmostEntryOf(Window window) => _queue.Find(entry => entry.Window == window);
 
-    private void KeepHidden(EnqueuedWindow entry)
+    private void KeepBeneath(EnqueuedWindow entry, bool shown)
     {
         _queue.Remove(entry);
-        HideWindow(entry.Window);
+        if (shown)
+            entry.Window.Hiding.Remove(OnWindowHiding);
+        else
+            HideWindow(entry.Window);
         Enqueue(entry.Window, entry.Content);
     }
 
