@@ -12,7 +12,7 @@ partial class ShipItem
     {
         var card = new ShipItem
         {
-            _shipIcon = Kit.Icon(size: 190),
+            _shipIcon = Kit.Icon(size: 168),
             _islandName = Kit.Heading(width: Width - 40),
             _buyDescriptionLabel = Kit.Paragraph(PortKit.Key("buy_hint"), Width - 40, size: Kit.BodySize).Node,
             _stayDescriptionLabel = Kit.Paragraph(PortKit.Key("stay_hint"), Width - 40, size: Kit.BodySize).Node,
@@ -29,7 +29,7 @@ partial class ShipItem
         card._unloadShipButton = Kit.Button(PortKit.Key("unload"), card.OnUnloadButtonClick, width: Width - 60).Named("UnloadShip");
         var price = Kit.Row(8, card._coinsIcon, card._shipPrice.Fitted());
         Kit.Card(Width, Height,
-            Kit.Column(12,
+            Kit.Column(8,
                 card._shipIcon,
                 card._islandName,
                 card._timerContainer,
