@@ -17,7 +17,8 @@ internal static class Program
             return Run(arguments, options =>
             {
                 server = options.Server is null ? StartServer(options) : null;
-                Launcher.Launch(AppSettings.For(options.Server ?? new Uri(server!.Address), options.Dev));
+                var settings = AppSettings.For(options.Server ?? new Uri(server!.Address), options.Dev);
+                Launcher.Launch(settings with { ServerDataFolder = server is null ? null : options.DataDirectory });
             });
         }
         finally

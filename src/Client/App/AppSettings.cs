@@ -44,6 +44,9 @@ internal sealed record AppSettings
     /// <summary>The root of the addresses below, without a final slash.</summary>
     public string ServerUrl { get; init; } = "http://127.0.0.1";
 
+    /// <summary>Where the server keeps its files, when it runs in this process; unknown for a server elsewhere.</summary>
+    public string? ServerDataFolder { get; init; }
+
     public string LoginServerUrl => $"{ServerUrl}/login";
     public string BundlesUrl => $"{ServerUrl}/bundles";
     public string ProbeUrl => $"{ServerUrl}/probe";

@@ -20,6 +20,9 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
     [Wired] private SocketServerApi _socketServerApi;
     private bool _hasScheduledNotifications;
 
+    /// <summary>The state that was parted from the server's, see <see cref="IsOutOfStepOnPurpose"/>.</summary>
+    private UserProfile? _partedProfile;
+
     public ServerApi serverAPI => _serverApi;
     public SocketServerApi socketServer => _socketServerApi;
 
@@ -73,11 +76,20 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
 
     public static bool IsDeviceSupportedHd => Device.MemoryMegabytes > MostMegabytesForSd;
 
+    /// <summary>
+    /// Whether a developer's command has put this state out of step with the server's on purpose. It lasts until the state is
+    /// fetched anew, by a reload or a sync.
+    /// </summary>
+    public bool IsOutOfStepOnPurpose => _partedProfile is not null && ReferenceEquals(_partedProfile, UserProfile);
+
+    /// <summary>Stops comparing this state with the server's, which a developer's command is about to make differ.</summary>
+    public void PartFromServer() => _partedProfile = UserProfile;
+
     /// <summary>The digest of the state that each batch carries. It is empty where client and server may differ in good faith.</summary>
     public static string GetUserProfileMd5()
     {
         const int firstCheckedLevel = 4;
-        if (Instance is not { UserProfile.Level: >= firstCheckedLevel } root || IsTutorialRunning)
+        if (Instance is not { UserProfile.Level: >= firstCheckedLevel } root || IsTutorialRunning || root.IsOutOfStepOnPurpose)
             return "";
 
         try

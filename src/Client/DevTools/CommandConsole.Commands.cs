@@ -49,17 +49,21 @@ partial class CommandConsole
         "console" => Done(() => Scenes.Find<ScreenConsole>(includeInactive: true)!.Show(true)),
         "deletepp" => Done(Preferences.DeleteAll),
         "road" => Done(() => StartRoad(Number(words[1]))),
-        "guf" => Done(() => Root.serverAPI.Send(new BuyFactoryBoxCommand { BuildingPoint = GufFactory, UseMoney = false })),
+        "guf" => Done(() => PartFromServer(new BuyFactoryBoxCommand { BuildingPoint = GufFactory, UseMoney = false })),
         SHOP_CHEAT => AtLeast(words, 2, ActionResult.InvalidCheatCommand, () => Preferences.SetInt(SHOP_CHEAT, Number(words[1]))),
         "unlock" => Done(HideTheLessonsShade),
-        "syncout" => Done(() => Root.UserProfile.AddFakeCash(10000)),
+        "syncout" => Done(() =>
+        {
+            Root.PartFromServer();
+            Root.UserProfile.AddFakeCash(10000);
+        }),
         "airporttest" => Exactly(words, 3, ActionResult.HelpNotExists, () => StartAutotest<AirportAutotest>(words)),
         "coptertest" => Exactly(words, 3, ActionResult.HelpNotExists, () => StartAutotest<CopterAutotest>(words)),
         "reset" => Done(ResetProfile),
         "setid" => Done(() => Root.ChangeIdForTest(words.Length > 1 ? words[1] : "")),
         "chat" => Done(() => WindowsManager.Instance.ShowByUID(ChatWindow.Id, NoticesTab)),
         "settutorialstep" => Done(() => MarkLessonsBefore(words, forceSend)),
-        "den" => Done(() => Array.ForEach(DenCheats, cheat => Root.serverAPI.Send(new CheatCommand { Command = cheat }))),
+        "den" => Done(() => PartFromServer([.. DenCheats.Select(cheat => new CheatCommand { Command = cheat })])),
         "ssetlevel" => words.Length == 2 ? SetLevelWithLessons(words[1]) : ActionResult.Ok(),
         "ally" => Done(() => WindowsManager.Instance.ShowByUID(ClansWindow.Id, null, removeFirst: true)),
         "export" => Done(() => ExportMap()),
@@ -85,9 +89,23 @@ partial class CommandConsole
 
     private static int NumberOrZero(string word) => int.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
-    private static FriendsWindow FriendsWindow() =>
-        WindowsManager.Instance.GetWindowById(MainPanel.FriendsId) as FriendsWindow
-        ?? throw new InvalidOperationException("There is no friends window.");
+    /// <summary>The friends' strip as the town shows it; asking for one that is not open would make it.</summary>
+    private static FriendsWindow FriendsWindow()
+    {
+        var windows = WindowsManager.Instance;
+        if (!windows.IsShown(MainPanel.FriendsId, QueueLevel.Uncontrolled)
+            || windows.GetWindowById(MainPanel.FriendsId) is not FriendsWindow open)
+            throw new InvalidOperationException("The friends window is not open.");
+        return open;
+    }
+
+    /// <summary>Tells the server alone, which then holds another state than this client until the next reload.</summary>
+    private static void PartFromServer(params CommandBase[] commands)
+    {
+        Root.PartFromServer();
+        foreach (var command in commands)
+            Root.serverAPI.Send(command);
+    }
 
     private static void StartRoad(int tileId)
     {
@@ -96,8 +114,12 @@ partial class CommandConsole
     }
 
     /// <summary>Autotests run on objects of their own, which stay to show how far they got.</summary>
-    private static void StartAutotest<T>(string[] words) where T : Autotest, new() =>
-        Node.Spawn("Autotest").Add(new T()).StartAutotest(Number(words[1]), words[2]);
+    private static void StartAutotest<T>(string[] words) where T : Autotest, new()
+    {
+        var (iterations, file) = (Number(words[1]), words[2]);
+        Autotest.RequireBareFileName(file);
+        Node.Spawn("Autotest").Add(new T()).StartAutotest(iterations, file);
+    }
 
     private static void HideTheLessonsShade()
     {
@@ -108,7 +130,7 @@ partial class CommandConsole
     private static void ResetProfile()
     {
         Preferences.DeleteAll();
-        Root.serverAPI.Send(new ResetProfileCommand());
+        PartFromServer(new ResetProfileCommand());
         Root.InvokeDelay(Root.Reload, 1);
     }
 

@@ -46,14 +46,15 @@ public sealed class AutotestTests
     [InlineData("../outside.txt")]
     [InlineData("/tmp/outside.txt")]
     [InlineData("f://airport_test.txt")]
-    public void A_report_goes_nowhere_but_the_data_folder(string name)
+    public void A_report_goes_nowhere_but_the_data_folder_and_the_refusal_is_no_result(string name)
     {
         using var game = Playtest.Start(AirportTowns.Idle, Dev).ExpectError("bare file name");
 
         CommandConsoleTests.Open(game).Run($"airporttest 1 {name}").Wait(1);
 
         Assert.False(Autotest.IsBareFileName(name));
-        Assert.Equal(0, Playtest.All<AirportAutotest>().Single().cur);
+        Assert.Empty(Playtest.All<AirportAutotest>());
+        Assert.DoesNotContain("->", Playtest.All<CommandConsole>().Single().LogText);
         Assert.False(game.Root.serverAPI.IsSendingLocked);
     }
 

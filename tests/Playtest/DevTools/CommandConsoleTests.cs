@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Garnock.Serialization.Maps;
+using Hollowmere.Client.DevTools.WorldEditing;
 using Hollowmere.Client.Social.Chat;
 
 namespace Hollowmere.Playtests.DevTools;
@@ -94,16 +96,44 @@ public sealed class CommandConsoleTests
     }
 
     [Fact]
-    public void The_console_parts_client_and_server_on_purpose()
+    public void The_console_parts_client_and_server_on_purpose_and_the_server_stops_comparing_them()
     {
-        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
-        game.ComparesWithServer = false;
+        var serverLog = new ConcurrentQueue<string>();
+        var setup = Dev with { Server = options => options with { Log = serverLog.Enqueue } };
+        using var game = Playtest.Start(Towns.AfterTutorial, setup);
         var cash = game.Profile.Cash;
 
-        Open(game).Run("syncout").Run("den").Rest();
+        Open(game).Run("syncout").Run("den").Run("addcoins 5").Rest();
 
         Assert.Equal(cash + 10000, game.Profile.Cash);
         Assert.Equal((20, 6000, cash + 5000), (game.ServerProfile.Level, game.ServerProfile.Xp, game.ServerProfile.Cash));
+        Assert.True(game.Root.IsOutOfStepOnPurpose);
+        Assert.DoesNotContain(serverLog, line => line.Contains("another state", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Keywords_that_need_the_town_fail_without_it()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev).ExpectError("could not run");
+        WindowsManager.Instance.CloseByUID(MainPanel.FriendsId);
+
+        Open(game).Run("addfriend 5");
+
+        Assert.DoesNotContain("addfriend 5 ->", Log(game));
+        Assert.False(WindowsManager.Instance.IsShown(MainPanel.FriendsId, QueueLevel.Uncontrolled));
+    }
+
+    [Fact]
+    public void The_world_editor_typed_while_loading_is_refused_and_the_loading_goes_on()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial, Dev).ExpectError("could not run");
+        game.IsOffline = true;
+        game.WaitUntil(() => GameRoot.HasInstance && game.Root.CurrentState == LoadingState.ConnectingToServer);
+
+        Open(game).Run("worldeditor").Step(10);
+
+        Assert.DoesNotContain("worldeditor ->", Log(game));
+        Assert.False(WE.HasInstance);
     }
 
     [Fact]

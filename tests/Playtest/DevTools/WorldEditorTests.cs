@@ -57,6 +57,45 @@ public sealed class WorldEditorTests
     }
 
     [Fact]
+    public void A_stroke_of_a_wide_brush_is_one_step_of_the_history()
+    {
+        using var game = OpenOnFirstTown(out _);
+        var editor = WE.Instance;
+        var covered = Enumerable.Range(0, 3).SelectMany(x => Enumerable.Range(0, 4).Select(y => new Point(Lawn.X + x, Lawn.Y + y)))
+            .ToList();
+        var before = covered.ConvertAll(cell => editor.serializeMap[cell].GroundTileId);
+        var pluses = Playtest.All<KitButton>(Panel).Where(button => button.Node.Name == "Plus").ToList();
+
+        game.Tap("ModeGround").Tap(pluses[2]).Tap(pluses[2]);
+        while (before.Contains(editor.GroundBrush.Id))
+            game.Tap(pluses[0]);
+        var steps = editor.SavedStates.Count;
+        game.Drag(Playtest.PixelOf(Centre(Lawn)), Playtest.PixelOf(Centre(new Point(Lawn.X, Lawn.Y + 1)))).Step();
+
+        Assert.All(covered, cell => Assert.Equal(editor.GroundBrush.Id, editor.serializeMap[cell].GroundTileId));
+        Assert.Equal(steps + 1, editor.SavedStates.Count);
+        game.Tap("Undo");
+        Assert.Equal(before, covered.ConvertAll(cell => editor.serializeMap[cell].GroundTileId));
+    }
+
+    [Fact]
+    public void A_broken_overlay_file_costs_only_the_overlay_ground()
+    {
+        using var game = OpenOnFirstTown(out var folder);
+        var editor = WE.Instance;
+        File.WriteAllText(Path.Combine(folder, "first.json_editor"), "{\"x\":");
+        var ground = editor.serializeMap[Lawn].GroundTileId;
+
+        editor.SetProject("first");
+        Assert.Equal(("first", ground), (editor.CurrentProjectName, editor.serializeMap[Lawn].GroundTileId));
+
+        var outsideAndInside = MapProject.OverlayToJson(Guid.Empty, [new(500, 0, 3), new(1, 1, 3)]);
+        File.WriteAllText(Path.Combine(folder, "first.json_editor"), outsideAndInside);
+        editor.SetProject("first");
+        Assert.Equal(3, editor.serializeMap[1][1].OverlayTileId);
+    }
+
+    [Fact]
     public void A_saved_lock_is_the_locked_ground_and_unlocking_gives_the_ground_back()
     {
         using var game = OpenOnFirstTown(out var folder);
@@ -139,6 +178,8 @@ public sealed class WorldEditorTests
         Assert.Equal(WE.Instance.SizeX * WE.Instance.SizeY, project.Landscape.Count);
         Assert.All(project.Landscape, cell => Assert.Equal((WE.Instance.GroundBrush.Id, -1), (cell.Ground, cell.Road)));
     }
+
+    private static Vector3 Centre(Point cell) => cell.Get3DPosition(new Vector2(0.5f));
 
     private static WorldEditorPanel Panel => Playtest.All<WorldEditorPanel>().Single();
 

@@ -10,7 +10,9 @@ partial class Playtest
     private readonly List<string> _expectedErrors = [];
     private bool _hasFailed;
 
-    /// <summary>Switch it off in a test that parts the two sides on purpose, or that ends with a reward still waiting in a window.</summary>
+    /// <summary>
+    /// Switch it off in a test that ends with a reward still waiting in a window. A developer's parting command needs no switch.
+    /// </summary>
     public bool ComparesWithServer { get; set; } = true;
 
     /// <summary>From now on, errors and refusals that hold this text don't fail the test.</summary>
@@ -23,7 +25,8 @@ partial class Playtest
     /// <summary>Sends what is waiting and compares the wallets and storages. It is skipped while nothing can be sent.</summary>
     public Playtest AssertInStep()
     {
-        if (!ComparesWithServer || !IsInTown || IsOffline || _isServerStopped || Root.serverAPI.IsSendingLocked)
+        var isSkipped = !ComparesWithServer || !IsInTown || IsOffline || _isServerStopped;
+        if (isSkipped || Root.serverAPI.IsSendingLocked || Root.IsOutOfStepOnPurpose)
             return FailOnFaults();
 
         var theirs = ServerProfile;

@@ -37,6 +37,14 @@ internal abstract class Autotest : Component
         name.Length > 0 && name is not ("." or "..") && Path.GetFileName(name) == name
         && name.IndexOfAny([.. Path.GetInvalidFileNameChars(), '/', '\\', ':']) < 0;
 
+    /// <exception cref="ArgumentException">The name leads elsewhere.</exception>
+    public static void RequireBareFileName(string name)
+    {
+        if (!IsBareFileName(name))
+            throw new ArgumentException(
+                $"An autotest writes into the data folder only, so \"{name}\" won't do: give a bare file name.");
+    }
+
     public void StartAutotest(int iterationsCount, string filename)
     {
         (File, Limit) = (filename, iterationsCount);
@@ -44,14 +52,10 @@ internal abstract class Autotest : Component
     }
 
     /// <summary>Starts the run with the <see cref="Limit"/> and <see cref="File"/> that are set.</summary>
+    /// <exception cref="ArgumentException">The <see cref="File"/> leads elsewhere.</exception>
     public void StartWork()
     {
-        if (!IsBareFileName(File))
-        {
-            Log.Error($"An autotest writes into the data folder only, so \"{File}\" won't do: give a bare file name.");
-            return;
-        }
-
+        RequireBareFileName(File);
         StartCoroutine(Work());
     }
 

@@ -118,7 +118,7 @@ partial class WE
         foreach (var entry in project.Expansions)
             WEExpansion.Create(expansions, entry);
 
-        foreach (var overlay in overlays)
+        foreach (var overlay in overlays.Where(overlay => serializeMap.Contains(new Point(overlay.X, overlay.Y))))
             serializeMap[overlay.X][overlay.Y].OverlayTileId = overlay.Id;
         SetLandscape();
         UpdateLockedCells();

@@ -48,6 +48,8 @@ internal sealed partial class WE : SceneSingleton<WE>
 
     public LimitedSizeStack<SerListTwo> SavedStates { get; } = new(UndoSteps);
 
+    private bool _isInStroke;
+
     /// <summary>Where the projects are kept: by default the checkout's towns, which the game is built with.</summary>
     public static string ProjectsFolder
     {
@@ -118,7 +120,7 @@ internal sealed partial class WE : SceneSingleton<WE>
     {
         try
         {
-            Load(MapProject.Parse(json), editorJson is null ? [] : MapProject.ParseOverlay(editorJson));
+            Load(MapProject.Parse(json), OverlayOf(editorJson));
             return true;
         }
         catch (Exception error) when (error is JsonException or IndexOutOfRangeException)
@@ -127,6 +129,18 @@ internal sealed partial class WE : SceneSingleton<WE>
             return false;
         }
     }
+
+    /// <summary>
+    /// A stroke of the brush, from press to release, is one step of the history however many cells it paints. Outside a stroke
+    /// each change is a step of its own.
+    /// </summary>
+    public void BeginStroke()
+    {
+        RecordUndo();
+        _isInStroke = true;
+    }
+
+    public void EndStroke() => _isInStroke = false;
 
     public void LoadDictionary()
     {
@@ -189,7 +203,28 @@ internal sealed partial class WE : SceneSingleton<WE>
 
     private SerializeMapCell NewCell() => new() { GroundTileId = GroundBrush.Id };
 
-    private void RecordUndo() => SavedStates.Push(serializeMap.Copy());
+    /// <summary>The overlay ground is the editor's own addition to a map, so a broken overlay file costs only that.</summary>
+    private static List<MapProject.Overlay> OverlayOf(string? json)
+    {
+        if (json is null)
+            return [];
+
+        try
+        {
+            return MapProject.ParseOverlay(json);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The world editor leaves out the overlay ground, whose file is broken: {error.Message}");
+            return [];
+        }
+    }
+
+    private void RecordUndo()
+    {
+        if (!_isInStroke)
+            SavedStates.Push(serializeMap.Copy());
+    }
 
     private void Refresh()
     {

@@ -17,10 +17,15 @@ internal static class WorldEditorScene
     /// <summary>Around the largest map, with a margin.</summary>
     private static readonly RectF CameraLimits = RectF.FromMinMax(new Vector2(-160, -20), new Vector2(130, 150));
 
+    /// <exception cref="InvalidOperationException">
+    /// The town has not loaded yet: the editor takes its tiles from the game's rules.
+    /// </exception>
     public static void Open(string projectName)
     {
         if (!Autotest.IsBareFileName(projectName))
             throw new ArgumentException($"\"{projectName}\" is no project name.", nameof(projectName));
+        if (!GameRoot.HasInstance || GameRoot.Instance.CurrentState != LoadingState.Done || Scenes.Get(SceneNames.Main) is null)
+            throw new InvalidOperationException("The world editor opens once the town has loaded.");
 
         foreach (var root in Scenes.Get(SceneNames.Main)?.Roots ?? [])
             root.Active = false;

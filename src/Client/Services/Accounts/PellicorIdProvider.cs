@@ -16,6 +16,7 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
 
     private Account? _account;
     private Action? _callback;
+    private List<Window> _hiddenWindows = [];
 
     public PellicorIdProvider()
     {
@@ -71,6 +72,7 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
         _callback = overlayClosedCallback;
         SetLanguage(Localization.CurrentLanguage);
         IsInOverlay = true;
+        ShowGameWindows(false);
         PellicorId.Show(this);
     }
 
@@ -156,7 +158,19 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
 
     private void EndOverlay()
     {
+        ShowGameWindows(true);
         _callback?.Invoke();
         IsInOverlay = false;
+    }
+
+    /// <summary>The window that opened the overlay would show through its dimmer, frame beside frame; the HUD stays.</summary>
+    private void ShowGameWindows(bool shown)
+    {
+        if (!shown && WindowsManager.HasInstance)
+            _hiddenWindows = [.. WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.Select(open => open.Window)];
+        foreach (var window in _hiddenWindows.Where(window => !window.IsDestroyed))
+            window.Node.GetOrAdd<CanvasGroup>().Alpha = shown ? 1 : 0;
+        if (shown)
+            _hiddenWindows = [];
     }
 }

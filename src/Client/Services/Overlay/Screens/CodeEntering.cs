@@ -39,8 +39,7 @@ internal sealed partial class CodeEnteringWindow : Window, ICodeEnteringWindow
     {
         base.Open();
         _codeInputField.ClearCode();
-        _mailDropNote.Text = RichText.Escape(string.Format(
-            CultureInfo.InvariantCulture, LocalizationManager.Instance.GetText("CodeEntering.MailDrop"), MailDrop.FilePath));
+        _mailDropNote.Text = RichText.Escape(MailDrop.Note());
     }
 
     public void UpdateEmail(string? email) => _emailTextField.Text = RichText.Escape(email ?? "");
@@ -116,7 +115,13 @@ internal static class MailDrop
 {
     public const string FileName = "sign-in-mail.txt";
 
-    public static string FilePath => Path.Combine(Device.DataDirectory, FileName);
+    /// <summary>The whole path where the server shares this process, else the file's name in the server's folder.</summary>
+    public static string Note() => AppSettings.Instance.ServerDataFolder is { } folder
+        ? Format("CodeEntering.MailDrop", Path.Combine(folder, FileName))
+        : Format("CodeEntering.MailDropOnServer", FileName);
+
+    private static string Format(string key, string file) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizationManager.Instance.GetText(key), file);
 }
 
 internal sealed class CodeEnteringWindowState(string? email, string? requestId, string? facebookLinkToken) : BaseWindowState

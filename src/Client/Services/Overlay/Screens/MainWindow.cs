@@ -87,6 +87,7 @@ internal sealed partial class MainWindow : Window, IMainWindow
     [Wired] private ApplicationView _viewAppTemplate;
     [Wired] private UiNode _myGamesContainer;
     [Wired] private UiNode _otherGamesContainer;
+    [Wired] private Label _otherGamesHeading;
     private ObjectPool<ApplicationView> _viewAppPool = null!;
 
     public event Action? SettingsButtonClickEvent;
@@ -101,13 +102,18 @@ internal sealed partial class MainWindow : Window, IMainWindow
     {
         base.Open();
         _viewAppPool.FreeAll();
+        _otherGamesHeading.Node.SetActive(false);
     }
 
     public void AddToMyApps(UserApplicationData app, ApplicationType type) =>
         _viewAppPool.GetFreeOrCreateNew(_myGamesContainer).SetAppData(app, type);
 
-    public void AddToOtherApps(UserApplicationData app, ApplicationType type) =>
+    /// <summary>The heading of the others comes with the first of them.</summary>
+    public void AddToOtherApps(UserApplicationData app, ApplicationType type)
+    {
+        _otherGamesHeading.Node.SetActive(true);
         _viewAppPool.GetFreeOrCreateNew(_otherGamesContainer).SetAppData(app, type);
+    }
 
     protected override void OnCreate()
     {
@@ -134,7 +140,8 @@ internal sealed partial class MainWindow : Window, IMainWindow
             Kit.Gap(40),
             Kit.Scroll(1060, 480, Kit.Column(14,
                 OverlayKit.Text("MainWindow.MyGames", Kit.HeadingSize, 1000, Align.Left), mine,
-                OverlayKit.Text("MainWindow.OtherGames", Kit.HeadingSize, 1000, Align.Left), others)).Named("Games"),
+                window._otherGamesHeading = OverlayKit.Text("MainWindow.OtherGames", Kit.HeadingSize, 1000, Align.Left), others))
+                .Named("Games"),
             (window._viewAppTemplate = ApplicationView.Create()).Node,
         ];
     });

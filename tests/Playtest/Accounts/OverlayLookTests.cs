@@ -1,0 +1,55 @@
+using Hollowmere.Client.Services.Overlay;
+using Hollowmere.Client.Services.Overlay.Screens;
+using Hollowmere.Playtests.Settings;
+using static Hollowmere.Playtests.Accounts.OverlayTests;
+
+namespace Hollowmere.Playtests.Accounts;
+
+/// <summary>What the account screens show around their controls: nothing twice, nothing empty, no window behind.</summary>
+public sealed class OverlayLookTests
+{
+    private const string ServerFolder = "/srv/hollowmere";
+
+    [Theory]
+    [InlineData(ServerFolder, "the file /srv/hollowmere/sign-in-mail.txt")]
+    [InlineData(null, "the file sign-in-mail.txt in the server's data folder")]
+    public void The_code_screen_names_where_the_server_left_the_mail(string? serverFolder, string note)
+    {
+        var mail = new Outbox();
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup
+        {
+            Dev = true,
+            Server = mail.Collect,
+            Client = settings => settings with { ServerDataFolder = serverFolder },
+        });
+
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("EmailOrFb.Email");
+        game.WaitForScreen<LoginWithEmailWindow>().Tap("Email").Type("mayor@town.test").Tap("LoginWithEmail.Submit");
+        game.WaitForScreen<CodeEnteringWindow>();
+
+        Assert.True(game.Shows(note), string.Join(" | ", game.VisibleTexts()));
+        Assert.DoesNotContain(game.VisibleTexts(), text => text.Contains(game.DataDirectory, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_home_screen_hides_the_window_behind_it_and_heads_no_empty_list_and_sign_out_names_the_address_once()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true });
+        var settings = game.OpenSettings().WaitFor<Client.Features.Settings.SettingsWindow>().Node;
+
+        game.Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Apple").WaitForScreen<MainWindow>();
+        var email = PellicorId.CurrentAccount!.internalAccount.email!;
+        Assert.Equal(0, settings.Get<CanvasGroup>()!.Alpha);
+        Assert.False(game.Shows(LocalizationManager.Instance.GetText("MainWindow.OtherGames"), game.Screen<MainWindow>()));
+
+        game.Tap("MainWindow.SignOut").WaitForScreen<SignOutWindow>();
+        Assert.Single(game.VisibleTexts(), text => text.Contains(email, StringComparison.Ordinal));
+
+        game.Tap("SignOut.Cancel").WaitForScreen<MainWindow>();
+        Assert.Single(game.VisibleTexts(), text => text.Contains(email, StringComparison.Ordinal));
+        game.Tap("Close", game.Screen<HeaderWindow>()).Rest();
+        Assert.Equal(1, settings.Get<CanvasGroup>()!.Alpha);
+        game.Press(Key.Escape).WaitFor<RewardPopup>().Hide();
+        game.Rest();
+    }
+}
