@@ -54,9 +54,13 @@ partial class TutorialBase
         yield return null;
     }
 
-    /// <summary>Plays a movie until the condition holds, and leaves it open; without one, until the player closes it.</summary>
+    /// <summary>
+    /// Plays a movie until the condition holds, and leaves it open; without one, until the player closes it. A movie
+    /// <paramref name="besideWindow"/> keeps clear of the open window that it explains.
+    /// </summary>
     public static IEnumerator DoShowMoviePopup(
-        string title, Node content, float time, bool leftCharacter, bool characterEnable, Condition? condition)
+        string title, Node content, float time, bool leftCharacter, bool characterEnable, Condition? condition,
+        bool besideWindow = false)
     {
         var popup = Show();
         if (condition is null)
@@ -75,7 +79,14 @@ partial class TutorialBase
 
         Popup Show()
         {
-            var movie = new MoviePopupContent { Title = title, ContentPrefab = content, Time = time, CharacterEnable = characterEnable };
+            var movie = new MoviePopupContent
+            {
+                Title = title,
+                ContentPrefab = content,
+                Time = time,
+                CharacterEnable = characterEnable,
+                IsBesideWindow = besideWindow,
+            };
             var shown = Popups.Show(leftCharacter ? LeftMovie : RightMovie, movie)!;
             SetLimitClickableObjects(HitTargetsOf(shown.Node, includeInactive: true), rewrite: false);
             return shown;

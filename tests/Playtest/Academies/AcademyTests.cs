@@ -109,7 +109,8 @@ public sealed class AcademyTests
         using var game = Playtest.Start(AcademyTowns.Quiet());
         PopupManager.Instance.ShowFactoryUpgradePopup((FactoryBuildingProp)game.Building("Bakery").Prop);
         var popup = game.WaitFor<FactoryUpgradePopup>(popup => popup.WindowState == WindowState.Opened);
-        Assert.Single(popup.Rows);
+        var row = Assert.Single(popup.Rows);
+        Assert.Equal(("Making time", "-0%"), (row.Name.Text, row.Value.Text));
 
         game.Tap("ToAcademy", within: popup).WaitFor<AcademyOfIndustryWindow>(window => window.IsOpen);
 

@@ -52,6 +52,20 @@ public sealed class MiddleGameLessonsTests
     }
 
     [Fact]
+    public void The_laboratory_movie_leaves_the_window_and_its_schemes_in_sight()
+    {
+        using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<LaboratoryTutorialStart>());
+        Pupil.Of(game).FollowUntil(static () => Scenes.Find<LaboratoryMovieTutorial>() is { Node.ActiveInScene: true });
+        var movie = game.WaitFor<MoviePopup>(popup => popup.WindowState == WindowState.Opened).Stand.WorldRect;
+        var window = game.WaitFor<LaboratoryWindow>();
+
+        UiNode[] inSight = [window.Frame.Title.UiNode, window.DropZone, .. window.Placeholders.OfType<UiNode>(),
+            .. window.Tools.Select(static tool => tool.UiNode)];
+        Assert.All(inSight, node => Assert.False(movie.Overlaps(node.WorldRect), node.Name));
+    }
+
+    [Fact]
     public void A_second_laboratory_lesson_that_finds_a_scheme_running_ends_at_once()
     {
         using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4));

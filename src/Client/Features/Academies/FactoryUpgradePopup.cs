@@ -71,29 +71,37 @@ internal sealed class FactoryUpgradePopup : Popup
     ], width: 700);
 }
 
-/// <summary>One characteristic of a kind of factory, with the bonus it has reached.</summary>
+/// <summary>One characteristic of a kind of factory, named, with the bonus it has reached.</summary>
 internal sealed class FactoryUpgradeElementPrototype : Component, IPoolableObject
 {
     public const string TemplateId = "Academy/FactoryBonusRow";
+    private const float TextSize = 32;
+    private const float NameWidth = 300;
+    private const float ValueWidth = 140;
 
-    [Wired] private IconAmount _figure;
+    [Wired] private Image _icon;
+    [Wired] private Label _name;
+    [Wired] private Label _value;
 
     private string _upgradeValue = "";
 
-    public Label Value => _figure.Amount;
+    public Label Name => _name;
+
+    public Label Value => _value;
 
     public void FillWith(BuildingUpgradePlanCharacteristicUpgrades item, AcademyOfIndustryBuilding? academy, FactoryBuildingProp prop)
     {
         var c = item.Characteristic;
         if (AcademyBonuses.IsKnown(c))
         {
-            _figure.Icon.Sprite = AcademyBonuses.IconOf(c);
+            _icon.Sprite = AcademyBonuses.IconOf(c);
+            _name.Text = AcademyBonuses.NameOf(c);
             _upgradeValue = AcademyBonuses.ReachedStep(academy, prop, c) is null
                 ? AcademyBonuses.Text(c, 0)
                 : AcademyBonuses.TextOfValue(c, GameRoot.Instance.API.Utils.GetBuildingUpgradeValue(prop, c));
         }
 
-        Value.Text = _upgradeValue;
+        _value.Text = _upgradeValue;
     }
 
     public void InitPool()
@@ -107,7 +115,12 @@ internal sealed class FactoryUpgradeElementPrototype : Component, IPoolableObjec
     [Template(TemplateId)]
     private static Component Template()
     {
-        var row = new FactoryUpgradeElementPrototype { _figure = Kit.IconText(size: 34) };
-        return row._figure.Node.Require<RowLayout>().On("Ui/SlotWhite", 14).Node.Add(row);
+        var row = new FactoryUpgradeElementPrototype
+        {
+            _icon = Kit.Icon(size: TextSize * 1.6f),
+            _name = Kit.Text("", TextSize, NameWidth, Align.Left),
+            _value = Kit.Text("", TextSize, ValueWidth, Align.Right),
+        };
+        return Kit.Row(16, row._icon, row._name, row._value).On("Ui/SlotWhite", 14).Node.Add(row);
     }
 }

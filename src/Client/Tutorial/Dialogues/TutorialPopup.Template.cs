@@ -37,6 +37,7 @@ partial class TutorialPopup
 
         var figure = Kit.Area(width, height, new Mask().Stretched(new Insets(-90, 0, -90, -40)).Holding(girl, popup._characterContainer))
             .Holding([.. popup._characterBorders]).At(Align.BottomLeft);
+        (popup._figure, popup._figureScale) = (figure, containerScale);
         var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left, width + 6, height * 0.06f);
         var body = Kit.Area(width + textWidth + 100, height, figure, balloon);
         return popup.Sized(body.Width, body.Height).At(place, x, y).Popping(body).Holding(body);

@@ -23,7 +23,10 @@ internal sealed class TutorialPopupContent : PopupContentBase
     /// <summary>The story character's scale, unless it is zero.</summary>
     public Vector2 CharScale { get; set; }
 
-    /// <summary>The story character's place, unless it is zero.</summary>
+    /// <summary>
+    /// The story character's place, unless it is zero. The girl's frame moves by as much as a story character would move
+    /// from her usual place.
+    /// </summary>
     public Vector2 CharOffset { get; set; }
 }
 
@@ -45,10 +48,13 @@ internal sealed partial class TutorialPopup : Popup
     [Wired] private ClipPlayer _girl;
     [Wired] private Image[] _characterBorders;
     [Wired] private UiNode _characterContainer;
+    [Wired] private UiNode _figure;
+    private float _figureScale;
 
     private TutorialPopupContent _content = new();
     private Character? _currentCharacter;
     private Vector2? _startPosition;
+    private Vector2? _figureStart;
     private bool _isNewText;
 
     /// <summary>The player has clicked while the continue mark was shown.</summary>
@@ -85,9 +91,16 @@ internal sealed partial class TutorialPopup : Popup
         Array.ForEach(_characterBorders, border => border.Enabled = !_content.HideCharacterBorders);
         _startPosition ??= UiNode.AnchoredPosition;
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
+        _figureStart ??= _figure.AnchoredPosition;
+        _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
         IsHideReady = false;
         _isNewText = true;
     }
+
+    private Vector2 GirlShift(TutorialPopupContent content) =>
+        string.IsNullOrEmpty(content.CharacterName) && content.CharOffset != Vector2.Zero
+            ? (content.CharOffset - UsualCharOffset) * _figureScale
+            : Vector2.Zero;
 
     protected override void HideAfter()
     {

@@ -75,7 +75,7 @@ internal sealed class LaboratoryTutorial : LaboratoryLessonBase
         if (window.Tools is [var first, ..])
             SetLimitClickable(first.Node);
         yield return DoShowMoviePopup("", Templates.Get(LaboratoryMovieTutorial.Id), MovieSeconds, leftCharacter: true,
-            characterEnable: false, static () => HasBuff);
+            characterEnable: false, static () => HasBuff, besideWindow: true);
         yield return null;
         HidePopup(LeftMovie);
         Finish();

@@ -36,7 +36,7 @@ internal sealed class ProcessingFactoryTutorial : TutorialBase
         if (window.TutorialSlot is { } slot)
             SetLimitClickable(slot);
         yield return DoShowMoviePopup("", Templates.Get(ProcessingMovieTutorial.Id), MovieSeconds, leftCharacter: true,
-            characterEnable: false, () => window.WorkStay.ActiveInScene);
+            characterEnable: false, () => window.WorkStay.ActiveInScene, besideWindow: true);
         yield return null;
         HidePopup(LeftMovie);
         Finish();

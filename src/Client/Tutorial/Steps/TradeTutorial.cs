@@ -32,6 +32,11 @@ internal sealed class TradeTutorial : TutorialBase
 {
     private static readonly Vector2 BoxOffset = new(0, 75);
 
+    // The last balloon rises clear of the leaderboard, and the girl steps down by as much, so that she still stands on the
+    // foot of the screen: her place there is 345 below that of the other balloons.
+    private static readonly Vector2 LeadersPopupOffset = new(0, 110);
+    private static readonly Vector2 LeadersCharOffset = TutorialPopup.UsualCharOffset + new Vector2(0, -200 - 145);
+
     public override void Launch() => StartCoroutine(Do());
 
     private IEnumerator Do()
@@ -57,7 +62,7 @@ internal sealed class TradeTutorial : TutorialBase
         PointAt(window.RewardsAndNextProductContainer, new(-200, 0), 90);
         yield return DoPointAndSay(window.RewardsAndNextProductContainer, new(-100, 0), -82, "trade_rewards");
         yield return DoPointAndSay(box, BoxOffset, 0, "trade_counts");
-        yield return DoPointAndSay(window.LeaderboardText.UiNode, new(75, 0), -82, "trade_leaders", new(0, 110));
+        yield return DoPointAndSay(window.LeaderboardText.UiNode, new(75, 0), -82, "trade_leaders", LeadersPopupOffset, LeadersCharOffset);
 
         Arrow.Instance.Hide();
         Arrow.Instance.LockHide = false;
@@ -74,9 +79,10 @@ internal sealed class TradeTutorial : TutorialBase
         SwitchEventSystem(true);
     }
 
-    private IEnumerator DoPointAndSay(UiNode target, Vector2 offset, float rotation, string token, Vector2 popupOffset = default)
+    private IEnumerator DoPointAndSay(
+        UiNode target, Vector2 offset, float rotation, string token, Vector2 popupOffset = default, Vector2 charOffset = default)
     {
         PointAt(target, offset, rotation);
-        yield return DoShowPopup(BottomPopup, Text(token), popupOffset);
+        yield return DoShowPopup(BottomPopup, Text(token), popupOffset, charOffset: charOffset);
     }
 }

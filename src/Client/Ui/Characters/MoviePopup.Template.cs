@@ -5,6 +5,11 @@ partial class MoviePopup
     /// <summary>The room that a scene has.</summary>
     public static readonly Vector2 ScreenSize = new(640, 400);
 
+    private const float BodyWidth = 1060;
+    private const float BodyHeight = 484;
+    private const float ScreenShift = 150;
+    private const float Margin = 10;
+
     [Template("Movie")]
     private static MoviePopup OnTheLeft() => Create(Align.TopLeft, side: 1);
 
@@ -28,7 +33,19 @@ partial class MoviePopup
             Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
             popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, y: -12).Node,
             Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, 76).At(Align.TopRight, Align.Center, -22, -22));
-        var body = Kit.Area(1060, 484, screen.At(side * 150, 0), popup._heroBox);
-        return popup.Stretched().Popping(body).Holding(Kit.Area(1060, 484, body).At(corner, side * 10, -180).Scaled(bodyScale));
+        var body = Kit.Area(BodyWidth, BodyHeight, screen.At(side * ScreenShift, 0), popup._heroBox);
+        popup._stand = Kit.Area(BodyWidth, BodyHeight, body).At(corner, side * Margin, -180).Scaled(bodyScale);
+        return popup.Stretched().Popping(body).Holding(popup._stand);
+    }
+
+    /// <summary>
+    /// Puts the frame small in the lower left corner, where a window's toolbar leaves room, so that the window that the
+    /// scene explains stays in sight.
+    /// </summary>
+    private void StandBesideWindow()
+    {
+        const float scale = 0.7f;
+        var screenWidth = (ScreenSize.X + 76) * scale;
+        _stand.At(Align.BottomLeft, Align.Bottom, Margin + screenWidth / 2 - ScreenShift * scale, Margin).Scaled(scale);
     }
 }

@@ -12,6 +12,9 @@ internal sealed class MoviePopupContent : PopupContentBase
 
     /// <summary>Whether the guide stands beside the frame.</summary>
     public bool CharacterEnable { get; set; }
+
+    /// <summary>The scene explains an open window, which it must not cover. It has no guide then.</summary>
+    public bool IsBesideWindow { get; set; }
 }
 
 /// <summary>The tutorial's little cinema: a framed scene that the guide presents. The town's traffic is hidden meanwhile.</summary>
@@ -25,10 +28,21 @@ internal sealed partial class MoviePopup : Popup
     [Wired] private UiNode _contentContainer;
     [Wired] private Node _heroBox;
     [Wired] private ClipPlayer _girl;
+    [Wired] private UiNode _stand;
+    private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
     private Coroutine? _pendingScene;
 
+    /// <summary>Where the frame stands, with the guide's room beside it.</summary>
+    public UiNode Stand => _stand;
+
     public void OnButtonHideClick() => Hide();
+
+    protected override void ShowBefore(WindowEventArgs args)
+    {
+        base.ShowBefore(args);
+        Place(RequireContent<MoviePopupContent>().IsBesideWindow);
+    }
 
     protected override void ShowAfter()
     {
@@ -42,8 +56,21 @@ internal sealed partial class MoviePopup : Popup
         _ai = [.. Scenes.FindAll<AIAgent>().Select(agent => agent.Node)];
         foreach (var agent in _ai)
             agent.SetActive(false);
-        _heroBox.SetActive(content.CharacterEnable);
+        _heroBox.SetActive(content.CharacterEnable && !content.IsBesideWindow);
         StartCoroutine(CharacterFigures.Present(_girl));
+    }
+
+    private void Place(bool besideWindow)
+    {
+        var usual = _usualStand ??= (_stand.AnchorMin, _stand.Pivot, _stand.AnchoredPosition, _stand.LocalScale);
+        if (besideWindow)
+        {
+            StandBesideWindow();
+            return;
+        }
+
+        (_stand.AnchorMin, _stand.AnchorMax, _stand.Pivot) = (usual.Anchor, usual.Anchor, usual.Pivot);
+        (_stand.AnchoredPosition, _stand.LocalScale) = (usual.Position, usual.Scale);
     }
 
     protected override void HideAfter()
