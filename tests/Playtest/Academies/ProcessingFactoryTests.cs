@@ -17,9 +17,11 @@ public sealed class ProcessingFactoryTests
         game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
 
         Assert.True(window.WorkStay.ActiveInScene);
+        Assert.Equal("Products/IronIngot/Shadow", window.WorkingShadow.Sprite?.Name);
         Assert.Equal(2, game.Stock("Iron Ore"));
         game.Skip(TimeSpan.FromHours(1)).Wait(1);
         Assert.True(window.CompletedContract.Node.ActiveInScene);
+        Assert.Equal("Products/IronIngot/Shadow", window.CompletedShadow.Sprite?.Name);
         Assert.False(window.IdleStay.Active || window.WorkStay.Active);
 
         game.Drag(IronIngot(window), window.ToolTargetRect);

@@ -42,8 +42,7 @@ partial class ProcessingFactoryWindow
         _workStay.SetActive(false);
         if (Root.Data.Get<ToolDataManager>().TryGetToolAsset(waiting.AssetLink.Path, out var asset))
             _completedIcon.Sprite = asset.Sprite;
-        if (ShadowOf(waiting) >= 0)
-            _shadowIconComplete.Sprite = _completedIcon.Sprite;
+        ShowShadowOf(waiting, _shadowIconComplete);
     }
 
     public void UpdateBox()
@@ -59,8 +58,7 @@ partial class ProcessingFactoryWindow
                     _contractIcon.Sprite = asset.Sprite;
                 }
 
-                if (ShadowOf(working.ContractProp) >= 0)
-                    _shadowIconWorking.Sprite = _contractIcon.Sprite;
+                ShowShadowOf(working.ContractProp, _shadowIconWorking);
                 _accelerateButton.Node.SetActive(true);
                 var price = TextUtils.RequirementsToString([new CashRequirement(Utils.GetProductionAccelerationPrice(working))], "{0} {1}");
                 _accelerateButton.Label.Text = $"{_accelerateButtonKey.GetLocalizedString()}    {price}";

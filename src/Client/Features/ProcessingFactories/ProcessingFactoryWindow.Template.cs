@@ -24,6 +24,7 @@ partial class ProcessingFactoryWindow
     [Wired] private Node _workStay;
     [Wired] private KitButton _completedContract;
     [Wired] private Image _completedIcon;
+    private Sprite[] _shadowSprites = [];
 
     [Template(Id)]
     private static ProcessingFactoryWindow Template()
@@ -31,6 +32,7 @@ partial class ProcessingFactoryWindow
         // The lesson's movie stands on the left, so the stage is on the right.
         var window = Kit.Window<ProcessingFactoryWindow>("", Width, PageHeight + 128, window =>
             [window._toolTargetRect = Kit.Row(40, window.Places(), window.Stage()).Named("DropArea").UiNode]);
+        window._shadowSprites = [.. ShadowSprites.Select(Sprites.Get)];
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
         var body = window.Dropping();
         window._toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14);
@@ -47,7 +49,8 @@ partial class ProcessingFactoryWindow
 
     private static LocalizationKey Key(string token) => new(LangSection.Windows, $"ProcessingFactory_{token}");
 
-    private static Image Shadow(float size) => Kit.Icon(size: size).Tinted(Kit.Navy.WithAlpha(0.22f));
+    /// <summary>A product's silhouette, dropped down and to the right as the recipes drop shadows.</summary>
+    private static Image Shadow(float size) => Kit.Icon(size: size).Tinted(Color.White.WithAlpha(0.3f));
 
     private Image Stage()
     {

@@ -13,8 +13,11 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
     private const string AccelerationItemId = "processing_factory";
     private const float PulseSeconds = 2;
 
-    /// <summary>The processed goods have a silhouette of their own.</summary>
+    /// <summary>The processed goods have a silhouette of their own, in <see cref="ShadowSprites"/> at the same place.</summary>
     private static readonly string[] ShadowedContracts = ["Iron Ingot", "Gas Ballon", "Packed Coal", "Oil Barrel"];
+
+    private static readonly string[] ShadowSprites =
+        ["Products/IronIngot/Shadow", "Products/GasBallon/Shadow", "Products/PackedCoal/Shadow", "Products/OilBarrel/Shadow"];
 
     private static readonly LocalizationKey _productionOrderOverfowKey = new(LangSection.Windows, "Factory_QueueFull");
     private static readonly LocalizationKey _accelerateButtonKey = new(LangSection.Windows, "Factory_FinishNow");
@@ -37,6 +40,10 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
     public KitButton CompletedContract => _completedContract;
 
     public KitButton AccelerateButton => _accelerateButton;
+
+    public Image WorkingShadow => _shadowIconWorking;
+
+    public Image CompletedShadow => _shadowIconComplete;
 
     public UiNode ToolTargetRect => _toolTargetRect;
 
@@ -100,7 +107,13 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
         }
     }
 
-    private static int ShadowOf(ProductionContractProp contract) => Array.IndexOf(ShadowedContracts, contract.Name);
+    /// <summary>Leaves the picture as it is for a contract that has no silhouette.</summary>
+    private void ShowShadowOf(ProductionContractProp contract, Image shadow)
+    {
+        var index = Array.IndexOf(ShadowedContracts, contract.Name);
+        if (index >= 0)
+            shadow.Sprite = _shadowSprites[index];
+    }
 
     private void StopListening()
     {
