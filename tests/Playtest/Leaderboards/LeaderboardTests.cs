@@ -59,7 +59,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void The_reveal_of_the_gift_ends_in_its_place_and_with_nothing_pending_pays_nothing()
+    public void The_gift_glitters_and_its_reveal_bursts_into_confetti_ends_in_its_place_and_with_nothing_pending_pays_nothing()
     {
         using var game = Playtest.Start(Towns.Level(15));
         var window = game.WeekLater().OpenLeaderboard();
@@ -67,8 +67,13 @@ public sealed class LeaderboardTests
         var (finished, coins) = (0, game.Profile.Coins);
         reveal.FinishAnimation.Add(() => finished++);
 
+        Assert.NotEmpty(window.GiftGlitter);
+        Assert.All(window.GiftGlitter, static glitter => Assert.True(glitter.Count > 0));
+
         reveal.PlayOpenAnimation();
-        game.Wait(3);
+        game.Wait(1.3f);
+        Assert.True(window.BoxConfetti.Count > 0);
+        game.Wait(1.7f);
 
         Assert.Equal((1, new Vector2(0, -80), coins), (finished, reveal.UiNode.AnchoredPosition, game.Profile.Coins));
     }

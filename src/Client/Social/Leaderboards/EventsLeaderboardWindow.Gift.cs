@@ -8,6 +8,9 @@ partial class EventsLeaderboardWindow
     private const float BoxShownAlpha = 0.5f;
     private const float RewardCanvasRise = 150;
 
+    /// <summary>How far the glitter is run ahead when the box appears, so that it is already about the box.</summary>
+    private const float GlitterHeadStart = 1;
+
     /// <summary>Above the gift box, with room for the rewards below it.</summary>
     private static readonly Vector2 EndedRowPlace = new(0, 180);
 
@@ -22,12 +25,19 @@ partial class EventsLeaderboardWindow
     [Wired] private Node _bodyGO;
     [Wired] private Node _loaderAnimation;
     [Wired] private LeaderboardRewardAnimation _rewardReveal;
+    [Wired] private ParticleEffect _boxConfetti;
+
+    private List<ParticleEffect> _giftChildParticles = [];
 
     private RewardTakeEventArgs? _rewards;
     private bool _isStartBoxAnimation;
 
     /// <summary>A reveal of the gift that the box's own sequence can do without.</summary>
     public LeaderboardRewardAnimation RewardReveal => _rewardReveal;
+
+    public ParticleEffect BoxConfetti => _boxConfetti;
+
+    public IReadOnlyList<ParticleEffect> GiftGlitter => _giftChildParticles;
 
     private ObjectPool<RewardPopupElement> RewardCells => field ??= new(_rewardElement, 0, _giftRewardContainer);
 
@@ -134,6 +144,7 @@ partial class EventsLeaderboardWindow
         RewardCells.PushAll();
         yield return Wait.Seconds(0.3f);
         _animator.SetTrigger("OnClick");
+        GiftParticles.Burst(_boxConfetti);
         yield return Wait.Seconds(1);
         foreach (var reward in _rewards?.Rewards ?? [])
         {
@@ -155,10 +166,15 @@ partial class EventsLeaderboardWindow
         LockHide = false;
     }
 
+    private void CollectGiftParticles() => _giftChildParticles =
+        [.. _giftAnimator.Node.GetAllInChildren<ParticleEffect>().Where(static effect => effect.Node.Name != GiftParticles.ConfettiName)];
+
     private void GiftAnimatorReset()
     {
         _giftAnimator.Speed = 1;
         _giftAnimator.Play(_isStartBoxAnimation ? "box_idle" : "box_start");
+        foreach (var effect in _giftChildParticles)
+            effect.Advance(GlitterHeadStart);
     }
 
     private void FinishedAnimation()

@@ -86,13 +86,20 @@ partial class EventsLeaderboardWindow
         var fone = Kit.Dimmer();
         fone.IsHitTarget = false;
         _giftFone = fone.UiNode.Add(new CanvasGroup { Alpha = 0 });
+        _boxConfetti = GiftParticles.Confetti();
         var box = Kit.Area(BoxSize, BoxSize,
-            Kit.Layer("Gift", Kit.Icon("Gifts/RedBox", BoxSize), Kit.Icon("Gifts/RedLid", BoxSize).Named("Lid")));
+            Kit.Layer("Gift", Kit.Icon("Gifts/RedBox", BoxSize), Kit.Icon("Gifts/RedLid", BoxSize).Named("Lid")),
+            GiftParticles.Glitter(BoxSize),
+            _boxConfetti.At(0, BoxSize * 0.2f));
         box.Add(new ClipPlayer { Rig = GiftRig() });
         _giftAnimator = _animator = box.Add(GiftStates());
-        var confetti = Kit.Rays(BoxSize * 2).Inactive();
-        box.Holding(confetti);
-        _rewardReveal = box.Add(new LeaderboardRewardAnimation { Animator = _giftAnimator, Confetti = confetti.Node, StartPosition = new(0, -300), FinishPosition = new(0, -80) });
+        _rewardReveal = box.Add(new LeaderboardRewardAnimation
+        {
+            Animator = _giftAnimator,
+            Confetti = _boxConfetti,
+            StartPosition = new(0, -300),
+            FinishPosition = new(0, -80),
+        });
         _rewardElement = RewardPopupElement.Create().Inactive();
         _giftRewardContainer = Kit.Row(24, _rewardElement).At(0, -40).Node;
         _loaderAnimation = Kit.Icon("Icons/Refresh", 72).Also(new Spinning()).Inactive().Node;

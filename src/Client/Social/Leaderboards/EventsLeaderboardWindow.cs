@@ -126,6 +126,7 @@ internal sealed partial class EventsLeaderboardWindow : Window
         (_currentUserDefaultContainer, _currentUserDefaultIndex) = (_currentUserLbItem.Node.Parent!, _currentUserLbItem.Node.SiblingIndex);
         Hiding.Add((_, _) => isHiding = true);
         Showing.Add((_, _) => isHiding = false);
+        CollectGiftParticles();
     }
 
     protected override void ShowBefore(WindowEventArgs args)

@@ -23,8 +23,8 @@ internal sealed class LeaderboardRewardAnimation : Component
     public Vector2 MiddleScale { get; set; } = new(1.15f);
     public Vector2 FinishScale { get; set; } = Vector2.One;
 
-    /// <summary>Shown and restarted when the gift opens.</summary>
-    public Node? Confetti { get; set; }
+    /// <summary>Restarted when the gift opens.</summary>
+    public ParticleEffect? Confetti { get; set; }
 
     public Signal StartAnimation { get; } = new();
 
@@ -57,8 +57,7 @@ internal sealed class LeaderboardRewardAnimation : Component
         if (Confetti is null || IsDestroyed)
             return;
 
-        Confetti.SetActive(false);
-        Confetti.SetActive(true);
+        GiftParticles.Burst(Confetti);
     }
 
     private static void HandOut() =>
