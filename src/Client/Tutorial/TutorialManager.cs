@@ -9,6 +9,9 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
     private const string SavesConflictId = "SavesConflictWindow";
     private const string ProcessingFactoryName = "Processing Factory";
 
+    /// <summary>Holds, for each player, the event's lesson that was begun and has not ended yet.</summary>
+    private const string BegunEventStepKey = "TutorialBegunEventStep";
+
     /// <summary>The level-up, and those that say why the game can't go on.</summary>
     private static readonly string[] UrgentPopups = [LevelupWindow.Id, "ServerErrorsPopup", "ImagePopup"];
 
@@ -70,6 +73,8 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         tutorial.Finished.Add(OnTutorialFinished);
         tutorial.Launch();
         Current = tutorial;
+        if (EventSteps.Contains(tutorial))
+            RememberBegunEventStep(tutorial.StepID);
 
         Window?[] urgent = [.. UrgentPopups.Select(PopupManager.Instance.GetPopup), WindowsManager.Instance.GetWindowById(SavesConflictId)];
         _lifts = [.. urgent.OfType<Window>().Select(window => new WindowLift(window, tutorial))];
@@ -136,6 +141,7 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         var events = EventMessenger.Instance.GameEvents;
         events.LevelChanged += OnLevelChanged;
         TryStartTutorial();
+        StartEventStep(BegunEventStep());
         events.BuildingStateChanged += OnBuildingStateChanged;
         events.ExpansionObjectRemoved += OnExpansionObjectRemoved;
     }
@@ -147,6 +153,7 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
 
         Array.ForEach(_lifts, static lift => lift.PutBack());
         _lifts = [];
+        RememberBegunEventStep(null);
         MainSceneManager.SendIfOk(Root.API.Actions.SetTutorialStep(step.StepID), new SetTutorialStepCommand { Step = step.StepID });
         Root.serverAPI.IsSendingLocked = false;
         EventMessenger.Instance.TutorialFinished.Raise(step.AnalyticsEndId, step.AnalyticsEndStepName);
@@ -157,6 +164,33 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         TutorialBase.RestoreHud();
         if (Root.UserProfile.Level > AudioManager.LastTutorialMusicLevel)
             SwitchMusic(AudioManager.ThemeMusic);
+    }
+
+    private static string BegunEventStepKeyOfPlayer => BegunEventStepKey + Root.UserProfile.Id;
+
+    private TutorialBase?[] EventSteps =>
+    [
+        WheelOfFortune, TradeTutorial, LaboratoryTutorStart, MiningTowerTutorial, ProcessingFactoryTutorialStart,
+        CenterOfExcellenceTutorialStart, RocketTownTutorial2,
+    ];
+
+    /// <summary>
+    /// An event's lesson that the player left in the middle, so that it begins again. Only one that was begun: the events
+    /// of the other lessons may have come before the lessons existed, and those lessons are not owed.
+    /// </summary>
+    private TutorialBase? BegunEventStep()
+    {
+        var id = Preferences.GetInt(BegunEventStepKeyOfPlayer, -1);
+        return Array.Find(EventSteps, step => step is not null && step.StepID == id);
+    }
+
+    private static void RememberBegunEventStep(int? stepId)
+    {
+        if (stepId is { } id)
+            Preferences.SetInt(BegunEventStepKeyOfPlayer, id);
+        else
+            Preferences.Delete(BegunEventStepKeyOfPlayer);
+        Preferences.Save();
     }
 
     private TutorialBase? TakeWaitingEventStep()

@@ -17,7 +17,7 @@ public sealed class MiddleGameLessonsTests
         var level = game.Api.Utils.GetBuildingUpgradeLevel(academy, bakery);
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<CenterOfExcellenceTutorialStart>());
 
-        Follow<CenterOfExcellenceTutorial2>(game, quits);
+        Follow(game, quits);
 
         // The lesson ends with the confirmation, bought or not, and a player who quits there has bought nothing.
         if (!quits)
@@ -32,7 +32,7 @@ public sealed class MiddleGameLessonsTests
         using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4), ("Gem2", 4), ("Gem3", 4), ("Gem4", 4));
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<LaboratoryTutorialStart>());
 
-        Follow<LaboratoryTutorial>(game, quits);
+        Follow(game, quits);
 
         Assert.NotEmpty(((LaboratoryBuilding)game.Building("Laboratory")).Buffs);
     }
@@ -45,7 +45,7 @@ public sealed class MiddleGameLessonsTests
         using var game = Start(ProcessingStart, Processing, ("Iron Ore", 6));
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
 
-        Follow<ProcessingFactoryTutorial>(game, quits);
+        Follow(game, quits);
 
         var factory = (FactoryBuilding)game.Building("Processing Factory");
         Assert.IsType<WorkingProductionBox>(factory.Production.Box);
@@ -85,14 +85,10 @@ public sealed class MiddleGameLessonsTests
     private static Playtest Start(int first, int second, params (string, int)[] goods) =>
         Playtest.Start(AcademyTowns.Quiet(goods).With(town => town.Profile.TutorialStep = ~(1 << first | 1 << second)));
 
-    /// <summary>
-    /// A lesson that an event of the town has started is not started again after a return, so the player quits only in the
-    /// second one, which comes from the list.
-    /// </summary>
-    private static void Follow<TSecond>(Playtest game, bool quits) where TSecond : TutorialBase
+    /// <summary>Quits, if it <paramref name="quits"/>, after every move of both lessons: each begins again on the return.</summary>
+    private static void Follow(Playtest game, bool quits)
     {
         Assert.NotNull(Pupil.Lesson);
-        Pupil.Of(game).FollowUntil(static () => Pupil.Lesson is null or TSecond);
         if (quits)
             new Pupil(game).FollowLessonsQuittingEverywhere();
         else
