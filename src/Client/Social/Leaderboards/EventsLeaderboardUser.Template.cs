@@ -40,7 +40,7 @@ partial class EventsLeaderboardUser
             Up: Kit.Icon("Icons/Up", 40).Tinted(Kit.Enough).Node,
             Down: Kit.Icon("Icons/Down", 40).Tinted(Kit.Lacking).Node,
             Loading: Kit.Icon("Icons/Refresh", 56).Also(new Spinning()).Node);
-        pieces.Name.IsRich = pieces.Name.Wraps = false;
+        pieces.Name.Wraps = false;
         Wire(row, pieces);
 
         row._placeBorder = Kit.Area(PlaceWidth, RowHeight - 8,

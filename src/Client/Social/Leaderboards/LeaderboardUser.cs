@@ -72,6 +72,9 @@ internal class LeaderboardUser : ListCell
             (pieces.Gold, pieces.Silver, pieces.Bronze, pieces.PlaceNumber, pieces.Number);
         (row._changedValueLabel, row._equalSign, row._upArrow, row._downArrow) = (pieces.Change, pieces.Equal, pieces.Up, pieces.Down);
         row.LoadingIndicator = pieces.Loading;
+
+        // A town's name is its player's own text, and shows as typed.
+        row._userNameLabel.IsRich = false;
         return row;
     }
 
