@@ -55,6 +55,6 @@ public sealed class AllianceTests
         game.Tap(editor.TypeSelection.NextButton!);
         Assert.Equal(AllianceType.Closed, editor.Edited.Type);
         game.Tap(editor.TypeSelection.NextButton!);
-        Assert.Equal((AllianceType.Open, "Open"), (editor.Edited.Type, editor.TypeSelection.Label.Text));
+        Assert.Equal((AllianceType.Open, "Open to all"), (editor.Edited.Type, editor.TypeSelection.Label.Text));
     }
 }

@@ -52,7 +52,7 @@ partial class EditClanSection
 
     private static StringValueSelection TypeChoice()
     {
-        var selection = new StringValueSelection { Label = Kit.Heading($"{AllianceType.Open}", 260) };
+        var selection = new StringValueSelection { Label = Kit.Heading(TypeName(AllianceType.Open).GetLocalizedString(), 260) };
         (selection.PreviousButton, selection.NextButton) = (Kit.GlyphButton(Glyph.Left, size: 64), Kit.GlyphButton(Glyph.Right, size: 64));
         return Kit.Row(12, selection.PreviousButton, Kit.Slot(300, 72, selection.Label), selection.NextButton)
             .Named("TypeSelection").Node.Add(selection);

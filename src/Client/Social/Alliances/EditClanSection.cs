@@ -11,6 +11,8 @@ internal sealed partial class EditClanSection : Component
     private static readonly LocalizationKey UpdateText = ClansWindow.Key("update");
     private static readonly AllianceType[] Types = [AllianceType.Open, AllianceType.Closed];
 
+    private string[] _typeNames = [];
+
     [Wired] private Label _title;
     [Wired] private ClanCrestImage _crest;
     [Wired] private ClanShapeColorPanel _colorPanel;
@@ -57,7 +59,8 @@ internal sealed partial class EditClanSection : Component
         _backgroundSelection.Initialize(crests.Backgrounds, OnShapeChanged);
         _iconSelection.Initialize(crests.Icons, OnShapeChanged);
         _colorPanel.Initialize(crests.Colors, OnColorChanged);
-        _typeSelection.Initialize([.. Types.Select(type => type.ToString())], OnTypeChanged);
+        _typeNames = [.. Types.Select(static type => TypeName(type).GetLocalizedString())];
+        _typeSelection.Initialize(_typeNames, OnTypeChanged);
     }
 
     public void ShowNew(Action<AllianceData> apply, int price)
@@ -121,7 +124,10 @@ internal sealed partial class EditClanSection : Component
 
     private void OnDescriptionEdited(string text) => _edited.Description = text;
 
-    private void OnTypeChanged(string name) => _edited.Type = Types.First(type => type.ToString() == name);
+    /// <summary>The types are told apart by their place in the list: their names are in the player's language.</summary>
+    private void OnTypeChanged(string name) => _edited.Type = Types[Array.IndexOf(_typeNames, name)];
+
+    private static LocalizationKey TypeName(AllianceType type) => ClansWindow.Key($"type_{type}");
 
     private void ChooseLanguage() => PopupManager.Instance.Show("ChangeLanguagePopup", new LanguagesPopupContent
     {
