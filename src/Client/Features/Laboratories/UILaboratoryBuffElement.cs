@@ -58,7 +58,8 @@ internal sealed class UILaboratoryBuffElement : Component, IPoolableObject
         var row = new UILaboratoryBuffElement
         {
             _mainImage = Kit.Icon(size: 86),
-            _description = Kit.Body(width: 340, align: Align.Left),
+            // A longer description takes a second line rather than shrinking.
+            _description = Kit.Body(width: 340, align: Align.Left).Sized(340, Height - 24),
             _timer = Kit.IconText("Icons/Clock", size: 26).As(out var clock).Amount,
         };
         return Kit.Slot(Width, Height, row._mainImage.At(Align.Left, 20), row._description.At(Align.Left, 126),
