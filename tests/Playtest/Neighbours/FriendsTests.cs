@@ -49,6 +49,20 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void Escape_slides_the_strip_away_before_it_asks_whether_to_leave()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var friends = game.WaitFor<FriendsWindow>();
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow);
+
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.False(friends.IsPanelShow);
+        Assert.False(game.IsShown<ExitPopup>());
+
+        game.Press(Key.Escape).WaitFor<ExitPopup>();
+    }
+
+    [Fact]
     public void A_friend_is_visited_from_the_strip_at_home()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

@@ -1,6 +1,8 @@
 namespace Hollowmere.Client.Ui.Windows;
 
-/// <summary>The back key: it closes the topmost popup, else the topmost window, else asks whether to leave the game.</summary>
+/// <summary>
+/// The back key: it closes the topmost popup, else the topmost window, else the friends' strip, else asks whether to leave the game.
+/// </summary>
 internal sealed class ExitGameManager : Component
 {
     private bool _blockShow;
@@ -9,6 +11,8 @@ internal sealed class ExitGameManager : Component
         _blockShow || InputField.IsTyping || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
         GameRoot.IsTutorialRunning || GameRoot.Instance.AdvertisementManager.IsVideoPlayed ||
         ApplicationContext.Instance.Pellicor.IsInOverlay;
+
+    private static FriendsWindow? Friends => WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId);
 
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(() =>
     {
@@ -25,6 +29,8 @@ internal sealed class ExitGameManager : Component
             PopupManager.Instance.HideFirstPopup();
         else if (WindowsManager.Instance.IsShownAny())
             WindowsManager.Instance.CloseFirstWindow();
+        else if (Friends is { IsOpen: true, IsPanelShow: true } friends)
+            friends.ShowFriendsPanel();
         else
             PopupManager.Instance.Show("ExitPopup");
     }
