@@ -30,7 +30,7 @@ partial class TutorialPopup
             MustBlockCamera = false,
             _girl = girl.Player,
             _characterContainer = Kit.Area(0, 0).At(Align.Bottom, containerPlace.X, containerPlace.Y).Scaled(containerScale),
-            _characterBorders = isFramed ? [Kit.Picture("Ui/Pill", width * 0.85f, 26).At(Align.Bottom, y: -14)] : [],
+            _characterBorders = isFramed ? [CharacterFigures.Ledge(width * 0.85f).At(Align.Bottom, y: -14)] : [],
             _text = Kit.Paragraph(width: textWidth, align: Align.Left, size: isFramed ? 31 : 35),
             _continue = ContinueMark().Node,
         };

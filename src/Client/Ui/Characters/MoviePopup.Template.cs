@@ -27,7 +27,7 @@ partial class MoviePopup
         popup._girl = girl.Player;
         popup._heroBox = Kit.Area(330, 480,
             new Mask().Stretched(new Insets(-80, 0)).Holding(girl),
-            Kit.Picture("Ui/Pill", 250, 30).At(Align.Bottom, y: -16)).At(-side * 365, 0);
+            CharacterFigures.Ledge(250).At(Align.Bottom, y: -16)).At(-side * 365, 0);
 
         var screen = Kit.Panel(ScreenSize.X + 76, ScreenSize.Y + 84,
             Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
