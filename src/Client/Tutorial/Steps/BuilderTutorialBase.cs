@@ -61,7 +61,7 @@ internal abstract class BuilderTutorialBase : TutorialBase
         yield return null;
         while (builder.IsOpen)
         {
-            PointAt(builder.OkButton, new(0, 55));
+            PointAt(builder.OkButton, new(90, 0), -90);
             yield return null;
         }
 

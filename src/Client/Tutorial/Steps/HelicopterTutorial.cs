@@ -24,7 +24,7 @@ internal sealed class HelicopterTutorial : TutorialBase
     private static IEnumerator DoSend()
     {
         yield return DoWaitUntil(() => Window.CopterOrder is not null);
-        yield return DoLeadToPulsing(Window.SendButton, new(0, 60), 0, () => !Window.IsOpen);
+        yield return DoLeadToPulsing(Window.SendButton, new(180, -4), -90, () => !Window.IsOpen);
         Window.ShowableOrders = null;
         Window.EnableOrderOnStart = true;
         LockScreen();
