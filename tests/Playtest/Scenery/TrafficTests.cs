@@ -122,6 +122,18 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(5, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        AIUtils.UpdateCarMovementData(3, [new(30, 55), new(30, 56), Crossroads, new(31, 57)]);
+
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+        Assert.True(AIUtils.CanMoveToTarget(3, Crossroads));
+    }
+
+    [Fact]
     public void Another_city_respawns_everyone_once_and_special_cars_need_their_building()
     {
         using var game = Playtest.Start(LandTowns.Untouched);

@@ -84,9 +84,15 @@ internal static class AIUtils
         return smallestId == carId || !hasConflict;
     }
 
-    /// <summary>With three or four tiles in common, two cars are on the same path.</summary>
+    /// <summary>
+    /// With three or four tiles in common, two cars are on the same path. Two on the same leg are in one queue, whatever
+    /// their ways before and after it: the one ahead goes first, or a smaller id behind it and it would wait for each other.
+    /// </summary>
     private static bool Conflicts(Point?[] plan, Point?[] otherPlan)
     {
+        if (plan[1] == otherPlan[1] && plan[2] == otherPlan[2])
+            return false;
+
         var shared = 0;
         foreach (var tile in otherPlan)
             shared += Array.IndexOf(plan, tile) >= 0 ? 1 : 0;
