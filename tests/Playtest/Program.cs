@@ -13,6 +13,7 @@ internal static class Program
         ("echo", "opens the game's window and prints the input that arrives", Echo.Run),
         ("gallery", GalleryCommand.Purpose, GalleryCommand.Run),
         ("grow", Grow.Purpose, Grow.Run),
+        ("monkey", MonkeyCommand.Purpose, MonkeyCommand.Run),
     ];
 
     public static int Main(string[] arguments)

@@ -83,7 +83,7 @@ partial class Playtest
         return pixel;
     }
 
-    private static bool CanBePressed(Node node, Vector2 pixel)
+    public static bool CanBePressed(Node node, Vector2 pixel)
     {
         if (!node.ActiveInScene || !Screen.Area.Contains(pixel))
             return false;

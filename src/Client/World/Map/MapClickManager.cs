@@ -20,6 +20,8 @@ internal sealed class MapClickManager : SceneSingleton<MapClickManager>
 
     public IMapClickerEventMessenger? ClickerEventMessenger { get; set; }
 
+    public bool IsSelectionLocked => _ignoreList is not null;
+
     public BuildingBase? SelectedBuilding { get; private set; }
 
     public ExpansionObject? SelectedExpansion { get; private set; }

@@ -1,0 +1,68 @@
+namespace Hollowmere.Playtests.Monkey;
+
+/// <summary>
+/// Plays a town at random from a seed, checking after every input and at rest, and stops at the first fault with what it
+/// takes to replay it: the seed, the index of the input and the inputs before it.
+/// </summary>
+internal sealed partial class Monkey
+{
+    /// <summary>Inputs between two checks at rest; a wait or a restart is followed by one too.</summary>
+    private const int RestEvery = 25;
+
+    private const int Remembered = 12;
+
+    private readonly Playtest _game;
+    private readonly Random _random;
+    private readonly Queue<string> _last = [];
+    private int _index;
+
+    public Monkey(Playtest game, int seed)
+    {
+        _game = game;
+        _random = new Random(seed);
+        Seed = seed;
+        game.Step();
+    }
+
+    public int Seed { get; }
+
+    /// <exception cref="MonkeyFault">The game failed one of the checks.</exception>
+    public void Play(int inputs)
+    {
+        for (var index = 0; index < inputs; index++)
+        {
+            try
+            {
+                _index = index;
+                if (PlayOne() || index % RestEvery == RestEvery - 1)
+                    CheckAtRest();
+            }
+            catch (Exception fault) when (fault is not MonkeyFault)
+            {
+                throw new MonkeyFault(Seed, index, [.. _last], fault);
+            }
+        }
+
+        CheckAtRest();
+    }
+
+    /// <summary>Notes the input before it is played, so that a fault in it is reported with it.</summary>
+    private void Remember(string input)
+    {
+        _last.Enqueue($"{_index}: {input}");
+        if (_last.Count > Remembered)
+            _last.Dequeue();
+    }
+
+    /// <summary>Lets what moves settle, sends what waits, and compares both sides and the locks on input.</summary>
+    private void CheckAtRest()
+    {
+        if (!_game.IsInTown)
+            _game.WaitForTown();
+        _game.Wait(RestSeconds);
+        if (!GameRoot.Instance.serverAPI.IsSendingLocked)
+            _game.Rest();
+        _game.AssertInStep();
+        InputLocks.AssertFree(_game);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Hollowmere.Playtests.Monkey;
+
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData(MonkeyRun.NewTown, 101, 1200)]
+    [InlineData(25, 102, 1200)]
+    public void Random_play_breaks_nothing(int level, int seed, int inputs) => MonkeyRun.Play(level, seed, inputs);
+}
