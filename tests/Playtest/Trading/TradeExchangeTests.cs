@@ -94,6 +94,19 @@ public sealed class TradeExchangeTests
     }
 
     [Fact]
+    public void A_truck_that_comes_in_while_the_exchange_is_closed_shows_its_boxes_at_the_next_look()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked.With(town => town.Actions.SendPlane()));
+        game.Tap("Close", game.OpenExchange()).WaitUntilGone<TradeExchangeWindow>();
+
+        game.Skip(TimeSpan.FromSeconds(Towns.Config.Constants.PlaneSettings.TravelTime + 1)).Wait(1);
+
+        Assert.IsType<LoadingPlane>(game.Profile.City.Plane);
+        Assert.NotEmpty(game.OpenExchange().BoxCells);
+        game.AssertInStep();
+    }
+
+    [Fact]
     public void A_truck_that_came_in_by_itself_starts_its_loading_time_on_both_sides_when_it_is_seen()
     {
         using var game = Playtest.Start(TradeTowns.Stocked.With(town =>

@@ -263,7 +263,9 @@ internal sealed partial class TradeExchangeWindow : Window
         if (change.New.Type == PlaneType)
             return;
 
-        UpdateWindow(justLoaded: false);
+        // A closed window is filled again when it next opens; its cells can't be filled before they have been shown once.
+        if (IsOpen)
+            UpdateWindow(justLoaded: false);
         if (change.New is LoadingPlane loading && change.Old is TravellingPlane)
             TrackNewOrder(loading);
     }
