@@ -31,8 +31,9 @@ internal static class MonkeyCommand
             var clock = Stopwatch.StartNew();
             try
             {
-                MonkeyRun.Play(level, seed, share);
+                var seen = MonkeyRun.Play(level, seed, share);
                 Console.WriteLine($"Town {level}, seed {seed}: {share} inputs in {clock.Elapsed.TotalSeconds:F0} s, no fault.");
+                Console.WriteLine($"  {seen.Count} windows seen: {string.Join(", ", seen)}");
             }
             catch (MonkeyFault fault)
             {

@@ -26,6 +26,9 @@ internal sealed partial class Monkey
 
     public int Seed { get; }
 
+    /// <summary>The windows and popups that were open after some input: how deep the run went.</summary>
+    public SortedSet<string> WindowsSeen { get; } = [];
+
     /// <exception cref="MonkeyFault">The game failed one of the checks.</exception>
     public void Play(int inputs)
     {
@@ -34,7 +37,9 @@ internal sealed partial class Monkey
             try
             {
                 _index = index;
-                if (PlayOne() || index % RestEvery == RestEvery - 1)
+                var letTimePass = PlayOne();
+                WindowsSeen.UnionWith(Playtest.All<Window>().Select(static window => window.GetType().Name));
+                if (letTimePass || index % RestEvery == RestEvery - 1)
                     CheckAtRest();
             }
             catch (Exception fault) when (fault is not MonkeyFault)

@@ -5,14 +5,17 @@ internal static class MonkeyRun
 {
     public const int NewTown = 0;
 
+    /// <returns>The windows and popups that it saw open.</returns>
     /// <exception cref="MonkeyFault">The game failed one of the checks.</exception>
-    public static void Play(int level, int seed, int inputs)
+    public static SortedSet<string> Play(int level, int seed, int inputs)
     {
         var town = level == NewTown ? Towns.New : Towns.Level(level);
         using var game = Playtest.Start(town, new Setup { Language = seed % 2 == 0 ? "en" : "ru" });
         try
         {
-            new Monkey(game, seed).Play(inputs);
+            var monkey = new Monkey(game, seed);
+            monkey.Play(inputs);
+            return monkey.WindowsSeen;
         }
         catch (MonkeyFault)
         {
