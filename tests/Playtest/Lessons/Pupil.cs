@@ -72,7 +72,7 @@ internal sealed class Pupil(Playtest game)
     }
 
     /// <summary>Does the one thing that the screen asks for, if there is one.</summary>
-    private void Move()
+    public void Move()
     {
         if (Choose() is not var (kind, act))
             return;

@@ -17,6 +17,7 @@ partial class Monkey
     private (int Weight, Func<Monkey, bool> Play)[] Inputs { get; } =
     [
         (36, static monkey => monkey.TapControl()),
+        (10, static monkey => monkey.FollowLesson()),
         (12, static monkey => monkey.TapBuilding()),
         (6, static monkey => monkey.TapCell()),
         (10, static monkey => monkey.TapAnywhere()),
@@ -43,6 +44,17 @@ partial class Monkey
         }
 
         throw new UnreachableException();
+    }
+
+    /// <summary>Does what a lesson asks for, so that a new town gets beyond its first one.</summary>
+    private bool FollowLesson()
+    {
+        if (!_game.IsInTown || TutorialManager.Instance.Current is not { } lesson)
+            return TapControl();
+
+        Remember($"follow the lesson {lesson.GetType().Name}");
+        _pupil.Move();
+        return false;
     }
 
     private bool TapControl()

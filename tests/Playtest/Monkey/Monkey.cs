@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.Lessons;
+
 namespace Hollowmere.Playtests.Monkey;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal sealed partial class Monkey
 
     private readonly Playtest _game;
     private readonly Random _random;
+    private readonly Pupil _pupil;
     private readonly Queue<string> _last = [];
     private int _index;
 
@@ -20,6 +23,7 @@ internal sealed partial class Monkey
     {
         _game = game;
         _random = new Random(seed);
+        _pupil = new Pupil(game);
         Seed = seed;
         game.Step();
     }
