@@ -18,6 +18,7 @@ partial class Monkey
     [
         (36, static monkey => monkey.TapControl()),
         (10, static monkey => monkey.FollowLesson()),
+        (4, static monkey => monkey.TapTwice()),
         (12, static monkey => monkey.TapBuilding()),
         (6, static monkey => monkey.TapCell()),
         (10, static monkey => monkey.TapAnywhere()),
@@ -25,7 +26,7 @@ partial class Monkey
         (3, static monkey => monkey.Hold()),
         (8, static monkey => monkey.Drag()),
         (5, static monkey => monkey.Scroll()),
-        (3, static monkey => monkey.Type()),
+        (4, static monkey => monkey.Type()),
         (4, static monkey => monkey.PressKey()),
         (1, static monkey => monkey.Resize()),
         (7, static monkey => monkey.WaitAMoment()),
@@ -57,15 +58,28 @@ partial class Monkey
         return false;
     }
 
-    private bool TapControl()
+    private bool TapControl() => Pressable<Control>() is { } control
+        ? Tap(Playtest.PixelOf(control), $"the control '{control.Node.Path}'")
+        : TapAnywhere();
+
+    /// <summary>Twice within a few frames, as an impatient player does.</summary>
+    private bool TapTwice()
     {
-        var controls = Playtest.All<Control>().FindAll(control =>
-            control.Interactable && Playtest.CanBePressed(control.Node, Playtest.PixelOf(control)));
-        if (controls.Count == 0)
+        if (Pressable<Button>() is not { } button)
             return TapAnywhere();
 
-        var control = controls[_random.Next(controls.Count)];
-        return Tap(Playtest.PixelOf(control), $"the control '{control.Node.Path}'");
+        var pixel = Playtest.PixelOf(button);
+        Remember($"tap twice the button '{button.Node.Path}' at {pixel}");
+        _game.Tap(pixel).Tap(pixel);
+        return false;
+    }
+
+    /// <summary>One that is uncovered and switched on, at random.</summary>
+    private T? Pressable<T>() where T : Control
+    {
+        var controls = Playtest.All<T>().FindAll(static control =>
+            control.Interactable && Playtest.CanBePressed(control.Node, Playtest.PixelOf(control)));
+        return controls.Count == 0 ? null : controls[_random.Next(controls.Count)];
     }
 
     /// <summary>Of the town on screen, the player's own or a neighbour's.</summary>
@@ -118,12 +132,13 @@ partial class Monkey
         return false;
     }
 
+    /// <summary>From a control half of the time, which may be a list, a slider or something that can be carried.</summary>
     private bool Drag()
     {
         var through = new Vector2[1 + _random.Next(3)];
         for (var i = 0; i < through.Length; i++)
             through[i] = Anywhere();
-        var from = Anywhere();
+        var from = _random.Next(2) == 0 && Pressable<Control>() is { } control ? Playtest.PixelOf(control) : Anywhere();
         Remember($"drag from {from} through {string.Join(", ", through)}");
         _game.Drag(from, through);
         return false;
@@ -137,11 +152,18 @@ partial class Monkey
         return false;
     }
 
+    /// <summary>Into a field, if one is on screen, and now and then sends it.</summary>
     private bool Type()
     {
+        var field = Pressable<InputField>();
         var text = new string([.. Enumerable.Range(0, 1 + _random.Next(_random.Next(2) == 0 ? 8 : 60)).Select(_ => Letters[_random.Next(Letters.Length)])]);
-        Remember($"type \"{text}\"");
+        var sends = _random.Next(3) == 0;
+        Remember($"type \"{text}\" into '{field?.Node.Path}'{(sends ? " and press Enter" : "")}");
+        if (field is not null)
+            _game.Tap(Playtest.PixelOf(field));
         _game.Type(text);
+        if (sends)
+            _game.Press(Key.Enter);
         return false;
     }
 
