@@ -46,11 +46,19 @@ partial class Playtest
             BundleFolder = Path.Combine(Device.BesideExecutable, "Bundles"),
             Clock = Clock,
             Dev = _setup.Dev,
+            Log = NoteServerLog,
         });
         Server = LocalServer.Start(change?.Invoke(options) ?? options);
         Server.Refused += NoteRefusal;
         _isServerStopped = false;
         return this;
+    }
+
+    /// <summary>A request that threw, or a stored change that the rules refuse on loading, fails the test like a logged error.</summary>
+    private void NoteServerLog(string line)
+    {
+        if (line.Contains(" failed: ", StringComparison.Ordinal) || line.Contains("no longer accept", StringComparison.Ordinal))
+            _faults.Enqueue($"The server: {line}");
     }
 
     private sealed class Line() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
