@@ -7,6 +7,9 @@ partial class Monkey
 {
     private const float RestSeconds = 3;
 
+    /// <summary>A lesson that this many of the pupil's moves, among all else that is done, can't get through holds the player.</summary>
+    private const int MostLessonMoves = 200;
+
     private static readonly Vector2[] ScreenSizes = [new(1920, 1080), new(1280, 720), new(1024, 768), new(640, 360), new(2560, 1080), new(1366, 1024)];
 
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Tab, Key.Space, Key.Delete, Key.Left, Key.Right, Key.Home, Key.End, Key.BackQuote, Key.F1, Key.Plus, Key.Minus];
@@ -54,6 +57,9 @@ partial class Monkey
             return TapControl();
 
         Remember($"follow the lesson {lesson.GetType().Name}");
+        (_lesson, _lessonMoves) = (lesson.StepID, lesson.StepID == _lesson ? _lessonMoves + 1 : 1);
+        if (_lessonMoves > MostLessonMoves)
+            Assert.Fail($"Stuck in the lesson {lesson.GetType().Name}, seeing: {string.Join(" | ", _game.VisibleTexts())}");
         _pupil.Move();
         return false;
     }

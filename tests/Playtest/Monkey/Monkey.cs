@@ -18,6 +18,8 @@ internal sealed partial class Monkey
     private readonly Pupil _pupil;
     private readonly Queue<string> _last = [];
     private int _index;
+    private int? _lesson;
+    private int _lessonMoves;
 
     public Monkey(Playtest game, int seed)
     {

@@ -3,7 +3,7 @@ namespace Hollowmere.Playtests.Monkey;
 public sealed class MonkeyTests
 {
     [Theory]
-    [InlineData(MonkeyRun.NewTown, 101, 1200)]
-    [InlineData(25, 102, 1200)]
+    [InlineData(MonkeyRun.NewTown, 101, 1500)]
+    [InlineData(25, 102, 1500)]
     public void Random_play_breaks_nothing(int level, int seed, int inputs) => MonkeyRun.Play(level, seed, inputs);
 }
