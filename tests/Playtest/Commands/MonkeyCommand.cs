@@ -41,6 +41,11 @@ internal static class MonkeyCommand
                 Console.WriteLine($"Town {level}, seed {seed}: fault after {clock.Elapsed.TotalSeconds:F0} s. Replay it with --town {level} --seed {seed} --inputs {fault.Index + 1}.");
                 Console.WriteLine(fault);
             }
+            catch (Exception fault)
+            {
+                failed++;
+                Console.WriteLine($"Town {level}, seed {seed}: the game did not start.\n{fault}");
+            }
         }
 
         return failed == 0 ? 0 : 1;

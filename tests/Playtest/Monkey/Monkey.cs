@@ -38,23 +38,29 @@ internal sealed partial class Monkey
     /// <exception cref="MonkeyFault">The game failed one of the checks.</exception>
     public void Play(int inputs)
     {
-        for (var index = 0; index < inputs; index++)
-        {
-            try
-            {
-                _index = index;
-                var letTimePass = PlayOne();
-                WindowsSeen.UnionWith(Playtest.All<Window>().Select(static window => window.GetType().Name));
-                if (letTimePass || index % RestEvery == RestEvery - 1)
-                    CheckAtRest();
-            }
-            catch (Exception fault) when (fault is not MonkeyFault)
-            {
-                throw new MonkeyFault(Seed, index, [.. _last], fault);
-            }
-        }
+        for (_index = 0; _index < inputs; _index++)
+            Guarded(PlayOneAndCheck);
+        Guarded(CheckAtRest);
+    }
 
-        CheckAtRest();
+    private void Guarded(Action play)
+    {
+        try
+        {
+            play();
+        }
+        catch (Exception fault) when (fault is not MonkeyFault)
+        {
+            throw new MonkeyFault(Seed, _index, [.. _last], fault);
+        }
+    }
+
+    private void PlayOneAndCheck()
+    {
+        var letTimePass = PlayOne();
+        WindowsSeen.UnionWith(Playtest.All<Window>().Select(static window => window.GetType().Name));
+        if (letTimePass || _index % RestEvery == RestEvery - 1)
+            CheckAtRest();
     }
 
     /// <summary>Notes the input before it is played, so that a fault in it is reported with it.</summary>
