@@ -76,10 +76,29 @@ internal sealed partial class Monkey
     {
         if (!_game.IsInTown)
             _game.WaitForTown();
-        _game.Wait(RestSeconds);
-        if (!GameRoot.Instance.serverAPI.IsSendingLocked)
-            _game.Rest();
+        Settle();
+        if (WaitsForAPress())
+        {
+            Remember("press in the middle, to take what is shown");
+            _game.Tap(Screen.Area.Center);
+            Settle();
+        }
+
         _game.AssertInStep();
         InputLocks.AssertFree(_game);
     }
+
+    private void Settle()
+    {
+        _game.Wait(RestSeconds);
+        if (!GameRoot.Instance.serverAPI.IsSendingLocked)
+            _game.Rest();
+    }
+
+    /// <summary>
+    /// A gift that the server has paid is counted on this side once the player has seen it and pressed anywhere; until then the
+    /// pointer reaches nothing else.
+    /// </summary>
+    private bool WaitsForAPress() =>
+        _game.IsInTown && TutorialManager.Instance.Current is null && !UIRoot.IsEventSystemEnabled;
 }
