@@ -13,6 +13,9 @@ internal sealed partial class Monkey
 
     private const int Remembered = 12;
 
+    /// <summary>The presses that a shown gift is given to end, one after each rest; it only listens once all of it is shown.</summary>
+    private const int MostPresses = 4;
+
     private readonly Playtest _game;
     private readonly Random _random;
     private readonly Pupil _pupil;
@@ -77,7 +80,7 @@ internal sealed partial class Monkey
         if (!_game.IsInTown)
             _game.WaitForTown();
         Settle();
-        if (WaitsForAPress())
+        for (var press = 0; press < MostPresses && WaitsForAPress(); press++)
         {
             Remember("press in the middle, to take what is shown");
             _game.Tap(Screen.Area.Center);
