@@ -59,6 +59,17 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void The_board_closed_while_a_visit_is_on_its_way_leaves_the_host_menu_to_the_arrival()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.OpenLeaderboard();
+
+        game.Tap(game.Control("VisitRow", game.Neighbour(window))).Wait(0.6f).Press(Key.Escape);
+
+        Assert.NotNull(game.WaitFor<MainMenuWindow>(seconds: 30).Profile);
+    }
+
+    [Fact]
     public void The_gift_glitters_and_its_reveal_bursts_into_confetti_ends_in_its_place_and_with_nothing_pending_pays_nothing()
     {
         using var game = Playtest.Start(Towns.Level(15));

@@ -56,12 +56,16 @@ internal sealed class ForeignCityState : Window
         foreach (var expansion in host.City.Expansions)
             GridRectIterator.ChangeAtRect(host.City.Map, RectUtils.GetRect(expansion), cell => cell.Expansion = expansion);
 
-        Fade.Show(() =>
+        // The host's menu follows the windows only once it has a host to show: until then a window closed would open it empty.
+        Fade.Show(() => ShowCity(host, () =>
         {
-            ShowCity(host, () => OnForeignCityLoaded(host));
+            OnForeignCityLoaded(host);
+            if (!IsOpen)
+                return;
+
             Windows.WindowShown.Add(OnWindowShown);
             Windows.WindowHided.Add(OnWindowHided);
-        });
+        }));
         Messenger.BuildingSelected.Add(OnBuildingSelected);
         WorldRoot.Instance.Expansions.PushAllAvailablePlates();
         WorldUIContainer.Instance.Hide();
