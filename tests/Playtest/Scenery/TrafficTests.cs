@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Hollowmere.Playtests.Scenery;
 
 public sealed class TrafficTests
@@ -7,10 +9,11 @@ public sealed class TrafficTests
     private static AICitizensManager Traffic => AICitizensManager.Instance;
 
     [Fact]
-    public void In_an_hour_of_roadworks_nobody_leaves_the_road_gets_stuck_or_is_leaked()
+    public void In_an_hour_of_roadworks_nobody_leaves_the_road_gets_stuck_or_is_leaked_or_rolls_the_rules_dice()
     {
         const float step = 0.1f;
         using var game = Playtest.Start(LandTowns.Untouched);
+        var seeds = JsonSerializer.Serialize(game.Profile.RandomSeeds);
         var everyone = Traffic.Agents.ToList();
         var lastMoved = everyone.ToDictionary(agent => agent, agent => (agent.Position, Time: 0f));
         HashSet<AIAgent> waved = [];
@@ -35,6 +38,7 @@ public sealed class TrafficTests
 
         Assert.Equal(everyone.Count, Playtest.All<AIAgent>().Count);
         Assert.True(waved.SetEquals(everyone.OfType<AICitizenAgent>()));
+        Assert.Equal(seeds, JsonSerializer.Serialize(game.Profile.RandomSeeds));
     }
 
     [Fact]
