@@ -138,6 +138,30 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void Roads_under_locked_land_lead_on_but_the_gate_stays_shut_until_its_land_is_cleared()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var (gate, beside, within, beyond) = (new Point(27, 77), new Point(28, 77), new Point(27, 78), new Point(27, 79));
+        var west = new Point(26, 78);
+        var grid = game.Profile.City.Map.Grid;
+        foreach (var tile in new[] { gate, beside, within, beyond, west, new Point(28, 78) })
+            grid[tile]!.Road = grid[Crossroads]!.Road;
+        var locked = game.City.Expansions.First();
+        (grid[gate]!.Expansion, grid[west]!.Expansion) = (locked, locked);
+
+        Assert.Equal([west, beyond, new Point(28, 78)], WaysOn(within));
+        Assert.DoesNotContain(beside, WaysOn(new Point(28, 78)));
+        Assert.True(AIUtils.IsBarredForSpawn(within) && AIUtils.TileIsRoad(west));
+
+        grid[gate]!.Expansion = null;
+        Assert.Equal([west, gate, new Point(28, 78)], WaysOn(within));
+        Assert.False(AIUtils.IsBarredForSpawn(within));
+
+        static Point[] WaysOn(Point tile) =>
+            [.. Enumerable.Range(0, 200).Select(_ => AIUtils.SelectNextTargetPoint(tile, null)!.Value).Distinct().OrderBy(way => (way.X, way.Y))];
+    }
+
+    [Fact]
     public void Another_city_respawns_everyone_once_and_special_cars_need_their_building()
     {
         using var game = Playtest.Start(LandTowns.Untouched);

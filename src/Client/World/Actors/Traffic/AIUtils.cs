@@ -21,9 +21,9 @@ internal static class AIUtils
 
     public static bool TileIsRoad(Point tile) => TileIsRoad(tile, ShownProfile);
 
-    /// <summary>A road under land that is still to be cleared doesn't count.</summary>
+    /// <summary>An invisible road doesn't count. A road under locked land does: the clouds hide whoever is there.</summary>
     public static bool TileIsRoad(Point tile, UserProfile profile) =>
-        profile.City.Map.Grid[tile] is { Road: { Type: CellType.Road, Name: not InvisibleRoad }, Expansion: null };
+        profile.City.Map.Grid[tile] is { Road: { Type: CellType.Road, Name: not InvisibleRoad } };
 
     public static bool IsBarredForSpawn(Point tile) => IsGateShut && (tile == Gate || tile == WithinGate || tile == BesideGate);
 
@@ -101,8 +101,9 @@ internal static class AIUtils
 
     private static MapCell? CellAt(Point tile) => ShownProfile.City.Map.Grid[tile];
 
+    /// <summary>Invisible roads lead on as well.</summary>
     private static bool CanEnter(Point tile) =>
-        CellAt(tile) is { Road.Type: CellType.Road, Expansion: null } && (IsGateShut ? tile != BesideGate : tile != BeyondGate);
+        CellAt(tile) is { Road.Type: CellType.Road } && (IsGateShut ? tile != Gate && tile != BesideGate : tile != BeyondGate);
 
     private static HashSet<int> CarsAt(Point crossing) =>
         Cars.Crossings.TryGetValue(crossing, out var cars) ? cars : Cars.Crossings[crossing] = [];
