@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hollowmere.Playtests.AirTraffic;
 
 namespace Hollowmere.Playtests.Scenery;
 
@@ -159,6 +160,19 @@ public sealed class TrafficTests
 
         static Point[] WaysOn(Point tile) =>
             [.. Enumerable.Range(0, 200).Select(_ => AIUtils.SelectNextTargetPoint(tile, null)!.Value).Distinct().OrderBy(way => (way.X, way.Y))];
+    }
+
+    [Fact]
+    public void The_global_map_hides_the_walkers_but_leaves_the_cars()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var everyone = Traffic.Agents.ToList();
+
+        game.OpenMap().Rest();
+        Assert.Equal(everyone.OfType<AICarAgent>(), everyone.Where(agent => agent.Node.Active));
+
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        Assert.All(everyone, agent => Assert.True(agent.Node.Active));
     }
 
     [Fact]
