@@ -69,6 +69,42 @@ public sealed class TrafficTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, -1, 1, -1, "left_b", 1)]
+    [InlineData(1, -1, -1, -1, "left_b", -1)]
+    [InlineData(-1, -1, 1, 1, "left_c", -1)]
+    [InlineData(1, -1, 1, 1, "left_c", 1)]
+    [InlineData(-1, 1, 1, 1, "left_d", -1)]
+    [InlineData(1, 1, -1, 1, "left_d", 1)]
+    [InlineData(-1, 1, -1, -1, "left_a", 1)]
+    [InlineData(1, 1, 1, -1, "left_a", -1)]
+    [InlineData(1, 1, -1, -1, "", 0)]
+    [InlineData(-1, -1, -1, -1, "", 0)]
+    public void A_car_turns_by_the_clip_of_its_old_and_new_side_and_flips_on_the_turns_second_frame(
+        int fromX, int fromY, int toX, int toY, string turn, int mirror)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().First();
+        car.Enabled = false;
+        var picture = car.CarAnimation;
+        string Clip() => picture.SkeletonAnimation.Current!.Name[(picture.CarAnimationPrefix.Length + 1)..];
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(fromX, fromY));
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(toX, toY));
+        if (turn != "")
+        {
+            Assert.Equal(turn, Clip());
+            game.Step();
+            Assert.True(picture.IsPlay);
+            Assert.Equal(mirror, MathF.Sign(picture.Node.LocalScale.X));
+        }
+
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+        var side = toY < 0 ? "front_idle" : "back_idle";
+        Assert.Equal((side, toX > 0 == picture.InverseHorizontalDirection ? 1 : -1), (Clip(), MathF.Sign(picture.Node.LocalScale.X)));
+    }
+
     [Fact]
     public void A_car_that_catches_up_with_a_slower_one_follows_at_its_speed()
     {
