@@ -105,6 +105,35 @@ public sealed class TrafficTests
         Assert.Equal((side, toX > 0 == picture.InverseHorizontalDirection ? 1 : -1), (Clip(), MathF.Sign(picture.Node.LocalScale.X)));
     }
 
+    [Theory]
+    [InlineData(1, 0.5f, false)]
+    [InlineData(0, -4, true)]
+    [InlineData(-2.5f, 0, true)]
+    public void A_walker_takes_the_same_time_over_any_leg_and_shows_its_back_only_when_it_walks_up(float x, float y, bool showsFront)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var citizen = Traffic.Agents.OfType<AICitizenAgent>().First();
+        citizen.Enabled = false;
+        var walker = citizen.CitizenCharacterController;
+        walker.Speed = 2;
+        var (arrivals, frames) = (0, 0);
+
+        walker.StartMove();
+        walker.UpdateTarget(citizen.Position + new Vector2(x, y), () => arrivals++);
+        for (; arrivals == 0 && frames < 100; frames++)
+            game.Step();
+
+        Assert.InRange(frames * GameLoop.FrameSeconds, 0.5f, 0.5f + 2 * GameLoop.FrameSeconds);
+        Assert.Equal(showsFront, walker.Animation.Front.Active);
+        Assert.Equal(x > 0 == walker.InverseHorizontalDirection ? 1 : -1, MathF.Sign(citizen.Node.LocalScale.X));
+
+        var place = citizen.Position;
+        walker.StartMove();
+        walker.UpdateTarget(place + new Vector2(0.009f, 0), () => arrivals++);
+        game.Step(3);
+        Assert.Equal((2, place), (arrivals, citizen.Position));
+    }
+
     [Fact]
     public void A_car_that_catches_up_with_a_slower_one_follows_at_its_speed()
     {
