@@ -21,6 +21,9 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
     [Wired] private Label _specialText;
     [Wired] private Node _blocker;
 
+    // The chooser's own ticks, which showing an existing stall's buyers must not leave behind.
+    private bool[] _chosen = [true, false, false];
+
     /// <summary>The player who alone may buy a stall for one; 0 while nobody is chosen.</summary>
     public int PrivateFilterUserId { get; set; }
 
@@ -52,7 +55,11 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
         _blocker.SetActive(content.IsShowCast);
         ShowSpecialText(PrivateFilterUserId);
         if (!content.IsShowCast)
+        {
+            foreach (var (toggle, isOn) in Toggles.Zip(_chosen))
+                toggle.SetSilently(isOn);
             return;
+        }
 
         foreach (var toggle in Toggles)
             toggle.SetSilently(false);
@@ -75,7 +82,11 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
     protected override void HideBefore(WindowEventArgs args)
     {
         base.HideBefore(args);
-        if (Content.IsShowCast || WindowsManager.Instance.GetWindowById<MarketStorageWindow>(MarketStorageWindow.Id) is not { } stock)
+        if (Content.IsShowCast)
+            return;
+
+        _chosen = [.. Toggles.Select(toggle => toggle.IsOn)];
+        if (WindowsManager.Instance.GetWindowById<MarketStorageWindow>(MarketStorageWindow.Id) is not { } stock)
             return;
 
         if (_allUsers.IsOn)
@@ -120,7 +131,6 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
                 popup._blocker = new HitArea().Named("Blocker").Stretched().Node),
             Kit.Button(MarketWindow.Key("done"), popup.Hide, Hue.Blue),
         ]);
-        popup._allUsers.SetSilently(true);
         var header = (UiNode)popup.Frame.Title.Node.Parent!;
         MarketAnimation.Attach<MarketSaleFilterPopupAnimation>(popup, motion =>
             (motion.Header, motion.EndHeaderPos, motion.StartHeaderPos) = (header, header.AnchoredPosition, header.AnchoredPosition + HeaderRise));
