@@ -43,6 +43,25 @@ public sealed class DealerTests
         game.AssertInStep();
     }
 
+    [Fact]
+    public void Goods_fly_from_their_own_slot_when_a_box_before_it_holds_none()
+    {
+        var found = MarketTowns.Found("Bread");
+        found.Boxes[0].Rewards = [];
+        using var game = Playtest.Start(MarketTowns.WithDealer(_ => found));
+        var origins = new List<Vector2?>();
+        EventMessenger.Instance.RewardTaked.Add((_, taken) => origins.Add(taken.CanvasPosition));
+
+        MarketStallsGallery.OpenDealer(game);
+        var slot = Shown<DealerResultSlot>(game.WaitFor<DealerWindow>(window => window.WindowState == WindowState.Opened))[^1];
+        var expected = slot.Node.Position.XY();
+        game.Tap("Found", slot).Wait(0.5f);
+
+        Assert.Equal(expected, origins.Single());
+        Assert.Equal(16, game.Stock("Bread"));
+        game.AssertInStep();
+    }
+
     private static List<T> Shown<T>(SceneObject within) where T : Component =>
         Playtest.All<T>(within).FindAll(slot => slot.Node.Active).OrderBy(slot => slot.Node.SiblingIndex).ToList();
 

@@ -17,6 +17,9 @@ internal sealed partial class DealerWindow : Popup
     [Wired] private Node _waitContainer;
     [Wired] private Label _waitTimer;
 
+    // By box index; a box without goods has no slot, and the boxes after it keep theirs.
+    private readonly Dictionary<int, DealerResultSlot> _resultSlots = [];
+
     private ObjectPool<DealerHireSlot> HireSlotsPool => field ??= new(_hireSlotPrototype, 3, _hireSlotsContainer);
 
     private ObjectPool<DealerResultSlot> ResultSlotsPool => field ??= new(_resultSlotPrototype, 3, _resultSlotsContainer);
@@ -44,8 +47,8 @@ internal sealed partial class DealerWindow : Popup
         if (ActionErrorsHandler.Instance.ProcessError(result, () => BuyProduct(boxIndex, useMoney: true)))
             return;
 
-        var slot = _resultSlotsContainer.Children.Where(child => child.Active).ElementAtOrDefault(boxIndex) ?? Node;
-        EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs { CanvasPosition = slot.Position.XY(), Rewards = [.. box.Rewards] });
+        var origin = _resultSlots.GetValueOrDefault(boxIndex)?.Node ?? Node;
+        EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs { CanvasPosition = origin.Position.XY(), Rewards = [.. box.Rewards] });
         Hide();
     }
 
@@ -113,14 +116,18 @@ internal sealed partial class DealerWindow : Popup
     private void GoToResultState()
     {
         ResultSlotsPool.PushAll();
+        _resultSlots.Clear();
         _resultContainer.SetActive(true);
         var found = (FoundMarketDealerOffer)((ActiveMarketDealer)Content.Dealer).Offer;
         foreach (var (box, index) in found.Boxes.Select((box, index) => (box, index)))
         {
             var price = box.Requirements.OfType<CoinsRequirement>().FirstOrDefault()?.Coins ?? 0;
             var goods = box.Rewards.OfType<MaterialReward>().FirstOrDefault();
-            if (goods is not null)
-                ResultSlotsPool.PopLast().FillWith(this, index, price, goods);
+            if (goods is null)
+                continue;
+
+            _resultSlots[index] = ResultSlotsPool.PopLast();
+            _resultSlots[index].FillWith(this, index, price, goods);
         }
     }
 
