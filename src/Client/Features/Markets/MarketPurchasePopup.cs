@@ -75,7 +75,6 @@ internal sealed class MarketPurchasePopup : Popup
             Log.Info("Action Complite");
             Announce(seller.Id, new GlobalMarketCommand { MarketStallIndex = index, Count = count, Profit = price * count });
             GameRoot.Instance.serverAPI.Send(new BuyFromGlobalMarketStallCommand { MarketUserId = seller.Id, MarketStallIndex = index, Count = count });
-            FlyGoods(item.Product, count);
             PurchaseWindow?.UpdateTrucks();
             Hide();
         }
@@ -114,16 +113,18 @@ internal sealed class MarketPurchasePopup : Popup
         var cash = Api.Utils.GetCoinsPrice(missing);
         ActionErrorsHandler.Instance.ShowCoinsRequirement(new CoinsRequirement((int)Math.Min(int.MaxValue, cost)), cash, () =>
         {
-            if (MainSceneManager.Instance.BuyCoins(missing, triggerSourceId: null).IsOk && BuyItem(item) is { IsOk: false } refusal)
-                ActionErrorsHandler.Instance.ProcessError(refusal);
+            // Tried again once this offer has closed, so that it can be made anew if coins are still short.
+            if (MainSceneManager.Instance.BuyCoins(missing, triggerSourceId: null).IsOk)
+                GameRoot.Instance.InvokeDelay(() => BuyAgain(item), 0);
         });
     }
 
-    private void FlyGoods(Product product, int count) => EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs
+    // A shortage again has been offered for already.
+    private void BuyAgain(GlobalMarketStall item)
     {
-        CanvasPosition = _icon.Node.Position.XY(),
-        Rewards = [new MaterialReward(product, count)],
-    });
+        if (BuyItem(item) is { IsOk: false, Type: not ActionResultType.NotEnoughtCoins } refusal)
+            ActionErrorsHandler.Instance.ProcessError(refusal);
+    }
 
     [Template(Id)]
     private static MarketPurchasePopup Template()
