@@ -31,14 +31,23 @@ public sealed class MarketStallsTests
     [Fact]
     public void Looking_at_a_stalls_buyers_leaves_the_choice_for_the_next_stall_alone()
     {
-        using var game = Playtest.Start(MarketTowns.Trading);
+        // Without friends, nobody buys the stalls for friends.
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+        {
+            town.Profile.Friendship.Friends.Clear();
+            town.Profile.GlobalMarket!.MarketStalls.ForEach(stall => stall.Visibility = new GlobalMarketPrivateStallVisibility());
+        }));
         game.OpenStalls();
         game.Tap("AddGoods").Wait(0.5f).Press(Key.Escape).WaitUntilGone<MarketStorageWindow>();
         game.Tap(game.WaitFor<MarketSaleElement>(within: game.OpenStalls())).Tap("market_who_buys").Wait(0.5f);
         Assert.Contains(Playtest.All<HitArea>(game.WaitFor<MarketSaleFilterPopup>()), blocker => blocker.Node.Name == "Blocker");
         game.Press(Key.Escape).Wait(0.5f);
-
         Assert.Null(WindowsManager.Instance.GetWindowById<MarketStorageWindow>(MarketStorageWindow.Id)!.Filter);
+
+        game.Press(Key.Escape).Wait(0.5f).Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("market_done").Wait(0.5f);
+        game.Tap("market_put_up").Wait(0.3f);
+        Assert.Equal(GlobalMarketStallVisibilityType.Public, game.Profile.GlobalMarket!.MarketStalls[^1].Visibility.Type);
+        game.AssertInStep();
     }
 
     [Fact]
@@ -76,5 +85,41 @@ public sealed class MarketStallsTests
         game.AssertInStep();
 
         game.Tap("market_buy", window).Tap("market_buy", game.WaitFor<MarketPurchasePopup>()).WaitForText("No truck is free");
+    }
+
+    [Fact]
+    public void A_shortage_that_comes_back_once_the_coins_are_bought_is_offered_once_more_and_then_bought()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Coins = 100));
+
+        // Coins are taken behind the server's back.
+        game.ComparesWithServer = false;
+        var window = game.OpenNeighbourStalls();
+        var stall = MarketPurchaseWindow.GetAvailableProductsSorted(window.TargetProfile!)[0];
+        var goods = game.Stock(stall.Product.Name);
+
+        game.Tap("market_buy", window);
+        var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
+        while (popup.InputCount > 2)
+            game.Tap("Minus", popup);
+        game.Tap("market_buy", popup).WaitFor<ActionButton>();
+        game.Profile.Coins -= 50;
+        game.Tap(game.WaitFor<ActionButton>()).Wait(0.5f).AcceptOffer();
+
+        Assert.Equal(goods + 2, game.Stock(stall.Product.Name));
+    }
+
+    [Fact]
+    public void A_visitor_without_a_market_of_their_own_is_told_that_no_truck_is_free()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.GlobalMarket = null));
+        var window = game.OpenNeighbourStalls();
+        var coins = game.Profile.Coins;
+
+        game.Tap("market_buy", window).Tap("market_buy", game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened));
+        game.WaitForText("No truck is free");
+        Assert.Equal(coins, game.Profile.Coins);
+        Assert.All(Playtest.All<MarketTruckElement>(window), truck => Assert.Equal(MarketTruckElement.State.Buy, truck.Shown));
+        game.AssertInStep();
     }
 }
