@@ -63,7 +63,7 @@ partial class Playtest
 
     private sealed class Line() : DelegatingHandler(new SocketsHttpHandler { UseCookies = false, UseProxy = false })
     {
-        private const string OfferViews = "/bundles/SpecialOffers/";
+        public const string OfferViews = "/bundles/SpecialOffers/";
 
         public bool IsCut { get; set; }
 

@@ -18,6 +18,10 @@ internal sealed partial class Playtest : IDisposable
     {
         _setup = setup;
         _line.HidesOffers = !setup.ShowsOffers;
+
+        // The game says so when an offer's look doesn't arrive.
+        if (_line.HidesOffers)
+            ExpectError(Line.OfferViews);
         var profile = town.Create();
         Clock = profile is null ? new ManualClock() : new ManualClock(DateTimeOffset.FromUnixTimeSeconds(profile.Time));
         StartServer();

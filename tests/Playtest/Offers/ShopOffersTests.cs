@@ -47,9 +47,13 @@ public sealed class ShopOffersTests
     [Theory]
     [InlineData(2, 4, true)]
     [InlineData(1, 3, false)]
-    [InlineData(0, 7, true)]
+    [InlineData(0, 7, false)]
+    [InlineData(0, 8, false)]
+    [InlineData(0, 12, true)]
+    [InlineData(1, 4, false)]
+    [InlineData(1, 8, true)]
     [InlineData(3, 0, false)]
-    public void A_store_is_cut_when_its_packs_and_offer_columns_are_more_than_three(int packs, int offers, bool isCut) =>
+    public void A_store_is_cut_when_its_packs_and_every_four_offers_and_one_more_are_more_than_three(int packs, int offers, bool isCut) =>
         Assert.Equal(isCut, IAPWindow.MustCutContent(packs, offers));
 
     [Fact]
@@ -83,6 +87,7 @@ public sealed class ShopOffersTests
 
         loader.LoadTexture("Packs/Coins5");
         loader.LoadTexture("Packs/Coins5");
+        game.ExpectError("Failed to load texture from [Packs/Missing] : ");
         loader.LoadTexture("Packs/Missing");
         game.WaitUntil(() => heard.Count == 2);
         loader.LoadTexture("Packs/Coins6");

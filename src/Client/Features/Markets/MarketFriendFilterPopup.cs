@@ -40,14 +40,28 @@ internal sealed class MarketFriendFilterPopup : Popup
         base.HideBefore(args);
         var chosen = _activeUserItems.Find(item => item.Check.Enabled)?.UserId ?? 0;
         if (RequireContent<MarketFriendFilterPopupContent>().StatePopup == MarketFriendFilterPopupContent.State.MailState)
-        {
-            WindowsManager.Instance.GetWindowById<MailWindow>(MailWindow.Id)?.UseriD(chosen);
-        }
-        else if (PopupManager.Instance.GetPopup(MarketSaleFilterPopup.Id) is MarketSaleFilterPopup filter)
-        {
-            filter.PrivateFilterUserId = chosen;
-            filter.SpecialFilter();
-        }
+            ReportToMail(chosen);
+        else
+            ReportToFilter(chosen);
+    }
+
+    private static void ReportToMail(int chosen)
+    {
+        Log.Info(chosen == 0 ? "ZERO" : "TRUE");
+        WindowsManager.Instance.GetWindowById<MailWindow>(MailWindow.Id)?.UseriD(chosen);
+        if (chosen != 0)
+            Log.Info($"{chosen}");
+    }
+
+    private static void ReportToFilter(int chosen)
+    {
+        if (PopupManager.Instance.GetPopup(MarketSaleFilterPopup.Id) is not MarketSaleFilterPopup filter)
+            return;
+
+        if (chosen != 0)
+            Log.Info($"{chosen}");
+        filter.PrivateFilterUserId = chosen;
+        filter.SpecialFilter();
     }
 
     private void Fill(UserInfo[] friends)

@@ -79,8 +79,7 @@ internal sealed partial class MarketSaleWindow : Window
     public ActionResult BuyGlobalMarketStall()
     {
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyGlobalMarketStall(), new BuyGlobalMarketStallCommand());
-        if (!result.IsOk)
-            Log.Info($"{result.Type}");
+        Log.Info(result.IsOk ? "Global Market Stalls Upgrade Complite" : $"{result.Type}");
         return result;
     }
 

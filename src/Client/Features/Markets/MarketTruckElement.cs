@@ -77,8 +77,11 @@ internal sealed class MarketTruckElement : Component
 
         var command = new BuyTruckCommand { TruckProp = _prop, UseMoney = useMoney };
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyTruck(_prop, useMoney), command);
-        if (result.IsOk)
-            WindowsManager.Instance.GetWindowById<MarketPurchaseWindow>(MarketPurchaseWindow.Id)?.UpdateTrucks();
+        if (!result.IsOk)
+            return result;
+
+        Log.Info("Action Complite");
+        WindowsManager.Instance.GetWindowById<MarketPurchaseWindow>(MarketPurchaseWindow.Id)?.UpdateTrucks();
         return result;
     }
 

@@ -64,7 +64,7 @@ internal sealed class CachedTextureLoader : EngineService
         var texture = request.Error is null && !request.IsHttpError ? request.ReadTexture() : null;
         if (texture is null)
         {
-            Log.Warning($"Failed to load texture from [{path}] : {request.Error ?? $"{request.Status}"}");
+            Log.Error($"Failed to load texture from [{path}] : {request.Error ?? $"{request.Status}"}");
             _requestStatuses[path] = true;
             TextureLoaded?.Invoke(false, null, path);
             return;

@@ -155,9 +155,8 @@ internal sealed class SpecialOffersManager
             string.Format(ViewPathFormat, SpecialOfferViewId), address);
         yield return load;
 
-        // TODO: log an error here once the offers' views are baked.
         if (load.Error is { } error)
-            Log.Warning(error);
+            Log.Error(error);
         else
             SpecialOfferView = load.Asset?.Get<Node>();
     }
