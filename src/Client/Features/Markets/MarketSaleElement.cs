@@ -9,7 +9,6 @@ internal sealed class MarketSaleElement : Component, IResetable
     [Wired] private Image _icon;
     [Wired] private Label _count;
     [Wired] private Label _price;
-    [Wired] private Image _special;
 
     public Signal Selected { get; } = new();
 
@@ -19,7 +18,6 @@ internal sealed class MarketSaleElement : Component, IResetable
         var card = Kit.Card(Width - 10, Height - 10,
             element._icon = Kit.Icon(size: 140).At(0, 34),
             element._count = Kit.Outlined(size: 36, width: 90, align: Align.Right).At(50, -30),
-            element._special = Kit.Icon("Icons/Friends", 48).At(Align.TopLeft, 30, -30),
             Kit.Picture("Ui/SlotWhite", 188, 56, element._price = Kit.Body(width: 170)).At(0, -92));
         Kit.Clickable(Kit.Area(Width, Height, card), element.Selected.Raise).Named("Stall").Also(element);
         return element;
@@ -30,7 +28,6 @@ internal sealed class MarketSaleElement : Component, IResetable
         _icon.Sprite = slot.Product.GetSprite();
         _count.Text = $"{slot.Count}";
         _price.Text = $"{Kit.Inline("Icons/Coins")} {(long)slot.Price * slot.Count}";
-        _special.Node.SetActive(slot.Visibility.Type != GlobalMarketStallVisibilityType.Public);
     }
 
     public void Reset() => Selected.Clear();

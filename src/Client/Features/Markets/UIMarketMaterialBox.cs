@@ -9,8 +9,6 @@ internal sealed class UIMarketMaterialBox : UIMarketBoxBase
     [Wired] private Image _picture;
     [Wired] private Label _priceLabel;
     [Wired] private Label _countLabel;
-    [Wired] private Node _badge;
-    [Wired] private Label _badgeLabel;
 
     public static UIMarketMaterialBox Create()
     {
@@ -26,8 +24,7 @@ internal sealed class UIMarketMaterialBox : UIMarketBoxBase
             crate._picture = Kit.Icon(size: 136).At(0, 14),
             Side("Front"),
             crate._countLabel = Kit.Outlined(size: 38, width: 80, align: Align.Right).At(58, -18),
-            Kit.Picture("Ui/SlotWhite", 136, 52, crate._priceLabel = Kit.Body(width: 122)).At(0, -80),
-            crate._badge = Kit.Badge(out crate._badgeLabel).At(0, 98).Node);
+            Kit.Picture("Ui/SlotWhite", 136, 52, crate._priceLabel = Kit.Body(width: 122)).At(0, -80));
         Kit.Clickable(Kit.Area(Width, Height, empty.Also(crate.EmptyBox), crate.OfferBox), crate.OnButtonInput).Named("Crate").Also(crate);
         return crate;
 
@@ -42,10 +39,6 @@ internal sealed class UIMarketMaterialBox : UIMarketBoxBase
 
         UnBoxCoins(offer);
         UnBoxMaterial(offer);
-        _badge.SetActive(offer.Type != MarketBoxType.Offer);
-        _badgeLabel.Text = offer is KitOfferMarketBox
-            ? MarketWindow.Key("kit").Format(offer.Rewards.Count - 1)
-            : MarketWindow.Key("sale").GetLocalizedString();
     }
 
     // Sales and kits cost cash instead.
