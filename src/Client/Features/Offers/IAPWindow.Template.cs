@@ -23,11 +23,16 @@ partial class IAPWindow
             var content = Kit.Row(24, packs, window._baseItemsContainer, window._otherItemsButtonPanel).Named("Content");
             content.Padding = new Insets(24, 0, 24, 0);
             window._contentRectTransform = content.UiNode;
+            var list = Kit.Scroll(PageWidth, PageHeight, content, Axis.X);
+
+            // Placed by its middle, so that a store narrower than the view stands in the middle of it.
+            content.UiNode.AnchorMin = content.UiNode.AnchorMin with { X = 0.5f };
+            content.UiNode.AnchorMax = content.UiNode.AnchorMax with { X = 0.5f };
             return
             [
                 Kit.Row(12, window._currencyImage = Kit.Icon(size: 60), window._currencyText = Kit.Heading(width: 240, align: Align.Left))
                     .Boxed(PageWidth, 70, Align.Left),
-                Kit.Scroll(PageWidth, PageHeight, content, Axis.X),
+                list,
             ];
         });
         var body = window.Dropping();

@@ -48,10 +48,13 @@ internal sealed partial class IAPWindow : Window
 
     private IAPWindowContent Content => RequireContent<IAPWindowContent>();
 
+    private UiNode Viewport => (UiNode)_contentRectTransform.Parent!;
+
     private static GameRoot Root => GameRoot.Instance;
 
-    /// <summary>Whether the packs and offers are more than the first view holds, an offer column being two offers.</summary>
-    public static bool MustCutContent(int packs, int offers) => packs + offers / 2 + offers % 2 > ItemsInViewSize - 1;
+    /// <summary>Whether the packs and offers are more than the first view holds. Offers weigh one for every four, and one more.</summary>
+    public static bool MustCutContent(int packs, int offers) =>
+        packs + offers / ItemsInViewSize + (offers > 0 ? 1 : 0) > ItemsInViewSize - 1;
 
     /// <summary>Store ids of the first packs, then of the offers, for the analytics.</summary>
     public static string[] AnalyticsSlotsOf(IReadOnlyList<IAPProduct> packs, IReadOnlyList<IAPProduct> offers)
@@ -76,6 +79,11 @@ internal sealed partial class IAPWindow : Window
         StartCoroutine(CreateItems(offers, BaseItemsPool, _baseItems, maximum: 0, delay: 0));
         _otherItemsButtonPanel.SetActive(false);
         _isFull = 1;
+
+        // A list wider than the view is read from its left end, so it grows from where it stands now.
+        var width = (offers.Count % 2 + offers.Count / 2) * BaseItemWidth + packs.Count * PackItemWidth;
+        if (Viewport.Width - width <= 0)
+            SetPivot(_contentRectTransform, new Vector2(0, 1));
         StartCoroutine(GameRoot.DoInvokeDelay(() => SetRightPadding(_baseItemsContainerStartPaddingRight), PaddingRestoreDelay));
         TrackOpening(packs, offers);
     }
@@ -84,6 +92,8 @@ internal sealed partial class IAPWindow : Window
     {
         var content = Content;
         _typeAtStart = content.TypeAtStart;
+        _contentRectTransform.Pivot = new Vector2(0.5f, 1);
+        _contentRectTransform.AnchoredX = 0;
         _baseItemsContainerStartPaddingRight = _baseItemsContainer.Padding.Right;
         WindowsManager.Instance.CloseByUID(GameWindow.Id);
         base.ShowAfter();
@@ -143,6 +153,14 @@ internal sealed partial class IAPWindow : Window
         _otherItemsButtonPanel.SetAsLastSibling();
         _otherItemsButtonPanel.LocalScale = Vector2.Zero;
         _otherItemsButtonPanel.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Moves the point that the rectangle is placed by, leaving it where it is on the screen.</summary>
+    private static void SetPivot(UiNode rect, Vector2 pivot)
+    {
+        var shift = (rect.Pivot - pivot) * rect.Size;
+        rect.Pivot = pivot;
+        rect.AnchoredPosition -= shift;
     }
 
     private void SetRightPadding(float right)
