@@ -31,9 +31,12 @@ public sealed class ShopOffersTests
         game.Wait(1);
         Assert.Equal(IAPWindow.PacksInFirstWindow, window.Packs.Count);
         Assert.False(game.IsShown<GameWindow>());
+        var list = Playtest.All<ScrollView>(window).Single();
+        Assert.Equal(list.Viewport.WorldRect.Center.X, list.Content.WorldRect.Center.X, 1f);
 
         game.Tap("ShowAll").Wait(1);
         Assert.Equal(6, window.Packs.Count);
+        Assert.Equal(list.Viewport.WorldRect.X, list.Content.WorldRect.X, 1f);
         game.WaitUntil(() => window.Packs.All(pack => pack.IsTextureLoaded));
         Assert.Contains("39.99 USD", game.VisibleTexts(window));
 

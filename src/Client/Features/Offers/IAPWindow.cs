@@ -12,7 +12,6 @@ internal sealed partial class IAPWindow : Window
     public const int PacksInFirstWindow = 2;
     public const float SpawnAnimationDelay = 0.07f;
     public const int BaseItemWidth = 170;
-    public const int PackItemWidth = 230;
 
     private const int OffersInFirstWindow = 3;
     private const int AnalyticsSlots = 5;
@@ -80,10 +79,12 @@ internal sealed partial class IAPWindow : Window
         _otherItemsButtonPanel.SetActive(false);
         _isFull = 1;
 
-        // A list wider than the view is read from its left end, so it grows from where it stands now.
-        var width = (offers.Count % 2 + offers.Count / 2) * BaseItemWidth + packs.Count * PackItemWidth;
-        if (Viewport.Width - width <= 0)
-            SetPivot(_contentRectTransform, new Vector2(0, 1));
+        // A list wider than the view is read from its left end, so it grows from where its left end stands now. One that
+        // still fits goes on standing in the middle.
+        SetPivot(_contentRectTransform, new Vector2(0, 1));
+        _contentRectTransform.LayoutNow();
+        if (Viewport.Width - _contentRectTransform.Width > 0)
+            SetPivot(_contentRectTransform, new Vector2(0.5f, 1));
         StartCoroutine(GameRoot.DoInvokeDelay(() => SetRightPadding(_baseItemsContainerStartPaddingRight), PaddingRestoreDelay));
         TrackOpening(packs, offers);
     }
