@@ -61,6 +61,7 @@ internal sealed class GemPopupAnimation : AnimationObjectBase
             .Insert(MoveSeconds, Header.SlideTo(EndHeaderPos, SettleSeconds).Eased(Ease.OutBack))
             .Insert(MoveSeconds, Header.ScaleTo(1, SettleSeconds).Eased(Ease.OutBack));
         CallLater(ButtonDelay, ElementAnimation);
+        FadeDimmer(sequence);
     }
 
     private void Leave(Sequence sequence)
@@ -71,5 +72,13 @@ internal sealed class GemPopupAnimation : AnimationObjectBase
         sequence
             .Insert(ButtonDelay, Body.ScaleTo(Stretch, SettleSeconds))
             .Insert(0, Body.SlideTo(StartBodyPos, MoveSeconds).Eased(Ease.InBack));
+        FadeDimmer(sequence);
+    }
+
+    // The popup's own motion replaces the one that would dim the town behind it.
+    private void FadeDimmer(Sequence sequence)
+    {
+        if (Node.Get<WindowFrame>() is { } frame)
+            sequence.Insert(0, frame.FadeDimmer(isOpening: !IsHide, MoveSeconds));
     }
 }
