@@ -66,34 +66,15 @@ public sealed class MarketStallsTests
         game.AssertInStep();
     }
 
-    [Fact]
-    public void Missing_coins_for_the_chosen_goods_are_bought_first_and_the_purchase_goes_through()
-    {
-        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Coins = 100));
-        var window = game.OpenNeighbourStalls();
-        var stall = MarketPurchaseWindow.GetAvailableProductsSorted(window.TargetProfile!)[0];
-        var goods = game.Stock(stall.Product.Name);
-
-        game.Tap("market_buy", window);
-        var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
-        while (popup.InputCount > 2)
-            game.Tap("Minus", popup);
-        game.Tap("market_buy", popup).AcceptOffer();
-
-        Assert.Equal(goods + 2, game.Stock(stall.Product.Name));
-        Assert.False(game.Api.Utils.IsAnyReadyTruck());
-        game.AssertInStep();
-
-        game.Tap("market_buy", window).Tap("market_buy", game.WaitFor<MarketPurchasePopup>()).WaitForText("No truck is free");
-    }
-
-    [Fact]
-    public void A_shortage_that_comes_back_once_the_coins_are_bought_is_offered_once_more_and_then_bought()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void Missing_coins_for_the_chosen_goods_are_bought_first_and_offered_again_while_still_short(int takenMeanwhile)
     {
         using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Coins = 100));
 
-        // Coins are taken behind the server's back.
-        game.ComparesWithServer = false;
+        // Coins taken behind the server's back leave the player short again.
+        game.ComparesWithServer = takenMeanwhile == 0;
         var window = game.OpenNeighbourStalls();
         var stall = MarketPurchaseWindow.GetAvailableProductsSorted(window.TargetProfile!)[0];
         var goods = game.Stock(stall.Product.Name);
@@ -103,10 +84,16 @@ public sealed class MarketStallsTests
         while (popup.InputCount > 2)
             game.Tap("Minus", popup);
         game.Tap("market_buy", popup).WaitFor<ActionButton>();
-        game.Profile.Coins -= 50;
-        game.Tap(game.WaitFor<ActionButton>()).Wait(0.5f).AcceptOffer();
+        game.Profile.Coins -= takenMeanwhile;
+        if (takenMeanwhile > 0)
+            game.Tap(game.WaitFor<ActionButton>()).Wait(0.5f);
+        game.AcceptOffer();
 
         Assert.Equal(goods + 2, game.Stock(stall.Product.Name));
+        Assert.False(game.Api.Utils.IsAnyReadyTruck());
+        game.AssertInStep();
+
+        game.Tap("market_buy", window).Tap("market_buy", game.WaitFor<MarketPurchasePopup>()).WaitForText("No truck is free");
     }
 
     [Fact]
