@@ -75,6 +75,7 @@ internal sealed class MarketPurchasePopup : Popup
             Log.Info("Action Complite");
             Announce(seller.Id, new GlobalMarketCommand { MarketStallIndex = index, Count = count, Profit = price * count });
             GameRoot.Instance.serverAPI.Send(new BuyFromGlobalMarketStallCommand { MarketUserId = seller.Id, MarketStallIndex = index, Count = count });
+            FlyGoods(item.Product, count);
             PurchaseWindow?.UpdateTrucks();
             Hide();
         }
@@ -118,6 +119,13 @@ internal sealed class MarketPurchasePopup : Popup
                 GameRoot.Instance.InvokeDelay(() => BuyAgain(item), 0);
         });
     }
+
+    // Like every window, it flies to the barn what the player has just got.
+    private void FlyGoods(Product product, int count) => EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs
+    {
+        CanvasPosition = _icon.Node.Position.XY(),
+        Rewards = [new MaterialReward(product, count)],
+    });
 
     // A shortage again has been offered for already.
     private void BuyAgain(GlobalMarketStall item)
