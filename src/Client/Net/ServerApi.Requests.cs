@@ -75,6 +75,7 @@ partial class ServerApi
         }
 
         KeepCookie(request);
+        Log.Info($"<= Answered => {request.ResponseHeader("Set-Cookie")}");
         CurrentRequestState = RequestState.Normal;
         AdvanceQueue();
         ProcessResponse(request.Bytes, element);

@@ -11,10 +11,14 @@ internal sealed class RealWindow : IDisposable
     private readonly VirtualDisplay? _display;
     private readonly Process _process;
     private readonly Task<string> _errors;
+    private readonly bool _ownsDataDirectory;
 
     private RealWindow(
-        VirtualDisplay? display, string assembly, string[] arguments, (string Name, string Value)[] environment, Action<string>? prepare = null)
+        VirtualDisplay? display, string assembly, string[] arguments, (string Name, string Value)[] environment,
+        Action<string>? prepare = null, string? dataDirectory = null)
     {
+        _ownsDataDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("hollowmere-").FullName;
         prepare?.Invoke(DataDirectory);
         _display = display;
         var start = Describe("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments, "--data-dir", DataDirectory]);
@@ -25,7 +29,7 @@ internal sealed class RealWindow : IDisposable
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    public string DataDirectory { get; } = Directory.CreateTempSubdirectory("hollowmere-").FullName;
+    public string DataDirectory { get; }
 
     /// <summary>The X id of the game's window; it waits for the window to show.</summary>
     public string WindowId => field ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "^Hollowmere$");
@@ -41,6 +45,11 @@ internal sealed class RealWindow : IDisposable
     /// <param name="prepare">Fills the data folder before the game starts.</param>
     public static RealWindow StartGame(Action<string> prepare, params string[] arguments) =>
         new(new VirtualDisplay(), "Hollowmere.Desktop.dll", arguments, [("ALSOFT_DRIVERS", "null")], prepare);
+
+    /// <summary>Runs the game on a data folder that outlives this run. The last run's log is dropped, so as not to be read as this one's.</summary>
+    public static RealWindow ResumeGame(string dataDirectory, params string[] arguments) => new(
+        new VirtualDisplay(), "Hollowmere.Desktop.dll", arguments, [("ALSOFT_DRIVERS", "null")],
+        folder => File.Delete(Path.Combine(folder, "game.log")), dataDirectory);
 
     /// <summary>Makes a gesture until the analytics report its effect: on a loaded machine one may come too fast for the game.</summary>
     public void RepeatUntilReported(string text, Action gesture)
@@ -106,9 +115,8 @@ internal sealed class RealWindow : IDisposable
     /// <summary>Waits for a line of the game's log, which holds more than errors only with <c>--dev</c>.</summary>
     public void WaitForLog(string text)
     {
-        var path = Path.Combine(DataDirectory, "game.log");
         var waiting = Stopwatch.StartNew();
-        while (!File.Exists(path) || !ReadShared(path).Contains(text))
+        while (!ReadLog().Contains(text))
         {
             if (_process.WaitForExit(100))
                 Assert.Fail($"The game ended before it logged '{text}': {_errors.Result}");
@@ -116,11 +124,25 @@ internal sealed class RealWindow : IDisposable
         }
     }
 
+    /// <summary>The game's log of this run so far; empty before it has begun one.</summary>
+    public string ReadLog()
+    {
+        var path = Path.Combine(DataDirectory, "game.log");
+        return File.Exists(path) ? ReadShared(path) : "";
+    }
+
     /// <summary>Sends the signal that a shutdown sends.</summary>
     public void Terminate()
     {
         using var kill = Process.Start("sh", ["-c", $"kill {_process.Id}"]);
         kill.WaitForExit();
+    }
+
+    /// <summary>Ends the program with SIGKILL, as a power button or an out-of-memory killer would: it has no moment to save.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
     }
 
     public (int ExitCode, string Errors) WaitForExit()
@@ -135,7 +157,8 @@ internal sealed class RealWindow : IDisposable
         _process.WaitForExit();
         _process.Dispose();
         _display?.Dispose();
-        Directory.Delete(DataDirectory, recursive: true);
+        if (_ownsDataDirectory)
+            Directory.Delete(DataDirectory, recursive: true);
     }
 
     private ProcessStartInfo Describe(string program, string[] arguments) => new(program, arguments)
