@@ -23,37 +23,46 @@ total() {
     sed -E "s/.* $1=\"([0-9]+)\".*/\1/" | awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-# Publishes the game for Linux and starts it as a player would: from another folder, on a screen of its own, with a new
-# data folder, until it reaches the town.
-check_published_game() {
-  local game=artifacts/publish/Desktop/release_linux-x64/Hollowmere.Desktop
-  dotnet publish src/Desktop -c Release -r linux-x64 -v quiet -nologo
-
-  local place xvfb pid waited=0
-  place=$(mktemp -d)
-  Xvfb -displayfd 3 -screen 0 1280x720x24 3>"$place/display" 2>/dev/null &
-  xvfb=$!
-  until [ -s "$place/display" ]; do sleep 0.1; done
-  (cd "$place" && DISPLAY=":$(cat display)" ALSOFT_DRIVERS=null exec "$OLDPWD/$game" --dev --data-dir data --size 800x450) &
-  pid=$!
-
-  local result=0
-  until grep -qs app_loading_end "$place/data/game.log"; do
-    if ! kill -0 $pid 2>/dev/null || [ $((waited += 1)) -gt 1800 ]; then
-      echo "The published game didn't reach the town."
-      result=1
-      break
-    fi
+# Waits up to three minutes for a text to appear in a file, while a process lives.
+wait_for() {
+  local text=$1 file=$2 pid=$3 tenths=0
+  until grep -qs "$text" "$file"; do
+    kill -0 "$pid" 2>/dev/null && [ $((tenths += 1)) -le 1800 ] || return 1
     sleep 0.1
   done
+}
 
-  kill $pid 2>/dev/null || true
-  if ! wait $pid && [ $result = 0 ]; then
-    echo "The published game didn't end cleanly."
-    result=1
-  fi
-  kill $xvfb
-  wait $xvfb || true
+# Ends a process with the signal of a shutdown, and says whether it ended well.
+stop() {
+  kill "$1" 2>/dev/null || true
+  wait "$1"
+}
+
+# Publishes the game for Linux and starts it as a player would: from another folder, on a screen of its own, with a new
+# data folder, until it reaches the town. The server beside it must start too.
+check_published_game() {
+  local folder=$PWD/artifacts/publish/Desktop/release_linux-x64
+  dotnet publish src/Desktop -c Release -r linux-x64 -v quiet -nologo
+
+  local place xvfb pid result=0
+  place=$(mktemp -d)
+  cd "$place"
+  Xvfb -displayfd 3 -screen 0 1280x720x24 3>display 2>/dev/null &
+  xvfb=$!
+  until [ -s display ]; do sleep 0.1; done
+
+  DISPLAY=":$(cat display)" ALSOFT_DRIVERS=null "$folder/Hollowmere.Desktop" --dev --data-dir game --size 800x450 &
+  pid=$!
+  wait_for app_loading_end game/game.log $pid || { echo "The published game didn't reach the town."; result=1; }
+  stop $pid || { echo "The published game didn't end cleanly."; result=1; }
+
+  "$folder/Hollowmere.Server" --urls http://127.0.0.1:0 --data-dir towns >server.log 2>&1 &
+  pid=$!
+  wait_for "Listening on" server.log $pid || { echo "The published server didn't start: $(cat server.log)"; result=1; }
+  stop $pid || true
+
+  stop $xvfb || true
+  cd - >/dev/null
   rm -rf "$place"
   return $result
 }
