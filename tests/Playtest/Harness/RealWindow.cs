@@ -69,11 +69,7 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>How many lines of the game's log hold a text.</summary>
-    public int CountInLog(string text)
-    {
-        var path = Path.Combine(DataDirectory, "game.log");
-        return File.Exists(path) ? ReadShared(path).Split('\n').Count(line => line.Contains(text)) : 0;
-    }
+    public int CountInLog(string text) => ReadLog().Split('\n').Count(line => line.Contains(text));
 
     /// <summary>Waits a while for the log to hold a text more often than it did.</summary>
     public bool WaitForMoreInLog(string text, int before, TimeSpan within)
@@ -168,11 +164,7 @@ internal sealed class RealWindow : IDisposable
         Environment = { ["DISPLAY"] = _display?.Name, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "C.UTF-8" },
     };
 
-    private string LogTail()
-    {
-        var path = Path.Combine(DataDirectory, "game.log");
-        return File.Exists(path) ? string.Join('\n', ReadShared(path).Split('\n').TakeLast(40)) : "(no log)";
-    }
+    private string LogTail() => ReadLog() is { Length: > 0 } log ? string.Join('\n', log.Split('\n').TakeLast(40)) : "(no log)";
 
     private static string ReadShared(string path)
     {
