@@ -45,20 +45,21 @@ internal sealed record RealFarm(Vector2[] Row, Vector2 Sickle, Vector2 Seed, Vec
     /// <summary>Rests the pointer on the fields, for the game to settle under it.</summary>
     public void Hover(RealWindow game) => game.Xdotool([.. Move(game, Row[0]), "sleep", "3"]);
 
-    public void Harvest(RealWindow game) => Sweep(game, nameof(DiveHarvesterWindow), Sickle);
+    /// <param name="patience">How long the fields' window may take to open; past it, the fields are taken to be growing.</param>
+    public void Harvest(RealWindow game, TimeSpan? patience = null) => Sweep(game, nameof(DiveHarvesterWindow), Sickle, patience);
 
-    public void Sow(RealWindow game) => Sweep(game, nameof(DivePlanterWindow), Seed);
+    public void Sow(RealWindow game, TimeSpan? patience = null) => Sweep(game, nameof(DivePlanterWindow), Seed, patience);
 
     /// <param name="andClose">Closes the silo's window after the sale.</param>
     public void SellCorn(RealWindow game, bool andClose = false) =>
         game.Xdotool([.. Click(game, Silo), .. Click(game, Cell), .. Click(game, Sell), .. andClose ? ["key", "Escape"] : (string[])[]]);
 
     // A press that comes before the toolbar would drag the camera instead, and every later gesture would miss.
-    private void Sweep(RealWindow game, string window, Vector2 tool)
+    private void Sweep(RealWindow game, string window, Vector2 tool, TimeSpan? patience)
     {
         var opened = game.CountInLog($"{window} opens");
         game.Xdotool(Click(game, Row[0]));
-        if (!game.WaitForMoreInLog($"{window} opens", opened, TimeSpan.FromSeconds(20)))
+        if (!game.WaitForMoreInLog($"{window} opens", opened, patience ?? TimeSpan.FromSeconds(20)))
             return;
 
         game.Xdotool([.. Move(game, tool), "sleep", "1", "mousedown", "1", .. Move(game, tool), .. Move(game, tool + new Vector2(0, 30)),

@@ -18,7 +18,10 @@ public sealed partial class KillTests(ITestOutputHelper output)
     private const int DefaultKills = 3;
 
     // Past the last gesture and the few seconds that its batch waits for others.
-    private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(30);
+
+    // Growing fields open no window, and the sale should still come before the kill.
+    private static readonly TimeSpan FieldPatience = TimeSpan.FromSeconds(4);
 
     [Fact]
     public void Killed_in_play_the_game_starts_again_with_all_that_the_server_had_answered()
@@ -67,8 +70,8 @@ public sealed partial class KillTests(ITestOutputHelper output)
         var playing = Task.Run(() =>
         {
             farm.Hover(game);
-            farm.Harvest(game);
-            farm.Sow(game);
+            farm.Harvest(game, FieldPatience);
+            farm.Sow(game, FieldPatience);
             farm.SellCorn(game, andClose: true);
         });
         Thread.Sleep(random.Next((int)LongestPlay.TotalMilliseconds));
