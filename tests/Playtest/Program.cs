@@ -9,7 +9,7 @@ internal static class Program
 {
     private static readonly (string Name, string Purpose, Func<string[], int> Run)[] Commands =
     [
-        ("bench", "measures the renderer against a bare sprite batch", Bench.Run),
+        ("bench", Bench.Purpose, Bench.Run),
         ("echo", "opens the game's window and prints the input that arrives", Echo.Run),
         ("gallery", GalleryCommand.Purpose, GalleryCommand.Run),
         ("grow", Grow.Purpose, Grow.Run),

@@ -9,29 +9,59 @@ namespace Hollowmere.Playtests.Commands;
 
 /// <summary>
 /// Times whole frames (step, cull, sort, draw, wait for the graphics card) of <see cref="BenchScene"/> and of a grown town against a
-/// bare sprite batch that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike.
+/// bare sprite batch that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike. Then it
+/// opens the town's windows, plays on, and starts the game itself; the command fails when any figure is over its limit.
 /// </summary>
 internal static class Bench
 {
+    public const string Purpose = "[sprites] [town] [game]: measures frames, windows, memory and the start against their limits";
+
     private const int WarmUpFrames = 200;
     private const int Frames = 300;
     private const double MaxRatio = 1.25;
     private const int MaxDrawCalls = 40;
-    private const int TownLevel = 40;
+    public const int TownLevel = 40;
     private const double MaxOwnMilliseconds = 2;
+
+    // Where a minute of frames is drawn whose pixels don't matter: our work is the same, the software rasteriser's is small.
+    private static readonly WindowSize SmallScreen = new(320, 180);
 
     public static int Run(string[] arguments)
     {
+        Console.WriteLine($"{Environment.ProcessorCount} cores, {GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 30} GB, load {LoadAverage()}");
+        var table = new BenchTable();
+        var parts = arguments.Length > 0 ? arguments : ["sprites", "town", "game"];
+        MeasureInWindow(table, parts.Contains("sprites"), parts.Contains("town"));
+        Console.WriteLine();
+        if (parts.Contains("game"))
+            BenchDesktop.Measure(table);
+        Console.WriteLine($"load {LoadAverage()}");
+        table.Print();
+        return table.Passed ? 0 : 1;
+    }
+
+    /// <summary>Of the last one, five and fifteen minutes, as the kernel counts it.</summary>
+    public static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
+
+    private static void MeasureInWindow(BenchTable table, bool sprites, bool town)
+    {
+        if (!sprites && !town)
+            return;
+
         VirtualDisplay.EnsureForThisProcess();
         using var window = GlWindow.Open(WindowSize.Smallest, waitForRefresh: false);
         using var renderer = new GlRenderer(window.GraphicsDevice);
-        using var screen = new GlTextures(window.GraphicsDevice).CreateTarget((int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y);
-        var passed = MeasureSprites(renderer, screen);
+        var textures = new GlTextures(window.GraphicsDevice);
+        using var screen = textures.CreateTarget((int)Screen.ReferenceSize.X, (int)Screen.ReferenceSize.Y);
+        if (sprites)
+            MeasureSprites(table, renderer, screen);
         Console.WriteLine();
-        return MeasureTown(renderer, screen) && passed ? 0 : 1;
+        if (town)
+            MeasureTown(table, renderer, screen, textures);
     }
 
-    private static bool MeasureSprites(GlRenderer renderer, RenderTarget2D screen)
+    private static void MeasureSprites(BenchTable table, GlRenderer renderer, RenderTarget2D screen)
     {
         using var platform = new HeadlessPlatform();
         var scene = new BenchScene();
@@ -49,26 +79,33 @@ internal static class Bench
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"draw calls    {result.DrawCalls} (at most {MaxDrawCalls})");
-        Console.WriteLine($"idle frames   {allocated} bytes allocated in 60 (must be 0)");
-        return result is { Ratio: <= MaxRatio, DrawCalls: <= MaxDrawCalls } && allocated == 0 && platform.Errors.Count == 0;
+        table.Add("sprites: frame time against a bare sprite batch", result.Ratio, MaxRatio, "times");
+        table.Add("sprites: draw calls", result.DrawCalls, MaxDrawCalls, "", decimals: 0);
+        table.Add("sprites: allocated in 60 frames at rest", allocated, 0, "bytes", decimals: 0);
+        if (platform.Errors.Count > 0)
+            table.Fail("sprites: errors logged", platform.Errors[0].Message);
     }
 
-    /// <summary>The camera circles over the town at its widest zoom, with everything that moves running.</summary>
-    private static bool MeasureTown(GlRenderer renderer, RenderTarget2D screen)
+    private static void MeasureTown(BenchTable table, GlRenderer renderer, RenderTarget2D screen, GlTextures textures)
     {
         using var game = Playtest.Start(Towns.Level(TownLevel));
         game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
         Console.WriteLine($"a town of level {TownLevel}: {game.City.Buildings.Count} buildings");
-        var result = Compare(renderer, screen, game.Platform, () =>
-        {
-            game.CityView.MoveCameraToPosition(CityCamera.TownCentre + Maths.Direction(Time.Now * 60) * 6);
-            game.Step();
-        });
+        var result = Compare(renderer, screen, game.Platform, () => Circle(game));
+        table.Add("town: frame time against a bare sprite batch", result.Ratio, MaxRatio, "times");
+        table.Add("town: draw calls", result.DrawCalls, null, "", decimals: 0);
+        table.Add("town: our own work a frame", result.OwnMilliseconds, MaxOwnMilliseconds, "ms");
 
-        Console.WriteLine($"draw calls    {result.DrawCalls}");
-        Console.WriteLine($"our own work  {result.OwnMilliseconds:F2} ms (at most {MaxOwnMilliseconds})");
-        return result is { Ratio: <= MaxRatio, OwnMilliseconds: <= MaxOwnMilliseconds };
+        BenchWindows.Measure(table, game, () => Measure(() => { game.Step(); game.Platform.Draw(); }));
+        using var small = textures.CreateTarget(SmallScreen.Width, SmallScreen.Height);
+        BenchPlay.Measure(table, game, () => renderer.Draw(game.Platform.Draw(), small), () => renderer.Draw(game.Platform.Draw(), screen));
+    }
+
+    /// <summary>The camera circles over the town at its widest zoom, with everything that moves running.</summary>
+    public static void Circle(Playtest game)
+    {
+        game.CityView.MoveCameraToPosition(CityCamera.TownCentre + Maths.Direction(Time.Now * 60) * 6);
+        game.Step();
     }
 
     private static (double Ratio, double OwnMilliseconds, int DrawCalls) Compare(
@@ -85,18 +122,16 @@ internal static class Bench
             bare.Add(Measure(() => DrawBare(batch, screen, quads), screen));
         }
 
-        var ratio = Median(ours) / Median(bare);
         Console.WriteLine($"quads         {list.QuadCount} with the canvas");
         Console.WriteLine($"frame time    {Median(ours):F2} ms, of which {Median(engine):F2} ms before the renderer");
         Console.WriteLine($"sprite batch  {Median(bare):F2} ms");
-        Console.WriteLine($"ratio         {ratio:F2} (at most {MaxRatio})");
-        return (ratio, Median(engine), list.DrawCalls);
+        return (Median(ours) / Median(bare), Median(engine), list.DrawCalls);
     }
 
     private static double Median(List<double> times) => times.Skip(WarmUpFrames).Order().ElementAt(Frames / 2);
 
     /// <param name="target">Reading a pixel of it waits until the drawing is really done.</param>
-    private static double Measure(Action frame, RenderTarget2D? target = null)
+    public static double Measure(Action frame, RenderTarget2D? target = null)
     {
         var start = Stopwatch.GetTimestamp();
         frame();

@@ -4,7 +4,7 @@ namespace Hollowmere.Client.App.Loading;
 internal sealed partial class SplashVideo : Component
 {
     private const string ClipName = "Splash";
-    private const float Duration = 2.2f;
+    public const float Duration = 2.2f;
 
     [Wired] private ClipPlayer _animator;
     [Wired] private AudioSource _audioSource;
