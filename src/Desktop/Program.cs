@@ -3,6 +3,7 @@ using Hollowmere.Client.App;
 using Hollowmere.Desktop.Platform;
 using Hollowmere.Server;
 using Kelvane.Engine;
+using SkiaSharp;
 
 namespace Hollowmere.Desktop;
 
@@ -10,28 +11,31 @@ internal static class Program
 {
     public static int Main(string[] arguments)
     {
-        // It outlives the window, whose closing may still talk to it.
-        LocalServer? server = null;
+        // It outlives the window, whose closing may still talk to it. It starts while the window opens.
+        Task<LocalServer>? starting = null;
         try
         {
             return Run(arguments, options =>
             {
-                server = options.Server is null ? StartServer(options) : null;
+                var server = starting?.GetAwaiter().GetResult();
                 var settings = AppSettings.For(options.Server ?? new Uri(server!.Address), options.Dev);
                 Launcher.Launch(settings with { ServerDataFolder = server is null ? null : options.DataDirectory });
-            });
+            }, beforeWindow: options => starting = options.Server is null ? Task.Run(() => StartServer(options)) : null);
         }
         finally
         {
-            server?.Dispose();
+            StopServer(starting);
         }
     }
 
     /// <summary>Opens the window, has <paramref name="start"/> fill the first scene, and plays. Returns the exit code.</summary>
-    public static int Run(string[] arguments, Action<Options> start) => Options.Run(arguments, options =>
+    /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
+    public static int Run(string[] arguments, Action<Options> start, Action<Options>? beforeWindow = null) => Options.Run(arguments, options =>
     {
         // The game formats and reads its numbers the same way everywhere.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        beforeWindow?.Invoke(options);
+        WarmUpPictures();
         try
         {
             using var platform = new DesktopPlatform(options.DataDirectory, options.Size);
@@ -64,6 +68,28 @@ internal static class Program
             Console.Error.WriteLine(exception.Message);
             NativeDialog.Show($"{GlWindow.Title} cannot start", exception.Message, "Quit", chosen: _ => GameLoop.Quit());
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The first paint of the picture library looks through the system's fonts, which takes a second on some machines. The window's
+    /// icon and the glyphs need one, so that is done while the window opens.
+    /// </summary>
+    private static void WarmUpPictures() => Task.Run(static () => new SKPaint().Dispose());
+
+    private static void StopServer(Task<LocalServer>? starting)
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (ServerStartException)
+        {
+            // The player has been told.
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // So has this one, unless no window could open to say it.
         }
     }
 
