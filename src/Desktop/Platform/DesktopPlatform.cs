@@ -51,7 +51,7 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var pacer = new FramePacer();
         Action<float> step = Step;
-        _window.Run(() => pacer.StepWhenDue(step), Draw);
+        _window.Run(() => pacer.StepWhenDue(step, isHidden: _window.IsMinimised), Draw);
     }
 
     public IVoice? CreateVoice(AudioClip clip, bool loop) => _speakers.CreateVoice(clip, loop);

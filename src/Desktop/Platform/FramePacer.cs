@@ -5,11 +5,16 @@ namespace Hollowmere.Desktop.Platform;
 
 /// <summary>
 /// Steps the engine 60 times a second whatever the display's rate, since some of the game's easing goes by frames. The steps
-/// always add up to the real time that has passed: the game's clock is built on them.
+/// always add up to the real time that has passed: the game's clock is built on them. While nothing is seen, a few longer steps a
+/// second keep the game going at next to no cost.
 /// </summary>
 internal sealed class FramePacer
 {
     private const int MostStepsPerDraw = 3;
+
+    // Below the engine's longest frame, so that even the scaled clock keeps up.
+    private const float HiddenStepSeconds = 0.25f;
+    private const int HiddenSleepMilliseconds = 10;
 
     private long _last = Stopwatch.GetTimestamp();
 
@@ -19,8 +24,14 @@ internal sealed class FramePacer
 
     private float Elapsed => (float)Stopwatch.GetElapsedTime(_last).TotalSeconds;
 
-    public void StepWhenDue(Action<float> step)
+    public void StepWhenDue(Action<float> step, bool isHidden = false)
     {
+        if (isHidden)
+        {
+            StepHidden(step);
+            return;
+        }
+
         // A little early is on time: a display at 60 Hz does the rest of the waiting.
         while (_owed + Elapsed < GameLoop.FrameSeconds * 0.75f)
             Thread.Sleep(1);
@@ -37,5 +48,16 @@ internal sealed class FramePacer
         for (var i = 0; i < steps; i++)
             step(elapsed / steps);
         _lastStepCost = Elapsed / steps;
+    }
+
+    private void StepHidden(Action<float> step)
+    {
+        while (Elapsed < HiddenStepSeconds)
+            Thread.Sleep(HiddenSleepMilliseconds);
+
+        var now = Stopwatch.GetTimestamp();
+        var elapsed = (float)Stopwatch.GetElapsedTime(_last, now).TotalSeconds;
+        (_last, _owed) = (now, 0);
+        step(elapsed);
     }
 }

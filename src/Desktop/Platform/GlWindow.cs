@@ -41,6 +41,8 @@ internal sealed class GlWindow : Game
 
     public int Height => GraphicsDevice.PresentationParameters.BackBufferHeight;
 
+    public bool IsMinimised => HasFlag(Sdl.MinimizedWindow);
+
     /// <param name="size">If left out, the largest 16:9 window that sits well on the desktop.</param>
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
     public static GlWindow Open(WindowSize? size, bool waitForRefresh = true)
@@ -80,7 +82,7 @@ internal sealed class GlWindow : Game
 
     protected override void Update(GameTime gameTime) => _update?.Invoke();
 
-    protected override bool BeginDraw() => _draw is not null && !HasFlag(Sdl.MinimizedWindow);
+    protected override bool BeginDraw() => _draw is not null && !IsMinimised;
 
     protected override void Draw(GameTime gameTime) => _draw?.Invoke();
 

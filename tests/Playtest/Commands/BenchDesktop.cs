@@ -38,7 +38,7 @@ internal static partial class BenchDesktop
             table.Add("the game: resident in the town", game.ResidentMegabytes(), MaxResidentMegabytes, "MB", decimals: 0);
             table.Add("the game: CPU in the town, of one core", game.ShareOfCore(Sampling) * 100, null, "%", decimals: 1);
             game.Minimise();
-            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Thread.Sleep(Settling);
             table.Add("the game: CPU while minimised, of one core", game.ShareOfCore(Sampling) * 100, MaxMinimisedShare * 100, "%", decimals: 1);
             game.Quit();
         }
