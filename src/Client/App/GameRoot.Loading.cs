@@ -107,6 +107,7 @@ partial class GameRoot
 
         Track(TutorialStepId.MainSceneLoaded);
         CurrentState = LoadingState.Done;
+        ReleaseLoadingGarbage();
         yield return null;
         Track(SystemAnalyticsStepType.AppLoadingEnd);
     }
@@ -126,6 +127,13 @@ partial class GameRoot
             root.MakePersistent();
         }
     }
+
+    /// <summary>
+    /// The loading leaves large garbage behind (the configuration's text, the town's bytes, unpacked pictures), which only a full
+    /// collection frees. One now, while the loading screen still stands, spares the player one in play and gives the memory back.
+    /// </summary>
+    private static void ReleaseLoadingGarbage() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void Enter(LoadingState state)
     {

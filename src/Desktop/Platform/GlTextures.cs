@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Kelvane.Engine;
@@ -46,21 +47,28 @@ internal sealed class GlTextures(GraphicsDevice device)
         copy.SetData(0, new Rectangle(0, top, texture.Width, count), texture.GetPixels(), top * stride, count * stride);
     }
 
+    /// <summary>The smaller levels are made in borrowed arrays, which would otherwise be large garbage for each page.</summary>
     private static void Fill(Texture2D copy, byte[] pixels)
     {
         var (width, height) = (copy.Width, copy.Height);
-        for (var level = 0; level < copy.LevelCount; level++)
+        copy.SetData(0, null, pixels, 0, width * height * Texture.BytesPerPixel);
+        for (var level = 1; level < copy.LevelCount; level++)
         {
-            if (level > 0)
-                (pixels, width, height) = Halve(pixels, width, height);
-            copy.SetData(level, null, pixels, 0, pixels.Length);
+            var half = Halve(pixels, width, height);
+            if (level > 1)
+                ArrayPool<byte>.Shared.Return(pixels);
+            (pixels, width, height) = half;
+            copy.SetData(level, null, pixels, 0, width * height * Texture.BytesPerPixel);
         }
+
+        if (copy.LevelCount > 1)
+            ArrayPool<byte>.Shared.Return(pixels);
     }
 
     private static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-        var half = GC.AllocateUninitializedArray<byte>(halfWidth * halfHeight * Texture.BytesPerPixel);
+        var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * Texture.BytesPerPixel);
         var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
         var (right, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
