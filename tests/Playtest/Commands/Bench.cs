@@ -96,7 +96,7 @@ internal static class Bench
         table.Add("town: draw calls", result.DrawCalls, null, "", decimals: 0);
         table.Add("town: our own work a frame", result.OwnMilliseconds, MaxOwnMilliseconds, "ms");
 
-        BenchWindows.Measure(table, game, () => Measure(() => { game.Step(); game.Platform.Draw(); }));
+        BenchWindows.Measure(table, game, () => ThreadClock.Milliseconds(() => { game.Step(); game.Platform.Draw(); }));
         using var small = textures.CreateTarget(SmallScreen.Width, SmallScreen.Height);
         BenchPlay.Measure(table, game, () => renderer.Draw(game.Platform.Draw(), small), () => renderer.Draw(game.Platform.Draw(), screen));
     }
@@ -112,11 +112,12 @@ internal static class Bench
         GlRenderer renderer, RenderTarget2D screen, HeadlessPlatform platform, Action step)
     {
         using var batch = new SpriteBatch(screen.GraphicsDevice);
-        var (ours, bare, engine) = (new List<double>(), new List<double>(), new List<double>());
+        var (ours, bare, engine, own) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
         var list = platform.Draw();
         for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
-            engine.Add(Measure(() => { step(); list = platform.Draw(); }));
+            own.Add(0);
+            engine.Add(Measure(() => own[^1] = ThreadClock.Milliseconds(() => { step(); list = platform.Draw(); })));
             ours.Add(engine[^1] + Measure(() => renderer.Draw(list, screen), screen));
             var quads = QuadsOf(list);
             bare.Add(Measure(() => DrawBare(batch, screen, quads), screen));
@@ -125,13 +126,13 @@ internal static class Bench
         Console.WriteLine($"quads         {list.QuadCount} with the canvas");
         Console.WriteLine($"frame time    {Median(ours):F2} ms, of which {Median(engine):F2} ms before the renderer");
         Console.WriteLine($"sprite batch  {Median(bare):F2} ms");
-        return (Median(ours) / Median(bare), Median(engine), list.DrawCalls);
+        return (Median(ours) / Median(bare), Median(own), list.DrawCalls);
     }
 
     private static double Median(List<double> times) => times.Skip(WarmUpFrames).Order().ElementAt(Frames / 2);
 
     /// <param name="target">Reading a pixel of it waits until the drawing is really done.</param>
-    public static double Measure(Action frame, RenderTarget2D? target = null)
+    private static double Measure(Action frame, RenderTarget2D? target = null)
     {
         var start = Stopwatch.GetTimestamp();
         frame();

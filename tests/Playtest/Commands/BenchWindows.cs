@@ -13,7 +13,7 @@ internal static class BenchWindows
     private const int ClosingTries = 5;
 
     private static readonly string[] HudButtons =
-        ["Shop", "Quests", "Tasks", "Orders", "Airport", "Trade", "Chat", "Leaders", "Offers", "Settings", "Map"];
+        ["Shop", "Quests", "Tasks", "Orders", "Airport", "Trade", "Chat", "Leaders", "Friends", "Mail", "Offers", "Settings", "Map"];
 
     /// <param name="frame">Steps and draws one frame, and says how long our work took.</param>
     public static void Measure(BenchTable table, Playtest game, Func<double> frame)
@@ -39,7 +39,8 @@ internal static class BenchWindows
 
     private static IEnumerable<(string What, Func<Vector2> Reach)> Openers(Playtest game)
     {
-        foreach (var button in HudButtons)
+        var shown = Playtest.All<Control>().Select(control => control.Node.Name).ToHashSet();
+        foreach (var button in HudButtons.Where(shown.Contains))
             yield return ($"the button {button}", () => game.Reach(game.Control(button)));
 
         var kinds = game.City.Buildings.Where(building => building.State is CompletedBuildingState).DistinctBy(building => building.Prop.Name);
