@@ -107,9 +107,9 @@ partial class GameRoot
 
         Track(TutorialStepId.MainSceneLoaded);
         CurrentState = LoadingState.Done;
-        ReleaseLoadingGarbage();
         yield return null;
         Track(SystemAnalyticsStepType.AppLoadingEnd);
+        ReleaseLoadingGarbage();
     }
 
     /// <summary>Of the loading scene only the canvas stays. It has no raycaster of its own: the loading screen stops clicks.</summary>
@@ -130,7 +130,7 @@ partial class GameRoot
 
     /// <summary>
     /// The loading leaves large garbage behind (the configuration's text, the town's bytes, unpacked pictures), which only a full
-    /// collection frees. One now, while the loading screen still stands, spares the player one in play and gives the memory back.
+    /// collection frees. One now, while the loading screen takes its last look, spares the player one in play and gives the memory back.
     /// </summary>
     private static void ReleaseLoadingGarbage() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
