@@ -1,3 +1,5 @@
+using Xunit.Sdk;
+
 namespace Hollowmere.Playtests.Commands;
 
 /// <summary>
@@ -23,9 +25,9 @@ internal static class BenchWindows
         var costliest = (What: "", Milliseconds: 0.0);
         foreach (var (what, reach) in Openers(game))
         {
-            if (Open(game, reach, frame) is null || Open(game, reach, frame) is not { } milliseconds)
+            if (TryOpen(game, reach, frame) is null || TryOpen(game, reach, frame) is not { } milliseconds)
             {
-                Console.WriteLine($"  {what,-32}opens nothing");
+                Console.WriteLine($"  {what,-32}opens nothing here");
                 continue;
             }
 
@@ -45,7 +47,20 @@ internal static class BenchWindows
 
         var kinds = game.City.Buildings.Where(building => building.State is CompletedBuildingState).DistinctBy(building => building.Prop.Name);
         foreach (var building in kinds.OrderBy(building => building.Prop.Name).ToArray())
-            yield return (building.Prop.Name, () => game.LookAt(building.Point).Reach(building));
+            yield return (building.Prop.Name, () => game.Reach(building));
+    }
+
+    /// <summary>A building that the camera can't bring into view, hidden behind others, is left out.</summary>
+    private static double? TryOpen(Playtest game, Func<Vector2> reach, Func<double> frame)
+    {
+        try
+        {
+            return Open(game, reach, frame);
+        }
+        catch (FailException)
+        {
+            return null;
+        }
     }
 
     /// <returns>The costliest frame from the press until the window has settled; null if no window showed.</returns>
