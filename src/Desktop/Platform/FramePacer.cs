@@ -13,8 +13,7 @@ internal sealed class FramePacer
     private const int MostStepsPerDraw = 3;
 
     // Below the engine's longest frame, so that even the scaled clock keeps up.
-    private const float HiddenStepSeconds = 0.25f;
-    private const int HiddenSleepMilliseconds = 10;
+    private const float HiddenStepSeconds = 0.3f;
 
     private long _last = Stopwatch.GetTimestamp();
 
@@ -52,8 +51,9 @@ internal sealed class FramePacer
 
     private void StepHidden(Action<float> step)
     {
-        while (Elapsed < HiddenStepSeconds)
-            Thread.Sleep(HiddenSleepMilliseconds);
+        var rest = HiddenStepSeconds - Elapsed;
+        if (rest > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
 
         var now = Stopwatch.GetTimestamp();
         var elapsed = (float)Stopwatch.GetElapsedTime(_last, now).TotalSeconds;
