@@ -52,4 +52,23 @@ public sealed class OverlayLookTests
         game.Press(Key.Escape).WaitFor<RewardPopup>().Hide();
         game.Rest();
     }
+
+    [Fact]
+    public void A_remembered_address_is_shown_whole_and_inside_its_entry_however_long()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true });
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Apple").WaitForScreen<MainWindow>();
+        var email = PellicorId.CurrentAccount!.internalAccount.email!;
+        Assert.True(email.Length >= 30, email);
+
+        game.Tap("MainWindow.SignOut").WaitForScreen<SignOutWindow>().Tap("Remember").Tap("SignOut.Submit");
+        var entry = game.WaitFor<AccountView>(view => view.Email == email).Node;
+        var shown = Assert.Single(Playtest.All<Label>(entry), label => label.Text.Contains('@'));
+
+        Assert.Equal(email, shown.Text);
+        Assert.False(shown.Overflows, $"the address overflows at {shown.ShownFontSize}");
+        var (outer, inner) = (((UiNode)entry).WorldRect, shown.UiNode.WorldRect);
+        Assert.True(inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax,
+            $"the address at {inner} leaves its entry at {outer}");
+    }
 }

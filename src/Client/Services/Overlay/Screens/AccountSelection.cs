@@ -26,9 +26,11 @@ internal sealed class AccountView : Component
 {
     public const string ANIMATOR_PARAMETER_NAME_LOADING = "Loading";
 
+    private const float EmailWidth = 420;
+
     [Wired] private KitButton _selectButton;
     [Wired] private KitButton _removeButton;
-    [Wired] private TruncatedText _emailTextElement;
+    [Wired] private Label _emailTextElement;
     [Wired] private ElementAnimator _animator;
 
     public event Action<string>? AccountSelectButtonClickEvent;
@@ -45,7 +47,7 @@ internal sealed class AccountView : Component
         Kit.Slot(900, 110,
             Kit.Row(20,
                 Kit.Icon("Icons/Account", 72),
-                view._emailTextElement = OverlayKit.Truncated(440),
+                view._emailTextElement = EmailText(),
                 loader,
                 view._selectButton = OverlayKit.Button("AccountSelection.Select", null, Hue.Blue, 200),
                 view._removeButton = Kit.IconButton("Icons/Trash", hue: Hue.Red, size: 76).Named("Remove")))
@@ -53,10 +55,23 @@ internal sealed class AccountView : Component
         return view;
     }
 
+    /// <summary>
+    /// The address is the only thing that tells two entries apart, so it is never cut: a long one shrinks,
+    /// then runs on to a second line.
+    /// </summary>
+    private static Label EmailText()
+    {
+        var text = Kit.Text("", Kit.BodySize, EmailWidth, Align.Left);
+        text.Color = Kit.Cocoa;
+        text.IsRich = false;
+        text.MinScale = 0.55f;
+        return text.Sized(EmailWidth, Kit.BodySize * 2.5f);
+    }
+
     public void SetEmail(string email)
     {
         Email = email;
-        _emailTextElement.Text = RichText.Escape(email);
+        _emailTextElement.Text = email;
     }
 
     public void StartLoading() => _animator.SetBool(ANIMATOR_PARAMETER_NAME_LOADING, true);
