@@ -77,6 +77,26 @@ public sealed class OverlayPartsTests
     }
 
     [Fact]
+    public void A_shortened_text_keeps_what_fits_and_ends_in_its_tail_or_is_the_tail_alone()
+    {
+        var text = new TruncatedText { FontSize = 30, Tail = "~" };
+        var width = text.Measure("mayor@town.test").X + 1;
+        text.Sized(width, 40);
+
+        text.Text = "mayor@town.test";
+        Assert.Equal("mayor@town.test", text.Text);
+
+        text.Text = "mayor@town.test.far.away";
+        Assert.EndsWith("~", text.Text);
+        Assert.True(text.IsTextFit(text.Text) && text.Text.Length > 3, text.Text);
+        Assert.StartsWith(text.Text[..^1], "mayor@town.test.far.away", StringComparison.Ordinal);
+
+        text.Sized(1, 40);
+        text.Text = "mayor@town.test";
+        Assert.Equal("~", text.Text);
+    }
+
+    [Fact]
     public void A_link_box_holds_only_what_is_strictly_inside_it()
     {
         var box = new Bounds2D(1);
