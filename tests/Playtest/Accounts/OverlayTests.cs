@@ -134,6 +134,42 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void A_remembered_account_whose_token_has_lapsed_is_forgotten_and_removing_the_last_asks_nothing_of_the_server()
+    {
+        const string Stale = "old@town.test";
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        game.ExpectError("[PellicorID]: url");
+        var storage = PellicorId.Service.LocalStorage;
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Apple").WaitForScreen<MainWindow>();
+        var current = PellicorId.CurrentAccount!.internalAccount.email!;
+        storage.AddSavedEmail(Stale, "lapsed-token");
+
+        game.Tap("MainWindow.SignOut").WaitForScreen<SignOutWindow>().Tap("Remember").Tap("SignOut.Submit");
+        game.WaitForScreen<AccountSelectionWindow>();
+        Assert.Equal([Stale, current], Playtest.All<AccountView>().Select(view => view.Email));
+
+        game.Tap("AccountSelection.Select", Entry(game, Stale));
+        Assert.True(game.WaitForScreen<ErrorWindow>().Shows(Text("ErrorWindow.Title.ErrorCode7")));
+        game.Tap("ErrorWindow.Close").WaitForScreen<LoginWithEmailWindow>();
+        Assert.True(game.Shows(Stale));
+        Assert.Null(storage.GetSavedEmailToken(Stale));
+
+        game.Tap("Left", game.Screen<HeaderWindow>()).WaitForScreen<EmailOrFacebookWindow>();
+        game.Tap("Left", game.Screen<HeaderWindow>()).WaitForScreen<AccountSelectionWindow>();
+        Assert.Equal([current], Playtest.All<AccountView>().Select(view => view.Email));
+        var asked = 0;
+        game.Intercept = _ =>
+        {
+            asked++;
+            return null;
+        };
+        game.Tap("Remove", Entry(game, current)).WaitForScreen<EmailOrFacebookWindow>();
+        Assert.Equal((0, 0), (asked, storage.GetSavedEmailsCount()));
+    }
+
+    private static AccountView Entry(Playtest game, string email) => game.WaitFor<AccountView>(view => view.Email == email);
+
+    [Fact]
     public void The_back_key_steps_back_and_quitting_without_an_account_makes_a_guest_one()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
