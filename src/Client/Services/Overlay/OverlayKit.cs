@@ -61,13 +61,6 @@ internal static class OverlayKit
         return text.Sized(width, Kit.NoteSize * 1.4f).Also(new UiTextLocalizer(key));
     }
 
-    /// <summary>A text that ends in "…" when it is too long for its width.</summary>
-    public static TruncatedText Truncated(float width, float size = Kit.BodySize, Align align = Align.Left)
-    {
-        var text = new TruncatedText { FontSize = size, Color = Kit.Cocoa, Align = align };
-        return text.Sized(width, size * 1.3f);
-    }
-
     /// <summary>Lights a field's frame while the keyboard types into it.</summary>
     public static ScreenKeyboardAnimator KeyboardGlow(string parameter, float width, float height)
     {
