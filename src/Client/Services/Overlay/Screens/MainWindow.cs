@@ -55,8 +55,8 @@ internal sealed class ApplicationView : Component
             Kit.Row(20,
                 view._iconView = ApplicationIconView.Create(96),
                 Kit.Column(4,
-                    view._textElement = Kit.Heading(width: 360, align: Align.Left),
-                    (view._pellicorIdLogo = OverlayKit.Text("MainWindow.HasAccount", Kit.NoteSize, 360, Align.Left).Tinted(Kit.Tan).Node)),
+                    view._textElement = Kit.Heading(width: 320, align: Align.Left),
+                    (view._pellicorIdLogo = OverlayKit.Text("MainWindow.HasAccount", Kit.NoteSize, 320, Align.Left).Tinted(Kit.Tan).Node)),
                 Kit.Area(520, 100, view._skins[0], view._skins[1], view._skins[2])))
             .Named("Application").Also(view);
         return view;
