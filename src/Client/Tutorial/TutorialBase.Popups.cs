@@ -114,7 +114,8 @@ partial class TutorialBase
     protected static IEnumerator DoPlayMovie(TutorialMovieInfo movie, bool withCharacter, Condition isOver)
     {
         var title = movie.TitleToken is null ? "" : Text(movie.TitleToken);
-        yield return DoShowMoviePopup(title, Templates.Get(movie.Template), movie.Seconds, movie.IsOnTheLeft, withCharacter, isOver);
+        yield return DoShowMoviePopup(
+            title, Templates.Get(movie.Template), movie.Seconds, movie.IsOnTheLeft, withCharacter, isOver, movie.IsBesideWindow);
         HidePopup(movie.IsOnTheLeft ? LeftMovie : RightMovie);
     }
 
@@ -127,5 +128,6 @@ partial class TutorialBase
     };
 }
 
-/// <summary>A movie as a lesson presents it.</summary>
-internal sealed record TutorialMovieInfo(string Template, string? TitleToken, float Seconds, bool IsOnTheLeft = true);
+/// <summary>A movie as a lesson presents it; one <paramref name="IsBesideWindow"/> explains an open window.</summary>
+internal sealed record TutorialMovieInfo(
+    string Template, string? TitleToken, float Seconds, bool IsOnTheLeft = true, bool IsBesideWindow = false);

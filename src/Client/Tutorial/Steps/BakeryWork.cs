@@ -3,7 +3,7 @@ namespace Hollowmere.Client.Tutorial.Steps;
 /// <summary>Has the player bake a first loaf, and hurry it.</summary>
 internal sealed class BakeryWork : TutorialBase
 {
-    private static readonly TutorialMovieInfo Movie = new(BakeryMovieTutorial.Id, "bread_movie", Seconds: 3);
+    private static readonly TutorialMovieInfo Movie = new(BakeryMovieTutorial.Id, "bread_movie", Seconds: 3, IsBesideWindow: true);
 
     private readonly CameraWaypoint _cameraPos = ViewOf(28, 53, size: 5.5f, shift: new(-1.5f, 0));
 

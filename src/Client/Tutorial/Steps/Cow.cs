@@ -7,8 +7,10 @@ internal sealed class Cow : TutorialBase
     private const int CowsCount = 3;
     private const float PatienceSeconds = 1;
 
-    private static readonly TutorialMovieInfo FeedMovie = new(CowTutorialAnimation.Id, "cow_movie", Seconds: 5.2f, IsOnTheLeft: false);
-    private static readonly TutorialMovieInfo CollectMovie = new(CowCollecTutorialAnimation.Id, "cow_movie", Seconds: 3, IsOnTheLeft: false);
+    private static readonly TutorialMovieInfo FeedMovie = new(CowTutorialAnimation.Id, "cow_movie", Seconds: 5.2f, IsOnTheLeft: false,
+        IsBesideWindow: true);
+    private static readonly TutorialMovieInfo CollectMovie = new(CowCollecTutorialAnimation.Id, "cow_movie", Seconds: 3, IsOnTheLeft: false,
+        IsBesideWindow: true);
 
     private static readonly TutorialStepId[] Hurried =
         [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow, TutorialStepId.Accelerate3Cow];

@@ -21,7 +21,7 @@ partial class MoviePopup
     {
         const float bodyScale = 0.78f;
         const float heroScale = 0.56f;
-        var popup = new MoviePopup { _contentContainer = Kit.Layer("Scene").Also(new Mask()) };
+        var popup = new MoviePopup { _contentContainer = Kit.Layer("Scene").Also(new Mask()), _side = side };
         var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4);
         girl.Node.LocalScale = new Vector2(side * heroScale, heroScale);
         popup._girl = girl.Player;
@@ -46,6 +46,6 @@ partial class MoviePopup
     {
         const float scale = 0.7f;
         var screenWidth = (ScreenSize.X + 76) * scale;
-        _stand.At(Align.BottomLeft, Align.Bottom, Margin + screenWidth / 2 - ScreenShift * scale, Margin).Scaled(scale);
+        _stand.At(Align.BottomLeft, Align.Bottom, Margin + screenWidth / 2 - _side * ScreenShift * scale, Margin).Scaled(scale);
     }
 }

@@ -29,6 +29,7 @@ internal sealed partial class MoviePopup : Popup
     [Wired] private Node _heroBox;
     [Wired] private ClipPlayer _girl;
     [Wired] private UiNode _stand;
+    private int _side;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
     private Coroutine? _pendingScene;
