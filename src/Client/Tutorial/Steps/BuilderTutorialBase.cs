@@ -27,7 +27,9 @@ internal abstract class BuilderTutorialBase : TutorialBase
     protected static IEnumerator DoSelectCategory(ShopTabType targetTab)
     {
         var tab = Shop.CategoryTabs.GetTabByType<TabBase>(targetTab)!;
-        yield return DoLeadTo(tab.UiNode, new(40, 75), -12, () => Shop.CategoryTabs.ActiveTab == tab);
+
+        // From below, between two cards: above the tabs hangs the shop's title.
+        yield return DoLeadTo(tab.UiNode, new(75, -80), 200, () => Shop.CategoryTabs.ActiveTab == tab);
         yield return null;
     }
 

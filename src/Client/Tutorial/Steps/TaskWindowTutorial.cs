@@ -13,7 +13,8 @@ internal abstract class FirstTaskTutorial : TutorialBase
 
     protected static IEnumerator DoOpenTasks()
     {
-        yield return DoLeadTo(MainPanel.TaskButton.UiNode, new(0, 55), 0, () => Tasks.IsOpen);
+        // High enough that the arrow leaves the button's picture and name in sight.
+        yield return DoLeadTo(MainPanel.TaskButton.UiNode, new(0, 115), 0, () => Tasks.IsOpen);
         LockScreen();
         yield return DoWaitState(Tasks, WindowState.Opened);
     }

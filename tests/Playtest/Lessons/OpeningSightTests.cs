@@ -1,10 +1,15 @@
 using Hollowmere.Client.Features.AnimalFarms;
 using Hollowmere.Client.Features.Factories;
+using Hollowmere.Client.Features.Shops;
+using Hollowmere.Client.Features.Tasks;
 
 namespace Hollowmere.Playtests.Lessons;
 
-/// <summary>A movie that explains an open window leaves what the window shows, and what the lesson points at, in sight.</summary>
-public sealed class OpeningMovieTests
+/// <summary>
+/// A movie that explains an open window leaves what the window shows, and what the lesson points at, in sight; the arrow leaves
+/// the titles and the buttons that it points at.
+/// </summary>
+public sealed class OpeningSightTests
 {
     [Fact]
     public void The_bakery_movie_leaves_the_bakery_in_sight()
@@ -28,6 +33,21 @@ public sealed class OpeningMovieTests
 
         pupil.FollowUntil(static () => Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true });
         AssertInSight(game, [cowshed.Frame.Title.UiNode, .. cowshed.Slots.Take(4).Select(static slot => slot.UiNode)]);
+    }
+
+    [Fact]
+    public void The_arrow_leaves_the_shop_title_and_the_tasks_button_in_sight()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Scenes.Find<ShopWindow>() is { IsOpen: true } && Arrow.Instance.Node.ActiveInScene);
+        var shop = game.Wait(0.5f).WaitFor<ShopWindow>();
+        Assert.False(Arrow.Instance.UiNode.WorldRect.Overlaps(shop.Frame.Title.UiNode.WorldRect));
+
+        pupil.FollowUntil(static () => Pupil.Lesson is FirstTaskTutorial && !Scenes.Find<TaskWindow>().IsAlive()
+            && Arrow.Instance.Node.ActiveInScene);
+        var tasks = game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode;
+        Assert.False(Arrow.Instance.UiNode.WorldRect.Overlaps(tasks.WorldRect));
     }
 
     private static void AssertInSight(Playtest game, UiNode[] inSight)
