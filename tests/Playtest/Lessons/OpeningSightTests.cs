@@ -46,8 +46,10 @@ public sealed class OpeningSightTests
 
         pupil.FollowUntil(static () => Pupil.Lesson is FirstTaskTutorial && !Scenes.Find<TaskWindow>().IsAlive()
             && Arrow.Instance.Node.ActiveInScene);
-        var tasks = game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode;
-        Assert.False(Arrow.Instance.UiNode.WorldRect.Overlaps(tasks.WorldRect));
+        // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
+        var tasks = game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect;
+        var arrow = Arrow.Instance.UiNode.WorldRect;
+        Assert.True(Math.Abs(arrow.Center.Y - tasks.Center.Y) > arrow.Height / 2 + tasks.Height / 4);
     }
 
     private static void AssertInSight(Playtest game, UiNode[] inSight)

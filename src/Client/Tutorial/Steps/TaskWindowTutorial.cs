@@ -13,8 +13,8 @@ internal abstract class FirstTaskTutorial : TutorialBase
 
     protected static IEnumerator DoOpenTasks()
     {
-        // High enough that the arrow leaves the button's picture and name in sight.
-        yield return DoLeadTo(MainPanel.TaskButton.UiNode, new(0, 115), 0, () => Tasks.IsOpen);
+        // High enough that the arrow only touches the top of the button, leaving its picture and name in sight.
+        yield return DoLeadTo(MainPanel.TaskButton.UiNode, new(0, 90), 0, () => Tasks.IsOpen);
         LockScreen();
         yield return DoWaitState(Tasks, WindowState.Opened);
     }
