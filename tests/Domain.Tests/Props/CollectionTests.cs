@@ -41,7 +41,7 @@ public sealed class CollectionTests
 
         Assert.Throws<NotSupportedException>(() => section[1] = "two");
         Action[] changes = [() => section.Add(2, "two"), () => section.Remove(1), section.Clear, () => list[0] = 2, list.Clear];
-        Assert.All(changes, change => Assert.Throws<NotImplementedException>(change));
+        Assert.All(changes, change => Assert.Throws<NotSupportedException>(change));
         Assert.Equal(("one", 1), (section[1], list[0]));
     }
 }

@@ -29,10 +29,10 @@ internal static class GiftParticles
     public static ParticleEffect Confetti() => new ParticleEffect
     {
         PlayOnEnable = false,
-        Style = new()
+        Style = Ui.Animations.Confetti.Stream with
         {
             Sprites = [Sprites.Get("Town/Confetti"), Sprites.Get("Ui/Sparkle")],
-            Colors = [Kit.Gold, Color.Hex(0xFA6846), Color.Hex(0x1FC4B8), Color.Hex(0x9C74EC), Color.Hex(0xFF93B4)],
+            Rate = 0,
             Burst = 60,
             Duration = 0.1f,
             Lifetime = (1.1f, 1.7f),
@@ -41,8 +41,6 @@ internal static class GiftParticles
             Force = new Vector2(0, -900),
             Drag = 1.6f,
             Size = (14, 26),
-            Rotation = (0, 90),
-            Spin = (-400, 400),
         },
     }.Also(new ParticleImage()).Named(ConfettiName);
 

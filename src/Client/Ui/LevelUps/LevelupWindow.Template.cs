@@ -44,19 +44,6 @@ partial class LevelupWindow
 
     private static ParticleEffect Confetti() => new ParticleEffect
     {
-        Style = new()
-        {
-            Colors = [Kit.Gold, Color.Hex(0xFA6846), Color.Hex(0x1FC4B8), Color.Hex(0x9C74EC), Color.Hex(0xFF93B4)],
-            Rate = 130,
-            Duration = 0.9f,
-            Lifetime = (1.4f, 2.2f),
-            Direction = (0, 180),
-            Speed = (400, 1200),
-            Force = new Vector2(0, -700),
-            Drag = 1.2f,
-            Size = (10, 18),
-            Rotation = (0, 90),
-            Spin = (-400, 400),
-        },
+        Style = Ui.Animations.Confetti.Stream,
     }.Also(new ParticleImage()).Named("Confetti");
 }
