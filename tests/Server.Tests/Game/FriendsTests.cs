@@ -113,6 +113,10 @@ public sealed class FriendsTests : ServerTest
         Assert.Equal((Clock.Now, 0, 0, 0), (seen.Time, seen.MailMessages.Count, seen.FriendGifts.Count, seen.Settings.Count));
         Assert.Equal(before, StateOnServer(bob));
         AssertRefused(ErrorEvent.UserNotExist, ann.Send(new GetUserProfileCommand { UserId = 4242 }));
+
+        var cat = Veteran("cat", town => town.Gifts["sorry"] = new CompensationGift { Id = "sorry", Rewards = [new CoinsReward(5)] });
+        Assert.Single(cat.Profile.Gifts);
+        Assert.Empty(ann.Visit(cat.Id).Gifts);
     }
 
     [Fact]
