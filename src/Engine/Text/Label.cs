@@ -114,7 +114,7 @@ public class Label : Graphic, IContentSize
         return _measuring.Size;
     }
 
-    public float ContentSize(Axis axis) => Measure(_text, axis == Axis.Y && Wraps ? UiNode.Width : float.PositiveInfinity).On(axis);
+    public float ContentSize(Axis axis) => axis == Axis.Y && Wraps ? HeightWrappedAt(UiNode.Width) : Measure(_text).On(axis);
 
     /// <summary>The cell of a shown character in the node's space, as high as its line. Tags don't count as characters.</summary>
     public RectF CharacterRect(int index) => LaidOut.CellOf(index);
@@ -147,6 +147,18 @@ public class Label : Graphic, IContentSize
         _layout.Align = Align;
         RichText.Parse(_text, IsRich, FontSize, _layout.Symbols);
         _layout.ArrangeToFit(UiNode.Size, Wraps, LineSpacing, FontSize, MinScale);
+    }
+
+    /// <summary>
+    /// The height of the text as it will be shown. A word wider than the label shrinks the whole text, which then needs fewer
+    /// and lower lines than the unshrunk text broken inside that word.
+    /// </summary>
+    private float HeightWrappedAt(float width)
+    {
+        _measuring ??= new TextLayout();
+        RichText.Parse(_text, IsRich, FontSize, _measuring.Symbols);
+        _measuring.ArrangeToFit(new Vector2(width, float.PositiveInfinity), wrap: true, LineSpacing, FontSize, MinScale);
+        return _measuring.Size.Y;
     }
 
     private void Change<T>(ref T setting, T value)

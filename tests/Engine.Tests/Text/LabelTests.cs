@@ -69,6 +69,16 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(30, label.ShownFontSize);
     }
 
+    [Fact]
+    public void A_fitted_label_is_as_high_as_its_text_shrunk_for_a_word_that_is_wider_than_the_label()
+    {
+        const string address = "Not found: http://127.0.0.1:5000/bundles/1.0.0/Standalone/ETC2/data.abk";
+        var label = Show(new Label(address, 30).Also(new SizeFitter { FitsWidth = false }).Sized(400, 0));
+
+        Assert.InRange(label.ShownFontSize, 18, 29);
+        Assert.Equal(label.LineCount * 1.2f * label.ShownFontSize, label.UiNode.Height, 0.5f);
+    }
+
     [Theory]
     [InlineData(720)]
     [InlineData(2160)]
