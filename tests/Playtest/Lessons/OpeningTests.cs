@@ -1,3 +1,5 @@
+using Hollowmere.Client.DevTools;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class OpeningTests
@@ -5,9 +7,9 @@ public sealed class OpeningTests
     private static readonly int[] Opening = [1, 2, 3, 4, 5, 6, 7, 8, 29];
 
     [Fact]
-    public void A_newcomer_who_only_follows_the_pointers_gets_through_the_first_four_levels()
+    public void A_newcomer_who_only_follows_the_pointers_gets_through_the_first_six_levels()
     {
-        using var game = Playtest.Start(Towns.New);
+        using var game = Playtest.Start(Towns.New, new Setup { Dev = true });
 
         Pupil.Of(game).FollowLessons();
 
@@ -21,6 +23,18 @@ public sealed class OpeningTests
         new Pupil(game).FollowLessons();
         Pupil.AssertInputIsFree();
         Assert.Equal((4, 7), (game.ServerProfile.Level, game.Fields.Count));
+
+        foreach (var lesson in new[] { typeof(AirportTutorial), typeof(MayorTutorial) })
+        {
+            PlayOnToTheNextLevel(game);
+            Assert.IsType(lesson, Pupil.Lesson);
+            Pupil.Of(game).FollowLessons();
+        }
+
+        Pupil.AssertInputIsFree();
+        Assert.Equal(6, game.ServerProfile.Level);
+        Assert.IsType<IdleTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+        Assert.Equal(Opening.Sum(id => 1 << id) | 1 << 9 | 1 << 10 | 1 << 11, game.ServerProfile.TutorialStep);
     }
 
     [Fact]
@@ -77,6 +91,19 @@ public sealed class OpeningTests
         Assert.Equal(Color.White, crop.Color);
         Assert.Equal(StarterFields.Count, StarterFields.IdleInTown.Count);
         game.WaitFor<TutorialMovie>();
+    }
+
+    /// <summary>
+    /// The hours of free play between two lessons come from the console, all but the points that the next harvest brings,
+    /// so that the level is still reached by playing.
+    /// </summary>
+    private static void PlayOnToTheNextLevel(Playtest game)
+    {
+        var xp = game.Config.Levels[game.Profile.Level].XpToNextLevel - StarterFields.Count;
+        game.Press(Key.F9);
+        Assert.True(Playtest.All<CommandConsole>().Single().Cheat($"setxp {xp}", forceSend: true).IsOk);
+        game.Press(Key.F9).Sweep("Wheat", StarterFields.All);
+        FarmUntilTheNextLesson(game);
     }
 
     private static void FarmUntilTheNextLesson(Playtest game)
