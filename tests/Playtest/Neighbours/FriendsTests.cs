@@ -1,3 +1,5 @@
+using System.Text;
+using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Net;
 
@@ -85,6 +87,39 @@ public sealed class FriendsTests
         game.WaitForText("No gifts are waiting").Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
         Assert.Empty(game.ServerProfile.Gifts);
+    }
+
+    /// <summary>The other game is played over the wire: its server commands and its messages to the player are a game's.</summary>
+    [Fact]
+    public void Another_game_invites_by_code_is_accepted_without_a_restart_gives_a_gift_and_is_visited_in_turn()
+    {
+        using var game = Playtest.Start(Towns.Bare(8));
+        using var other = new OtherPlayer(game);
+        other.Open();
+        other.Enter(ChannelsManager.PlayerChannel(other.Id));
+        var toPlayer = ChannelsManager.PlayerChannel(game.Profile.Id);
+
+        other.Play(new SendFriendshipInvitationByCodeCommand { InviteCode = game.Profile.Friendship.InviteCode });
+        other.Say(toPlayer, 1, Notice(FriendshipCommandType.SendInvite, other.Id, game.Profile.Id));
+        game.WaitForText("wants to be your friend").Wait(1.5f).Tap("ChatBubble").Tap("mail_accept").Rest();
+        Assert.Contains(game.Profile.Id, game.Server.ProfileOf(other.Id).Friendship.Friends.Keys);
+        var acceptance = Notice(FriendshipCommandType.AcceptInvite, game.Profile.Id, other.Id);
+        game.WaitUntil(() => other.Heard.Exists(bytes => Encoding.UTF8.GetString(bytes).EndsWith(acceptance)));
+
+        var gift = other.Play(new SendGiftToFriendCommand { DestinationUserId = game.Profile.Id }).OfType<FriendGiftObtainedEvent>().Single();
+        other.Say(toPlayer, 2, new SendGiftCommand { GiftId = gift.Id, SenderId = other.Id, DestinationId = game.Profile.Id }.Serialize());
+        game.Tap("Close").WaitUntilGone<ChatWindow>().Tap("Gifts").Tap("Take").WaitForText("No gifts are waiting");
+        game.Tap("Close").WaitUntilGone<GiftsWindow>();
+        Assert.Empty(game.ServerProfile.FriendGifts);
+
+        game.Tap("Friends").Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("Visit");
+        Assert.Equal(other.Id, game.WaitFor<MainMenuWindow>(seconds: 30).Profile.Id);
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        var visited = other.Play(new GetUserProfileCommand { UserId = game.Profile.Id }).OfType<UserProfileObtainedEvent>().Single();
+        Assert.Equal(game.Profile.CityName, visited.Profile.CityName);
+
+        static string Notice(FriendshipCommandType type, int sender, int addressee) =>
+            new FriendshipCommand { Type = type, SenderId = sender, DestinationId = addressee }.Serialize();
     }
 
     private static Playtest EnterCode(Playtest game, string code)
