@@ -134,7 +134,8 @@ internal sealed class AirportTutorial : TutorialBase
 
     private IEnumerator DoBuy()
     {
-        yield return DoLeadTo(Line.BuyButton, new(0, 70), 0, () => Train is not null);
+        // From the side: above it stands what the button gives.
+        yield return DoLeadTo(Line.BuyButton, new(Line.BuyButton.Size.X / 2, 0), FromTheRight, () => Train is not null);
         Track(AirplaneBuyButton);
         LockScreen();
         ShowPlane();
