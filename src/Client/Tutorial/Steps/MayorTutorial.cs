@@ -10,7 +10,9 @@ internal sealed class MayorTutorial : TutorialBase
 
     private static IEnumerator DoChooseAvatar()
     {
-        yield return DoLeadTo(Mayor.AvatarButton.UiNode, new(120, 0), -90, () => Avatars.IsOpen);
+        // From the left: on the right stands the town's name.
+        var portrait = Mayor.AvatarButton.UiNode;
+        yield return DoLeadTo(portrait, new(-portrait.Size.X / 2, 0), 90, () => Avatars.IsOpen);
         Track(TutorialStepId.TownHallStepsClickOnAvatar);
         UnlockScreen();
         yield return DoWaitUntil(() => !Avatars.IsOpen);
