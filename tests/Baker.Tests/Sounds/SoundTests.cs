@@ -7,6 +7,8 @@ namespace Hollowmere.Baker.Tests.Sounds;
 
 public sealed class SoundTests
 {
+    private const int TenthOfASecond = Track.SampleRate / 10;
+
     [Theory]
     [InlineData(typeof(InterfaceSounds))]
     [InlineData(typeof(TownSounds))]
@@ -14,20 +16,47 @@ public sealed class SoundTests
     [InlineData(typeof(Music))]
     public void Every_sound_is_audible_unclipped_and_without_a_click_where_its_end_meets_its_start(Type family)
     {
-        var recorder = new Recorder();
-        foreach (var job in ((Family)Activator.CreateInstance(family)!).Jobs(new ContentFolder(".")))
-            job.Run(recorder);
+        var clips = Record(family);
 
-        Assert.NotEmpty(recorder.Clips);
-        Assert.All(recorder.Clips, clip =>
+        Assert.NotEmpty(clips);
+        Assert.All(clips, clip =>
         {
             var samples = clip.Value.Samples;
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 1000, 30000);
 
-            var usualSteps = samples[..2000].Zip(samples[1..], (a, b) => Math.Abs(a - b));
+            // Played round, the last sample and the first are neighbours: their step must be no larger than the steps beside it.
+            var aroundTheSeam = samples[^200..].Concat(samples[..200]).ToArray();
+            var usualSteps = aroundTheSeam.Zip(aroundTheSeam[1..], (a, b) => Math.Abs(a - b));
             Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, usualSteps.Max() + 1);
         });
     }
+
+    [Theory]
+    [InlineData(typeof(InterfaceSounds))]
+    [InlineData(typeof(TownSounds))]
+    [InlineData(typeof(Ambiences))]
+    [InlineData(typeof(Music))]
+    public void The_sounds_of_a_family_are_equally_loud_at_their_loudest_moment(Type family)
+    {
+        var levels = Record(family).ToDictionary(clip => clip.Key, clip => LoudestMoment(clip.Value.Samples));
+
+        var (quietest, loudest) = (levels.MinBy(level => level.Value), levels.MaxBy(level => level.Value));
+        Assert.True(loudest.Value - quietest.Value < 1, $"{quietest.Key} is {loudest.Value - quietest.Value:F1} dB below {loudest.Key}.");
+    }
+
+    private static Dictionary<string, AudioClip> Record(Type family)
+    {
+        var recorder = new Recorder();
+        foreach (var job in ((Family)Activator.CreateInstance(family)!).Jobs(new ContentFolder(".")))
+            job.Run(recorder);
+
+        return recorder.Clips;
+    }
+
+    /// <summary>The level of the loudest tenth of a second, in decibels below full scale, as a listener judges a short sound.</summary>
+    private static double LoudestMoment(short[] samples) =>
+        10 * Math.Log10(samples.Chunk(TenthOfASecond).Max(chunk => chunk.Sum(sample => (double)sample * sample) / TenthOfASecond)
+            / ((double)short.MaxValue * short.MaxValue));
 
     private sealed class Recorder : BakeContext
     {
