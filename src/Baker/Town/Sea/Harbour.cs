@@ -3,19 +3,10 @@ using Hollowmere.Baker.Town.Land;
 
 namespace Hollowmere.Baker.Town.Sea;
 
-/// <summary>The port's sea: the quay with its piers, the islands that ships sail to, waves, route dots and a whale.</summary>
+/// <summary>The port's sea: the quay with its piers, waves, route dots and a whale.</summary>
 internal sealed class Harbour() : ModelFamily(Atlas)
 {
     public const string Atlas = "Port";
-
-    /// <summary>The islands by their asset link, with the colours of their fruit and of their hut's roof.</summary>
-    private static readonly (string Key, SKColor Fruit, SKColor Roof, int Seed)[] Islands =
-    [
-        ("BananaBay", Gold, Coral, 1),
-        ("CoconutCay", Wood, Teal, 2),
-        ("LemonIsle", Gold.Tone(.6f), Blue, 3),
-        ("PineapplePoint", Orange, Violet, 4),
-    ];
 
     /// <summary>Where the three piers leave the quay, along its upper edge.</summary>
     private static readonly float[] Piers = [-190, -10, 170];
@@ -25,7 +16,6 @@ internal sealed class Harbour() : ModelFamily(Atlas)
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
         Model("Port/Quay", Quay, .5f),
-        .. Islands.Select(island => Model($"Port/Islands/{island.Key}", kit => Isle(kit, island.Fruit, island.Roof, island.Seed), .6f)),
         Sprite("Port/Waves", () => Picture.Draw(130, 44, canvas => canvas.DrawPath(
             SvgPath("M6 12q12 10 24 0q12 10 24 0q12 10 24 0M72 30q12 10 24 0q12 10 24 0"), Line(Snow.Alpha(.45f), 4)))),
         Sprite("Port/DotRed", () => Dot(Coral)),
@@ -78,18 +68,6 @@ internal sealed class Harbour() : ModelFamily(Atlas)
             kit.Cylinder(x, y, band * 30, 26 - band * 2, 30, band % 2 == 0 ? Red : White, taper: .06f, bevel: 0);
         kit.Cylinder(x, y, 120, 15, 20, Gold.Tone(.9f));
         kit.Cone(x, y, 140, 20, 18, Red);
-    }
-
-    private static void Isle(IsoKit kit, SKColor fruit, SKColor roof, int seed)
-    {
-        Archipelago.Island(kit, 150, seed);
-        kit.BackToFront(
-            (V(-50, -40, 0), () => kit.TreeAt(-50, -40, .55f, Leaf, fruit)),
-            (V(50, 40, 0), () => kit.TreeAt(50, 40, .5f, Lime, fruit)),
-            (V(-10, 10, 0), () => kit.Hall(-40, -10, 60, 54, 40, Cream, new Roof(roof, 26), front: () => kit.Door(-18, 0, Wood, 18, 30))),
-            (V(60, -60, 0), () => kit.Ball(60, -60, 18, 18, fruit)),
-            (V(-70, 60, 0), () => { kit.Boulders(-70, 60, .5f); }
-        ));
     }
 
     private static Picture Whale() => Picture.Draw(220, 130, canvas =>
