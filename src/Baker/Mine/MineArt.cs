@@ -14,6 +14,10 @@ internal sealed class MineArt() : PictureFamily("Mine")
     private const float Radius = 26;
     private const float WallHeight = Cell * 5;
 
+    /// <summary>The board's margin beside the shaft, where a pick swung at an outer column still has room.</summary>
+    private const float WallMargin = 64;
+    private const float WallWidth = (Cell * 7) + (2 * WallMargin);
+
     /// <summary>The first quarter picture of each corner, without neighbours; each joined neighbour lowers it.</summary>
     private static readonly (int Base, int Column, int Row)[] Corners = [(7, 0, 0), (8, 1, 0), (15, 0, 1), (16, 1, 1)];
 
@@ -149,23 +153,50 @@ internal sealed class MineArt() : PictureFamily("Mine")
         }
     });
 
-    /// <summary>Strata that repeat every row, so that the pieces join however far they have scrolled.</summary>
-    private static Picture Wall() => Piece(Cell * 7, WallHeight, c =>
+    /// <summary>
+    /// The shaft's back wall, as wide as the board: strata behind the seven columns and, in the margins beside them, the
+    /// rock that the shaft was cut through, with a lit lip along the cut. Every row repeats, so that the pieces join however
+    /// far they have scrolled.
+    /// </summary>
+    private static Picture Wall() => Piece(WallWidth, WallHeight, c =>
     {
         var earth = Soil.Tone(-1.3f);
-        c.DrawRect(SKRect.Create(0, 0, Cell * 7, WallHeight), Fill(earth));
+        c.DrawRect(SKRect.Create(0, 0, WallWidth, WallHeight), Fill(earth));
         var random = new Random(11);
         for (var row = 0; row < 5; row++)
         {
             var y = (row * Cell) + 40;
-            c.DrawPath(SvgPath($"M0 {y}Q196 {y - 14} 392 {y}T784 {y}"), Line(earth.Tone(.5f).Alpha(.6f), 6).Soft(3));
+            c.DrawPath(SvgPath($"M0 {y}Q{WallWidth / 4} {y - 14} {WallWidth / 2} {y}T{WallWidth} {y}"), Line(earth.Tone(.5f).Alpha(.6f), 6).Soft(3));
             for (var i = 0; i < 6; i++)
             {
-                var (x, dy) = (random.Between(10, Cell * 7 - 10), random.Between(58, 98));
+                var (x, dy) = (random.Between(WallMargin + 10, WallWidth - WallMargin - 10), random.Between(58, 98));
                 c.DrawPath(Oval(x, (row * Cell) + dy, random.Between(6, 12), random.Between(4, 8)), Fill(earth.Tone(.9f).Alpha(.7f)));
             }
         }
+
+        ShaftSide(c, 0, 1, random);
+        ShaftSide(c, WallWidth, -1, random);
     });
+
+    /// <summary>The rock beside the shaft, from an outer edge inwards: blocks two to a row, shaded towards the cut.</summary>
+    private static void ShaftSide(SKCanvas c, float edge, int inwards, Random random)
+    {
+        var rock = Soil.Mix(Slate, .45f).Tone(-.9f);
+        var cut = edge + (inwards * WallMargin);
+        c.DrawRect(SKRect.Create(Min(edge, cut), 0, WallMargin, WallHeight), Linear(edge, 0, cut, 0, rock.Tone(-.5f), rock));
+        for (var row = 0; row < 10; row++)
+        {
+            var top = (row * Half) + 3;
+            var inset = row % 2 == 0 ? 6 : 14;
+            var (near, far) = (edge + (inwards * 4), cut - (inwards * inset));
+            var block = RoundRect(Min(near, far), top, Abs(far - near), Half - 6, 10);
+            c.DrawPath(block, Fill(rock.Tone(random.Between(-.15f, .25f))));
+            c.DrawPath(block, Line(rock.Tone(-.8f).Alpha(.6f), 2));
+        }
+
+        c.DrawRect(SKRect.Create(cut - (inwards > 0 ? 10 : 0), 0, 10, WallHeight), Linear(cut - (inwards * 10), 0, cut, 0, rock.Tone(.7f), rock.Tone(1.2f)));
+        c.DrawRect(SKRect.Create(cut - (inwards > 0 ? 0 : 8), 0, 8, WallHeight), Linear(cut, 0, cut + (inwards * 8), 0, Navy.Alpha(.45f), Navy.Alpha(0)));
+    }
 
     private static Picture TreasureRoom() => Piece(Cell * 7, Cell * 3, c =>
     {
