@@ -95,6 +95,23 @@ public sealed class PublisherTests
     }
 
     [Theory]
+    [InlineData("TRUE", true)]
+    [InlineData("false", false)]
+    [InlineData("1", false)]
+    [InlineData(" true", false)]
+    [InlineData(null, false)]
+    public void The_service_library_has_started_only_when_it_answers_the_word_true(string? data, bool started)
+    {
+        using var platform = new HeadlessPlatform();
+        var heard = new List<bool>();
+        Wickstead.Initialize.Add(heard.Add);
+
+        Wickstead.GetInstance().receiveInitialize(data);
+
+        Assert.Equal([started], heard);
+    }
+
+    [Theory]
     [InlineData("a&arg=Game&arg=5\n\nb&arg=Other&arg=7", true, "a 5,b 7", "removeMotivatedRewards(a\nb)")]
     [InlineData("a&arg=Game&arg=5", false, "a 5", null)]
     [InlineData("a&arg=Game&arg=5\nb&arg=Other", true, "InternalError", null)]

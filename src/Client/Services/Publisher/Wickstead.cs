@@ -158,7 +158,7 @@ internal sealed class Wickstead : BridgeObject<Wickstead>
     {
         try
         {
-            Initialize.Raise(bool.TryParse(data, out var success) && success);
+            Initialize.Raise(string.Equals(data, "true", StringComparison.OrdinalIgnoreCase));
         }
         catch (Exception exception)
         {
