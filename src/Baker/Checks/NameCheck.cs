@@ -43,6 +43,7 @@ internal sealed class NameCheck(Inspection inspection) : Check(inspection)
             "Gem1", "Gem2", "Gem3", "Gem4", "Axe", "Saw", "Shovel", "Brick", "Glass", "Slab", "Hammer", "Nail", "Red paint");
         DemandNamed(Config.ProductTypes.Values, type => type.Name, "product type",
             "Plants", "Feed", "Factory product", "Gems", "Building supply", "Barn supply", "Mine mineral");
+        DemandNamed(Config.RoadTiles.Values, road => road.Name, "road", "empty", "asphalt road 2", "pavement type 6");
         DemandNamed(Config.ShopItemCategories.Values, category => category.Name, "shop category",
             "Flowers", "Monuments", "Parkland", "Signboards", "Trees", "WaterDecor", "Fences");
         DemandNamed(Config.Shop, sheet => sheet.Name, "shop sheet", Sheets);

@@ -15,6 +15,10 @@ internal sealed class TextCheck(Inspection inspection, IEnumerable<TextRow> rows
         DemandTexts("ProductsDescriptions", Config.Products.Values, product => product.Name);
         DemandTexts("ProductsAssets", Config.ProductionContracts, contract => contract.Name);
         DemandTexts("Buildings", Config.Buildings.Values, building => building.Name);
+        var ruins = Config.Buildings.Values.Where(building => building.StartState == ConstructionState.NeedActivation);
+        DemandTexts("Popups", ruins, ruin => $"UnlockPopup_title_{ruin.Name}");
+        DemandTexts("Popups", ruins, ruin => $"UnlockPopup_desc_{ruin.Name}");
+        DemandTexts("UI_Elements", Config.Trains.Values, train => $"Train_{train.Id}");
         DemandTexts("Buildings", Config.RoadTiles.Values.Where(road => road != Constants.EmptyRoadTile), road => road.Name);
         DemandTexts("AchievementsAssets", Config.Achievements.Values, achievement => achievement.Name, "", "_Description");
         DemandTexts("CopterCustomers", Config.CopterCustomers.Values, customer => customer.Name, "", "Dialogue");

@@ -52,6 +52,9 @@ public sealed class ContentChecksTests : IDisposable
     [InlineData("config/products.xml", "Products/Corn", "Products/Nothing", "no sprite 'Products/Nothing'")]
     [InlineData("config/quests/guide.xml", "<quest id=\"45\" />", "", "never comes up")]
     [InlineData("config/trade-exchange.xml", "productId=\"9\"", "productId=\"0\"", "how much 'Wheat'")]
+    [InlineData("config/land.xml", "name=\"asphalt road 2\"", "name=\"asphalt road\"", "road named 'asphalt road 2'")]
+    [InlineData("text/ruins.csv", "UnlockPopup_desc_Museum,", "UnlockPopup_Museum,", "no text 'UnlockPopup_desc_Museum'")]
+    [InlineData("text/academy.csv", "UI_Elements,Train_3,", "UI_Elements,Train_4,", "no text 'Train_3'")]
     [InlineData("towns/first.json", "\"x\":\"36\", \"y\":\"52\", \"Id\"", "\"x\":\"33\", \"y\":\"53\", \"Id\"", "overlaps")]
     public void A_slip_that_leaves_something_else_wanting_is_reported_there(string file, string right, string wrong,
         string complaint) =>

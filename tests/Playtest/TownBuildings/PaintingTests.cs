@@ -12,14 +12,14 @@ public sealed class PaintingTests
 
         game.Tap("Edit").Tap("Roads").Tap(Lawn);
         Assert.Equal("empty", game.City.Map[Lawn]!.Road.Name);
-        Assert.Equal(["asphalt road", "country road", "cobbled road", "empty"], Playtest.All<Tool>(UIRoot.Instance.Toolbar).Select(tool => tool.ToolName));
+        Assert.Equal(["asphalt road 2", "country road", "cobbled road", "empty"], Playtest.All<Tool>(UIRoot.Instance.Toolbar).Select(tool => tool.ToolName));
 
-        game.Tap(ToolFor(game, "asphalt road")).WaitForText("Asphalt Road").Tap(Lawn).Tap(next).Tap(new Point(33, 53)).WaitForText("This spot is taken");
+        game.Tap(ToolFor(game, "asphalt road 2")).WaitForText("Asphalt Road").Tap(Lawn).Tap(next).Tap(new Point(33, 53)).WaitForText("This spot is taken");
         game.Tap(ToolFor(game, "empty")).Tap(next).Tap("Done").WaitUntilGone<RoadBuilderWindow>().Tap(Lawn);
         Assert.Equal(10_000 - 2 * 2, game.Profile.Coins);
 
         game.QuitAndReturn();
-        Assert.Equal(("asphalt road", "empty"), (game.City.Map[Lawn]!.Road.Name, game.City.Map[next]!.Road.Name));
+        Assert.Equal(("asphalt road 2", "empty"), (game.City.Map[Lawn]!.Road.Name, game.City.Map[next]!.Road.Name));
     }
 
     [Fact]
@@ -50,8 +50,28 @@ public sealed class PaintingTests
         editor.StopAny();
         game.Tap(new Point(28, 51));
 
-        Assert.Equal(("sand", "paving"), (game.City.Map[Lawn]!.Ground.Name, game.City.Map[Lawn]!.Road.Name));
+        Assert.Equal(("sand", "pavement type 6"), (game.City.Map[Lawn]!.Ground.Name, game.City.Map[Lawn]!.Road.Name));
         Assert.Equal(("grass", "empty"), (game.City.Map[28, 51]!.Ground.Name, game.City.Map[28, 51]!.Road.Name));
+    }
+
+    [Fact]
+    public void Water_is_refused_under_an_asphalt_road_and_a_pavement()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var editor = WorldEditor.Instance;
+        var (ground, next) = (game.City.Map[Lawn]!.Ground.Name, Lawn with { X = Lawn.X + 1 });
+
+        editor.StartRoadBuild(game.Config.RoadTiles[1]);
+        game.Tap(Lawn);
+        editor.StartRoadBuild(game.Config.RoadTiles[4]);
+        game.Tap(next);
+        editor.StopAny();
+        editor.StartGroundBuild(game.Config.GroundTiles[4]);
+        game.Tap(Lawn).WaitForText("can't stand on water");
+        game.Tap(next);
+        editor.StopAny();
+
+        Assert.Equal((ground, ground), (game.City.Map[Lawn]!.Ground.Name, game.City.Map[next]!.Ground.Name));
     }
 
     [Fact]
