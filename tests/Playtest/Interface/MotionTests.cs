@@ -91,6 +91,66 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_body_drops_in_from_above_with_its_character_and_climbs_back_when_closing()
+    {
+        var motion = (ObjectPopupAnimation)OnCanvas(Make("object"));
+
+        motion.PlayAnimation();
+        Assert.Equal((new Vector2(0, 650), new Vector2(-400, 0)), (motion.Body.AnchoredPosition, motion.CharacterElement.AnchoredPosition));
+        _engine.Run(1);
+        Assert.Equal((new Vector2(0, 20), Vector2.One, Vector2.Zero),
+            (motion.Body.AnchoredPosition, motion.Header.LocalScale, motion.CharacterElement.AnchoredPosition));
+
+        motion.IsHide = true;
+        motion.PlayAnimation();
+        _engine.Run(1);
+        Assert.Equal((new Vector2(0, 650), new Vector2(-400, 0)), (motion.Body.AnchoredPosition, motion.CharacterElement.AnchoredPosition));
+    }
+
+    [Fact]
+    public void A_slower_speech_bubble_stretches_then_narrows_while_its_character_keeps_its_own_pace()
+    {
+        var motion = (CharacterDialogWindowAnimation)OnCanvas(Make("dialog"));
+        motion.ToValue = 1;
+        var (character, bubble) = (motion.Character.Node, motion.Dialog);
+
+        motion.PlayAnimation();
+        Assert.Equal((Vector2.Zero, new Vector2(1, 0), 0f), (character.LocalScale, bubble.Node.LocalScale, bubble.Alpha));
+        _engine.Run(0.3f);
+        Assert.Equal(Vector2.One, character.LocalScale);
+        _engine.Run(0.3f);
+        AssertNear(new Vector2(1, 0.8f), bubble.Node.LocalScale);
+        Assert.InRange(bubble.Alpha, 0.4f, 0.46f);
+        _engine.Run(0.6f);
+        AssertNear(new Vector2(0.8f), bubble.Node.LocalScale);
+        Assert.True(motion.IsPlaying, "the fade lasts 1.4 s");
+        _engine.Run(0.25f);
+        Assert.Equal((false, 1f), (motion.IsPlaying, bubble.Alpha));
+    }
+
+    [Fact]
+    public void The_items_of_a_curved_group_fly_out_from_its_centre_after_it_has_faded_in()
+    {
+        var (left, right) = (new UiNode(), new UiNode());
+        var holder = new UiNode().Holding(left, right);
+        var motion = OnCanvas(new CurvedGroupAnimation
+        {
+            Group = holder.Add(new CurvedLayoutGroup { Curves = [Curve.Identity], ElementSize = new(100, 100) }),
+            Fitter = holder.Add<SizeFitter>(),
+            CanvasGroup = holder.Add<CanvasGroup>(),
+            Seconds = 0.6f,
+        }.Holding(holder));
+
+        motion.PlayAnimation();
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (left.AnchoredPosition, right.AnchoredPosition));
+        _engine.Run(0.2f);
+        Assert.Equal(1, motion.CanvasGroup.Alpha);
+        Assert.NotEqual(new Vector2(50), right.AnchoredPosition);
+        _engine.Run(0.4f);
+        Assert.Equal((new Vector2(-50), new Vector2(50)), (left.AnchoredPosition, right.AnchoredPosition));
+    }
+
+    [Fact]
     public void A_type_switcher_holds_the_state_that_its_number_chooses()
     {
         var player = new ClipPlayer { Rig = new RigBuilder().Loop("a", 1, _ => { }).Loop("b", 1, _ => { }).Build(), StartingClip = "a" };
@@ -143,4 +203,7 @@ public sealed class MotionTests : IDisposable
         };
         return motion.Also(group).Holding(a, b, c);
     }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }
