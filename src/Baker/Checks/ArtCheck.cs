@@ -4,8 +4,11 @@ using Garnock.Domain.Props.Shop;
 
 namespace Hollowmere.Baker.Checks;
 
-/// <summary>Every asset link that names a sprite has one, with the further pictures that its kind needs.</summary>
-internal sealed class ArtCheck(Inspection inspection, Func<string, bool> hasSprite) : Check(inspection)
+/// <summary>
+/// Every asset link that names a sprite has one, with the further pictures that its kind needs, and no two products or
+/// buildings that the player tells apart share one picture under two names.
+/// </summary>
+internal sealed class ArtCheck(Inspection inspection, Func<string, bool> hasSprite, Func<string, string?> pictureOf) : Check(inspection)
 {
     private const int FullGround = 15;
 
@@ -27,6 +30,9 @@ internal sealed class ArtCheck(Inspection inspection, Func<string, bool> hasSpri
         var ruins = Config.Buildings.Values.Where(building => building.StartState == ConstructionState.NeedActivation);
         DemandSprites(ruins, ruin => ruin.AssetLink, "/Ruin");
 
+        DemandOwnPictures(Config.Products.Values, product => product.AssetLink);
+        DemandOwnPictures(Config.Buildings.Values, building => building.AssetLink);
+
         foreach (var building in Config.Buildings.Values.Where(building => building.ConstructionTime > 0))
             DemandSprite(building, $"Construction/{building.Width}x{building.Height}/Box");
 
@@ -42,6 +48,16 @@ internal sealed class ArtCheck(Inspection inspection, Func<string, bool> hasSpri
     {
         foreach (var owner in owners)
             DemandSprite(owner, linkOf(owner).Path + suffix);
+    }
+
+    private void DemandOwnPictures<T>(IEnumerable<T> owners, Func<T, ArtAssetLink> linkOf) where T : class
+    {
+        var named = owners.Select(owner => (Owner: owner, Name: linkOf(owner).Path)).Where(item => pictureOf(item.Name) is not null);
+        foreach (var same in named.GroupBy(item => pictureOf(item.Name)))
+        {
+            var names = same.Select(item => item.Name).Distinct(StringComparer.OrdinalIgnoreCase).ToList();
+            Demand(names.Count == 1, same.Last().Owner, $"'{names[^1]}' is the same picture as '{names[0]}'.");
+        }
     }
 
     private void DemandSprite(object owner, string name) => Demand(hasSprite(name), owner, $"There is no sprite '{name}'.");

@@ -17,12 +17,14 @@ internal sealed class ContentChecks : Family
     [
         new Job("Content checks", bake =>
         {
-            var sprites = bake.Baked.Where(item => item.Kind == ItemKind.Sprite).Select(item => item.Name);
-            Run(bake, sprites.ToHashSet(StringComparer.OrdinalIgnoreCase).Contains);
+            var pictures = bake.Baked.Where(item => item.Kind == ItemKind.Sprite)
+                .ToDictionary(item => item.Name, item => item.Digest, StringComparer.OrdinalIgnoreCase);
+            Run(bake, pictures.ContainsKey, pictures.GetValueOrDefault);
         }),
     ];
 
-    public static void Run(BakeContext bake, Func<string, bool> hasSprite)
+    /// <param name="pictureOf">The digest of a sprite's pixels, or null when there is no such sprite.</param>
+    public static void Run(BakeContext bake, Func<string, bool> hasSprite, Func<string, string?>? pictureOf = null)
     {
         var report = new ReadReport();
         if (Read(bake, report) is not { } config)
@@ -36,7 +38,7 @@ internal sealed class ContentChecks : Family
         var inspection = new Inspection(bake, config, report);
         Check[] checks =
         [
-            new ArtCheck(inspection, hasSprite), new TextCheck(inspection, TextSheets.Read(bake)), new NameCheck(inspection),
+            new ArtCheck(inspection, hasSprite, pictureOf ?? (_ => null)), new TextCheck(inspection, TextSheets.Read(bake)), new NameCheck(inspection),
             new BuildingCheck(inspection), new SupplyCheck(inspection), new OrderCheck(inspection), new RewardCheck(inspection),
             new QuestCheck(inspection), new MineCheck(inspection), new TownCheck(inspection),
         ];

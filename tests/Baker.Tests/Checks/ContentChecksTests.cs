@@ -60,7 +60,16 @@ public sealed class ContentChecksTests : IDisposable
         string complaint) =>
         Assert.Contains(ErrorsAfter(file, text => text.Replace(right, wrong)), error => error.Contains(complaint));
 
-    private string[] ErrorsAfter(string changedFile, Func<string, string> change)
+    [Fact]
+    public void Two_products_drawn_alike_under_two_names_are_reported()
+    {
+        var errors = ErrorsAfter("", text => text, sprite => sprite is "Products/Corn" or "Products/Wheat" ? "one picture" : sprite);
+
+        Assert.Contains(errors, error => error.Contains("is the same picture as 'Products/") && error.Contains("products.xml("));
+        Assert.Single(errors);
+    }
+
+    private string[] ErrorsAfter(string changedFile, Func<string, string> change, Func<string, string?>? pictureOf = null)
     {
         foreach (var file in Shipped.List("", "*"))
         {
@@ -68,7 +77,7 @@ public sealed class ContentChecksTests : IDisposable
             _bench.Write(file, file == changedFile ? change(text) : text);
         }
 
-        _bench.Bake(new SampleFamily(new Job("Checks", bake => ContentChecks.Run(bake, sprite => sprite != "Products/Nothing"))));
+        _bench.Bake(new SampleFamily(new Job("Checks", bake => ContentChecks.Run(bake, sprite => sprite != "Products/Nothing", pictureOf))));
         return _bench.Errors;
     }
 }
