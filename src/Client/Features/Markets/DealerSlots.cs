@@ -13,8 +13,8 @@ internal sealed class DealerHireSlot : Component
     {
         var slot = new DealerHireSlot();
         Kit.Card(300, 300,
-            Kit.Icon("Icons/Clock", 96).At(0, 80),
-            slot._timeLabel = Kit.Heading(width: 260).At(0, 0),
+            Kit.Icon("Icons/Clock", 96).At(0, 92),
+            slot._timeLabel = Kit.Heading(width: 260).At(0, 26),
             Kit.PriceButton(out slot._priceLabel, slot.OnhireButtonClick, MarketWindow.Key("hire"), width: 240).Named("Hire").At(Align.Bottom, y: 18))
             .Also(slot);
         return slot;

@@ -36,12 +36,15 @@ partial class MarketStorageWindow
         var width = PageWidth - ListWidth - 24;
         _contentPanel = Kit.Column(14,
             _itemIcon = Kit.Icon(size: 150),
-            Kit.Row(12, Kit.Body(MarketWindow.Key("count"), 150), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1))),
-            Kit.Row(12, Kit.Body(MarketWindow.Key("unit_price"), 150), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), 170)),
-            Kit.Row(12, Kit.Body(MarketWindow.Key("total"), 150), _summaryPrice = Kit.Heading(width: 200)),
+            Kit.Row(12, Label("count"), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1), 170)),
+            Kit.Row(12, Label("unit_price"), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), 170)),
+            Kit.Row(12, Label("total"), _summaryPrice = Kit.Heading(width: 200)),
             Kit.Button(MarketWindow.Key("who_buys"), ShowFilter, Hue.Blue, width: 340, icon: "Icons/Eye"),
             Kit.Button(MarketWindow.Key("put_up"), Sell, width: 340, icon: "Icons/Tag")).Node;
         _hint = Kit.Paragraph(MarketWindow.Key("choose_goods"), width - 60).Node;
         return Kit.Panel(width, PanelHeight, _contentPanel, _hint).UiNode;
+
+        // Labels of one width, set against their controls, keep the two steppers one above the other.
+        static Label Label(string key) => Kit.Body(MarketWindow.Key(key), 130, Align.Right);
     }
 }
