@@ -11,7 +11,7 @@ internal sealed class DebugModeSwitch : Component
     private const float PatienceSeconds = 10;
 
     private static readonly int[] Sequence = [1, 1, 2, 3, 3];
-    private static readonly RectF StatusLine = new(0, 0, 420, 50);
+    private const float StatusWidth = 560;
 
     public static bool IsDebug
     {
@@ -23,6 +23,9 @@ internal sealed class DebugModeSwitch : Component
         $"Debug Mode {GameRoot.Instance?.UserProfile?.Id} v{AppSettings.Instance.AppVersionString} Time: {LocalNow}";
 
     private static State Shared => GameLoop.Service<State>();
+
+    // On one line at the top's middle, between the level's bars and the purse, where it covers no button.
+    private static RectF StatusLine => new((Screen.Width - StatusWidth) / 2, 0, StatusWidth, 26);
 
     private static DateTime LocalNow => GameLoop.Platform.Clock.GetLocalNow().DateTime;
 
@@ -64,7 +67,7 @@ internal sealed class DebugModeSwitch : Component
         if (Input.WasPressed(Key.F9))
             SwitchOff();
         if (IsDebug)
-            DebugOverlay.Label(StatusLine, StatusText);
+            DebugOverlay.Label(StatusLine, StatusText, align: Align.Top);
     }
 
     private static void Click(int button)
