@@ -36,20 +36,28 @@ public sealed class OpeningSightTests
     }
 
     [Fact]
-    public void The_arrow_leaves_the_shop_title_and_the_tasks_button_in_sight()
+    public void The_arrow_leaves_the_shop_button_and_title_and_the_tasks_button_in_sight()
     {
         using var game = Playtest.Start(Towns.New);
         var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Arrow.Instance.Node.ActiveInScene && Scenes.Find<MainPanel>() is { } panel
+            && Vector2.Distance(Arrow.Instance.UiNode.WorldRect.Center, panel.ShopButton.UiNode.WorldRect.Center) < 300);
+        AssertTouchesRim(game.Wait(0.5f).WaitFor<MainPanel>().ShopButton.UiNode.WorldRect);
+
         pupil.FollowUntil(static () => Scenes.Find<ShopWindow>() is { IsOpen: true } && Arrow.Instance.Node.ActiveInScene);
         var shop = game.Wait(0.5f).WaitFor<ShopWindow>();
         Assert.False(Arrow.Instance.UiNode.WorldRect.Overlaps(shop.Frame.Title.UiNode.WorldRect));
 
         pupil.FollowUntil(static () => Pupil.Lesson is FirstTaskTutorial && !Scenes.Find<TaskWindow>().IsAlive()
             && Arrow.Instance.Node.ActiveInScene);
-        // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
-        var tasks = game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect;
+        AssertTouchesRim(game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect);
+    }
+
+    // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
+    private static void AssertTouchesRim(RectF button)
+    {
         var arrow = Arrow.Instance.UiNode.WorldRect;
-        Assert.True(Math.Abs(arrow.Center.Y - tasks.Center.Y) > arrow.Height / 2 + tasks.Height / 4);
+        Assert.True(Math.Abs(arrow.Center.Y - button.Center.Y) > arrow.Height / 2 + button.Height / 4);
     }
 
     private static void AssertInSight(Playtest game, UiNode[] inSight)

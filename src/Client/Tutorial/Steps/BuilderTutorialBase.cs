@@ -16,7 +16,8 @@ internal abstract class BuilderTutorialBase : TutorialBase
 
     protected static IEnumerator DoWaitShopWindow(WindowState waitedState)
     {
-        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(25, 55), -12, () => Shop.IsOpen);
+        // High enough that the arrow only touches the top of the button, leaving its picture and name in sight.
+        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(20, 100), -12, () => Shop.IsOpen);
         LockScreen();
         if (waitedState != WindowState.OpenAnimation)
             yield return DoWaitState(Shop, waitedState);
