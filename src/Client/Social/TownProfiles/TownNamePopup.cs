@@ -9,6 +9,7 @@ internal sealed class TownNamePopup : Popup
 
     [Wired] private InputField _inputField;
     [Wired] private Label _newTownNameText;
+    [Wired] private Label _populationText;
     [Wired] private Button _acceptButton;
 
     private static GameRoot Root => GameRoot.Instance;
@@ -38,6 +39,7 @@ internal sealed class TownNamePopup : Popup
         base.ShowAfter();
         _inputField.Limit = LongestName;
         _inputField.Text = Root.UserProfile.CityName?.Trim(ZeroWidthSpace) ?? "";
+        _populationText.Text = SignKey("Population").Format(Root.UserProfile.City.Population);
         InputFocus();
         OnTextInput();
     }
@@ -50,17 +52,22 @@ internal sealed class TownNamePopup : Popup
         OnTextInput();
     }
 
+    // The banner reads as the sign at the town's gate will, with the name as it is typed.
     [Template(Id)]
     private static TownNamePopup Template() => Kit.Popup<TownNamePopup>(Key("Title"), popup =>
     [
-        Kit.Stage(700, 190, Kit.Rays(180).At(-250, 0), Kit.Icon("Icons/Population", 120).At(-250, 0),
-            popup._newTownNameText = Kit.Outlined(size: 54, width: 470).Sized(470, 90).At(85, 0)),
+        Kit.Stage(700, 210, Kit.Rays(180).At(-250, 0), Kit.Icon("Icons/Population", 120).At(-250, 0),
+            Kit.Outlined(SignKey("Title"), 30, 470).At(85, 62),
+            popup._newTownNameText = Kit.Outlined(size: 54, width: 470).Sized(470, 80).At(85, 4),
+            popup._populationText = Kit.Outlined(size: 28, width: 470).At(85, -58)),
         Kit.Paragraph(Key("Hint"), width: 700),
         popup._inputField = Kit.Input(width: 560, Key("Placeholder")),
         popup._acceptButton = Kit.Button(Key("Accept"), popup.OnAcceptButtonPress, width: 320),
     ]);
 
     private static LocalizationKey Key(string token) => new(LangSection.Popups, $"TownName_{token}");
+
+    private static LocalizationKey SignKey(string token) => new(LangSection.WorldSpace, $"Billboard_{token}");
 
     private static void TellFriends()
     {
