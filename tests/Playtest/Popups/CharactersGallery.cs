@@ -20,8 +20,8 @@ internal static class CharactersGallery
     private static void Speech(Playtest game)
     {
         var speech = ObjectPoolManager.Instance.Pop<TextContent>(TextContent.CharacterDialogKey);
-        speech.Title = "To be continued";
-        speech.Text = "You have done all that there is to do for now. Keep the town growing, and I'll be back with more!";
+        speech.Title = new LocalizationKey(LangSection.Popups, "to_be_continued_title").GetLocalizedString();
+        speech.Text = new LocalizationKey(LangSection.Popups, "to_be_continued_text").GetLocalizedString();
         PopupManager.Instance.Show("CharacterPopup", new CharacterPopupContent { CharacterName = "Driver", Content = speech });
     }
 
@@ -39,7 +39,7 @@ internal static class CharactersGallery
             "CharacterPopup", new CharacterPopupContent { CharacterName = "Driver", Content = Samples.FullPlane() });
 
     [Gallery("Movie")]
-    private static void Movie(Playtest game) => PopupManager.Instance.Show("Movie", Samples.Movie("Harvest time"));
+    private static void Movie(Playtest game) => PopupManager.Instance.Show("Movie", Samples.Movie(Localization.GetLocalizedString("harvest_movie", LangSection.Tutorial)));
 
     [Gallery("MoviePopupRight")]
     private static void MovieOnTheRight(Playtest game) => PopupManager.Instance.Show("MoviePopupRight", Samples.Movie(""));

@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Markets;
+
 namespace Hollowmere.Playtests.Popups;
 
 /// <summary>The popups that the whole game shares.</summary>
@@ -38,9 +40,14 @@ internal static class PopupsGallery
     [Gallery("ErrorInfoPopup")]
     private static void Error(Playtest game) => ActionErrorsHandler.Instance.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
 
+    // The market's question before a stall's goods are taken off.
     [Gallery("YesNoPopup")]
-    private static void Question(Playtest game) => Popups.Show(
-        "YesNoPopup", new YesNoPopupContent { Title = "Sell it?", Tooltip = "You can't get it back.", Icon = Sprites.Get("Icons/Trash") });
+    private static void Question(Playtest game) => Popups.Show("YesNoPopup", new YesNoPopupContent
+    {
+        Title = MarketWindow.Key("take_off").GetLocalizedString(),
+        Tooltip = $"{MarketWindow.Key("take_off_text").GetLocalizedString()} {TextUtils.RequirementsToString([new CoinsRequirement(40)])}",
+        Icon = Sprites.Get("Icons/Trash"),
+    });
 
     [Gallery("ChoosePopup")]
     private static void Choice(Playtest game) => Popups.Show("ChoosePopup", Samples.Choice());

@@ -10,10 +10,20 @@ internal static class Samples
     public static MaterialRequirement Need(string product, int count) =>
         new(GameRoot.Instance.DiveDictionary.Products.Values.First(each => each.Name == product), count);
 
-    public static ChoosePopupContent Choice() =>
-        new() { Title = "Two towns", Content = "Which one do you want to play?", LeftChoice = "This one", RightChoice = "The saved one" };
+    // The port's question when no ship is free, and the friends' question for a code: the texts that players meet.
+    public static ChoosePopupContent Choice() => new()
+    {
+        Title = PortKit.Key("no_free_ships").GetLocalizedString(),
+        LeftChoice = PortKit.Key("choice_accelerate").GetLocalizedString(),
+        RightChoice = PortKit.Key("choice_buy").GetLocalizedString(),
+    };
 
-    public static InputFieldPopupContent Input() => new() { Title = "Your name", ApplyButton = "Save", CancelButton = "Cancel" };
+    public static InputFieldPopupContent Input() => new()
+    {
+        Title = FriendsWindow.Key("code_title").GetLocalizedString(),
+        ApplyButton = MapKit.Key("add_friend").GetLocalizedString(),
+        CancelButton = MapKit.Key("cancel").GetLocalizedString(),
+    };
 
     public static TradeExchangeContent FullPlane()
     {
