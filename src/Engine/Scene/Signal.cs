@@ -19,13 +19,26 @@ public abstract class SignalBase<THandler> : SignalBase where THandler : Delegat
 
     private protected THandler[] Handlers => _handlers;
 
-    public void Add(THandler handler) => _handlers = [.. _handlers, handler];
+    /// <summary>Safe from any thread, as is <see cref="Remove"/>: the list is swapped whole, and only if no one else swapped it.</summary>
+    public void Add(THandler handler)
+    {
+        THandler[] seen;
+        do
+            seen = _handlers;
+        while (Interlocked.CompareExchange(ref _handlers, [.. seen, handler], seen) != seen);
+    }
 
     /// <summary>Removes every subscription of a handler.</summary>
     public void Remove(THandler handler)
     {
-        if (Array.IndexOf(_handlers, handler) >= 0)
-            _handlers = Array.FindAll(_handlers, other => !other.Equals(handler));
+        THandler[] seen;
+        do
+        {
+            seen = _handlers;
+            if (Array.IndexOf(seen, handler) < 0)
+                return;
+        }
+        while (Interlocked.CompareExchange(ref _handlers, Array.FindAll(seen, other => !other.Equals(handler)), seen) != seen);
     }
 
     public override void Clear() => _handlers = [];

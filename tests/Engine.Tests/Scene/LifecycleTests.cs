@@ -145,6 +145,26 @@ public sealed class LifecycleTests : EngineTest
         AssertCalls("staying heard");
     }
 
+    [Fact]
+    public void Subscribers_that_come_and_go_on_many_threads_at_once_are_none_of_them_lost()
+    {
+        var signal = new Signal<int>();
+        var (leaving, heard) = (Enumerable.Range(0, 2000).Select(i => (Action<int>)(_ => GC.KeepAlive(i))).ToArray(), 0);
+        foreach (var handler in leaving)
+            signal.Add(handler);
+
+        Parallel.For(0, 4000, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        {
+            if (i % 2 == 0)
+                signal.Add(_ => Interlocked.Increment(ref heard));
+            else
+                signal.Remove(leaving[i / 2]);
+        });
+        signal.Raise(0);
+
+        Assert.Equal((2000, 2000), (signal.Count, heard));
+    }
+
     private Probe Probe() => new(_calls);
 
     private void AssertCalls(params string[] expected)

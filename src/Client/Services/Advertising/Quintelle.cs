@@ -115,7 +115,7 @@ internal sealed class Quintelle : BridgeObject<Quintelle>
     /// <param name="data">A line for each reward. One bad line spoils them all.</param>
     public void receiveMotivatedRewardsEvent(string? data)
     {
-        if (Shared.TakeRewards is not { } takeRewards)
+        if (Shared.RewardTakers is not { } takeRewards)
             return;
 
         try
@@ -163,7 +163,10 @@ internal sealed class Quintelle : BridgeObject<Quintelle>
 
         public INativeClass? Library { get; set; }
 
-        public Func<MotivatedRewardInfo[], bool>? TakeRewards { get; set; }
+        // A field-like event, so that subscribing swaps the handlers atomically.
+        public event Func<MotivatedRewardInfo[], bool>? TakeRewards;
+
+        public Func<MotivatedRewardInfo[], bool>? RewardTakers => TakeRewards;
 
         public Signal<string, AdError> VideoFailed { get; } = new();
 
