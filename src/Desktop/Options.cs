@@ -34,7 +34,7 @@ internal sealed record Options(string DataDirectory, WindowSize? Size, Uri? Serv
         };
         var dev = new Option<bool>("--dev") { Description = "Selects the development environment: full logs, consoles and cheats." };
 
-        var command = new RootCommand("Hollowmere, a farming and town-building game. F11 switches to full screen.")
+        var command = new RootCommand(Description)
         {
             dataDirectory, size, server, dev,
         };

@@ -129,6 +129,20 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_speech_bubble_finishes_without_waiting_for_its_character()
+    {
+        var motion = (CharacterDialogWindowAnimation)OnCanvas(Make("dialog"));
+        (motion.ToValue, motion.SpeedMultiplier) = (1, 0.2f);
+
+        motion.PlayAnimation();
+        _engine.Run(0.17f);
+        Assert.False(motion.IsPlaying);
+        Assert.InRange(motion.Character.Node.LocalScale.X, 0.5f, 0.99f);
+        _engine.Run(0.2f);
+        Assert.Equal(Vector2.One, motion.Character.Node.LocalScale);
+    }
+
+    [Fact]
     public void The_items_of_a_curved_group_fly_out_from_its_centre_after_it_has_faded_in()
     {
         var (left, right) = (new UiNode(), new UiNode());

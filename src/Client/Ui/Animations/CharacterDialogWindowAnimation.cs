@@ -11,6 +11,7 @@ internal sealed class CharacterDialogWindowAnimation : AnimationObjectBase
     private static readonly Vector2 Unfolded = new(0.8f);
 
     private Sequence? _sequence;
+    private Tween? _growth;
 
     [Wired] public CanvasGroup Character { get; set; }
 
@@ -36,8 +37,11 @@ internal sealed class CharacterDialogWindowAnimation : AnimationObjectBase
             .Append(Dialog.Node.ScaleTo(Stretched, StepSeconds * SpeedMultiplier).Eased(Ease.Linear))
             .Append(Dialog.Node.ScaleTo(Opens ? Unfolded : Folded, StepSeconds * SpeedMultiplier).Eased(Ease.Linear))
             .Insert(0, Dialog.FadeTo(ToValue, FadeSeconds * SpeedMultiplier).Eased(Ease.Linear))
-            .Insert(0, Character.Node.ScaleTo(ToValue, StepSeconds))
             .OnComplete(StopAnimation);
+
+        // The character keeps its own pace: a quicker bubble finishes without waiting for it.
+        _growth?.Kill();
+        _growth = Character.Node.ScaleTo(ToValue, StepSeconds);
     }
 
     public override void StopAnimation()
@@ -45,8 +49,9 @@ internal sealed class CharacterDialogWindowAnimation : AnimationObjectBase
         // Left running, a closing that was cut short would fold the reopened bubble away again.
         _sequence?.Kill();
         Dialog.Alpha = ToValue;
-        Character.Node.LocalScale = Opens ? Vector2.One : Vector2.Zero;
         Dialog.Node.LocalScale = Opens ? Unfolded : Folded;
+        if (_growth is not { IsAlive: true })
+            Character.Node.LocalScale = Opens ? Vector2.One : Vector2.Zero;
         base.StopAnimation();
     }
 }
