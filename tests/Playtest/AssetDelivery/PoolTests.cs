@@ -15,6 +15,7 @@ public sealed class PoolTests : IDisposable
         Assert.Equal((true, false), (a.IsRunning, b.IsRunning));
 
         pool.Push([c, b, b]);
+        Assert.Equal([a], pool.Active);
         pool.PushAll();
         c.Node.DestroyNow();
 

@@ -36,7 +36,7 @@ internal sealed class ObjectPool<T> where T : Component
     public int InactiveCount => _inactiveObjects.Count;
 
     /// <summary>The objects handed out, in the order in which they were taken.</summary>
-    public IEnumerable<T> Active => _pulledObjects.Values;
+    public IEnumerable<T> Active => _pulledObjects.Values.Where(obj => !_resting.Contains(obj));
 
     /// <summary>All that it owns, resting or handed out. Lowering it destroys the resting ones first.</summary>
     public int Capacity

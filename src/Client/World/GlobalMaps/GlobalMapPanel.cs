@@ -57,11 +57,15 @@ internal sealed class GlobalMapPanel : Window
             SelectCity(args.City);
     }
 
+    // A copy each, so that what the town's listeners do to theirs can't reach the global map's.
     private void OnBuildingSelected(SceneObject sender, SelectBuildingEventArgs args) =>
-        EventMessenger.Instance.BuildingSelected.Raise(this, args);
+        EventMessenger.Instance.BuildingSelected.Raise(this, Copy(args));
 
     private void OnBuildingUnselected(SceneObject sender, SelectBuildingEventArgs args) =>
-        EventMessenger.Instance.BuildingUnselected.Raise(this, args);
+        EventMessenger.Instance.BuildingUnselected.Raise(this, Copy(args));
+
+    private static SelectBuildingEventArgs Copy(SelectBuildingEventArgs args) =>
+        new() { Point = args.Point, Building = args.Building, ClickType = args.ClickType };
 
     private void OnSelectCityUIHided(SelectedCityUI panel)
     {
