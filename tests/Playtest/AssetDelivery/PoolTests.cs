@@ -89,6 +89,22 @@ public sealed class PoolTests : IDisposable
         Assert.All(cells, cell => Assert.Equal((1, 1, true, list), (cell.Inits, cell.Resets, cell.IsRunning, cell.Node.Parent)));
     }
 
+    [Fact]
+    public void A_cell_keeps_its_place_on_screen_as_it_moves_between_the_pool_and_a_list()
+    {
+        var list = Node.Spawn("List");
+        list.LocalPosition = new(100, 40, 0);
+        var pool = new UIPool<Cell>(_template, list, startSize: 1);
+        var cell = pool.Get();
+        cell.Node.LocalPosition = new(10, 20, 5);
+        var onScreen = cell.Node.Position;
+
+        pool.Destroy(cell);
+        Assert.Equal(onScreen, cell.Node.Position);
+        Assert.Same(cell, pool.Get());
+        Assert.Equal(onScreen with { Z = list.Position.Z }, cell.Node.Position);
+    }
+
     private sealed class Cell : Component, IResetable, IAnimateable, IPoolableObject
     {
         public int Inits { get; private set; }

@@ -13,7 +13,8 @@ internal interface IPoolableObject
 
 /// <summary>
 /// The cells of a window's list: last in, first out, and all to be given back at once. "Destroying" an item gives it back.
-/// Copies of the value share their items.
+/// Copies of the value share their items. An item keeps its place on screen as it moves between the pool and a list, so a list that
+/// lays its items out places them, and one that doesn't shows them where they were.
 /// </summary>
 internal struct UIPool<T> where T : Component, IPoolableObject
 {
@@ -32,7 +33,7 @@ internal struct UIPool<T> where T : Component, IPoolableObject
         _baseObject = baseObject;
         _baseTransform = baseParent;
         _poolParent = parentObject.OrNull()
-            ?? UIContainer.Instance.PoolContainer.AddChild(new UiNode($"{baseObject.Node.Name}_PoolParent"));
+            ?? PoolParentFor(baseObject);
         _needChangeParent = _poolParent != baseParent;
         _itemPool = new List<T>(startSize);
         _activedPool = [];
@@ -49,7 +50,7 @@ internal struct UIPool<T> where T : Component, IPoolableObject
     public readonly T Instantiate(bool notAddToPool = false)
     {
         var item = _baseObject.Clone();
-        item.Node.SetParent(_poolParent);
+        item.Node.SetParent(_poolParent, keepWorld: true);
         item.Node.SetActive(false);
         item.Node.LocalScale = Vector2.One;
         if (!notAddToPool)
@@ -81,7 +82,7 @@ internal struct UIPool<T> where T : Component, IPoolableObject
         _itemPool.RemoveAt(_itemPool.Count - 1);
         _activedPool.Add(item);
         if (_needChangeParent)
-            item.Node.SetParent(cTransform);
+            item.Node.SetParent(cTransform, keepWorld: true);
         item.Node.SetActive(true);
         item.Node.LocalScale = Vector2.One;
         item.Node.LocalPosition = item.Node.LocalPosition with { Z = 0 };
@@ -100,7 +101,7 @@ internal struct UIPool<T> where T : Component, IPoolableObject
 
         if (_needChangeParent)
         {
-            item.Node.SetParent(_poolParent.OrNull());
+            item.Node.SetParent(_poolParent.OrNull(), keepWorld: true);
             item.Node.LocalScale = Vector2.One;
         }
 
@@ -115,6 +116,13 @@ internal struct UIPool<T> where T : Component, IPoolableObject
     public readonly void DestroyAll(Node cTransform) => DestroyWhere(item => item.Node == cTransform);
 
     public readonly void DestroyAllFrom(Node cTransform) => DestroyWhere(item => item.Node.Parent == cTransform);
+
+    private static Node PoolParentFor(T baseObject)
+    {
+        var parent = new UiNode($"{baseObject.Node.Name}_PoolParent");
+        parent.SetParent(UIContainer.Instance.PoolContainer, keepWorld: true);
+        return parent;
+    }
 
     // Backwards, so that the items are next handed out in the order in which they were before.
     private readonly void DestroyWhere(Predicate<T> matches)
