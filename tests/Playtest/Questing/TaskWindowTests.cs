@@ -66,6 +66,20 @@ public sealed class TaskWindowTests
         Assert.False(game.Tap(new Vector2(400, 700)).IsShown<Arrow>());
     }
 
+    [Fact]
+    public void Sowing_in_a_town_without_fields_leads_nowhere_and_breaks_nothing()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2").With(town =>
+        {
+            foreach (var field in town.Profile.City.Buildings.Where(each => each.Prop.Type == BuildingType.Dive).ToList())
+                town.Utils.RemoveBuilding(field);
+        }));
+
+        game.Tap("Tasks").Tap("task_show").WaitUntilGone<TaskWindow>().Wait(1);
+
+        Assert.False(game.IsShown<Arrow>());
+    }
+
     [Theory]
     [InlineData("L4_Q1", "Feed Mill 1")]
     [InlineData("L4_Q2", "Feed Mill 1")]
