@@ -40,6 +40,34 @@ public sealed class GlobalMapTests
         Assert.True(game.IsShown<GlobalMapState>());
     }
 
+    [Fact]
+    public void A_visited_town_without_a_sight_is_seen_from_its_middle_and_knows_each_cell_of_its_land()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var host = Towns.Bare(10).Create()!;
+        host.Id = 77;
+        foreach (var sight in host.City.Buildings.Where(building => IsSight(building.Prop)).ToList())
+            host.City.Buildings.Remove(sight);
+        for (var x = 0; x < host.City.Map.Width; x++)
+        {
+            for (var y = 0; y < host.City.Map.Height; y++)
+                host.City.Map[x, y]?.Expansion = null;
+        }
+
+        game.LookAt(new Point(45, 70));
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        game.WaitFor<MainMenuWindow>(seconds: 30);
+
+        Assert.True(Vector2.Distance(CityCamera.TownCentre, Camera.Main!.Node.Position.XY()) < 0.1f);
+        var expansion = host.City.Expansions.First();
+        Assert.All(
+            GridRectIterator.Iterate(RectUtils.GetRect(expansion)),
+            point => Assert.Same(expansion, host.City.Map[point]!.Expansion));
+
+        static bool IsSight(BuildingBaseProp prop) =>
+            prop.Name == "Train Station" || prop.Type is BuildingType.Airport || prop is { Type: BuildingType.Decoration, GroupId: 1 };
+    }
+
     [Theory]
     [InlineData("Apply", 2)]
     [InlineData("Cancel", 1)]
