@@ -13,11 +13,15 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Spending_cash_and_taking_rewards_are_heard_once_also_after_a_restart()
+    public void Building_spending_cash_and_taking_rewards_are_heard_once_also_after_a_restart()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         game.Root.Reload();
         game.WaitForTown().Wait(1).Platform.Sounds.Clear();
+
+        var house = game.City.Buildings.First();
+        foreach (var state in new BuildingStateBase[] { new ConstructionBuildingState(), new NeedFinishingBuildingState(), new CompletedBuildingState() })
+            game.Api.Messenger.InvokeBuildingStateChanged(game.City, new BuildingStateChangedArgs { Building = house, NewState = state });
 
         game.Api.Messenger.InvokeCashChanged(game.City, new ValueChangedArgs<int> { Old = 1, New = 5 });
         game.Api.Messenger.InvokeCashChanged(game.City, new ValueChangedArgs<int> { Old = 5, New = 1 });
@@ -29,7 +33,7 @@ public sealed class AudioTests
 
         game.Step(2);
 
-        Assert.Equal(["ui_cash", "ui_gather", "wheel_win"], game.Platform.Sounds.Where(sound => !sound.Loops).Select(NameOf));
+        Assert.Equal(["build_start", "build_end", "ui_cash", "ui_gather", "wheel_win"], game.Platform.Sounds.Where(sound => !sound.Loops).Select(NameOf));
     }
 
     [Fact]
