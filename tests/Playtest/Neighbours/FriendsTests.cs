@@ -89,6 +89,30 @@ public sealed class FriendsTests
         Assert.Empty(game.ServerProfile.Gifts);
     }
 
+    [Fact]
+    public void The_gifts_window_drops_in_its_box_lands_and_casts_its_shadow_and_it_is_thrown_back_up_when_closed()
+    {
+        using var game = Playtest.Start(FriendsGallery.WithGifts);
+        game.Tap("Gifts");
+        var window = game.WaitFor<GiftsWindow>();
+        var pictures = Playtest.All<Image>(window);
+        var box = pictures.Single(picture => picture.Sprite?.Name == "Icons/Gift");
+        var shadow = pictures.Single(picture => picture.Sprite?.Name == "Ui/Shadow" && picture.UiNode.Parent == box.UiNode.Parent);
+        var body = (UiNode)window.Frame.Body.Parent!.Parent!;
+
+        game.Wait(0.1f);
+        Assert.True(body.AnchoredPosition.Y > 100, "The window should still be dropping in.");
+        Assert.True(shadow.Alpha < 0.1f, "The box should not cast its shadow before it lands.");
+        game.Wait(2.5f);
+        Assert.Equal((Vector2.Zero, Vector2.One), (body.AnchoredPosition, body.LocalScale));
+        Assert.Equal((new Vector2(-83, 42), Vector2.One, 1f), (box.UiNode.AnchoredPosition, box.UiNode.LocalScale, shadow.Alpha));
+
+        game.Tap("Close");
+        game.Wait(0.3f);
+        Assert.True(body.AnchoredPosition.Y > 100, "The closing window should be thrown back up.");
+        game.WaitUntilGone<GiftsWindow>();
+    }
+
     /// <summary>The other game is played over the wire: its server commands and its messages to the player are a game's.</summary>
     [Fact]
     public void Another_game_invites_by_code_is_accepted_without_a_restart_gives_a_gift_and_is_visited_in_turn()

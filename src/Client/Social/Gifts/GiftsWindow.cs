@@ -9,7 +9,6 @@ internal sealed class GiftsWindow : Window
 
     [Wired] private Node _giftsContainer;
     [Wired] private Node _emptyNote;
-    [Wired] private GiftWindowAnimation _hop;
 
     private GameMessenger? _events;
 
@@ -39,7 +38,6 @@ internal sealed class GiftsWindow : Window
         foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
             AddItem().SetData(OnGiftAccepted, gift.Id, gift.GetRewards());
 
-        _hop.PlayAnimation();
         _emptyNote.SetActive(_activeGifts.Count == 0);
     }
 
@@ -65,15 +63,16 @@ internal sealed class GiftsWindow : Window
     private static GiftsWindow Template()
     {
         var list = Kit.Column(12);
+        var shadow = Kit.Picture("Ui/Shadow", 150, 56).At(Align.Center, Align.Center, -83, 44);
+        shadow.IsHitTarget = false;
+        var giftBox = Kit.Icon("Icons/Gift", 150).At(Align.Center, Align.Bottom);
         var window = Kit.Window<GiftsWindow>(FriendsWindow.Key("gifts"), 1100, 760, gifts =>
         [
             Kit.Scroll(1008, 630, list).Holding(gifts._emptyNote = Kit.Heading(FriendsWindow.Key("no_gifts"), 800).Node),
-            Kit.Area(0, 0, Kit.Icon("Icons/Gift", 150)
-                .At(Align.Center, Align.Bottom)
-                .Also(gifts._hop = new GiftWindowAnimation()))
-                .At(Align.TopLeft, 90, -70).Floating(),
+            Kit.Area(0, 0, shadow, giftBox).At(Align.TopLeft, 173, -112).Floating(),
         ]);
         window._giftsContainer = list.Node;
+        GiftWindowAnimation.Animate(window, giftBox.UiNode, shadow);
         return window;
     }
 }
