@@ -49,7 +49,7 @@ partial class AudioManager
     }
 
     private void OnRewardTaken(object? sender, RewardTakeEventArgs args) =>
-        PlayUiSound(args.SourceId is "factory_production" or "animal_dive" or "factory_collect" ? "ui_gather" : "wheel_win");
+        PlayUiSound(args.SourceId is FactoryRewards or AnimalFarmRewards or ProcessingRewards ? "ui_gather" : "wheel_win");
 
     private void OnAchievementRewardReceived(AchievementRewardEventArgs args) => PlayUiSound("exp_get");
 }

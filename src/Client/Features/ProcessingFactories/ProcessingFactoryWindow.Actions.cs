@@ -60,6 +60,7 @@ partial class ProcessingFactoryWindow
         Building = TargetFactory,
         CanvasPosition = _toolTargetRect.Position.XY(),
         Rewards = [.. rewards],
+        SourceId = AudioManager.ProcessingRewards,
         StorageRootId = TargetFactory.Prop.Name,
     });
 
