@@ -18,6 +18,6 @@ internal static class FriendsGallery
     [Gallery("InviteFriend", Town = nameof(TwoFriends))]
     private static void Invitation(Playtest game) => game.Tap("Friends").Tap("invite");
 
-    [Gallery("GiftsWindow", Town = nameof(WithGifts), Settle = 1.5f)]
+    [Gallery("GiftsWindow", Town = nameof(WithGifts), Settle = 2.2f)]
     private static void Gifts(Playtest game) => game.Tap("Gifts");
 }

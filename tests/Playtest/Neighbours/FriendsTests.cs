@@ -90,20 +90,25 @@ public sealed class FriendsTests
     }
 
     [Fact]
-    public void The_gifts_window_drops_in_its_box_lands_and_casts_its_shadow_and_it_is_thrown_back_up_when_closed()
+    public void The_gifts_window_drops_in_its_box_hops_before_it_casts_its_shadow_and_it_is_thrown_back_up_when_closed()
     {
         using var game = Playtest.Start(FriendsGallery.WithGifts);
-        game.Tap("Gifts");
-        var window = game.WaitFor<GiftsWindow>();
-        var pictures = Playtest.All<Image>(window);
-        var box = pictures.Single(picture => picture.Sprite?.Name == "Icons/Gift");
-        var shadow = pictures.Single(picture => picture.Sprite?.Name == "Ui/Shadow" && picture.UiNode.Parent == box.UiNode.Parent);
-        var body = (UiNode)window.Frame.Body.Parent!.Parent!;
-
-        game.Wait(0.1f);
+        var (window, body, box, shadow) = OpenGifts(game);
         Assert.True(body.AnchoredPosition.Y > 100, "The window should still be dropping in.");
-        Assert.True(shadow.Alpha < 0.1f, "The box should not cast its shadow before it lands.");
-        game.Wait(2.5f);
+
+        var (landed, highest, shadowAtTop) = (false, float.MinValue, 1f);
+        for (var frame = 0; frame < 72; frame++, game.Step(1))
+        {
+            var y = box.UiNode.AnchoredPosition.Y;
+            landed |= y < 43;
+            if (landed && y > highest)
+                (highest, shadowAtTop) = (y, shadow.Alpha);
+        }
+
+        Assert.InRange(highest, 55, 63);
+        Assert.True(shadowAtTop < 0.1f, "The box should cast its shadow only once it has hopped.");
+        game.Wait(2);
+        Assert.Equal(WindowState.Opened, window.WindowState);
         Assert.Equal((Vector2.Zero, Vector2.One), (body.AnchoredPosition, body.LocalScale));
         Assert.Equal((new Vector2(-83, 42), Vector2.One, 1f), (box.UiNode.AnchoredPosition, box.UiNode.LocalScale, shadow.Alpha));
 
@@ -111,6 +116,35 @@ public sealed class FriendsTests
         game.Wait(0.3f);
         Assert.True(body.AnchoredPosition.Y > 100, "The closing window should be thrown back up.");
         game.WaitUntilGone<GiftsWindow>();
+    }
+
+    [Fact]
+    public void A_gifts_window_closed_while_it_drops_in_or_while_its_shadow_comes_opens_whole_again_with_its_shadow_out()
+    {
+        using var game = Playtest.Start(FriendsGallery.WithGifts);
+        foreach (var openFor in new[] { 0.1f, 1.1f })
+        {
+            OpenGifts(game);
+            game.Wait(openFor).Tap("Close");
+            game.WaitUntilGone<GiftsWindow>();
+        }
+
+        var (window, body, box, shadow) = OpenGifts(game);
+        game.Step(10);
+        Assert.True(shadow.Alpha < 0.1f, "A new opening should put the shadow out until the box has hopped.");
+        game.Wait(2.5f);
+        Assert.Equal((WindowState.Opened, Vector2.Zero, new Vector2(-83, 42), 1f),
+            (window.WindowState, body.AnchoredPosition, box.UiNode.AnchoredPosition, shadow.Alpha));
+    }
+
+    private static (GiftsWindow Window, UiNode Body, Image Box, Image Shadow) OpenGifts(Playtest game)
+    {
+        game.Tap("Gifts");
+        var window = game.WaitFor<GiftsWindow>();
+        var pictures = Playtest.All<Image>(window);
+        var box = pictures.Single(picture => picture.Sprite?.Name == "Icons/Gift");
+        var shadow = pictures.Single(picture => picture.Sprite?.Name == "Ui/Shadow" && picture.UiNode.Parent == box.UiNode.Parent);
+        return (window, (UiNode)window.Frame.Body.Parent!.Parent!, box, shadow);
     }
 
     /// <summary>The other game is played over the wire: its server commands and its messages to the player are a game's.</summary>

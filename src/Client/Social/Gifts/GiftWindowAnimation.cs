@@ -35,6 +35,7 @@ internal sealed class GiftWindowAnimation : AnimationObjectBase
 
     private Sequence? _sequence;
     private Sequence? _sequenceGift;
+    private Tween? _shadowFade;
 
     public bool IsHide { get; init; }
 
@@ -84,6 +85,7 @@ internal sealed class GiftWindowAnimation : AnimationObjectBase
         _giftRect.LocalScale = StartGiftScale;
         _shadowGift.Color = Color.White with { A = 0 };
         _sequenceGift?.Kill();
+        _shadowFade?.Kill();
         var landing = GiftMoveTime + GiftStart;
         _sequenceGift = Tween.Sequence().OwnedBy(this)
             .Insert(GiftStart, _giftRect.SlideTo(LandedGiftPos, GiftMoveTime))
@@ -93,7 +95,7 @@ internal sealed class GiftWindowAnimation : AnimationObjectBase
             .Insert(2 * landing, _giftRect.SlideTo(LandedGiftPos, GiftMoveTime))
             .Insert(2 * landing, _giftRect.ScaleTo(Vector2.One, GiftScaleTime))
             .Eased(Ease.InOutQuad)
-            .OnComplete(() => _shadowGift.FadeTo(1, ShadowFadeTime).OwnedBy(this));
+            .OnComplete(() => _shadowFade = _shadowGift.FadeTo(1, ShadowFadeTime).OwnedBy(this));
     }
 
     private void Leave()
