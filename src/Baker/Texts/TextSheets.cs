@@ -41,7 +41,7 @@ internal sealed class TextSheets : Family
                 }
 
                 var row = new TextRow(cells[0], cells[1], Unescape(cells[2]), Unescape(cells[3]), file, line);
-                var identity = (row.Section, row.Key.Replace(" ", "").ToUpperInvariant());
+                var identity = (row.Section, row.Key.Trim().Replace(" ", "").ToUpperInvariant());
                 if (!rows.TryAdd(identity, row))
                     bake.Error(file, line, $"The key '{row.Key}' is already in {rows[identity].File}({rows[identity].Line}).");
             }

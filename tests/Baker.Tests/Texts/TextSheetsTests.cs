@@ -23,8 +23,22 @@ public sealed class TextSheetsTests : IDisposable
         Assert.Equal(["Один\nдва", "Hi, \"you\"\nthere"], [sheet["3:2"], sheet["3:3"]]);
     }
 
+    [Fact]
+    public void Each_section_of_the_client_is_the_worksheet_that_it_reads()
+    {
+        var sections = Type.GetType("Hollowmere.Client.App.Languages.LangSection, Hollowmere.Client", throwOnError: true)!;
+        _bench.Write("text/a.csv", string.Join('\n', Enum.GetNames(sections).Select(name => $"{name},Key{name},en,ru")));
+
+        var document = Encoding.UTF8.GetString(_bench.Cache.Load(Assert.Single(_bench.Bake(new TextSheets())).Digest));
+        var sheets = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(document.Split('\n', 2)[1])!;
+
+        Assert.All(Enum.GetValues(sections).Cast<Enum>(), section =>
+            Assert.Equal($"Key{section}", sheets[$"{Convert.ToInt32(section) + 1}"]["2:1"]));
+    }
+
     [Theory]
     [InlineData("Help,my key,a,b", "already in text/a.csv(1)")]
+    [InlineData("Help,\tmy key\t,a,b", "already in text/a.csv(1)")]
     [InlineData("Hlep,Other,a,b", "no section 'Hlep'")]
     [InlineData("Help,Other,a,", "empty")]
     [InlineData("Help,Other,one, two,b", "found 5")]
