@@ -71,6 +71,10 @@ public sealed class RegistryTests
         Array.ForEach([9, 4, 6], id => ids.Remove(id));
 
         Assert.Equal((1, 1, 6748), (ids.Length, ids[0], ids.GetHashCode()));
+
+        var listedTwice = new BuildingAsset.BuildingId(5, 7, 5);
+        listedTwice.Remove(5);
+        Assert.Equal([7, 5], listedTwice);
     }
 
     [Fact]

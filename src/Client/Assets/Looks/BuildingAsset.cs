@@ -65,7 +65,11 @@ internal class BuildingAsset : Asset
 
         public void Add(int id) => _ids = Contains(id) ? _ids : [.. Ids, id];
 
-        public void Remove(int id) => _ids = Array.FindAll(Ids, other => other != id);
+        public void Remove(int id)
+        {
+            if (Array.IndexOf(Ids, id) is var index and >= 0)
+                _ids = [.. Ids[..index], .. Ids[(index + 1)..]];
+        }
 
         public readonly IEnumerator<int> GetEnumerator() => Ids.AsEnumerable().GetEnumerator();
 
