@@ -13,8 +13,16 @@ internal sealed class AtlasesConfig(IReadOnlyList<AtlasesConfig.AtlasEntry> atla
     private static AtlasesConfig Describe() =>
         new([.. Resources.LoadAll<SpriteAtlas>("Atlases").Where(atlas => atlas.IsOutline).Select(atlas => new AtlasEntry(atlas.Name))]);
 
-    internal sealed record AtlasEntry(string Tag);
+    internal sealed record AtlasEntry(string Tag)
+    {
+        public SerializedReference HDAtlas { get; } = new(AtlasUtility.PathOf(Tag, isHD: true));
+
+        public SerializedReference SDAtlas { get; } = new(AtlasUtility.PathOf(Tag, isHD: false));
+    }
 }
+
+/// <param name="error">Empty if the atlas came.</param>
+internal delegate void AtlasCallback(SpriteAtlas? atlas, string error);
 
 /// <summary>Answers the engine's requests for atlases from the bundles, in HD or SD. A loaded atlas outlives restarts.</summary>
 internal static class AtlasUtility
@@ -48,11 +56,9 @@ internal static class AtlasUtility
             return;
         }
 
-        Note(tag, "request callback added to delayed callback");
-        Atlases.DelayedCallbacks[tag] = Atlases.DelayedCallbacks.GetValueOrDefault(tag) + Answer;
-        LoadAtlas(tag);
+        LoadAtlas(tag, Answer, afterReload: false);
 
-        void Answer(SpriteAtlas? atlas)
+        void Answer(SpriteAtlas? atlas, string error)
         {
             Note(tag, "request call back invoke from load process");
             callback(atlas);
@@ -68,8 +74,26 @@ internal static class AtlasUtility
             var isAwaited = Atlases.DelayedCallbacks.ContainsKey(tag);
             Note(tag, isAwaited ? "found in delayed callbacks" : "not found in delayed callbacks");
             if (isAwaited)
-                LoadAtlas(tag);
+                LoadAtlas(tag, callback: null, afterReload: true);
         }
+    }
+
+    /// <summary>
+    /// Loads an atlas and then calls back with it, or with null and why. After a reload the callbacks that already wait are
+    /// served instead.
+    /// </summary>
+    public static void LoadAtlas(string tag, AtlasCallback? callback, bool afterReload)
+    {
+        if (!afterReload)
+        {
+            Note(tag, "request callback added to delayed callback");
+            Atlases.DelayedCallbacks[tag] = Atlases.DelayedCallbacks.GetValueOrDefault(tag) + callback;
+        }
+
+        var path = PathOf(tag);
+        Log.Info($"Requesting atlas [{tag}] at path: {path}");
+        Atlases.Loading.Add(tag);
+        Bundles.LoadAsset(path).Done += task => OnLoaded(tag, path, task);
     }
 
     public static void UnloadAll()
@@ -81,28 +105,24 @@ internal static class AtlasUtility
         Atlases.Loaded.Clear();
     }
 
+    /// <summary>Where the bundles hold an atlas in one quality.</summary>
+    public static string PathOf(string tag, bool isHD) => string.Format(AtlasRequestTemplate, isHD ? tag : $"{tag}.sd");
+
     private static void OnAtlasRegistered(SpriteAtlas atlas) => Note(atlas.Name, "registered");
 
-    private static string PathOf(string tag) => string.Format(AtlasRequestTemplate, GameRoot.IsUseHD ? tag : $"{tag}.sd");
+    private static string PathOf(string tag) => PathOf(tag, GameRoot.IsUseHD);
 
     private static void Note(string tag, string what) => Log.Info($"Atlas [{tag}] {what}");
 
-    private static void LoadAtlas(string tag)
-    {
-        var path = PathOf(tag);
-        Log.Info($"Requesting atlas [{tag}] at path: {path}");
-        Atlases.Loading.Add(tag);
-        Bundles.LoadAsset(path).Done += task => OnLoaded(tag, task);
-    }
-
-    private static void OnLoaded(string tag, BundleTask task)
+    private static void OnLoaded(string tag, string path, BundleTask task)
     {
         Note(tag, "loaded.");
         var atlas = task.Asset is { } asset ? Keep(tag, asset) : null;
+        var error = atlas is null ? task.Error ?? $"There is no atlas at {path}." : "";
         if (atlas is null)
-            Log.Warning($"Atlas [{tag}] is missing: {task.Error}");
+            Log.Warning($"Atlas [{tag}] is missing: {error}");
         if (Atlases.DelayedCallbacks.Remove(tag, out var callbacks))
-            callbacks(atlas);
+            callbacks?.Invoke(atlas, error);
     }
 
     /// <summary>Of two loads of one tag, the first stays.</summary>
@@ -128,6 +148,6 @@ internal static class AtlasUtility
 
         public HashSet<string> Loading { get; } = [];
 
-        public Dictionary<string, Action<SpriteAtlas?>> DelayedCallbacks { get; } = [];
+        public Dictionary<string, AtlasCallback?> DelayedCallbacks { get; } = [];
     }
 }

@@ -62,6 +62,22 @@ public sealed class RegistryTests
     }
 
     [Fact]
+    public void An_atlas_that_cannot_be_loaded_is_answered_with_null_and_why_and_is_loaded_anew_when_asked_again()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var answers = new List<(SpriteAtlas?, string)>();
+
+        for (var request = 0; request < 2; request++)
+        {
+            AtlasUtility.LoadAtlas("Nowhere", (atlas, error) => answers.Add((atlas, error)), afterReload: false);
+            game.Step(2);
+        }
+
+        var why = "No bundle contains the specified asset \"assets/gameresources/atlases/bundled/nowhere.spriteatlas\"";
+        Assert.Equal([(null, why), (null, why)], answers);
+    }
+
+    [Fact]
     public void A_list_of_building_ids_holds_each_once()
     {
         var ids = default(BuildingAsset.BuildingId);
