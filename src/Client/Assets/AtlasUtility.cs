@@ -121,6 +121,8 @@ internal static class AtlasUtility
         var error = atlas is null ? task.Error ?? $"There is no atlas at {path}." : "";
         if (atlas is null)
             Log.Warning($"Atlas [{tag}] is missing: {error}");
+        else
+            Atlases.Loading.Remove(tag);
         if (Atlases.DelayedCallbacks.Remove(tag, out var callbacks))
             callbacks?.Invoke(atlas, error);
     }
@@ -135,7 +137,6 @@ internal static class AtlasUtility
             return kept;
         }
 
-        Atlases.Loading.Remove(tag);
         Atlases.Loaded[tag] = new SpriteAtlasBundle(atlas, asset);
         return atlas;
     }

@@ -78,6 +78,23 @@ public sealed class RegistryTests
     }
 
     [Fact]
+    public void A_second_load_of_an_atlas_that_is_there_answers_with_the_one_that_stays_and_ends_the_loading()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        Sprites.Get("Products/Wheat");
+        game.Step(2);
+        var answers = new List<(SpriteAtlas?, string)>();
+
+        AtlasUtility.LoadAtlas("Icons", (atlas, error) => answers.Add((atlas, error)), afterReload: false);
+        game.Step(2);
+        AtlasUtility.CheckAfterReloading();
+
+        var (kept, error) = Assert.Single(answers);
+        Assert.Equal(("Icons", ""), (kept?.Name, error));
+        Assert.DoesNotContain(game.Platform.Logged, entry => entry.Message.Contains("after reload", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_list_of_building_ids_holds_each_once()
     {
         var ids = default(BuildingAsset.BuildingId);
