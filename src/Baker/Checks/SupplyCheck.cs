@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Garnock.Domain.Props.Buildings;
 using Garnock.Domain.Props.MineGame.Generation;
+using Garnock.Domain.Props.Productions;
 using Garnock.Domain.Props.Products;
 using Garnock.Domain.Props.Quests;
 using Garnock.Domain.Props.Requirements;
@@ -15,6 +16,9 @@ namespace Hollowmere.Baker.Checks;
 /// <summary>Nothing asks for a product before the level at which it can be had.</summary>
 internal sealed class SupplyCheck(Inspection inspection) : Check(inspection)
 {
+    /// <summary>The one contract that the tutorial tells apart from the crop of the same product.</summary>
+    private const string TutorialCrop = "Wheat (tutor)";
+
     private readonly Dictionary<Product, int> _firstLevel = [];
 
     public override void Run()
@@ -22,8 +26,7 @@ internal sealed class SupplyCheck(Inspection inspection) : Check(inspection)
         FindSources();
         foreach (var (contract, maker) in Config.Contract2Building)
         {
-            Demand(contract.GetContractProduct() is { } made && contract.Name.StartsWith(made.Name, StringComparison.Ordinal),
-                contract,
+            Demand(contract.GetContractProduct() is { } made && IsNamedAfter(contract, made), contract,
                 "A contract must be named after the product that it makes.");
             Demand(contract.GetContractLevel() >= LevelOf(maker), contract,
                 $"The drone would order it before '{maker.Name}' can be built.");
@@ -43,6 +46,9 @@ internal sealed class SupplyCheck(Inspection inspection) : Check(inspection)
 
         CheckQuests();
     }
+
+    private static bool IsNamedAfter(ProductionContractProp contract, Product made) =>
+        contract.Name == made.Name || (contract.Name, made.Name) == (TutorialCrop, "Wheat");
 
     private int AirportLevel => Config.Trains.Values.Select(train => train.Requirements.GetRequiredLevel()).DefaultIfEmpty().Min();
 

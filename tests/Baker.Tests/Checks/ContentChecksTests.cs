@@ -23,6 +23,7 @@ public sealed class ContentChecksTests : IDisposable
     [InlineData("buildings/factories.xml", "productId=\"9\"", "productId=\"999\"", "999")]
     [InlineData("buildings/factories.xml", "productId=\"9\"", "productId=\"24\"", "'Grapes' can't be had at level 2")]
     [InlineData("buildings/factories.xml", "<box boxNum=\"4\"", "<box boxNum=\"9\"", "numbered from 4")]
+    [InlineData("buildings/factories.xml", "name=\"Bread\"", "name=\"Bread Roll\"", "named after the product")]
     [InlineData("products.xml", "name=\"Corn\"", "name=\"Maize\"", "no text 'Maize'")]
     [InlineData("levels.xml", "<level level=\"40\"", "<level level=\"42\"", "without gaps")]
     [InlineData("shop.xml", "<sheet name=\"Special\"", "<sheet name=\"Extras\"", "no tab")]
