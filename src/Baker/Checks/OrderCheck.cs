@@ -33,10 +33,12 @@ internal sealed class OrderCheck(Inspection inspection) : Check(inspection)
 
     private void CheckAirport(TrainSettings airport)
     {
-        Demand(airport is { DeliveryTimeDeviationStep: > 0, DeliveryAccelerationPriceLevelDivider: > 0 }, airport,
-            "Its deviation step and its price divider must be positive.");
-        Demand(airport.OrdersUpdateInterval < Day && airport.GetDeliveryTimeAtLevel(Config.MaxLevel, deviation: 1) < Day, airport,
-            "The airport's timers show no days.");
+        var canDivide = airport is { DeliveryTimeDeviationStep: > 0, DeliveryAccelerationPriceLevelDivider: > 0 };
+        Demand(canDivide, airport, "Its deviation step and its price divider must be positive.");
+
+        // The travel time is counted in deviation steps, so it can't be worked out without them.
+        var longestFlight = canDivide ? airport.GetDeliveryTimeAtLevel(Config.MaxLevel, deviation: 1) : 0;
+        Demand(airport.OrdersUpdateInterval < Day && longestFlight < Day, airport, "The airport's timers show no days.");
         Demand(airport.DeliveryGeneration.DefaultProductTypes.Count > 0, airport,
             "Aircraft need default product types to bring back.");
         Demand(airport.OrderGeneration.LevelGenerators.Any(set => set.Level == 1), airport, "Aircraft need orders for level 1.");

@@ -54,6 +54,7 @@ public sealed class ContentChecksTests : IDisposable
     [InlineData("config/quests/guide.xml", "<quest id=\"45\" />", "", "never comes up")]
     [InlineData("config/trade-exchange.xml", "productId=\"9\"", "productId=\"0\"", "how much 'Wheat'")]
     [InlineData("config/land.xml", "name=\"asphalt road 2\"", "name=\"asphalt road\"", "road named 'asphalt road 2'")]
+    [InlineData("config/airport.xml", "deliveryTimeDeviationStep=\"30\"", "deliveryTimeDeviationStep=\"0\"", "must be positive")]
     [InlineData("text/ruins.csv", "UnlockPopup_desc_Museum,", "UnlockPopup_Museum,", "no text 'UnlockPopup_desc_Museum'")]
     [InlineData("text/academy.csv", "UI_Elements,Train_3,", "UI_Elements,Train_4,", "no text 'Train_3'")]
     [InlineData("towns/first.json", "\"x\":\"36\", \"y\":\"52\", \"Id\"", "\"x\":\"33\", \"y\":\"53\", \"Id\"", "overlaps")]
@@ -79,6 +80,9 @@ public sealed class ContentChecksTests : IDisposable
         }
 
         _bench.Bake(new SampleFamily(new Job("Checks", bake => ContentChecks.Run(bake, sprite => sprite != "Products/Nothing", pictureOf))));
+
+        // A check that throws leaves the checks after it unrun.
+        Assert.DoesNotContain(_bench.Errors, error => error.Contains("failed at 'Checks'"));
         return _bench.Errors;
     }
 }
