@@ -29,11 +29,15 @@ internal abstract class Check(Inspection inspection)
     /// <param name="complaint">Says what is wrong if it isn't.</param>
     protected void Demand(bool holds, object? culprit, string complaint)
     {
-        if (holds)
-            return;
+        if (!holds)
+            Blame(culprit is null ? default : inspection.Report.LocationOf(culprit), complaint);
+    }
 
-        var place = culprit is null ? default : inspection.Report.LocationOf(culprit);
-        Bake.Error(string.IsNullOrEmpty(place.File) ? ConfigFolder : place.File, Math.Max(place.Line, 1), complaint);
+    /// <param name="attribute">The culprit's attribute that is wrong; it may stand in another file than the culprit.</param>
+    protected void Demand(bool holds, object culprit, string attribute, string complaint)
+    {
+        if (!holds)
+            Blame(inspection.Report.LocationOf(culprit, attribute), complaint);
     }
 
     protected void DemandNumbered<T>(PrivateDictionary<int, T> section, string what, int first = 1) where T : class
@@ -50,4 +54,7 @@ internal abstract class Check(Inspection inspection)
         foreach (var group in items.GroupBy(keyOf))
             Demand(group.Count() == 1, group.Last(), $"{what} '{group.Key}' comes twice.");
     }
+
+    private void Blame(SourceLocation place, string complaint) =>
+        Bake.Error(string.IsNullOrEmpty(place.File) ? ConfigFolder : place.File, Math.Max(place.Line, 1), complaint);
 }

@@ -21,7 +21,8 @@ internal sealed class NameCheck(Inspection inspection) : Check(inspection)
         DemandIds(Config.CopterCustomers, "drone customer", 1);
         DemandIds(Config.RewardVideos, "reward video", 1);
         DemandIds(Constants.RatingSettings.PeriodGroups, "rating period", 4);
-        Demand(Constants.Bots.Select(bot => bot.Value).SequenceEqual([1, 2]), Constants, "The bots must be the users 1 and 2.");
+        Demand(Constants.Bots.Select(bot => bot.Value).SequenceEqual([1, 2]),
+            Constants.Bots.FirstOrDefault() ?? (object)Constants, "The bots must be the users 1 and 2.");
         Demand(Config.GroundTiles.TryGetValue(4, out var water) && water.Name == "water", water, "Ground 4 must be 'water'.");
 
         DemandNumbered(Config.Levels, "Levels");
@@ -81,6 +82,7 @@ internal sealed class NameCheck(Inspection inspection) : Check(inspection)
         Constants.InviteCodeChars is { Length: > 0 } alphabets &&
         alphabets.All(line => line.Length > 1 && line.Distinct().Count() == line.Length && !line.Any(char.IsUpper)),
         Constants,
+        "inviteCodePattern",
         "The invite code pattern needs lines of distinct lower-case characters.");
 
     private void DemandNamed<T>(IEnumerable<T> items, Func<T, string> nameOf, string what, params string[] names) where T : class

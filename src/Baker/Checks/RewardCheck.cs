@@ -66,7 +66,8 @@ internal sealed class RewardCheck(Inspection inspection) : Check(inspection)
     private void CheckRatings(RatingSettings ratings)
     {
         Demand(ratings.LevelGroups.Count > 0, ratings, "The ratings need a level group.");
-        Demand(Constants.LeadboardUpdateInterval > 0, ratings, "The leaderboard needs an update interval.");
+        Demand(Constants.LeadboardUpdateInterval > 0, Constants, "leadboardUpdateInterval",
+            "The leaderboard needs an update interval.");
         foreach (var period in ratings.PeriodGroups.Values)
         {
             var table = ratings.Rewards.FirstOrDefault(each => each.Period == period);

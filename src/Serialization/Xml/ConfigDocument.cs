@@ -22,7 +22,11 @@ public static class ConfigDocument
             var root = Parse(text, LoadOptions.SetLineInfo, name);
             root.DescendantNodes().OfType<XComment>().Remove();
             foreach (var element in root.Descendants())
+            {
                 SourceLocation.Mark(element, name);
+                foreach (var attribute in element.Attributes())
+                    SourceLocation.Mark(attribute, name);
+            }
 
             Merge(root, joined);
         }
@@ -38,8 +42,13 @@ public static class ConfigDocument
 
     private static void Merge(XElement source, XElement target)
     {
-        foreach (var attribute in source.Attributes())
-            target.SetAttributeValue(attribute.Name, attribute.Value);
+        // Moved, not copied, so that an attribute blames its own file and line rather than the section's first.
+        foreach (var attribute in source.Attributes().ToList())
+        {
+            attribute.Remove();
+            target.Attribute(attribute.Name)?.Remove();
+            target.Add(attribute);
+        }
 
         // A node that still has a parent would be copied when added, and a copy forgets its line.
         var nodes = source.Nodes().ToList();

@@ -29,6 +29,14 @@ public sealed class ReadReport
     /// <summary>Where a prototype, or any record nested in one, is written.</summary>
     public SourceLocation LocationOf(object prototype) => SourceLocation.Of(_sources.GetValueOrDefault(prototype));
 
+    /// <summary>Where one attribute of a prototype is written, which for a section that several files share may be
+    /// another file than the prototype's.</summary>
+    public SourceLocation LocationOf(object prototype, string attribute)
+    {
+        var source = _sources.GetValueOrDefault(prototype);
+        return SourceLocation.Of((XObject?)(source as XElement)?.Attribute(attribute) ?? source);
+    }
+
     internal void Begin(XElement root) => _cursor = _root = root;
 
     /// <summary>Moves the place that the next warning or failure is blamed on.</summary>

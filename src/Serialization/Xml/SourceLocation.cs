@@ -14,7 +14,7 @@ public readonly record struct SourceLocation(string File, int Line)
         error is XmlException syntax ? new(syntax.SourceUri ?? "", syntax.LineNumber) : Of(place);
 
     /// <summary>Unlike a base URI, the mark survives when the element is moved into another document.</summary>
-    internal static void Mark(XElement element, string file) => element.AddAnnotation(new SourceFile(file));
+    internal static void Mark(XObject place, string file) => place.AddAnnotation(new SourceFile(file));
 
     private static string FileOf(XObject? place)
     {

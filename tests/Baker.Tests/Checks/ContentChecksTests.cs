@@ -32,6 +32,9 @@ public sealed class ContentChecksTests : IDisposable
     [InlineData("mine.xml", "affectRegion=\"Square\"", "affectRegion=\"Explosive\"", "exploding tiles")]
     [InlineData("mine.xml", "mineTileName=\"Stone\"", "mineTileName=\"Rock\"", "never Rock")]
     [InlineData("social.xml", "maxParticipants=\"50\"", "maxParticipants=\"60\"", "every place")]
+    [InlineData("social.xml", "<bot value=\"2\" />", "<bot value=\"3\" />", "users 1 and 2")]
+    [InlineData("social.xml", "inviteCodePattern=\"abc", "inviteCodePattern=\"aac", "distinct lower-case")]
+    [InlineData("constants.xml", "marketMarkup=", "marketMarkUp=", "\"constants.marketMarkUp\" is not read")]
     [InlineData("drone.xml", "<level level=\"1\" productMarkUp=\"3\" maxOrderSize=\"2\" minCoinsFraction=\"40\"",
         "<level level=\"1\" productMarkUp=\"3\" maxOrderSize=\"2\" minCoinsFraction=\"60\"", "above 50")]
     public void A_slip_is_reported_at_its_file_and_line(string file, string right, string wrong, string complaint)

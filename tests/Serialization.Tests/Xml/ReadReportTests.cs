@@ -47,7 +47,8 @@ public sealed class ReadReportTests
     {
         const string more = """
             <config>
-              <constants dailyFriendsGiftsCount="9"><uiSettings /></constants>
+              <constants dailyFriendsGiftsCount="9"
+                  dailyFriendGiftsCount="8"><uiSettings /></constants>
               <trucks>
                 <!-- A comment would fail the read of a section. -->
                 <truck id="2" colour="red" />
@@ -61,7 +62,11 @@ public sealed class ReadReportTests
         Assert.Equal([1, 2], config.Trucks.Keys);
         Assert.Equal((7, 9), (config.Version, config.Constants.DailyFriendsGiftsCount));
         Assert.Equal(new SourceLocation("all.xml", EverySection.LineOf("<truck ")), _report.LocationOf(config.Trucks[1]));
-        Assert.Equal("more/trucks.xml(5): Attribute \"truck.colour\" is not read.", Assert.Single(_report.Unread).ToString());
+        Assert.Equal(new SourceLocation("more/trucks.xml", 2), _report.LocationOf(config.Constants, "dailyFriendsGiftsCount"));
+        Assert.Equal(
+            ["more/trucks.xml(3): Attribute \"constants.dailyFriendGiftsCount\" is not read.",
+                "more/trucks.xml(6): Attribute \"truck.colour\" is not read."],
+            _report.Unread.Select(note => note.ToString()));
     }
 
     [Fact]
