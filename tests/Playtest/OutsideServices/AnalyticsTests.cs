@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Farming;
+using Hollowmere.Playtests.Neighbours;
 using Hollowmere.Playtests.Questing;
 
 namespace Hollowmere.Playtests.OutsideServices;
@@ -216,6 +217,24 @@ public sealed class AnalyticsTests
             report();
             Assert.Equal(expected, lines);
         }
+    }
+
+    [Fact]
+    public void A_friends_gift_and_a_daily_prize_are_each_reported_once_under_their_own_kind()
+    {
+        using var game = Playtest.Start(FriendsGallery.WithGifts);
+        var lines = Listen([]);
+
+        game.Tap("Gifts").WaitFor<GiftUiItem>();
+        game.Tap("Take").Tap("Take").WaitForText("No gifts are waiting");
+
+        var gifts = Values(lines, "socialization", "gift_type")
+            .Zip(Values(lines, "socialization", "gift_description"), Values(lines, "socialization", "gift_amount"))
+            .Select(gift => $"{gift.First} {gift.Second} {gift.Third}")
+            .ToList();
+        Assert.Equal(3, gifts.Count);
+        Assert.Single(gifts, gift => gift.StartsWith("FriendGift ", StringComparison.Ordinal));
+        Assert.Equal(["EventGift coins 120", "EventGift none 0"], gifts.Where(gift => gift.StartsWith("EventGift ", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -10,8 +10,6 @@ internal sealed class GiftsWindow : Window
     [Wired] private Node _giftsContainer;
     [Wired] private Node _emptyNote;
 
-    private GameMessenger? _events;
-
     private ObjectPool<GiftUiItem> GiftItemPool =>
         field ??= new(Templates.Get<GiftUiItem>(nameof(GiftUiItem)), 0, _giftsContainer);
 
@@ -22,21 +20,16 @@ internal sealed class GiftsWindow : Window
         _emptyNote.SetActive(_activeGifts.Count == 0);
     }
 
-    protected override void OnCreate()
-    {
-        _events = EventMessenger.Instance.GameEvents;
-        _events.GiftRewardGiftRewardTaken += OnRewardTaken;
-    }
-
-    protected override void OnDestroy() => _events?.GiftRewardGiftRewardTaken -= OnRewardTaken;
-
     protected override void ShowAfter()
     {
         var profile = GameRoot.Instance.UserProfile;
         foreach (var gift in profile.FriendGifts.Values.Where(gift => gift.SenderId != profile.Id).OrderBy(gift => gift.SenderId))
             AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted);
         foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
-            AddItem().SetData(OnGiftAccepted, gift.Id, gift.GetRewards());
+        {
+            RewardBase[] rewards = [.. gift.GetRewards()];
+            AddItem().SetData(item => OnEventGiftAccepted(item, rewards), gift.Id, rewards);
+        }
 
         _emptyNote.SetActive(_activeGifts.Count == 0);
     }
@@ -49,9 +42,17 @@ internal sealed class GiftsWindow : Window
         _activeGifts.Clear();
     }
 
-    private static void OnRewardTaken(City city, RewardBase reward) => Log.Guard(() =>
-        GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(
-            new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = reward }));
+    // A friend's gift is reported by the gifts manager, which alone knows what was drawn from it.
+    private void OnEventGiftAccepted(GiftUiItem item, RewardBase[] rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            Log.Guard(() => GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(
+                new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = reward }));
+        }
+
+        OnGiftAccepted(item);
+    }
 
     private GiftUiItem AddItem()
     {
