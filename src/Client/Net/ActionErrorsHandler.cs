@@ -87,7 +87,10 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         }
 
         if (failed is [CoinsRequirement coins])
-            ShowCoinsRequirement(coins, price, callback, title, tooltip, action: null, sourceId, itemId);
+        {
+            var pay = WithPurchaseReport(callback, coins, price, sourceId);
+            ShowCoinsRequirement(coins, price, pay, title, tooltip, action: null, sourceId, itemId);
+        }
         else if (failed.Exists(requirement => requirement is MaterialRequirement))
             ShowMaterialRequirement(failed, price, callback, title, tooltip, action, sourceId, itemId);
         else if (failed is [OrRequirement either] && FirstPayable(either) is { } alternative)
@@ -124,15 +127,18 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
             Icon = ProjectIcons.Instance.CoinsIcon,
             SourceId = sourceId,
         };
-        Show("AcceleratePopup", offer, callback is null ? null : BuyCoins);
+        Show("AcceleratePopup", offer, callback);
+    }
 
-        void BuyCoins()
+    // A retried action buys the missing coins inside its rule, so only the offer can tell of the purchase. A window that offers
+    // the coins itself buys them through the main scene, which tells of it then.
+    private static Action? WithPurchaseReport(Action? retry, CoinsRequirement coins, int price, string? sourceId) =>
+        retry is null ? null : () =>
         {
             GameRoot.Instance.AnalyticsManager.TrackCurrencySpent(
-                CurrencyType.Cash, price, CurrencySpentCategory.BuyCoins, sourceId, coinsRequirement.Coins);
-            callback();
-        }
-    }
+                CurrencyType.Cash, price, CurrencySpentCategory.BuyCoins, sourceId, coins.Coins);
+            retry();
+        };
 
     /// <summary>Leads to the shop. Nothing is resumed afterwards, so the callback is never run.</summary>
     public void ShowCashRequirement(

@@ -238,6 +238,50 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void Coins_bought_for_a_plot_are_one_purchase_of_the_coins_that_were_missing()
+    {
+        using var game = Playtest.Start(LandTowns.Peopled.With(town => town.Profile.Coins = 10));
+        var needed = game.Api.Utils.GetNextExpansionProp()!.Requirements.OfType<CoinsRequirement>().Single().Coins;
+        var (missing, cash) = (needed - 10, game.Profile.Cash);
+        var price = game.Api.Utils.GetCoinsPrice(missing);
+        var lines = Listen([]);
+
+        game.TapPlot(game.PlotForSale).Tap("Buy");
+        game.Tap(Playtest.All<KitButton>(game.WaitFor<Popup>()).First(button => button.Label?.Text.Contains("<sprite") == true));
+
+        Assert.Equal(cash - price, game.Rest().ServerProfile.Cash);
+        Assert.Equal(
+            [
+                "wickstead EventsProductMovement ProductType=Cash Action=Spend TriggerId=expand_land TriggerSourceId=buy_coins " +
+                $"ProductAmount={price} ProductBalance={cash - price} UserCost=0 LevelId={game.Profile.Level} BundleVer=0 " +
+                $"IsDepositorClient=0 SecondaryLevelId={game.City.Population}",
+                $"devtodev InAppPurchase purchaseId=expand_land purchaseType=buy_coins purchaseAmount={missing} " +
+                $"purchasePrice={price} purchaseCurrency=Cash",
+            ],
+            lines.Where(line => line.Contains("Cash", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Goods_bought_for_a_quest_are_reported_once_each_at_what_they_cost()
+    {
+        var town = Towns.Bare(12).WithQuests("FeedTheCrew").With(town => town.Profile.Cash = 500);
+        using var game = Playtest.Start(town);
+        var wanted = game.Profile.CurrentQuests.Single(quest => quest.Prop.Name == "FeedTheCrew").Prop.Tasks.Values
+            .Cast<GiveMeSomethingQuestTaskProp>().SelectMany(task => task.Requirements).ToList();
+        game.Api.Utils.CanPassProfileRequirementsUsingMoney(wanted, out var price);
+        var lines = Listen([]);
+
+        var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<MaterialRequirementPopup>();
+        game.Tap(Playtest.All<ActionButton>(offer).Single()).WaitFor<MultyDialogCharacterPopup>();
+
+        var spent = Of(lines, "wickstead EventsProductMovement").Where(line => line.Contains(" Action=Spend ", StringComparison.Ordinal));
+        Assert.Equal(
+            wanted.OfType<MaterialRequirement>().Select(need => need.Material.Name),
+            spent.Select(line => Regex.Match(line, " TriggerId=(.*?) TriggerSourceId=store_line ").Groups[1].Value));
+        Assert.Equal(price, spent.Sum(line => int.Parse(Regex.Match(line, " ProductAmount=(\\d+) ").Groups[1].Value)));
+    }
+
+    [Fact]
     public void The_seventh_day_is_a_conversion_once()
     {
         List<string> lines = [];

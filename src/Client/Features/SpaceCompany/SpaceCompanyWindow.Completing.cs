@@ -7,20 +7,16 @@ partial class SpaceCompanyWindow
     private static string SourceId => AnalyticsManager.GetSourceStringId(CurrencySpentCategory.StoreLine);
     private static MainSceneManager Scene => MainSceneManager.Instance;
 
+    // The offer that this answers tells the analytics what the goods cost; the main scene tells them of the coins.
     private static void BuyRequirement(ProfileRequirementBase requirement)
     {
         if (ProgressOf(requirement) is not var (count, need, _) || count >= need)
             return;
 
         if (requirement is CoinsRequirement)
-        {
             Scene.BuyCoins(need - count, SourceId);
-        }
-        else if (requirement is MaterialRequirement { Material: var product } && Scene.BuyProducts(product, need - count).IsOk)
-        {
-            var price = product.PurchaseCash.GetValue(Profile.AbGroup);
-            Root.AnalyticsManager.TrackCurrencySpent(CurrencyType.Cash, price, CurrencySpentCategory.StoreLine, product.Name, 1);
-        }
+        else if (requirement is MaterialRequirement { Material: var product })
+            Scene.BuyProducts(product, need - count);
     }
 
     private void OnCompleteButtonClick()
