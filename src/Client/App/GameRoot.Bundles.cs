@@ -96,10 +96,10 @@ partial class GameRoot
         }
 
         Log.Info("preload atlases done - error : ");
-        Track(SystemAnalyticsStepType.BundlesPromptStart);
+        Track(SystemAnalyticsStepType.BundlesPromptStart, _bytesToDownload);
         if (!AllowDownloadContent)
             ShowAllowDownloadPopup();
-        Track(SystemAnalyticsStepType.BundlesPromptEnd);
+        Track(SystemAnalyticsStepType.BundlesPromptEnd, _bytesToDownload);
     }
 
     private IEnumerator DownloadBundles()

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Farming;
@@ -39,6 +40,34 @@ public sealed class AnalyticsTests
         Assert.Equal(["130", "140", "150", "160", "170"], Values(lines, "server_connection", "step_id"));
         Assert.Equal(["0"], Values(lines, "system_analytics", "first_loading").Distinct());
         Assert.Single(Of(lines, "wickstead balance"));
+    }
+
+    [Fact]
+    public void A_download_carries_the_size_that_its_preparation_found_until_it_ends()
+    {
+        List<string> lines = [];
+        var shipped = Path.Combine(Device.BesideExecutable, "Bundles", "bundles-info.json");
+        var manifest = JsonNode.Parse(File.ReadAllText(shipped))!;
+        manifest["_bundlesAssetsProfilesInfos"]!.AsArray().Single(bundle => $"{bundle!["_name"]}" == "data")!["_loadingType"] = 0;
+        using var game = Playtest.Launch(Towns.AfterTutorial, new Setup { BeforeLaunch = () => Listen(lines) });
+        game.Intercept = request => request.RequestUri!.Segments[^1] == "bundles-info.json"
+            ? new HttpResponseMessage { Content = new StringContent(manifest.ToJsonString()) }
+            : null;
+
+        game.WaitForText("The game needs to download").Tap("Download").WaitForTown();
+
+        var steps = Values(lines, "system_analytics", "step_id")
+            .Zip(Values(lines, "system_analytics", "bundles_size"), (step, size) => $"{step} {size}")
+            .Where(step => step.StartsWith("bundles_", StringComparison.Ordinal))
+            .ToList();
+        var size = steps[1].Split(' ')[1];
+        Assert.NotEqual("0", size);
+        Assert.Equal(
+            [
+                "bundles_prepare_start 0", $"bundles_prepare_end {size}", $"bundles_prompt_start {size}",
+                $"bundles_prompt_end {size}", $"bundles_download_start {size}", $"bundles_downdload_end {size}",
+            ],
+            steps);
     }
 
     [Fact]
