@@ -13,7 +13,6 @@ internal sealed class Track(double seconds, bool loops = false)
 
     private const double Ceiling = 0.85;
     private const double FadeSeconds = 0.004;
-    private const double LoudnessWindowSeconds = 0.1;
 
     private readonly double[] _samples = new double[(int)Math.Round(seconds * SampleRate)];
 
@@ -76,10 +75,11 @@ internal sealed class Track(double seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>A WAV file whose loudest tenth of a second has the given level, or less where that would clip.</summary>
+    /// <summary>A WAV file whose loudest tenth of a second seems as loud as the given level, or less where that would clip.</summary>
     public byte[] ToWave(double decibels)
     {
-        var gain = Math.Min(Math.Pow(10, decibels / 20) / LoudestMoment(), Ceiling / _samples.Max(Math.Abs));
+        var level = Math.Sqrt(Loudness.LoudestMoment(_samples, SampleRate));
+        var gain = Math.Min(Math.Pow(10, decibels / 20) / level, Ceiling / _samples.Max(Math.Abs));
         var pcm = new short[_samples.Length];
         for (var i = 0; i < pcm.Length; i++)
         {
@@ -88,11 +88,5 @@ internal sealed class Track(double seconds, bool loops = false)
         }
 
         return WaveFile.Write(pcm, SampleRate);
-    }
-
-    private double LoudestMoment()
-    {
-        var window = (int)(LoudnessWindowSeconds * SampleRate);
-        return Math.Sqrt(_samples.Chunk(window).Max(chunk => chunk.Sum(sample => sample * sample)) / window);
     }
 }

@@ -7,8 +7,6 @@ namespace Hollowmere.Baker.Tests.Sounds;
 
 public sealed class SoundTests
 {
-    private const int TenthOfASecond = Track.SampleRate / 10;
-
     [Theory]
     [InlineData(typeof(InterfaceSounds))]
     [InlineData(typeof(TownSounds))]
@@ -36,12 +34,24 @@ public sealed class SoundTests
     [InlineData(typeof(TownSounds))]
     [InlineData(typeof(Ambiences))]
     [InlineData(typeof(Music))]
-    public void The_sounds_of_a_family_are_equally_loud_at_their_loudest_moment(Type family)
+    public void The_sounds_of_a_family_seem_equally_loud_at_their_loudest_moment(Type family)
     {
         var levels = Record(family).ToDictionary(clip => clip.Key, clip => LoudestMoment(clip.Value.Samples));
 
         var (quietest, loudest) = (levels.MinBy(level => level.Value), levels.MaxBy(level => level.Value));
         Assert.True(loudest.Value - quietest.Value < 1, $"{quietest.Key} is {loudest.Value - quietest.Value:F1} dB below {loudest.Key}.");
+    }
+
+    [Theory]
+    [InlineData(500, -0.5, 0.5)]
+    [InlineData(3000, 3, 4.5)]
+    [InlineData(20, -30, -6)]
+    public void Loudness_weighs_a_tone_as_the_ear_hears_it(double pitch, double lowest, double highest)
+    {
+        var tone = Enumerable.Range(0, Track.SampleRate).Select(i => Math.Sin(Math.Tau * pitch * i / Track.SampleRate)).ToArray();
+
+        // Unweighed, a sine of full scale has a mean square of a half.
+        Assert.InRange(10 * Math.Log10(2 * Loudness.LoudestMoment(tone, Track.SampleRate)), lowest, highest);
     }
 
     private static Dictionary<string, AudioClip> Record(Type family)
@@ -55,8 +65,7 @@ public sealed class SoundTests
 
     /// <summary>The level of the loudest tenth of a second, in decibels below full scale, as a listener judges a short sound.</summary>
     private static double LoudestMoment(short[] samples) =>
-        10 * Math.Log10(samples.Chunk(TenthOfASecond).Max(chunk => chunk.Sum(sample => (double)sample * sample) / TenthOfASecond)
-            / ((double)short.MaxValue * short.MaxValue));
+        10 * Math.Log10(Loudness.LoudestMoment([.. samples.Select(sample => (double)sample / short.MaxValue)], Track.SampleRate));
 
     private sealed class Recorder : BakeContext
     {
