@@ -14,6 +14,9 @@ internal sealed class Track(double seconds, bool loops = false)
     private const double Ceiling = 0.85;
     private const double FadeSeconds = 0.004;
 
+    // A voice that rings past the end is cut there. Faded over a few milliseconds, a ring still audible stops with a tick.
+    private const double EndFadeSeconds = 0.04;
+
     private readonly double[] _samples = new double[(int)Math.Round(seconds * SampleRate)];
 
     public double Seconds => seconds;
@@ -83,7 +86,7 @@ internal sealed class Track(double seconds, bool loops = false)
         var pcm = new short[_samples.Length];
         for (var i = 0; i < pcm.Length; i++)
         {
-            var fade = loops ? 1 : Math.Min(1, (pcm.Length - 1 - i) / (FadeSeconds * SampleRate));
+            var fade = loops ? 1 : Math.Min(1, (pcm.Length - 1 - i) / (EndFadeSeconds * SampleRate));
             pcm[i] = (short)Math.Round(_samples[i] * gain * fade * short.MaxValue);
         }
 

@@ -54,6 +54,16 @@ public sealed class SoundTests
         Assert.InRange(10 * Math.Log10(2 * Loudness.LoudestMoment(tone, Track.SampleRate)), lowest, highest);
     }
 
+    [Fact]
+    public void A_sound_that_ends_while_a_note_still_rings_fades_it_out_instead_of_stopping_it()
+    {
+        var track = new Track(0.3).Add(0, Instruments.Marimba(Pitch.Of("C5")));
+
+        var samples = AudioClip.FromWave(track.ToWave(-21)).Samples;
+
+        Assert.True(LoudestMoment(samples[^(Track.SampleRate / 100)..]) < LoudestMoment(samples) - 30);
+    }
+
     private static Dictionary<string, AudioClip> Record(Type family)
     {
         var recorder = new Recorder();
