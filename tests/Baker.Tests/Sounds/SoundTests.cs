@@ -7,6 +7,8 @@ namespace Hollowmere.Baker.Tests.Sounds;
 
 public sealed class SoundTests
 {
+    private const double SeamAllowance = 1.5;
+
     [Theory]
     [InlineData(typeof(InterfaceSounds))]
     [InlineData(typeof(TownSounds))]
@@ -21,12 +23,20 @@ public sealed class SoundTests
         {
             var samples = clip.Value.Samples;
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 1000, 30000);
-
-            // Played round, the last sample and the first are neighbours: their step must be no larger than the steps beside it.
-            var aroundTheSeam = samples[^200..].Concat(samples[..200]).ToArray();
-            var usualSteps = aroundTheSeam.Zip(aroundTheSeam[1..], (a, b) => Math.Abs(a - b));
-            Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, usualSteps.Max() + 1);
+            Assert.False(ClicksWhereItMeetsItself(samples), $"{clip.Key} clicks where its end meets its start.");
         });
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(0.5023, true)]
+    public void A_hum_that_is_cut_inside_a_wave_clicks_where_its_end_meets_its_start(double seconds, bool clicks)
+    {
+        var hum = Enumerable.Range(0, (int)(seconds * Track.SampleRate))
+            .Select(i => (short)(8000 * Math.Sin(Math.Tau * 200 * i / Track.SampleRate)))
+            .ToArray();
+
+        Assert.Equal(clicks, ClicksWhereItMeetsItself(hum));
     }
 
     [Theory]
@@ -72,6 +82,18 @@ public sealed class SoundTests
 
         return recorder.Clips;
     }
+
+    /// <summary>
+    /// Played round, the last sample and the first are neighbours. Their step may be as large as a step of noise beside it,
+    /// but no more: a click stands out from its neighbours several times over.
+    /// </summary>
+    private static bool ClicksWhereItMeetsItself(short[] samples)
+    {
+        var usualSteps = Steps(samples[^200..]).Concat(Steps(samples[..200]));
+        return Math.Abs(samples[0] - samples[^1]) > SeamAllowance * usualSteps.Max() + 1;
+    }
+
+    private static IEnumerable<int> Steps(short[] samples) => samples.Zip(samples[1..], (a, b) => Math.Abs(a - b));
 
     /// <summary>The level of the loudest tenth of a second, in decibels below full scale, as a listener judges a short sound.</summary>
     private static double LoudestMoment(short[] samples) =>
