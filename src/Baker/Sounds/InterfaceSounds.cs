@@ -12,7 +12,6 @@ internal sealed class InterfaceSounds() : SoundFamily("UI", decibels: -21)
         Sound("ui_window", 0.45, t => t.Add(0, Whoosh(500, 1600, 0.2), 0.4).Run(0.06, 0.06, "G4 C5", Marimba)),
         Sound("ui_window_close", 0.45, t => t.Add(0, Whoosh(1500, 450, 0.18), 0.4).Run(0.02, 0.06, "C5 G4", Marimba)),
         Sound("ui_popup", 0.2, t => t.Add(0, Pop(330, 660)).Add(0.06, Pop(520, 1040, 0.12))),
-        Sound("ui_error", 0.5, t => t.Run(0, 0.12, "E4 C4", Marimba)),
         Sound("ui_cash", 0.5, t => t.Run(0, 0.055, "B6 E7 C7 G7", Clink)),
         Sound("ui_sell", 0.9, t => t.Add(0, Knock(300)).Run(0.05, 0.05, "E7 G7", Clink, 0.6).Add(0.12, Bell(Pitch.Of("C6")))),
         Sound("ui_gather", 0.45, t => t.Add(0, Pop(400, 900)).Run(0.04, 0.05, "E5 A5", Marimba, 0.8)),

@@ -15,7 +15,6 @@ internal sealed class TownSounds() : SoundFamily("UI", decibels: -21)
         Sound("build_set_move", 0.12, t => t.Add(0, Knock(520))),
         Sound("build_start", 0.7, t => t.Run(0, 0.16, "E4 E4 G4", Knock).Run(0, 0.16, "E6 E6 G6", Clink, 0.2)),
         Sound("build_end", 1.3, t => t.Add(0, Pop(250, 700, 0.12)).Run(0.1, 0.09, "E5 G5 C6", Bell).Add(0.1, Bass(131), 0.6).Echo(0.3)),
-        Sound("dive_build", 0.5, t => t.Add(0, Burst(700, 0.2)).Add(0.18, Burst(520, 0.28))),
     ];
 
     private Job[] Farming() =>
@@ -28,7 +27,6 @@ internal sealed class TownSounds() : SoundFamily("UI", decibels: -21)
         Sound("sheep", 0.8, t => t.Add(0, Call(310, 265, 0.75, resonance: 1150, tremble: 11))),
         Sound("bee", 0.9, t => t.Add(0, Call(210, 245, 0.6, resonance: 900, tremble: 35)).Add(0.3, Call(262, 220, 0.6, resonance: 800))),
         Sound("animal_feed", 0.5, t => t.Run(0, 0.14, "C6 A5 B5", pitch => Burst(pitch, 0.12))),
-        Sound("animal_collect", 0.6, t => t.Add(0, Pop(300, 800, 0.12)).Run(0.08, 0.07, "G5 C6", Marimba)),
     ];
 
     private Job[] Vehicles() =>
@@ -37,7 +35,6 @@ internal sealed class TownSounds() : SoundFamily("UI", decibels: -21)
         Sound("copter_land", 1.3, t => t.Add(0, Rotor(230, 100, 1.2)).Add(0.95, Knock(180), 0.6)),
         Loop("copter_fly", 2, t => t.Bed(4, _ => time => Math.Sin(Math.Tau * 200 * time) * (0.7 + 0.3 * Math.Sin(Math.Tau * 24 * time)))),
         Sound("airport_enter", 1.6, t => t.Run(0, 0.22, "E5 C5 G5", Bell).Echo(0.4)),
-        Sound("airport_btn", 0.5, t => t.Add(0, Marimba(Pitch.Of("A5")))),
         Sound("airport_load", 0.45, t => t.Add(0, Whoosh(600, 1100, 0.15), 0.4).Add(0.13, Knock(220)).Add(0.22, Knock(294), 0.7)),
         Sound("airport_takeoff", 2.4, t => t.Add(0, Whoosh(220, 1300, 2.4)).Add(0, Rotor(80, 170, 2.4), 0.6)),
         Sound("airport_land", 2.2, t => t.Add(0, Whoosh(1200, 240, 2.2)).Add(0, Rotor(160, 75, 2.2), 0.6).Add(1.1, Knock(120))),
