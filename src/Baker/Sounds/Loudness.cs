@@ -9,6 +9,8 @@ internal static class Loudness
 {
     public const double WindowSeconds = 0.1;
 
+    private const int WindowSteps = 10;
+
     private const double ShelfPitch = 1681.97;
     private const double ShelfDecibels = 4;
     private const double ShelfQ = 0.7072;
@@ -16,12 +18,23 @@ internal static class Loudness
     private const double HighPassPitch = 38.135;
     private const double HighPassQ = 0.5003;
 
-    /// <summary>The weighed mean square of the loudest tenth of a second, where full scale is 1.</summary>
+    /// <summary>
+    /// The weighed mean square of the loudest tenth of a second, where full scale is 1. The tenth slides along in small steps,
+    /// so that a burst reads the same wherever it falls.
+    /// </summary>
     public static double LoudestMoment(IReadOnlyList<double> samples, int sampleRate)
     {
         var weighed = Weigh(samples, sampleRate);
+        var energy = new double[weighed.Length + 1];
+        for (var i = 0; i < weighed.Length; i++)
+            energy[i + 1] = energy[i] + weighed[i] * weighed[i];
+
         var window = (int)(WindowSeconds * sampleRate);
-        return weighed.Chunk(window).Max(chunk => chunk.Sum(sample => sample * sample)) / window;
+        var loudest = 0.0;
+        for (var start = 0; start == 0 || start + window <= weighed.Length; start += window / WindowSteps)
+            loudest = Math.Max(loudest, energy[Math.Min(start + window, weighed.Length)] - energy[start]);
+
+        return loudest / window;
     }
 
     private static double[] Weigh(IReadOnlyList<double> samples, int sampleRate)

@@ -65,6 +65,18 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_burst_seems_as_loud_wherever_it_falls()
+    {
+        double[] Burst(double at) => [.. Enumerable.Range(0, Track.SampleRate / 2)
+            .Select(i => (double)i / Track.SampleRate)
+            .Select(time => time >= at && time < at + 0.1 ? Math.Sin(Math.Tau * 500 * time) : 0)];
+
+        var (early, late) = (Loudness.LoudestMoment(Burst(0), Track.SampleRate), Loudness.LoudestMoment(Burst(0.15), Track.SampleRate));
+
+        Assert.InRange(10 * Math.Log10(late / early), -0.3, 0.3);
+    }
+
+    [Fact]
     public void A_sound_that_ends_while_a_note_still_rings_fades_it_out_instead_of_stopping_it()
     {
         var track = new Track(0.3).Add(0, Instruments.Marimba(Pitch.Of("C5")));
