@@ -41,9 +41,9 @@ internal sealed class Ships() : ModelFamily(Harbour.Atlas)
 
     private static void Ship(IsoKit kit, SKColor hull, float angle, bool loaded)
     {
-        kit.OnGround(() => kit.Top(0, () => kit.Canvas.DrawPath(Oval(0, 0, 84, 34), Fill(Snow.Alpha(.55f)).Blur(5))));
         kit.Facing(angle, () =>
         {
+            Foam(kit);
             kit.Box(-62, -24, -4, 124, 48, 20, hull, 22, 4);
             kit.Box(-56, -19, 16, 112, 38, 4, White, 17, 2);
             kit.BackToFront(
@@ -54,6 +54,17 @@ internal sealed class Ships() : ModelFamily(Harbour.Atlas)
             ]);
         });
     }
+
+    /// <summary>
+    /// The foam round the hull turns with it, and the picture is made large enough for it: flat drawing doesn't grow the picture,
+    /// which would cut the foam off at its sides when the bow points up or down the screen.
+    /// </summary>
+    private static void Foam(IsoKit kit) => kit.OnGround(() => kit.Top(0, () =>
+    {
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-84, -34), (84, -34), (-84, 34), (84, 34)])
+            kit.Project(x, y, 0);
+        kit.Canvas.DrawPath(Oval(0, 0, 84, 34), Fill(Snow.Alpha(.55f)).Blur(5));
+    }));
 
     private static void Cabin(IsoKit kit)
     {
