@@ -30,6 +30,7 @@ public sealed class ShipMotionTests
             Assert.Equal(start.Target, motion.CurrentTargetIndex);
             Assert.Equal(start.At, motion.Route[start.Target - 1]);
             Assert.True(MathF.Abs(Maths.DeltaAngle(motion.Rotation, start.Yaw)) < 0.5f, $"yaw {motion.Rotation} at {start.Progress}");
+            Assert.Equal(Passed(start.Target), Green(drawer));
         }
 
         Assert.Equal(Island, drawer.Dots.Count);
@@ -83,6 +84,10 @@ public sealed class ShipMotionTests
         Assert.DoesNotContain(17, Green(drawer));
         Assert.Contains(19, Green(drawer));
     }
+
+    /// <summary>The shown dots that a ship heading for a point of the route has passed, out or home.</summary>
+    private static IEnumerable<int> Passed(int target) => Enumerable.Range(0, Island / 2).Select(i => 2 * i + 1)
+        .Where(dot => target < Island ? dot <= target : dot > 2 * Island - target);
 
     private static IEnumerable<int> Green(ShipPathDrawer drawer) => drawer.Dots.Index()
         .Where(dot => dot.Item.Node.Active && dot.Item.Sprite == ShipPathDrawer.GreenSprite).Select(dot => dot.Index);
