@@ -38,6 +38,22 @@ public sealed class DrillingTests
     }
 
     [Fact]
+    public void A_shelf_beside_the_shaft_lies_in_the_shadow_until_light_reaches_it()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "DDDDDDD", "HHDDDHH", "DDDDDDD")));
+        var window = game.OpenMine();
+        var mine = game.Profile.MineGame!;
+        Assert.All((int[])[0, 1, 5, 6], x => Assert.NotNull(window.GetTile(x, 1)!.Data.ShadowTile));
+
+        game.Drill(window, "Pick", new Point(0, 0));
+
+        Assert.True(mine.Grid[0, 1]!.IsInLight);
+        Assert.False(mine.Grid[1, 1]!.IsInLight);
+        window.AssertShowsGrid(mine);
+        Assert.Equal(0, window.Repairs);
+    }
+
+    [Fact]
     public void Refused_drops_say_why_and_change_nothing()
     {
         using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "D.RRRRR", "DDD.DDD")));

@@ -86,8 +86,7 @@ internal static class MineBoard
             Assert.True(isSolid == view.Data.TileBuilder is { Node.Active: true }, $"{where} is drawn wrongly.");
             if (isSolid)
                 Assert.True(tile.Strength == view.Data.Hp, $"{where} shows {view.Data.Hp} hp.");
-            if (tile.Prop.Name != "Shelf")
-                Assert.True(tile.IsInLight != view.Data.ShadowTile is { Node.Active: true }, $"{where} has the wrong shadow.");
+            Assert.True(tile.IsInLight != view.Data.ShadowTile is { Node.Active: true }, $"{where} has the wrong shadow.");
             var find = tile.Treasure is { } treasure ? DrillingStationResourcesFactory.GetKeyByData(treasure) : null;
             Assert.True(find == view.Resource?.ResourceName, $"{where} shows {view.Resource?.ResourceName} for {find}.");
         }

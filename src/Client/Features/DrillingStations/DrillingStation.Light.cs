@@ -37,14 +37,14 @@ partial class DrillingStation
     public static bool CheckPosForEmptiTile(int x, int y) =>
         GetMineTile(x, y) is { } tile && tile.Prop != EmptyTileProp && tile.Prop.Name != "Shelf";
 
-    /// <summary>True when the cell is dark. Beside the shaft and beyond its rows counts as dark; a shelf never does.</summary>
+    /// <summary>
+    /// True when the cell is dark. Beside the shaft and beyond its rows counts as dark. The cell's view is made when its row is
+    /// held, as it is for every neighbour that a mask asks about.
+    /// </summary>
     public bool CheckPosForInlightTile(int x, int y)
     {
-        var isLit = GetMineTile(x, y) is { IsInLight: true };
-        if (GetTile(x, y) is not { } view)
-            return !isLit;
-
-        return !(view.IsShelf || isLit);
+        GetTile(x, y);
+        return GetMineTile(x, y) is not { IsInLight: true };
     }
 
     public void UpdateNeighbors(int x, int y)
@@ -66,9 +66,9 @@ partial class DrillingStation
             PushBuilder(ShadowTileKey, view.Data.ShadowTile);
             view.Data.ShadowTile = null;
         }
-        else if (view.Data.ShadowTile is null && !view.IsShelf)
+        else if (view.Data.ShadowTile is null)
         {
-            // A dug-out cell that no light reaches is dark too, or it would show the wall as if it were lit.
+            // A dug-out cell or a shelf that no light reaches is dark too, or it would show the wall as if it were lit.
             shadow = GetTileBuilder(ShadowTileKey);
         }
 
