@@ -1,21 +1,24 @@
 namespace Hollowmere.Baker.Town.Life;
 
-/// <summary>"Cars/Name/0" to "/15": a car in sixteen headings. 0 drives down and right, 4 down and left, 8 up and left.</summary>
+/// <summary>
+/// "Cars/Name/0" to "/15": a car in sixteen headings. 0 drives down and right, 4 down and left, 8 up and left. The
+/// town's own cars each have a body of their own; the vans share one and tell themselves apart by their loads.
+/// </summary>
 internal sealed class Cars : Family
 {
     private const int Headings = 16;
 
-    private static readonly Dictionary<string, Car> Kinds = new()
+    private static readonly Dictionary<string, Action<IsoKit>> Kinds = new()
     {
-        ["Red"] = new(Red),
-        ["Blue"] = new(Blue),
-        ["Pink"] = new(Pink),
-        ["Taxi"] = new(Gold) { OnRoof = kit => kit.Box(-6, -6, 34, 6, 12, 5, Orange) },
-        ["Grocer"] = new(Leaf) { Load = White, Emblem = "Products/Carrot" },
-        ["Post"] = new(Orange) { Load = Cream, Emblem = "Icons/Mail" },
-        ["Fire"] = new(Red) { Load = Red, OnRoof = Ladder },
-        ["Movie"] = new(Violet) { Load = Violet.Tone(.6f), Emblem = "Icons/Video" },
-        ["Truck"] = new(Teal) { Load = Cream, Emblem = "Icons/Crate" },
+        ["Red"] = kit => Hatchback(kit, Red),
+        ["Blue"] = kit => Rover(kit, Blue),
+        ["Pink"] = kit => Bubble(kit, Pink),
+        ["Taxi"] = Taxi,
+        ["Grocer"] = kit => Van(kit, Leaf, White, "Products/Carrot"),
+        ["Post"] = kit => Van(kit, Orange, Cream, "Icons/Mail"),
+        ["Fire"] = kit => Van(kit, Red, Red, onRoof: () => Ladder(kit)),
+        ["Movie"] = kit => Van(kit, Violet, Violet.Tone(.6f), "Icons/Video"),
+        ["Truck"] = kit => Van(kit, Teal, Cream, "Icons/Crate"),
     };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) => Kinds.Select(kind => new Job($"Cars/{kind.Key}", bake =>
@@ -27,52 +30,149 @@ internal sealed class Cars : Family
         }
     }));
 
-    private static void Draw(IsoKit kit, Car car)
+    private static void Draw(IsoKit kit, Action<IsoKit> body)
     {
         Person.GroundShadow(kit, 68, 38);
-        kit.Shadowless(() =>
-        {
-            Wheels(kit, near: false);
-            kit.Box(-30, -15, 5, 60, 30, 15, car.Colour, 11, 6, gloss: .8f);
-            Wheels(kit, near: true);
-            Lamps(kit, end: 1, Cream.Tone(1));
-            Lamps(kit, end: -1, Coral);
-            if (car.Load is { } load)
-                kit.BackToFront((V(-14, 0, 0), () => Load(kit, load, car.Emblem)),
-                    (V(11, 0, 0), () => Cabin(kit, 1, 21, car.Colour, car.Colour)));
-            else
-                Cabin(kit, -22, 38, car.Colour, White);
-            car.OnRoof?.Invoke(kit);
-        });
+        kit.Shadowless(() => body(kit));
     }
 
-    private static void Wheels(IsoKit kit, bool near)
+    /// <summary>A small hatchback with a white roof.</summary>
+    private static void Hatchback(IsoKit kit, SKColor colour)
+    {
+        Wheels(kit, Chassis.Standard, near: false);
+        kit.Box(-30, -15, 5, 60, 30, 15, colour, 11, 6, gloss: .8f);
+        Wheels(kit, Chassis.Standard, near: true);
+        Lamps(kit, 28, 13, Chassis.Standard.HalfWidth);
+        Cabin(kit, -22, 38, colour, White);
+    }
+
+    /// <summary>The hatchback in gold, with a chequered band and a lamp on the roof.</summary>
+    private static void Taxi(IsoKit kit)
+    {
+        Hatchback(kit, Gold);
+        foreach (var side in VisibleSides(kit, -.2f))
+        {
+            kit.Front(side * 15.2f, () =>
+            {
+                for (var square = 0; square < 12; square++)
+                    kit.Canvas.DrawRect(-27 + square * 4.5f, 11 + square % 2 * 3, 4.5f, 3, Fill(kit.Shade(Slate.Tone(-.3f))));
+            });
+        }
+
+        kit.Box(-6, -6, 34, 12, 12, 5, Orange);
+    }
+
+    /// <summary>A tall, square-nosed off-roader on big wheels, with a white roof, a spare on its tail and a case on its roof rack.</summary>
+    private static void Rover(IsoKit kit, SKColor colour)
+    {
+        var chassis = Chassis.Rover;
+        var tail = kit.Shows(V(-1, 0, -.2f));
+        Wheels(kit, chassis, near: false);
+        kit.Box(-31, -16, 7, 62, 32, 16, colour, 6, 3, gloss: .7f);
+        Wheels(kit, chassis, near: true);
+        foreach (var side in VisibleSides(kit, -.2f))
+            kit.Front(side * 16.2f, () => kit.Canvas.DrawRect(-29, 16, 58, 3.5f, Fill(kit.Shade(White))));
+        if (kit.Shows(V(1, 0, -.2f)))
+            kit.Rod(V(32, -14, 9), V(32, 14, 9), 2.2f, Slate.Tone(.6f));
+        Lamps(kit, 30, 17, chassis.HalfWidth, radius: 3.6f);
+        if (tail)
+            kit.Drum(V(-31, 0, 16), V(-37, 0, 16), 9.5f, Slate.Tone(-.6f));
+
+        kit.Box(-28, -14, 22, 40, 28, 15, Glass.Tone(-.3f), 4, 1, .06f, .9f);
+        foreach (var side in VisibleSides(kit, -.2f))
+            kit.Rod(V(-8, side * 14, 23), V(-8, side * 13.5f, 36), 1.4f, colour);
+        kit.Box(-28.5f, -14, 37, 41, 28, 3.5f, White, 4, 1.5f);
+        foreach (var side in new[] { -1, 1 })
+            kit.Rod(V(-27, side * 11, 42), V(10, side * 11, 42), 1.2f, Slate.Tone(.4f));
+        kit.Box(-22, -9, 41, 24, 18, 9, Coral, 3, 2);
+        kit.Rod(V(-10, -9, 45), V(-10, 9, 45), 1, Cream);
+        if (tail)
+            kit.Drum(V(-37.5f, 0, 16), V(-38, 0, 16), 4, White);
+    }
+
+    /// <summary>A round little bubble car: one soft body, a glass canopy and lamps on stalks.</summary>
+    private static void Bubble(IsoKit kit, SKColor colour)
+    {
+        var chassis = Chassis.Bubble;
+        Wheels(kit, chassis, near: false);
+        kit.Box(-25, -14, 4, 50, 28, 17, colour, 14, 8, gloss: .9f);
+        Wheels(kit, chassis, near: true);
+        foreach (var side in VisibleSides(kit, -.2f))
+        {
+            kit.Front(side * 14.2f, () =>
+            {
+                kit.Canvas.DrawRect(-20, 9, 40, 2.5f, Fill(kit.Shade(White)));
+                Daisy(kit, 2, 14);
+            });
+        }
+
+        if (kit.Shows(V(1, 0, -.2f)))
+        {
+            kit.Rod(V(26, -10, 8), V(26, 10, 8), 2, White);
+            foreach (var side in new[] { -1, 1 })
+            {
+                kit.Rod(V(20, side * 8, 19), V(23, side * 8, 23), 1, White);
+                kit.Ball(23.5f, side * 8, 24, 3.6f, Cream.Tone(1));
+            }
+        }
+
+        if (kit.Shows(V(-1, 0, -.2f)))
+        {
+            foreach (var side in new[] { -1, 1 })
+                kit.Ball(-24, side * 8, 14, 2.6f, Coral);
+        }
+
+        kit.Blob(V(-4, 0, 20), V(17, 12.5f, 15), Glass.Tone(-.3f), .9f, from: 0);
+        kit.Hoop(-4, 0, 20.5f, 15.5f, White, 2.2f);
+        kit.Ball(-4, 0, 35, 3, White);
+    }
+
+    /// <summary>A cab and a box behind it that carries the owner's emblem.</summary>
+    private static void Van(IsoKit kit, SKColor colour, SKColor load, string? emblem = null, Action? onRoof = null)
+    {
+        Wheels(kit, Chassis.Standard, near: false);
+        kit.Box(-30, -15, 5, 60, 30, 15, colour, 11, 6, gloss: .8f);
+        Wheels(kit, Chassis.Standard, near: true);
+        Lamps(kit, 28, 13, Chassis.Standard.HalfWidth);
+        kit.BackToFront((V(-14, 0, 0), () => Load(kit, load, emblem)), (V(11, 0, 0), () => Cabin(kit, 1, 21, colour, colour)));
+        onRoof?.Invoke();
+    }
+
+    private static IEnumerable<int> VisibleSides(IsoKit kit, float tilt) =>
+        new[] { -1, 1 }.Where(side => kit.Shows(V(0, side, tilt)));
+
+    private static void Wheels(IsoKit kit, Chassis chassis, bool near)
     {
         foreach (var side in new[] { -1, 1 }.Where(side => kit.Shows(V(0, side, -.2f)) == near))
         {
-            foreach (var x in new[] { -17f, 17f })
+            var (inner, outer) = (side * (near ? chassis.HalfWidth - 1 : chassis.HalfWidth - 5), side * (chassis.HalfWidth + 1));
+            foreach (var x in new[] { -chassis.Axle, chassis.Axle })
             {
-                kit.Drum(V(x, side * (near ? 14 : 10), 7), V(x, side * 16, 7), 7, Slate.Tone(-.6f));
+                kit.Drum(V(x, inner, chassis.Wheel), V(x, outer, chassis.Wheel), chassis.Wheel, Slate.Tone(-.6f));
                 if (near)
-                    kit.Drum(V(x, side * 16, 7), V(x, side * 16.5f, 7), 3.2f, White);
+                    kit.Drum(V(x, outer, chassis.Wheel), V(x, outer + side * .5f, chassis.Wheel), chassis.Wheel * .46f, White);
             }
         }
     }
 
-    private static void Lamps(IsoKit kit, int end, SKColor colour)
+    /// <summary>Head lamps at the nose and tail lamps at the back, wherever they face the viewer.</summary>
+    private static void Lamps(IsoKit kit, float reach, float z, float halfWidth, float radius = 3)
     {
-        if (!kit.Shows(V(end, 0, -.2f)))
-            return;
+        foreach (var (end, colour) in new[] { (1, Cream.Tone(1)), (-1, Coral) })
+        {
+            if (!kit.Shows(V(end, 0, -.2f)))
+                continue;
 
-        kit.Ball(end * 28, -8.5f, 13, 3, colour);
-        kit.Ball(end * 28, 8.5f, 13, 3, colour);
-        kit.Rod(V(end * 30, -7.5f, 7), V(end * 30, 7.5f, 7), 2, White);
+            kit.Ball(end * reach, -(halfWidth - 6.5f), z, radius, colour);
+            kit.Ball(end * reach, halfWidth - 6.5f, z, radius, colour);
+            kit.Rod(V(end * (reach + 2), -(halfWidth - 7.5f), 7), V(end * (reach + 2), halfWidth - 7.5f, 7), 2, White);
+        }
     }
 
     private static void Cabin(IsoKit kit, float x, float length, SKColor pillars, SKColor roof)
     {
         kit.Box(x, -13, 18, length, 26, 13, Glass.Tone(-.3f), 8, 1, .16f, .9f);
-        foreach (var side in new[] { -1, 1 }.Where(side => length > 30 && kit.Shows(V(0, side, -.2f))))
+        foreach (var side in VisibleSides(kit, -.2f).Where(_ => length > 30))
             kit.Rod(V(x + length / 2, side * 13, 19), V(x + length / 2, side * 11, 30), 1.2f, pillars);
         kit.Box(x + length * .07f, -11.5f, 30, length * .86f, 23, 4, roof, 8, 3);
     }
@@ -80,7 +180,7 @@ internal sealed class Cars : Family
     private static void Load(IsoKit kit, SKColor colour, string? emblem)
     {
         kit.Box(-31, -15, 17, 34, 30, 24, colour, 5, 4);
-        foreach (var side in new[] { -1, 1 }.Where(side => kit.Shows(V(0, side, -.4f))))
+        foreach (var side in VisibleSides(kit, -.4f))
         {
             if (emblem is null)
                 kit.Rod(V(-26, side * 15, 27), V(-2, side * 15, 27), 1.8f, White);
@@ -98,13 +198,22 @@ internal sealed class Cars : Family
         kit.Rod(V(-32, 5, 43), V(5, 5, 43), 1.4f, White);
     }
 
-    /// <summary>With a <see cref="Load"/> it is a van.</summary>
-    private sealed record Car(SKColor Colour)
+    private static void Daisy(IsoKit kit, float x, float y)
     {
-        public SKColor? Load { get; init; }
+        for (var petal = 0; petal < 6; petal++)
+        {
+            var (sin, cos) = SinCos(petal * PI / 3);
+            kit.Canvas.DrawCircle(x + cos * 2.6f, y + sin * 2.6f, 1.9f, Fill(kit.Shade(White)));
+        }
 
-        public string? Emblem { get; init; }
+        kit.Canvas.DrawCircle(x, y, 1.6f, Fill(kit.Shade(Gold)));
+    }
 
-        public Action<IsoKit>? OnRoof { get; init; }
+    /// <summary>Where the wheels go: half the body's width, the axles' distance from the middle, and the wheels' radius.</summary>
+    private sealed record Chassis(float HalfWidth, float Axle, float Wheel)
+    {
+        public static readonly Chassis Standard = new(15, 17, 7);
+        public static readonly Chassis Rover = new(16, 19, 9);
+        public static readonly Chassis Bubble = new(14, 14, 6);
     }
 }
