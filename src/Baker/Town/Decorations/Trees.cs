@@ -8,15 +8,71 @@ internal sealed class Trees : DecorationFamily
         Decoration("AppleTree", 1, AppleTree),
         Decoration("BlossomTree", 1, BlossomTree),
         Decoration("Maple", 1, Maple),
-        Decoration("Fir", 1, kit => kit.FirAt(0, 0, 1.15f)),
+        Decoration("Fir", 1, Fir),
     ];
 
+    /// <summary>A young oak in a round stone bed, staked and tied, with its crown clipped to a ball.</summary>
     private static void Oak(IsoKit kit)
     {
-        kit.Rod(V(-30, 28, 20), V(-30, 28, 62), .7f, Sand);
-        kit.Rod(V(-12, 28, 20), V(-12, 28, 62), .7f, Sand);
-        kit.Box(-33, 23, 17, 24, 10, 3, Coral);
-        kit.TreeAt(0, 0, 1.2f);
+        var bark = Wood.Tone(-.8f);
+        kit.Cylinder(0, 0, 0, 36, 9, Stone.Mix(Sand, .35f), bevel: 3);
+        kit.Top(9, () => kit.Canvas.DrawCircle(0, 0, 30, Fill(Soil.Tone(-.3f))));
+        for (var i = 0; i < 9; i++)
+        {
+            var (sin, cos) = SinCos(i * Tau / 9 + .3f);
+            kit.Flower(V(cos * 24, sin * 24, 11), i % 3 == 0 ? Gold : i % 3 == 1 ? Pink : White, .8f);
+        }
+
+        kit.Rod(V(-9, 9, 8), V(-9, 9, 50), 1.6f, Sand.Tone(-.4f));
+        kit.Cylinder(0, 0, 8, 6.5f, 50, bark, taper: .25f);
+        kit.Rod(V(-9, 9, 36), V(0, 0, 36), 1, Cream);
+        kit.Clump(0, 0, 78, 30, Leaf.Tone(-.25f));
+        foreach (var (x, y, z) in new[] { (14, -14, 90), (-14, 14, 88), (10, 10, 74), (0, 0, 100) })
+            kit.Clump(x, y, z, 16, Leaf.Tone(z * .006f - .35f));
+        foreach (var (x, y, z) in new[] { (14, 22, 68), (26, 4, 74), (-2, 28, 84) })
+            kit.Ball(x, y, z, 2.6f, Wood.Tone(-.2f));
+    }
+
+    /// <summary>A fir grown in a planked tub and trimmed into neat tiers, dressed with baubles and a star.</summary>
+    private static void Fir(IsoKit kit)
+    {
+        kit.Box(-28, -28, 0, 56, 56, 22, Wood, round: 4, bevel: 2);
+        kit.Front(28, () => Planks(kit));
+        kit.Side(28, () => Planks(kit));
+        kit.Top(22, () => kit.Canvas.DrawRect(-24, -24, 48, 48, Fill(Soil.Tone(-.3f))));
+        kit.Cylinder(0, 0, 20, 5, 14, Wood.Tone(-1), taper: .2f);
+        for (var tier = 0; tier < 3; tier++)
+        {
+            float radius = 30 - tier * 8, z = 32 + tier * 26;
+            var tint = Pine.Tone(tier * .18f - .1f);
+            kit.Cone(0, 0, z, radius, 44 - tier * 6, tint);
+            for (var angle = -1f; angle < 2.6f; angle += 9 / radius)
+            {
+                var outward = V(Cos(angle), Sin(angle), 0);
+                var stalk = kit.Project(outward * radius * .8f + V(0, 0, z + 5));
+                var lit = tint.Lit(kit.Direction(Vector3.Normalize(outward + V(0, 0, .75f))), .2f);
+                kit.Blade(stalk.X, stalk.Y, 14 * kit.Scale, 180 - Iso.ToScreen(kit.Direction(outward)).X * 14, lit, .9f);
+            }
+
+            foreach (var (angle, colour) in new[] { (-.3f, Red), (.75f, Gold), (1.8f, Blue) })
+            {
+                var turn = angle + tier * .25f;
+                kit.Ball(Cos(turn) * radius * .78f, Sin(turn) * radius * .78f, z + 6, 3.6f, colour);
+            }
+        }
+
+        var top = kit.Project(0, 0, 116);
+        kit.Canvas.DrawPath(StarShape(top.X, top.Y, 9 * kit.Scale), Fill(Gold.Tone(-.8f)));
+        kit.Canvas.DrawPath(StarShape(top.X, top.Y - 1, 7.5f * kit.Scale), Fill(Gold.Tone(.5f)));
+    }
+
+    /// <summary>The boards of a tub's wall, drawn across its face from -28 to 28.</summary>
+    private static void Planks(IsoKit kit)
+    {
+        for (var x = -19f; x < 28; x += 9.5f)
+            kit.Canvas.DrawLine(x, 3, x, 20, Line(kit.Shade(Wood, -.7f), 1.2f));
+        kit.Canvas.DrawRect(-28, 15, 56, 3, Fill(kit.Shade(Slate, .6f)));
+        kit.Canvas.DrawRect(-28, 4, 56, 3, Fill(kit.Shade(Slate, .6f)));
     }
 
     private static void AppleTree(IsoKit kit)
