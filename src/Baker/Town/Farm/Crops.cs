@@ -7,18 +7,18 @@ internal sealed class Crops() : ModelFamily(Atlases.Farm)
 
     private static readonly Crop[] All =
     [
-        new("Wheat", Plants.Wheat, 8, 7, new Sprout(3, 19, .45f, Lawn)),
-        new("Corn", Plants.Corn, 3, 3, new Sprout(2, 26, .7f, Lawn)),
-        new("Carrot", Plants.Carrot, 3, 3, new Sprout(5, 16, .4f, Leaf.Tone(.5f))),
-        new("SugarBeet", Plants.SugarBeet, 3, 3, new Sprout(2, 19, 1.1f, Pine.Tone(.6f))),
-        new("Tomato", Plants.Tomato, 3, 3, new Sprout(4, 16, .8f, Leaf)),
-        new("Cotton", Plants.Cotton, 3, 3, new Sprout(3, 16, 1.2f, Pine.Tone(.9f))),
-        new("Strawberry", Plants.Strawberry, 3, 3, new Sprout(3, 13, 1.4f, Leaf.Tone(.2f))),
-        new("Potato", Plants.Potato, 3, 3, new Sprout(5, 13, 1, Leaf.Tone(-.1f))),
-        new("Sunflower", Plants.Sunflower, 3, 3, new Sprout(2, 22, 1.3f, Lawn.Tone(.3f))),
-        new("Pumpkin", Plants.Pumpkin, 2, 2, new Sprout(2, 25, 1.5f, Leaf.Tone(.4f))),
-        new("Lavender", Plants.Lavender, 4, 4, new Sprout(7, 16, .22f, Pine.Mix(Stone, .4f))),
-        new("Grapes", Plants.Grapes, 3, 2, new Sprout(4, 21, 1.1f, Lawn.Tone(-.3f))),
+        new("Wheat", Plants.Wheat, Seedlings.Wheat, 8, 7),
+        new("Corn", Plants.Corn, Seedlings.Corn, 3, 3),
+        new("Carrot", Plants.Carrot, Seedlings.Carrot, 3, 3),
+        new("SugarBeet", Plants.SugarBeet, Seedlings.SugarBeet, 3, 3),
+        new("Tomato", Plants.Tomato, Seedlings.Tomato, 3, 3),
+        new("Cotton", Plants.Cotton, Seedlings.Cotton, 3, 3),
+        new("Strawberry", Plants.Strawberry, Seedlings.Strawberry, 3, 3),
+        new("Potato", Plants.Potato, Seedlings.Potato, 3, 3),
+        new("Sunflower", Plants.Sunflower, Seedlings.Sunflower, 3, 3),
+        new("Pumpkin", Plants.Pumpkin, Seedlings.Pumpkin, 2, 2),
+        new("Lavender", Plants.Lavender, Seedlings.Lavender, 4, 4),
+        new("Grapes", Plants.Grapes, Seedlings.Grapes, 3, 2),
     ];
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
@@ -40,21 +40,12 @@ internal sealed class Crops() : ModelFamily(Atlases.Farm)
             kit.Canvas.Placed(root.X, root.Y, kit.Random.Between(.92f, 1.08f), kit.Random.Between(-6, 6), () =>
             {
                 if (stage == 1)
-                    crop.Sprout.Draw(kit);
+                    crop.Seedling(kit);
                 else
                     crop.Plant(kit, stage == Ripe);
             });
         }
     }
 
-    private sealed record Crop(string Name, Action<IsoKit, bool> Plant, int Columns, int Rows, Sprout Sprout);
-
-    private sealed record Sprout(int Leaves, float Length, float Width, SKColor Colour)
-    {
-        public void Draw(IsoKit kit)
-        {
-            for (var i = 0; i < Leaves; i++)
-                kit.Blade(0, 0, Length, -55 + 110f * i / (Leaves - 1), Colour.Tone(-.2f * (i % 3)), Width * .7f);
-        }
-    }
+    private sealed record Crop(string Name, Action<IsoKit, bool> Plant, Action<IsoKit> Seedling, int Columns, int Rows);
 }

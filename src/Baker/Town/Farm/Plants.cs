@@ -208,17 +208,17 @@ internal static class Plants
         }
     }
 
-    private static void Stem(SKCanvas canvas, float height, float width) =>
+    public static void Stem(SKCanvas canvas, float height, float width) =>
         canvas.DrawLine(0, 0, 0, -height, Linear(0, 0, 0, -height, Leaf.Tone(-1), Lawn).Stroke(width));
 
     /// <summary>Leaves from one point, spread to either side by so many degrees.</summary>
-    private static void Fan(IsoKit kit, float y, int leaves, float spread, float length, SKColor colour, float width = 1)
+    public static void Fan(IsoKit kit, float y, int leaves, float spread, float length, SKColor colour, float width = 1)
     {
         for (var i = 0; i < leaves; i++)
             kit.Blade(0, y, length, float.Lerp(-spread, spread, i / (leaves - 1f)), colour.Tone(i % 2 * -.25f), width);
     }
 
-    private static void Fruit(SKCanvas canvas, SKPath shape, SKColor colour, float shade = -.7f)
+    public static void Fruit(SKCanvas canvas, SKPath shape, SKColor colour, float shade = -.7f)
     {
         var area = shape.TightBounds;
         var (x, y) = (area.Left + area.Width * .35f, area.Top + area.Height * .3f);
@@ -227,7 +227,7 @@ internal static class Plants
         canvas.DrawOval(x, y, area.Width * .1f, area.Height * .08f, Fill(Snow.Alpha(.55f)));
     }
 
-    private static void Blossom(SKCanvas canvas, float x, float y, float radius, SKColor colour)
+    public static void Blossom(SKCanvas canvas, float x, float y, float radius, SKColor colour)
     {
         canvas.DrawPath(StarShape(x, y, radius * 1.4f, inner: .6f), Fill(colour).Soft(3));
         canvas.DrawCircle(x, y, radius * .36f, Fill(Gold));
