@@ -9,12 +9,12 @@ internal sealed class Citizens : Family
     {
         ["Ada"] = new(Pink, Cocoa, Person.Fair, Headgear.Bun) { WearsSkirt = true },
         ["Ben"] = new(Teal, Orange, Person.Fair),
-        ["Cleo"] = new(Gold, Slate.Tone(-.6f), Person.Dark, Headgear.Bun) { WearsSkirt = true },
-        ["Dev"] = new(Violet, Slate.Tone(-.4f), Person.Tan) { Trousers = Slate },
+        ["Cleo"] = new(Gold, Slate.Tone(-.6f), Person.Dark, Headgear.Ponytail) { WearsSkirt = true },
+        ["Dev"] = new(Violet, Slate.Tone(-.4f), Person.Tan) { Trousers = Slate, Backpack = Orange },
         ["Eli"] = new(Red, Cocoa, Person.Fair, Headgear.Cap),
         ["Fern"] = new(Blue, Gold, Person.Fair, Headgear.StrawHat) { WearsSkirt = true },
-        ["Gus"] = new(Leaf, Stone.Tone(.8f), Person.Tan) { Trousers = Wood },
-        ["Hal"] = new(Orange, Cocoa.Tone(-.8f), Person.Dark),
+        ["Gus"] = new(Leaf, Stone.Tone(.8f), Person.Tan, Headgear.Beanie) { Trousers = Wood },
+        ["Hal"] = new(Orange, Cocoa.Tone(-.8f), Person.Dark, Headgear.Curls),
     };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) => People.Select(person => new Job($"Citizens/{person.Key}", bake =>

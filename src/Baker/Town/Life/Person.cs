@@ -8,6 +8,9 @@ internal enum Headgear
     StrawHat,
     HardHat,
     SpaceHelmet,
+    Ponytail,
+    Curls,
+    Beanie,
 }
 
 /// <summary>Where a figure's hands and feet are. It looks along +x, and its right side is +y.</summary>
@@ -54,6 +57,9 @@ internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgea
     public SKColor Trousers { get; init; } = Solar;
 
     public bool WearsSkirt { get; init; }
+
+    /// <summary>The colour of a pack carried on the back, if any.</summary>
+    public SKColor? Backpack { get; init; }
 
     public static void GroundShadow(IsoKit kit, float length, float width) => kit.OnGround(() => kit.Top(0, () =>
         kit.Canvas.DrawPath(RoundRect(-length / 2, -width / 2, length, width, width / 2.5f), Fill(Shadow.Alpha(.36f)).Blur(2.2f))));
@@ -135,6 +141,17 @@ internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgea
             kit.Ball(-7, 0, 40, 4.6f, Hair);
         else if (Headgear == Headgear.SpaceHelmet)
             kit.Box(-11, -5, 14, 6, 10, 12, Orange);
+        else if (Headgear == Headgear.Ponytail)
+        {
+            kit.Rod(V(-8, 0, 37), V(-11, 0, 25), 3.2f, Hair, 1.8f);
+            kit.Ball(-8.4f, 0, 36, 2.2f, Coral);
+        }
+
+        if (Backpack is { } pack)
+        {
+            kit.Box(-11, -5, 14, 6.5f, 10, 13, pack, 2.5f, 2);
+            kit.Box(-12, -3.5f, 15.5f, 2, 7, 6, pack.Tone(.5f), 1, 1);
+        }
     }
 
     private void Peak(IsoKit kit)
@@ -147,11 +164,31 @@ internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgea
     {
         if (Headgear is Headgear.Cap or Headgear.HardHat)
             kit.Dome(-.6f, 0, 38, 7.8f, 6, Headgear == Headgear.Cap ? Shirt : Gold);
+        if (Headgear == Headgear.Curls)
+            Curls(kit);
+        else if (Headgear == Headgear.Beanie)
+            Beanie(kit);
         if (Headgear != Headgear.StrawHat)
             return;
 
         kit.Cylinder(-2, 0, 39.5f, 11, 1.6f, Gold.Tone(.5f));
         kit.Cylinder(-2, 0, 41, 6.6f, 1.8f, Coral);
         kit.Dome(-2, 0, 42.6f, 6.4f, 4.5f, Gold.Tone(.5f));
+    }
+
+    /// <summary>A crown of round curls, standing well out from the head.</summary>
+    private void Curls(IsoKit kit)
+    {
+        foreach (var angle in new[] { 3.6f, 2.6f, 4.6f, 1.6f, 5.6f, .6f })
+            kit.Ball(-1.5f + 6.4f * Cos(angle), 6.4f * Sin(angle), 39.5f, 4.6f, Hair.Tone(angle % 2 * .2f));
+        kit.Ball(-1.5f, 0, 43.5f, 5.4f, Hair.Tone(.25f));
+    }
+
+    /// <summary>A knitted hat with a turned-up band and a bobble.</summary>
+    private static void Beanie(IsoKit kit)
+    {
+        kit.Dome(-1.2f, 0, 38.8f, 8.6f, 7.5f, Coral);
+        kit.Hoop(-1.2f, 0, 39.8f, 8.7f, Cream, 2.2f);
+        kit.Ball(-1.2f, 0, 47.5f, 3.3f, Cream);
     }
 }

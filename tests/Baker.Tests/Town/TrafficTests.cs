@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+using Hollowmere.Baker.Families;
+using Hollowmere.Baker.Town.Life;
+
+namespace Hollowmere.Baker.Tests.Town;
+
+/// <summary>
+/// The same model in another paint keeps its outline to the pixel; a body of its own doesn't. So the people and cars that
+/// walk and drive about the town are told apart by their outlines, in every picture.
+/// </summary>
+public sealed class TrafficTests : IDisposable
+{
+    private readonly Workbench _bench = new();
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void The_towns_own_cars_have_bodies_of_their_own() =>
+        AssertDrawnApart(new Cars(), ["Cars/Red", "Cars/Blue", "Cars/Pink"], [.. Enumerable.Range(0, 16).Select(heading => $"{heading}")]);
+
+    [Fact]
+    public void No_citizen_is_another_in_other_clothes() => AssertDrawnApart(
+        new Citizens(),
+        [.. new[] { "Ada", "Ben", "Cleo", "Dev", "Eli", "Fern", "Gus", "Hal" }.Select(name => $"Citizens/{name}")],
+        ["Front1", "Back1", "Wave1"]);
+
+    private void AssertDrawnApart(Family family, string[] kinds, string[] pictures)
+    {
+        var jobs = family.Jobs(new ContentFolder(_bench.Folder)).Where(job => kinds.Contains(job.Name));
+        var sprites = _bench.Bake(new SampleFamily([.. jobs])).ToDictionary(item => item.Name);
+
+        foreach (var picture in pictures)
+        {
+            var alike = kinds.GroupBy(kind => OutlineOf(sprites[$"{kind}/{picture}"])).Where(group => group.Count() > 1);
+            Assert.True(!alike.Any(), $"Alike in '{picture}': {string.Join("; ", alike.Select(group => string.Join(", ", group)))}");
+        }
+    }
+
+    private string OutlineOf(BakedItem sprite)
+    {
+        var pixels = _bench.Cache.Load(sprite.Digest);
+        var coverage = Enumerable.Range(0, pixels.Length / 4).Select(pixel => pixels[pixel * 4 + 3]).ToArray();
+        return $"{sprite.Layout!.Kept} {Convert.ToHexString(SHA256.HashData(coverage))}";
+    }
+}
