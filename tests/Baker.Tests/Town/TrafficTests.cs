@@ -1,12 +1,13 @@
 using System.Security.Cryptography;
 using Hollowmere.Baker.Families;
 using Hollowmere.Baker.Town.Life;
+using Hollowmere.Baker.Town.Sea;
 
 namespace Hollowmere.Baker.Tests.Town;
 
 /// <summary>
-/// The same model in another paint keeps its outline to the pixel; a body of its own doesn't. So the people and cars that
-/// walk and drive about the town are told apart by their outlines, in every picture.
+/// The same model in another paint keeps its outline to the pixel; a body of its own doesn't. So the people, cars and ships
+/// that go about the town are told apart by their outlines, in every picture.
 /// </summary>
 public sealed class TrafficTests : IDisposable
 {
@@ -24,9 +25,16 @@ public sealed class TrafficTests : IDisposable
         [.. new[] { "Ada", "Ben", "Cleo", "Dev", "Eli", "Fern", "Gus", "Hal" }.Select(name => $"Citizens/{name}")],
         ["Front1", "Back1", "Wave1"]);
 
+    [Fact]
+    public void Each_of_the_ports_ships_is_built_its_own_way() => AssertDrawnApart(
+        new Ships(),
+        ["Port/Ship1", "Port/Ship2", "Port/Ship3"],
+        [.. Enumerable.Range(0, Ships.Headings).SelectMany(heading => new[] { $"Full/{heading}", $"Empty/{heading}" })]);
+
     private void AssertDrawnApart(Family family, string[] kinds, string[] pictures)
     {
-        var jobs = family.Jobs(new ContentFolder(_bench.Folder)).Where(job => kinds.Contains(job.Name));
+        var jobs = family.Jobs(new ContentFolder(_bench.Folder))
+            .Where(job => kinds.Any(kind => job.Name == kind || job.Name.StartsWith($"{kind}/", StringComparison.Ordinal)));
         var sprites = _bench.Bake(new SampleFamily([.. jobs])).ToDictionary(item => item.Name);
 
         foreach (var picture in pictures)
