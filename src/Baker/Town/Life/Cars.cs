@@ -122,8 +122,8 @@ internal sealed class Cars : Family
                 kit.Ball(-24, side * 8, 14, 2.6f, Coral);
         }
 
-        kit.Blob(V(-4, 0, 20), V(17, 12.5f, 15), Glass.Tone(-.3f), .9f, from: 0);
-        kit.Hoop(-4, 0, 20.5f, 15.5f, White, 2.2f);
+        kit.Box(-22, -13.5f, 18.5f, 36, 27, 2.5f, White, 12, 1);
+        kit.Blob(V(-4, 0, 21), V(17, 12.5f, 15), Glass.Tone(-.3f), .9f, from: 0);
         kit.Ball(-4, 0, 35, 3, White);
     }
 

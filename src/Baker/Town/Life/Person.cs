@@ -11,6 +11,7 @@ internal enum Headgear
     Ponytail,
     Curls,
     Beanie,
+    TopHat,
 }
 
 /// <summary>Where a figure's hands and feet are. It looks along +x, and its right side is +y.</summary>
@@ -168,6 +169,8 @@ internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgea
             Curls(kit);
         else if (Headgear == Headgear.Beanie)
             Beanie(kit);
+        else if (Headgear == Headgear.TopHat)
+            TopHat(kit);
         if (Headgear != Headgear.StrawHat)
             return;
 
@@ -187,8 +190,15 @@ internal sealed record Person(SKColor Shirt, SKColor Hair, SKColor Skin, Headgea
     /// <summary>A knitted hat with a turned-up band and a bobble.</summary>
     private static void Beanie(IsoKit kit)
     {
-        kit.Dome(-1.2f, 0, 38.8f, 8.6f, 7.5f, Coral);
-        kit.Hoop(-1.2f, 0, 39.8f, 8.7f, Cream, 2.2f);
-        kit.Ball(-1.2f, 0, 47.5f, 3.3f, Cream);
+        kit.Cylinder(-1.2f, 0, 38.6f, 8.8f, 2.8f, Cream, bevel: 1);
+        kit.Dome(-1.2f, 0, 41.2f, 8.6f, 6.5f, Coral);
+        kit.Ball(-1.2f, 0, 48, 3.3f, Cream);
+    }
+
+    private static void TopHat(IsoKit kit)
+    {
+        kit.Cylinder(-1, 0, 39.5f, 11, 1.6f, Navy.Tone(.6f));
+        kit.Cylinder(-1, 0, 41, 6.9f, 3, Coral, bevel: 1);
+        kit.Cylinder(-1, 0, 44, 6.8f, 9.5f, Navy.Tone(.6f));
     }
 }

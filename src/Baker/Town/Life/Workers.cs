@@ -14,7 +14,7 @@ internal sealed class Workers : Family
     private static readonly Person Farmhand = new(Red, Cocoa, Person.Tan, Headgear.StrawHat);
     private static readonly Person HenKeeper = new(Blue, Orange, Person.Fair, Headgear.StrawHat) { WearsSkirt = true };
     private static readonly Person Beekeeper = new(White, Gold, Person.Fair, Headgear.StrawHat) { Trousers = White };
-    private static readonly Person Mayor = new(Violet, Stone, Person.Fair) { Trousers = Slate };
+    private static readonly Person Mayor = new(Violet, Stone, Person.Fair, Headgear.TopHat) { Trousers = Slate };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
