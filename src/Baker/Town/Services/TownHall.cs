@@ -63,10 +63,20 @@ internal sealed class TownHall() : LevelledBuilding(3, 3)
         else if (look < 6)
             kit.GlassDome(150, 109, top + 7, 33, 38);
         else
-            kit.Dome(150, 109, top + 7, 35, 40, Gold);
+            Lantern(kit, top + 7);
 
-        kit.Flag(150, 109, top + 44, Coral);
+        kit.Flag(150, 109, look < 6 ? top + 44 : top + 84, Coral);
         kit.Bush(210, 108, 11, Gold, 134);
+    }
+
+    /// <summary>The last look: a golden dome crowned by a little white lantern.</summary>
+    private static void Lantern(IsoKit kit, float z)
+    {
+        kit.Dome(150, 109, z, 35, 40, Gold);
+        kit.Cylinder(150, 109, z + 36, 10, 4, Gold.Tone(-.3f));
+        kit.Cylinder(150, 109, z + 40, 8, 16, White);
+        kit.Front(117, () => kit.Window(150, z + 43, 6, 10, arch: true));
+        kit.Cone(150, 109, z + 56, 10, 20, Gold);
     }
 
     private static void Face(IsoKit kit, float x, float top)
@@ -82,7 +92,10 @@ internal sealed class TownHall() : LevelledBuilding(3, 3)
         kit.Front(y + 18, () => kit.Window(x + 6, 104, 8, 15, arch: true));
         kit.Cylinder(x, y, 126, 23, 5, Gold);
         kit.Cone(x, y, 131, 23, 38, look >= 6 ? Gold : Blue);
-        kit.Ball(x, y, 170, 4, Gold);
+        if (look >= 6)
+            kit.Flag(x, y, 168, Coral, 26);
+        else
+            kit.Ball(x, y, 170, 4, Gold);
     }
 
     private static void Portico(IsoKit kit, int look)
