@@ -6,7 +6,8 @@ internal sealed class DeliveryDrone() : ModelFamily(Atlases.Services)
     private const float Size = 1.4f;
     private const int Frames = 6;
 
-    private static readonly Person Signaller = new(Orange, Cocoa, Person.Dark, Headgear.Cap);
+    // A radio on his back, so that he is not taken for the airfield's marshaller.
+    private static readonly Person Signaller = new(Teal, Cocoa, Person.Dark, Headgear.Cap) { Backpack = Orange };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
