@@ -61,17 +61,22 @@ internal static class Foliage
         kit.Cylinder(0, 0, 0, 6.5f, 24, Wood.Tone(-1), taper: .2f);
         for (var tier = 0; tier < 4; tier++)
         {
-            float radius = 33 - tier * 7, z = 22 + tier * 23;
-            var tint = colour.Tone(tier * .16f - .15f);
-            kit.Cone(0, 0, z, radius, 42 - tier * 3, tint);
-            for (var angle = -1f; angle < 2.6f; angle += 7 / radius)
-            {
-                var outward = V(Cos(angle), Sin(angle), 0);
-                var stalk = kit.Project(outward * radius * .68f + V(0, 0, z + 11));
-                var lit = tint.Lit(kit.Direction(Vector3.Normalize(outward + V(0, 0, .75f))), .2f);
-                kit.Blade(
-                    stalk.X, stalk.Y, (33 - tier * 2) * kit.Scale, 180 - Iso.ToScreen(kit.Direction(outward)).X * 22, lit, .8f);
-            }
+            var needles = new Needles(Gap: 7, Reach: .68f, Rise: 11, Length: 33 - tier * 2, Lean: 22, Width: .8f);
+            kit.Tier(33 - tier * 7, 22 + tier * 23, 42 - tier * 3, colour.Tone(tier * .16f - .15f), needles);
+        }
+    }
+
+    /// <summary>One tier of a conifer: a cone about the upright, fringed with needles along the side that faces the viewer.</summary>
+    public static void Tier(this IsoKit kit, float radius, float z, float height, SKColor tint, Needles needles)
+    {
+        kit.Cone(0, 0, z, radius, height, tint);
+        for (var angle = -1f; angle < 2.6f; angle += needles.Gap / radius)
+        {
+            var outward = V(Cos(angle), Sin(angle), 0);
+            var stalk = kit.Project(outward * radius * needles.Reach + V(0, 0, z + needles.Rise));
+            var lit = tint.Lit(kit.Direction(Vector3.Normalize(outward + V(0, 0, .75f))), .2f);
+            var lean = 180 - Iso.ToScreen(kit.Direction(outward)).X * needles.Lean;
+            kit.Blade(stalk.X, stalk.Y, needles.Length * kit.Scale, lean, lit, needles.Width);
         }
     }
 
@@ -144,3 +149,11 @@ internal static class Foliage
         return kept;
     }
 }
+
+/// <summary>How a conifer's tier is fringed: the spacing round it, where the needles grow from and how they hang.</summary>
+/// <param name="Gap">Units along the rim between needles.</param>
+/// <param name="Reach">How far out the needles grow, as a share of the radius.</param>
+/// <param name="Rise">How far above the tier's foot they grow.</param>
+/// <param name="Length">In pixels at full size.</param>
+/// <param name="Lean">How far they splay outwards, in degrees at the tier's edge.</param>
+internal readonly record struct Needles(float Gap, float Reach, float Rise, float Length, float Lean, float Width);

@@ -2,6 +2,9 @@ namespace Hollowmere.Baker.Town.Decorations;
 
 internal sealed class Trees : DecorationFamily
 {
+    /// <summary>Short and close, as a tended fir is clipped.</summary>
+    private static readonly Needles Trimmed = new(Gap: 9, Reach: .8f, Rise: 5, Length: 14, Lean: 14, Width: .9f);
+
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
         Decoration("Oak", 1, Oak),
@@ -44,15 +47,7 @@ internal sealed class Trees : DecorationFamily
         for (var tier = 0; tier < 3; tier++)
         {
             float radius = 30 - tier * 8, z = 32 + tier * 26;
-            var tint = Pine.Tone(tier * .18f - .1f);
-            kit.Cone(0, 0, z, radius, 44 - tier * 6, tint);
-            for (var angle = -1f; angle < 2.6f; angle += 9 / radius)
-            {
-                var outward = V(Cos(angle), Sin(angle), 0);
-                var stalk = kit.Project(outward * radius * .8f + V(0, 0, z + 5));
-                var lit = tint.Lit(kit.Direction(Vector3.Normalize(outward + V(0, 0, .75f))), .2f);
-                kit.Blade(stalk.X, stalk.Y, 14 * kit.Scale, 180 - Iso.ToScreen(kit.Direction(outward)).X * 14, lit, .9f);
-            }
+            kit.Tier(radius, z, 44 - tier * 6, Pine.Tone(tier * .18f - .1f), Trimmed);
 
             foreach (var (angle, colour) in new[] { (-.3f, Red), (.75f, Gold), (1.8f, Blue) })
             {
