@@ -2,7 +2,7 @@ namespace Hollowmere.Baker.Town.Life;
 
 /// <summary>
 /// "Cars/Name/0" to "/15": a car in sixteen headings. 0 drives down and right, 4 down and left, 8 up and left. The
-/// town's own cars each have a body of their own; the vans share one and tell themselves apart by their loads.
+/// town's own cars each have a body of their own; the vans share a cab and tell themselves apart by what they carry.
 /// </summary>
 internal sealed class Cars : Family
 {
@@ -14,11 +14,11 @@ internal sealed class Cars : Family
         ["Blue"] = kit => Rover(kit, Blue),
         ["Pink"] = kit => Bubble(kit, Pink),
         ["Taxi"] = Taxi,
-        ["Grocer"] = kit => Van(kit, Leaf, White, "Products/Carrot"),
-        ["Post"] = kit => Van(kit, Orange, Cream, "Icons/Mail"),
-        ["Fire"] = kit => Van(kit, Red, Red, onRoof: () => Ladder(kit)),
-        ["Movie"] = kit => Van(kit, Violet, Violet.Tone(.6f), "Icons/Video"),
-        ["Truck"] = kit => Van(kit, Teal, Cream, "Icons/Crate"),
+        ["Grocer"] = kit => Van(kit, Leaf, () => OpenBed(kit)),
+        ["Post"] = kit => Van(kit, Orange, () => Load(kit, Cream, "Icons/Mail")),
+        ["Fire"] = kit => Van(kit, Red, () => Load(kit, Red), () => Ladder(kit)),
+        ["Movie"] = kit => Van(kit, Violet, () => Load(kit, Violet.Tone(.6f), "Icons/Video"), () => Reels(kit)),
+        ["Truck"] = kit => Van(kit, Teal, () => Load(kit, Cream, "Icons/Crate", height: 32)),
     };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) => Kinds.Select(kind => new Job($"Cars/{kind.Key}", bake =>
@@ -128,13 +128,13 @@ internal sealed class Cars : Family
     }
 
     /// <summary>A cab and a box behind it that carries the owner's emblem.</summary>
-    private static void Van(IsoKit kit, SKColor colour, SKColor load, string? emblem = null, Action? onRoof = null)
+    private static void Van(IsoKit kit, SKColor colour, Action cargo, Action? onRoof = null)
     {
         Wheels(kit, Chassis.Standard, near: false);
         kit.Box(-30, -15, 5, 60, 30, 15, colour, 11, 6, gloss: .8f);
         Wheels(kit, Chassis.Standard, near: true);
         Lamps(kit, 28, 13, Chassis.Standard.HalfWidth);
-        kit.BackToFront((V(-14, 0, 0), () => Load(kit, load, emblem)), (V(11, 0, 0), () => Cabin(kit, 1, 21, colour, colour)));
+        kit.BackToFront((V(-14, 0, 0), cargo), (V(11, 0, 0), () => Cabin(kit, 1, 21, colour, colour)));
         onRoof?.Invoke();
     }
 
@@ -177,9 +177,9 @@ internal sealed class Cars : Family
         kit.Box(x + length * .07f, -11.5f, 30, length * .86f, 23, 4, roof, 8, 3);
     }
 
-    private static void Load(IsoKit kit, SKColor colour, string? emblem)
+    private static void Load(IsoKit kit, SKColor colour, string? emblem = null, float height = 24)
     {
-        kit.Box(-31, -15, 17, 34, 30, 24, colour, 5, 4);
+        kit.Box(-31, -15, 17, 34, 30, height, colour, 5, 4);
         foreach (var side in VisibleSides(kit, -.4f))
         {
             if (emblem is null)
@@ -188,6 +188,23 @@ internal sealed class Cars : Family
                 kit.Front(side * 15, () => kit.Sign(-14, 28, 9, emblem, Gold));
         }
     }
+
+    /// <summary>A low flatbed with four little crates of vegetables.</summary>
+    private static void OpenBed(IsoKit kit)
+    {
+        kit.Box(-31, -15, 17, 34, 30, 5, White, 4, 2);
+        (float X, float Y, SKColor Goods)[] crates = [(-30, -14, Orange), (-30, 1, Red), (-15, -14, Leaf), (-15, 1, Gold)];
+        kit.BackToFront(crates.Select(crate =>
+            (V(crate.X + 6, crate.Y + 6, 0), (Action)(() => kit.At(crate.X, crate.Y, 22, () => kit.Crate(0, 0, crate.Goods), .6f)))));
+    }
+
+    /// <summary>Two film reels standing on the roof.</summary>
+    private static void Reels(IsoKit kit) => kit.BackToFront(new[] { -22f, -6f }.Select(x => (V(x, 0, 0), (Action)(() =>
+    {
+        kit.Drum(V(x, -2.5f, 50), V(x, 2.5f, 50), 8.5f, Slate.Tone(.4f));
+        foreach (var side in VisibleSides(kit, 0))
+            kit.Drum(V(x, side * 2.5f, 50), V(x, side * 3, 50), 3, White);
+    }))));
 
     private static void Ladder(IsoKit kit)
     {
