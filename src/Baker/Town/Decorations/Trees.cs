@@ -14,11 +14,11 @@ internal sealed class Trees : DecorationFamily
         Decoration("Fir", 1, Fir),
     ];
 
-    /// <summary>A young oak in a round stone bed, staked and tied, with its crown clipped to a ball.</summary>
+    /// <summary>A young oak in a round kerbed bed, staked and tied, with its crown clipped to a ball.</summary>
     private static void Oak(IsoKit kit)
     {
         var bark = Wood.Tone(-.8f);
-        kit.Cylinder(0, 0, 0, 36, 9, Stone.Mix(Sand, .35f), bevel: 3);
+        kit.Cylinder(0, 0, 0, 36, 9, Paving.Mix(Wood, .2f), bevel: 3);
         kit.Top(9, () => kit.Canvas.DrawCircle(0, 0, 30, Fill(Soil.Tone(-.3f))));
         for (var i = 0; i < 9; i++)
         {
