@@ -27,6 +27,19 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void The_friends_button_makes_way_for_a_window_over_the_map_and_comes_back_when_it_closes()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+
+        game.OpenMap().TakeOrder().Wait(0.5f);
+        Assert.False(game.IsShown<FriendsWindow>());
+
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.False(game.IsShown<Airport>());
+        Assert.True(game.IsShown<FriendsWindow>());
+    }
+
+    [Fact]
     public void A_visit_that_gets_no_answer_ends_with_a_message()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

@@ -201,14 +201,21 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     private void OnWindowShown(Window window)
     {
-        if (window.QueueLevel == QueueLevel.SimplyWindows)
-            Windows.CloseByUID(GlobalMapPanel.Id);
+        if (window.QueueLevel != QueueLevel.SimplyWindows)
+            return;
+
+        // The friends button would otherwise stay clickable beside the window, as it doesn't in the town.
+        Windows.CloseByUID(GlobalMapPanel.Id);
+        Windows.CloseByUID(MainPanel.FriendsId);
     }
 
     private void OnWindowHided(Window window)
     {
-        if (window.QueueLevel == QueueLevel.SimplyWindows)
-            Windows.ShowByUID(GlobalMapPanel.Id);
+        if (window.QueueLevel != QueueLevel.SimplyWindows)
+            return;
+
+        Windows.ShowByUID(GlobalMapPanel.Id);
+        Windows.ShowByUID(MainPanel.FriendsId);
     }
 
     private void OnTrainOrdersUpdated(City city, EmptyArgs args) => UpdateCities();
