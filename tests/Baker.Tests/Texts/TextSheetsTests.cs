@@ -53,4 +53,14 @@ public sealed class TextSheetsTests : IDisposable
         Assert.Contains("b.csv(3): error", Assert.Single(_bench.Errors));
         Assert.Contains(complaint, _bench.Errors[0]);
     }
+
+    [Fact]
+    public void The_Russian_texts_call_cash_by_one_word()
+    {
+        var texts = Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content", "text"), "*.csv", SearchOption.AllDirectories);
+
+        var others = texts.SelectMany(File.ReadLines).Where(line => line.Contains("банкнот", StringComparison.OrdinalIgnoreCase));
+
+        Assert.Empty(others);
+    }
 }
