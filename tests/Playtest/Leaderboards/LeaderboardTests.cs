@@ -40,6 +40,17 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void A_bracket_of_one_place_is_named_in_the_singular()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+
+        var texts = game.VisibleTexts(game.OpenLeaderboard());
+
+        Assert.Contains("Place 1", texts);
+        Assert.Contains("Places 2-3", texts);
+    }
+
+    [Fact]
     public void Another_player_is_asked_to_be_friends_from_the_board_and_only_once()
     {
         using var game = Playtest.Start(Towns.Level(15));
