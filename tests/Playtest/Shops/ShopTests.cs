@@ -20,6 +20,20 @@ public sealed class ShopTests
         Assert.True(game.Shows("2/", game.ShopCard("Cottage")));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_tab_names_its_category_at_full_size(string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Language = language });
+
+        game.OpenShop();
+
+        var shrunk = Playtest.All<TabShop>().SelectMany(tab => Playtest.All<Label>(tab))
+            .Where(label => label.ShownFontSize < label.FontSize).Select(label => label.Text);
+        Assert.Empty(shrunk);
+    }
+
     [Fact]
     public void A_locked_card_says_why_and_does_nothing()
     {
