@@ -37,6 +37,23 @@ public sealed class HudTests
         game.Press(Key.Escape).Wait(0.5f).Tap("Level").WaitFor<ExpInfoPopup>();
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(700, 1000)]
+    public void The_counters_and_the_buttons_keep_out_of_each_others_way_on_any_window(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(20), new Setup { ScreenSize = new Vector2(width, height) });
+        string[] names = ["Level", "Population", "Coins", "Cash", "Settings", "Friends", "Airport", "Orders", "Space", "Tasks", "Shop"];
+
+        var places = names.Select(name => (name, game.Control(name).UiNode.WorldRect)).ToList();
+
+        Assert.All(places, place => Assert.True(
+            place.WorldRect is { X: >= 0, Y: >= 0 } rect && rect.XMax <= width && rect.YMax <= height, $"{place.name} leaves the screen."));
+        var overlaps = places.SelectMany((one, at) => places.Skip(at + 1).Where(other => one.WorldRect.Overlaps(other.WorldRect))
+            .Select(other => $"{one.name} and {other.name}"));
+        Assert.Empty(overlaps);
+    }
+
     [Fact]
     public void Two_buttons_in_quick_succession_open_only_the_first_window()
     {

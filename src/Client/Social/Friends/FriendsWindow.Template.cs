@@ -10,7 +10,7 @@ partial class FriendsWindow
     private static FriendsWindow Template()
     {
         var window = Kit.Overlay<FriendsWindow>(
-            QueueLevel.Uncontrolled, friends => [friends.Opener(), friends.Strip(), friends.ActionPanel()]);
+            QueueLevel.Uncontrolled, friends => [friends.Opener(), friends.Strip(), friends.ActionPanel()]).FitsNarrowScreens();
         window._showPanelAnimation = window.Node.Add(Slide(isHide: false));
         window._hidePanelAnimation = window.Node.Add(Slide(isHide: true));
         return window;

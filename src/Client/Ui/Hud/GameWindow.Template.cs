@@ -5,7 +5,7 @@ partial class GameWindow
     private const float Margin = HudKit.Margin;
 
     [Template(Id)]
-    private static GameWindow Template() => Kit.Overlay<GameWindow>(QueueLevel.Uncontrolled, hud => hud.Parts());
+    private static GameWindow Template() => Kit.Overlay<GameWindow>(QueueLevel.Uncontrolled, hud => hud.Parts()).FitsNarrowScreens();
 
     private static LaboratoryBuffButton BuffButton()
     {

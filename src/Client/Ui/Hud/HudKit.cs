@@ -9,6 +9,9 @@ internal static class HudKit
     public const float SideButtonSize = 98;
     public const float Gap = 20;
 
+    /// <summary>As wide as a screen of 4:3, on which the counters, the countdown and the friends strip keep out of each other's way.</summary>
+    private const float NarrowestLayout = 1440;
+
     private const float SlideSeconds = 0.22f;
 
     /// <summary>The place beside the settings button, from the bottom left corner, that is kept for the friends.</summary>
@@ -45,6 +48,13 @@ internal static class HudKit
         IsShow = isShow,
         Data = [.. groups.Select(part => new MenuButtonsAnimation.ElementsData(part.Group, new(part.Away, SlideSeconds)))],
     };
+
+    /// <summary>On a screen too narrow for the HUD, such as a window taller than it is wide, draws the HUD smaller.</summary>
+    public static T FitsNarrowScreens<T>(this T hud) where T : Window
+    {
+        hud.Node.Add(new NarrowScreenScaler { MinWidth = NarrowestLayout });
+        return hud;
+    }
 
     public static void PlayInsteadOf(this AnimationObjectBase animation, AnimationObjectBase opposite)
     {

@@ -15,7 +15,7 @@ partial class MainPanel
     [Wired] public ChatButtonInfoElement ChatButtonInfoElement { get; private set; }
 
     [Template(Id)]
-    private static MainPanel Template() => Kit.Overlay<MainPanel>(QueueLevel.Uncontrolled, panel => panel.Parts());
+    private static MainPanel Template() => Kit.Overlay<MainPanel>(QueueLevel.Uncontrolled, panel => panel.Parts()).FitsNarrowScreens();
 
     private SceneObject?[] Parts()
     {

@@ -82,5 +82,5 @@ internal sealed class GlobalMapPanel : Window
             MapKit.Button("Icons/Move", "arrange", "Arrange", panel.ShowEditorWindow),
             MapKit.Button("Icons/Aircraft", "airport", "Airport", panel.ShowAirport),
             MapKit.HomeButton(panel.CloseGlobalMap)),
-    ]);
+    ]).FitsNarrowScreens();
 }

@@ -96,7 +96,7 @@ internal sealed class MainMenuWindow : Window
             MapKit.Button("Icons/Tag", "market", "Market", hud.OnGlobalMarketClick),
             MapKit.Button("Icons/Map", "map", "Map", hud.OnGlobalMapClick),
             MapKit.HomeButton(hud.OnHomeClick)),
-    ]);
+    ]).FitsNarrowScreens();
 
     private Image HostCard()
     {
