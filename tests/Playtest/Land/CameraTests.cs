@@ -9,6 +9,13 @@ public sealed class CameraTests
 
     private static Vector2 CameraAt => Camera.Main!.Node.Position.XY();
 
+    /// <summary>How far the view reaches beyond the town's rectangle, in world units.</summary>
+    private static float Overshoot(RectF view)
+    {
+        var rect = CityCamera.VisibleRect;
+        return new[] { rect.X - view.X, view.XMax - rect.XMax, rect.Y - view.Y, view.YMax - rect.YMax, 0 }.Max();
+    }
+
     [Fact]
     public void A_drag_that_comes_to_rest_keeps_the_ground_under_the_pointer_and_selects_nothing()
     {
@@ -69,6 +76,59 @@ public sealed class CameraTests
         game.CityView.IsFreezed = true;
         game.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(-200, 200)).Scroll(Screen.Size / 2, 3).Wait(1);
         Assert.True(Vector2.Distance(before, CameraAt) < 0.01f);
+    }
+
+    /// <summary>
+    /// Zoomed in as far as the wheel goes, flicks towards an edge or a corner until the camera stops, then zooms out there.
+    /// At no frame may the view show anything outside the town's rectangle, and it ends on the rectangle's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    [InlineData(-1, -1)]
+    [InlineData(1, 1)]
+    public void Panned_to_an_edge_when_zoomed_in_the_view_meets_the_town_s_rectangle_and_never_crosses_it(int x, int y)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads);
+        var heading = new Vector2(x, y);
+        var worst = 0f;
+        void Play(InputEvent? input = null, int frames = 1)
+        {
+            if (input is not null)
+                game.Platform.Send(input.Value);
+            for (var i = 0; i < frames; i++)
+                worst = MathF.Max(worst, Overshoot(game.Step().CityView.MainCamera.ViewRect));
+        }
+
+        game.Scroll(Middle, 20).Wait(2);
+        var deepest = game.CityView.MainCamera.Size;
+        Assert.Equal(game.CityView.MinOrthographicSize, deepest, 0.6f);
+
+        var start = Middle + heading * new Vector2(500, 300);
+        for (var flick = 0; flick < 30; flick++)
+        {
+            var before = CameraAt;
+            Play(InputEvent.Move(start));
+            Play(InputEvent.Down(start));
+            for (var frame = 1; frame <= 8; frame++)
+                Play(InputEvent.Move(start - heading * new Vector2(125, 75) * frame));
+            Play(InputEvent.Up(Input.PointerPosition), frames: 40);
+            if (Vector2.Distance(before, CameraAt) < 0.001f)
+                break;
+        }
+
+        var view = game.CityView.MainCamera.ViewRect;
+        Assert.Equal(deepest, game.CityView.MainCamera.Size, 3);
+        Assert.Equal(x switch { < 0 => CityCamera.VisibleRect.X, > 0 => CityCamera.VisibleRect.XMax, _ => 0 },
+            x switch { < 0 => view.X, > 0 => view.XMax, _ => 0 }, 2);
+        Assert.Equal(y switch { < 0 => CityCamera.VisibleRect.Y, > 0 => CityCamera.VisibleRect.YMax, _ => 0 },
+            y switch { < 0 => view.Y, > 0 => view.YMax, _ => 0 }, 2);
+
+        Play(InputEvent.Wheel(start, -40), frames: 120);
+        Assert.Equal(game.CityView.MaxOrthographicSize, game.CityView.MainCamera.Size, 0.6f);
+        Assert.Equal(0, worst, 3);
     }
 
     [Fact]

@@ -125,6 +125,8 @@ internal sealed partial class CameraController : Component
     {
         _targetOrthograpicSize = ClampSize(_targetOrthograpicSize);
         Resize(Maths.Lerp(MainCamera.Size, _targetOrthograpicSize, SizeLerp));
+
+        // By the limits of the new size: clamped by the last ones, a view that grows at an edge would show past it for a frame.
         UpdateLimits();
         ClampTarget();
 
