@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
+using Hollowmere.Baker.Drawing;
 using Hollowmere.Baker.Families;
+using Hollowmere.Baker.Modelling;
+using Hollowmere.Baker.Town.Airfield;
 using Hollowmere.Baker.Town.Life;
 using Hollowmere.Baker.Town.Sea;
 
@@ -18,6 +21,30 @@ public sealed class TrafficTests : IDisposable
     [Fact]
     public void The_towns_own_cars_have_bodies_of_their_own() =>
         AssertDrawnApart(new Cars(), ["Cars/Red", "Cars/Blue", "Cars/Pink"], [.. Enumerable.Range(0, 16).Select(heading => $"{heading}")]);
+
+    [Fact]
+    public void No_worker_is_another_worker_or_a_citizen_in_other_clothes()
+    {
+        Dictionary<string, Person> people = new()
+        {
+            ["cook"] = Workers.Cook, ["brewer"] = Workers.Brewer, ["joiner"] = Workers.Joiner, ["farmhand"] = Workers.Farmhand,
+            ["hen keeper"] = Workers.HenKeeper, ["beekeeper"] = Workers.Beekeeper, ["mayor"] = Workers.Mayor,
+            ["digger"] = LandWorkers.Digger, ["sawyer"] = LandWorkers.Sawyer, ["driver"] = TradeHands.Driver, ["clerk"] = TradeHands.Clerk,
+            ["astronaut"] = SpaceCentreLife.Astronaut, ["engineer"] = SpaceCentreLife.Engineer, ["signaller"] = DeliveryDrone.Signaller,
+            ["loader"] = BarnHands.Loader, ["barn keeper"] = BarnHands.Keeper,
+            ["marshaller"] = AirportWorkers.Marshaller, ["porter"] = AirportWorkers.Porter,
+        };
+        foreach (var (name, citizen) in Citizens.People)
+            people.Add(name, citizen);
+
+        // Standing still, facing the viewer and turned away.
+        foreach (var heading in new[] { 90f, 180f })
+        {
+            var alike = people.GroupBy(person => Coverage(IsoKit.Render(kit => person.Value.Draw(kit, heading, new Pose()))))
+                .Where(group => group.Count() > 1);
+            Assert.True(!alike.Any(), $"Alike at {heading}: {string.Join("; ", alike.Select(group => string.Join(", ", group.Select(person => person.Key))))}");
+        }
+    }
 
     [Fact]
     public void No_citizen_is_another_in_other_clothes() => AssertDrawnApart(
@@ -44,10 +71,14 @@ public sealed class TrafficTests : IDisposable
         }
     }
 
-    private string OutlineOf(BakedItem sprite)
+    private string OutlineOf(BakedItem sprite) => $"{sprite.Layout!.Kept} {CoverageOf(_bench.Cache.Load(sprite.Digest))}";
+
+    private static string Coverage(Picture picture)
     {
-        var pixels = _bench.Cache.Load(sprite.Digest);
-        var coverage = Enumerable.Range(0, pixels.Length / 4).Select(pixel => pixels[pixel * 4 + 3]).ToArray();
-        return $"{sprite.Layout!.Kept} {Convert.ToHexString(SHA256.HashData(coverage))}";
+        var (layout, pixels) = SpriteLayout.Trim(picture);
+        return $"{layout.Kept} {CoverageOf(pixels)}";
     }
+
+    private static string CoverageOf(byte[] pixels) =>
+        Convert.ToHexString(SHA256.HashData([.. Enumerable.Range(0, pixels.Length / 4).Select(pixel => pixels[pixel * 4 + 3])]));
 }

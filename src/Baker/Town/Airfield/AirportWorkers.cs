@@ -5,8 +5,8 @@ namespace Hollowmere.Baker.Town.Airfield;
 /// <summary>The marshaller with his bats and the porter with his bench, as flipbooks.</summary>
 internal sealed class AirportWorkers : Family
 {
-    private static readonly Person Marshaller = new(Orange, Cocoa, Person.Dark, Headgear.Cap);
-    private static readonly Person Porter = new(Blue, Stone, Person.Fair, Headgear.Cap);
+    internal static readonly Person Marshaller = new(Orange, Cocoa, Person.Dark, Headgear.Cap) { EarMuffs = true };
+    internal static readonly Person Porter = new(Blue, Stone, Person.Fair, Headgear.Pillbox);
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

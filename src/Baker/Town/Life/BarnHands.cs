@@ -6,8 +6,8 @@ internal sealed class BarnHands : Family
     private const int Frames = 8;
     private const float Size = 1.1f;
 
-    private static readonly Person Loader = new(Blue, Cocoa, Person.Tan, Headgear.Cap) { Trousers = Slate };
-    private static readonly Person Keeper = new(Leaf, Orange, Person.Fair, Headgear.StrawHat);
+    internal static readonly Person Loader = new(Blue, Cocoa, Person.Tan, Headgear.Kerchief) { Trousers = Slate };
+    internal static readonly Person Keeper = new(Leaf, Orange, Person.Fair, Headgear.StrawHat) { Apron = Stone.Tone(.6f) };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

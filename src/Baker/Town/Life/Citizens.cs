@@ -5,7 +5,7 @@ internal sealed class Citizens : Family
 {
     private const float Size = 1.1f;
 
-    private static readonly Dictionary<string, Person> People = new()
+    internal static readonly Dictionary<string, Person> People = new()
     {
         ["Ada"] = new(Pink, Cocoa, Person.Fair, Headgear.Bun) { WearsSkirt = true },
         ["Ben"] = new(Teal, Orange, Person.Fair),

@@ -7,7 +7,7 @@ internal sealed class DeliveryDrone() : ModelFamily(Atlases.Services)
     private const int Frames = 6;
 
     // A radio on his back, so that he is not taken for the airfield's marshaller.
-    private static readonly Person Signaller = new(Teal, Cocoa, Person.Dark, Headgear.Cap) { Backpack = Orange };
+    internal static readonly Person Signaller = new(Teal, Cocoa, Person.Dark, Headgear.Cap) { Backpack = Orange };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

@@ -5,8 +5,8 @@ internal sealed class LandWorkers : Family
 {
     private const int Frames = 6;
 
-    private static readonly Person Digger = new(Orange, Cocoa, Person.Tan, Headgear.HardHat);
-    private static readonly Person Sawyer = new(Red, Orange, Person.Fair, Headgear.HardHat);
+    internal static readonly Person Digger = new(Orange, Cocoa, Person.Tan, Headgear.LampHelmet);
+    internal static readonly Person Sawyer = new(Red, Orange, Person.Fair, Headgear.HardHat) { EarMuffs = true };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

@@ -3,8 +3,8 @@ namespace Hollowmere.Baker.Town.Life;
 /// <summary>What turns up in front of the space centre's buildings once they are restored.</summary>
 internal sealed class SpaceCentreLife : Family
 {
-    private static readonly Person Astronaut = new(White, White, Person.Fair, Headgear.SpaceHelmet) { Trousers = White };
-    private static readonly Person Engineer = new(Blue, Cocoa, Person.Dark, Headgear.HardHat);
+    internal static readonly Person Astronaut = new(White, White, Person.Fair, Headgear.SpaceHelmet) { Trousers = White };
+    internal static readonly Person Engineer = new(Blue, Cocoa, Person.Dark, Headgear.HardHat);
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

@@ -6,8 +6,8 @@ internal sealed class TradeHands : Family
     private const int Frames = 8;
     private const float Size = 1.1f;
 
-    private static readonly Person Driver = new(Orange, Cocoa, Person.Tan, Headgear.Cap) { Trousers = Slate };
-    private static readonly Person Clerk = new(Teal, Slate, Person.Fair, Headgear.Bun) { WearsSkirt = true };
+    internal static readonly Person Driver = new(Orange, Cocoa, Person.Tan, Headgear.Kepi) { Trousers = Slate };
+    internal static readonly Person Clerk = new(Teal, Slate, Person.Fair, Headgear.Visor) { WearsSkirt = true };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [

@@ -8,13 +8,13 @@ internal sealed class Workers : Family
     private const float Front = 90;
     private const float Back = 180;
 
-    private static readonly Person Cook = new(White, Cocoa, Person.Fair, Headgear.Cap);
-    private static readonly Person Brewer = new(Teal, Slate, Person.Dark, Headgear.Bun);
-    private static readonly Person Joiner = new(Orange, Cocoa, Person.Tan, Headgear.HardHat);
-    private static readonly Person Farmhand = new(Red, Cocoa, Person.Tan, Headgear.StrawHat);
-    private static readonly Person HenKeeper = new(Blue, Orange, Person.Fair, Headgear.StrawHat) { WearsSkirt = true };
-    private static readonly Person Beekeeper = new(White, Gold, Person.Fair, Headgear.StrawHat) { Trousers = White };
-    private static readonly Person Mayor = new(Violet, Stone, Person.Fair, Headgear.TopHat) { Trousers = Slate };
+    internal static readonly Person Cook = new(White, Cocoa, Person.Fair, Headgear.Toque) { Apron = Navy.Tone(.4f) };
+    internal static readonly Person Brewer = new(Teal, Slate, Person.Dark, Headgear.Bun) { Apron = Wood };
+    internal static readonly Person Joiner = new(Orange, Cocoa, Person.Tan, Headgear.HardHat) { Apron = Cocoa.Tone(.6f) };
+    internal static readonly Person Farmhand = new(Red, Cocoa, Person.Tan, Headgear.StrawHat);
+    internal static readonly Person HenKeeper = new(Coral, Orange, Person.Fair, Headgear.Kerchief) { WearsSkirt = true, Apron = Cream };
+    internal static readonly Person Beekeeper = new(White, Gold, Person.Fair, Headgear.BeeVeil) { Trousers = White };
+    internal static readonly Person Mayor = new(Violet, Stone, Person.Fair, Headgear.TopHat) { Trousers = Slate };
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
