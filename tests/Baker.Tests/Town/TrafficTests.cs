@@ -19,8 +19,17 @@ public sealed class TrafficTests : IDisposable
     public void Dispose() => _bench.Dispose();
 
     [Fact]
-    public void The_towns_own_cars_have_bodies_of_their_own() =>
-        AssertDrawnApart(new Cars(), ["Cars/Red", "Cars/Blue", "Cars/Pink"], [.. Enumerable.Range(0, 16).Select(heading => $"{heading}")]);
+    public void Every_car_and_van_has_a_body_or_a_load_of_its_own()
+    {
+        // The vans' emblems are icons; any picture will do, as an emblem on a side doesn't change the outline.
+        foreach (var emblem in new[] { "Mail", "Video", "Crate" })
+            _bench.Write($"icons/Icons/{emblem}.svg", @"<svg xmlns=""http://www.w3.org/2000/svg"" viewBox=""0 0 100 100""><circle cx=""50"" cy=""50"" r=""40"" /></svg>");
+
+        AssertDrawnApart(
+            new Cars(),
+            [.. new[] { "Red", "Blue", "Pink", "Taxi", "Grocer", "Post", "Fire", "Movie", "Truck" }.Select(kind => $"Cars/{kind}")],
+            [.. Enumerable.Range(0, 16).Select(heading => $"{heading}")]);
+    }
 
     [Fact]
     public void No_worker_is_another_worker_or_a_citizen_in_other_clothes()

@@ -46,7 +46,7 @@ internal sealed class Cars : Family
         Cabin(kit, -22, 38, colour, White);
     }
 
-    /// <summary>The hatchback in gold, with a chequered band and a lamp on the roof.</summary>
+    /// <summary>The hatchback in gold, with a chequered band and a sign across the roof.</summary>
     private static void Taxi(IsoKit kit)
     {
         Hatchback(kit, Gold);
@@ -59,7 +59,7 @@ internal sealed class Cars : Family
             });
         }
 
-        kit.Box(-6, -6, 34, 12, 12, 5, Orange);
+        kit.Box(-5.5f, -7.5f, 34, 5, 15, 8, Orange, 2, 1.5f);
     }
 
     /// <summary>A tall, square-nosed off-roader on big wheels, with a white roof, a spare on its tail and a case on its roof rack.</summary>
