@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Kelvane.Engine;
@@ -11,10 +12,14 @@ internal readonly record struct GlyphKey(int CodePoint, float Size, float Stroke
 /// <summary>A letter's pixels around its origin on the baseline, y up, and their place in the atlas.</summary>
 internal readonly record struct Glyph(RectF Bounds, RectF Uv);
 
-/// <summary>White letters, drawn into shelves of one texture as they are needed. A full page is given up for a fresh one.</summary>
+/// <summary>
+/// White letters, drawn into shelves of one texture as they are needed. A full page is given up for a fresh one, twice as tall
+/// until it is square: a page is kept in memory twice, by the game and by the graphics card, and a town needs a fraction of one.
+/// </summary>
 internal sealed class GlyphAtlas : EngineService
 {
-    private const int PageSize = 2048;
+    private const int PageWidth = 2048;
+    private const int FirstPageHeight = 256;
     private const int ShelfStep = 8;
 
     private readonly Dictionary<GlyphKey, Glyph> _glyphs = [];
@@ -22,7 +27,7 @@ internal sealed class GlyphAtlas : EngineService
     private readonly List<Texture> _retired = [];
     private int _usedHeight;
 
-    public Texture Page { get; private set; } = NewPage();
+    public Texture Page { get; private set; } = NewPage(FirstPageHeight);
 
     public Glyph Get(in GlyphKey key)
     {
@@ -42,7 +47,7 @@ internal sealed class GlyphAtlas : EngineService
 
     protected internal override void OnStop() => Page.Release();
 
-    private static Texture NewPage() => new(PageSize, PageSize) { Name = "Glyphs" };
+    private static Texture NewPage(int height) => new(PageWidth, height) { Name = "Glyphs" };
 
     private Glyph Rasterise(in GlyphKey key)
     {
@@ -68,19 +73,19 @@ internal sealed class GlyphAtlas : EngineService
 
         var (x, y) = Reserve(box.Width, box.Height);
         Page.SetPixels(x, y, box.Width, box.Height, bitmap.GetPixelSpan());
-        const float texel = 1f / PageSize;
+        var texel = new Vector2(1f / Page.Width, 1f / Page.Height);
         return new Glyph(
             new RectF(box.Left, -box.Bottom, box.Width, box.Height),
-            new RectF(x * texel, y * texel, box.Width * texel, box.Height * texel));
+            new RectF(new Vector2(x, y) * texel, new Vector2(box.Width, box.Height) * texel));
     }
 
     private (int X, int Y) Reserve(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!_openShelves.TryGetValue(shelfHeight, out var place) || place.X + width > PageSize)
+        if (!_openShelves.TryGetValue(shelfHeight, out var place) || place.X + width > PageWidth)
         {
-            if (_usedHeight + shelfHeight > PageSize)
-                TurnPage();
+            if (_usedHeight + shelfHeight > Page.Height)
+                TurnPage(shelfHeight);
 
             place = (0, _usedHeight);
             _usedHeight += shelfHeight;
@@ -90,10 +95,14 @@ internal sealed class GlyphAtlas : EngineService
         return place;
     }
 
-    private void TurnPage()
+    private void TurnPage(int shelfHeight)
     {
+        var height = Math.Min(2 * Page.Height, PageWidth);
+        while (height < shelfHeight && height < PageWidth)
+            height *= 2;
+
         _retired.Add(Page);
-        Page = NewPage();
+        Page = NewPage(height);
         _glyphs.Clear();
         _openShelves.Clear();
         _usedHeight = 0;
