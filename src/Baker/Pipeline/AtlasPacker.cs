@@ -21,7 +21,9 @@ internal static class AtlasPacker
     /// <param name="items">Its sprites.</param>
     /// <param name="load">Gives the pixels of a digest.</param>
     /// <param name="halve">Makes the SD atlas: the same layout at half the size.</param>
-    public static SpriteAtlas Pack(string tag, IReadOnlyList<BakedItem> items, Func<string, byte[]> load, bool halve = false)
+    /// <param name="mipmaps">Whether the pages get smaller copies, which only what is drawn at less than half its size needs.</param>
+    public static SpriteAtlas Pack(
+        string tag, IReadOnlyList<BakedItem> items, Func<string, byte[]> load, bool halve = false, bool mipmaps = true)
     {
         var needs = items.Select(item => new SKSizeI(Padded(item.Layout!.Kept.Width), Padded(item.Layout.Kept.Height)));
         var (places, sizes) = RectanglePacker.Pack([.. needs], MaxPageSide);
@@ -39,7 +41,7 @@ internal static class AtlasPacker
                 return halve ? Halve(pixels, size) : pixels;
             }
 
-            return new Texture(size.Width / divisor, size.Height / divisor, Paint) { Mipmaps = true };
+            return new Texture(size.Width / divisor, size.Height / divisor, Paint) { Mipmaps = mipmaps };
         }).ToArray();
         return new SpriteAtlas(tag, [.. placed.Select(sprite => ToSprite(sprite, pages[sprite.Page], 1f / divisor))], pages);
     }
