@@ -7,7 +7,7 @@ using Hollowmere.Baker.Town.Services;
 namespace Hollowmere.Baker.Boot;
 
 /// <summary>The loading screen's picture: a village in a hollow by its mere, with room for the logo above and the bar below.</summary>
-internal sealed class Backdrop() : PictureFamily(BakeContext.BootAtlas)
+internal sealed class Backdrop() : PictureFamily(BakeContext.LoadingAtlas)
 {
     private const int Width = 2016;
     private const int Height = 1080;

@@ -7,8 +7,9 @@ internal sealed class BootPictures() : PictureFamily(BakeContext.BootAtlas)
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
-        Sprite("Boot/Logo", bake => Picture.Draw(1320, 396, canvas => Logo(canvas, SvgIcon.Render(bake.ReadIcon("Products/Wheat"), 200)))),
-        Sprite("Boot/Rays", () => Picture.Draw(720, 720, Rays)),
+        Sprite("Boot/Logo", bake => Picture.Draw(1320, 396, canvas => Logo(canvas, SvgIcon.Render(bake.ReadIcon("Products/Wheat"), 200))),
+            BakeContext.LoadingAtlas),
+        Sprite("Boot/Rays", _ => Picture.Draw(720, 720, Rays), BakeContext.LoadingAtlas),
         Sprite("Boot/Bar", () => Picture.Draw(72, 58, Bar) with { Slices = new(30, 0, 30, 0) }),
         Sprite("Boot/BarFill", () => Picture.Draw(56, 44, BarFill) with { Slices = new(22, 0, 22, 0) }),
     ];

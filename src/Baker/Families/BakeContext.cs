@@ -11,6 +11,14 @@ internal abstract class BakeContext
     /// <summary>The atlas whose pixels are in the built-in resources too, for what shows before any bundle is loaded.</summary>
     public const string BootAtlas = "Boot";
 
+    /// <summary>
+    /// The splash's and the loading screen's large pictures, built in like <see cref="BootAtlas"/>. They are kept apart so that the
+    /// game can let their pages go once the town is shown.
+    /// </summary>
+    public const string LoadingAtlas = "Loading";
+
+    public static bool IsBuiltIn(string atlas) => atlas is BootAtlas or LoadingAtlas;
+
     /// <summary>The results of all ordinary families. Only a late family may ask.</summary>
     public abstract IReadOnlyList<BakedItem> Baked { get; }
 

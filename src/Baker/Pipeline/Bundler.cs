@@ -88,10 +88,10 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
         foreach (var atlas in atlases)
         {
             var path = $"Atlases/{atlas.Key}{AssetReaders.AtlasExtension}";
-            // The built-in atlas is the loading screen and the frames of windows and buttons, drawn at the canvas's scale.
-            var isBoot = atlas.Key == BakeContext.BootAtlas;
-            var packed = AtlasPacker.Pack(atlas.Key, [.. atlas], cache.Load, mipmaps: !isBoot);
-            if (isBoot)
+            // The built-in atlases are the loading screen and the frames of windows and buttons, drawn at the canvas's scale.
+            var isBuiltIn = BakeContext.IsBuiltIn(atlas.Key);
+            var packed = AtlasPacker.Pack(atlas.Key, [.. atlas], cache.Load, mipmaps: !isBuiltIn);
+            if (isBuiltIn)
                 writer.AddAtlas(path, packed);
             else
                 writer.AddAtlasOutline(path, packed);
