@@ -11,6 +11,8 @@ namespace Hollowmere.Desktop.Platform;
 /// <summary>Makes the graphics card's copies of the engine's textures, and keeps them up to date.</summary>
 internal sealed class GlTextures(GraphicsDevice device)
 {
+    private const int BandRows = 128;
+
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Texture2D> _released = [];
 
@@ -65,20 +67,34 @@ internal sealed class GlTextures(GraphicsDevice device)
             ArrayPool<byte>.Shared.Return(pixels);
     }
 
+    /// <summary>A town's first frames make a dozen pages, so a large level is shared out among the cores in bands of rows.</summary>
     private static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * Texture.BytesPerPixel);
+        var bands = (halfHeight + BandRows - 1) / BandRows;
+        if (bands == 1)
+            HalveRows(pixels, half, width, height, 0, halfHeight);
+        else
+        {
+            Parallel.For(0, bands, band =>
+                HalveRows(pixels, half, width, height, band * BandRows, Math.Min((band + 1) * BandRows, halfHeight)));
+        }
+
+        return (half, halfWidth, halfHeight);
+    }
+
+    private static void HalveRows(byte[] pixels, byte[] half, int width, int height, int firstRow, int endRow)
+    {
+        var halfWidth = Math.Max(width / 2, 1);
         var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
         var (right, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
-        for (var y = 0; y < halfHeight; y++)
+        for (var y = firstRow; y < endRow; y++)
         {
             for (int x = 0, at = 2 * y * width; x < halfWidth; x++, at += 2)
                 target[y * halfWidth + x] = Average(source[at], source[at + right], source[at + down], source[at + down + right]);
         }
-
-        return (half, halfWidth, halfHeight);
     }
 
     /// <summary>Two channels at a time, with a byte of room between them for the sum.</summary>
