@@ -32,6 +32,8 @@ internal static class Program
     /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
     public static int Run(string[] arguments, Action<Options> start, Action<Options>? beforeWindow = null) => Options.Run(arguments, options =>
     {
+        NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
+
         // The game formats and reads its numbers the same way everywhere.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         beforeWindow?.Invoke(options);
