@@ -43,6 +43,30 @@ public sealed class BundlerTests : IDisposable
     }
 
     [Fact]
+    public void The_built_in_atlases_ship_whole_and_without_smaller_copies_which_the_town_keeps()
+    {
+        var square = Picture.Draw(40, 40, canvas => canvas.DrawRect(0, 0, 40, 40, Paints.Fill(SKColors.Red)));
+        var files = _bench.Ship(new SampleFamily(new Job("built-in", bake =>
+        {
+            bake.AddSprite(BakeContext.BootAtlas, "Boot/Frame", square);
+            bake.AddSprite(BakeContext.LoadingAtlas, "Boot/Backdrop", square);
+            bake.AddSprite("Town", "Things/Square", square);
+        })));
+        using var resources = BundleFile.Open(files[Bundler.ResourcesFile]);
+        using var town = BundleFile.Open(files["Bundles/atlas-town.abk"]);
+        SpriteAtlas Atlas(BundleFile bundle, string path) => (SpriteAtlas)bundle.Load(path)![0];
+
+        foreach (var builtIn in new[] { BakeContext.BootAtlas, BakeContext.LoadingAtlas })
+        {
+            var page = Atlas(resources, $"Atlases/{builtIn}{AssetReaders.AtlasExtension}").Pages.Single();
+            Assert.False(page.Mipmaps, builtIn);
+            Assert.Equal([255, 0, 0, 255], page.Drawable!.GetPixels()[..4]);
+        }
+
+        Assert.True(Atlas(town, $"Assets/GameResources/Atlases/Bundled/Town{AssetReaders.AtlasExtension}").Pages.Single().Mipmaps);
+    }
+
+    [Fact]
     public void The_manifest_describes_each_bundle_as_it_is_shipped()
     {
         var files = _bench.Ship(Sample);
