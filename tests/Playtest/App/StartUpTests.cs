@@ -30,6 +30,22 @@ public sealed class StartUpTests
         Assert.False(NativeDialog.IsShown);
     }
 
+    [Fact]
+    public void Once_the_town_shows_the_loading_screen_lets_the_page_of_its_large_pictures_go()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial);
+        game.WaitFor<LoadingScreen>();
+        var page = Sprites.Get("Boot/Backdrop").Texture;
+        var copy = new CardCopy();
+        page.DeviceCopy = copy;
+        Assert.All(new[] { "Boot/Logo", "Boot/Rays" }, name => Assert.Same(page, Sprites.Get(name).Texture));
+        Assert.NotSame(page, Sprites.Get("Boot/Bar").Texture);
+
+        game.WaitForTown().WaitUntil(() => !game.IsShown<LoadingScreen>(), seconds: 30);
+        Assert.True(copy.IsDisposed);
+        Assert.Null(page.DeviceCopy);
+    }
+
     [Theory]
     [InlineData("ru", "RU")]
     [InlineData("id", "EN")]
@@ -115,5 +131,13 @@ public sealed class StartUpTests
         game.Root.Reload();
         game.WaitForTown();
         return old;
+    }
+
+    /// <summary>Stands for the graphics card's copy of a texture, which the headless game doesn't make.</summary>
+    private sealed class CardCopy : IDisposable
+    {
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
     }
 }
