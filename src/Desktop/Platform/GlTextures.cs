@@ -68,7 +68,7 @@ internal sealed class GlTextures(GraphicsDevice device)
     }
 
     /// <summary>A town's first frames make a dozen pages, so a large level is shared out among the cores in bands of rows.</summary>
-    private static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
+    internal static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * Texture.BytesPerPixel);
