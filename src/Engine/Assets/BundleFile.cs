@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using K4os.Compression.LZ4;
 
@@ -39,7 +40,7 @@ public sealed class BundleFile : IDisposable
     /// <summary>Its assets and the pages of its atlases.</summary>
     internal IReadOnlyCollection<string> EntryPaths => _entries.Keys;
 
-    internal static ReadOnlySpan<byte> Mark => "KVB1"u8;
+    internal static ReadOnlySpan<byte> Mark => "KVB2"u8;
 
     /// <exception cref="InvalidDataException">The file is not a whole bundle.</exception>
     public static BundleFile Open(string file) =>
@@ -88,9 +89,46 @@ public sealed class BundleFile : IDisposable
             return stored;
 
         var data = GC.AllocateUninitializedArray<byte>(entry.Length);
-        if (LZ4Codec.Decode(stored, data) != data.Length)
+        if (!Decompress(stored, data))
             throw new InvalidDataException($"'{path}' in '{Name}' is damaged.");
         return data;
+    }
+
+    /// <summary>The blocks are independent, so a large entry is unpacked on as many cores as it has blocks.</summary>
+    private static bool Decompress(byte[] stored, byte[] data)
+    {
+        var count = (data.Length + BundleWriter.BlockLength - 1) / BundleWriter.BlockLength;
+        var header = sizeof(int) * (1L + count);
+        if (stored.Length < header || BinaryPrimitives.ReadInt32LittleEndian(stored) != count)
+            return false;
+
+        var starts = new int[count + 1];
+        starts[0] = (int)header;
+        for (var block = 0; block < count; block++)
+        {
+            var length = BinaryPrimitives.ReadInt32LittleEndian(stored.AsSpan(sizeof(int) * (1 + block)));
+            if (length <= 0 || length > stored.Length - starts[block])
+                return false;
+            starts[block + 1] = starts[block] + length;
+        }
+
+        if (starts[count] != stored.Length)
+            return false;
+
+        var damaged = false;
+        void Unpack(int block)
+        {
+            var start = block * BundleWriter.BlockLength;
+            var target = data.AsSpan(start, Math.Min(BundleWriter.BlockLength, data.Length - start));
+            if (LZ4Codec.Decode(stored.AsSpan(starts[block]..starts[block + 1]), target) != target.Length)
+                damaged = true;
+        }
+
+        if (count == 1)
+            Unpack(0);
+        else
+            Parallel.For(0, count, Unpack);
+        return !damaged;
     }
 
     /// <summary>Closes the file and unloads the assets that came from it. Templates and records live in code, and stay.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using K4os.Compression.LZ4;
 
@@ -5,18 +6,20 @@ namespace Kelvane.Engine;
 
 /// <summary>
 /// Writes a bundle file: a mark, a table of entries (path, length, stored length), then their bytes, each LZ4-compressed if that
-/// makes it smaller. An entry's extension says what it is; see <see cref="AssetReaders"/>. Equal input gives equal bytes.
+/// makes it smaller. A compressed entry is the count of its blocks, their stored lengths and the blocks, each of which packs
+/// <see cref="BlockLength"/> bytes on its own, so that a page of an atlas is unpacked on several cores at once. An entry's
+/// extension says what it is; see <see cref="AssetReaders"/>. Equal input gives equal bytes.
 /// </summary>
 public sealed class BundleWriter
 {
+    public const int BlockLength = 256 << 10;
+
     private readonly SortedDictionary<string, (int Length, byte[] Stored)> _entries = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Any thread may add.</summary>
     public void Add(string path, ReadOnlySpan<byte> data)
     {
-        var buffer = new byte[LZ4Codec.MaximumOutputSize(data.Length)];
-        var packedLength = LZ4Codec.Encode(data, buffer);
-        var stored = packedLength > 0 && packedLength < data.Length ? buffer[..packedLength] : data.ToArray();
+        var stored = Compress(data) ?? data.ToArray();
         lock (_entries)
         {
             if (!_entries.TryAdd(BundleFile.Normalize(path), (data.Length, stored)))
@@ -54,6 +57,28 @@ public sealed class BundleWriter
 
         foreach (var entry in _entries.Values)
             writer.Write(entry.Stored);
+    }
+
+    /// <summary>Null where compressing makes it no smaller.</summary>
+    private static byte[]? Compress(ReadOnlySpan<byte> data)
+    {
+        var count = (data.Length + BlockLength - 1) / BlockLength;
+        var header = sizeof(int) * (1 + count);
+        var packed = new byte[header + count * LZ4Codec.MaximumOutputSize(Math.Min(BlockLength, data.Length))];
+        BinaryPrimitives.WriteInt32LittleEndian(packed, count);
+        var at = header;
+        for (var block = 0; block < count; block++)
+        {
+            var raw = data.Slice(block * BlockLength, Math.Min(BlockLength, data.Length - block * BlockLength));
+            var length = LZ4Codec.Encode(raw, packed.AsSpan(at));
+            if (length <= 0)
+                return null;
+
+            BinaryPrimitives.WriteInt32LittleEndian(packed.AsSpan(sizeof(int) * (1 + block)), length);
+            at += length;
+        }
+
+        return count > 0 && at < data.Length ? packed[..at] : null;
     }
 
     public byte[] ToArray()

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Numerics;
 
 namespace Kelvane.Engine.Tests;
@@ -49,6 +50,26 @@ public sealed class BundleTests : EngineTest
         Platform.Step();
         Assert.True(request is { IsDone: true, Result: null });
         Assert.Single(Platform.Errors);
+    }
+
+    [Fact]
+    public void An_entry_of_many_blocks_comes_back_whole_and_one_whose_blocks_do_not_add_up_is_refused()
+    {
+        // Noise in the first blocks, which doesn't pack, and nothing after it, which does.
+        const string path = "Data/Big.bin";
+        var data = new byte[(3 * BundleWriter.BlockLength) + 1000];
+        new Random(5).NextBytes(data.AsSpan(0, BundleWriter.BlockLength + 77));
+        var whole = Write(writer => writer.Add(path, data));
+        using (var bundle = BundleFile.Open(whole))
+            Assert.Equal(data, bundle.ReadBytes("data/big.bin"));
+
+        // After the mark, the table: a count, then the path, the length and the stored length. The blocks' count comes next.
+        var entry = BundleFile.Mark.Length + sizeof(int) + 1 + path.Length + 2 * sizeof(int);
+        Assert.Equal(4, BinaryPrimitives.ReadInt32LittleEndian(whole.AsSpan(entry)));
+        var first = whole.AsSpan(entry + sizeof(int));
+        BinaryPrimitives.WriteInt32LittleEndian(first, BinaryPrimitives.ReadInt32LittleEndian(first) + 1);
+        using var damaged = BundleFile.Open(whole);
+        Assert.Throws<InvalidDataException>(() => damaged.ReadBytes(path));
     }
 
     [Fact]
