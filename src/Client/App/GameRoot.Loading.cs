@@ -18,6 +18,12 @@ partial class GameRoot
     private const float SCENE_LOADING_PROGRESS = 0.6f;
     private const float SCENE_MANAGERS_INITIALIZATION_PROGRESS = 0.4f;
 
+    /// <summary>
+    /// What the town's camera sees while the loading screen covers it: nothing, so that the frames in which the town is built, a
+    /// step budget each, are not slowed by drawing it and by unpacking the pages of its pictures.
+    /// </summary>
+    private const int HiddenByLoadingScreen = 0;
+
     /// <summary>Where a scene's load rests until it is allowed to activate.</summary>
     private const float SceneReadyProgress = 0.9f;
 
@@ -96,6 +102,9 @@ partial class GameRoot
 
         Scenes.Active = main;
         Track(SystemAnalyticsStepType.SceneLoadEnd);
+        var town = MBGame.CameraController.MainCamera;
+        var seen = town.LayerMask;
+        town.LayerMask = HiddenByLoadingScreen;
         yield return Follow(
             () => MBGame.IsInitializationOver,
             () => SCENE_LOADING_PROGRESS + MBGame.InitializationProgress * SCENE_MANAGERS_INITIALIZATION_PROGRESS);
@@ -109,6 +118,10 @@ partial class GameRoot
         CurrentState = LoadingState.Done;
         yield return null;
         Track(SystemAnalyticsStepType.AppLoadingEnd);
+
+        // Drawn from now on, the town's pictures reach the graphics card while the loading screen holds its last look.
+        town.LayerMask = seen;
+        yield return null;
         ReleaseLoadingGarbage();
     }
 
