@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Garnock.Serialization.Core;
 using Hollowmere.Client.App;
 using Hollowmere.Desktop.Platform;
 using Hollowmere.Server;
@@ -38,6 +40,7 @@ internal static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         beforeWindow?.Invoke(options);
         WarmUpPictures();
+        WarmUpSerializers();
         try
         {
             using var platform = new DesktopPlatform(options.DataDirectory, options.Size);
@@ -78,6 +81,10 @@ internal static class Program
     /// icon and the glyphs need one, so that is done while the window opens.
     /// </summary>
     private static void WarmUpPictures() => Task.Run(static () => new SKPaint().Dispose());
+
+    /// <summary>The serializers are found by reflection before the login's message is written; this finds them early.</summary>
+    private static void WarmUpSerializers() =>
+        Task.Run(static () => RuntimeHelpers.RunClassConstructor(typeof(VersionedSerializer).TypeHandle));
 
     private static void StopServer(Task<LocalServer>? starting)
     {
