@@ -107,6 +107,7 @@ internal static class Program
         DataFolder = options.DataDirectory,
         BundleFolder = Path.Combine(Device.BesideExecutable, "Bundles"),
         Dev = options.Dev,
+        ReadsTownsAtStart = true,
         Log = static line => Log.Warning($"[SERVER] {line}"),
     });
 }

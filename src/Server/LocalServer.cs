@@ -30,6 +30,8 @@ public sealed class LocalServer : IDisposable
         var login = new LoginServer(options, content, store);
         Routes.Map(host.App, options, content, login, game, notifier, new AccountServer(options, store));
         Address = host.Start();
+        if (options.ReadsTownsAtStart)
+            Task.Run(() => ReadTowns(options.Log));
     }
 
     /// <summary>Raised on a server thread for every refused game command; the command is null if it could not be read.</summary>
@@ -74,6 +76,20 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>The <see cref="ProfileDigest"/> of a town as of its last command.</summary>
     public string DigestOf(int userId) => _store.Transact(() => ProfileDigest.Of(_store.Towns[userId].Profile));
+
+    /// <summary>A town that cannot be read is left to the request that asks for it, which answers for it as always.</summary>
+    private void ReadTowns(Action<string> log)
+    {
+        try
+        {
+            _store.Transact(_store.Towns.ReadAll);
+        }
+        catch (Exception exception) when (exception is DamagedTownException or ObjectDisposedException or InvalidOperationException
+                                              or Microsoft.Data.Sqlite.SqliteException)
+        {
+            log($"The towns were not read at the start: {exception.Message}");
+        }
+    }
 
     public void Dispose()
     {

@@ -11,6 +11,12 @@ public sealed record ServerOptions
     /// <summary>The folder whose files are served under <c>/bundles</c>.</summary>
     public string? BundleFolder { get; init; }
 
+    /// <summary>
+    /// Reads every stored town on a worker once the server has started, so that the first login finds its town ready. Meant for
+    /// the game's own server, whose folder holds its player's town and few others.
+    /// </summary>
+    public bool ReadsTownsAtStart { get; init; }
+
     /// <summary>Accepts cheats and the profile reset.</summary>
     public bool Dev { get; init; }
 

@@ -39,6 +39,12 @@ internal sealed class TownStore(Database database, ServerContent content, Action
         }
     }
 
+    public void ReadAll()
+    {
+        foreach (var id in database.Rows(reader => reader.GetInt32(0), "SELECT id FROM towns"))
+            Find(id);
+    }
+
     public void Add(UserProfile profile, bool isClaimed)
     {
         var ledger = JsonSerializer.Serialize(new Ledger(), StoredJson.Default.Ledger);

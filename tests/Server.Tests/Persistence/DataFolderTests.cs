@@ -34,20 +34,39 @@ public sealed class DataFolderTests : ServerTest
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
     }
 
-    [Fact]
-    public void An_unreadable_town_is_reported_and_not_replaced_by_a_new_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unreadable_town_is_reported_and_not_replaced_by_a_new_one(bool readsTownsAtStart)
     {
         var player = Newcomer();
         StopServer();
         using (var database = Database.Open(Folder))
             database.Execute("UPDATE snapshots SET profile = x'0900000001'");
 
+        Options = Options with { ReadsTownsAtStart = readsTownsAtStart };
         var error = player.Ask<ErrorEvent>(new RegisterCommand());
         StopServer();
 
         Assert.Equal("The saved town 1001 cannot be read. It was left as it is.", error.Message);
         using var after = Database.Open(Folder);
         Assert.Equal([9, 0, 0, 0, 1], after.Bytes("SELECT profile FROM snapshots"));
+    }
+
+    [Fact]
+    public void A_server_that_reads_its_towns_at_the_start_hands_out_each_as_it_was_left()
+    {
+        var (ann, bob) = (Newcomer("ann"), Newcomer("bob"));
+        ann.Do(actions => actions.SetCityName("Annfield"), new SetCityNameCommand { CityName = "Annfield" });
+        var digests = new[] { ann, bob }.Select(player => Server.DigestOf(player.Profile.Id)).ToList();
+        StopServer();
+
+        Options = Options with { ReadsTownsAtStart = true };
+        Clock.Now += 600;
+
+        Assert.Equal(digests, new[] { ann, bob }.Select(player => Server.DigestOf(player.Profile.Id)));
+        Assert.Equal("Annfield", ann.Open().Profile.CityName);
+        Assert.Empty(Log);
     }
 
     [Fact]
