@@ -1,3 +1,4 @@
+using Hollowmere.Playtests.Mine;
 using Hollowmere.Playtests.TownBuildings;
 
 namespace Hollowmere.Playtests.Hud;
@@ -52,6 +53,31 @@ public sealed class HudTests
         var overlaps = places.SelectMany((one, at) => places.Skip(at + 1).Where(other => one.WorldRect.Overlaps(other.WorldRect))
             .Select(other => $"{one.name} and {other.name}"));
         Assert.Empty(overlaps);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_buttons_stay_away_while_a_window_is_still_open_under_one_that_has_closed(bool overTheMap)
+    {
+        using var game = Playtest.Start(MineSteps.Drilling(tools: 0));
+        DrillingStation board;
+        if (overTheMap)
+        {
+            var tower = game.OpenMap().Scene.GlobalMap.BuildingsManager.GetBuilding(game.Building(MineSteps.Tower))!;
+            board = game.Tap(Playtest.PixelOf(tower) + new Vector2(0, 30)).WaitFor<DrillingStation>(window => window.WindowState == WindowState.Opened);
+        }
+        else
+            board = game.OpenMine();
+
+        game.Tap(board.ToolOf("Pick")).WaitFor<DrillingToolOfferWindow>(offer => offer.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<DrillingToolOfferWindow>().Wait(0.5f);
+        Assert.True(board.IsOpen);
+        Assert.False(game.IsShown<MainPanel>() || game.IsShown<GlobalMapPanel>() || game.IsShown<FriendsWindow>());
+
+        game.Press(Key.Escape).WaitUntilGone<DrillingStation>().Wait(0.5f);
+        Assert.True(overTheMap ? game.IsShown<GlobalMapPanel>() : game.IsShown<MainPanel>());
+        Assert.True(game.IsShown<FriendsWindow>());
     }
 
     [Fact]

@@ -211,7 +211,7 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     private void OnWindowHided(Window window)
     {
-        if (window.QueueLevel != QueueLevel.SimplyWindows)
+        if (window.QueueLevel != QueueLevel.SimplyWindows || Windows.IsOpenBeside(window))
             return;
 
         Windows.ShowByUID(GlobalMapPanel.Id);

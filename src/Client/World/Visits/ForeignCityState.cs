@@ -130,7 +130,7 @@ internal sealed class ForeignCityState : Window
 
     private void OnWindowHided(Window window)
     {
-        if (window.QueueLevel == QueueLevel.SimplyWindows)
+        if (window.QueueLevel == QueueLevel.SimplyWindows && !Windows.IsOpenBeside(window))
             Windows.ShowByUID(MainMenuWindow.Id);
     }
 
