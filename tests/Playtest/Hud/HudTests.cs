@@ -80,6 +80,22 @@ public sealed class HudTests
         Assert.True(game.IsShown<FriendsWindow>());
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(700, 1000)]
+    public void The_open_friends_strip_keeps_clear_of_the_edit_button(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(20), new Setup { ScreenSize = new Vector2(width, height) });
+
+        var close = game.Tap("Friends").Wait(1).Control("CloseFriends").UiNode;
+        var edit = game.Control("Edit").UiNode.WorldRect;
+
+        Assert.False(close.WorldRect.Overlaps(edit), "The strip's close button covers the edit button.");
+        Assert.False(((UiNode)close.Parent!).WorldRect.Overlaps(edit), "The strip covers the edit button.");
+        Assert.True(close.WorldRect.XMax <= width, "The strip's close button leaves the screen.");
+    }
+
     [Fact]
     public void Two_buttons_in_quick_succession_open_only_the_first_window()
     {

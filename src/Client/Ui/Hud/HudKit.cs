@@ -9,8 +9,11 @@ internal static class HudKit
     public const float SideButtonSize = 98;
     public const float Gap = 20;
 
-    /// <summary>As wide as a screen of 4:3, on which the counters, the countdown and the friends strip keep out of each other's way.</summary>
-    private const float NarrowestLayout = 1440;
+    /// <summary>
+    /// The narrowest width that the HUD is laid out on, a little wider than a screen of 4:3: the counters and the countdown keep
+    /// out of each other's way, and the open friends strip ends, close button and all, short of the edit button.
+    /// </summary>
+    private const float NarrowestLayout = 1480;
 
     private const float SlideSeconds = 0.22f;
 
