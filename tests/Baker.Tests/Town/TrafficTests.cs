@@ -36,12 +36,24 @@ public sealed class TrafficTests : IDisposable
     {
         Dictionary<string, Person> people = new()
         {
-            ["cook"] = Workers.Cook, ["brewer"] = Workers.Brewer, ["joiner"] = Workers.Joiner, ["farmhand"] = Workers.Farmhand,
-            ["hen keeper"] = Workers.HenKeeper, ["beekeeper"] = Workers.Beekeeper, ["mayor"] = Workers.Mayor,
-            ["digger"] = LandWorkers.Digger, ["sawyer"] = LandWorkers.Sawyer, ["driver"] = TradeHands.Driver, ["clerk"] = TradeHands.Clerk,
-            ["astronaut"] = SpaceCentreLife.Astronaut, ["engineer"] = SpaceCentreLife.Engineer, ["signaller"] = DeliveryDrone.Signaller,
-            ["loader"] = BarnHands.Loader, ["barn keeper"] = BarnHands.Keeper,
-            ["marshaller"] = AirportWorkers.Marshaller, ["porter"] = AirportWorkers.Porter,
+            ["cook"] = Workers.Cook,
+            ["brewer"] = Workers.Brewer,
+            ["joiner"] = Workers.Joiner,
+            ["farmhand"] = Workers.Farmhand,
+            ["hen keeper"] = Workers.HenKeeper,
+            ["beekeeper"] = Workers.Beekeeper,
+            ["mayor"] = Workers.Mayor,
+            ["digger"] = LandWorkers.Digger,
+            ["sawyer"] = LandWorkers.Sawyer,
+            ["driver"] = TradeHands.Driver,
+            ["clerk"] = TradeHands.Clerk,
+            ["astronaut"] = SpaceCentreLife.Astronaut,
+            ["engineer"] = SpaceCentreLife.Engineer,
+            ["signaller"] = DeliveryDrone.Signaller,
+            ["loader"] = BarnHands.Loader,
+            ["barn keeper"] = BarnHands.Keeper,
+            ["marshaller"] = AirportWorkers.Marshaller,
+            ["porter"] = AirportWorkers.Porter,
         };
         foreach (var (name, citizen) in Citizens.People)
             people.Add(name, citizen);
