@@ -22,6 +22,8 @@ public sealed class ProgressionTests
     public void A_player_who_pays_nothing_reaches_the_last_level_in_weeks_and_uses_every_feature()
     {
         var player = GrownTowns.Newcomer();
+        var offeredEarly = new List<string>();
+        player.LevelReached += milestone => offeredEarly.AddRange(StoryStepsAhead(player.Profile, milestone.Level));
         player.PlayTo(Config.MaxLevel);
         for (var visit = 0; visit < DaysForLooseEnds * SimulatedPlayer.VisitsPerDay; visit++)
             player.Visit();
@@ -31,6 +33,7 @@ public sealed class ProgressionTests
         Assert.InRange(reached[15], 3 * Day / 2, 7 * Day / 2);
         Assert.InRange(reached[40], 21 * Day, 49 * Day);
         Assert.Empty(Config.Quests.Values.Except(player.Profile.CompletedQuests).Select(quest => quest.Name));
+        Assert.Empty(offeredEarly);
         Assert.All(Config.Achievements.Keys, type => Assert.Contains(type, player.Profile.Achievements.Rewarded.Keys));
 
         var used = player.Deeds.Keys.Select(command => command.Name.Replace("Command", "")).Append(
@@ -62,4 +65,14 @@ public sealed class ProgressionTests
         Assert.Equal((level, 0), (town.Profile.Level, town.Profile.Xp));
         Assert.DoesNotContain(opened, prop => town.Utils.CityGetCompletedBuildingsCount(prop) == 0);
     }
+
+    /// <summary>
+    /// The story's buildings that the player is asked for more than a level before they open. The story keeps step with
+    /// the levels: a quest that comes up long before its building can be begun only sends the player to a locked ruin.
+    /// </summary>
+    private static IEnumerable<string> StoryStepsAhead(UserProfile profile, int level) => profile.CurrentQuests
+        .Where(quest => quest.Prop.QuestType == QuestType.Main)
+        .SelectMany(quest => quest.Prop.Tasks.Values.OfType<BuildQuestTaskProp>())
+        .Where(task => task.BuildingProp.PreConstructionRequirements.GetRequiredLevel() > level + 1)
+        .Select(task => $"{task.BuildingProp.Name} at level {level}");
 }
