@@ -329,7 +329,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void The_tenth_level_is_a_conversion_and_its_balances_leave_out_its_own_reward()
+    public void The_tenth_level_is_a_conversion_whose_balances_leave_out_its_own_reward_but_whose_receipts_count_it()
     {
         using var game = Playtest.Start(Towns.Bare(9));
         game.ComparesWithServer = false;
@@ -347,6 +347,19 @@ public sealed class AnalyticsTests
             ],
             lines.Where(line => line.Contains("reached_level")));
         Assert.StartsWith($"devtodev LevelUp 10 coins={coins} cash={cash} Gem1=", Assert.Single(Of(lines, "devtodev LevelUp")));
+        var paid = game.Config.Levels[10].Rewards;
+        var goods = paid.OfType<MaterialReward>().Single();
+        Assert.Equal(
+            [
+                $"Cash {paid.OfType<CashReward>().Last().Cash} {game.Profile.Cash}",
+                $"Coins {paid.OfType<CoinsReward>().Last().Coins} {game.Profile.Coins}",
+                $"{goods.Product.Name} {goods.Count} {game.Stock(goods.Product.Name)}",
+            ],
+            Of(lines, "wickstead EventsProductMovement")
+                .Select(line => Regex.Match(line, "ProductType=(\\w+) Action=received TriggerId=10 TriggerSourceId=level_up " +
+                    "ProductAmount=(\\d+) ProductBalance=(\\d+) "))
+                .Where(match => match.Success)
+                .Select(match => $"{match.Groups[1]} {match.Groups[2]} {match.Groups[3]}"));
     }
 
     [Fact]

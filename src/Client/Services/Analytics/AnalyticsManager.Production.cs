@@ -154,6 +154,16 @@ internal sealed partial class AnalyticsManager
         if (args.SourceId == TUTORIAL_SOURCE_ID)
             return;
 
+        // The level-up popup opens inside the rule's level event, before the rule pays the level's rewards; the balances are
+        // read once it has.
+        if (args.SourceId == GetSourceStringId(RewardReceivedCategory.LevelUp))
+            NextFrame(() => Log.Guard(() => ReportTaken(args)));
+        else
+            ReportTaken(args);
+    }
+
+    private void ReportTaken(RewardTakeEventArgs args)
+    {
         void Received(string currency, int amount, int balance) =>
             TrackCurrencyReceived(currency, amount, balance, args.SourceId, args.ItemId, args.ByTransaction, args.ByOffer);
 
