@@ -4,7 +4,11 @@ namespace Hollowmere.Client.Net;
 /// Tells the player why the rules refused an action. Where cash can make up for what is missing it offers that, and runs the
 /// caller's callback on acceptance; the callback does the paying. A text left null takes its default.
 /// </summary>
-/// <remarks><c>sourceId</c> and <c>itemId</c> tell the shop and the analytics where a purchase began and what it was for.</remarks>
+/// <remarks>
+/// <c>sourceId</c> and <c>itemId</c> tell the shop and the analytics where a purchase began and what it was for. A callback
+/// that repeats the action hands back the rules' answer, and the purchase is reported only if they accepted it; one that hands
+/// back nothing is taken at its word.
+/// </remarks>
 internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsHandler>
 {
     private const float ShopDelay = 0.01f;
@@ -23,6 +27,20 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? itemId = null) =>
         ProcessError(result, resolveCallback, specialCallbacks, title: null, tooltip: null, action: null, sourceId, itemId);
 
+    /// <param name="resolve">Repeats the action, paying cash for what is missing.</param>
+    /// <returns>Whether the result is a refusal, shown or not.</returns>
+    public bool ProcessError(ActionResult result, Func<ActionResult>? resolve, string? sourceId = null, string? itemId = null) =>
+        Present(result, resolve, title: null, tooltip: null, action: null, sourceId, itemId);
+
+    /// <param name="specialCallbacks">Repeat the action, for their codes only.</param>
+    /// <returns>Whether the result is a refusal, shown or not.</returns>
+    public bool ProcessError(
+        ActionResult result,
+        IReadOnlyDictionary<ActionResultType, Func<ActionResult>> specialCallbacks,
+        string? sourceId = null,
+        string? itemId = null) =>
+        Present(result, specialCallbacks.GetValueOrDefault(result.Type), title: null, tooltip: null, action: null, sourceId, itemId);
+
     /// <returns>Whether the result is a refusal, shown or not.</returns>
     public bool ProcessError(
         ActionResult result,
@@ -35,13 +53,41 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? itemId)
     {
         var callback = specialCallbacks?.GetValueOrDefault(result.Type) ?? resolveCallback;
+        return Present(result, Unanswered(callback), title, tooltip, action, sourceId, itemId);
+    }
+
+    /// <summary>Chooses the popup for a set of failed requirements. Some, such as a level, have none.</summary>
+    public void ProfileRequirementHandler(
+        IEnumerable<ProfileRequirementBase> requirements,
+        Action? callback = null,
+        string? title = null,
+        string? tooltip = null,
+        string? action = null,
+        string? sourceId = null,
+        string? itemId = null) =>
+        OfferFor(requirements, Unanswered(callback), title, tooltip, action, sourceId, itemId);
+
+    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
+    public void ProfileRequirementHandler(
+        IEnumerable<ProfileRequirementBase> requirements, Func<ActionResult> resolve, string? sourceId = null, string? itemId = null) =>
+        OfferFor(requirements, resolve, title: null, tooltip: null, action: null, sourceId, itemId);
+
+    private bool Present(
+        ActionResult result,
+        Func<ActionResult>? resolve,
+        string? title,
+        string? tooltip,
+        string? action,
+        string? sourceId,
+        string? itemId)
+    {
         switch (result.Type)
         {
             case ActionResultType.Ok:
                 return false;
             case ActionResultType.NotEnoughtCoins or ActionResultType.ProfileRequirementFailed:
                 var failed = result.Data as IEnumerable<ProfileRequirementBase> ?? [];
-                ProfileRequirementHandler(failed, callback, title, tooltip, action, sourceId, itemId);
+                OfferFor(failed, resolve, title, tooltip, action, sourceId, itemId);
                 break;
             case ActionResultType.NotEnoughtCash:
                 ShowCashRequirement(sourceId: sourceId, itemId: itemId);
@@ -66,15 +112,14 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         return true;
     }
 
-    /// <summary>Chooses the popup for a set of failed requirements. Some, such as a level, have none.</summary>
-    public void ProfileRequirementHandler(
+    private void OfferFor(
         IEnumerable<ProfileRequirementBase> requirements,
-        Action? callback = null,
-        string? title = null,
-        string? tooltip = null,
-        string? action = null,
-        string? sourceId = null,
-        string? itemId = null)
+        Func<ActionResult>? resolve,
+        string? title,
+        string? tooltip,
+        string? action,
+        string? sourceId,
+        string? itemId)
     {
         var failed = requirements.ToList();
         if (!Utils.CanPassProfileRequirementsUsingMoney(failed, out var price))
@@ -88,15 +133,15 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
         if (failed is [CoinsRequirement coins])
         {
-            var pay = WithPurchaseReport(callback, coins, price, sourceId);
+            var pay = WithPurchaseReport(resolve, coins, price, sourceId);
             ShowCoinsRequirement(coins, price, pay, title, tooltip, action: null, sourceId, itemId);
         }
         else if (failed.Exists(requirement => requirement is MaterialRequirement))
-            ShowMaterialRequirement(failed, price, callback, title, tooltip, action, sourceId, itemId);
+            OfferMaterials(failed, price, resolve, title, tooltip, action, sourceId, itemId);
         else if (failed is [OrRequirement either] && FirstPayable(either) is { } alternative)
-            ProfileRequirementHandler([alternative], callback, title, tooltip, action, sourceId, itemId);
+            OfferFor([alternative], resolve, title, tooltip, action, sourceId, itemId);
         else if (failed is [AndRequirement all])
-            ProfileRequirementHandler(all.Requirements, callback, title, tooltip, action, sourceId, itemId);
+            OfferFor(all.Requirements, resolve, title, tooltip, action, sourceId, itemId);
     }
 
     /// <param name="price">The cash that the missing coins cost.</param>
@@ -132,12 +177,14 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
     // A retried action buys the missing coins inside its rule, so only the offer can tell of the purchase. A window that offers
     // the coins itself buys them through the main scene, which tells of it then.
-    private static Action? WithPurchaseReport(Action? retry, CoinsRequirement coins, int price, string? sourceId) =>
+    private static Action? WithPurchaseReport(Func<ActionResult>? retry, CoinsRequirement coins, int price, string? sourceId) =>
         retry is null ? null : () =>
         {
-            GameRoot.Instance.AnalyticsManager.TrackCurrencySpent(
-                CurrencyType.Cash, price, CurrencySpentCategory.BuyCoins, sourceId, coins.Coins);
-            retry();
+            if (retry().IsOk)
+            {
+                GameRoot.Instance.AnalyticsManager.TrackCurrencySpent(
+                    CurrencyType.Cash, price, CurrencySpentCategory.BuyCoins, sourceId, coins.Coins);
+            }
         };
 
     /// <summary>Leads to the shop. Nothing is resumed afterwards, so the callback is never run.</summary>
@@ -182,7 +229,16 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? id = null)
     {
         if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
-            ShowMaterialRequirement(requirements, price, callback, title, tooltip, action, sourceId, id);
+            OfferMaterials(requirements, price, Unanswered(callback), title, tooltip, action, sourceId, id);
+    }
+
+    /// <summary>Shows nothing unless cash can cover the requirements.</summary>
+    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
+    public void ShowMaterialRequirement(
+        IReadOnlyCollection<ProfileRequirementBase> requirements, Func<ActionResult> resolve, string? sourceId = null, string? id = null)
+    {
+        if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
+            OfferMaterials(requirements, price, resolve, title: null, tooltip: null, action: null, sourceId, id);
     }
 
     public void ShowMaterialRequirement(
@@ -193,7 +249,18 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? tooltip = null,
         string? action = null,
         string? sourceId = null,
-        string? id = null)
+        string? id = null) =>
+        OfferMaterials(requirements, price, Unanswered(callback), title, tooltip, action, sourceId, id);
+
+    private void OfferMaterials(
+        IReadOnlyCollection<ProfileRequirementBase> requirements,
+        int price,
+        Func<ActionResult>? resolve,
+        string? title,
+        string? tooltip,
+        string? action,
+        string? sourceId,
+        string? id)
     {
         var content = new MaterialRequirementPopupContent
         {
@@ -204,7 +271,7 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
             TriggerId = id,
             SourceTriggerId = sourceId,
         };
-        Show("MaterialRequirement", content, Utils.HasEnoughtCash(price) ? WithSpendingReport(callback) : OfferCash);
+        Show("MaterialRequirement", content, Utils.HasEnoughtCash(price) ? WithSpendingReport(resolve) : OfferCash);
 
         void OfferCash() => Show("NotEnoughCash", Shortage("Cash", sourceId, itemId: null), () =>
         {
@@ -212,15 +279,21 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
             OpenShop(IAPManager.StoreType.Cash, sourceId, id);
         });
 
-        Action? WithSpendingReport(Action? pay)
+        Action? WithSpendingReport(Func<ActionResult>? pay)
         {
             List<MaterialRequirement> materials = [.. requirements.OfType<MaterialRequirement>()];
-            if (pay is null || materials.Count == 0)
-                return pay;
+            if (pay is null)
+                return null;
+            if (materials.Count == 0)
+                return () => pay();
 
             var analytics = GameRoot.Instance.AnalyticsManager;
             var heldBefore = analytics.GetMaterialsInStorageForRequirements(materials);
-            return pay + (() => analytics.TrackCurrencySpent(CurrencyType.Cash, price, sourceId, materials, id, heldBefore));
+            return () =>
+            {
+                if (pay().IsOk)
+                    analytics.TrackCurrencySpent(CurrencyType.Cash, price, sourceId, materials, id, heldBefore);
+            };
         }
     }
 
@@ -252,6 +325,12 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
     private static LocalizationKey Key(string token) => new(LangSection.Popups, $"Refusal_{token}");
 
     private static string Text(string token) => Key(token).GetLocalizedString();
+
+    private static Func<ActionResult>? Unanswered(Action? callback) => callback is null ? null : () =>
+    {
+        callback();
+        return ActionResult.Ok();
+    };
 
     private static ProfileRequirementBase? FirstPayable(OrRequirement either) =>
         either.Requirements.FirstOrDefault(alternative => Utils.CanPassProfileRequirementsUsingMoney([alternative]));

@@ -290,6 +290,60 @@ public sealed class AnalyticsTests
             lines.Where(line => line.Contains("Cash", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Coins_that_an_offer_buys_for_a_plot_are_reported_only_if_the_plot_is_started(bool peopleLeftMeanwhile)
+    {
+        static int Needed(GameApi town) =>
+            town.Utils.GetNextExpansionProp()!.Requirements.OfType<CoinsRequirement>().Single().Coins;
+
+        using var game = Playtest.Start(LandTowns.Peopled.With(town => town.Profile.Coins = Needed(town) - 1));
+        var (needed, price) = (Needed(game.Api), game.Api.Utils.GetCoinsPrice(1));
+        var lines = Listen([]);
+
+        game.TapPlot(game.PlotForSale).Tap("Start");
+        var offer = game.WaitFor<Popup>();
+        if (peopleLeftMeanwhile)
+        {
+            // What the plot now lacks, cash cannot buy.
+            game.ComparesWithServer = false;
+            game.City.Population = 0;
+        }
+        var cash = game.Profile.Cash;
+        game.Tap(Playtest.All<KitButton>(offer).First(button => button.Label?.Text.Contains("<sprite") == true)).Rest();
+
+        Assert.Equal(peopleLeftMeanwhile ? cash : cash - price, game.Profile.Cash);
+        Assert.Equal(
+            peopleLeftMeanwhile
+                ? []
+                :
+                [
+                    "wickstead EventsProductMovement ProductType=Cash Action=Spend TriggerId=expand_land TriggerSourceId=buy_coins " +
+                    $"ProductAmount={price} ProductBalance={cash - price} UserCost=0 LevelId={game.Profile.Level} BundleVer=0 " +
+                    $"IsDepositorClient=0 SecondaryLevelId={game.City.Population}",
+                    $"devtodev InAppPurchase purchaseId=expand_land purchaseType=buy_coins purchaseAmount={needed} " +
+                    $"purchasePrice={price} purchaseCurrency=Cash",
+                ],
+            lines.Where(line => line.Contains("buy_coins", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Goods_that_an_offer_could_not_buy_for_a_quest_are_not_reported()
+    {
+        var town = Towns.Bare(12).WithQuests("FeedTheCrew").With(town => town.Profile.Cash = 500);
+        using var game = Playtest.Start(town);
+        var lines = Listen([]);
+
+        var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<MaterialRequirementPopup>();
+        game.ComparesWithServer = false;
+        game.Profile.Cash = 0;
+        game.Tap(Playtest.All<ActionButton>(offer).Single()).Rest();
+
+        Assert.Equal(0, game.Profile.Cash);
+        Assert.DoesNotContain(lines, line => line.Contains(" Action=Spend ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Goods_bought_for_a_quest_are_reported_once_each_at_what_they_cost()
     {

@@ -32,17 +32,17 @@ internal sealed partial class UIAcademyOfIndustryAcceptPopup : Popup
     private static GameRoot Root => GameRoot.Instance;
 
     /// <summary>Buys the step; with money, what is missing is paid in cash. It closes the popups once the step is bought.</summary>
-    public void TryToUpgrade(bool useMoney)
+    public ActionResult TryToUpgrade(bool useMoney)
     {
         if (_buildingProp is null || _buildingCharacteristic is null)
-            return;
+            return ActionResult.InvalidInputs;
 
         var parent = WindowsManager.Instance.GetWindowById(AcademyOfIndustryWindow.Id) as AcademyOfIndustryWindow;
         var result = UpgradeBuilding(_buildingProp, _buildingCharacteristic, useMoney);
         if (!result.IsOk)
         {
             ActionErrorsHandler.Instance.ProcessError(result, () => TryToUpgrade(useMoney: true));
-            return;
+            return result;
         }
 
         EventMessenger.Instance.FactoryUpgraded.Raise(new FactoryUpgradedEventArgs
@@ -57,6 +57,7 @@ internal sealed partial class UIAcademyOfIndustryAcceptPopup : Popup
         if (parent is { IsOpen: true })
             parent.UpdateWindow();
         PopupManager.Instance.HideAll();
+        return result;
     }
 
     public ActionResult UpgradeBuilding(

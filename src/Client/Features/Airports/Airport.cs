@@ -58,17 +58,18 @@ internal sealed partial class Airport : RehearsableWindow
         }
     }
 
-    public void TryLoadCarriage(TrainProp plane, int carriageIndex, bool useMoney)
+    public ActionResult TryLoadCarriage(TrainProp plane, int carriageIndex, bool useMoney)
     {
         var result = LoadCarriage(plane, carriageIndex, useMoney);
         if (result.IsOk)
-            return;
+            return result;
 
         ActionErrorsHandler.Instance.ProcessError(
             result,
             () => TryLoadCarriage(plane, carriageIndex, useMoney: true),
             sourceId: AnalyticsManager.GetSourceStringId(CurrencySpentCategory.BuyPlaneProduct),
             itemId: (CarriageOf(plane, carriageIndex) as OrderCarriage)?.Requirement.Material.Name ?? "");
+        return result;
     }
 
     public ActionResult LoadCarriage(TrainProp plane, int carriageIndex, bool useMoney)

@@ -31,7 +31,7 @@ partial class SlotLoadingController
             Root.AnalyticsManager.TrackCurrencySpentByRequirements(_currentTrainProp.Requirements, category, planeId);
         else
             ActionErrorsHandler.Instance.ProcessError(
-                result, () => BuyTrain(true), null, AnalyticsManager.GetSourceStringId(category), planeId);
+                result, () => BuyTrain(true), AnalyticsManager.GetSourceStringId(category), planeId);
     }
 
     public ActionResult BuyTrain(bool useMoney)

@@ -171,7 +171,7 @@ partial class AnimalDive
 
         var cash = GetCashForContract(result.Data as IEnumerable<RequirementBase>);
         ActionErrorsHandler.Instance.ProcessError(
-            result, () => StartDiveContract(index, contractId, cash, useMoney: true), null,
+            result, () => StartDiveContract(index, contractId, cash, useMoney: true),
             SourceId(CurrencySpentCategory.BuyDiveProduct), itemId);
         tool.Cancel();
         return false;
@@ -244,11 +244,11 @@ partial class AnimalDive
             return;
         }
 
-        var offers = new Dictionary<ActionResultType, Action>
+        var offers = new Dictionary<ActionResultType, Func<ActionResult>>
         {
             [ActionResultType.ProfileRequirementFailed] = () => BuyProductionBox(useMoney: true),
         };
-        ActionErrorsHandler.Instance.ProcessError(result, null, offers, SourceId(CurrencySpentCategory.ExtendDive), DiveName);
+        ActionErrorsHandler.Instance.ProcessError(result, offers, SourceId(CurrencySpentCategory.ExtendDive), DiveName);
     }
 
     private void OnOfferHidden(Window popup, WindowEventArgs args)

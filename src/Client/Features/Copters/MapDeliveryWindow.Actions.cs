@@ -47,21 +47,22 @@ partial class MapDeliveryWindow
 
     public BuildingBase GetCustomerBuilding(CopterOrder order) => GetOrderBuildings(order);
 
-    public void TryToSendCopter(bool useMoney)
+    public ActionResult TryToSendCopter(bool useMoney)
     {
         if (CopterOrder is not { } order)
-            return;
+            return ActionResult.InvalidInputs;
 
         var result = SendCopter(order.Customer, useMoney);
         if (result.IsOk)
         {
             Dispatch(order);
-            return;
+            return result;
         }
 
         var sourceId = AnalyticsManager.GetSourceStringId(CurrencySpentCategory.BuyDroneProduct);
         var delivered = Utils.GetAchievementCounter(AchievementType.CustomerServicePro);
-        ActionErrorsHandler.Instance.ProcessError(result, () => TryToSendCopter(useMoney: true), null, sourceId, $"{delivered}");
+        ActionErrorsHandler.Instance.ProcessError(result, () => TryToSendCopter(useMoney: true), sourceId, $"{delivered}");
+        return result;
     }
 
     public void CancelCustomer()

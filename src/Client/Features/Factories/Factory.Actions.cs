@@ -26,7 +26,7 @@ partial class Factory
 
         var cash = Root.AnalyticsManager.GetCashForPassMaterialRequirements(contract.Requirements);
         ActionErrorsHandler.Instance.ProcessError(
-            result, () => StartFactoryContract(contract, cash, useMoney: true), null,
+            result, () => StartFactoryContract(contract, cash, useMoney: true),
             SourceId(CurrencySpentCategory.BuyFactoryProduct), contract.Name);
         return result;
     }
@@ -197,7 +197,7 @@ partial class Factory
             ItemId = FactoryName,
         };
         offer.Callbacks.Push(() => ActionErrorsHandler.Instance.ProcessError(
-            BuyFactoryBox(useMoney: false), () => BuyFactoryBox(useMoney: true), null, offer.SourceId, FactoryName));
+            BuyFactoryBox(useMoney: false), () => BuyFactoryBox(useMoney: true), offer.SourceId, FactoryName));
         PopupManager.Instance.Show("ImagePopup", offer);
     }
 }

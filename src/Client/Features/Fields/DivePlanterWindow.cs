@@ -107,12 +107,12 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
 
     private void Refuse(ActionResult result, DiveBuilding field, ProductionContractProp contract)
     {
-        var offers = new Dictionary<ActionResultType, Action>
+        var offers = new Dictionary<ActionResultType, Func<ActionResult>>
         {
             [ActionResultType.ProfileRequirementFailed] = () => Plant(field.Point, contract, useMoney: true),
         };
         var sourceId = AnalyticsManager.GetSourceStringId(CurrencySpentCategory.SowCrops);
-        ActionErrorsHandler.Instance.ProcessError(result, null, offers, sourceId, contract.Name);
+        ActionErrorsHandler.Instance.ProcessError(result, offers, sourceId, contract.Name);
         SharedToolbar.ActiveTool.OrNull()?.Cancel();
         Hide();
     }

@@ -68,7 +68,7 @@ internal sealed partial class LaboratoryWindow : BuildingWindow
         }
         else
         {
-            ActionErrorsHandler.Instance.ProcessError(result, () => ActivateSchema(index, item, useMoney: true), null,
+            ActionErrorsHandler.Instance.ProcessError(result, () => ActivateSchema(index, item, useMoney: true),
                 AnalyticsManager.GetSourceStringId(CurrencySpentCategory.ResearchCenter), item);
         }
 

@@ -37,19 +37,20 @@ internal sealed partial class DealerWindow : Popup
         Accept();
     }
 
-    public void BuyProduct(int boxIndex, bool useMoney)
+    public ActionResult BuyProduct(int boxIndex, bool useMoney)
     {
         if (Content.Dealer is not ActiveMarketDealer { Offer: FoundMarketDealerOffer found } || found.Boxes.ElementAtOrDefault(boxIndex) is not { } box)
-            return;
+            return ActionResult.InvalidInputs;
 
         var command = new BuyProductFromMarketDealerCommand { BoxIndex = boxIndex, UseMoney = useMoney };
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyProductFromMarketDealer(boxIndex, useMoney), command);
         if (ActionErrorsHandler.Instance.ProcessError(result, () => BuyProduct(boxIndex, useMoney: true)))
-            return;
+            return result;
 
         var origin = _resultSlots.GetValueOrDefault(boxIndex)?.Node ?? Node;
         EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs { CanvasPosition = origin.Position.XY(), Rewards = [.. box.Rewards] });
         Hide();
+        return result;
     }
 
     /// <summary>Sends the dealer to look for something else; what he found last is forgotten.</summary>

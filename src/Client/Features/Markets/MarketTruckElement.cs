@@ -68,7 +68,12 @@ internal sealed class MarketTruckElement : Component
 
     public void OnBuyButtonClick() => TryBuyTruck(useMoney: false);
 
-    public void TryBuyTruck(bool useMoney) => ActionErrorsHandler.Instance.ProcessError(BuyTruck(useMoney), () => TryBuyTruck(true));
+    public ActionResult TryBuyTruck(bool useMoney)
+    {
+        var result = BuyTruck(useMoney);
+        ActionErrorsHandler.Instance.ProcessError(result, () => TryBuyTruck(true));
+        return result;
+    }
 
     public ActionResult BuyTruck(bool useMoney)
     {

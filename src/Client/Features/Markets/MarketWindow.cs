@@ -64,22 +64,20 @@ internal sealed partial class MarketWindow : Window
 
     public void OnBoxClick(MarketBoxBase box) => BuyProduct(Building.Market.Boxes.IndexOf(box), useMoney: false);
 
-    public void BuyProduct(int index, bool useMoney)
+    public ActionResult BuyProduct(int index, bool useMoney)
     {
         if (Building.Market.Boxes.ElementAtOrDefault(index) is not OfferMarketBox offer)
-            return;
+            return ActionResult.InvalidInputs;
 
         var command = new BuyProductAtMarketCommand { BoxIndex = index, UseMoney = useMoney };
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyProductAtMarket(index, useMoney), command);
         if (!ActionErrorsHandler.Instance.ProcessError(result, BuyWithCash))
             FlyGoods(index, offer);
+        return result;
 
-        void BuyWithCash()
-        {
-            // The goods may have been renewed while the player was deciding.
-            if (Building.Market.Boxes.ElementAtOrDefault(index) == offer)
-                BuyProduct(index, useMoney: true);
-        }
+        // The goods may have been renewed while the player was deciding.
+        ActionResult BuyWithCash() =>
+            Building.Market.Boxes.ElementAtOrDefault(index) == offer ? BuyProduct(index, useMoney: true) : ActionResult.InvalidInputs;
     }
 
     protected override void ShowAfter()

@@ -87,8 +87,10 @@ internal sealed partial class ShipDispatchWindow : Window
 
         ActionErrorsHandler.Instance.ProfileRequirementHandler(failed, () =>
         {
-            if (PortKit.Apply(PortKit.Api.Actions.BuyProducts(product, 1), () => new BuyProductsCommand { Count = 1, Product = product }))
+            var result = PortKit.Api.Actions.BuyProducts(product, 1);
+            if (PortKit.Apply(result, () => new BuyProductsCommand { Count = 1, Product = product }))
                 AddBuffToSlot(product, slot);
+            return result;
         });
     }
 

@@ -8,21 +8,27 @@ partial class SpaceCompanyWindow
     private static MainSceneManager Scene => MainSceneManager.Instance;
 
     // The offer that this answers tells the analytics what the goods cost; the main scene tells them of the coins.
-    private static void BuyRequirement(ProfileRequirementBase requirement)
+    private static ActionResult BuyRequirement(ProfileRequirementBase requirement)
     {
         if (ProgressOf(requirement) is not var (count, need, _) || count >= need)
-            return;
+            return ActionResult.Ok();
 
-        if (requirement is CoinsRequirement)
-            Scene.BuyCoins(need - count, SourceId);
-        else if (requirement is MaterialRequirement { Material: var product })
-            Scene.BuyProducts(product, need - count);
+        return requirement switch
+        {
+            CoinsRequirement => Scene.BuyCoins(need - count, SourceId),
+            MaterialRequirement { Material: var product } => Scene.BuyProducts(product, need - count),
+            _ => ActionResult.Ok(),
+        };
     }
 
-    private void OnCompleteButtonClick()
+    private void OnCompleteButtonClick() => Complete();
+
+    private ActionResult Complete()
     {
-        if (TryComplete() is { IsOk: false } refusal)
-            Scene.ActionErrorsHandler.ProcessError(refusal, OnCompleteButtonClick);
+        var result = TryComplete();
+        if (!result.IsOk)
+            Scene.ActionErrorsHandler.ProcessError(result, Complete);
+        return result;
     }
 
     private ActionResult TryComplete()
@@ -62,17 +68,19 @@ partial class SpaceCompanyWindow
         if (requirements is [CoinsRequirement coins])
         {
             var price = Utils.GetCoinsPrice(coins.Coins - Profile.Coins);
-            Scene.ActionErrorsHandler.ShowCoinsRequirement(coins, price, BuyAndComplete, sourceId: SourceId, itemId: itemId);
+            Scene.ActionErrorsHandler.ShowCoinsRequirement(coins, price, () => BuyAndComplete(), sourceId: SourceId, itemId: itemId);
         }
         else if (requirements.Count > 0)
         {
             Scene.ActionErrorsHandler.ShowMaterialRequirement(requirements, BuyAndComplete, sourceId: SourceId, id: itemId);
         }
 
-        void BuyAndComplete()
+        // The goods are paid for even if the quest then turns them down, so the purchase's answer is the one handed back.
+        ActionResult BuyAndComplete()
         {
-            requirements.ForEach(BuyRequirement);
+            var bought = requirements.ConvertAll(BuyRequirement);
             TryComplete();
+            return bought.Find(result => !result.IsOk) ?? ActionResult.Ok();
         }
     }
 }

@@ -53,23 +53,27 @@ partial class TradeExchangeWindow
     }
 
     /// <summary>Buys what the storage lacks for the box, and loads it after the first purchase that succeeds.</summary>
-    public void BuyProductToLoadThePlane(int cargoHoldIndex, int cargoBoxIndex, ActionResult failed)
+    /// <returns>The answer to the last purchase tried.</returns>
+    public ActionResult BuyProductToLoadThePlane(int cargoHoldIndex, int cargoBoxIndex, ActionResult failed)
     {
+        var result = ActionResult.InvalidInputs;
         foreach (var need in (failed.Data as IEnumerable<ProfileRequirementBase> ?? []).OfType<MaterialRequirement>())
         {
             var have = Profile.City.Storages[StorageType.Barn][need.Material];
             if (have == 0)
                 have = Profile.City.Storages[StorageType.Store][need.Material];
 
-            var result = MainSceneManager.Instance.BuyProducts(need.Material, need.Count - have);
+            result = MainSceneManager.Instance.BuyProducts(need.Material, need.Count - have);
             if (result.IsOk)
             {
                 LoadPlane(cargoHoldIndex, cargoBoxIndex);
-                return;
+                return result;
             }
 
             ActionErrorsHandler.Instance.ProcessError(result, () => { }, sourceId: BuyStockSource);
         }
+
+        return result;
     }
 
     /// <summary>Has the driver say what the load earns, and send it if the player agrees.</summary>

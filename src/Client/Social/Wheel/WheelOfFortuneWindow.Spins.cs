@@ -60,7 +60,7 @@ partial class WheelOfFortuneWindow
     }
 
     private void TryPlay(bool byCash) =>
-        ActionErrorsHandler.Instance.ProcessError(PlayResult(byCash), () => PlayResult(byCash), null, SpendingSourceId, $"{PayedSpins}");
+        ActionErrorsHandler.Instance.ProcessError(PlayResult(byCash), () => PlayResult(byCash), SpendingSourceId, $"{PayedSpins}");
 
     private ActionResult PlayResult(bool byCash)
     {

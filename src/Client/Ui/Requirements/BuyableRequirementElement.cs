@@ -66,14 +66,17 @@ internal sealed class BuyableRequirementElement : RequirementElement
         var missing = GetMissingCount(requirement);
         ActionErrorsHandler.Instance.ProfileRequirementHandler([requirement], Buy, sourceId: TriggerSourceId, itemId: TriggerId);
 
-        void Buy()
+        ActionResult Buy()
         {
             Set(requirement);
-            if (requirement is MaterialRequirement goods)
-                MainSceneManager.Instance.BuyProducts(goods.Material, missing);
-            else if (requirement is CoinsRequirement)
-                MainSceneManager.Instance.BuyCoins(missing, TriggerSourceId);
+            var result = requirement switch
+            {
+                MaterialRequirement goods => MainSceneManager.Instance.BuyProducts(goods.Material, missing),
+                CoinsRequirement => MainSceneManager.Instance.BuyCoins(missing, TriggerSourceId),
+                _ => ActionResult.Ok(),
+            };
             Updated.Raise();
+            return result;
         }
     }
 

@@ -32,10 +32,10 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
         _freezeBuildingPointRoutine = null;
     }
 
-    public void ConstructBuilding(bool useMoney)
+    public ActionResult ConstructBuilding(bool useMoney)
     {
         if (CurrentBuilder is not { BuildingProp: { } prop } builder)
-            return;
+            return ActionResult.InvalidInputs;
 
         // The shop has checked the level, and an offer or the story may hand out a building early.
         Utils.Mode = new GameUtilsMode { IgnoreLevelRequirement = true };
@@ -46,6 +46,7 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
                 OnBuilt(builder, prop, useMoney);
             else
                 OnRefused(builder, prop, result);
+            return result;
         }
         finally
         {
@@ -146,7 +147,7 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
 
     private void OnRefused(BuildingBuilder builder, BuildingBaseProp prop, ActionResult result)
     {
-        var payWithCash = new Dictionary<ActionResultType, Action>
+        var payWithCash = new Dictionary<ActionResultType, Func<ActionResult>>
         {
             [ActionResultType.ProfileRequirementFailed] = () => ConstructBuilding(useMoney: true),
         };

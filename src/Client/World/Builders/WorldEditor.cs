@@ -29,12 +29,15 @@ internal sealed class WorldEditor : SceneSingleton<WorldEditor>
         ActionResult result,
         Point cell,
         Action? resolveCallback = null,
-        IReadOnlyDictionary<ActionResultType, Action>? specialCallbacks = null,
+        IReadOnlyDictionary<ActionResultType, Func<ActionResult>>? specialCallbacks = null,
         string? sourceId = null,
         string? itemId = null)
     {
-        if (ActionErrorsHandler.Instance.ProcessError(result, resolveCallback, specialCallbacks, sourceId, itemId)
-            && !PopupManager.Instance.IsShownAny())
+        var errors = ActionErrorsHandler.Instance;
+        var refused = specialCallbacks?.GetValueOrDefault(result.Type) is { } special
+            ? errors.ProcessError(result, special, sourceId, itemId)
+            : errors.ProcessError(result, resolveCallback, null, sourceId, itemId);
+        if (refused && !PopupManager.Instance.IsShownAny())
         {
             WorldErrorManager.ShowKey(sender, result.Type == ActionResultType.EffectCantBeApplied ? "Building_NoRoomForResidents" : null, cell);
         }

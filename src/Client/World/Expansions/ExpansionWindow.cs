@@ -71,12 +71,13 @@ internal sealed partial class ExpansionWindow : Window
             Hide();
     }
 
-    private void StartForCash(Point point, string triggerId)
+    private ActionResult StartForCash(Point point, string triggerId)
     {
         Hide();
         var result = ExpansionsManager.Instance.StartExpansionCleaning(point, useMoney: true);
         if (!Errors.ProcessError(result, sourceId: SourceId, itemId: triggerId))
             MapClickManager.Instance.FakeClick(point, singleMode: true);
+        return result;
     }
 
     /// <summary>A level or a quest has been checked before the window opens, and takes no slot.</summary>
@@ -123,9 +124,10 @@ internal sealed partial class ExpansionWindow : Window
             sourceId: SourceId, id: TriggerId);
     }
 
-    private void AfterPurchase(ActionResult result)
+    private ActionResult AfterPurchase(ActionResult result)
     {
         Errors.ProcessError(result, sourceId: SourceId, itemId: TriggerId);
         ShowAfter();
+        return result;
     }
 }

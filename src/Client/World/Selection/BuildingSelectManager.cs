@@ -73,10 +73,13 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
     }
 
     /// <summary>Runs an action under the analytics ids of a building, and presents a refusal.</summary>
-    private static void Perform(BuildingBaseProp prop, Func<CurrencySpentCategory, string, ActionResult> action, Action? resolve = null)
+    private static ActionResult Perform(
+        BuildingBaseProp prop, Func<CurrencySpentCategory, string, ActionResult> action, Func<ActionResult>? resolve = null)
     {
         var (category, triggerId) = (AnalyticsManager.GetBuildingTriggerSourceId(prop.Type), AnalyticsManager.GetBuildingTriggerId(prop));
-        ActionErrorsHandler.Instance.ProcessError(action(category, triggerId), resolve, null, category.ToString(), triggerId);
+        var result = action(category, triggerId);
+        ActionErrorsHandler.Instance.ProcessError(result, resolve, category.ToString(), triggerId);
+        return result;
     }
 
     private void Subscribe()
@@ -184,7 +187,7 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
         content.Callbacks.Push(() => Activate(useMoney: false, resolve: () => Activate(useMoney: true)));
         PopupManager.Instance.Show("CharacterPopup", content);
 
-        void Activate(bool useMoney, Action? resolve = null) =>
+        ActionResult Activate(bool useMoney, Func<ActionResult>? resolve = null) =>
             Perform(building.Prop, (_, _) => CurrentBuildingsController.ActivateBuilding(building, useMoney), resolve);
     }
 
