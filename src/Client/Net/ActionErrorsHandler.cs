@@ -226,20 +226,14 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? tooltip = null,
         string? action = null,
         string? sourceId = null,
-        string? id = null)
-    {
-        if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
-            OfferMaterials(requirements, price, Unanswered(callback), title, tooltip, action, sourceId, id);
-    }
+        string? id = null) =>
+        OfferPayable(requirements, Unanswered(callback), title, tooltip, action, sourceId, id);
 
     /// <summary>Shows nothing unless cash can cover the requirements.</summary>
     /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
     public void ShowMaterialRequirement(
-        IReadOnlyCollection<ProfileRequirementBase> requirements, Func<ActionResult> resolve, string? sourceId = null, string? id = null)
-    {
-        if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
-            OfferMaterials(requirements, price, resolve, title: null, tooltip: null, action: null, sourceId, id);
-    }
+        IReadOnlyCollection<ProfileRequirementBase> requirements, Func<ActionResult> resolve, string? sourceId = null, string? id = null) =>
+        OfferPayable(requirements, resolve, title: null, tooltip: null, action: null, sourceId, id);
 
     public void ShowMaterialRequirement(
         IReadOnlyCollection<ProfileRequirementBase> requirements,
@@ -251,6 +245,19 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? sourceId = null,
         string? id = null) =>
         OfferMaterials(requirements, price, Unanswered(callback), title, tooltip, action, sourceId, id);
+
+    private void OfferPayable(
+        IReadOnlyCollection<ProfileRequirementBase> requirements,
+        Func<ActionResult>? resolve,
+        string? title,
+        string? tooltip,
+        string? action,
+        string? sourceId,
+        string? id)
+    {
+        if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
+            OfferMaterials(requirements, price, resolve, title, tooltip, action, sourceId, id);
+    }
 
     private void OfferMaterials(
         IReadOnlyCollection<ProfileRequirementBase> requirements,
@@ -326,6 +333,7 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
     private static string Text(string token) => Key(token).GetLocalizedString();
 
+    // A callback that hands back nothing is taken to have paid, as the offers have always taken it.
     private static Func<ActionResult>? Unanswered(Action? callback) => callback is null ? null : () =>
     {
         callback();
