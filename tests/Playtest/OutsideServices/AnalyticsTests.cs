@@ -329,6 +329,25 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void Coins_bought_from_a_cell_of_a_list_are_one_purchase()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (coins, popups) = (game.Profile.Coins, PopupManager.Instance);
+        var lines = Listen([]);
+
+        popups.Show("BuyMaterial", new MaterialRequirementPopupContent { Requirements = [new CoinsRequirement(coins + 900)] });
+        game.Tap("Buy").Tap("Action", within: popups.GetPopup("AcceleratePopup")).Wait(0.5f);
+
+        Assert.Equal(coins + 900, game.Profile.Coins);
+        Assert.Equal(
+            [
+                "devtodev InAppPurchase purchaseId=Undefined purchaseType=buy_coins purchaseAmount=900 " +
+                $"purchasePrice={game.Api.Utils.GetCoinsPrice(900)} purchaseCurrency=Cash",
+            ],
+            Of(lines, "devtodev InAppPurchase"));
+    }
+
+    [Fact]
     public void Goods_that_an_offer_could_not_buy_for_a_quest_are_not_reported()
     {
         var town = Towns.Bare(12).WithQuests("FeedTheCrew").With(town => town.Profile.Cash = 500);

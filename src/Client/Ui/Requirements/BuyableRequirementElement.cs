@@ -63,8 +63,12 @@ internal sealed class BuyableRequirementElement : RequirementElement
         if (_requirement is not { } requirement)
             return;
 
-        var missing = GetMissingCount(requirement);
-        ActionErrorsHandler.Instance.ProfileRequirementHandler([requirement], Buy, sourceId: TriggerSourceId, itemId: TriggerId);
+        // The main scene tells the analytics of coins that it buys, so their offer is shown without the one that tells of them too.
+        var (missing, errors) = (GetMissingCount(requirement), ActionErrorsHandler.Instance);
+        if (requirement is CoinsRequirement coins)
+            errors.ShowCoinsRequirement(coins, Utils.GetCoinsPrice(missing), () => Buy(), sourceId: TriggerSourceId, itemId: TriggerId);
+        else
+            errors.ProfileRequirementHandler([requirement], Buy, sourceId: TriggerSourceId, itemId: TriggerId);
 
         ActionResult Buy()
         {
