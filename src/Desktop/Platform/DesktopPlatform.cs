@@ -51,7 +51,15 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var pacer = new FramePacer();
         Action<float> step = Step;
-        _window.Run(() => pacer.StepWhenDue(step, isHidden: _window.IsMinimised), Draw);
+        _window.Run(
+            () =>
+            {
+                // Nothing is heard from a minimised window, and the sound device's mixer would cost more than the game.
+                var isHidden = _window.IsMinimised;
+                _speakers.IsPaused = isHidden;
+                pacer.StepWhenDue(step, isHidden);
+            },
+            Draw);
     }
 
     public IVoice? CreateVoice(AudioClip clip, bool loop) => _speakers.CreateVoice(clip, loop);

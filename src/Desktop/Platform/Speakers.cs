@@ -8,6 +8,24 @@ namespace Hollowmere.Desktop.Platform;
 internal sealed class Speakers
 {
     private bool _isMissing;
+    private bool _isPaused;
+
+    /// <summary>
+    /// While paused nothing is heard and the device costs nothing; voices keep their places. A device that is opened later, by
+    /// the first sound, starts paused all the same.
+    /// </summary>
+    public bool IsPaused
+    {
+        get => _isPaused;
+        set
+        {
+            if (value == _isPaused)
+                return;
+
+            _isPaused = value;
+            OpenAl.SetDevicePaused(value);
+        }
+    }
 
     public IVoice? CreateVoice(AudioClip clip, bool loop)
     {
@@ -19,6 +37,8 @@ internal sealed class Speakers
             clip.DeviceCopy ??= new SoundEffect(
                 MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray(), clip.SampleRate, (AudioChannels)clip.Channels);
             var instance = ((SoundEffect)clip.DeviceCopy).CreateInstance();
+            if (_isPaused)
+                OpenAl.SetDevicePaused(true);
             instance.IsLooped = loop;
             return new Voice(instance);
         }
