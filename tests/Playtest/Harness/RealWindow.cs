@@ -84,15 +84,11 @@ internal sealed class RealWindow : IDisposable
         return true;
     }
 
-    public string Xdotool(params string[] arguments)
-    {
-        using var xdotool = Process.Start(Describe("xdotool", arguments))!;
-        if (!xdotool.WaitForExit(Patience))
-            xdotool.Kill();
-        Assert.True(xdotool.WaitForExit(Patience) && xdotool.ExitCode == 0,
-            $"xdotool {arguments[0]}: {xdotool.StandardError.ReadToEnd()}");
-        return xdotool.StandardOutput.ReadToEnd().Trim();
-    }
+    public string Xdotool(params string[] arguments) => RunOnDisplay("xdotool", arguments);
+
+    /// <summary>Minimises the window, or shows it again, as a window manager would set it; there is none on the display.</summary>
+    public void SetMinimised(bool minimised) => RunOnDisplay(
+        "xprop", minimised ? ["-id", WindowId, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN"] : ["-id", WindowId, "-remove", "_NET_WM_STATE"]);
 
     /// <summary>The lines that the program prints, up to and without a given one.</summary>
     public List<string> ReadUntil(string last)
@@ -155,6 +151,15 @@ internal sealed class RealWindow : IDisposable
         _display?.Dispose();
         if (_ownsDataDirectory)
             Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private string RunOnDisplay(string program, params string[] arguments)
+    {
+        using var tool = Process.Start(Describe(program, arguments))!;
+        if (!tool.WaitForExit(Patience))
+            tool.Kill();
+        Assert.True(tool.WaitForExit(Patience) && tool.ExitCode == 0, $"{program} {arguments[0]}: {tool.StandardError.ReadToEnd()}");
+        return tool.StandardOutput.ReadToEnd().Trim();
     }
 
     private ProcessStartInfo Describe(string program, string[] arguments) => new(program, arguments)

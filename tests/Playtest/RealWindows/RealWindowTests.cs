@@ -79,6 +79,34 @@ public sealed class RealWindowTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public void A_minimised_window_lets_the_sound_device_rest_and_wakes_it_when_shown()
+    {
+        var folder = Directory.CreateTempSubdirectory("hollowmere-").FullName;
+        var (settings, recording) = (Path.Combine(folder, "alsoft.conf"), Path.Combine(folder, "heard.wav"));
+        File.WriteAllText(settings, $"[general]\ndrivers=wave\n[wave]\nfile={recording}\n");
+        long Written() => new FileInfo(recording).Length;
+
+        using (var window = StartEcho(("ALSOFT_CONF", settings)))
+        {
+            window.Xdotool("key", "F1");
+            window.ReadUntil("beeped");
+
+            window.SetMinimised(true);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            var whileHidden = Written();
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Assert.Equal(whileHidden, Written());
+
+            window.SetMinimised(false);
+            Assert.True(SpinWait.SpinUntil(() => Written() > whileHidden, TimeSpan.FromSeconds(10)), "the device never woke");
+            window.Xdotool("key", "Escape");
+            Assert.Equal(0, window.WaitForExit().ExitCode);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Theory]
     [InlineData(false, "no display")]
     [InlineData(true, "needs OpenGL")]
