@@ -57,20 +57,16 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
     }
 
     /// <summary>Chooses the popup for a set of failed requirements. Some, such as a level, have none.</summary>
+    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
     public void ProfileRequirementHandler(
         IEnumerable<ProfileRequirementBase> requirements,
-        Action? callback = null,
+        Func<ActionResult>? resolve = null,
         string? title = null,
         string? tooltip = null,
         string? action = null,
         string? sourceId = null,
         string? itemId = null) =>
-        OfferFor(requirements, Unanswered(callback), title, tooltip, action, sourceId, itemId);
-
-    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
-    public void ProfileRequirementHandler(
-        IEnumerable<ProfileRequirementBase> requirements, Func<ActionResult> resolve, string? sourceId = null, string? itemId = null) =>
-        OfferFor(requirements, resolve, title: null, tooltip: null, action: null, sourceId, itemId);
+        OfferFor(requirements, resolve, title, tooltip, action, sourceId, itemId);
 
     private bool Present(
         ActionResult result,
@@ -219,21 +215,16 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
     }
 
     /// <summary>Shows nothing unless cash can cover the requirements.</summary>
+    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
     public void ShowMaterialRequirement(
         IReadOnlyCollection<ProfileRequirementBase> requirements,
-        Action? callback = null,
+        Func<ActionResult>? resolve = null,
         string? title = null,
         string? tooltip = null,
         string? action = null,
         string? sourceId = null,
         string? id = null) =>
-        OfferPayable(requirements, Unanswered(callback), title, tooltip, action, sourceId, id);
-
-    /// <summary>Shows nothing unless cash can cover the requirements.</summary>
-    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
-    public void ShowMaterialRequirement(
-        IReadOnlyCollection<ProfileRequirementBase> requirements, Func<ActionResult> resolve, string? sourceId = null, string? id = null) =>
-        OfferPayable(requirements, resolve, title: null, tooltip: null, action: null, sourceId, id);
+        OfferPayable(requirements, resolve, title, tooltip, action, sourceId, id);
 
     public void ShowMaterialRequirement(
         IReadOnlyCollection<ProfileRequirementBase> requirements,
@@ -333,8 +324,8 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
     private static string Text(string token) => Key(token).GetLocalizedString();
 
-    // A callback that hands back nothing is taken to have paid, as the offers have always taken it.
-    private static Func<ActionResult>? Unanswered(Action? callback) => callback is null ? null : () =>
+    /// <summary>A callback that hands back nothing, taken to have paid, as the offers have always taken it.</summary>
+    public static Func<ActionResult>? Unanswered(Action? callback) => callback is null ? null : () =>
     {
         callback();
         return ActionResult.Ok();

@@ -28,7 +28,7 @@ public sealed class RefusalTests
         using var game = Playtest.Start(TownWith(cash: 500));
         var paid = false;
 
-        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], () => paid = true, action: "Build");
+        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], ActionErrorsHandler.Unanswered(() => paid = true), action: "Build");
         Assert.Equal("Buy", Shown<AcceleratePopupContent>("AcceleratePopup").ButtonTooltip);
         Accept(game, "AcceleratePopup");
 
@@ -41,11 +41,11 @@ public sealed class RefusalTests
         using var game = Playtest.Start(TownWith(cash: 0));
         var paid = false;
 
-        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], () => paid = true);
+        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], ActionErrorsHandler.Unanswered(() => paid = true));
         Assert.Equal("You need 40 more coins.", Shown<NotEnoughCashPopupContent>("NotEnoughCash").AccelerationDescription);
         Accept(game, "NotEnoughCash");
 
-        Errors.ShowMaterialRequirement([TenLoaves], () => paid = true);
+        Errors.ShowMaterialRequirement([TenLoaves], ActionErrorsHandler.Unanswered(() => paid = true));
         Accept(game, "MaterialRequirement");
         Assert.Equal("Cash", Shown<NotEnoughCashPopupContent>("NotEnoughCash").MoneyType);
 
@@ -59,9 +59,9 @@ public sealed class RefusalTests
         var paid = 0;
         var either = Group<OrRequirement>(new CashRequirement(900), new CoinsRequirement(50), TenLoaves);
 
-        Errors.ProfileRequirementHandler([either], () => paid++);
+        Errors.ProfileRequirementHandler([either], ActionErrorsHandler.Unanswered(() => paid++));
         Accept(game, "AcceleratePopup");
-        Errors.ProfileRequirementHandler([Group<AndRequirement>(new CoinsRequirement(50), TenLoaves)], () => paid++);
+        Errors.ProfileRequirementHandler([Group<AndRequirement>(new CoinsRequirement(50), TenLoaves)], ActionErrorsHandler.Unanswered(() => paid++));
         Assert.Equal(2, Shown<MaterialRequirementPopupContent>("MaterialRequirement").Requirements.Count());
         Accept(game, "MaterialRequirement");
 

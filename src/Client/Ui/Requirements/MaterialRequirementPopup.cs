@@ -92,7 +92,7 @@ internal sealed partial class BuyableMaterialPopup : MaterialRequirementPopup
         }
 
         ActionErrorsHandler.Instance.ProfileRequirementHandler(
-            failed, base.OnButtonRelease, sourceId: Content.SourceTriggerId, itemId: Content.TriggerId);
+            failed, ActionErrorsHandler.Unanswered(base.OnButtonRelease), sourceId: Content.SourceTriggerId, itemId: Content.TriggerId);
     }
 
     protected override void SetRequirementEx(RequirementElement element)
