@@ -25,17 +25,20 @@ partial class MainSceneManager
         return result;
     }
 
-    public void UpgradeBarn(
+    /// <summary>Raises a storage a level. A refusal shows nothing here; the answer tells an offer whether its purchase took place.</summary>
+    public ActionResult UpgradeBarn(
         Point buildingPoint, IEnumerable<RequirementBase> requirements, CurrencySpentCategory category, string triggerId, bool useMoney)
     {
         var analytics = Root.AnalyticsManager;
         var before = analytics.GetMaterialsInStorageForRequirements(requirements);
         var command = new UpgradeBarnCommand { Point = buildingPoint, UseMoney = useMoney };
-        if (!SendIfOk(Actions.UpgradeBarn(buildingPoint, useMoney), command).IsOk)
-            return;
+        var result = SendIfOk(Actions.UpgradeBarn(buildingPoint, useMoney), command);
+        if (!result.IsOk)
+            return result;
 
         var after = analytics.GetMaterialsInStorageForRequirements(requirements);
         analytics.TrackCurrencySpentForMaterials(before, after, category, triggerId);
+        return result;
     }
 
     public ActionResult FinishBuildingContract(BuildingBase building, int boxIndex)

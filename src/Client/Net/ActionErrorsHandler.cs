@@ -6,8 +6,7 @@ namespace Hollowmere.Client.Net;
 /// </summary>
 /// <remarks>
 /// <c>sourceId</c> and <c>itemId</c> tell the shop and the analytics where a purchase began and what it was for. A callback
-/// that repeats the action hands back the rules' answer, and the purchase is reported only if they accepted it; one that hands
-/// back nothing is taken at its word.
+/// that repeats the action hands back the rules' answer, and the purchase is reported only if they accepted it.
 /// </remarks>
 internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsHandler>
 {
@@ -17,19 +16,9 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
     private static UserProfile Profile => GameRoot.Instance.UserProfile;
 
-    /// <param name="specialCallbacks">Take the place of <paramref name="resolveCallback"/> for their codes.</param>
+    /// <param name="resolve">Repeats the action, paying cash for what is missing, and hands back the rules' answer.</param>
     /// <returns>Whether the result is a refusal, shown or not.</returns>
-    public bool ProcessError(
-        ActionResult result,
-        Action? resolveCallback = null,
-        IReadOnlyDictionary<ActionResultType, Action>? specialCallbacks = null,
-        string? sourceId = null,
-        string? itemId = null) =>
-        ProcessError(result, resolveCallback, specialCallbacks, title: null, tooltip: null, action: null, sourceId, itemId);
-
-    /// <param name="resolve">Repeats the action, paying cash for what is missing.</param>
-    /// <returns>Whether the result is a refusal, shown or not.</returns>
-    public bool ProcessError(ActionResult result, Func<ActionResult>? resolve, string? sourceId = null, string? itemId = null) =>
+    public bool ProcessError(ActionResult result, Func<ActionResult>? resolve = null, string? sourceId = null, string? itemId = null) =>
         Present(result, resolve, title: null, tooltip: null, action: null, sourceId, itemId);
 
     /// <param name="specialCallbacks">Repeat the action, for their codes only.</param>
@@ -40,21 +29,6 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? sourceId = null,
         string? itemId = null) =>
         Present(result, specialCallbacks.GetValueOrDefault(result.Type), title: null, tooltip: null, action: null, sourceId, itemId);
-
-    /// <returns>Whether the result is a refusal, shown or not.</returns>
-    public bool ProcessError(
-        ActionResult result,
-        Action? resolveCallback,
-        IReadOnlyDictionary<ActionResultType, Action>? specialCallbacks,
-        string? title,
-        string? tooltip,
-        string? action,
-        string? sourceId,
-        string? itemId)
-    {
-        var callback = specialCallbacks?.GetValueOrDefault(result.Type) ?? resolveCallback;
-        return Present(result, Unanswered(callback), title, tooltip, action, sourceId, itemId);
-    }
 
     /// <summary>Chooses the popup for a set of failed requirements. Some, such as a level, have none.</summary>
     /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
@@ -226,16 +200,17 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? id = null) =>
         OfferPayable(requirements, resolve, title, tooltip, action, sourceId, id);
 
+    /// <param name="resolve">Pays for what is missing, and hands back the rules' answer.</param>
     public void ShowMaterialRequirement(
         IReadOnlyCollection<ProfileRequirementBase> requirements,
         int price,
-        Action? callback = null,
+        Func<ActionResult>? resolve = null,
         string? title = null,
         string? tooltip = null,
         string? action = null,
         string? sourceId = null,
         string? id = null) =>
-        OfferMaterials(requirements, price, Unanswered(callback), title, tooltip, action, sourceId, id);
+        OfferMaterials(requirements, price, resolve, title, tooltip, action, sourceId, id);
 
     private void OfferPayable(
         IReadOnlyCollection<ProfileRequirementBase> requirements,
@@ -323,13 +298,6 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
     private static LocalizationKey Key(string token) => new(LangSection.Popups, $"Refusal_{token}");
 
     private static string Text(string token) => Key(token).GetLocalizedString();
-
-    /// <summary>A callback that hands back nothing, taken to have paid, as the offers have always taken it.</summary>
-    public static Func<ActionResult>? Unanswered(Action? callback) => callback is null ? null : () =>
-    {
-        callback();
-        return ActionResult.Ok();
-    };
 
     private static ProfileRequirementBase? FirstPayable(OrRequirement either) =>
         either.Requirements.FirstOrDefault(alternative => Utils.CanPassProfileRequirementsUsingMoney([alternative]));

@@ -9,14 +9,18 @@ public sealed class RefusalTests
     private static MaterialRequirement TenLoaves => new(Towns.Product("Bread"), 10);
 
     [Fact]
-    public void Missing_goods_can_be_bought_and_the_special_callback_wins()
+    public void Missing_goods_can_be_bought_by_the_callback_for_their_code()
     {
         using var game = Playtest.Start(TownWith(cash: 500));
         var run = new List<string>();
-        var special = new Dictionary<ActionResultType, Action> { [ActionResultType.ProfileRequirementFailed] = () => run.Add("special") };
+        var special = new Dictionary<ActionResultType, Func<ActionResult>>
+        {
+            [ActionResultType.NotEnoughtCoins] = Accepted(() => run.Add("coins")),
+            [ActionResultType.ProfileRequirementFailed] = Accepted(() => run.Add("special")),
+        };
 
         var refusal = ActionResult.ProfileRequirementFailed([new CoinsRequirement(50), TenLoaves]);
-        Errors.ProcessError(refusal, () => run.Add("usual"), special, "factory", "Bread");
+        Errors.ProcessError(refusal, special, "factory", "Bread");
         Accept(game, "MaterialRequirement");
 
         Assert.Equal(["special"], run);
@@ -28,7 +32,7 @@ public sealed class RefusalTests
         using var game = Playtest.Start(TownWith(cash: 500));
         var paid = false;
 
-        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], ActionErrorsHandler.Unanswered(() => paid = true), action: "Build");
+        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], Accepted(() => paid = true), action: "Build");
         Assert.Equal("Buy", Shown<AcceleratePopupContent>("AcceleratePopup").ButtonTooltip);
         Accept(game, "AcceleratePopup");
 
@@ -41,11 +45,11 @@ public sealed class RefusalTests
         using var game = Playtest.Start(TownWith(cash: 0));
         var paid = false;
 
-        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], ActionErrorsHandler.Unanswered(() => paid = true));
+        Errors.ProfileRequirementHandler([new CoinsRequirement(50)], Accepted(() => paid = true));
         Assert.Equal("You need 40 more coins.", Shown<NotEnoughCashPopupContent>("NotEnoughCash").AccelerationDescription);
         Accept(game, "NotEnoughCash");
 
-        Errors.ShowMaterialRequirement([TenLoaves], ActionErrorsHandler.Unanswered(() => paid = true));
+        Errors.ShowMaterialRequirement([TenLoaves], Accepted(() => paid = true));
         Accept(game, "MaterialRequirement");
         Assert.Equal("Cash", Shown<NotEnoughCashPopupContent>("NotEnoughCash").MoneyType);
 
@@ -59,9 +63,9 @@ public sealed class RefusalTests
         var paid = 0;
         var either = Group<OrRequirement>(new CashRequirement(900), new CoinsRequirement(50), TenLoaves);
 
-        Errors.ProfileRequirementHandler([either], ActionErrorsHandler.Unanswered(() => paid++));
+        Errors.ProfileRequirementHandler([either], Accepted(() => paid++));
         Accept(game, "AcceleratePopup");
-        Errors.ProfileRequirementHandler([Group<AndRequirement>(new CoinsRequirement(50), TenLoaves)], ActionErrorsHandler.Unanswered(() => paid++));
+        Errors.ProfileRequirementHandler([Group<AndRequirement>(new CoinsRequirement(50), TenLoaves)], Accepted(() => paid++));
         Assert.Equal(2, Shown<MaterialRequirementPopupContent>("MaterialRequirement").Requirements.Count());
         Accept(game, "MaterialRequirement");
 
@@ -142,6 +146,13 @@ public sealed class RefusalTests
         Assert.True(popup.IsOpen);
         return popup.RequireContent<T>();
     }
+
+    /// <summary>A payment that the rules accept.</summary>
+    private static Func<ActionResult> Accepted(Action pay) => () =>
+    {
+        pay();
+        return ActionResult.Ok();
+    };
 
     private static void Accept(Playtest game, string id)
     {

@@ -128,17 +128,15 @@ internal sealed partial class Airport : RehearsableWindow
         }
     }
 
-    private void Unload(int line, int index, RewardBase reward, Vector2 position)
+    private ActionResult Unload(int line, int index, RewardBase reward, Vector2 position)
     {
         var result = DetrainCarriage(PlaneOf(line), index);
-        if (!result.IsOk)
-        {
-            ActionErrorsHandler.Instance.ProcessError(result, () => OnCarriageClick(line, index));
-            return;
-        }
+        if (ActionErrorsHandler.Instance.ProcessError(result, () => Unload(line, index, reward, position)))
+            return result;
 
         EventMessenger.Instance.RewardTaked.Raise(
             this, new() { CanvasPosition = position, Rewards = [reward], SourceId = RewardSource, StorageRootId = RewardSource });
+        return result;
     }
 
     private void ShowTooltip(TrainProp plane, int index, OrderCarriage order, BoxController? box)

@@ -53,10 +53,14 @@ partial class SlotLoadingController
         if (GameRoot.IsTutorialRunning)
             Accelerate();
         else
-            PopupManager.Instance.ShowAcceleratePopup(_priceAcceleration, Accelerate, source, AccelerationItem);
+            PopupManager.Instance.ShowAcceleratePopup(_priceAcceleration, () => Accelerate(), source, AccelerationItem);
 
-        void Accelerate() =>
-            ActionErrorsHandler.Instance.ProcessError(AccelerateTrain(), OnAccelerateButtonClick, null, source, AccelerationItem);
+        ActionResult Accelerate()
+        {
+            var result = AccelerateTrain();
+            ActionErrorsHandler.Instance.ProcessError(result, Accelerate, source, AccelerationItem);
+            return result;
+        }
     }
 
     public ActionResult AccelerateTrain(TrainProp? plane = null)

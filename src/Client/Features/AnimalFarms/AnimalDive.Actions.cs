@@ -177,14 +177,15 @@ partial class AnimalDive
         return false;
     }
 
-    private void Collect(int index)
+    private ActionResult Collect(int index)
     {
         if (!Boxes.HasBox(index) || Boxes[index] is not CompletedProductionBox box)
-            return;
+            return ActionResult.InvalidProductionBoxState;
 
-        var sourceId = SourceId(CurrencySpentCategory.BuyDiveProduct);
-        if (!ActionErrorsHandler.Instance.ProcessError(FinishDiveContract(index), () => Collect(index), null, sourceId))
+        var result = FinishDiveContract(index);
+        if (!ActionErrorsHandler.Instance.ProcessError(result, () => Collect(index), SourceId(CurrencySpentCategory.BuyDiveProduct)))
             FlyRewards(TargetDive, box.ContractProp, Slots[index].Icon.Node);
+        return result;
     }
 
     private void OnSlotClick(int index)
@@ -231,7 +232,7 @@ partial class AnimalDive
         void Accelerate()
         {
             if (_currentProductionBoxIndex == index)
-                ActionErrorsHandler.Instance.ProcessError(AccelerateProductionBox(index), null, null, sourceId, AccelerationItemId);
+                ActionErrorsHandler.Instance.ProcessError(AccelerateProductionBox(index), sourceId: sourceId, itemId: AccelerationItemId);
         }
     }
 

@@ -143,13 +143,15 @@ partial class MapDeliveryWindow
         Hide();
     }
 
-    private void Accelerate(CopterOrder order, int price)
+    private ActionResult Accelerate(CopterOrder order, int price)
     {
-        if (ActionErrorsHandler.Instance.ProcessError(AccelerateRefusedCopter(order), OnAccelerateClick, null, AccelerationSourceId, NewOrderItemId))
-            return;
+        var result = AccelerateRefusedCopter(order);
+        if (ActionErrorsHandler.Instance.ProcessError(result, () => Accelerate(order, price), AccelerationSourceId, NewOrderItemId))
+            return result;
 
         RefreshAndSelect(order.Customer);
         Root.AnalyticsManager.TrackCurrencySpent(CurrencyType.Cash, price, CurrencySpentCategory.Accelerate, NewOrderItemId, 1);
+        return result;
     }
 
     private void ShowFlightProgress()

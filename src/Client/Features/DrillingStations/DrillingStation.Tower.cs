@@ -20,7 +20,7 @@ partial class DrillingStation
         if (result.IsOk)
             WindowsManager.Instance.ShowByUID(Id);
         else
-            ActionErrorsHandler.Instance.ProcessError(result, null, null, category.ToString(), trigger);
+            ActionErrorsHandler.Instance.ProcessError(result, sourceId: category.ToString(), itemId: trigger);
     }
 
     private static void OnMapBuildingTapped(BuildingController view)
@@ -52,12 +52,13 @@ partial class DrillingStation
     }
 
     /// <summary>Starts the rebuilding, as the town's tower does; a shortage may be paid with cash.</summary>
-    private static void Activate(BuildingBase tower, bool useMoney)
+    private static ActionResult Activate(BuildingBase tower, bool useMoney)
     {
         var (category, trigger) = Triggers(tower);
         var result = WorldRoot.Instance.Buildings.ActivateBuilding(tower, useMoney);
-        Action? retry = useMoney ? null : () => Activate(tower, useMoney: true);
-        ActionErrorsHandler.Instance.ProcessError(result, retry, null, category.ToString(), trigger);
+        Func<ActionResult>? retry = useMoney ? null : () => Activate(tower, useMoney: true);
+        ActionErrorsHandler.Instance.ProcessError(result, retry, category.ToString(), trigger);
+        return result;
     }
 
     private static (CurrencySpentCategory Category, string Trigger) Triggers(BuildingBase tower) =>

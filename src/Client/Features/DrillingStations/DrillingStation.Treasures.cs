@@ -109,16 +109,17 @@ partial class DrillingStation
             Title = CashChestTitle.GetLocalizedString(),
             Tooltip = CashChestDescription.GetLocalizedString(),
         };
-        void Open()
+        ActionResult Open()
         {
             var result = OpenCashChest(cell, rewardPopupClosed);
             if (result.IsOk)
                 callBack();
             else
-                ActionErrorsHandler.Instance.ProcessError(result, Open, null, "open_chest", "drillrigTreasure");
+                ActionErrorsHandler.Instance.ProcessError(result, Open, "open_chest", "drillrigTreasure");
+            return result;
         }
 
-        content.Callbacks.Push(Open);
+        content.Callbacks.Push(() => Open());
         PopupManager.Instance.Show(DrillingStationLockBoxPopup.Id, content);
     }
 

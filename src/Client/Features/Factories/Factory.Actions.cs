@@ -126,15 +126,20 @@ partial class Factory
         }
     }
 
-    private void OnCompleteContractClick(int index)
+    private void OnCompleteContractClick(int index) => Complete(index);
+
+    private ActionResult Complete(int index)
     {
         if (Production.CompletedContracts.ElementAtOrDefault(index) is not { } contract)
-            return;
-        if (ActionErrorsHandler.Instance.ProcessError(FinishFactoryContract(index), () => OnCompleteContractClick(index)))
-            return;
+            return ActionResult.InvalidInputs;
+
+        var result = FinishFactoryContract(index);
+        if (ActionErrorsHandler.Instance.ProcessError(result, () => Complete(index)))
+            return result;
 
         FlyRewards(TargetFactory, contract, _completeSlots[index].Icon.Node);
         Track(TargetFactory, contract.Name, CollectAction, cashUsed: 0);
+        return result;
     }
 
     private void OnAccelerateClick()
@@ -147,17 +152,18 @@ partial class Factory
         if (IsInTutorial)
             Accelerate();
         else
-            PopupManager.Instance.ShowAcceleratePopup(_boxPrice, Accelerate, sourceId, AccelerationItemId);
+            PopupManager.Instance.ShowAcceleratePopup(_boxPrice, () => Accelerate(), sourceId, AccelerationItemId);
 
-        void Accelerate()
+        ActionResult Accelerate()
         {
             // If the contract has ended meanwhile, the player has not agreed to the price of the next one.
             if (Production.Box != box)
-                return;
+                return ActionResult.InvalidProductionBoxState;
 
             var result = AccelerateFactoryProduction();
-            if (!ActionErrorsHandler.Instance.ProcessError(result, OnAccelerateClick, null, sourceId, AccelerationItemId))
+            if (!ActionErrorsHandler.Instance.ProcessError(result, Accelerate, sourceId, AccelerationItemId))
                 FlyRewards(TargetFactory, contract, AccelerateButton);
+            return result;
         }
     }
 

@@ -94,7 +94,7 @@ internal sealed class DiveWorkingWindow : Window
     private static void Accelerate(DiveBuilding field, int price)
     {
         var result = MainSceneManager.Instance.AccelerateBuildingProduction(field, FieldBoxes.Index);
-        if (!ActionErrorsHandler.Instance.ProcessError(result, null, null, SourceId, ItemId) && price > 0)
+        if (!ActionErrorsHandler.Instance.ProcessError(result, sourceId: SourceId, itemId: ItemId) && price > 0)
             Root.AnalyticsManager.TrackCurrencySpent(CurrencyType.Cash, price, CurrencySpentCategory.Accelerate, ItemId, 1);
     }
 

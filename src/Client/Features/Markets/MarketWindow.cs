@@ -32,10 +32,13 @@ internal sealed partial class MarketWindow : Window
 
     private ObjectPool<UIMarketShelf> ShelfsPool => field ??= new(_marketShelfPrototype, 0, _poolContainer);
 
-    public void TryAccelerateMarket()
+    public void TryAccelerateMarket() => AccelerateMarket();
+
+    private static ActionResult AccelerateMarket()
     {
         var result = MainSceneManager.SendIfOk(Api.Actions.AccelerateMarketUpdate(), new AccelerateMarketUpdateCommand());
-        ActionErrorsHandler.Instance.ProcessError(result, TryAccelerateMarket);
+        ActionErrorsHandler.Instance.ProcessError(result, AccelerateMarket);
+        return result;
     }
 
     public void OnAddByCashButtonClick()
@@ -47,7 +50,7 @@ internal sealed partial class MarketWindow : Window
             Icon = Sprites.Get("Icons/Crate"),
             Requirements = [new CashRequirement(Api.Utils.GetNextMarketBoxPrice(Building))],
         };
-        offer.Callbacks.Push(BuyBox);
+        offer.Callbacks.Push(() => BuyBox());
         PopupManager.Instance.Show("ImagePopup", offer);
     }
 
@@ -116,11 +119,12 @@ internal sealed partial class MarketWindow : Window
 
     private void OnBoxChanged(City city, MarketBoxArgs args) => RefreshMarket();
 
-    private void BuyBox()
+    private ActionResult BuyBox()
     {
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyMarketBox(), new BuyMarketBoxCommand());
-        if (!ActionErrorsHandler.Instance.ProcessError(result, OnAddByCashButtonClick))
+        if (!ActionErrorsHandler.Instance.ProcessError(result, BuyBox))
             UpdateNewBoxPrice();
+        return result;
     }
 
     private void FlyGoods(int index, OfferMarketBox offer)

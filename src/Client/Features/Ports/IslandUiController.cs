@@ -82,24 +82,28 @@ internal sealed partial class IslandUiController : PortBadge
     private static int RequiredLevel(PortIslandProp prop) =>
         prop.Requirements.OfType<PlayerLevelRequirement>().FirstOrDefault()?.PlayerLevel ?? 0;
 
-    private void DiscoveryIsland(bool useMoney)
+    private ActionResult DiscoveryIsland(bool useMoney)
     {
         if (_prop is not { } island)
-            return;
+            return ActionResult.InvalidInputs;
 
+        var result = PortKit.Api.Actions.StartPortIslandDiscovering(island, useMoney);
         var started = PortKit.Apply(
-            PortKit.Api.Actions.StartPortIslandDiscovering(island, useMoney),
-            () => new StartPortIslandDiscoveringCommand { IslandProp = island, UseMoney = useMoney },
-            () => DiscoveryIsland(true));
+            result, () => new StartPortIslandDiscoveringCommand { IslandProp = island, UseMoney = useMoney }, () => DiscoveryIsland(true));
 
         // The rules raise no event for a start, so the badge shows the countdown by itself.
         if (started && PortKit.Port?.Islands.GetValueOrDefault(island) is DiscoveringPortIsland discovery)
             SetData(island, IslandType.Discovering, discovery);
+        return result;
     }
 
-    private void AccelerateIsland()
+    private ActionResult AccelerateIsland()
     {
-        if (_prop is { } island)
-            PortKit.Apply(PortKit.Api.Actions.AcceleratePortIsland(island), () => new AcceleratePortIslandCommand { IslandProp = island }, AccelerateIsland);
+        if (_prop is not { } island)
+            return ActionResult.InvalidInputs;
+
+        var result = PortKit.Api.Actions.AcceleratePortIsland(island);
+        PortKit.Apply(result, () => new AcceleratePortIslandCommand { IslandProp = island }, AccelerateIsland);
+        return result;
     }
 }

@@ -42,7 +42,8 @@ internal static class PortKit
     public static bool IsFree(PortShipBase ship) => ship is StayingPortShip staying && Api.Utils.IsPortShipUnloaded(staying);
 
     /// <summary>Sends the command when the rules accepted the action; otherwise the error presenter explains, and may retry.</summary>
-    public static bool Apply(ActionResult result, Func<CommandBase> command, Action? retry = null)
+    /// <param name="retry">Repeats the action, paying cash for what is missing, and hands back the rules' answer.</param>
+    public static bool Apply(ActionResult result, Func<CommandBase> command, Func<ActionResult>? retry = null)
     {
         if (result.IsOk)
         {

@@ -148,20 +148,23 @@ internal sealed partial class ShipDispatchWindow : Window
         _tools.Add(tool);
     }
 
-    private void Send(bool useMoney)
+    private ActionResult Send(bool useMoney)
     {
         if (_ship is not { } ship || _island is not { } island)
-            return;
+            return ActionResult.InvalidInputs;
 
         var buffs = GetSelectedBuffs();
-        if (!PortKit.Apply(
-            PortKit.Api.Actions.SendPortShip(ship.Prop, island, buffs, useMoney),
+        var result = PortKit.Api.Actions.SendPortShip(ship.Prop, island, buffs, useMoney);
+        if (PortKit.Apply(
+            result,
             () => new SendPortShipCommand { ShipProp = ship.Prop, IslandProp = island, Buffs = buffs, UseMoney = useMoney },
             () => Send(useMoney: true)))
-            return;
+        {
+            EmptySlots();
+            Hide();
+        }
 
-        EmptySlots();
-        Hide();
+        return result;
     }
 
     private void EmptySlots()

@@ -60,15 +60,14 @@ internal sealed partial class ShipItem : Component
         }
     }
 
-    public void BuyPortShip(bool useMoney)
+    public ActionResult BuyPortShip(bool useMoney)
     {
         if (_prop is not { } prop)
-            return;
+            return ActionResult.InvalidInputs;
 
-        PortKit.Apply(
-            PortKit.Api.Actions.BuyPortShip(prop, useMoney),
-            () => new BuyPortShipCommand { ShipProp = prop, UseMoney = useMoney },
-            () => BuyPortShip(true));
+        var result = PortKit.Api.Actions.BuyPortShip(prop, useMoney);
+        PortKit.Apply(result, () => new BuyPortShipCommand { ShipProp = prop, UseMoney = useMoney }, () => BuyPortShip(true));
+        return result;
     }
 
     public void OnBuyButtonClick() => BuyPortShip(false);

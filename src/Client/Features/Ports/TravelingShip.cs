@@ -76,10 +76,14 @@ internal sealed partial class TravelingShip : Component
             AccelerteShip();
     }
 
-    public void AccelerteShip()
+    public ActionResult AccelerteShip()
     {
-        if (_ship is { } ship)
-            PortKit.Apply(PortKit.Api.Actions.AcceleratePortShip(ship.Prop), () => new AcceleratePortShipCommand { ShipProp = ship.Prop }, AccelerteShip);
+        if (_ship is not { } ship)
+            return ActionResult.InvalidInputs;
+
+        var result = PortKit.Api.Actions.AcceleratePortShip(ship.Prop);
+        PortKit.Apply(result, () => new AcceleratePortShipCommand { ShipProp = ship.Prop }, AccelerteShip);
+        return result;
     }
 
     protected override void OnUpdate() => Refresh();

@@ -22,37 +22,42 @@ partial class ProcessingFactoryWindow
         Root.API.Actions.AccelerateFactoryProduction(TargetFactory.Point),
         new AccelerateFactoryProductionCommand { BuildingPoint = TargetFactory.Point });
 
-    public void OnAccelerateClick()
+    public void OnAccelerateClick() => Accelerate();
+
+    public void OnCompleteContractClick(int index) => Complete(index);
+
+    private ActionResult Accelerate()
     {
         if (Production.Box is not WorkingProductionBox working)
-            return;
+            return ActionResult.InvalidInputs;
 
         var rewards = working.ContractProp.Rewards;
         var result = AccelerateFactoryProduction();
-        if (ActionErrorsHandler.Instance.ProcessError(
-            result, OnAccelerateClick, null, AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate), AccelerationItemId))
+        if (!ActionErrorsHandler.Instance.ProcessError(
+            result, Accelerate, AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate), AccelerationItemId))
         {
-            return;
+            FlyRewards(rewards);
         }
 
-        FlyRewards(rewards);
+        return result;
     }
 
-    public void OnCompleteContractClick(int index)
+    private ActionResult Complete(int index)
     {
         if (Production.CompletedContracts.ElementAtOrDefault(index) is not { } contract)
-            return;
+            return ActionResult.InvalidInputs;
 
         var result = FinishFactoryContract(index);
-        if (ActionErrorsHandler.Instance.ProcessError(result, () => OnCompleteContractClick(index), null,
-            AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate), AccelerationItemId))
+        if (ActionErrorsHandler.Instance.ProcessError(
+            result, () => Complete(index), AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate), AccelerationItemId))
         {
-            return;
+            return result;
         }
 
         FlyRewards(contract.Rewards);
         UpdateCompleteSlots();
         UpdateBox();
+        return result;
     }
 
     private void FlyRewards(IEnumerable<RewardBase> rewards) => EventMessenger.Instance.RewardTaked.Raise(this, new RewardTakeEventArgs

@@ -70,7 +70,7 @@ partial class TradeExchangeWindow
                 return result;
             }
 
-            ActionErrorsHandler.Instance.ProcessError(result, () => { }, sourceId: BuyStockSource);
+            ActionErrorsHandler.Instance.ProcessError(result, sourceId: BuyStockSource);
         }
 
         return result;
@@ -175,7 +175,7 @@ partial class TradeExchangeWindow
             if (result.IsOk)
                 UpdateWindow(justLoaded: false);
             else
-                ActionErrorsHandler.Instance.ProcessError(result, () => { }, sourceId: AccelerateSource, itemId: AccelerateItemId);
+                ActionErrorsHandler.Instance.ProcessError(result, sourceId: AccelerateSource, itemId: AccelerateItemId);
         }, AccelerateSource, AccelerateItemId);
     }
 

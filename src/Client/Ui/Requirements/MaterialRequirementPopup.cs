@@ -54,10 +54,15 @@ internal partial class MaterialRequirementPopup : Popup
         Pool.PushAll();
     }
 
-    protected virtual void OnButtonRelease()
+    protected virtual void OnButtonRelease() => HideAndAccept();
+
+    /// <returns>The rules' answer to the action that the list is for; a list for none is simply accepted.</returns>
+    protected ActionResult HideAndAccept()
     {
+        var resolve = Content.Resolve;
         Hide();
         Accept();
+        return resolve?.Invoke() ?? ActionResult.Ok();
     }
 
     protected virtual void SetRequirementEx(RequirementElement element)
@@ -87,12 +92,12 @@ internal sealed partial class BuyableMaterialPopup : MaterialRequirementPopup
         var failed = Utils.GetFailedProfileRequirements(Content.Requirements);
         if (failed.Count == 0)
         {
-            base.OnButtonRelease();
+            HideAndAccept();
             return;
         }
 
         ActionErrorsHandler.Instance.ProfileRequirementHandler(
-            failed, ActionErrorsHandler.Unanswered(base.OnButtonRelease), sourceId: Content.SourceTriggerId, itemId: Content.TriggerId);
+            failed, HideAndAccept, sourceId: Content.SourceTriggerId, itemId: Content.TriggerId);
     }
 
     protected override void SetRequirementEx(RequirementElement element)

@@ -11,6 +11,9 @@ internal sealed class MaterialRequirementPopupContent : PopupContentBase
 
     public IEnumerable<ProfileRequirementBase> Requirements { get; set; } = [];
 
+    /// <summary>The action that the list is for, run on acceptance after the callbacks; it hands back the rules' answer.</summary>
+    public Func<ActionResult>? Resolve { get; set; }
+
     /// <summary>For the analytics: the item for which something was missing.</summary>
     public string? TriggerId { get; set; }
 

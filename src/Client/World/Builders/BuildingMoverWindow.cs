@@ -49,7 +49,7 @@ internal sealed partial class BuildingMoverWindow : PlacementWindow
         var result = Buildings.MoveBuilding(View.Origin!, builder.Point, builder.IsInverted);
         if (!result.IsOk)
         {
-            WorldEditor.Present(this, result, builder.Point, resolveCallback: Hide);
+            WorldEditor.Present(this, result, builder.Point);
             return;
         }
 

@@ -28,16 +28,12 @@ internal sealed class WorldEditor : SceneSingleton<WorldEditor>
         SceneObject sender,
         ActionResult result,
         Point cell,
-        Action? resolveCallback = null,
         IReadOnlyDictionary<ActionResultType, Func<ActionResult>>? specialCallbacks = null,
         string? sourceId = null,
         string? itemId = null)
     {
-        var errors = ActionErrorsHandler.Instance;
-        var refused = specialCallbacks?.GetValueOrDefault(result.Type) is { } special
-            ? errors.ProcessError(result, special, sourceId, itemId)
-            : errors.ProcessError(result, resolveCallback, null, sourceId, itemId);
-        if (refused && !PopupManager.Instance.IsShownAny())
+        var retry = specialCallbacks?.GetValueOrDefault(result.Type);
+        if (ActionErrorsHandler.Instance.ProcessError(result, retry, sourceId, itemId) && !PopupManager.Instance.IsShownAny())
         {
             WorldErrorManager.ShowKey(sender, result.Type == ActionResultType.EffectCantBeApplied ? "Building_NoRoomForResidents" : null, cell);
         }

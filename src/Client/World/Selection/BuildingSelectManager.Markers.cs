@@ -144,6 +144,6 @@ partial class BuildingSelectManager
             Accelerate();
 
         void Accelerate() =>
-            ActionErrorsHandler.Instance.ProcessError(CurrentBuildingsController.AccelerateBuilding(building), null, null, sourceId, itemId);
+            ActionErrorsHandler.Instance.ProcessError(CurrentBuildingsController.AccelerateBuilding(building), sourceId: sourceId, itemId: itemId);
     }
 }

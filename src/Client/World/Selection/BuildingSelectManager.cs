@@ -68,7 +68,7 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
     {
         content.SourceTriggerId = BuildingsManager.SpendingIdOf(prop);
         content.TriggerId = AnalyticsManager.GetBuildingTriggerId(prop);
-        content.Callbacks.Push(() => Perform(prop, accept));
+        content.Resolve = () => Perform(prop, accept);
         PopupManager.Instance.Show("BuyMaterial", content);
     }
 
