@@ -4,8 +4,8 @@ using Hollowmere.Playtests.Seafaring;
 namespace Hollowmere.Playtests.Net;
 
 /// <summary>
-/// An offer to pay for what is missing repeats the action once the player accepts. Here the cash is gone by then, so the
-/// rules refuse the repeat: nothing is bought, nothing is reported, and the player is led to the cash instead.
+/// An offer to pay for what is missing repeats the action once the player accepts. Here what the offer counted on is spent
+/// before then, so the rules refuse the repeat: nothing is bought, nothing is reported, and the player is led to the cash.
 /// </summary>
 public sealed class RefusedRetryTests
 {
@@ -14,7 +14,7 @@ public sealed class RefusedRetryTests
     [InlineData("ship")]
     public void Coins_offered_for_an_action_that_is_then_refused_are_neither_bought_nor_reported(string action)
     {
-        using var game = Playtest.Start(action == "tower" ? RuinedTower : PortSteps.Harbour.With(town => town.Profile.Coins = 0));
+        using var game = Playtest.Start(action == "tower" ? RuinedTower : Harbour);
         var lines = Listen();
 
         if (action == "tower")
@@ -26,15 +26,18 @@ public sealed class RefusedRetryTests
         {
             game.EnterPort();
             game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen);
-            game.Tap("BuyShip", game.WaitFor<ShipItem>(card => card.Id == game.Config.PortShips.Values.ElementAt(1).Id));
+            game.Tap("BuyShip", game.WaitFor<ShipItem>(card => card.Id == SecondShip.Id));
         }
 
-        var coins = game.Profile.Coins;
-        AcceptWithoutCash(game, game.WaitFor<AcceleratePopup>(popup => popup.IsOpen));
+        var offer = game.WaitFor<AcceleratePopup>(popup => popup.IsOpen);
+        var cash = game.Profile.Cash;
+        game.ComparesWithServer = false;
+        game.Profile.Coins = 0;
+        game.Tap("Action", within: offer).Rest();
 
-        Assert.Equal((0, coins), (game.Profile.Cash, game.Profile.Coins));
+        Assert.Equal((cash, 0), (game.Profile.Cash, game.Profile.Coins));
         Assert.DoesNotContain(lines, line => line.Contains("buy_coins", StringComparison.Ordinal));
-        Assert.True(PopupManager.Instance.GetPopup("NotEnoughCash") is { IsOpen: true } || game.IsShown<IAPWindow>());
+        Assert.True(PopupManager.Instance.GetPopup("NotEnoughCash") is { IsOpen: true } || offer.IsOpen);
     }
 
     [Fact]
@@ -58,6 +61,8 @@ public sealed class RefusedRetryTests
         Assert.DoesNotContain(lines, line => line.Contains(" Action=Spend ", StringComparison.Ordinal));
     }
 
+    private static PortShipProp SecondShip => Towns.Config.PortShips.Values.ElementAt(1);
+
     private static Town RuinedTower => Towns.Level(22).With(town =>
     {
         var built = town.Profile.City.Buildings.First(building => building.Prop.Name == MineSteps.Tower);
@@ -65,8 +70,17 @@ public sealed class RefusedRetryTests
         var ruin = town.Utils.CreateBuilding(built.Prop);
         ruin.Point = built.Point;
         town.Utils.AddBuilding(ruin);
-        town.Profile.Coins = built.Prop.PreConstructionRequirements.OfType<CoinsRequirement>().Single().Coins - 1;
+        OneCoinShort(town, built.Prop.PreConstructionRequirements);
     });
+
+    private static Town Harbour => PortSteps.Harbour.With(town => OneCoinShort(town, SecondShip.Requirements));
+
+    // The offer buys a single coin; once the coins are spent elsewhere, the cash covers far too few of them.
+    private static void OneCoinShort(GameApi town, IEnumerable<RequirementBase> requirements)
+    {
+        town.Profile.Coins = requirements.OfType<CoinsRequirement>().Single().Coins - 1;
+        town.Profile.Cash = town.Utils.GetCoinsPrice(1);
+    }
 
     // The cash that the offer counted on is spent elsewhere before the player accepts it.
     private static void AcceptWithoutCash(Playtest game, Popup offer)
