@@ -25,7 +25,7 @@ partial class MainSceneManager
         return result;
     }
 
-    /// <summary>Raises a storage a level. A refusal shows nothing here; the answer tells an offer whether its purchase took place.</summary>
+    /// <summary>Raises a storage a level. A refusal shows nothing; the answer tells an offer whether its purchase took place.</summary>
     public ActionResult UpgradeBarn(
         Point buildingPoint, IEnumerable<RequirementBase> requirements, CurrencySpentCategory category, string triggerId, bool useMoney)
     {

@@ -87,12 +87,13 @@ internal sealed partial class IslandUiController : PortBadge
         if (_prop is not { } island)
             return ActionResult.InvalidInputs;
 
-        var result = PortKit.Api.Actions.StartPortIslandDiscovering(island, useMoney);
-        var started = PortKit.Apply(
-            result, () => new StartPortIslandDiscoveringCommand { IslandProp = island, UseMoney = useMoney }, () => DiscoveryIsland(true));
+        var result = PortKit.Apply(
+            PortKit.Api.Actions.StartPortIslandDiscovering(island, useMoney),
+            () => new StartPortIslandDiscoveringCommand { IslandProp = island, UseMoney = useMoney },
+            () => DiscoveryIsland(true));
 
         // The rules raise no event for a start, so the badge shows the countdown by itself.
-        if (started && PortKit.Port?.Islands.GetValueOrDefault(island) is DiscoveringPortIsland discovery)
+        if (result.IsOk && PortKit.Port?.Islands.GetValueOrDefault(island) is DiscoveringPortIsland discovery)
             SetData(island, IslandType.Discovering, discovery);
         return result;
     }
@@ -102,8 +103,9 @@ internal sealed partial class IslandUiController : PortBadge
         if (_prop is not { } island)
             return ActionResult.InvalidInputs;
 
-        var result = PortKit.Api.Actions.AcceleratePortIsland(island);
-        PortKit.Apply(result, () => new AcceleratePortIslandCommand { IslandProp = island }, AccelerateIsland);
-        return result;
+        return PortKit.Apply(
+            PortKit.Api.Actions.AcceleratePortIsland(island),
+            () => new AcceleratePortIslandCommand { IslandProp = island },
+            AccelerateIsland);
     }
 }

@@ -43,15 +43,13 @@ internal static class PortKit
 
     /// <summary>Sends the command when the rules accepted the action; otherwise the error presenter explains, and may retry.</summary>
     /// <param name="retry">Repeats the action, paying cash for what is missing, and hands back the rules' answer.</param>
-    public static bool Apply(ActionResult result, Func<CommandBase> command, Func<ActionResult>? retry = null)
+    /// <returns>The rules' answer, as given.</returns>
+    public static ActionResult Apply(ActionResult result, Func<CommandBase> command, Func<ActionResult>? retry = null)
     {
         if (result.IsOk)
-        {
             Root.serverAPI.Send(command());
-            return true;
-        }
-
-        ActionErrorsHandler.Instance.ProcessError(result, retry);
-        return false;
+        else
+            ActionErrorsHandler.Instance.ProcessError(result, retry);
+        return result;
     }
 }

@@ -87,8 +87,9 @@ internal sealed partial class ShipDispatchWindow : Window
 
         ActionErrorsHandler.Instance.ProfileRequirementHandler(failed, () =>
         {
-            var result = PortKit.Api.Actions.BuyProducts(product, 1);
-            if (PortKit.Apply(result, () => new BuyProductsCommand { Count = 1, Product = product }))
+            var result = PortKit.Apply(
+                PortKit.Api.Actions.BuyProducts(product, 1), () => new BuyProductsCommand { Count = 1, Product = product });
+            if (result.IsOk)
                 AddBuffToSlot(product, slot);
             return result;
         });
@@ -154,11 +155,11 @@ internal sealed partial class ShipDispatchWindow : Window
             return ActionResult.InvalidInputs;
 
         var buffs = GetSelectedBuffs();
-        var result = PortKit.Api.Actions.SendPortShip(ship.Prop, island, buffs, useMoney);
-        if (PortKit.Apply(
-            result,
+        var result = PortKit.Apply(
+            PortKit.Api.Actions.SendPortShip(ship.Prop, island, buffs, useMoney),
             () => new SendPortShipCommand { ShipProp = ship.Prop, IslandProp = island, Buffs = buffs, UseMoney = useMoney },
-            () => Send(useMoney: true)))
+            () => Send(useMoney: true));
+        if (result.IsOk)
         {
             EmptySlots();
             Hide();

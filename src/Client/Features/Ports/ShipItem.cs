@@ -65,9 +65,10 @@ internal sealed partial class ShipItem : Component
         if (_prop is not { } prop)
             return ActionResult.InvalidInputs;
 
-        var result = PortKit.Api.Actions.BuyPortShip(prop, useMoney);
-        PortKit.Apply(result, () => new BuyPortShipCommand { ShipProp = prop, UseMoney = useMoney }, () => BuyPortShip(true));
-        return result;
+        return PortKit.Apply(
+            PortKit.Api.Actions.BuyPortShip(prop, useMoney),
+            () => new BuyPortShipCommand { ShipProp = prop, UseMoney = useMoney },
+            () => BuyPortShip(true));
     }
 
     public void OnBuyButtonClick() => BuyPortShip(false);

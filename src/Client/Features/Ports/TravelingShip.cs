@@ -81,9 +81,8 @@ internal sealed partial class TravelingShip : Component
         if (_ship is not { } ship)
             return ActionResult.InvalidInputs;
 
-        var result = PortKit.Api.Actions.AcceleratePortShip(ship.Prop);
-        PortKit.Apply(result, () => new AcceleratePortShipCommand { ShipProp = ship.Prop }, AccelerteShip);
-        return result;
+        return PortKit.Apply(
+            PortKit.Api.Actions.AcceleratePortShip(ship.Prop), () => new AcceleratePortShipCommand { ShipProp = ship.Prop }, AccelerteShip);
     }
 
     protected override void OnUpdate() => Refresh();

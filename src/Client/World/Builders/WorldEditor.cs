@@ -33,7 +33,8 @@ internal sealed class WorldEditor : SceneSingleton<WorldEditor>
         string? itemId = null)
     {
         var retry = specialCallbacks?.GetValueOrDefault(result.Type);
-        if (ActionErrorsHandler.Instance.ProcessError(result, retry, sourceId, itemId) && !PopupManager.Instance.IsShownAny())
+        var refused = ActionErrorsHandler.Instance.ProcessError(result, retry, sourceId, itemId);
+        if (refused && !PopupManager.Instance.IsShownAny())
         {
             WorldErrorManager.ShowKey(sender, result.Type == ActionResultType.EffectCantBeApplied ? "Building_NoRoomForResidents" : null, cell);
         }

@@ -143,7 +143,7 @@ partial class BuildingSelectManager
         else
             Accelerate();
 
-        void Accelerate() =>
-            ActionErrorsHandler.Instance.ProcessError(CurrentBuildingsController.AccelerateBuilding(building), sourceId: sourceId, itemId: itemId);
+        void Accelerate() => ActionErrorsHandler.Instance.ProcessError(
+            CurrentBuildingsController.AccelerateBuilding(building), sourceId: sourceId, itemId: itemId);
     }
 }
