@@ -12,7 +12,7 @@ public sealed class LaterLessonsTests
         using var game = Playtest.Start(Before(House, level: 4));
         var cottages = game.Buildings("Cottage").Count;
 
-        Follow(game, quits);
+        Pupil.FinishLessons(game, quits);
 
         Assert.Equal(cottages + 1, game.Buildings("Cottage").Count(house => house.State.Type == BuildingStateType.Completed));
         Assert.InRange(game.Fields.Count, 7, quits ? 8 : 7);
@@ -24,7 +24,7 @@ public sealed class LaterLessonsTests
     {
         using var game = Playtest.Start(Before(House, level: 4).With(town => (town.Profile.Coins, town.Profile.Cash) = (0, 0)));
 
-        Follow(game, quits: false);
+        Pupil.FinishLessons(game, quits: false);
 
         Assert.Equal(0, game.Profile.Coins);
     }
@@ -35,7 +35,7 @@ public sealed class LaterLessonsTests
         using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
 
-        Follow(game, quits: false);
+        Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
     }
@@ -47,7 +47,7 @@ public sealed class LaterLessonsTests
     {
         using var game = Playtest.Start(Before(Mayor, level: 6));
 
-        Follow(game, quits);
+        Pupil.FinishLessons(game, quits);
 
         if (!quits)
             Assert.True(game.WaitFor<MayorWindow>() is { IsProfileActiveTab: false, EditButton.Interactable: true });
@@ -81,7 +81,7 @@ public sealed class LaterLessonsTests
         Assert.True(ExpansionsManager.Instance.StartExpansionCleaning(way, useMoney: true).IsOk);
         game.Skip(TimeSpan.FromHours(1)).LookAt(way).Tap("OpenLand");
         Assert.IsType<RocketTownTutorial2>(Pupil.Lesson);
-        Follow(game, quits: false);
+        Pupil.FinishLessons(game, quits: false);
     }
 
     [Fact]
@@ -103,22 +103,10 @@ public sealed class LaterLessonsTests
         if (Pupil.Lesson is null)
             TutorialManager.Instance.TryStartTutorial(Scenes.Find<SideQuestTutorial>());
 
-        Follow(game, quits: false);
+        Pupil.FinishLessons(game, quits: false);
 
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
 
     private static Town Before(int lesson, int level) => Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << lesson));
-
-    private static void Follow(Playtest game, bool quits)
-    {
-        Assert.NotNull(Pupil.Lesson);
-        if (quits)
-            new Pupil(game).FollowLessonsQuittingEverywhere();
-        else
-            Pupil.Of(game).FollowLessons();
-
-        Pupil.AssertInputIsFree();
-        Assert.Equal(~0, game.ServerProfile.TutorialStep);
-    }
 }

@@ -17,7 +17,7 @@ public sealed class MiddleGameLessonsTests
         var level = game.Api.Utils.GetBuildingUpgradeLevel(academy, bakery);
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<CenterOfExcellenceTutorialStart>());
 
-        Follow(game, quits);
+        Pupil.FinishLessons(game, quits);
 
         // The lesson ends with the confirmation, bought or not, and a player who quits there has bought nothing.
         if (!quits)
@@ -32,7 +32,7 @@ public sealed class MiddleGameLessonsTests
         using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4), ("Gem2", 4), ("Gem3", 4), ("Gem4", 4));
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<LaboratoryTutorialStart>());
 
-        Follow(game, quits);
+        Pupil.FinishLessons(game, quits);
 
         Assert.NotEmpty(((LaboratoryBuilding)game.Building("Laboratory")).Buffs);
     }
@@ -45,7 +45,7 @@ public sealed class MiddleGameLessonsTests
         using var game = Start(ProcessingStart, Processing, ("Iron Ore", 6));
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
 
-        Follow(game, quits);
+        Pupil.FinishLessons(game, quits);
 
         var factory = (FactoryBuilding)game.Building("Processing Factory");
         Assert.IsType<WorkingProductionBox>(factory.Production.Box);
@@ -84,17 +84,4 @@ public sealed class MiddleGameLessonsTests
 
     private static Playtest Start(int first, int second, params (string, int)[] goods) =>
         Playtest.Start(AcademyTowns.Quiet(goods).With(town => town.Profile.TutorialStep = ~(1 << first | 1 << second)));
-
-    /// <summary>Quits, if it <paramref name="quits"/>, after every move of both lessons: each begins again on the return.</summary>
-    private static void Follow(Playtest game, bool quits)
-    {
-        Assert.NotNull(Pupil.Lesson);
-        if (quits)
-            new Pupil(game).FollowLessonsQuittingEverywhere();
-        else
-            Pupil.Of(game).FollowLessons();
-
-        Pupil.AssertInputIsFree();
-        Assert.Equal(~0, game.ServerProfile.TutorialStep);
-    }
 }

@@ -46,6 +46,22 @@ internal sealed class Pupil(Playtest game)
         Assert.Null(Scenes.Find<Overlapper>());
     }
 
+    /// <summary>
+    /// Follows the lessons that are under way to their end, quitting after every move if it <paramref name="quits"/>: each
+    /// begins again on the return. The input is free after them and the server has every lesson as done.
+    /// </summary>
+    public static void FinishLessons(Playtest game, bool quits)
+    {
+        Assert.NotNull(Lesson);
+        if (quits)
+            new Pupil(game).FollowLessonsQuittingEverywhere();
+        else
+            Of(game).FollowLessons();
+
+        AssertInputIsFree();
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
     public void FollowLessons() => FollowUntil(() => Lesson is null);
 
     /// <summary>Quits after a lesson's first move, then after its second, and so on until the lesson is over.</summary>
