@@ -15,17 +15,11 @@ internal sealed class TaskButtonInfoManager : Component
     private static GameMessenger Events => EventMessenger.Instance.GameEvents;
     private TaskButtonInfoElement Bubble => _panel!.TaskButtonInfoElement;
 
-    private bool IsTownInView =>
-        !Windows.IsShownAny()
-        && !GameRoot.IsTutorialRunning
-        && Windows.GetWindowById("PlayerCity") is { WindowState: WindowState.Opened }
-        && Bubble.Node.ActiveInScene;
-
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(Listen);
 
     protected override void OnUpdate()
     {
-        if (_elements.Count > 0 && !Bubble.IsShown && IsTownInView)
+        if (_elements.Count > 0 && !Bubble.IsShown && Bubble.IsTownInView)
             ShowFirst();
     }
 

@@ -27,12 +27,6 @@ internal sealed class ChatButtonManager : Component
     private static WindowsManager Windows => WindowsManager.Instance;
     private ChatButtonInfoElement Bubble => _panel!.ChatButtonInfoElement;
 
-    private bool IsTownInView =>
-        !Windows.IsShownAny()
-        && !GameRoot.IsTutorialRunning
-        && Windows.GetWindowById("PlayerCity") is { WindowState: WindowState.Opened }
-        && Bubble.Node.ActiveInScene;
-
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(Listen);
 
     protected override void OnUpdate()
@@ -42,7 +36,7 @@ internal sealed class ChatButtonManager : Component
 
         if (IsUnwanted(_elements[0]))
             RemoveFirst();
-        else if (IsTownInView)
+        else if (Bubble.IsTownInView)
             Bubble.FillWith(_elements[0]);
     }
 
