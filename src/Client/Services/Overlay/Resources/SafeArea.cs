@@ -10,7 +10,7 @@ internal enum SimDevice
 }
 
 /// <summary>Keeps its rectangle clear of notches through its anchors. In development it can pretend to be a phone.</summary>
-internal sealed class SafeArea : Component
+internal sealed class SafeArea : SafeAreaBase
 {
     // Fractions of the screen, the portrait one first.
     private static readonly RectF[] NSA_iPhoneX =
@@ -29,23 +29,16 @@ internal sealed class SafeArea : Component
         set => GameLoop.Service<Simulation>().Device = value;
     }
 
-    public UiNode Panel { get; private set; } = null!;
     public RectF LastSafeArea { get; private set; }
     public (int Width, int Height) LastScreenSize { get; private set; }
     public ScreenOrientation LastOrientation { get; private set; } = ScreenOrientation.AutoRotation;
 
-    public bool ConformLeftLsr { get; set; } = true;
-    public bool ConformLeftLsl { get; set; } = true;
-    public bool ConformRightLsr { get; set; } = true;
-    public bool ConformRightLsl { get; set; } = true;
-    public bool ConformTop { get; set; } = true;
-    public bool ConformBottom { get; set; } = true;
     public bool Logging { get; set; }
 
     /// <summary>The simulated phones stand in only where there is no real one.</summary>
     public static bool IsDevelopment => !AppSettings.Instance.IsProduction;
 
-    public void Refresh()
+    public override void Refresh()
     {
         var safeArea = GetSafeArea();
         var (size, orientation) = ((Screen.Width, Screen.Height), ScreenShape.Orientation);
@@ -69,32 +62,11 @@ internal sealed class SafeArea : Component
     {
         LastSafeArea = r;
         var (w, h) = ((float)Screen.Width, (float)Screen.Height);
-        var (landscapeRight, landscapeLeft) =
-            (orientation == ScreenOrientation.LandscapeRight, orientation == ScreenOrientation.LandscapeLeft);
-        Panel.AnchorMin = new Vector2(
-            (landscapeRight && ConformLeftLsr) || (landscapeLeft && ConformLeftLsl) ? r.X / w : 0,
-            ConformBottom ? r.Y / h : 0);
-        Panel.AnchorMax = new Vector2(
-            (landscapeRight && ConformRightLsr) || (landscapeLeft && ConformRightLsl) ? r.XMax / w : 1,
-            ConformTop ? r.YMax / h : 1);
+        Panel.AnchorMin = new Vector2(ConformsLeft(orientation) ? r.X / w : 0, ConformBottom ? r.Y / h : 0);
+        Panel.AnchorMax = new Vector2(ConformsRight(orientation) ? r.XMax / w : 1, ConformTop ? r.YMax / h : 1);
         if (Logging)
             Log.Info($"New safe area applied to {Node.Name}: x={r.X}, y={r.Y}, w={r.Width}, h={r.Height} on full extents w={w}, h={h}");
     }
-
-    protected override void OnCreate()
-    {
-        if (Node is not UiNode panel)
-        {
-            Log.Error($"{Node.Name} has no rectangle for its safe area.");
-            Node.Destroy();
-            return;
-        }
-
-        Panel = panel;
-        Refresh();
-    }
-
-    protected override void OnUpdate() => Refresh();
 
     private static RectF[] Notches(SimDevice device) => device switch
     {

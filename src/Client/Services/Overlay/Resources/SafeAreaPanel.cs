@@ -1,26 +1,18 @@
 namespace Hollowmere.Client.Services.Overlay.Resources;
 
 /// <summary>Insets its rectangle's edges, through the offsets, so that no notch covers it. It applies only on a change.</summary>
-internal sealed class SafeAreaPanel : Component
+internal sealed class SafeAreaPanel : SafeAreaBase
 {
-    private UiNode _panel = null!;
     private RectF _lastSafeArea;
     private (int Width, int Height) _lastScreenSize;
     private ScreenOrientation _lastOrientation = ScreenOrientation.AutoRotation;
-
-    public bool ConformLeftLsr { get; set; } = true;
-    public bool ConformLeftLsl { get; set; } = true;
-    public bool ConformRightLsr { get; set; } = true;
-    public bool ConformRightLsl { get; set; } = true;
-    public bool ConformTop { get; set; } = true;
-    public bool ConformBottom { get; set; } = true;
 
     public RectF DebugSafeArea { get; set; }
     public ScreenOrientation DebugOrientation { get; set; }
     public float DebugWidth { get; set; }
     public float DebugHeight { get; set; }
 
-    public void Refresh()
+    public override void Refresh()
     {
         var (safeArea, orientation, size) = (Screen.SafeArea, ScreenShape.Orientation, (Screen.Width, Screen.Height));
         if (safeArea == _lastSafeArea && size == _lastScreenSize && orientation == _lastOrientation)
@@ -32,37 +24,16 @@ internal sealed class SafeAreaPanel : Component
 
     public void ApplySafeArea(RectF safeArea, ScreenOrientation orientation, float screenWidth, float screenHeight)
     {
-        var canvas = _panel.GetInParent<Canvas>()?.Outermost.UiNode.Size ?? Screen.ReferenceSize;
+        var canvas = Panel.GetInParent<Canvas>()?.Outermost.UiNode.Size ?? Screen.ReferenceSize;
         var (w, h) = (canvas.X, canvas.Y);
-        var left = Conforms(orientation, ConformLeftLsr, ConformLeftLsl) ? MathF.Ceiling(safeArea.X * w / screenWidth) : 0;
-        var right = Conforms(orientation, ConformRightLsr, ConformRightLsl)
-            ? MathF.Ceiling((safeArea.XMax - screenWidth) * w / screenWidth)
-            : 0;
+        var left = ConformsLeft(orientation) ? MathF.Ceiling(safeArea.X * w / screenWidth) : 0;
+        var right = ConformsRight(orientation) ? MathF.Ceiling((safeArea.XMax - screenWidth) * w / screenWidth) : 0;
         var bottom = ConformBottom ? MathF.Ceiling(safeArea.Y * h / screenHeight) : 0;
         var top = ConformTop ? MathF.Ceiling((safeArea.YMax - screenHeight) * h / screenHeight) : 0;
-        _panel.OffsetMin = new Vector2(left, bottom);
-        _panel.OffsetMax = new Vector2(right, top);
+        Panel.OffsetMin = new Vector2(left, bottom);
+        Panel.OffsetMax = new Vector2(right, top);
     }
 
     /// <summary>Tries an inset without a device with a notch.</summary>
     public void ApplyDebugValues() => ApplySafeArea(DebugSafeArea, DebugOrientation, DebugWidth, DebugHeight);
-
-    protected override void OnCreate()
-    {
-        if (Node is not UiNode panel)
-        {
-            Log.Error($"{Node.Name} has no rectangle for its safe area.");
-            Node.Destroy();
-            return;
-        }
-
-        _panel = panel;
-        Refresh();
-    }
-
-    protected override void OnUpdate() => Refresh();
-
-    private static bool Conforms(ScreenOrientation orientation, bool landscapeRight, bool landscapeLeft) =>
-        (orientation == ScreenOrientation.LandscapeRight && landscapeRight) ||
-        (orientation == ScreenOrientation.LandscapeLeft && landscapeLeft);
 }
