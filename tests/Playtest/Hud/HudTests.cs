@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.Mine;
 using Hollowmere.Playtests.TownBuildings;
 
@@ -217,6 +219,34 @@ public sealed class HudTests
         new FortuneWheelButton().OnClick();
 
         Assert.True(WindowsManager.Instance.IsShown("WheelOfFortune"));
+    }
+
+    [Theory]
+    [InlineData("task")]
+    [InlineData("chat")]
+    public void A_bubble_springs_out_once_and_is_never_squeezed_before_it_shrinks_away(string which)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        HudButtonBubble bubble = which == "task" ? Panel.TaskButtonInfoElement : Panel.ChatButtonInfoElement;
+        bubble.ResetPos();
+        if (bubble is TaskButtonInfoElement task)
+            task.FillWith("Deliver orders", new TaskProgress(2, 3));
+        else
+            Panel.ChatButtonInfoElement.FillWith(new ChatShowElement(ChatShowElement.ElementType.SideQuest, null, "Granny", "Sow"));
+
+        // From the end of its swelling until it begins to shrink.
+        var picture = bubble.Node.Children[0];
+        game.Wait(1.05f);
+        var scales = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            scales.Add(picture.LocalScale.X);
+        }
+
+        Assert.InRange(scales.Max(), 1.05f, 1.11f);
+        Assert.True(scales.Min() >= 0.999f, $"Squeezed to {scales.Min()}.");
+        Assert.True(bubble.IsShown);
     }
 
     private static bool IsOnScreen(string button) => Playtest.All<KitButton>().Exists(shown => shown.Node.Name == button);

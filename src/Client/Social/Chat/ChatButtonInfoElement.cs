@@ -9,8 +9,6 @@ internal sealed class ChatButtonInfoElement : HudButtonBubble
 
     private ChatWindowTabType _tab;
 
-    protected override int PunchVibrato => 5;
-
     public static ChatButtonInfoElement Create()
     {
         var element = new ChatButtonInfoElement();

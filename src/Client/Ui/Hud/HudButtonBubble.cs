@@ -9,6 +9,9 @@ internal abstract class HudButtonBubble : Component
     private const float DelayToHide = 3;
     private const float ShrinkSeconds = 0.2f;
 
+    // Swings a second: the punch springs out once and settles without squeezing the bubble.
+    private const int PunchVibrato = 5;
+
     private Sequence? _showPanel;
 
     /// <summary>The bubble has gone, by itself, by a click or because a window opened.</summary>
@@ -25,8 +28,6 @@ internal abstract class HudButtonBubble : Component
 
     /// <summary>The picture that swells and shrinks; the component's own node stays where the button wants it.</summary>
     [Wired] protected Node Bubble { get; set; }
-
-    protected virtual int PunchVibrato => 10;
 
     public void ResetPos()
     {
@@ -47,9 +48,9 @@ internal abstract class HudButtonBubble : Component
         Bubble.LocalScale = Vector2.Zero;
         Bubble.SetActive(true);
         return Tween.Sequence()
-            .Insert(Pause, Bubble.ScaleTo(1, GrowSeconds))
+            .Insert(Pause, Bubble.ScaleTo(1, GrowSeconds).Eased(Ease.Flash))
             .Insert(Pause + GrowSeconds, Bubble.PunchScale(new Vector2(0.1f), PunchSeconds, PunchVibrato))
-            .Insert(Pause + DelayToHide, Bubble.ScaleTo(0, ShrinkSeconds))
+            .Insert(Pause + DelayToHide, Bubble.ScaleTo(0, ShrinkSeconds).Eased(Ease.Flash))
             .OwnedBy(this)
             .OnComplete(ResetPos);
     }
