@@ -18,6 +18,7 @@ internal static partial class BenchDesktop
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan WarmingUp = TimeSpan.FromMinutes(1);
 
     public static void Measure(BenchTable table)
     {
@@ -37,9 +38,7 @@ internal static partial class BenchDesktop
             Thread.Sleep(Settling);
             table.Add("the game: resident in the town", game.ResidentMegabytes(), MaxResidentMegabytes, "MB", decimals: 0);
             table.Add("the game: CPU in the town, of one core", game.ShareOfCore(Sampling) * 100, null, "%", decimals: 1);
-            game.Minimise();
-            Thread.Sleep(Settling);
-            table.Add("the game: CPU while minimised, of one core", game.ShareOfCore(Sampling) * 100, MaxMinimisedShare * 100, "%", decimals: 1);
+            MeasureMinimised(table, game);
             game.Quit();
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException or IOException)
@@ -62,6 +61,22 @@ internal static partial class BenchDesktop
         var town = game.WaitForStep("app_loading_end", Patience);
         table.Add("the game: start to the first frame", engineStart.SeenAfter.TotalSeconds - engineStart.EngineSeconds, null, "s");
         table.Add("the game: start to the town, the splash aside", town.SeenAfter.TotalSeconds - SplashVideo.Duration, MaxStartSeconds, "s");
+    }
+
+    /// <summary>
+    /// Minimised soon after the start, the game still pays for the runtime compiling what it has just begun to run; the limit is
+    /// on a window minimised after a minute and more of play, as a player meets it.
+    /// </summary>
+    private static void MeasureMinimised(BenchTable table, GameProcess game)
+    {
+        game.Minimise();
+        Thread.Sleep(Settling);
+        table.Add("the game: CPU minimised early, of one core", game.ShareOfCore(Sampling) * 100, null, "%", decimals: 1);
+        game.Show();
+        Thread.Sleep(WarmingUp);
+        game.Minimise();
+        Thread.Sleep(Settling);
+        table.Add("the game: CPU minimised in play, of one core", game.ShareOfCore(Sampling) * 100, MaxMinimisedShare * 100, "%", decimals: 1);
     }
 
     private static void Seed(string folder)

@@ -76,11 +76,10 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>There is no window manager on the display, so this sets the state that one would set.</summary>
-    public void Minimise()
-    {
-        var window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{GlWindow.Title}$").Split('\n')[0];
-        Run("xprop", "-id", window, "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
-    }
+    public void Minimise() => Run("xprop", "-id", Window(), "-f", "_NET_WM_STATE", "32a", "-set", "_NET_WM_STATE", "_NET_WM_STATE_HIDDEN");
+
+    /// <summary>Shows the window again after <see cref="Minimise"/>.</summary>
+    public void Show() => Run("xprop", "-id", Window(), "-remove", "_NET_WM_STATE");
 
     /// <summary>Asks the game to quit as a shutdown does, so that it saves.</summary>
     public void Quit()
@@ -98,6 +97,8 @@ internal sealed class GameProcess : IDisposable
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    private string Window() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{GlWindow.Title}$").Split('\n')[0];
 
     private double ProcessorSeconds()
     {
