@@ -154,7 +154,10 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         Array.ForEach(_lifts, static lift => lift.PutBack());
         _lifts = [];
         RememberBegunEventStep(null);
-        MainSceneManager.SendIfOk(Root.API.Actions.SetTutorialStep(step.StepID), new SetTutorialStepCommand { Step = step.StepID });
+        var result = MainSceneManager.SendIfOk(
+            Root.API.Actions.SetTutorialStep(step.StepID), new SetTutorialStepCommand { Step = step.StepID });
+        if (result.IsOk)
+            ShowStepRewards(step.StepID);
         Root.serverAPI.IsSendingLocked = false;
         EventMessenger.Instance.TutorialFinished.Raise(step.AnalyticsEndId, step.AnalyticsEndStepName);
         Current = null;
@@ -164,6 +167,20 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         TutorialBase.RestoreHud();
         if (Root.UserProfile.Level > AudioManager.LastTutorialMusicLevel)
             SwitchMusic(AudioManager.ThemeMusic);
+    }
+
+    // What a finished step pays flies to the counters, so that the coins don't just appear.
+    private static void ShowStepRewards(int stepId)
+    {
+        if (!Root.API.Dictionary.TutorialSteps.TryGetValue(stepId, out var paid) || paid.Rewards.Count == 0)
+            return;
+
+        EventMessenger.Instance.RewardTaked.Raise(null, new RewardTakeEventArgs
+        {
+            CanvasPosition = Screen.Size / 2,
+            Rewards = [.. paid.Rewards],
+            SourceId = Services.Analytics.Vocabulary.Constants.TUTORIAL_SOURCE_ID,
+        });
     }
 
     private static string BegunEventStepKeyOfPlayer => BegunEventStepKey + Root.UserProfile.Id;
