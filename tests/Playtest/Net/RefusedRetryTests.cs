@@ -37,7 +37,8 @@ public sealed class RefusedRetryTests
 
         Assert.Equal((cash, 0), (game.Profile.Cash, game.Profile.Coins));
         Assert.DoesNotContain(lines, line => line.Contains("buy_coins", StringComparison.Ordinal));
-        Assert.True(PopupManager.Instance.GetPopup("NotEnoughCash") is { IsOpen: true } || offer.IsOpen);
+        Assert.True(PopupManager.Instance.GetPopup("NotEnoughCash") is { IsOpen: true });
+        Assert.False(offer.IsOpen);
     }
 
     [Fact]
