@@ -13,6 +13,16 @@ public sealed class StartUpTests
         var progress = new List<float>();
         Assert.True(game.IsShown<SplashVideo>());
 
+        // The town is fetched while the splash plays, and the bar under it stays empty until it is over.
+        game.WaitUntil(() =>
+        {
+            states.Add(game.Root.CurrentState);
+            Assert.Equal(0, bar.Value);
+            return SplashVideo.AlreadyPlayed;
+        });
+        Assert.True(game.Root.IsConnectedToGameServer);
+        Assert.False(game.IsInTown);
+
         game.WaitUntil(() =>
         {
             states.Add(game.Root.CurrentState);
