@@ -15,14 +15,20 @@ internal static class Program
     {
         // It outlives the window, whose closing may still talk to it. It starts while the window opens.
         Task<LocalServer>? starting = null;
+        Task? findingTemplates = null;
         try
         {
             return Run(arguments, options =>
             {
                 var server = starting?.GetAwaiter().GetResult();
+                findingTemplates?.GetAwaiter().GetResult();
                 var settings = AppSettings.For(options.Server ?? new Uri(server!.Address), options.Dev);
                 Launcher.Launch(settings with { ServerDataFolder = server is null ? null : options.DataDirectory });
-            }, beforeWindow: options => starting = options.Server is null ? Task.Run(() => StartServer(options)) : null);
+            }, beforeWindow: options =>
+            {
+                starting = options.Server is null ? Task.Run(() => StartServer(options)) : null;
+                findingTemplates = FindTemplates();
+            });
         }
         finally
         {
@@ -81,6 +87,9 @@ internal static class Program
     /// icon and the glyphs need one, so that is done while the window opens.
     /// </summary>
     private static void WarmUpPictures() => Task.Run(static () => new SKPaint().Dispose());
+
+    /// <summary>The templates are found by reading every type of the client, which the window need not wait for.</summary>
+    private static Task FindTemplates() => Task.Run(static () => Templates.Register(typeof(Launcher).Assembly));
 
     /// <summary>The serializers are found by reflection before the login's message is written; this finds them early.</summary>
     private static void WarmUpSerializers() =>
