@@ -25,6 +25,20 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void The_question_is_asked_once_the_splash_is_over()
+    {
+        using var game = Launch(new Setup { IsFirstStart = true });
+
+        game.WaitUntil(() =>
+        {
+            Assert.False(NativeDialog.IsShown);
+            return SplashVideo.AlreadyPlayed;
+        });
+
+        game.WaitForText("KB before it can start");
+    }
+
+    [Fact]
     public void Declining_the_download_quits()
     {
         using var game = Launch();
@@ -86,12 +100,12 @@ public sealed class DownloadTests
 
     private static bool Asks(HttpRequestMessage request, string file) => request.RequestUri!.Segments[^1] == file;
 
-    private Playtest Launch()
+    private Playtest Launch(Setup? setup = null)
     {
         var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(Device.BesideExecutable, "Bundles", Manifest)))!;
         manifest["_bundlesAssetsProfilesInfos"]!.AsArray().Single(bundle => (string?)bundle!["_name"] == Bundle)!["_loadingType"] = LoadOnRun;
 
-        var game = Playtest.Launch(Towns.AfterTutorial);
+        var game = Playtest.Launch(Towns.AfterTutorial, setup);
         game.Intercept = request =>
         {
             _downloads += Asks(request, Bundle + ".abk") ? 1 : 0;
