@@ -13,6 +13,12 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
     /// <summary>The manifest's loading type of a bundle that ships with the game.</summary>
     private const int BuiltIn = 2;
 
+    /// <summary>
+    /// The interface's atlases, whose pages keep only their plain pixels: icons and portraits are looked at from close by, where
+    /// compressed blocks would show.
+    /// </summary>
+    private static readonly HashSet<string> InterfaceAtlases = ["Icons", "AnimalPortraits", "Characters"];
+
     private readonly string _code = Digest.OfParts(sources.Fingerprint(nameof(Bundler)), FormatSample());
 
     public IReadOnlyList<BakedItem> Bundle(IReadOnlyList<BakedItem> items)
@@ -37,13 +43,17 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
         ];
     }
 
-    /// <summary>A tiny bundle, whose bytes change when the engine's format does.</summary>
+    /// <summary>A tiny bundle, whose bytes change when the engine's format, its smaller levels or their blocks do.</summary>
     private static string FormatSample()
     {
+        var pixels = Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)(i * 37)).ToArray();
+        var page = new Texture(8, 8, pixels) { Mipmaps = true };
         var writer = new BundleWriter();
-        writer.AddAtlas(AtlasPath("Sample"), new SpriteAtlas("Sample", [Sprite.White]));
+        writer.AddAtlas(AtlasPath("Sample"), new SpriteAtlas("Sample", [Sprite.White, new Sprite(page, new RectF(0, 0, 8, 8))]), Compress);
         return Digest.Of(writer.ToArray());
     }
+
+    private static byte[] Compress(Texture page, byte[] pixels) => BlockEncoder.EncodeChain(pixels, page.Width, page.Height);
 
     private static string AtlasPath(string name) => $"Assets/GameResources/Atlases/Bundled/{name}{AssetReaders.AtlasExtension}";
 
@@ -70,8 +80,9 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
     {
         var name = halve ? atlas.Key + ".sd" : atlas.Key;
         var bundle = "atlas-" + name.ToLowerInvariant().Replace('.', '-');
+        Func<Texture, byte[], byte[]>? compress = InterfaceAtlases.Contains(atlas.Key) ? null : Compress;
         return new Plan(bundle, KeyOf(bundle, atlas), [AtlasPath(name)], writer =>
-            writer.AddAtlas(AtlasPath(name), AtlasPacker.Pack(atlas.Key, [.. atlas], cache.Load, halve)));
+            writer.AddAtlas(AtlasPath(name), AtlasPacker.Pack(atlas.Key, [.. atlas], cache.Load, halve), compress));
     }
 
     private Plan AssetBundle(string name, List<BakedItem> assets) =>

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using Kelvane.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,8 +10,10 @@ namespace Hollowmere.Desktop.Platform;
 /// <summary>Makes the graphics card's copies of the engine's textures, and keeps them up to date.</summary>
 internal sealed class GlTextures(GraphicsDevice device)
 {
-    private const int BandRows = 128;
+    private const string BlocksExtension = "GL_EXT_texture_compression_s3tc";
 
+    /// <summary>Whether the graphics card samples compressed pages. Asked when the first is made, since the context is current then.</summary>
+    private bool? _drawsBlocks;
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Texture2D> _released = [];
 
@@ -26,6 +27,11 @@ internal sealed class GlTextures(GraphicsDevice device)
 
         if (texture.DeviceCopy is not Copy { Texture.IsDisposed: false } copy || copy.Owner != this)
             texture.DeviceCopy = copy = new Copy(this, Create(texture));
+        else if (texture.ChangedRows.Count > 0 && copy.Texture.Format != SurfaceFormat.Color)
+        {
+            copy.Dispose();
+            texture.DeviceCopy = copy = new Copy(this, CreatePlain(texture));
+        }
         else if (texture.ChangedRows.Count > 0)
             Update(copy.Texture, texture);
 
@@ -56,7 +62,7 @@ internal sealed class GlTextures(GraphicsDevice device)
         copy.SetData(0, null, pixels, 0, width * height * Texture.BytesPerPixel);
         for (var level = 1; level < copy.LevelCount; level++)
         {
-            var half = Halve(pixels, width, height);
+            var half = MipLevels.Halve(pixels, width, height);
             if (level > 1)
                 ArrayPool<byte>.Shared.Return(pixels);
             (pixels, width, height) = half;
@@ -67,51 +73,50 @@ internal sealed class GlTextures(GraphicsDevice device)
             ArrayPool<byte>.Shared.Return(pixels);
     }
 
-    /// <summary>A town's first frames make a dozen pages, so a large level is shared out among the cores in bands of rows.</summary>
-    internal static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
-    {
-        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
-        var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * Texture.BytesPerPixel);
-        var bands = (halfHeight + BandRows - 1) / BandRows;
-        if (bands == 1)
-            HalveRows(pixels, half, width, height, 0, halfHeight);
-        else
-        {
-            Parallel.For(0, bands, band =>
-                HalveRows(pixels, half, width, height, band * BandRows, Math.Min((band + 1) * BandRows, halfHeight)));
-        }
-
-        return (half, halfWidth, halfHeight);
-    }
-
-    private static void HalveRows(byte[] pixels, byte[] half, int width, int height, int firstRow, int endRow)
-    {
-        var halfWidth = Math.Max(width / 2, 1);
-        var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
-        var (right, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
-        for (var y = firstRow; y < endRow; y++)
-        {
-            for (int x = 0, at = 2 * y * width; x < halfWidth; x++, at += 2)
-                target[y * halfWidth + x] = Average(source[at], source[at + right], source[at + down], source[at + down + right]);
-        }
-    }
-
-    /// <summary>Two channels at a time, with a byte of room between them for the sum.</summary>
-    private static uint Average(uint a, uint b, uint c, uint d)
-    {
-        const uint Mask = 0x00FF00FF;
-        const uint Rounding = 0x00020002;
-        var even = (a & Mask) + (b & Mask) + (c & Mask) + (d & Mask) + Rounding;
-        var odd = (a >> 8 & Mask) + (b >> 8 & Mask) + (c >> 8 & Mask) + (d >> 8 & Mask) + Rounding;
-        return (even >> 2 & Mask) | (odd >> 2 & Mask) << 8;
-    }
-
     private Texture2D Create(Texture texture)
     {
         if (texture is RenderTexture)
             return CreateTarget(texture.Width, texture.Height);
+        if (texture is { Mipmaps: true, Blocks: { } blocks } && (_drawsBlocks ??= Sdl.GlExtensionSupported(BlocksExtension)))
+            return CreateCompressed(texture, blocks);
 
+        return CreatePlain(texture);
+    }
+
+    /// <summary>A page that the bake compressed comes with all its levels, and keeps a quarter of the memory.</summary>
+    private Texture2D CreateCompressed(Texture texture, Func<byte[]> blocks)
+    {
+        byte[] chain;
+        try
+        {
+            chain = blocks();
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            Log.Exception(exception, texture);
+            return CreatePlain(texture);
+        }
+
+        if (chain.Length != BlockPixels.ChainLength(texture.Width, texture.Height))
+        {
+            Log.Error($"The compressed levels of {texture} are {chain.Length} bytes, not what its size takes.");
+            return CreatePlain(texture);
+        }
+
+        var copy = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Dxt5);
+        var (width, height, at) = (texture.Width, texture.Height, 0);
+        for (var level = 0; level < copy.LevelCount; level++, width = Math.Max(width / 2, 1), height = Math.Max(height / 2, 1))
+        {
+            var length = BlockPixels.Length(width, height);
+            copy.SetData(level, null, chain, at, length);
+            at += length;
+        }
+
+        return copy;
+    }
+
+    private Texture2D CreatePlain(Texture texture)
+    {
         var copy = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
         try
         {

@@ -9,6 +9,9 @@ internal static class AtlasFormat
 
     public static string PagePath(string atlasPath, int page) => $"{atlasPath}{PageMark}{page}";
 
+    /// <summary>The entry of a page's compressed blocks, which the bundle may leave out.</summary>
+    public static string BlocksPath(string atlasPath, int page) => $"{PagePath(atlasPath, page)}{PageMark}blocks";
+
     public static bool IsPagePath(string path) => path.Contains(PageMark);
 
     public static byte[] Write(SpriteAtlas atlas, bool withPixels)
@@ -41,9 +44,10 @@ internal static class AtlasFormat
         var pages = new Texture[reader.ReadInt32()];
         for (var i = 0; i < pages.Length; i++)
         {
-            var (width, height, pagePath) = (reader.ReadInt32(), reader.ReadInt32(), PagePath(path, i));
+            var (width, height, pagePath, blocksPath) = (reader.ReadInt32(), reader.ReadInt32(), PagePath(path, i), BlocksPath(path, i));
             pages[i] = new Texture(width, height, () => bundle.ReadBytes(pagePath))
             {
+                Blocks = hasPixels && bundle.Contains(blocksPath) ? () => bundle.ReadBytes(blocksPath) : null,
                 Name = $"{name} {i}",
                 Mipmaps = reader.ReadBoolean(),
                 Repeats = reader.ReadBoolean(),

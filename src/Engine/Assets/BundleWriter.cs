@@ -31,10 +31,20 @@ public sealed class BundleWriter
     public void AddReference(string path, string name) => Add(path, Encoding.UTF8.GetBytes(name));
 
     /// <summary>Adds an atlas with its pages under a ".spriteatlas" path.</summary>
-    public void AddAtlas(string path, SpriteAtlas atlas)
+    /// <param name="compress">
+    /// Turns a page that has smaller copies into compressed blocks, which are added beside its pixels for a graphics card that can
+    /// draw them; see <see cref="Texture.Blocks"/>.
+    /// </param>
+    public void AddAtlas(string path, SpriteAtlas atlas, Func<Texture, byte[], byte[]>? compress = null)
     {
         Add(path, AtlasFormat.Write(atlas, withPixels: true));
-        Parallel.For(0, atlas.Pages.Count, page => Add(AtlasFormat.PagePath(path, page), atlas.Pages[page].GetPixels()));
+        Parallel.For(0, atlas.Pages.Count, index =>
+        {
+            var (page, pixels) = (atlas.Pages[index], atlas.Pages[index].GetPixels());
+            Add(AtlasFormat.PagePath(path, index), pixels);
+            if (compress is not null && page.Mipmaps)
+                Add(AtlasFormat.BlocksPath(path, index), compress(page, pixels));
+        });
     }
 
     /// <summary>

@@ -36,6 +36,12 @@ public class Texture : Asset
     /// <summary>Whether smaller copies are made, which keep it smooth when drawn at less than half its size.</summary>
     public bool Mipmaps { get; init; }
 
+    /// <summary>
+    /// Fetches the picture and all its smaller copies as compressed blocks (see <see cref="BlockPixels"/>), where the bake made
+    /// them; a graphics card that can sample such blocks keeps them in a quarter of the memory. Null for a plain picture.
+    /// </summary>
+    public Func<byte[]>? Blocks { get; init; }
+
     /// <summary>Whether coordinates beyond the edges wrap around.</summary>
     public bool Repeats { get; init; }
 

@@ -1,8 +1,6 @@
-using Hollowmere.Desktop.Platform;
+namespace Kelvane.Engine.Tests;
 
-namespace Hollowmere.Playtests.Platform;
-
-public sealed class GlTexturesTests
+public sealed class MipLevelsTests
 {
     [Theory]
     [InlineData(600, 1035)]
@@ -14,7 +12,7 @@ public sealed class GlTexturesTests
         var pixels = new byte[width * height * 4];
         random.NextBytes(pixels);
 
-        var (half, halfWidth, halfHeight) = GlTextures.Halve(pixels, width, height);
+        var (half, halfWidth, halfHeight) = MipLevels.Halve(pixels, width, height);
 
         Assert.Equal((Math.Max(width / 2, 1), Math.Max(height / 2, 1)), (halfWidth, halfHeight));
         for (var y = 0; y < halfHeight; y++)
