@@ -150,7 +150,9 @@ internal static class BlockEncoder
             colours[i] = new Vector3(block[i * 4], block[i * 4 + 1], block[i * 4 + 2]);
 
         Span<byte> indices = stackalloc byte[Pixels];
-        var (first, second) = IsOneColour(colours) ? OneColour(colours[0]) : Fit(colours, indices);
+        var (first, second) = IsOneColour(colours) ? OneColour(colours[0])
+            : HasClearPixel(block) ? FitFromBlack(colours, indices)
+            : Fit(colours, indices);
         if (first < second)
             (first, second) = (second, first);
 
@@ -167,6 +169,54 @@ internal static class BlockEncoder
             bits |= (uint)indices[i] << (2 * i);
         for (var i = 0; i < 4; i++)
             output[4 + i] = (byte)(bits >> (8 * i));
+    }
+
+    /// <summary>A pixel with neither colour nor alpha, as around a sprite, which must stay so or it would be drawn as light.</summary>
+    private static bool HasClearPixel(ReadOnlySpan<byte> block)
+    {
+        for (var i = 0; i < Pixels; i++)
+        {
+            if (BitConverter.ToUInt32(block[(i * 4)..]) == 0)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// One colour is black, so that clear pixels come back clear, and the other is fitted along the main line through black: the
+    /// premultiplied pixels at a sprite's edge are its colours scaled down, which lie near such a line.
+    /// </summary>
+    private static (ushort, ushort) FitFromBlack(ReadOnlySpan<Vector3> colours, Span<byte> indices)
+    {
+        var axis = MainAxis(colours, Vector3.Zero);
+        var highest = 0f;
+        foreach (var colour in colours)
+            highest = Math.Max(highest, Vector3.Dot(colour, axis));
+
+        var best = Quantise(axis * highest);
+        var bestError = Assign(colours, best, 0, indices);
+        Span<byte> trial = stackalloc byte[Pixels];
+        indices.CopyTo(trial);
+        ReadOnlySpan<float> shareOfFirst = [1, 0, 2f / 3, 1f / 3];
+        for (var round = 0; round < Refinements && bestError > 0; round++)
+        {
+            var (weight, sum) = (0f, Vector3.Zero);
+            for (var i = 0; i < Pixels; i++)
+                (weight, sum) = (weight + shareOfFirst[trial[i]] * shareOfFirst[trial[i]], sum + shareOfFirst[trial[i]] * colours[i]);
+            if (weight < 1e-6f)
+                break;
+
+            var first = Quantise(sum / weight);
+            var error = Assign(colours, first, 0, trial);
+            if (error >= bestError)
+                break;
+
+            (best, bestError) = (first, error);
+            trial.CopyTo(indices);
+        }
+
+        return (best, 0);
     }
 
     private static bool IsOneColour(ReadOnlySpan<Vector3> colours)
@@ -223,14 +273,17 @@ internal static class BlockEncoder
         return best;
     }
 
-    /// <summary>By a few rounds of power iteration on the covariance, starting from the corners of the box around the pixels.</summary>
-    private static Vector3 MainAxis(ReadOnlySpan<Vector3> colours, Vector3 mean)
+    /// <summary>
+    /// By a few rounds of power iteration on the spread of the pixels around a centre, starting from the corners of the box around
+    /// them.
+    /// </summary>
+    private static Vector3 MainAxis(ReadOnlySpan<Vector3> colours, Vector3 centre)
     {
         float xx = 0, xy = 0, xz = 0, yy = 0, yz = 0, zz = 0;
         Vector3 low = new(float.MaxValue), high = new(float.MinValue);
         foreach (var colour in colours)
         {
-            var d = colour - mean;
+            var d = colour - centre;
             (xx, xy, xz, yy, yz, zz) = (xx + d.X * d.X, xy + d.X * d.Y, xz + d.X * d.Z, yy + d.Y * d.Y, yz + d.Y * d.Z, zz + d.Z * d.Z);
             (low, high) = (Vector3.Min(low, colour), Vector3.Max(high, colour));
         }

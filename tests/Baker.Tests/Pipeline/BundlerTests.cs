@@ -67,6 +67,32 @@ public sealed class BundlerTests : IDisposable
     }
 
     [Fact]
+    public void The_town_s_pages_ship_compressed_blocks_beside_their_pixels_and_the_interface_s_do_not()
+    {
+        var square = Picture.Draw(40, 40, canvas => canvas.DrawRect(0, 0, 40, 40, Paints.Fill(SKColors.Red)));
+        var files = _bench.Ship(new SampleFamily(new Job("compressed", bake =>
+        {
+            bake.AddSprite("Town", "Things/Square", square);
+            bake.AddSprite("Icons", "Icons/Square", square);
+        })));
+        (Texture Page, byte[]? Blocks) Page(string name)
+        {
+            using var bundle = BundleFile.Open(files[$"Bundles/atlas-{name.ToLowerInvariant().Replace('.', '-')}.abk"]);
+            var page = ((SpriteAtlas)bundle.Load($"Assets/GameResources/Atlases/Bundled/{name}{AssetReaders.AtlasExtension}")![0]).Pages.Single();
+            return (page, page.Blocks?.Invoke());
+        }
+
+        foreach (var (page, blocks) in new[] { Page("Town"), Page("Town.sd") })
+        {
+            Assert.Equal(BlockPixels.ChainLength(page.Width, page.Height), blocks!.Length);
+            // The first square of pixels lies within the red square: opaque alpha, then two pure red 565 colours.
+            Assert.Equal([255, 255, 0, 248, 0, 248], [blocks[0], blocks[1], blocks[8], blocks[9], blocks[10], blocks[11]]);
+        }
+
+        Assert.Null(Page("Icons").Blocks);
+    }
+
+    [Fact]
     public void The_manifest_describes_each_bundle_as_it_is_shipped()
     {
         var files = _bench.Ship(Sample);

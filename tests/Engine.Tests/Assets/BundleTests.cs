@@ -39,6 +39,25 @@ public sealed class BundleTests : EngineTest
     }
 
     [Fact]
+    public void Only_a_page_with_smaller_copies_gets_the_compressed_blocks_that_were_written_for_it()
+    {
+        var smooth = new Texture(8, 8, new byte[256]) { Mipmaps = true };
+        var plain = new Texture(4, 4, new byte[64]);
+        var atlas = new SpriteAtlas("Farm", [new Sprite(smooth, new RectF(0, 0, 8, 8)), new Sprite(plain, new RectF(0, 0, 4, 4))]);
+        byte[] Compress(Texture page, byte[] pixels) => [(byte)page.Width, (byte)(pixels.Length / 4)];
+
+        byte[]?[] BlocksOfPages(Action<BundleWriter> write)
+        {
+            using var bundle = BundleFile.Open(Write(write));
+            Assert.Single(bundle.AssetPaths);
+            return [.. ((SpriteAtlas)bundle.Load("Farm.spriteatlas")![0]).Pages.Select(page => page.Blocks?.Invoke())];
+        }
+
+        Assert.Equal([[8, 64], null], BlocksOfPages(writer => writer.AddAtlas("Farm.spriteatlas", atlas, Compress)));
+        Assert.Equal([null, null], BlocksOfPages(writer => writer.AddAtlas("Farm.spriteatlas", atlas)));
+    }
+
+    [Fact]
     public void A_bundle_that_is_cut_short_anywhere_is_refused()
     {
         var whole = Write(writer => writer.AddAtlas("Farm.spriteatlas", Atlas(side: 16)));

@@ -18,8 +18,12 @@ internal static class Screenshots
     {
         var list = new DrawList();
         GameLoop.Draw(list);
+        return Take(list, Screen.Width, Screen.Height);
+    }
 
-        var (width, height) = (Screen.Width, Screen.Height);
+    /// <summary>A draw list of its own, for a test of the renderer.</summary>
+    public static Texture Take(DrawList list, int width, int height)
+    {
         var capture = new Task<Texture>(() => Capture(list, width, height));
         Work.Add(capture);
         return capture.GetAwaiter().GetResult();
