@@ -60,7 +60,8 @@ internal static class BlockEncoder
                     pixels.AsSpan((y * width + x) * Texture.BytesPerPixel, Texture.BytesPerPixel).CopyTo(block[(i * 4)..]);
                 }
 
-                EncodeBlock(block, encoded.AsSpan((row * across + column) * BlockPixels.BytesPerBlock, BlockPixels.BytesPerBlock));
+                var at = (row * across + column) * BlockPixels.BytesPerBlock;
+                EncodeBlock(block, encoded.AsSpan(at, BlockPixels.BytesPerBlock));
             }
         });
         encoded.CopyTo(output);
@@ -171,7 +172,7 @@ internal static class BlockEncoder
             output[4 + i] = (byte)(bits >> (8 * i));
     }
 
-    /// <summary>A pixel with neither colour nor alpha, as around a sprite, which must stay so or it would be drawn as light.</summary>
+    /// <summary>A pixel with neither colour nor alpha, as around a sprite: it must stay so, or it is drawn as light.</summary>
     private static bool HasClearPixel(ReadOnlySpan<byte> block)
     {
         for (var i = 0; i < Pixels; i++)
@@ -203,7 +204,11 @@ internal static class BlockEncoder
         {
             var (weight, sum) = (0f, Vector3.Zero);
             for (var i = 0; i < Pixels; i++)
-                (weight, sum) = (weight + shareOfFirst[trial[i]] * shareOfFirst[trial[i]], sum + shareOfFirst[trial[i]] * colours[i]);
+            {
+                var share = shareOfFirst[trial[i]];
+                (weight, sum) = (weight + share * share, sum + share * colours[i]);
+            }
+
             if (weight < 1e-6f)
                 break;
 
@@ -274,8 +279,8 @@ internal static class BlockEncoder
     }
 
     /// <summary>
-    /// By a few rounds of power iteration on the spread of the pixels around a centre, starting from the corners of the box around
-    /// them.
+    /// By a few rounds of power iteration on the spread of the pixels around a centre, starting from the corners of the box
+    /// around them.
     /// </summary>
     private static Vector3 MainAxis(ReadOnlySpan<Vector3> colours, Vector3 centre)
     {
@@ -284,7 +289,8 @@ internal static class BlockEncoder
         foreach (var colour in colours)
         {
             var d = colour - centre;
-            (xx, xy, xz, yy, yz, zz) = (xx + d.X * d.X, xy + d.X * d.Y, xz + d.X * d.Z, yy + d.Y * d.Y, yz + d.Y * d.Z, zz + d.Z * d.Z);
+            (xx, xy, xz) = (xx + d.X * d.X, xy + d.X * d.Y, xz + d.X * d.Z);
+            (yy, yz, zz) = (yy + d.Y * d.Y, yz + d.Y * d.Z, zz + d.Z * d.Z);
             (low, high) = (Vector3.Min(low, colour), Vector3.Max(high, colour));
         }
 
@@ -305,7 +311,7 @@ internal static class BlockEncoder
         return size < 1e-6f ? Vector3.UnitY : axis / size;
     }
 
-    /// <summary>The two colours that best reproduce the pixels with the indices they have, or null when that is undecided.</summary>
+    /// <summary>The two colours that best give the pixels with the indices they have; null when that is undecided.</summary>
     private static (ushort First, ushort Second)? LeastSquares(ReadOnlySpan<Vector3> colours, ReadOnlySpan<byte> indices)
     {
         ReadOnlySpan<float> shareOfFirst = [1, 0, 2f / 3, 1f / 3];

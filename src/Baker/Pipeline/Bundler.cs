@@ -49,7 +49,8 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
         var pixels = Enumerable.Range(0, 8 * 8 * Texture.BytesPerPixel).Select(i => (byte)(i * 37)).ToArray();
         var page = new Texture(8, 8, pixels) { Mipmaps = true };
         var writer = new BundleWriter();
-        writer.AddAtlas(AtlasPath("Sample"), new SpriteAtlas("Sample", [Sprite.White, new Sprite(page, new RectF(0, 0, 8, 8))]), Compress);
+        var sprites = new[] { Sprite.White, new Sprite(page, new RectF(0, 0, 8, 8)) };
+        writer.AddAtlas(AtlasPath("Sample"), new SpriteAtlas("Sample", sprites), Compress);
         return Digest.Of(writer.ToArray());
     }
 

@@ -12,7 +12,7 @@ internal sealed class GlTextures(GraphicsDevice device)
 {
     private const string BlocksExtension = "GL_EXT_texture_compression_s3tc";
 
-    /// <summary>Whether the graphics card samples compressed pages. Asked when the first is made, since the context is current then.</summary>
+    /// <summary>Whether the graphics card samples compressed pages. Asked at the first, when the context is surely current.</summary>
     private bool? _drawsBlocks;
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<Texture2D> _released = [];

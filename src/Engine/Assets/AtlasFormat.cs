@@ -44,7 +44,8 @@ internal static class AtlasFormat
         var pages = new Texture[reader.ReadInt32()];
         for (var i = 0; i < pages.Length; i++)
         {
-            var (width, height, pagePath, blocksPath) = (reader.ReadInt32(), reader.ReadInt32(), PagePath(path, i), BlocksPath(path, i));
+            var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
+            var (pagePath, blocksPath) = (PagePath(path, i), BlocksPath(path, i));
             pages[i] = new Texture(width, height, () => bundle.ReadBytes(pagePath))
             {
                 Blocks = hasPixels && bundle.Contains(blocksPath) ? () => bundle.ReadBytes(blocksPath) : null,

@@ -32,8 +32,8 @@ public sealed class BundleWriter
 
     /// <summary>Adds an atlas with its pages under a ".spriteatlas" path.</summary>
     /// <param name="compress">
-    /// Turns a page that has smaller copies into compressed blocks, which are added beside its pixels for a graphics card that can
-    /// draw them; see <see cref="Texture.Blocks"/>.
+    /// Turns a page that has smaller copies into compressed blocks, which are added beside its pixels for a graphics card that
+    /// can draw them; see <see cref="Texture.Blocks"/>.
     /// </param>
     public void AddAtlas(string path, SpriteAtlas atlas, Func<Texture, byte[], byte[]>? compress = null)
     {
