@@ -14,10 +14,11 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
     private const int BuiltIn = 2;
 
     /// <summary>
-    /// The interface's atlases, whose pages keep only their plain pixels: icons and portraits are looked at from close by, where
-    /// compressed blocks would show.
+    /// The atlases whose pages keep only their plain pixels. Icons and portraits are looked at from close by, and the ground's
+    /// tiles and the roads meet at soft edges, where the steps of compressed blocks would show as dotted seams.
     /// </summary>
-    private static readonly HashSet<string> InterfaceAtlases = ["Icons", "AnimalPortraits", "Characters"];
+    private static readonly HashSet<string> PlainAtlases =
+        ["Icons", "AnimalPortraits", "Characters", Town.Atlases.Terrain, Town.Atlases.OnGround];
 
     private readonly string _code = Digest.OfParts(sources.Fingerprint(nameof(Bundler)), FormatSample());
 
@@ -81,7 +82,7 @@ internal sealed class Bundler(BakeCache cache, SourceGraph sources, BakeLog log)
     {
         var name = halve ? atlas.Key + ".sd" : atlas.Key;
         var bundle = "atlas-" + name.ToLowerInvariant().Replace('.', '-');
-        Func<Texture, byte[], byte[]>? compress = InterfaceAtlases.Contains(atlas.Key) ? null : Compress;
+        Func<Texture, byte[], byte[]>? compress = PlainAtlases.Contains(atlas.Key) ? null : Compress;
         return new Plan(bundle, KeyOf(bundle, atlas), [AtlasPath(name)], writer =>
             writer.AddAtlas(AtlasPath(name), AtlasPacker.Pack(atlas.Key, [.. atlas], cache.Load, halve), compress));
     }

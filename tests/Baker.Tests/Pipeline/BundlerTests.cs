@@ -67,13 +67,14 @@ public sealed class BundlerTests : IDisposable
     }
 
     [Fact]
-    public void The_town_s_pages_ship_compressed_blocks_beside_their_pixels_and_the_interface_s_do_not()
+    public void The_town_s_pages_ship_compressed_blocks_beside_their_pixels_and_the_icons_and_the_ground_do_not()
     {
         var square = Picture.Draw(40, 40, canvas => canvas.DrawRect(0, 0, 40, 40, Paints.Fill(SKColors.Red)));
         var files = _bench.Ship(new SampleFamily(new Job("compressed", bake =>
         {
             bake.AddSprite("Town", "Things/Square", square);
             bake.AddSprite("Icons", "Icons/Square", square);
+            bake.AddSprite("Terrain", "Ground/Square", square);
         })));
         (Texture Page, byte[]? Blocks) Page(string name)
         {
@@ -90,6 +91,7 @@ public sealed class BundlerTests : IDisposable
         }
 
         Assert.Null(Page("Icons").Blocks);
+        Assert.Null(Page("Terrain").Blocks);
     }
 
     [Fact]
