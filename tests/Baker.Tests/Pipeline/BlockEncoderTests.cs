@@ -1,5 +1,5 @@
-using Hollowmere.Baker.Pipeline;
 using Hollowmere.Baker.Drawing;
+using Hollowmere.Baker.Pipeline;
 using Kelvane.Engine;
 using SkiaSharp;
 
