@@ -125,9 +125,11 @@ partial class GameRoot
         yield return null;
         Track(SystemAnalyticsStepType.AppLoadingEnd);
 
-        // Drawn from now on, the town's pictures reach the graphics card while the loading screen holds its last look.
+        // Drawn from now on, the town's pictures reach the graphics card while the loading screen holds its last look. Their
+        // pages are unpacked in the first frame that draws them, which may come a few steps later when drawing is slow.
         town.LayerMask = seen;
-        yield return null;
+        var drawn = Time.DrawnFrames;
+        yield return Wait.Until(() => Time.DrawnFrames > drawn);
         ReleaseLoadingGarbage();
     }
 
@@ -148,8 +150,10 @@ partial class GameRoot
     }
 
     /// <summary>
-    /// The loading leaves large garbage behind (the configuration's text, the town's bytes, unpacked pictures), which only a full
-    /// collection frees. One now, while the loading screen takes its last look, spares the player one in play and gives the memory back.
+    /// The loading leaves large garbage behind (the configuration's text, the town's bytes, the unpacked pages of the town's
+    /// first frame), which only a full collection frees. One now, while the loading screen takes its last look, spares the
+    /// player one in play and gives the memory back. Made before those pages, it would leave them to collections that keep
+    /// the memory.
     /// </summary>
     private static void ReleaseLoadingGarbage() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -67,6 +67,7 @@ public static class GameLoop
     /// <summary>Fills a list with the picture of the present frame.</summary>
     public static void Draw(DrawList list)
     {
+        Time.CountDraw();
         list.Reset(Screen.Size);
         RunServices(static (service, list) => service.OnDraw(list!), list);
     }

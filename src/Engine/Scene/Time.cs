@@ -28,6 +28,11 @@ public static class Time
     public static int Frame { get; private set; }
 
     /// <summary>
+    /// The frames that the platform has drawn. Several steps may catch up on a slow draw, so it can fall behind <see cref="Frame"/>.
+    /// </summary>
+    public static int DrawnFrames { get; private set; }
+
+    /// <summary>
     /// The date by the platform's clock. Use it in place of <see cref="DateTime.UtcNow"/>, so that tests can move it.
     /// </summary>
     public static DateTime UtcNow => GameLoop.Platform.Clock.GetUtcNow().UtcDateTime;
@@ -41,9 +46,11 @@ public static class Time
         Exact += Delta;
     }
 
+    internal static void CountDraw() => DrawnFrames++;
+
     internal static void Reset()
     {
-        (Frame, Delta, UnscaledDelta, Exact, ExactUnscaled) = (0, 0, 0, 0, 0);
+        (Frame, DrawnFrames, Delta, UnscaledDelta, Exact, ExactUnscaled) = (0, 0, 0, 0, 0, 0);
         Scale = 1;
     }
 }

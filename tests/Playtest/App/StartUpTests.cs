@@ -56,6 +56,21 @@ public sealed class StartUpTests
         Assert.Null(page.DeviceCopy);
     }
 
+    [Fact]
+    public void The_loading_collects_its_garbage_after_the_first_frame_that_draws_the_town()
+    {
+        // Steps catch up on a slow draw, so the steps after the town is shown may draw nothing; its pages are unpacked by the draw.
+        using var game = Playtest.Start(Towns.AfterTutorial).Step(3);
+        var collections = FullCollections();
+
+        game.Platform.Draw();
+        game.Step();
+
+        Assert.True(FullCollections() > collections);
+
+        static long FullCollections() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+    }
+
     [Theory]
     [InlineData("ru", "RU")]
     [InlineData("id", "EN")]
