@@ -39,6 +39,19 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void A_failure_met_while_the_splash_plays_is_told_once_it_is_over()
+    {
+        using var game = Launch(new Setup { IsFirstStart = true }).ExpectError("502");
+        var sound = game.Intercept;
+        game.Intercept = request => Asks(request, Manifest) ? new(HttpStatusCode.BadGateway) : sound!(request);
+
+        game.WaitUntil(() => SplashVideo.AlreadyPlayed || NativeDialog.IsShown);
+        Assert.True(SplashVideo.AlreadyPlayed);
+
+        game.WaitForText("502");
+    }
+
+    [Fact]
     public void Declining_the_download_quits()
     {
         using var game = Launch();

@@ -10,6 +10,24 @@ internal static class LoadingFailure
 
     public static void Show(string reason, Action retry) => Show(Title, Body.Format(reason), retry);
 
-    public static void Show(LocalizationKey title, string body, Action retry) =>
+    /// <summary>
+    /// The loading goes on under the splash, but what it has to say waits for the loading screen: over the splash it would be
+    /// a surprise, and a restart chosen there would play the splash again.
+    /// </summary>
+    public static void Show(LocalizationKey title, string body, Action retry)
+    {
+        if (SplashVideo.AlreadyPlayed)
+            Ask(title, body, retry);
+        else
+            GameRoot.Instance.StartCoroutine(AfterSplash(title, body, retry));
+    }
+
+    private static IEnumerator AfterSplash(LocalizationKey title, string body, Action retry)
+    {
+        yield return Wait.Until(static () => SplashVideo.AlreadyPlayed);
+        Ask(title, body, retry);
+    }
+
+    private static void Ask(LocalizationKey title, string body, Action retry) =>
         NativePopup.Show(title.GetLocalizedString(), body, Quit.GetLocalizedString(), GameLoop.Quit, Retry.GetLocalizedString(), retry);
 }
