@@ -24,15 +24,22 @@ internal sealed class Database : IDisposable
     public static Database Open(string? folder)
     {
         var path = folder is null ? ":memory:" : Path.GetFullPath(Path.Join(folder, FileName));
-        var database = new Database(path, folder is null ? null : Lock(folder));
+        var folderLock = folder is null ? null : Lock(folder);
+        Database? database = null;
         try
         {
-            database.Prepare();
+            if (folder is not null && !File.Exists(path))
+                Create(path);
+            database = new Database(path, folderLock);
+            database.Prepare(mayBeNew: folder is null);
             return database;
         }
-        catch (Exception error) when (error is SqliteException or InvalidDataException)
+        catch (Exception error)
         {
-            database.Dispose();
+            ((IDisposable?)database ?? folderLock)?.Dispose();
+            if (error is not (SqliteException or InvalidDataException))
+                throw;
+
             throw new ServerStartException(
                 $"The saved towns in {path} cannot be opened and were left as they are. {error.Message}", error);
         }
@@ -93,13 +100,32 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private void Prepare()
+    /// <summary>
+    /// Writes the tables under another name first, so that a file by this name always had them: SQLite takes an emptied file
+    /// for a new one, and a town that nothing leads to is worse than a start that says why it stopped.
+    /// </summary>
+    private static void Create(string path)
+    {
+        var building = path + ".new";
+        foreach (var leftover in new[] { building, building + "-wal", building + "-shm" })
+            File.Delete(leftover);
+
+        using (var database = new Database(building, folderLock: null))
+            database.Prepare(mayBeNew: true);
+        File.Move(building, path);
+    }
+
+    private void Prepare(bool mayBeNew)
     {
         _connection.Open();
         if (Text("PRAGMA quick_check") != "ok")
             throw new InvalidDataException("The file is damaged.");
-        if (Number("PRAGMA user_version") > Schema.Version)
+
+        var version = Number("PRAGMA user_version");
+        if (version > Schema.Version)
             throw new InvalidDataException("A newer version of the game wrote it.");
+        if (version == 0 && !mayBeNew)
+            throw new InvalidDataException("The file is damaged: its tables are gone.");
 
         // A commit survives the death of the process. A power cut may cost the last few, but never the file.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");

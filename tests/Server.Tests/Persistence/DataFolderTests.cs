@@ -34,6 +34,22 @@ public sealed class DataFolderTests : ServerTest
         Assert.Equal(damaged, File.ReadAllBytes(DatabasePath));
     }
 
+    [Fact]
+    public void An_emptied_database_is_damage_while_a_missing_one_is_a_new_store()
+    {
+        Newcomer();
+        StopServer();
+        File.WriteAllBytes(DatabasePath, []);
+
+        Assert.Contains($"{DatabasePath} cannot be opened and were left as they are. The file is damaged", FailureOf(Options));
+        Assert.Empty(File.ReadAllBytes(DatabasePath));
+
+        // What a start that died while making the store left behind.
+        File.Delete(DatabasePath);
+        File.WriteAllBytes(DatabasePath + ".new", []);
+        Assert.Equal(LocalServer.FirstUserId, Newcomer().Id);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
