@@ -87,7 +87,7 @@ public sealed class LocalServer : IDisposable
         catch (Exception exception) when (exception is DamagedTownException or ObjectDisposedException or InvalidOperationException
                                               or Microsoft.Data.Sqlite.SqliteException)
         {
-            log($"The towns were not read at the start: {exception.Message}");
+            log($"The towns were not read at the start: {exception.Message} {exception.InnerException?.Message}".TrimEnd());
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Garnock.Notifier.Protocol;
@@ -45,6 +46,19 @@ public sealed class HostileInputTests : ServerTest
 
         static IEnumerable<PropertyInfo> SecretsOf(CommandBase command) => command.GetType().GetProperties().Where(property =>
             property.Name is "Login" or "Password" or "Sign" || property.Name.EndsWith("Token", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void What_a_player_wrote_reaches_the_log_on_one_line_that_it_cannot_disguise()
+    {
+        var player = Newcomer();
+
+        player.Ask<ErrorEvent>(new SendFriendshipInvitationByCodeCommand { InviteCode = "a\0b\u202Ec\r\nd\u2028e\u0007f\U000E0041g" });
+
+        var line = Assert.Single(Log, line => line.Contains("InviteCode", StringComparison.Ordinal));
+        Assert.Contains("InviteCode: a b c d e f g", line);
+        Assert.DoesNotContain(line.EnumerateRunes(), rune => Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Garnock.Serialization;
 using Hollowmere.Server.Notifier;
 using Hollowmere.Server.Persistence;
@@ -28,16 +30,19 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
         {
             return store.Transact(() => AnswerOnce(batch, request, seenReceipt), committed: () => Announce(batch));
         }
+        catch (DamagedTownException error)
+        {
+            // Its cause is in the stored data, not in the code, so a trace would say nothing more.
+            options.Log(OneLine($"A batch of user {commands.UserId} was rolled back: {error.Message} {error.InnerException?.Message}"));
+            return Reject(commands, new ErrorEvent { Code = ErrorEvent.ServerNotStartedCorrectly.Code, Message = error.Message });
+        }
         catch (Exception error) when (error is not SqliteException)
         {
             // Posting it again would fail again. A failure of the disk may pass, and is left to the client's retries.
             options.Log($"A batch of user {commands.UserId} was rolled back: {error}");
-            return Reject(commands, error is DamagedTownException ? Damaged(error) : ErrorEvent.InvalidCommandParameters);
+            return Reject(commands, ErrorEvent.InvalidCommandParameters);
         }
     }
-
-    private static ErrorEvent Damaged(Exception error) =>
-        new() { Code = ErrorEvent.ServerNotStartedCorrectly.Code, Message = error.Message };
 
     /// <summary>These are answered anew when they come twice: they do no harm, and their answers age.</summary>
     private static bool IsRepeatable(CommandBase command) => command
@@ -108,9 +113,21 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
     private ErrorEvent Report(CommandBase? command, ErrorEvent error)
     {
         var what = command is MultiCommand commands ? NamesIn(commands) : command?.ToString() ?? "a request";
-        options.Log($"Refused {what}: {error.Code} {error.Message}".ReplaceLineEndings(" "));
+        options.Log(OneLine($"Refused {what}: {error.Code} {error.Message}"));
         Refused?.Invoke(command, error);
         return error;
+    }
+
+    /// <summary>
+    /// What a player wrote can't break a line of the log, nor hide or reorder what follows it: line breaks, controls and
+    /// format characters (such as a direction override) become spaces.
+    /// </summary>
+    private static string OneLine(string text)
+    {
+        var line = new StringBuilder(text.Length);
+        foreach (var rune in text.ReplaceLineEndings(" ").EnumerateRunes())
+            line.Append(Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format ? " " : rune.ToString());
+        return line.ToString();
     }
 
     private static string NamesIn(MultiCommand commands) =>

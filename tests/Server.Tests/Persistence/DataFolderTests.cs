@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hollowmere.Server.Persistence;
 
 namespace Hollowmere.Server.Tests.Persistence;
@@ -65,6 +66,9 @@ public sealed class DataFolderTests : ServerTest
         StopServer();
 
         Assert.Equal("The saved town 1001 cannot be read. It was left as it is.", error.Message);
+        var logged = Assert.Single(Log, line => line.StartsWith("A batch", StringComparison.Ordinal));
+        Assert.Matches($"^A batch of user 1001 was rolled back: {Regex.Escape(error.Message)} [^\n]+$", logged);
+        Assert.All(Log, line => Assert.DoesNotContain('\n', line));
         using var after = Database.Open(Folder);
         Assert.Equal([9, 0, 0, 0, 1], after.Bytes("SELECT profile FROM snapshots"));
     }
