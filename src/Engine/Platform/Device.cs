@@ -20,6 +20,14 @@ public static class Device
     /// <summary>Random, made once for each data folder and kept there. It is the key to the player's town.</summary>
     public static string Id => GameLoop.Service<Identity>().Id;
 
+    /// <summary>
+    /// <see cref="Id"/> was made in this run: at the first start, or because the file that kept it had gone or was damaged.
+    /// </summary>
+    public static bool IsIdNew => GameLoop.Service<Identity>().IsNew;
+
+    /// <summary>The file that kept <see cref="Id"/> held no id, and was set aside as <c>device-id.damaged</c>.</summary>
+    public static bool WasIdDamaged => GameLoop.Service<Identity>().WasDamaged;
+
     /// <summary>The user's language as two letters, such as "en".</summary>
     public static string Language => GameLoop.Platform.Language;
 
@@ -49,16 +57,34 @@ public static class Device
 
     private sealed class Identity : EngineService
     {
-        public string Id { get; } = ReadOrCreate(Path.Combine(DataDirectory, "device-id"));
+        private const int Length = 32;
 
-        private static string ReadOrCreate(string file)
+        public Identity()
         {
-            if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } known)
-                return known;
+            var file = Path.Combine(DataDirectory, "device-id");
+            var kept = File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+            if (kept is { Length: Length } && kept.All(char.IsAsciiHexDigitLower))
+            {
+                Id = kept;
+                return;
+            }
 
-            var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
-            AtomicFile.Write(file, Encoding.ASCII.GetBytes(id), ownerOnly: true);
-            return id;
+            if (kept is not null)
+            {
+                File.Move(file, file + ".damaged", overwrite: true);
+                Log.Warning("'device-id' was damaged and has been set aside.");
+                WasDamaged = true;
+            }
+
+            Id = RandomNumberGenerator.GetHexString(Length, lowercase: true);
+            IsNew = true;
+            AtomicFile.Write(file, Encoding.ASCII.GetBytes(Id), ownerOnly: true);
         }
+
+        public string Id { get; }
+
+        public bool IsNew { get; }
+
+        public bool WasDamaged { get; }
     }
 }

@@ -48,5 +48,8 @@ public static class ProtectedStorage
 
     public static void Delete(string key) => Set(key, null);
 
+    /// <summary>Its file could not be read at the start, and was set aside as <c>credentials.json.damaged</c>.</summary>
+    public static bool WasDamaged => Stored.WasDamaged;
+
     private sealed class Store() : ValueStore("credentials.json", ownerOnly: true);
 }

@@ -9,8 +9,19 @@ internal abstract class ValueStore(string fileName, bool ownerOnly) : EngineServ
 
     private Dictionary<string, string>? _values;
     private double? _saveTime;
+    private bool _wasDamaged;
 
     public IReadOnlyDictionary<string, string> Values => Loaded;
+
+    /// <summary>The file could not be read, and was set aside as <c>.damaged</c>.</summary>
+    public bool WasDamaged
+    {
+        get
+        {
+            _ = Loaded;
+            return _wasDamaged;
+        }
+    }
 
     private Dictionary<string, string> Loaded => _values ??= Load();
 
@@ -76,6 +87,7 @@ internal abstract class ValueStore(string fileName, bool ownerOnly) : EngineServ
         {
             File.Move(FilePath, FilePath + ".damaged", overwrite: true);
             Log.Warning($"'{fileName}' was damaged and has been set aside.");
+            _wasDamaged = true;
             return [];
         }
     }

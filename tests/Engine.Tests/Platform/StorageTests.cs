@@ -73,6 +73,33 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_identity_is_set_aside_and_says_so_while_a_sound_one_is_kept()
+    {
+        string id;
+        using (new HeadlessPlatform(_folder))
+        {
+            id = Device.Id;
+            ProtectedStorage.Set("sign", "secret");
+            Assert.Equal((true, false, false), (Device.IsIdNew, Device.WasIdDamaged, ProtectedStorage.WasDamaged));
+        }
+
+        using (new HeadlessPlatform(_folder))
+            Assert.Equal((id, false, false), (Device.Id, Device.IsIdNew, ProtectedStorage.WasDamaged));
+
+        var damaged = Path.Combine(_folder, "device-id");
+        File.WriteAllText(damaged, $"\0{id[1..]}");
+        File.WriteAllText(Path.Combine(_folder, "credentials.json"), "{\"sign\":");
+        using (new HeadlessPlatform(_folder))
+        {
+            Assert.Equal((true, true, true), (Device.IsIdNew, Device.WasIdDamaged, ProtectedStorage.WasDamaged));
+            Assert.Matches("^[0-9a-f]{32}$", Device.Id);
+            Assert.NotEqual(id, Device.Id);
+        }
+
+        Assert.Equal($"\0{id[1..]}", File.ReadAllText(damaged + ".damaged"));
+    }
+
+    [Fact]
     public void Only_web_and_mail_addresses_are_opened()
     {
         using var platform = new HeadlessPlatform(_folder);
