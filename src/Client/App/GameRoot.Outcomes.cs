@@ -152,6 +152,8 @@ partial class GameRoot
         var errorId = $"{error.Code} {error.Message}";
         if (CanShowPopups)
             PopupManager.Instance.Show("ServerErrorsPopup", new ServerErrorsPopupContent { ErrorID = errorId }, false);
+        else if (error.Code == ErrorEvent.ServerNotStartedCorrectly.Code)
+            LoadingFailure.ShowDamagedTown(errorId, Reload);
         else
             LoadingFailure.Show(errorId, Reload);
     }

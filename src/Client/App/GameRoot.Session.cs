@@ -5,15 +5,27 @@ partial class GameRoot
 {
     private const float NotifierRetrySeconds = 3;
 
+    private static readonly LocalizationKey LostTownTitle = new(LangSection.New_Popups, "LostTown_Title");
+    private static readonly LocalizationKey LostTownBody = new(LangSection.New_Popups, "LostTown_Body");
+    private static readonly LocalizationKey LostTownFound = new(LangSection.New_Popups, "LostTown_Found");
+
     public bool IsLoggedIn { get; private set; }
 
     /// <summary>The game server has sent the state.</summary>
     public bool IsConnectedToGameServer { get; private set; }
 
+    /// <summary>An identity that is made anew founds a new town, which the player is asked about if the old one is lost.</summary>
     public void ConnectToServer()
     {
-        if (!IsLoggedIn)
-            serverAPI.Connect(AppSettings.Instance.LoginServerUrl, LoginProvider.GetLoginId());
+        if (IsLoggedIn)
+            return;
+
+        if (LoginProvider.HasLostTown() && !AccountTokens.HasRegisteredAccount)
+            LoadingFailure.Show(LostTownTitle, LostTownBody.GetLocalizedString(), LogIn, LostTownFound);
+        else
+            LogIn();
+
+        void LogIn() => serverAPI.Connect(AppSettings.Instance.LoginServerUrl, LoginProvider.GetLoginId());
     }
 
     private void SubscribeToServer()

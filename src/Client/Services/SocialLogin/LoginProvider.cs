@@ -11,6 +11,21 @@ internal sealed class LoginProvider
 
     public static SocialNet CurrentSocialNet => OperatingSystem.IsIOS() ? SocialNet.iOs : SocialNet.Android;
 
+    /// <summary>Set while the town that the damaged credentials led to is lost, so that every start says so.</summary>
+    private const string LostTownKey = "Connection.LoginProvider.LostTown";
+
+    /// <summary>Made anew, the identity would found a new town in place of the one that it was made for.</summary>
+    public bool HasLostTown()
+    {
+        if (Credentials.Get(LoginIdKey) is { Length: > 0 })
+            return false;
+
+        // The login id is made of the device's id; lost together, there is nothing left to find the town by.
+        if (Device.IsIdNew && (Device.WasIdDamaged || ProtectedStorage.WasDamaged))
+            Credentials.Set(LostTownKey, "yes");
+        return Credentials.Get(LostTownKey) is { Length: > 0 };
+    }
+
     public string GetLoginId()
     {
         if (Credentials.Get(LoginIdKey) is { Length: > 0 } known)
@@ -18,6 +33,7 @@ internal sealed class LoginProvider
 
         var loginId = LoginAccesToken.AsString(CurrentSocialNet, Device.Id);
         Credentials.Set(LoginIdKey, loginId);
+        Credentials.Set(LostTownKey, null);
         return loginId;
     }
 
