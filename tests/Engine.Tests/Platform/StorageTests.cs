@@ -58,10 +58,11 @@ public sealed class StorageTests : IDisposable
             id = Device.Id;
             ProtectedStorage.Set("sign", "secret");
             Preferences.DeleteAll();
+            Assert.Equal((true, false, false), (Device.IsIdNew, Device.WasIdDamaged, ProtectedStorage.WasDamaged));
         }
 
         using (new HeadlessPlatform(_folder))
-            Assert.Equal((id, "secret"), (Device.Id, ProtectedStorage.Get("sign")));
+            Assert.Equal((id, "secret", false), (Device.Id, ProtectedStorage.Get("sign"), Device.IsIdNew));
         using (new HeadlessPlatform())
             Assert.NotEqual(id, Device.Id);
 
@@ -73,30 +74,19 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_identity_is_set_aside_and_says_so_while_a_sound_one_is_kept()
+    public void A_damaged_identity_is_set_aside_and_says_so()
     {
-        string id;
-        using (new HeadlessPlatform(_folder))
-        {
-            id = Device.Id;
-            ProtectedStorage.Set("sign", "secret");
-            Assert.Equal((true, false, false), (Device.IsIdNew, Device.WasIdDamaged, ProtectedStorage.WasDamaged));
-        }
-
-        using (new HeadlessPlatform(_folder))
-            Assert.Equal((id, false, false), (Device.Id, Device.IsIdNew, ProtectedStorage.WasDamaged));
-
-        var damaged = Path.Combine(_folder, "device-id");
-        File.WriteAllText(damaged, $"\0{id[1..]}");
+        var (file, damaged) = (Path.Combine(_folder, "device-id"), $"\0{new string('a', 31)}");
+        File.WriteAllText(file, damaged);
         File.WriteAllText(Path.Combine(_folder, "credentials.json"), "{\"sign\":");
+
         using (new HeadlessPlatform(_folder))
         {
             Assert.Equal((true, true, true), (Device.IsIdNew, Device.WasIdDamaged, ProtectedStorage.WasDamaged));
             Assert.Matches("^[0-9a-f]{32}$", Device.Id);
-            Assert.NotEqual(id, Device.Id);
         }
 
-        Assert.Equal($"\0{id[1..]}", File.ReadAllText(damaged + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(file + ".damaged"));
     }
 
     [Fact]
