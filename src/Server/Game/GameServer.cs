@@ -125,8 +125,15 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
     private static string OneLine(string text)
     {
         var line = new StringBuilder(text.Length);
+        Span<char> letter = stackalloc char[2];
         foreach (var rune in text.ReplaceLineEndings(" ").EnumerateRunes())
-            line.Append(Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format ? " " : rune.ToString());
+        {
+            if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format)
+                line.Append(' ');
+            else
+                line.Append(letter[..rune.EncodeToUtf16(letter)]);
+        }
+
         return line.ToString();
     }
 

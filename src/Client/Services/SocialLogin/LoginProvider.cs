@@ -9,10 +9,10 @@ internal sealed class LoginProvider
 {
     public const string LoginIdKey = "Connection.LoginProvider.LoginID";
 
-    public static SocialNet CurrentSocialNet => OperatingSystem.IsIOS() ? SocialNet.iOs : SocialNet.Android;
-
     /// <summary>Set while the town that the damaged credentials led to is lost, so that every start says so.</summary>
     private const string LostTownKey = "Connection.LoginProvider.LostTown";
+
+    public static SocialNet CurrentSocialNet => OperatingSystem.IsIOS() ? SocialNet.iOs : SocialNet.Android;
 
     /// <summary>Made anew, the identity would found a new town in place of the one that it was made for.</summary>
     public bool HasLostTown()
