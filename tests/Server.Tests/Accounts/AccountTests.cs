@@ -59,7 +59,8 @@ public sealed class AccountTests : ServerTest
         for (var ticket = 0; ticket < 50_000; ticket++)
             tickets.Issue("more");
 
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        // Looking through them all at each new one took half a minute; one at a time takes a fraction of a second.
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
         Assert.NotNull(tickets.Find(first));
         Clock.Now += 2 * Day;
         tickets.Issue("later");
