@@ -23,12 +23,13 @@ public sealed class LocalServer : IDisposable
         _store = store;
         _host = host;
 
-        var notifier = new NotifierHub(store);
-        var game = new GameServer(options, content, store, notifier);
+        var quotas = new Quotas(options.Limits, options.Clock);
+        var notifier = new NotifierHub(store, options.Limits);
+        var game = new GameServer(options, content, store, quotas, notifier);
         game.Refused += (command, error) => Refused?.Invoke(command, error);
 
-        var login = new LoginServer(options, content, store);
-        Routes.Map(host.App, options, content, login, game, notifier, new AccountServer(options, store));
+        var login = new LoginServer(options, content, store, quotas);
+        Routes.Map(host.App, options, content, login, game, notifier, new AccountServer(options, store, quotas));
         Address = host.Start();
         if (options.ReadsTownsAtStart)
             Task.Run(() => ReadTowns(options.Log));
@@ -51,7 +52,7 @@ public sealed class LocalServer : IDisposable
         {
             database = Database.Open(options.DataFolder);
             var content = reading.GetAwaiter().GetResult();
-            return new LocalServer(options, content, new Store(database, content, options.Log), building.GetAwaiter().GetResult());
+            return new LocalServer(options, content, new Store(database, content, options.Limits.TownsInMemory, options.Log), building.GetAwaiter().GetResult());
         }
         catch
         {

@@ -22,6 +22,8 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>By default, <see cref="ServerContent.Shipped"/>.</summary>
     public ServerContent? Content { get; init; }
 

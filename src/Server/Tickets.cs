@@ -13,14 +13,19 @@ internal sealed class Tickets<T>(TimeProvider clock)
 
     private readonly Dictionary<string, (T Value, DateTimeOffset Issued)> _tickets = [];
 
+    /// <summary>The tickets in the order of issue, so that the forgotten ones are found at the front.</summary>
+    private readonly Queue<(string Hash, DateTimeOffset Issued)> _issued = [];
+
     public string Issue(T value)
     {
         var now = clock.GetUtcNow();
-        foreach (var (forgotten, _) in _tickets.Where(ticket => now - ticket.Value.Issued > Memory).ToList())
-            _tickets.Remove(forgotten);
+        while (_issued.TryPeek(out var oldest) && now - oldest.Issued > Memory)
+            _tickets.Remove(_issued.Dequeue().Hash);
 
         var secret = Credential.NewSecret();
-        _tickets[Credential.HashOf(secret)] = (value, now);
+        var hash = Credential.HashOf(secret);
+        _tickets[hash] = (value, now);
+        _issued.Enqueue((hash, now));
         return secret;
     }
 

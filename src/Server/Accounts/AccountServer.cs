@@ -9,9 +9,10 @@ using Reply = (int Status, System.Text.Json.Nodes.JsonObject Body);
 namespace Hollowmere.Server.Accounts;
 
 /// <summary>The Pellicor account service: guests, sign-in by a six-digit code, and links to social identities.</summary>
-internal sealed class AccountServer(ServerOptions options, Store store)
+internal sealed class AccountServer(ServerOptions options, Store store, Quotas quotas)
 {
     private const int CodeAttempts = 5;
+    private const string TooMany = "There have been too many sign-ins. Please try again in an hour.";
 
     private static readonly SocialService Facebook =
         new("facebook", CredentialKind.AccountFacebook, "fb", AccountError.FacebookTokenIsNotValid);
@@ -27,7 +28,8 @@ internal sealed class AccountServer(ServerOptions options, Store store)
 
     private Credentials Credentials => store.Credentials;
 
-    public Reply Answer(string operation, byte[] body)
+    /// <param name="client">The network address of the client, which sign-ins are counted against.</param>
+    public Reply Answer(string operation, byte[] body, string client)
     {
         if (AccountRequest.Parse(body) is not { } request)
             return Error(AccountError.InvalidInput);
@@ -35,7 +37,7 @@ internal sealed class AccountServer(ServerOptions options, Store store)
         return store.Transact(() => operation switch
         {
             "init" => Init(request),
-            "auth" => SendCode(request),
+            "auth" => SendCode(request, client),
             "code" => ConfirmCode(request),
             "facebook" => SignInWithFacebook(request),
             "apple" => SignInWithApple(request),
@@ -50,8 +52,8 @@ internal sealed class AccountServer(ServerOptions options, Store store)
 
     private static Reply Ok(JsonObject body) => (StatusCodes.Status200OK, body);
 
-    private static Reply Error(AccountError error) =>
-        (StatusCodes.Status400BadRequest, new JsonObject { ["code"] = (int)error, ["msg"] = MessageOf(error) });
+    private static Reply Error(AccountError error, string? message = null) =>
+        (StatusCodes.Status400BadRequest, new JsonObject { ["code"] = (int)error, ["msg"] = message ?? MessageOf(error) });
 
     private static string MessageOf(AccountError error) => error switch
     {
@@ -86,11 +88,17 @@ internal sealed class AccountServer(ServerOptions options, Store store)
             : Enter(store.Accounts.Add(email: null)));
     }
 
-    private Reply SendCode(AccountRequest request)
+    private Reply SendCode(AccountRequest request, string client)
     {
         var email = request.Text("email").Trim().ToLowerInvariant();
         if (!MailAddress.TryCreate(email, out var address) || address.Address != email || email.Any(char.IsControl))
             return Error(AccountError.InvalidInput);
+
+        // Each sign-in gives five tries at a code, so how many there are bounds the guessing too.
+        if (!quotas.SignIns.Has(client) || !quotas.SignIns.Has(email))
+            return Error(AccountError.InvalidInput, TooMany);
+        quotas.SignIns.TryTake(client);
+        quotas.SignIns.TryTake(email);
 
         RememberApplication(request);
         var identity = _unlinked.Find(request.Text("ltk")) is (var waiting, false) ? waiting : null;
@@ -104,10 +112,13 @@ internal sealed class AccountServer(ServerOptions options, Store store)
     {
         if (_signIns.Find(request.Text("req")) is not var (signIn, hasExpired))
             return Error(AccountError.RequestExpired);
-        if (hasExpired || ++signIn.Attempts > CodeAttempts)
+        if (hasExpired || ++signIn.Attempts > CodeAttempts || !quotas.WrongCodes.Has(signIn.Email))
             return Error(AccountError.CodeExpired);
         if (request.Number("code") != signIn.Code)
+        {
+            quotas.WrongCodes.TryTake(signIn.Email);
             return Error(AccountError.CodeNotValid);
+        }
 
         _signIns.Revoke(request.Text("req"));
         var id = store.Accounts.FindByEmail(signIn.Email) ?? store.Accounts.Add(signIn.Email);

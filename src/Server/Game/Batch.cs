@@ -5,9 +5,11 @@ using Hollowmere.Server.Towns;
 namespace Hollowmere.Server.Game;
 
 /// <summary>One request of one player while it is being answered.</summary>
-internal sealed class Batch(Store store, ServerContent content, MultiCommand commands, int now)
+internal sealed class Batch(Store store, ServerContent content, Quotas quotas, MultiCommand commands, int now)
 {
     public Store Store => store;
+
+    public Quotas Quotas => quotas;
 
     public ServerContent Content => content;
 

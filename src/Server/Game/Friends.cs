@@ -82,13 +82,16 @@ internal sealed class Friends(Batch batch)
         }
     }
 
+    /// <summary>The mail window writes only to friends; the receiver's mailbox keeps the newest, and a sender can't flood it.</summary>
     public ActionResult SendMail(SendMailMessageCommand command)
     {
         var receiverId = command.ReceiverUserId;
-        if (receiverId == Player.Id || batch.FindUser(receiverId) is null)
+        if (!Friendship.Friends.ContainsKey(receiverId) || batch.FindUser(receiverId) is null)
             return ErrorEvent.InvalidReceiverUserId.ToResult();
         if (command.Subject.Length + command.Message.Length > MaxMailLength)
             return Refusals.Unsupported;
+        if (!batch.Quotas.Mail.TryTake(Player.Id))
+            return ErrorEvent.DDosProtectionActivated.ToResult();
 
         var mail = new MailFiled(
             batch.Store.NextNumber("mail"), Player.Id, receiverId, batch.Now, command.Subject, command.Message);

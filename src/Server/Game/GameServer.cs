@@ -10,7 +10,7 @@ namespace Hollowmere.Server.Game;
 /// <summary>
 /// Answers batches of commands. A refusal is an event in an ordinary reply: an HTTP error would be retried for ever.
 /// </summary>
-internal sealed class GameServer(ServerOptions options, ServerContent content, Store store, NotifierHub notifier)
+internal sealed class GameServer(ServerOptions options, ServerContent content, Store store, Quotas quotas, NotifierHub notifier)
 {
     public event Action<CommandBase?, ErrorEvent>? Refused;
 
@@ -25,7 +25,7 @@ internal sealed class GameServer(ServerOptions options, ServerContent content, S
         if (commands.Count == 0)
             return Reject(commands, ErrorEvent.NoCommandsInRequest);
 
-        var batch = new Batch(store, content, commands, options.Clock.GameTime());
+        var batch = new Batch(store, content, quotas, commands, options.Clock.GameTime());
         try
         {
             return store.Transact(() => AnswerOnce(batch, request, seenReceipt), committed: () => Announce(batch));

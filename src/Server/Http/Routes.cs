@@ -63,7 +63,7 @@ internal static class Routes
 
     private static async Task LogInAsync(HttpContext http, LoginServer login)
     {
-        var reply = login.Answer(await http.ReadBodyAsync(), http.Request.Scheme, http.Request.Host.ToString());
+        var reply = login.Answer(await http.ReadBodyAsync(), http.Request.Scheme, http.Request.Host.ToString(), http.Client());
         await http.SendAsync(Binary, reply);
     }
 
@@ -85,13 +85,21 @@ internal static class Routes
             return;
         }
 
+        using var admission = notifier.Admit(http.Client());
+        if (admission is null)
+        {
+            await http.SendStatusAsync(StatusCodes.Status503ServiceUnavailable);
+            return;
+        }
+
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
         await new NotifierConnection(notifier, socket).RunAsync(stopping);
     }
 
     private static async Task ServeAccountAsync(HttpContext http, AccountServer accounts)
     {
-        var (status, answer) = accounts.Answer((string)http.Request.RouteValues["operation"]!, await http.ReadBodyAsync());
+        var (status, answer) = accounts.Answer(
+            (string)http.Request.RouteValues["operation"]!, await http.ReadBodyAsync(), http.Client());
         http.Response.StatusCode = status;
         await http.SendAsync(Json, Encoding.UTF8.GetBytes(answer.ToJsonString()));
     }
@@ -105,6 +113,9 @@ internal static class Routes
         http.Response.ContentLength = file.Length;
         return http.Response.SendFileAsync(file.FullName, http.RequestAborted);
     }
+
+    /// <summary>The network address that the request came from, which the server's allowances are counted by.</summary>
+    private static string Client(this HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 
     private static async Task<byte[]> ReadBodyAsync(this HttpContext http)
     {

@@ -10,7 +10,7 @@ namespace Hollowmere.Server.Login;
 /// Says whose town is whose. A device's login id is its password. There is no social network to ask, so a network's token
 /// counts as the identity itself.
 /// </summary>
-internal sealed partial class LoginServer(ServerOptions options, ServerContent content, Store store)
+internal sealed partial class LoginServer(ServerOptions options, ServerContent content, Store store, Quotas quotas)
 {
     private readonly Tickets<TownChoice> _choices = new(options.Clock);
 
@@ -20,13 +20,14 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
     private static partial Regex LoginId { get; }
 
     /// <param name="host">As the client named it, so that the addresses in the answer work from where the client is.</param>
-    public byte[] Answer(byte[] request, string scheme, string host)
+    /// <param name="client">The network address of the client, which a new town is counted against.</param>
+    public byte[] Answer(byte[] request, string scheme, string host, string client)
     {
         var command = Wire.TryReadCommand(request, content.Dictionary);
         var answers = store.Transact<EventBase[]>(() => command switch
         {
-            LoginCommand c => [LogIn(FindOrAddUser(c.Login), scheme, host)],
-            LoginWithPellicorCommand c => [LogIn(FindUser(c) ?? FindOrAddUser(c.LoginAccessToken), scheme, host)],
+            LoginCommand c => [LogIn(FindOrAddUser(c.Login, client), scheme, host)],
+            LoginWithPellicorCommand c => [LogIn(FindUser(c) ?? FindOrAddUser(c.LoginAccessToken, client), scheme, host)],
             ConnectFacebookAccountCommand { FacebookAccessToken: "" } => [ErrorEvent.FacebookOAuthError],
             ConnectFacebookAccountCommand c =>
                 Connect(c.CurrentAccessToken, Credential.Of(CredentialKind.Facebook, c.FacebookAccessToken)),
@@ -42,10 +43,10 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
         return Wire.Reply(answers, options.Clock.GameTime(), content);
     }
 
-    private EventBase LogIn(int? user, string scheme, string host)
+    private EventBase LogIn(Found user, string scheme, string host)
     {
-        if (user is not { } userId)
-            return ErrorEvent.GetOrCreateUserFailed;
+        if (user.UserId is not { } userId)
+            return user.Error ?? ErrorEvent.GetOrCreateUserFailed;
 
         return new LoggedEvent
         {
@@ -59,18 +60,22 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
         };
     }
 
-    private int? FindOrAddUser(string loginId)
+    private Found FindOrAddUser(string loginId, string client)
     {
         if (!LoginId.IsMatch(loginId))
-            return null;
+            return new Found(null);
 
         var device = Credential.Of(CredentialKind.Device, loginId);
         if (Credentials.OwnerOf(device) is { } known)
-            return known;
+            return new Found(known);
 
-        var userId = store.Towns.ClaimWaitingTown() ?? FoundTown();
-        Credentials.Assign(device, userId);
-        return userId;
+        var userId = store.Towns.ClaimWaitingTown();
+        if (userId is null && !quotas.Founding.TryTake(client))
+            return new Found(null, ErrorEvent.DDosProtectionActivated);
+
+        userId ??= FoundTown();
+        Credentials.Assign(device, userId.Value);
+        return new Found(userId);
     }
 
     private int FoundTown()
@@ -81,7 +86,9 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
     }
 
     /// <summary>A device keeps its own town until the player has chosen another in the saves conflict.</summary>
-    private int? FindUser(LoginWithPellicorCommand command)
+    private Found? FindUser(LoginWithPellicorCommand command) => FindTown(command) is { } userId ? new Found(userId) : null;
+
+    private int? FindTown(LoginWithPellicorCommand command)
     {
         if (Credentials.OwnerOf(CredentialKind.Sign, command.Sign) == command.UserId)
             return command.UserId;
@@ -154,6 +161,9 @@ internal sealed partial class LoginServer(ServerOptions options, ServerContent c
         var token = isDue ? Credentials.Issue(CredentialKind.ConnectReward, userId) : "";
         return [new RewardForConnectingPellicorObtainedEvent { RewardToken = token }];
     }
+
+    /// <summary>The player's town, or why there is none.</summary>
+    private sealed record Found(int? UserId, ErrorEvent? Error = null);
 
     /// <summary>One side of a saves conflict: the town that both the device and the link would lead to.</summary>
     private sealed record TownChoice(int UserId, Credential Device, Credential Link);

@@ -18,13 +18,20 @@ internal sealed class NotifierConnection(NotifierHub hub, WebSocket socket)
     private readonly Channel<byte[]> _outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
     private readonly HashSet<string> _channels = [];
 
+    private int _userId;
+
     /// <summary>0 until the client has authorized.</summary>
-    public int UserId { get; private set; }
+    public int UserId
+    {
+        get => Volatile.Read(ref _userId);
+        private set => Volatile.Write(ref _userId, value);
+    }
 
     public async Task RunAsync(CancellationToken stopping)
     {
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         var writing = WriteAsync(ended);
+        var waiting = CloseUnlessAuthorizedAsync(ended);
         try
         {
             var status = await ReadAsync(ended.Token);
@@ -42,6 +49,7 @@ internal sealed class NotifierConnection(NotifierHub hub, WebSocket socket)
             ExitAll();
             await ended.CancelAsync();
             await writing;
+            await waiting;
         }
     }
 
@@ -82,6 +90,22 @@ internal sealed class NotifierConnection(NotifierHub hub, WebSocket socket)
                 Send(answer);
             length = 0;
         }
+    }
+
+    /// <summary>A socket that never authorizes costs the server memory and tells it nothing.</summary>
+    private async Task CloseUnlessAuthorizedAsync(CancellationTokenSource ended)
+    {
+        try
+        {
+            await Task.Delay(hub.AuthorizationTime, ended.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+
+        if (UserId == 0)
+            await ended.CancelAsync();
     }
 
     private async Task WriteAsync(CancellationTokenSource ended)

@@ -4,15 +4,37 @@ using Hollowmere.Server.Persistence;
 namespace Hollowmere.Server.Notifier;
 
 /// <summary>Who listens on which channel. Safe on any thread.</summary>
-internal sealed class NotifierHub(Store store)
+internal sealed class NotifierHub(Store store, ServerLimits limits)
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, HashSet<NotifierConnection>> _channels = [];
+    private readonly Dictionary<string, int> _socketsByAddress = [];
+    private int _sockets;
 
     /// <summary>Announcements to players who may be between receiving their town and entering their channel.</summary>
     private readonly Dictionary<int, List<PlayerMessage>> _waiting = [];
 
+    /// <summary>How long a socket may stay open without authorizing.</summary>
+    public TimeSpan AuthorizationTime => limits.NotifierAuthorizationTime;
+
     public static string ChannelOf(int userId) => $"player_{userId}";
+
+    /// <summary>Counts a socket until the result is disposed.</summary>
+    /// <returns>Null if the server, or the address, has as many sockets open as it may.</returns>
+    public IDisposable? Admit(string address)
+    {
+        lock (_gate)
+        {
+            var open = _socketsByAddress.GetValueOrDefault(address);
+            if (_sockets >= limits.NotifierSockets || open >= limits.NotifierSocketsPerAddress)
+                return null;
+
+            _sockets++;
+            _socketsByAddress[address] = open + 1;
+        }
+
+        return new Admission(this, address);
+    }
 
     public bool IsSignedBy(int userId, string sign) =>
         store.Transact(() => store.Credentials.OwnerOf(CredentialKind.Sign, sign) == userId);
@@ -78,9 +100,30 @@ internal sealed class NotifierHub(Store store)
             _waiting.Remove(userId);
     }
 
+    private void Release(string address)
+    {
+        lock (_gate)
+        {
+            _sockets--;
+            if (--_socketsByAddress[address] == 0)
+                _socketsByAddress.Remove(address);
+        }
+    }
+
     private static void Deliver(NotifierConnection connection, string channel, PlayerMessage message) =>
         connection.Send(new NotifierMessageReceivedEvent { ChanelId = channel, Bytes = message.Bytes });
 
     private List<NotifierConnection> OwnConnections(int userId) =>
         [.. _channels.GetValueOrDefault(ChannelOf(userId), []).Where(member => member.UserId == userId)];
+
+    private sealed class Admission(NotifierHub hub, string address) : IDisposable
+    {
+        private int _isReleased;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _isReleased, 1) == 0)
+                hub.Release(address);
+        }
+    }
 }

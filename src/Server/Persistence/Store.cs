@@ -3,12 +3,12 @@ using Microsoft.Data.Sqlite;
 namespace Hollowmere.Server.Persistence;
 
 /// <summary>All that the server remembers. Its members may be used only inside <see cref="Transact{T}"/>.</summary>
-internal sealed class Store(Database database, ServerContent content, Action<string> log) : IDisposable
+internal sealed class Store(Database database, ServerContent content, int townsInMemory, Action<string> log) : IDisposable
 {
     // One request at a time: a request may change two towns, and takes well under a millisecond.
     private readonly Lock _turn = new();
 
-    public TownStore Towns { get; } = new(database, content, log);
+    public TownStore Towns { get; } = new(database, content, townsInMemory, log);
 
     public Credentials Credentials { get; } = new(database);
 
@@ -30,6 +30,7 @@ internal sealed class Store(Database database, ServerContent content, Action<str
             result = work();
             foreach (var town in Towns.SaveChanges())
                 Ratings.SavePoints(town.Profile);
+            Towns.PutAwayIdleTowns();
             database.Execute("COMMIT");
         }
         catch

@@ -8,9 +8,14 @@ namespace Hollowmere.Server.Persistence;
 /// Loads and saves the players' towns. A live town holds more than its binary form does (the order of its slots, the dealer's
 /// seed), and the client's draws depend on that. So a town is stored as what the client was given plus what happened since.
 /// </summary>
-internal sealed class TownStore(Database database, ServerContent content, Action<string> log)
+internal sealed class TownStore(Database database, ServerContent content, int townsInMemory, Action<string> log)
 {
     private readonly Dictionary<int, Town> _loaded = [];
+
+    /// <summary>When each loaded town was last asked for, in a count of requests for towns.</summary>
+    private readonly Dictionary<int, long> _lastUse = [];
+
+    private long _uses;
 
     /// <summary>Names the configuration and the code under which a journal replays faithfully.</summary>
     private readonly string _rules = $"{content.Version}/{typeof(GameApi).Module.ModuleVersionId}";
@@ -23,15 +28,20 @@ internal sealed class TownStore(Database database, ServerContent content, Action
 
     public Town? Find(int id)
     {
+        _lastUse[id] = ++_uses;
         if (_loaded.TryGetValue(id, out var town))
             return town;
+
+        _lastUse.Remove(id);
 
         if (database.Text("SELECT ledger FROM towns WHERE id = $1", id) is not { } ledger)
             return null;
 
         try
         {
-            return _loaded[id] = Load(id, ledger);
+            town = _loaded[id] = Load(id, ledger);
+            _lastUse[id] = _uses;
+            return town;
         }
         catch (Exception error) when (error is not SqliteException)
         {
@@ -76,18 +86,50 @@ internal sealed class TownStore(Database database, ServerContent content, Action
     {
         Save(town);
         _loaded.Remove(town.Id);
+        _lastUse.Remove(town.Id);
         return this[town.Id];
     }
 
-    public void UnloadAll() => _loaded.Clear();
+    public void UnloadAll()
+    {
+        _loaded.Clear();
+        _lastUse.Clear();
+    }
+
+    /// <summary>
+    /// Puts away the towns used longest ago, beyond the number kept in memory. Meant for the end of a transaction, once every
+    /// change has been saved. A live town is its snapshot with its journal replayed (its time moves only with a change or a
+    /// hand-out), so the town read again later is the same, down to what its binary form leaves out.
+    /// </summary>
+    public void PutAwayIdleTowns()
+    {
+        if (_loaded.Count <= townsInMemory)
+            return;
+
+        foreach (var id in _lastUse.OrderBy(use => use.Value).Take(_loaded.Count - townsInMemory).Select(use => use.Key).ToList())
+        {
+            var town = _loaded[id];
+            Save(town);
+            WriteCheckpoint(town);
+            _loaded.Remove(id);
+            _lastUse.Remove(id);
+        }
+    }
 
     public void WriteCheckpoints()
     {
-        foreach (var town in _loaded.Values.Where(town => town.JournalLength > 0))
-        {
-            var profile = Wire.Write(town.Profile, content.Dictionary);
-            database.Execute("REPLACE INTO checkpoints VALUES ($1, $2, $3)", town.Id, town.JournalLength, profile);
-        }
+        foreach (var town in _loaded.Values)
+            WriteCheckpoint(town);
+    }
+
+    /// <summary>What is used in place of the journal after the rules have changed.</summary>
+    private void WriteCheckpoint(Town town)
+    {
+        if (town.JournalLength == 0)
+            return;
+
+        var profile = Wire.Write(town.Profile, content.Dictionary);
+        database.Execute("REPLACE INTO checkpoints VALUES ($1, $2, $3)", town.Id, town.JournalLength, profile);
     }
 
     private static TownChange ReadChange(string json) => JsonSerializer.Deserialize(json, StoredJson.Default.TownChange)!;

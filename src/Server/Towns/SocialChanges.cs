@@ -70,16 +70,27 @@ internal sealed record GiftReceived(string Id, int SenderId) : SettledChange
     protected override void Apply(GameApi game) => game.Profile.FriendGifts[Id] = new FriendGift { Id = Id, SenderId = SenderId };
 }
 
-/// <summary>Sender and receiver each keep a copy.</summary>
+/// <summary>Sender and receiver each keep a copy. A mailbox keeps the newest mails, sent and received, and drops the oldest.</summary>
 internal sealed record MailFiled(int Id, int SenderId, int ReceiverId, int Date, string Subject, string Message) : SettledChange
 {
-    protected override void Apply(GameApi game) => game.Profile.MailMessages[Id] = new MailMessage
+    /// <summary>Ten pages of the mail window. Full of the longest mails, it adds about half a megabyte to the town's bytes.</summary>
+    public const int MailboxSize = 50;
+
+    protected override void Apply(GameApi game)
     {
-        Id = Id,
-        SenderUserId = SenderId,
-        ReceiverUserId = ReceiverId,
-        Date = Date,
-        Subject = Subject,
-        Message = Message,
-    };
+        var mailbox = game.Profile.MailMessages;
+        mailbox[Id] = new MailMessage
+        {
+            Id = Id,
+            SenderUserId = SenderId,
+            ReceiverUserId = ReceiverId,
+            Date = Date,
+            Subject = Subject,
+            Message = Message,
+        };
+
+        // The ids count up, so the lowest is the oldest.
+        while (mailbox.Count > MailboxSize)
+            mailbox.Remove(mailbox.Keys.Min());
+    }
 }

@@ -26,7 +26,11 @@ public sealed class MessagingTests
     [Fact]
     public void Two_letters_that_await_their_confirmation_keep_their_own_texts_and_outlast_a_restart()
     {
-        using var game = Playtest.Start(MessagingGallery.WithPost);
+        // The server takes mail between friends only.
+        const int otherId = MessagingGallery.OtherId;
+        var befriended = MessagingGallery.WithPost.With(town =>
+            town.Profile.Friendship.Friends[otherId] = new FriendInfo { UserId = otherId, Level = 8 });
+        using var game = Playtest.Start(befriended);
         using var other = new OtherPlayer(game);
         var window = game.Tap("Mail").WaitFor<MailWindow>();
         var fields = Playtest.All<InputField>(window);

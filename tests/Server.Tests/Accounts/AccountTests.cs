@@ -51,6 +51,23 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void Old_sign_ins_are_forgotten_without_looking_through_all_the_others()
+    {
+        var tickets = new Tickets<string>(Clock);
+        var first = tickets.Issue("first");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var ticket = 0; ticket < 50_000; ticket++)
+            tickets.Issue("more");
+
+        // Looking through them all at each new one took half a minute; one at a time takes a fraction of a second.
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.NotNull(tickets.Find(first));
+        Clock.Now += 2 * Day;
+        tickets.Issue("later");
+        Assert.Null(tickets.Find(first));
+    }
+
+    [Fact]
     public async Task A_social_identity_leads_to_the_one_account_that_it_is_linked_to()
     {
         var ltk = (string)(await Ask("facebook", new { fb = "ann's" }))["ltk"]!;

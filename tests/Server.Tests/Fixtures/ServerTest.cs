@@ -66,6 +66,14 @@ public abstract class ServerTest : IDisposable
 
     protected TestPlayer Newcomer(string name = "ann") => Device(name).Open();
 
+    protected (TestPlayer Ann, TestPlayer Bob) Befriend(string ann = "ann", string bob = "bob")
+    {
+        var (inviter, invited) = (Newcomer(ann), Newcomer(bob));
+        inviter.Tell(new SendFriendshipInvitationByCodeCommand { InviteCode = invited.Profile.Friendship.InviteCode });
+        invited.Tell(new AcceptFriendshipCommand { InviterUserId = inviter.Id });
+        return (inviter, invited);
+    }
+
     /// <summary>A player whose town is a copy of Finn's, with a truck, coins and wheat.</summary>
     protected TestPlayer Veteran(string name = "ann", Action<UserProfile>? adjust = null)
     {

@@ -81,7 +81,10 @@ public sealed class TestPlayer(string loginId, Func<string> address, TestClock c
 
     public UserProfile Visit(int userId) => Ask<UserProfileObtainedEvent>(new GetUserProfileCommand { UserId = userId }).Profile;
 
-    public MultiEvent Post(string path, byte[] body)
+    public MultiEvent Post(string path, byte[] body) => Serializer.ReadObject<MultiEvent>(Exchange(path, body), Config).Subject;
+
+    /// <returns>The reply's bytes.</returns>
+    public byte[] Exchange(string path, byte[] body)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, Address + path) { Content = new ByteArrayContent(body) };
         if (Cookie is not null)
@@ -93,7 +96,7 @@ public sealed class TestPlayer(string loginId, Func<string> address, TestClock c
 
         using var reply = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(reply);
-        return Serializer.ReadObject<MultiEvent>(reply.ToArray(), Config).Subject;
+        return reply.ToArray();
     }
 
     public void Dispose() => _http.Dispose();

@@ -1,3 +1,5 @@
+using Hollowmere.Server.Towns;
+
 namespace Hollowmere.Server.Tests.Game;
 
 public sealed class FriendsTests : ServerTest
@@ -100,6 +102,37 @@ public sealed class FriendsTests : ServerTest
     }
 
     [Fact]
+    public void Mail_goes_between_friends_only_and_a_mailbox_keeps_the_newest()
+    {
+        Options = Options with { Limits = new ServerLimits { MailsPerSender = new(1000, TimeSpan.FromHours(1)) } };
+        var (ann, bob) = Befriend();
+        var cat = Newcomer("cat");
+
+        AssertRefused(ErrorEvent.InvalidReceiverUserId, cat.Send(Mail(bob.Id)));
+        var sent = Enumerable.Range(0, MailFiled.MailboxSize + 3).Select(_ => ann.Ask<MailSentEvent>(Mail(bob.Id)).MailId).ToList();
+
+        Assert.Equal(sent[3..], bob.Open().Profile.MailMessages.Keys.Order());
+        Assert.Equal(sent[3..], ann.Open().Profile.MailMessages.Keys.Order());
+        Assert.Empty(cat.Open().Profile.MailMessages);
+    }
+
+    [Fact]
+    public void A_sender_who_floods_is_held_back_for_a_while_and_others_are_not()
+    {
+        var (ann, bob) = Befriend();
+        var allowance = Options.Limits.MailsPerSender;
+
+        for (var mail = 0; mail < allowance.Count; mail++)
+            ann.Ask<MailSentEvent>(Mail(bob.Id));
+        AssertRefused(ErrorEvent.DDosProtectionActivated, ann.Send(Mail(bob.Id)));
+        bob.Ask<MailSentEvent>(Mail(ann.Id));
+
+        Clock.Now += (int)(allowance.Period / allowance.Count).TotalSeconds + 1;
+        ann.Ask<MailSentEvent>(Mail(bob.Id));
+        AssertRefused(ErrorEvent.DDosProtectionActivated, ann.Send(Mail(bob.Id)));
+    }
+
+    [Fact]
     public void A_visitor_sees_the_town_as_it_is_now_but_nothing_private_and_leaves_it_unchanged()
     {
         var (ann, bob) = Befriend();
@@ -143,13 +176,5 @@ public sealed class FriendsTests : ServerTest
             + $" in {Join(friendship.Incomings.Keys)} out {Join(friendship.Outcomings.Keys)}";
 
         static string Join(IEnumerable<int> ids) => string.Join(',', ids);
-    }
-
-    private (TestPlayer Ann, TestPlayer Bob) Befriend()
-    {
-        var (ann, bob) = (Newcomer("ann"), Newcomer("bob"));
-        ann.Tell(new SendFriendshipInvitationByCodeCommand { InviteCode = bob.Profile.Friendship.InviteCode });
-        bob.Tell(new AcceptFriendshipCommand { InviterUserId = ann.Id });
-        return (ann, bob);
     }
 }

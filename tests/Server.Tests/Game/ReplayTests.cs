@@ -63,15 +63,21 @@ public sealed class ReplayTests : ServerTest
         Assert.Equal(player.State, StateOnServer(player));
     }
 
-    [Fact]
-    public void A_restarted_server_still_has_what_a_profiles_bytes_leave_out()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_town_read_again_after_a_restart_or_from_idleness_still_has_what_a_profiles_bytes_leave_out(bool restarts)
     {
+        // None kept in memory: every request reads its towns from the disk.
+        if (!restarts)
+            Options = Options with { Limits = new ServerLimits { TownsInMemory = 0 } };
         var player = Veteran();
         player.Do(actions => actions.HireMarketDealer(0), new HireMarketDealerCommand());
         FindAndBuy(Wheat);
         Clock.Now += 2 * Hour;
 
-        StopServer();
+        if (restarts)
+            StopServer();
         FindAndBuy(Corn);
 
         Assert.Equal(player.Digest, Server.DigestOf(player.Id));
