@@ -40,13 +40,14 @@ internal sealed class UIAchievementsUnlockElement : Component
         return row._card.Node.Add(row);
     }
 
-    /// <returns>False if the configuration lacks the achievement's next level.</returns>
+    /// <returns>False if the configuration lacks the achievement's next level: the row then stays as it was.</returns>
     public bool Init(AchievementAsset asset, AchievementProp prop)
     {
         _prop = prop;
-        HasReward = prop.IsReady();
         if (prop.Goal() is not { } goal)
             return false;
+
+        HasReward = prop.CanCollect();
 
         var rewarded = Utils.GetRewardedAchievementLevel(prop.Type);
         var isComplete = rewarded == AchievementRules.Stars;
