@@ -59,7 +59,9 @@ internal sealed class UIAchievementsUnlockElement : Component
         _description.Text = asset.Description.Format(target);
         _slider.Set((float)counter / target, $"{counter}/{target}");
         _collectButton.Node.SetActive(HasReward);
-        _stars.Node.SetActive(!HasReward);
+
+        // A level won against the clock offers its reward beside the stars, unless the counter is up to the next one too.
+        _stars.Node.SetActive(!prop.IsReady());
         _stars.Light(rewarded);
         _completeLabel.SetActive(isComplete);
         ShowAmount(_money, isComplete ? null : goal.Rewards.OfType<CashReward>().LastOrDefault());
