@@ -26,13 +26,16 @@ partial class TutorialBase
         Arrow.Instance.SetLastSubling();
     }
 
-    /// <summary>Lets the player click one element alone. The arrow keeps to it, wherever it moves, until they are done.</summary>
-    protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone)
+    /// <summary>
+    /// Lets the player click one element alone, or the <paramref name="clickable"/> that holds it. The arrow keeps to the element,
+    /// wherever it moves, until they are done.
+    /// </summary>
+    protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone, UiNode? clickable = null)
     {
         while (!isDone())
         {
             // The null keeps the screen locked while the element is away.
-            SetLimitClickableObjects([null, .. HitTargetsOf(element)], rewrite: true);
+            SetLimitClickableObjects([null, .. HitTargetsOf(clickable ?? element)], rewrite: true);
             if (element.ActiveInScene)
                 PointAt(element, offset, rotation);
             else

@@ -161,13 +161,15 @@ internal abstract partial class TutorialBase : Component
     }
 
     /// <summary>Gives the player all input back and ends the lesson. The next one may have started by the time it returns.</summary>
-    protected void Finish()
+    /// <param name="unlockSelection">False leaves the town's selection as the lesson locked it, for the next lesson to go on with.</param>
+    protected void Finish(bool unlockSelection = true)
     {
         Arrow.Instance.Hide();
         Overlapper.Instance.Hide();
         SwitchEventSystem(true);
         UnlockScreen();
-        MapClicks.UnlockSelection();
+        if (unlockSelection)
+            MapClicks.UnlockSelection();
         Finished.Raise();
     }
 }

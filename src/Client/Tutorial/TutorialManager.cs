@@ -12,10 +12,16 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
     /// <summary>Holds, for each player, the event's lesson that was begun and has not ended yet.</summary>
     private const string BegunEventStepKey = "TutorialBegunEventStep";
 
+    /// <summary>Holds, for each player, the ids of the events' lessons that wait for the one under way, in their order.</summary>
+    private const string WaitingEventStepsKey = "TutorialWaitingEventSteps";
+
     /// <summary>The level-up, and those that say why the game can't go on.</summary>
     private static readonly string[] UrgentPopups = [LevelupWindow.Id, "ServerErrorsPopup", "ImagePopup"];
 
-    /// <summary>The lessons whose event came while another one had the player's attention.</summary>
+    /// <summary>
+    /// The lessons whose event came while another one had the player's attention. Their events don't come again, so they are
+    /// kept across a return too.
+    /// </summary>
     private readonly Queue<TutorialBase> _waitingEventSteps = [];
 
     private WindowLift[] _lifts = [];
@@ -142,6 +148,9 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         events.LevelChanged += OnLevelChanged;
         TryStartTutorial();
         StartEventStep(BegunEventStep());
+        var waiting = StoredWaitingEventSteps();
+        StoreWaitingEventSteps();
+        Array.ForEach(waiting, StartEventStep);
         events.BuildingStateChanged += OnBuildingStateChanged;
         events.ExpansionObjectRemoved += OnExpansionObjectRemoved;
     }
@@ -210,21 +219,42 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         Preferences.Save();
     }
 
+    private static string WaitingEventStepsKeyOfPlayer => WaitingEventStepsKey + Root.UserProfile.Id;
+
+    private TutorialBase?[] StoredWaitingEventSteps()
+    {
+        var ids = Preferences.GetString(WaitingEventStepsKeyOfPlayer).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        return [.. ids.Select(id => Array.Find(EventSteps, step => step is not null && $"{step.StepID}" == id))];
+    }
+
+    private void StoreWaitingEventSteps()
+    {
+        if (_waitingEventSteps.Count == 0)
+            Preferences.Delete(WaitingEventStepsKeyOfPlayer);
+        else
+            Preferences.SetString(WaitingEventStepsKeyOfPlayer, string.Join(',', _waitingEventSteps.Select(step => step.StepID)));
+        Preferences.Save();
+    }
+
     private TutorialBase? TakeWaitingEventStep()
     {
-        while (_waitingEventSteps.TryDequeue(out var step))
-        {
-            if (!IsDone(step.StepID))
-                return step;
-        }
+        if (_waitingEventSteps.Count == 0)
+            return null;
 
-        return null;
+        TutorialBase? next = null;
+        while (next is null && _waitingEventSteps.TryDequeue(out var step))
+            next = IsDone(step.StepID) ? null : step;
+        StoreWaitingEventSteps();
+        return next;
     }
 
     private void StartEventStep(TutorialBase? step)
     {
-        if (step is not null && !IsDone(step.StepID) && !TryStartTutorial(step))
-            _waitingEventSteps.Enqueue(step);
+        if (step is null || IsDone(step.StepID) || TryStartTutorial(step) || _waitingEventSteps.Contains(step))
+            return;
+
+        _waitingEventSteps.Enqueue(step);
+        StoreWaitingEventSteps();
     }
 
     private void OnLevelChanged(City city, ValueChangedArgs<int> args) => TryStartTutorial();

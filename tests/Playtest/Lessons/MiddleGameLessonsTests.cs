@@ -73,11 +73,13 @@ public sealed class MiddleGameLessonsTests
         var pupil = Pupil.Of(game);
         pupil.FollowUntil(static () => Pupil.Lesson is LaboratoryTutorial);
         var window = game.WaitFor<LaboratoryWindow>(window => window.IsOpen);
+        Assert.True(MapClickManager.Instance.IsSelectionLocked);
 
         Assert.True(MainSceneManager.Instance.ActivateSchema(0, useMoney: false).IsOk);
         pupil.FollowLessons();
 
         Pupil.AssertInputIsFree();
+        Assert.False(MapClickManager.Instance.IsSelectionLocked);
         Assert.True(window.IsOpen);
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }

@@ -75,6 +75,24 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void A_lesson_whose_event_came_during_another_is_still_owed_after_a_return()
+    {
+        const int trade = 16;
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.TutorialStep = ~(1 << First | 1 << trade)));
+        Manager.TryStartTutorial(Lesson(First));
+        var (exchange, completed) = (game.Building("Trade Exchange"), game.Building("Barn").State);
+        game.Api.Messenger.InvokeBuildingStateChanged(game.City, new() { Building = exchange, NewState = completed });
+        Assert.IsNotType<TradeTutorial>(Manager.Current);
+
+        game.QuitAndReturn();
+        Assert.IsType<TradeTutorial>(Manager.Current);
+
+        // Begun now, it begins again as any begun lesson does.
+        game.QuitAndReturn();
+        Assert.IsType<TradeTutorial>(Manager.Current);
+    }
+
+    [Fact]
     public void Every_level_up_during_a_lesson_can_be_clicked_away_and_leaves_its_locks_in_place()
     {
         using var game = Playtest.Start(TwoLessonsLeft);

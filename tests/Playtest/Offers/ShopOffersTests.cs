@@ -8,7 +8,7 @@ namespace Hollowmere.Playtests.Offers;
 public sealed class ShopOffersTests
 {
     [Fact]
-    public void A_gem_is_bought_once_confirmed_and_a_lack_of_cash_is_told()
+    public void A_gem_is_bought_once_confirmed_a_lack_of_cash_is_told_by_the_button_and_a_refusal_shows_nothing()
     {
         using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Cash = 8));
         var gems = game.Tap("Gems").WaitFor<GemsPopup>(popup => popup.WindowState == WindowState.Opened);
@@ -18,7 +18,15 @@ public sealed class ShopOffersTests
         Assert.Equal((2, 1), (game.Profile.Cash, game.Stock(gem.Node.Name)));
         Assert.Contains("1", game.VisibleTexts(gem));
 
-        game.Tap("BuyGem", gem).Tap(game.WaitFor<ActionButton>()).WaitForText("Not enough cash");
+        // Past the button's own check of the price, the rules' refusal shows nothing.
+        var confirmation = game.Tap("BuyGem", game.WaitFor<GemItem>(within: gems)).WaitFor<ImagePopup>();
+        confirmation.Accept();
+        confirmation.Hide();
+        game.Wait(1);
+        Assert.False(game.Shows("Not enough cash"));
+        Assert.Equal((WindowState.Opened, 2, 1), (gems.WindowState, game.Profile.Cash, game.Stock(gem.Node.Name)));
+
+        game.Tap("BuyGem", game.WaitFor<GemItem>(within: gems)).Tap(game.WaitFor<ActionButton>()).WaitForText("Not enough cash");
         Assert.Equal(1, game.Stock(gem.Node.Name));
         game.AssertInStep();
     }

@@ -62,6 +62,33 @@ public sealed class SpecialOffersTests
     }
 
     [Fact]
+    public void A_product_in_two_stores_is_found_by_key_and_by_store_id_as_the_later_store_made_it()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var window = game.Config.Constants.UISettings.PaymentWindow;
+        var sheets = window.Sheets;
+        PrivateList<UIPaymentSheet> doubled =
+            [.. sheets.Select((sheet, index) => index == IAPManager.SpecialOffersPacksSheetIndex ? sheets[IAPManager.CashPacksSheetIndex] : sheet)];
+        With(window, nameof(UIPaymentWindow.Sheets), doubled);
+        try
+        {
+            var catalogue = new IAPManager();
+            var cash = catalogue.GetStore(IAPManager.StoreType.Cash)!.Packs[0];
+            var special = catalogue.GetStore(IAPManager.StoreType.Special)!.Packs[0];
+
+            Assert.Equal(cash.Key, special.Key);
+            Assert.NotSame(cash, special);
+            Assert.Same(special, catalogue.GetProductById(cash.Key));
+            Assert.Same(special, catalogue.GetProductByStoreId(cash.PlatformStoreId));
+            Assert.Null(catalogue.GetProductByStoreId("unknown"));
+        }
+        finally
+        {
+            With(window, nameof(UIPaymentWindow.Sheets), sheets);
+        }
+    }
+
+    [Fact]
     public void A_payment_marks_its_own_pack_past_an_empty_one_and_a_ninth_pack_is_never_offered()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

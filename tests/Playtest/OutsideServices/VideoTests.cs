@@ -107,6 +107,28 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void A_pick_of_another_provider_goes_to_the_switched_off_network_though_the_picked_one_is_ready()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var ads = game.Root.AdvertisementManager;
+        var provider = game.Api.Utils.GetAdsProviderSettings(AdsPlacementType.PlayWheelOfLuck).Single().Provider;
+        var providerId = provider.ProviderId;
+        game.WaitUntil(() => ads.CanShowAdsByProvider(AdvertisementManager.KeyOf(AdsPlacementType.PlayWheelOfLuck)));
+        typeof(AdsProvider).GetProperty(nameof(AdsProvider.ProviderId))!.SetValue(provider, "elsewhere");
+        AdvertisementManager.EnableQuintelle = false;
+        try
+        {
+            ads.SetAccelerationForAdsContent(new() { AdsType = AdsPlacementType.PlayWheelOfLuck, isWheelOfFortune = true });
+            Assert.Equal("quintelle", AdvertisementManager.LastWatchedMediaSource);
+        }
+        finally
+        {
+            AdvertisementManager.EnableQuintelle = true;
+            typeof(AdsProvider).GetProperty(nameof(AdsProvider.ProviderId))!.SetValue(provider, providerId);
+        }
+    }
+
+    [Fact]
     public void A_restart_during_a_video_brings_the_sound_back_and_videos_still_pay()
     {
         using var game = Playtest.Start(FarmTowns.Growing);

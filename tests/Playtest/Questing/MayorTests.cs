@@ -29,6 +29,28 @@ public sealed class MayorTests
     }
 
     [Fact]
+    public void A_level_won_against_the_clock_waits_in_the_window_beside_its_stars_but_the_town_hall_does_not_announce_it()
+    {
+        const AchievementType sale = AchievementType.FinalSale;
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town =>
+        {
+            town.Profile.Achievements.Levels[sale] = 2;
+            town.Utils.SetAchievementRewardedLevel(sale, 1);
+            town.Utils.IncAchievementTimeLimitedCounter(sale, town.Profile.Time, 3, MessengerMode.Notify);
+        }));
+        game.Reach(game.Building("Town Hall"));
+        game.Wait(1);
+        Assert.DoesNotContain(Playtest.All<Button>(), each => each.Node.Name == "AchievementMarker");
+
+        var window = game.TapBuilding("Town Hall").Tap("mayor_achievements").WaitFor<MayorWindow>();
+        var row = Playtest.All<UIAchievementsUnlockElement>(window).Single(each => each.AchievementType == sale);
+        Assert.True(row.HasReward);
+        Assert.Contains($"3/{Target(sale, 3)}", game.VisibleTexts(row));
+        Assert.Single(Playtest.All<Image>(Assert.Single(Playtest.All<AchievementStars>(row))));
+        Assert.NotNull(game.Control("task_collect", row));
+    }
+
+    [Fact]
     public void A_chosen_avatar_reaches_the_server()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

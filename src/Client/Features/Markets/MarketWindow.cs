@@ -122,9 +122,16 @@ internal sealed partial class MarketWindow : Window
     private ActionResult BuyBox()
     {
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyMarketBox(), new BuyMarketBoxCommand());
-        if (!ActionErrorsHandler.Instance.ProcessError(result, BuyBox))
+        if (!ActionErrorsHandler.Instance.ProcessError(result, OfferBoxAgain))
             UpdateNewBoxPrice();
         return result;
+    }
+
+    // Once the shortage is made up, the player is asked again, at the price of then.
+    private ActionResult OfferBoxAgain()
+    {
+        OnAddByCashButtonClick();
+        return ActionResult.Ok();
     }
 
     private void FlyGoods(int index, OfferMarketBox offer)

@@ -16,7 +16,26 @@ internal sealed class IAPManager
         new(StoreType.Special, GetSheet(SpecialOffersPacksSheetIndex), offers: null),
     ];
 
-    public IAPManager() => SpecialOffers = new SpecialOffersManager(this, GameRoot.Instance.DiveDictionary.Offers.Values);
+    // A key met again, in the same store or a later one, stands for its last product.
+    private readonly Dictionary<string, IAPProduct> _allProductsByKeys = [];
+
+    // The keys that carry each store id, in the order met, repeats kept.
+    private readonly Dictionary<string, List<string>> _gameProductsByStore = [];
+
+    public IAPManager()
+    {
+        foreach (var product in _stores.SelectMany(store => store.AllProducts))
+        {
+            _allProductsByKeys[product.Key] = product;
+            if (product.PlatformStoreId.Length == 0)
+                continue;
+            if (!_gameProductsByStore.TryGetValue(product.PlatformStoreId, out var keys))
+                _gameProductsByStore.Add(product.PlatformStoreId, keys = []);
+            keys.Add(product.Key);
+        }
+
+        SpecialOffers = new SpecialOffersManager(this, GameRoot.Instance.DiveDictionary.Offers.Values);
+    }
 
     public enum StoreType
     {
@@ -27,15 +46,14 @@ internal sealed class IAPManager
 
     public SpecialOffersManager SpecialOffers { get; }
 
-    private IEnumerable<IAPProduct> AllProducts => _stores.SelectMany(store => store.AllProducts);
-
     public static UIPaymentSheet? GetSheet(int index) =>
         GameRoot.Instance.DiveDictionary.Constants.UISettings.PaymentWindow.Sheets.ElementAtOrDefault(index);
 
     public IAPInGameStore? GetStore(StoreType type) => _stores.ElementAtOrDefault((int)type);
 
-    public IAPProduct? GetProductById(string key) => AllProducts.LastOrDefault(product => product.Key == key);
+    public IAPProduct? GetProductById(string key) => _allProductsByKeys.GetValueOrDefault(key);
 
+    /// <summary>The first product under that store id that the player qualifies for.</summary>
     public IAPProduct? GetProductByStoreId(string storeId) =>
-        AllProducts.FirstOrDefault(product => product.PlatformStoreId == storeId && product.IsAvailable);
+        _gameProductsByStore.GetValueOrDefault(storeId)?.Select(key => _allProductsByKeys[key]).FirstOrDefault(product => product.IsAvailable);
 }

@@ -1,6 +1,9 @@
 namespace Hollowmere.Client.Features.Shops;
 
-/// <summary>The gems, a unit at a time for cash. Each purchase is confirmed first, and redraws the stock and prices.</summary>
+/// <summary>
+/// The gems, a unit at a time for cash. Each purchase is confirmed first, and redraws the stock and prices, whether the rules
+/// took it or not.
+/// </summary>
 internal sealed class GemsPopup : Popup
 {
     public const string Id = "GemsPopup";
@@ -22,7 +25,7 @@ internal sealed class GemsPopup : Popup
             Tooltip = Key("buy_text").Format(Localization.GetLocalizedString(product.Name, LangSection.ProductsAssets)),
             ButtonTooltip = Key("buy").GetLocalizedString(),
             Requirements = [new CashRequirement(price)],
-            Icon = product.GetSprite(),
+            Icon = product.FindSprite(),
             SourceId = AnalyticsManager.GetSourceStringId(RewardReceivedCategory.GemsShop),
             ItemId = product.Name,
         };
@@ -54,8 +57,9 @@ internal sealed class GemsPopup : Popup
     {
         var stock = new Dictionary<string, int> { [product.Name] = Root.API.Utils.GetProductsCount(product) };
         var command = new BuyProductsCommand { Count = 1, Product = product };
-        var result = MainSceneManager.SendIfOk(Root.API.Actions.BuyProducts(product, 1), command);
-        if (!ActionErrorsHandler.Instance.ProcessError(result))
+
+        // A refused purchase, such as one with too little cash, shows nothing: the prices stand on the buttons.
+        if (MainSceneManager.SendIfOk(Root.API.Actions.BuyProducts(product, 1), command).IsOk)
             Report(product, stock);
 
         UpdateItems();
@@ -122,7 +126,9 @@ internal sealed class GemItem : Component, IResetable
     {
         var utils = GameRoot.Instance.API.Utils;
         Node.Name = product.Name;
-        _cell.Set(product.GetSprite(), $"{utils.GetProductsCount(product)}");
+        _cell.Amount.Text = $"{utils.GetProductsCount(product)}";
+        if (product.FindSprite() is { } sprite)
+            _cell.Icon.Sprite = sprite;
         _buyButtonPrice.Text = $"{Kit.Inline("Icons/Cash")} {utils.GetProductBuyPriceInCash(product, 1)}";
         _action = () => window.OnElementClick(product);
         _buyButton.OnRetentionEnd.Add(_action);

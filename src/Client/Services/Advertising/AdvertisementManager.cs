@@ -104,13 +104,19 @@ internal sealed partial class AdvertisementManager
         if (IsVideoPlayed || FindReadySystem(key) is not { } ready)
             return;
 
+        // A pick of the second network goes to it when it is ready; every other pick goes to the first, ready or not, and even
+        // while that is switched off. Without any pick, the first ready network plays.
         var settings = Utils.GetAdsProviderSettings(adsType);
         var providerId = PickProvider(settings);
-        IAdvertisementSystem picked = providerId == IronSourceProviderId ? _ironSource : _quintelle;
-        var isReady = providerId is not null && picked.IsReady(key);
+        var system = providerId switch
+        {
+            null => ready,
+            IronSourceProviderId when _ironSource.IsReady(key) => _ironSource,
+            _ => _quintelle,
+        };
         var weights = string.Concat(settings.Select(setting => $"\n{setting.Provider.ProviderId}: weight {setting.Weight}"));
-        Log.Info($"Ads providers used:{weights}\nPicked: {providerId}, ready: {isReady}");
-        Play(isReady ? picked : ready, key, forCar: false);
+        Log.Info($"Ads providers used:{weights}\nPicked: {providerId}, ready: {system.IsReady(key)}");
+        Play(system, key, forCar: false);
     }
 
     /// <summary>Plays a video for the content, and applies the content if it is watched to its end.</summary>
@@ -172,6 +178,7 @@ internal sealed partial class AdvertisementManager
 
     private void OnRestarted()
     {
+        Root.GameInitialized.Remove(OnGameInitialized);
         Restarter.Restarted.Remove(OnRestarted);
         MainSceneManager.MainSceneInitialized.Remove(OnMainSceneLoaded);
         EventMessenger.Instance.GameEvents.RewardVideoWatched -= OnRewardVideoWatched;

@@ -25,10 +25,13 @@ internal static class AchievementRules
         Utils.IsAchievementCounterTimeLimited(prop.Type)
         && Utils.GetRewardedAchievementLevel(prop.Type) < Utils.GetAchievementLevel(prop.Type);
 
+    /// <summary>The counter stands at the next level, whose reward is still to be collected. This is what the town hall announces.</summary>
     public static bool IsReady(this AchievementProp prop) =>
-        prop.IsWonInTime()
-        || (Utils.GetAchievementCounter(prop.Type) >= prop.Goal()?.Counter
-            && Utils.GetRewardedAchievementLevel(prop.Type) != Utils.GetMaxAchievementLevel(prop.Type));
+        Utils.GetAchievementCounter(prop.Type) >= prop.Goal()?.Counter
+        && Utils.GetRewardedAchievementLevel(prop.Type) != Utils.GetMaxAchievementLevel(prop.Type);
+
+    /// <summary>Whether the mayor's window pays a level now: a ready one, or one that was reached against the clock.</summary>
+    public static bool CanCollect(this AchievementProp prop) => prop.IsReady() || prop.IsWonInTime();
 }
 
 /// <summary>A star for each level of an achievement, lit as far as it has got.</summary>
@@ -38,13 +41,10 @@ internal sealed class AchievementStars : Component
         Kit.Row(2, [.. Enumerable.Range(0, AchievementRules.Stars).Select(_ => Kit.Icon("Icons/Xp", size))])
             .Node.Add<AchievementStars>();
 
+    /// <summary>Shows as many stars as levels, and no more.</summary>
     public void Light(int count)
     {
         foreach (var (index, star) in Node.Children.Index())
-        {
-            var image = star.Require<Image>();
-            image.Greyscale = index >= count;
-            image.Alpha = index < count ? 1 : 0.35f;
-        }
+            star.SetActive(index < count);
     }
 }

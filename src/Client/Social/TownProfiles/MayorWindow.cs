@@ -62,6 +62,12 @@ internal sealed partial class MayorWindow : Window
         Root.AvatarsManager.GetUserPicture(Profile.Avatar, Profile.Id, picture => _avatarPicture.Sprite = picture);
     }
 
+    protected override void HideBefore(WindowEventArgs args)
+    {
+        base.HideBefore(args);
+        _listAchievement.Clear();
+    }
+
     protected override void OnEnable() => EventMessenger.Instance.GameEvents.CityNameChanged += OnNameChanged;
 
     protected override void OnDisable() => EventMessenger.Instance.GameEvents.CityNameChanged -= OnNameChanged;
@@ -74,10 +80,8 @@ internal sealed partial class MayorWindow : Window
         foreach (var type in data.AchievementTypes)
         {
             var row = Rows.PopLast();
-            if (row.Init(data.AchievementAsset[type], data.AchievementProps[type]))
-                _listAchievement.Add(row);
-            else
-                Rows.Push(row);
+            _listAchievement.Add(row);
+            row.Init(data.AchievementAsset[type], data.AchievementProps[type]);
         }
     }
 

@@ -40,13 +40,14 @@ internal sealed class UIAchievementsUnlockElement : Component
         return row._card.Node.Add(row);
     }
 
-    /// <returns>False if the configuration lacks the achievement's next level.</returns>
+    /// <returns>False if the configuration lacks the achievement's next level: the row then stays as it was.</returns>
     public bool Init(AchievementAsset asset, AchievementProp prop)
     {
         _prop = prop;
-        HasReward = prop.IsReady();
         if (prop.Goal() is not { } goal)
             return false;
+
+        HasReward = prop.CanCollect();
 
         var rewarded = Utils.GetRewardedAchievementLevel(prop.Type);
         var isComplete = rewarded == AchievementRules.Stars;
@@ -58,7 +59,9 @@ internal sealed class UIAchievementsUnlockElement : Component
         _description.Text = asset.Description.Format(target);
         _slider.Set((float)counter / target, $"{counter}/{target}");
         _collectButton.Node.SetActive(HasReward);
-        _stars.Node.SetActive(!HasReward);
+
+        // A level won against the clock offers its reward beside the stars, unless the counter is up to the next one too.
+        _stars.Node.SetActive(!prop.IsReady());
         _stars.Light(rewarded);
         _completeLabel.SetActive(isComplete);
         ShowAmount(_money, isComplete ? null : goal.Rewards.OfType<CashReward>().LastOrDefault());

@@ -19,7 +19,7 @@ internal abstract class LaboratoryLessonBase : TutorialBase
         DoShowPopup(BottomPopup, Text(token), PopupOffset, hide: true, CharacterScale, CharacterOffset);
 }
 
-/// <summary>The scientist introduces the new laboratory, and waits for the player to open it.</summary>
+/// <summary>The scientist introduces the new laboratory, and waits for the player to open it. The next lesson goes on from there.</summary>
 internal sealed class LaboratoryTutorialStart : LaboratoryLessonBase
 {
     protected override IEnumerator Do()
@@ -43,7 +43,9 @@ internal sealed class LaboratoryTutorialStart : LaboratoryLessonBase
         yield return DoEnter(laboratory, static () => Window.IsOpen);
         UnlockScreen();
         yield return DoSayAsScientist("laboratory_window");
-        Finish();
+
+        // The laboratory alone stays selectable until the second lesson has a first scheme running.
+        Finish(unlockSelection: false);
     }
 }
 

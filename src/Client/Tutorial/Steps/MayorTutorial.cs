@@ -10,9 +10,7 @@ internal sealed class MayorTutorial : TutorialBase
 
     private static IEnumerator DoChooseAvatar()
     {
-        // From the left: on the right stands the town's name.
-        var portrait = Mayor.AvatarButton.UiNode;
-        yield return DoLeadTo(portrait, new(-portrait.Size.X / 2, 0), 90, () => Avatars.IsOpen);
+        yield return DoLeadTo(Mayor.AvatarButton.UiNode, new(90, 0), -90, () => Avatars.IsOpen);
         Track(TutorialStepId.TownHallStepsClickOnAvatar);
         UnlockScreen();
         yield return DoWaitUntil(() => !Avatars.IsOpen);
@@ -28,7 +26,9 @@ internal sealed class MayorTutorial : TutorialBase
         Mayor.AchButton.Interactable = true;
         Windows.ShowByUID(MayorWindow.Id);
         yield return DoWaitState(Mayor, WindowState.Opened);
-        yield return DoLeadTo(Mayor.AchButton.UiNode, new(140, 0), -90, () => !Mayor.Profile_AchievementsTab.Node.ActiveInScene);
+        // Far enough out to leave the caption's last letters in sight.
+        var caption = Mayor.Profile_AchievementsTab.UiNode;
+        yield return DoLeadTo(caption, new(140, 0), -90, () => !caption.ActiveInScene, clickable: Mayor.AchButton.UiNode);
         Track(TutorialStepId.TownHallStepsClickOnAchievements);
     }
 
@@ -37,6 +37,7 @@ internal sealed class MayorTutorial : TutorialBase
         yield return DoClearTheStage();
         yield return DoEnterTownHall(BuildingNamed(BuildingNames.TownHall));
         Mayor.AchButton.Interactable = Mayor.EditButton.Interactable = false;
+        yield return null;
         yield return DoSay("mayor_avatar");
         yield return DoChooseAvatar();
         yield return DoOpenAchievements();

@@ -36,9 +36,9 @@ internal sealed class RenameCity : TutorialBase
         MapClicks.UnselectAll();
         Track(TutorialStepId.TownNameOkBtn);
         yield return DoSay("rename_goodbye");
+        Finish();
         CloseMainPanel();
         ShowMainPanel();
         ShowGameUI();
-        Finish();
     }
 }
