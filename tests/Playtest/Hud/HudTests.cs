@@ -46,7 +46,7 @@ public sealed class HudTests
     public void The_counters_and_the_buttons_keep_out_of_each_others_way_on_any_window(int width, int height)
     {
         using var game = Playtest.Start(Towns.Level(20), new Setup { ScreenSize = new Vector2(width, height) });
-        string[] names = ["Level", "Population", "Coins", "Cash", "Settings", "Friends", "Airport", "Orders", "Space", "Tasks", "Shop"];
+        string[] names = ["Level", "Population", "Coins", "Cash", "Wheel", "Settings", "Friends", "Airport", "Orders", "Space", "Tasks", "Shop"];
 
         var places = names.Select(name => (name, game.Control(name).UiNode.WorldRect)).ToList();
 
@@ -212,13 +212,51 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_wheel_button_asks_for_the_wheel()
+    public void Holding_the_level_or_the_population_explains_it_and_letting_go_opens_its_popup()
     {
         using var game = Playtest.Start(Towns.Level(12));
+        var city = game.Profile.City;
+        var missing = game.Api.Utils.GetXpToNextLevel() - game.Profile.Xp;
 
-        new FortuneWheelButton().OnClick();
+        var tooltip = Hold(game, "Level");
+        Assert.Equal([$"Earn {missing} more experience to reach level 13"], game.VisibleTexts(tooltip));
+        game.Release().WaitFor<ExpInfoPopup>();
+        Assert.False(game.IsShown<Tooltip>());
 
-        Assert.True(WindowsManager.Instance.IsShown("WheelOfFortune"));
+        game.Wait(0.5f).Press(Key.Escape).WaitUntilGone<ExpInfoPopup>();
+        tooltip = Hold(game, "Population");
+        Assert.Equal([$"Residents: {city.Population}\nRoom for: {city.MaxPopulation}"], game.VisibleTexts(tooltip));
+        game.Release().WaitFor<PopulationInfoPopup>();
+        Assert.False(game.IsShown<Tooltip>());
+    }
+
+    [Fact]
+    public void The_wheel_button_comes_with_the_wheel_and_opens_it()
+    {
+        using (var bare = Playtest.Start(Towns.AfterTutorial))
+            Assert.False(IsOnScreen("Wheel"));
+
+        using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.WheelOfLuck = null));
+        Assert.False(IsOnScreen("Wheel"));
+        game.Profile.WheelOfLuck = new() { NextSpinTime = game.Profile.Time };
+        game.Wait(1.5f);
+
+        var wheel = game.Tap("Wheel").WaitFor<WheelOfFortuneWindow>(window => window.WindowState == WindowState.Opened);
+
+        var tooltip = Hold(game, "Help", wheel);
+        Assert.Equal(["How it works"], game.VisibleTexts(tooltip));
+        game.Release().WaitFor<HelperPopup>();
+        Assert.False(game.IsShown<Tooltip>());
+    }
+
+    private static Tooltip Hold(Playtest game, string control, SceneObject? within = null)
+    {
+        game.Press(game.Reach(game.Control(control, within))).Wait(0.3f);
+        var tooltip = game.WaitFor<Tooltip>();
+        var screen = game.Platform.ScreenSize;
+        Assert.True(tooltip.Container.WorldRect is { X: >= 0, Y: >= 0 } rect && rect.XMax <= screen.X && rect.YMax <= screen.Y,
+            "The tooltip leaves the screen.");
+        return tooltip;
     }
 
     [Theory]

@@ -22,6 +22,13 @@ internal static class PopupsGallery
     [Gallery("MaterialRequirement")]
     private static void NoGoods(Playtest game) => Refuse(Samples.Need("Bread", 40), Samples.Need("Egg", 50), Samples.Need("Milk", 30));
 
+    [Gallery("MaterialRequirement-held")]
+    private static void HeldGoods(Playtest game)
+    {
+        NoGoods(game);
+        game.Wait(0.5f).Press(game.Reach(Playtest.All<RequirementElement>(Popups.GetPopup("MaterialRequirement"))[0]));
+    }
+
     [Gallery("BuyMaterial", Level = 20)]
     private static void Upgrade(Playtest game) => Popups.ShowBarnUpgradePopup(StorageType.Barn);
 

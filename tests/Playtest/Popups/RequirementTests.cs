@@ -43,6 +43,29 @@ public sealed class RequirementTests
     }
 
     [Theory]
+    [InlineData("MaterialRequirement")]
+    [InlineData("BuyMaterial")]
+    public void A_held_cell_of_missing_goods_tells_where_they_are_made(string id)
+    {
+        using var game = Playtest.Start(Town);
+        Popups.Show(id, new MaterialRequirementPopupContent
+        {
+            Requirements = [new CoinsRequirement(game.Profile.Coins + 50), new MaterialRequirement(game.Product("Bread"), 3)],
+        });
+        game.Wait(0.5f);
+        var cells = Playtest.All<RequirementElement>(Popups.GetPopup(id));
+
+        game.Press(game.Reach(cells[1])).Step(2);
+        var info = game.WaitFor<UIProductInformationPopup>();
+        Assert.Equal(["Bread", "This product can find in Bakery", "03m 00s"], game.VisibleTexts(info));
+        Assert.True(info.UiNode.WorldRect.YMax <= cells[1].UiNode.WorldRect.Center.Y, "The product's balloon covers its cell.");
+
+        game.Release().Press(game.Reach(cells[0])).Step(2);
+        Assert.False(game.IsShown<UIProductInformationPopup>());
+        game.Release();
+    }
+
+    [Theory]
     [InlineData("Cookie")]
     [InlineData("Wheat")]
     [InlineData("Iron Ingot")]

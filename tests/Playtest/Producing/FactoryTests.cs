@@ -87,6 +87,27 @@ public sealed class FactoryTests
     }
 
     [Fact]
+    public void A_held_queued_contract_tells_how_long_it_runs_what_it_takes_and_how_much_of_it_is_stored()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cookie", 3), ("Wheat", 5)).Baking(["Bread", "Cookie"]));
+        var window = game.Open<Factory>("Bakery");
+        var queued = window.OrderSlots[0].Background;
+
+        game.Press(game.Reach(queued)).Step(2);
+        var info = game.WaitFor<UIFactoryProductInfo>();
+        Assert.Equal(["Cookie", "20m", "In storage: 3"], game.VisibleTexts(info).Where(text => !text.Contains('/')));
+        Assert.Equal([game.Product("Wheat").GetSprite(), game.Product("Sugar").GetSprite()],
+            Playtest.All<UIFactoryPopupProductElement>(info).Select(cell => cell.MainImage.Sprite));
+        Assert.Equal(["<color=#806233FF>5</color>/2", "<color=red>0</color>/1"],
+            Playtest.All<UIFactoryPopupProductElement>(info).Select(cell => cell.ProductCount.Text));
+        Assert.True(info.UiNode.WorldRect.Y >= queued.UiNode.WorldRect.YMax, "The contract's balloon covers its slot.");
+
+        game.Release().Press(game.Reach(window.OrderSlots[1].Background)).Step(2);
+        Assert.False(game.IsShown<UIFactoryProductInfo>());
+        game.Release();
+    }
+
+    [Fact]
     public void A_full_barn_says_so_and_the_goods_stay_on_the_shelf()
     {
         using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Milk", 2000)).Baking([], ready: ["Bread"]));

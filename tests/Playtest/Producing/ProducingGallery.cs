@@ -14,6 +14,9 @@ internal static class ProducingGallery
     [Gallery("FactoryWindow", Town = nameof(Busy))]
     private static void Bakery(Playtest game) => game.Skip(TimeSpan.FromSeconds(100)).Open<Factory>("Bakery");
 
+    [Gallery("FactoryWindow-queued", Town = nameof(Busy))]
+    private static void QueuedBread(Playtest game) => game.Press(game.Reach(game.Open<Factory>("Bakery").OrderSlots[0].Background));
+
     [Gallery("FactoryWindow-idle", Town = nameof(Quiet))]
     private static void IdleBakery(Playtest game) => game.TapBuilding("Bakery").Wait(10.5f);
 

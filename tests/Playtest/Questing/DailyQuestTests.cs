@@ -35,13 +35,18 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
-    public void A_held_day_shows_its_gift_and_the_sowing_task_leads_to_a_field()
+    public void A_held_day_or_gift_shows_what_it_holds_and_the_sowing_task_leads_to_a_field()
     {
         using var game = Playtest.Start(QuestTowns.Daily);
         var window = game.Tap("Tasks").WaitFor<DailyEventWindow>();
 
-        game.Wait(1).Press(game.Reach(game.Control("Day5")));
-        Assert.Equal(game.Api.Utils.GetDailyQuestRewards(5)!.RewardGenerators.Count, Playtest.All<RewardItemBase>(window.Tooltip).Count);
+        game.Wait(1).Press(game.Reach(game.Control("Day3")));
+        Assert.Equal(["3", "1"], Playtest.All<RewardItemBaseMulti>(window.Tooltip).SelectMany(cell => game.VisibleTexts(cell)));
+        Assert.Empty(Playtest.All<RewardItemBase>(window.Tooltip));
+
+        game.Release().Press(game.Reach(game.Control("MainGift")));
+        Assert.Equal(game.Profile.DailyQuest!.Rewards.Count, Playtest.All<RewardItemBase>(window.Tooltip).Count);
+        Assert.Empty(Playtest.All<RewardItemBaseMulti>(window.Tooltip));
 
         game.Release().Tap("task_show").WaitUntilGone<DailyEventWindow>().WaitFor<Arrow>();
     }

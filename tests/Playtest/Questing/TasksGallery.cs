@@ -26,8 +26,8 @@ internal static class TasksGallery
     [Gallery("DailyEventWindow", Town = nameof(Daily))]
     private static void DailyTasks(Playtest game)
     {
-        var window = game.Tap("Tasks").WaitFor<DailyEventWindow>();
-        window.Tooltip.Show(game.Profile.DailyQuest!.Rewards, game.Wait(0.5f).Control("Day4").UiNode);
+        game.Tap("Tasks").WaitFor<DailyEventWindow>();
+        game.Wait(0.5f).Press(game.Reach(game.Control("Day4")));
     }
 
     [Gallery("DailyEventWindow-finished", Town = nameof(Rewarded))]

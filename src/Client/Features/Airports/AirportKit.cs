@@ -24,7 +24,7 @@ internal static class AirportKit
     public static void StopFlightSound() => AudioManager.Instance.OrNull()?.StopUiSound(FlightSound);
 
     public static KitButton HelpButton(Action onClick) =>
-        Kit.GlyphButton(Glyph.Help, onClick, 78).At(Align.TopLeft, Align.Center, 24, -26).Floating();
+        Ui.Tooltips.HelpButton.Create(onClick, 78).At(Align.TopLeft, Align.Center, 24, -26).Floating();
 
     public static void DisableWhileHelpIsShown(Button button)
     {

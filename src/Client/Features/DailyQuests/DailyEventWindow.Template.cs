@@ -21,7 +21,7 @@ partial class DailyEventWindow
             Kit.Row(16, Today(), Streak()),
             Kit.Area(PageWidth, ListHeight, _scroll = Kit.Scroll(PageWidth, ListHeight, rows), FinishPanel(), IdlePanel()),
             _taskElement = DailyEventElement.Create().Inactive(),
-            Tooltip = RewardTooltip.Create(),
+            Tooltip = RewardTooltip.Create(withDayCells: true),
         ];
     }
 

@@ -95,7 +95,7 @@ internal sealed partial class DailyEventWindow : Window
     private void ShowRewardForCurrentDay(int day)
     {
         var generators = Root.API.Utils.GetDailyQuestRewards(day)?.RewardGenerators.OfType<CustomRewardGenerator>() ?? [];
-        Tooltip.Show(generators.Select(generator => generator.Reward).OfType<RewardBase>(), _dayGifts[day - 1].UiNode);
+        Tooltip.ShowDay(generators.Select(generator => generator.Reward).OfType<RewardBase>(), _dayGifts[day - 1].UiNode);
     }
 
     private void CompleteClick()

@@ -20,6 +20,7 @@ internal sealed partial class Factory : ProducerWindow
     [Wired] private Label _accelerateProductionForAdsText;
     [Wired] private UIOrderSlot[] _orderSlots;
     [Wired] private UISlot[] _completeSlots;
+    [Wired] private UIFactoryProductInfo _contractInfo;
     [Wired] private UiNode _toolTargetRect;
     [Wired] private Node _upgradeButton;
     [Wired] private Label _upgradeLevelCount;
@@ -103,6 +104,9 @@ internal sealed partial class Factory : ProducerWindow
         {
             slot.StartPosition = slot.Icon.UiNode.AnchoredPosition;
             slot.Background.Clicked.Add(() => OnOrderSlotClick(index));
+            var hold = slot.Background.Node.Require<RetentionButton>();
+            hold.OnRetentionStart.Add(() => ShowQueuedContract(index));
+            hold.OnRetentionEnd.Add(_contractInfo.HidePopup);
         }
 
         _accelerationButton.OnRetentionEnd.Add(OnAccelerateClick);
@@ -151,6 +155,7 @@ internal sealed partial class Factory : ProducerWindow
     protected override void HideBefore(WindowEventArgs args)
     {
         base.HideBefore(args);
+        _contractInfo.HidePopup();
         _boxSequence?.Kill(complete: true);
         ResetIdleHint();
     }
@@ -162,6 +167,16 @@ internal sealed partial class Factory : ProducerWindow
     }
 
     protected override void OnDestroy() => StopListening();
+
+    /// <summary>While a queued contract is held: how long it runs, what it takes, and how much of its output the barn holds.</summary>
+    private void ShowQueuedContract(int index)
+    {
+        if (Production.OrderContracts.ElementAtOrDefault(index) is not { } contract)
+            return;
+
+        _contractInfo.ShowPopup(_orderSlots[index].Background.UiNode, contract);
+        _contractInfo.Node.SetAsLastSibling();
+    }
 
     private static ProductionContractProp? ContractIn(ProductionBoxBase box) =>
         (box as WorkingProductionBox)?.ContractProp ?? (box as PausedProductionBox)?.ContractProp;

@@ -21,7 +21,7 @@ partial class LaboratoryWindow
         var window = Kit.Window<LaboratoryWindow>(Key("Title"), Width, PageHeight + 128, window =>
         [
             window.Page(),
-            window._helperButton = Kit.GlyphButton(Glyph.Help, window.ShowHelper).At(Align.TopLeft, Align.Center, 60, -60).Floating(),
+            window._helperButton = HelpButton.Create(window.ShowHelper).At(Align.TopLeft, Align.Center, 60, -60).Floating(),
         ]).ClosingBy(window => window.OnCloseButtonClick);
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
 

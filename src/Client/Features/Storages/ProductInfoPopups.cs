@@ -38,7 +38,7 @@ internal sealed class UIProductInformationPopup : Component
     }
 }
 
-/// <summary>A balloon that tells, over a cell, how long a contract runs, what it takes and how much of its output the barn holds.</summary>
+/// <summary>A balloon that tells, over a cell, how long a contract runs, what it takes and how much of its output is stored.</summary>
 internal sealed class UIFactoryProductInfo : Component
 {
     private const int ReadyCells = 3;
@@ -50,8 +50,6 @@ internal sealed class UIFactoryProductInfo : Component
     [Wired] private Node _productsContainer;
 
     private UIPool<UIFactoryPopupProductElement> _popupProductPool;
-
-    private static Storage Barn => GameRoot.Instance.UserProfile.City.Storages[StorageType.Barn];
 
     public static UIFactoryProductInfo Create()
     {
@@ -71,14 +69,17 @@ internal sealed class UIFactoryProductInfo : Component
         var output = productionContractProp.Rewards.OfType<MaterialReward>().LastOrDefault();
         _productName.Text = productionContractProp.Name;
         _productTime.Text = $"{TimeSpan.FromSeconds(productionContractProp.Time).Minutes:00}m";
-        _productInStorage.Text = $"In storage: {(output is null ? 0 : Barn[output.Product])}";
+        _productInStorage.Text = $"In storage: {(output is null ? 0 : Held(output.Product))}";
         Node.Position = pos.Position + new Vector3(0, pos.WorldRect.Height, 0);
 
         foreach (var input in productionContractProp.Requirements.OfType<MaterialRequirement>())
-            _popupProductPool.Get(_productsContainer).FillWith(input, Barn[input.Material]);
+            _popupProductPool.Get(_productsContainer).FillWith(input, Held(input.Material));
     }
 
     public void HidePopup() => Node.SetActive(false);
 
     protected override void OnCreate() => _popupProductPool = new(_popupProductElementPrototype, Node, ReadyCells);
+
+    // Counted where the product is kept: the barn holds no crops, and a count from it would call the silo's wheat missing.
+    private static int Held(Product product) => GameRoot.Instance.API.Utils.GetProductsCount(product);
 }

@@ -52,7 +52,7 @@ partial class EventsLeaderboardWindow
             Kit.Icon("Icons/Clock", 60),
             Kit.Body(Key("ends_in"), 200, Align.Right),
             _timeLeftTimer = Kit.Heading(width: 200, align: Align.Left)).Node;
-        _helperButton = Kit.GlyphButton(Glyph.Help, ShowHelper, 72);
+        _helperButton = HelpButton.Create(ShowHelper);
         return Kit.Area(ListWidth, 96,
             _helperButton.At(Align.Left, 40, 0),
             _tabs.At(Align.Left, 110, 0),

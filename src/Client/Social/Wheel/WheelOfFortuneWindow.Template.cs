@@ -13,7 +13,7 @@ partial class WheelOfFortuneWindow
         var window = Kit.Window<WheelOfFortuneWindow>(Key("title"), 1260, 860, window =>
         [
             Kit.Row(30, Kit.Area(710, 720, window.BuildWheel().At(0, -14).Scaled(WheelScale)), window.BuildSide()),
-            window._helperButton = Kit.GlyphButton(Glyph.Help, window.ShowHelper).At(Align.TopLeft, Align.Center, 80, -84).Floating(),
+            window._helperButton = HelpButton.Create(window.ShowHelper).At(Align.TopLeft, Align.Center, 80, -84).Floating(),
         ]);
         window._closeButton = window.Frame.CloseButton;
         window._blockPanel = new HitArea().Named("BlockPanel").Stretched().Inactive().Node;

@@ -57,7 +57,7 @@ partial class GameWindow
         star.IsHitTarget = true;
 
         var panel = Kit.Area(380, 76, bar, star).Named("Level").At(Align.TopLeft, Margin - 4, -12);
-        return Kit.Clickable(panel, OnExpButtonClick).UiNode;
+        return Kit.Clickable(panel, OnExpButtonClick).Also(new ExpButton { Parent = bar.UiNode, StartSide = Tooltip.Side.Down }).UiNode;
     }
 
     private KitButton PopulationBar()
@@ -67,7 +67,8 @@ partial class GameWindow
         pending.Fill!.Require<Image>().Alpha = 0.6f;
         bar.Node.Require<Image>().Sprite = null;
         (_pendingPopulationProgress, _populationProgress, PopulationText) = (pending, bar, bar.Label);
-        return Kit.Clickable(Kit.Area(220, 48, pending, bar).Named("Population").At(Align.TopLeft, 168, -96), OnPopulationButtonClick);
+        return Kit.Clickable(Kit.Area(220, 48, pending, bar).Named("Population").At(Align.TopLeft, 168, -96), OnPopulationButtonClick)
+            .Also(new PopulationButton { StartSide = Tooltip.Side.Down });
     }
 
     private Image Avatar() => Kit.Card(84, 88, new Mask().Stretched(new Insets(8, 12, 8, 8)).Holding(_userAvatar = Kit.Icon().Stretched()))
@@ -80,10 +81,13 @@ partial class GameWindow
         badge.Node.SetActive(true);
         _giftAnimator = Wiggling(gifts.Icon!);
 
+        var wheel = new FortuneWheelButton();
+        _wheelButton = HudKit.SideButton("Wheel/Drum", "Wheel", wheel.OnClick, Hue.Gold).Also(wheel).Inactive().Node;
+
         _buffBuffPrototype = BuffButton().Inactive();
         BuffsContainer = _schemasGrid = Kit.Column(6, _buffBuffPrototype).Named("Buffs").Node;
         return Kit.Layer("Left",
-            Kit.Column(HudKit.Gap, HudKit.SideButton("Icons/Mail", "Mail", ShowMailWindow), gifts, BuffsContainer)
+            Kit.Column(HudKit.Gap, HudKit.SideButton("Icons/Mail", "Mail", ShowMailWindow), gifts, _wheelButton, BuffsContainer)
                 .At(Align.TopLeft, Margin, -176),
             SettingsButton = HudKit.Button("Icons/Settings", "Settings", ShowSettings).At(Align.BottomLeft, Margin, Margin).Node);
     }

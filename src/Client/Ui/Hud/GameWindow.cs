@@ -22,6 +22,7 @@ internal sealed partial class GameWindow : Window
     [Wired] private Image _userAvatar;
     [Wired] private Node _userAvatarContainer;
     [Wired] private Node _editButton;
+    [Wired] private Node _wheelButton;
     [Wired] private Node _techWorks;
     [Wired] private Label _techWorksTimer;
     private ObjectPool<LaboratoryBuffButton>? _buffPtototypePool;
@@ -125,6 +126,7 @@ internal sealed partial class GameWindow : Window
         UpdatePopulation();
         Subscribe();
         UpdateEditButton();
+        UpdateWheelButton();
         UpdateAvatarVisibility();
         UpdateAvatar();
         HardUpdateCurrencies();
@@ -187,6 +189,7 @@ internal sealed partial class GameWindow : Window
         Root.SettingsManager.AdvancedSettingsChanged.Add(UpdateAvatarVisibility);
         Root.MBGame.GiftsManager.GiftsUpdatedEvent.Add(UpdateGiftsCounter);
         Windows.WindowShown.Add(OnWindowShown);
+        Root.MBTimer.TimeUpdated.Add(UpdateWheelButton);
     }
 
     private void Unsubscribe()
@@ -209,6 +212,7 @@ internal sealed partial class GameWindow : Window
         Root.SettingsManager.AdvancedSettingsChanged.Remove(UpdateAvatarVisibility);
         Root.MBGame.GiftsManager.GiftsUpdatedEvent.Remove(UpdateGiftsCounter);
         Windows.WindowShown.Remove(OnWindowShown);
+        Root.MBTimer.TimeUpdated.Remove(UpdateWheelButton);
     }
 
     // The counters are drawn over the windows; the buttons would cover them.
@@ -229,6 +233,9 @@ internal sealed partial class GameWindow : Window
         if (window.QueueLevel == QueueLevel.GameStates)
             UpdateEditButton();
     }
+
+    // The wheel comes with the house of luck, once that is built.
+    private void UpdateWheelButton() => _wheelButton.SetActive(Profile.WheelOfLuck is not null);
 
     private void UpdateEditButton() => _editButton.SetActive(IsInOwnCity && Profile.Level >= EditModeLevel);
 

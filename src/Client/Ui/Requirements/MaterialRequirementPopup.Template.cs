@@ -10,7 +10,8 @@ partial class MaterialRequirementPopup
         popup._tooltip = Kit.Paragraph(width: WellWidth),
         Kit.Slot(WellWidth, cell.UiNode.Height + 60, popup._elementsContainer = Kit.Row(CellGap).Node),
         popup._button = ActionButton.Create(width: 420),
-        popup._elementPrefab = cell.Inactive(),
+        popup._elementPrefab = Kit.Clickable(cell).Node.Require<RequirementElement>().Inactive(),
+        popup._productInfo = UIProductInformationPopup.Create().Floating(),
     ], width: 900);
 
     [Template("MaterialRequirement")]

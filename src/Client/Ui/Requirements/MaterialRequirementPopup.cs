@@ -7,6 +7,9 @@ internal partial class MaterialRequirementPopup : Popup
     [Wired] private ActionButton _button;
     [Wired] private RequirementElement _elementPrefab;
     [Wired] private Node _elementsContainer;
+    [Wired] private UIProductInformationPopup _productInfo;
+
+    private readonly Dictionary<RequirementElement, ProfileRequirementBase> _shownRequirements = [];
 
     protected static GameUtils Utils => MainSceneManager.Instance.GameAPI.Utils;
 
@@ -51,6 +54,7 @@ internal partial class MaterialRequirementPopup : Popup
     protected override void HideAfter()
     {
         base.HideAfter();
+        _productInfo.HidePopup();
         Pool.PushAll();
     }
 
@@ -80,7 +84,25 @@ internal partial class MaterialRequirementPopup : Popup
 
         cell.Set(requirement);
         cell.Node.SetAsLastSibling();
+        if (_shownRequirements.TryAdd(cell, requirement))
+        {
+            var hold = cell.Node.Require<RetentionButton>();
+            hold.OnRetentionStart.Add(() => ExplainProduct(cell));
+            hold.OnRetentionEnd.Add(_productInfo.HidePopup);
+        }
+
+        _shownRequirements[cell] = requirement;
         SetRequirementEx(cell);
+    }
+
+    /// <summary>While a cell of goods is held: where they are made, and how long that takes.</summary>
+    private void ExplainProduct(RequirementElement cell)
+    {
+        if (_shownRequirements[cell] is not MaterialRequirement goods)
+            return;
+
+        _productInfo.ShowPopup(cell.UiNode, goods);
+        _productInfo.Node.SetAsLastSibling();
     }
 }
 

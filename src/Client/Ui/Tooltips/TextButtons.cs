@@ -44,9 +44,15 @@ internal sealed class PopulationButton : SimpleTextButton
     public override string GetText() => TooltipKey.Format(Profile.City.Population, Profile.City.MaxPopulation);
 }
 
+/// <summary>The help icon of a window: a tap opens its pages of help, and a hold says so.</summary>
 internal sealed class HelpButton : SimpleTextButton
 {
+    private static readonly LocalizationKey Hint = new(LangSection.UI_Elements, "help_tooltip");
+
     public override string Key => "help";
+
+    public static KitButton Create(Action onClick, float size = 72) =>
+        Kit.GlyphButton(Glyph.Help, onClick, size).Named("Help").Also(new HelpButton { TooltipKey = Hint });
 
     public override string GetText() => TooltipKey.GetLocalizedString();
 }
