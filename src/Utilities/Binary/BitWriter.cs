@@ -5,7 +5,7 @@ namespace Garnock.Utilities.BitReaderWriter;
 
 /// <summary>
 /// Packs small numbers into little-endian 32-bit words, from the lowest bit up. A number never spans two words.
-/// Disposing writes the last word and leaves the stream open.
+/// Disposing writes the last word, even one with nothing in it, and leaves the stream open.
 /// </summary>
 public sealed class BitWriter(Stream stream) : IDisposable
 {
@@ -33,10 +33,7 @@ public sealed class BitWriter(Stream stream) : IDisposable
 
     public void Dispose()
     {
-        // A reader that is asked for no number consumes nothing, so an empty word would shift all that follows it.
-        if (_position > 0)
-            FlushBuffer();
-
+        FlushBuffer();
         stream.Flush();
     }
 }

@@ -9,7 +9,6 @@ public sealed class BinaryTests
     [InlineData(3, new byte[] { 7, 7, 7, 7, 7, 7, 7, 7, 7, 7, 5 }, "FFFFFF3F05000000")]
     [InlineData(4, new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, "21436587")]
     [InlineData(32, new byte[] { 200, 1 }, "C800000001000000")]
-    [InlineData(3, new byte[0], "")]
     public void Numbers_are_packed_from_the_lowest_bit_and_never_span_words(int bits, byte[] numbers, string hex)
     {
         using var stream = new MemoryStream();
@@ -22,6 +21,18 @@ public sealed class BinaryTests
         Assert.Equal(hex, Convert.ToHexString(stream.ToArray()));
         Assert.Equal(numbers, Array.ConvertAll(numbers, _ => reader.Read(bits)));
         Assert.Equal(stream.Length, stream.Position);
+    }
+
+    [Fact]
+    public void A_writer_given_no_number_still_writes_a_word_that_a_reader_given_none_leaves()
+    {
+        using var stream = new MemoryStream();
+        new BitWriter(stream).Dispose();
+        stream.Position = 0;
+        new BitReader(stream).Dispose();
+
+        Assert.Equal("00000000", Convert.ToHexString(stream.ToArray()));
+        Assert.Equal(0, stream.Position);
     }
 
     [Fact]

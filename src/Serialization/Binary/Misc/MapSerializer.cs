@@ -21,6 +21,10 @@ internal sealed class MapSerializer() : ValueSerializer<Map>(new(WriteMap, ReadM
         Codec.Byte.Write(output, groundBits);
         Codec.Byte.Write(output, roadBits);
 
+        // A reader asked for no id reads no word, so a grid without cells writes none.
+        if (grounds.Length == 0)
+            return;
+
         using var packed = new BitWriter(output.Writer.BaseStream);
         foreach (var id in grounds)
             packed.Write(id, groundBits);
