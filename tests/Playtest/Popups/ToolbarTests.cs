@@ -92,6 +92,26 @@ public sealed class ToolbarTests
         Assert.Equal(bar.GetFirstElementIndex() * bar.GetScrollStep(), bar.ScrollPosition, tolerance: 0.001f);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0.5f)]
+    [InlineData(0.3f, 0.25f)]
+    [InlineData(0.125f, 0.25f)]
+    [InlineData(0.9f, 1f)]
+    public void A_bar_let_go_between_slots_comes_to_rest_on_the_nearer_one(float letGo, float rest)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var bar = UIRoot.Instance.Toolbar;
+        bar.SetTools(Enumerable.Range(0, 9).Select(_ => ToolsManager.Get("Sickle")!));
+        bar.Show();
+        game.Step(2);
+
+        bar.ScrollRect!.NormalizedX = letGo;
+        bar.SetPosition();
+        game.Wait(0.5f);
+
+        Assert.Equal(rest, bar.ScrollPosition, tolerance: 0.001f);
+    }
+
     [Fact]
     public void A_bar_that_is_refilled_and_scrolled_in_one_frame_stays_shown_and_scrolled()
     {
@@ -118,8 +138,16 @@ public sealed class ToolbarTests
         bar.SetTools(tools);
         bar.Show();
 
-        game.Step(2).Tap(tools[0]).Tap(tools[1]);
+        game.Step(2).Tap(tools[0]);
+        var (slot, spot) = (bar.ToolsTransforms[0], Playtest.PixelOf(tools[0]));
+        Assert.Same(tools[0], bar.ActiveTool);
+        Assert.NotSame(slot, tools[0].Node.Parent);
+        Assert.Equal(0, Vector2.Distance(spot, Playtest.PixelOf(tools[0])), tolerance: 1f);
+
+        game.Tap(tools[1]);
         Assert.Equal([false, true, false], tools.Select(tool => tool.Node.Require<SelectedToolBehaviour>().Indicator.Active));
+        Assert.Same(slot, tools[0].Node.Parent);
+        Assert.Same(tools[1], bar.ActiveTool);
 
         var drops = DropsOf(tools[2]);
         game.Tap(tools[2]);

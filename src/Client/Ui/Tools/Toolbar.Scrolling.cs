@@ -35,8 +35,13 @@ partial class Toolbar
 
     public void ScrollBackward(int count) => ScrollTo(GetFirstElementIndex() - count, ScrollSpeed);
 
-    /// <summary>Snaps to the nearest whole slot.</summary>
-    public void SetPosition() => ScrollTo(Maths.RoundToInt(ScrollPosition * HiddenCount), ScrollSpeed);
+    /// <summary>Snaps to the first slot in view, or to the one before it when that is more than half out of view.</summary>
+    public void SetPosition()
+    {
+        var first = GetFirstElementIndex();
+        var distance = ScrollPosition - first * GetScrollStep();
+        ScrollTo(MathF.Abs(distance) > GetScrollStep() * 0.5f ? first + MathF.Sign(distance) : first, ScrollSpeed);
+    }
 
     public void OnScrollRectDragEnded(PointerEvent eventData) => SetPosition();
 
@@ -53,7 +58,6 @@ partial class Toolbar
         if (ScrollRect is null)
             return;
 
-        _scrollRoutine?.Stop();
         ScrollPosition = 0;
         if (IsHorizontal)
             ScrollRect.Horizontal = IsScrollable;
@@ -78,11 +82,19 @@ partial class Toolbar
         _scrollRoutine = StartCoroutine(Glide(Math.Clamp(index, 0, HiddenCount) * GetScrollStep(), speed));
     }
 
+    // It never passes the target, so that it doesn't come back to it with a jerk.
     private IEnumerator Glide(float target, float speed)
     {
-        for (var position = ScrollPosition; position != target;)
+        for (var distance = ScrollPosition - target; IsScrollable; distance = ScrollPosition - target)
         {
-            ScrollPosition = position = Maths.MoveTowards(position, target, speed * Time.Delta);
+            var step = Time.Delta * speed;
+            if (MathF.Max(step, Tolerance) > MathF.Abs(distance))
+            {
+                ScrollPosition = target;
+                yield break;
+            }
+
+            ScrollPosition -= MathF.Sign(distance) * step;
             yield return null;
         }
     }

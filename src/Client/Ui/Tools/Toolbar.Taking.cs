@@ -35,9 +35,7 @@ partial class Toolbar
         StopSelectRoutine();
         try
         {
-            // One that is only chosen stays in its slot, or it would hang in the air while the bar scrolls.
-            if (IsDragged(tool))
-                TakeOut(tool.UiNode);
+            TakeOut(tool.UiNode);
             tool.Select();
         }
         catch (Exception exception)
@@ -74,14 +72,22 @@ partial class Toolbar
         if (!Node.ActiveInScene)
             return;
 
-        foreach (var other in _tools.FindAll(each => each != tool))
-            other.Cancel();
-        StopSelectRoutine();
         PreActiveTool = tool;
+        foreach (var other in _tools.FindAll(each => each != tool))
+        {
+            other.Cancel();
+            other.Node.KillTweens();
+        }
+
         if (IsDragged(tool))
+        {
+            _activeToolRoutine?.Stop();
             _activeToolRoutine = StartCoroutine(Hold(tool));
+        }
         else
+        {
             SelectTool(tool);
+        }
     }
 
     private void TakeOut(UiNode tool)
@@ -99,13 +105,9 @@ partial class Toolbar
         tool.Node.MoveLocalTo(holdPosition, LiftSeconds);
         tool.Node.LocalScale = new Vector2(LiftedScale);
 
-        for (var held = 0f; held < LongestHold; held += IsScrollable ? Time.Delta : 0)
+        var (before, held) = (Input.PointerPosition, 0f);
+        while (true)
         {
-            var before = Input.PointerPosition;
-            yield return null;
-            if (!tool.IsAlive())
-                yield break;
-
             var movement = Input.PointerPosition - before;
             if (TakesTool(movement))
             {
@@ -114,6 +116,18 @@ partial class Toolbar
             }
 
             if (IsScrollable && MathF.Abs(movement.X) * Screen.Width / ReferenceScreen.X > MagnitudeLimit)
+                break;
+
+            before = Input.PointerPosition;
+            yield return null;
+            if (!tool.IsAlive())
+                yield break;
+
+            if (!IsScrollable)
+                continue;
+
+            held += Time.Delta;
+            if (held >= LongestHold)
                 break;
         }
 
