@@ -54,6 +54,41 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void A_map_with_no_towns_to_ask_for_and_no_suggestions_due_shows_in_the_frame_it_opens()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town =>
+        {
+            var friendship = town.Profile.Friendship;
+            (friendship.LastInviteListUpdateTime, friendship.InviteList.Users) = (int.MaxValue, []);
+            friendship.Friends.Clear();
+            friendship.Outcomings.Clear();
+        }));
+        Assert.Empty(GlobalMapState.Instance.GetAllUsers());
+
+        WindowsManager.Instance.ShowByUID(GlobalMapState.Id, removeFirst: false);
+        game.Step(2);
+
+        Assert.True(game.IsShown<GlobalMapPanel>());
+        Assert.Empty(game.Scene.GlobalMap.Cities);
+    }
+
+    [Fact]
+    public void The_map_waits_for_its_towns_however_long_the_server_is_away()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+
+        game.IsOffline = true;
+        game.Tap("Map").Wait(CityVisit.Patience + 4);
+        Assert.True(game.IsShown<GlobalMapState>());
+        Assert.True(UIRoot.Instance.FadeScreen.IsFade);
+        Assert.False(game.IsShown<GlobalMapPanel>());
+
+        game.IsOffline = false;
+        game.WaitFor<GlobalMapPanel>(seconds: 30);
+        game.WaitForClearScreen().MapTown(1);
+    }
+
+    [Fact]
     public void A_visited_town_without_a_sight_is_seen_from_its_middle_and_knows_each_cell_of_its_land()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

@@ -10,7 +10,6 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 {
     public const string Id = "GlobalMapState";
 
-    private const float CoverTime = 0.3f;
     private const float InviteListDelay = 0.5f;
     private const float OrderMarksDelay = 0.01f;
 
@@ -90,6 +89,7 @@ internal sealed partial class GlobalMapState : RehearsableWindow
     protected override void ShowBefore(WindowEventArgs args)
     {
         Root.AnalyticsManager.TrackSystem(SystemAnalyticsStepType.LoadExternalMapStart);
+        base.ShowBefore(args);
         MapClickManager.Instance.ClickerEventMessenger = GlobalMapMessenger.Instance;
         MapClickManager.Instance.Map = null;
         _askedForInviteList = CanUpdateFriendshipInviteList();
@@ -98,12 +98,20 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
         if (Windows.IsShown(ForeignCityState.Id, QueueLevel.GameStates))
             Windows.CloseByUID(ForeignCityState.Id);
+        if (Windows.GetWindowById(MainMenuWindow.Id) is { IsOpen: true })
+            Windows.CloseByUID(MainMenuWindow.Id);
     }
 
     protected override void ShowAfter()
     {
+        base.ShowAfter();
         Fade.Show();
-        StartCoroutine(AwaitUsers());
+
+        // The invitation list's answer is given time to arrive, so that the suggestions on the map are the new ones.
+        if (_askedForInviteList)
+            Root.InvokeDelay(AskForUsers, InviteListDelay);
+        else
+            AskForUsers();
         UpdateOrders();
         Windows.WindowHided.Add(OnWindowHided);
         Windows.WindowShown.Add(OnWindowShown);
@@ -114,6 +122,7 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     protected override void HideBefore(WindowEventArgs args)
     {
+        base.HideBefore(args);
         Windows.CloseByUID(GlobalMapPanel.Id);
         Windows.CloseByUID(GameWindow.Id);
         Windows.CloseByUID(MainPanel.FriendsId);
@@ -134,33 +143,20 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     protected override void OnUserProfileChanged()
     {
+        base.OnUserProfileChanged();
         if (WindowState == WindowState.Opened)
             ForceCloseGlobalMap();
     }
 
-    private IEnumerator AwaitUsers()
-    {
-        yield return Wait.Seconds(_askedForInviteList ? InviteListDelay : CoverTime);
+    private void AskForUsers() => Root.UsersManager.GetUsersInfoImmediately(GetAllUsers(), OnUserInfoObtained);
 
-        UserInfo[]? users = null;
-        var deadline = Time.Now + CityVisit.Patience;
-        Root.UsersManager.GetUsersInfoImmediately(GetAllUsers(), answer => users = answer);
-        while (users is null && Time.Now < deadline)
-            yield return null;
-
-        if (users is not null)
-        {
-            OnUserInfoObtained(users);
-            yield break;
-        }
-
-        _goingToPlayerCity = true;
-        MapKit.ReportNoAnswer();
-        Hide();
-    }
-
+    /// <summary>The screen stays covered until the cards come, however long that takes.</summary>
     private void OnUserInfoObtained(UserInfo[] users)
     {
+        // Cards that come after the player has left, or a second time, must not put the map over the town.
+        if (!IsOpen || _camera is not null)
+            return;
+
         ListenToTaps();
         WorldRoot.Instance.Node.SetActive(false);
         MainSceneManager.Instance.CameraController.Node.SetActive(false);
@@ -180,10 +176,10 @@ internal sealed partial class GlobalMapState : RehearsableWindow
     {
         Windows.WindowHided.Remove(OnWindowHided);
         Windows.WindowShown.Remove(OnWindowShown);
-        MapClickManager.Instance.UnlockSelection();
         if (_camera is null)
         {
             // The map never came, so the screen is still covered.
+            MapClickManager.Instance.UnlockSelection();
             Fade.Hide();
             return;
         }
@@ -195,6 +191,7 @@ internal sealed partial class GlobalMapState : RehearsableWindow
         _camera.Node.Destroy();
         _camera = null;
         MainSceneManager.Instance.CameraController.Node.SetActive(true);
+        MapClickManager.Instance.UnlockSelection();
         Map.Node.SetActive(false);
         WorldRoot.Instance.Node.SetActive(true);
     }
@@ -204,13 +201,14 @@ internal sealed partial class GlobalMapState : RehearsableWindow
         if (window.QueueLevel != QueueLevel.SimplyWindows)
             return;
 
-        // The friends button would otherwise stay clickable beside the window, as it doesn't in the town.
+        // The friends button would otherwise peep out from under the window and stay clickable, as it doesn't in the town.
         Windows.CloseByUID(GlobalMapPanel.Id);
         Windows.CloseByUID(MainPanel.FriendsId);
     }
 
     private void OnWindowHided(Window window)
     {
+        // A window that another one was shown over is still open when that one closes, and keeps the panels away.
         if (window.QueueLevel != QueueLevel.SimplyWindows || Windows.IsOpenBeside(window))
             return;
 
@@ -229,6 +227,9 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     private void OnFriendshipInviteList(FriendshipInviteListUpdatedEvent answer)
     {
+        if (!Root.IsInitialized)
+            return;
+
         var friendship = UserProfile.Friendship;
         friendship.InviteList.Users.RemoveAll(userId => !friendship.Outcomings.ContainsKey(userId));
         friendship.InviteList.Users.AddRange(answer.UserIds);
