@@ -54,7 +54,7 @@ public sealed class BuildingViewTests
         var other = new GameApi(Towns.FirstProfile().Clone(game.Config), game.Config);
         var site = other.Utils.CreateBuilding(game.Building("Cafe").Prop);
         site.Point = FirstTown.Lawn;
-        other.Profile.Time = game.Profile.Time + 60;
+        other.Profile.Time = game.Profile.Time;
         other.Utils.AddBuilding(site);
 
         Show(other.Profile);
@@ -73,6 +73,21 @@ public sealed class BuildingViewTests
             game.Scene.SetCity(profile, () => isShown = true);
             game.WaitUntil(() => isShown).Step(3);
         }
+    }
+
+    [Fact]
+    public void A_site_shows_its_first_scaffolding_only_once_its_time_has_come()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Cafe", 28, 51, new ConstructionBuildingState
+        {
+            EndTime = town.Profile.Time + Towns.BuildingProp("Cafe").ConstructionTime + 60,
+        })));
+        var view = game.ViewOf(game.BuildingAt(28, 51)!);
+        game.Step(3);
+        Assert.DoesNotContain("Construction/2x2/1", view.Pictures());
+
+        game.Skip(TimeSpan.FromSeconds(61)).Step(3);
+        Assert.Contains("Construction/2x2/1", view.Pictures());
     }
 
     [Fact]

@@ -69,10 +69,11 @@ public sealed class SelectionTests
 
         game.Tap(market).Tap(game.WaitFor<Button>(within: game.WaitFor<UnlockBuildingContent>()));
         game.WaitUntil(() => market.State.Type == BuildingStateType.Construction).Skip(TimeSpan.FromHours(1)).Step();
-        Assert.Equal(["Buildings/Market", "Construction/3x3/Box"], view.Pictures());
+        Assert.Equal(["Buildings/Market/Ruin", "Buildings/Market", "Construction/3x3/Box"], view.Pictures());
 
         game.Tap("Finish");
         Assert.Equal(BuildingStateType.Completed, game.ServerProfile.City.Buildings[market.Point]!.State.Type);
+        Assert.Equal(["Buildings/Market"], view.Pictures());
     }
 
     [Fact]

@@ -42,8 +42,7 @@ internal sealed class BuildingConstructionController() : Component
         if (_buildingBase is null || _state == _constructionItemsList.Count)
             return;
 
-        // The first stage never waits: another player's clock may be ahead of ours, and the site would be empty.
-        if (_state > 0 && GameRoot.Instance.API.Utils.GetBuildingConstructionTimeLeft(_buildingBase) > _constructionTime)
+        if (GameRoot.Instance.API.Utils.GetBuildingConstructionTimeLeft(_buildingBase) > _constructionTime)
             return;
 
         if (_state == _constructionItemsList.Count - 1)

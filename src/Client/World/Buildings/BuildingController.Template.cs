@@ -20,7 +20,9 @@ partial class BuildingController
 
         if (Sprites.Contains($"{path}/Ruin") || looks is not null)
         {
+            // Under the finishing box both show, and the new building is drawn over its ruin.
             _inactiveRenderer = _rendererRoot.AddChild(BuildingTemplates.Picture(looks is null ? $"{path}/Ruin" : path));
+            _inactiveRenderer.SetAsFirstSibling();
             _inactiveRenderer.Active = false;
         }
 

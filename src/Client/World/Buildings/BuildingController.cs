@@ -67,7 +67,8 @@ internal partial class BuildingController : Component
 
     public void Initialize(BuildingBase origin, BuildingAsset asset, IBuildingsManager manager)
     {
-        (Origin, _manager, _state, IsCarried) = (origin, manager, BuildingState.None, false);
+        // A view taken from a pool keeps the state of its last building until the new one's state is shown.
+        (Origin, _asset, _manager, IsCarried) = (origin, asset, manager, false);
         IsInverted = origin.Inverted;
         if (Node.Parent != manager.Node)
             Node.SetParent(manager.Node);
@@ -79,7 +80,11 @@ internal partial class BuildingController : Component
         var footprint = RectUtils.GetRect(origin);
         IsoComponent.Size = new Vector3(footprint.Width, footprint.Height, asset.IsometricZsize);
         ApplyViewReferences(asset);
+
+        // Its look of a level, and a scaffolding it had already, are those of the last building it stood for.
         ForceUpdate();
+        if (_state == BuildingState.Construction)
+            _constructionAsset?.SetBuild(origin);
         OnUpdate();
         OnMove();
         InitializeCompleted.Raise();
@@ -180,10 +185,11 @@ internal partial class BuildingController : Component
         _constructionAsset?.SetBuild(Origin);
     }
 
+    // The ruin, where it is a drawing of its own, stays as it was under the finishing box.
     private void SetNeedFinishing()
     {
         if (Enter(BuildingState.NeedFinishing))
-            ShowDrawing(isFinished: true);
+            _mainRenderer?.Active = true;
     }
 
     private void SetCompleted() => BuildingParts.PlayOnce(_completedBuildingAudio);

@@ -12,7 +12,7 @@ internal static class BuildingParts
 
         foreach (var renderer in root.GetAllInChildren<Renderer>(includeInactive: true))
             renderer.Enabled = enabled;
-        foreach (var animations in root.GetAllInChildren<IBuildingAnimations>(includeInactive: true))
+        foreach (var animations in root.GetAllInChildren<IBuildingAnimations>())
             animations.Enabled = enabled;
     }
 
