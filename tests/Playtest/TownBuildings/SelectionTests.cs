@@ -60,6 +60,30 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_finished_site_of_a_kind_without_an_icon_keeps_the_check_that_its_marker_showed_last()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var marker = Templates.Get<BuildingUIController>("Pools/BuildingUIController").Clone();
+        UIRoot.Instance.Root.AddChild(marker.Node);
+        var props = game.Config.Buildings.Values;
+        BuildingBaseProp Plain(BuildingType type) => props.First(prop => prop.Type == type && !BuildingNames.Special.Contains(prop.Name)
+            && (prop.PostConstructionRequirements.Count == 0
+                || game.Api.Utils.GetFailedProfileRequirements(prop.PostConstructionRequirements).Count > 0));
+        var (house, community, decoration) = (Plain(BuildingType.House), Plain(BuildingType.Community), Plain(BuildingType.Decoration));
+
+        bool[] checks = [.. new[] { decoration, house, decoration, community, decoration }.Select(prop =>
+        {
+            var site = game.Api.Utils.CreateBuilding(prop);
+            site.State = new NeedFinishingBuildingState();
+            marker.SetState(site);
+            game.Step();
+            return Playtest.All<Image>(marker).Any(image => image.Sprite?.Name == "Icons/Check");
+        })];
+
+        Assert.Equal([false, true, true, false, false], checks);
+    }
+
+    [Fact]
     public void A_ruin_is_restored_through_its_dialogue()
     {
         using var game = Playtest.Start(FirstTown.Rich);

@@ -15,6 +15,23 @@ internal sealed class AcademyOfIndustryTooltipController : BuildingBadge
             WindowsManager.Instance.ShowByUID(AcademyOfIndustryWindow.Id, new AcademyOfIndustryContent(academy));
     }
 
+    protected override bool StaysWhereItStood => false;
+
+    protected override void Listen(GameMessenger events, bool listens)
+    {
+        base.Listen(events, listens);
+        if (listens)
+        {
+            events.BuildingUpgraded += OnChanged;
+            events.BuildingStateChanged += OnChanged;
+        }
+        else
+        {
+            events.BuildingUpgraded -= OnChanged;
+            events.BuildingStateChanged -= OnChanged;
+        }
+    }
+
     /// <summary>Factories still under construction count too: the academy improves the kind, not the building.</summary>
     protected override BuildingBase? FindOffer()
     {

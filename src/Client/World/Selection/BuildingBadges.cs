@@ -19,34 +19,75 @@ internal abstract partial class BuildingBadge : WorldUIElement
     /// <summary>The building to float over, or none while there is nothing to offer.</summary>
     protected abstract BuildingBase? FindOffer();
 
+    /// <summary>Whether the town has the building that it belongs to. Without one it does nothing.</summary>
+    protected virtual bool IsInTown => true;
+
+    /// <summary>
+    /// Whether it stays shown where it stood while its building can't be found or is a site. Otherwise it shows only over the
+    /// building's view.
+    /// </summary>
+    protected virtual bool StaysWhereItStood => true;
+
+    /// <summary>The changes of the rules after which it looks again.</summary>
+    protected virtual void Listen(GameMessenger events, bool listens)
+    {
+        if (listens)
+            events.StorageChanged += OnChanged;
+        else
+            events.StorageChanged -= OnChanged;
+    }
+
     protected override void OnCreate() => MainSceneManager.Instance.RegisterManager(Init);
 
     protected override void OnDestroy()
     {
-        _events?.StorageChanged -= OnChanged;
-        _events?.BuildingUpgraded -= OnChanged;
-        _events?.BuildingStateChanged -= OnChanged;
+        if (_events is not null)
+            Listen(_events, listens: false);
     }
+
+    protected void OnChanged<TArgs>(City city, TArgs args) => HasEnoghtMaterials();
 
     private void Init()
     {
         _events = EventMessenger.Instance.GameEvents;
-        _events.StorageChanged += OnChanged;
-        _events.BuildingUpgraded += OnChanged;
-        _events.BuildingStateChanged += OnChanged;
+        Listen(_events, listens: true);
         WorldUIContainer.Instance.Showing.Add(HasEnoghtMaterials);
         HasEnoghtMaterials();
     }
 
-    private void OnChanged<TArgs>(City city, TArgs args) => HasEnoghtMaterials();
-
     private void HasEnoghtMaterials()
     {
-        var building = FindOffer();
-        var view = building?.State.Type == BuildingStateType.Completed ? WorldRoot.Instance.Buildings.FindBuilding(building) : null;
-        _body.Active = view is not null;
-        if (view is not null)
-            _transformUi.Follow(view, building!, Reach);
+        if (!IsInTown)
+            return;
+
+        if (FindOffer() is not { } building)
+        {
+            _body.Active = false;
+            return;
+        }
+
+        var isAttached = Attach(building);
+
+        // One that has never stood over its building would float wherever the layer puts it.
+        _body.Active = StaysWhereItStood ? _transformUi.AttachedTransform is not null : isAttached;
+    }
+
+    // A site, or a building whose view the town doesn't show, leaves it where it stood.
+    private bool Attach(BuildingBase building)
+    {
+        try
+        {
+            if (building.State.Type != BuildingStateType.Completed || WorldRoot.Instance.Buildings.FindBuilding(building) is not { } view)
+                return false;
+
+            _transformUi.Follow(view, building, Reach);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The badge could not be put over {building.Prop.Name}: {exception.Message}");
+            return false;
+        }
     }
 }
 
@@ -59,9 +100,12 @@ internal sealed class ResearchCenterTooltip : BuildingBadge
 
     public override void ShowWindow()
     {
-        if (Laboratory is { } laboratory)
+        var laboratory = Root.UserProfile.City.Buildings.FirstOrDefault(building => building.Prop.Name == BuildingNames.Laboratory);
+        if (laboratory is not null)
             WindowsManager.Instance.ShowByUID("LaboratoryWindow", new LaboratoryWindowContent(laboratory));
     }
+
+    protected override bool IsInTown => Laboratory is not null;
 
     protected override BuildingBase? FindOffer() =>
         Laboratory is { Prop: LaboratoryBuildingProp prop } laboratory
@@ -79,11 +123,28 @@ internal sealed class BarnUpgradeTooltip : BuildingBadge
 
     public override void ShowWindow() => WindowsManager.Instance.ShowByUID("BarnStorage", StorageWindowContent.For(StorageType));
 
+    protected override void Listen(GameMessenger events, bool listens)
+    {
+        base.Listen(events, listens);
+        if (listens)
+            events.BuildingUpgraded += OnChanged;
+        else
+            events.BuildingUpgraded -= OnChanged;
+    }
+
+    protected override bool IsInTown => Storage is not null;
+
+    private BarnBuilding? Storage => Root.API.Utils.CityFindBuildingsByType<BarnBuilding>(BuildingType.Barn)
+        .FirstOrDefault(building => ((BarnBuildingProp)building.Prop).StorageType == StorageType);
+
     protected override BuildingBase? FindOffer()
     {
-        var storage = Root.API.Utils.CityFindBuildingsByType<BarnBuilding>(BuildingType.Barn)
-            .FirstOrDefault(building => ((BarnBuildingProp)building.Prop).StorageType == StorageType);
-        if (storage is null || !((BarnBuildingProp)storage.Prop).Levels.TryGetValue(storage.Level + 1, out var next))
+        if (Storage is not { } storage)
+            return null;
+
+        // The top level offers nothing; beyond it, which the rules never reach, the top level's materials are asked.
+        var levels = ((BarnBuildingProp)storage.Prop).Levels;
+        if (storage.Level == levels.Count || !levels.TryGetValue(Math.Min(storage.Level + 1, levels.Count), out var next))
             return null;
 
         // The silo's materials lie in the barn too.

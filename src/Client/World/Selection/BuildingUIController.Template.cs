@@ -30,7 +30,7 @@ partial class BuildingUIController
         marker._background = balloon.At(Align.Center, Align.Bottom, y: 64).Scaled(0.85f).Node;
 
         var bubble = Kit.Bubble(out marker._endedIcon, "Icons/Gift").Holding(
-            Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).As(out var check));
+            Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).Inactive().As(out var check));
         marker._check = check.Node;
         marker._endedObject = Kit.Area(0, 0, Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish"))
             .At(0, 70).Scaled(1.15f).Also(new Bobbing { Reach = new(0, 6), Period = 1.4f });

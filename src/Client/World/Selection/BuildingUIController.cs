@@ -56,15 +56,30 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
         return view is not null;
     }
 
+    // A kind without an icon of its own leaves the check as the last site that the marker served had it.
     private void ShowEndedIcon(BuildingBaseProp prop)
     {
-        var isSpecial = BuildingNames.Special.Contains(prop.Name);
-        var icon = _specialIcons.Find(candidate => candidate.Type == (isSpecial ? BuildingType.Community : prop.Type));
-        var hasMaterials = prop.PostConstructionRequirements.Count > 0
-            && GameRoot.Instance.API.Utils.GetFailedProfileRequirements(prop.PostConstructionRequirements).Count == 0;
+        if (_specialIcons.Find(candidate => candidate.Type == prop.Type) is { } icon)
+        {
+            _endedIcon.Sprite = icon.Sprite;
+            _check.Active = icon.NeedCheck;
+        }
+        else
+        {
+            _endedIcon.Sprite = _defaultIcon;
+        }
 
-        _endedIcon.Sprite = icon?.Sprite ?? _defaultIcon;
-        _check.Active = hasMaterials || (!isSpecial && icon is { NeedCheck: true });
+        if (BuildingNames.Special.Contains(prop.Name))
+        {
+            _endedIcon.Sprite = _specialIcons.Find(candidate => candidate.Type == BuildingType.Community)?.Sprite ?? _defaultIcon;
+            _check.Active = false;
+        }
+
+        if (prop.PostConstructionRequirements.Count > 0
+            && GameRoot.Instance.API.Utils.GetFailedProfileRequirements(prop.PostConstructionRequirements).Count == 0)
+        {
+            _check.Active = true;
+        }
     }
 
     private sealed record EndedIconData(BuildingType Type, Sprite Sprite, bool NeedCheck);
