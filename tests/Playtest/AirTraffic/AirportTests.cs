@@ -26,9 +26,12 @@ public sealed class AirportTests
         var expected = game.Stock(supplies) + flight.Rewards.Where(reward => reward.Product.Name == supplies)
             .Sum(reward => reward.Count);
 
-        game.Tap("Home").WaitFor<HomeTrainController>();
-        game.WaitUntilGone<HomeTrainController>(seconds: 40).Skip(TimeSpan.FromSeconds(flight.TravelTime));
+        var plane = game.Tap("Home").WaitFor<HomeTrainController>();
+        game.WaitUntil(() => Runway.PastLiftOff(plane.Node.Position) > Runway.FlightLength, 40).Step(2);
+        Assert.True(plane.IsAlive());
+        game.Skip(TimeSpan.FromSeconds(flight.TravelTime));
         Assert.Equal(flight.OriginCarriages.Count, game.WaitFor<ForeignerTrainController>().Wagons.Count);
+        Assert.False(plane.IsAlive());
 
         game.Tap("Airport");
         foreach (var box in game.FirstLine.ActiveBoxes.ToList())

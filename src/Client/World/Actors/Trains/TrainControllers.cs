@@ -19,6 +19,7 @@ internal abstract partial class TrainController : Component
     private Vector2? _target;
     private float _stopDistance;
     private float _speed;
+    private float _lastDistance;
     private float? _brakingSpeed;
 
     /// <summary>Any train has started to move, or has stopped.</summary>
@@ -31,14 +32,21 @@ internal abstract partial class TrainController : Component
     /// <summary>With a stop distance of 0 it doesn't brake.</summary>
     public void MoveTo(Vector3 target, float stopDistance)
     {
-        (_target, _stopDistance, _speed, _brakingSpeed) = (target.XY(), stopDistance, 0, null);
+        (_target, _stopDistance, _speed, _lastDistance, _brakingSpeed) = (target.XY(), stopDistance, 0, float.PositiveInfinity, null);
         MovementChanged.Raise(true);
     }
 
     public void SetWagons(WagonResource[] resources)
     {
-        while (_wagons.Count < resources.Length)
-            _wagons.Add(CreateWagon(_wagons.Count));
+        var template = Templates.Get<WagonController>(nameof(WagonController));
+        for (var i = 0; i < resources.Length; i++)
+        {
+            if (i == _wagons.Count)
+                _wagons.Add(template.Clone(_carts));
+
+            _wagons[i].Node.LocalPosition =
+                Isometric.twoDToIso(_wagonOffset.X * (i + 1), _wagonOffset.Y * (i + 1)) + template.Node.LocalPosition;
+        }
 
         _wagons[resources.Length..].ForEach(surplus => surplus.Node.Destroy());
         _wagons.RemoveRange(resources.Length, _wagons.Count - resources.Length);
@@ -57,26 +65,25 @@ internal abstract partial class TrainController : Component
         ShowHeight();
     }
 
+    // It ends in the frame after it has passed its target, a little beyond it.
     private void Approach(Vector2 target)
     {
         var way = target - Node.Position.XY();
         var distance = way.Length();
-        _speed = distance > _stopDistance
-            ? Maths.Lerp(_speed, Speed, Maths.Clamp01(Time.Delta * Acceleration))
-            : Maths.Lerp(_brakingSpeed ??= MathF.Max(
-                _speed, CrawlSpeed), CrawlSpeed, 1 - distance / MathF.Max(_stopDistance, float.Epsilon));
-
-        var step = _speed * Time.Delta;
-        if (step < distance)
+        if (distance > _lastDistance)
         {
-            Node.Position += (way / distance * step).WithZ(0);
+            _target = null;
+            MoveFinished.Raise();
+            MovementChanged.Raise(false);
             return;
         }
 
-        Node.Position = target.WithZ(Node.Position.Z);
-        _target = null;
-        MovementChanged.Raise(false);
-        MoveFinished.Raise();
+        _lastDistance = distance;
+        _speed = distance > _stopDistance || _stopDistance <= 0
+            ? Maths.Lerp(_speed, Speed, Maths.Clamp01(Time.Delta * Acceleration))
+            : Maths.Lerp(_brakingSpeed ??= _speed, CrawlSpeed, 1 - distance / _stopDistance);
+        if (distance > 0)
+            Node.Position += (way / distance * _speed * Time.Delta).WithZ(0);
     }
 
     private void ShowHeight()
@@ -91,15 +98,6 @@ internal abstract partial class TrainController : Component
         _carts.LocalScale = new Vector2(Maths.Clamp01(1 - height * 4));
     }
 
-    private WagonController CreateWagon(int index)
-    {
-        const float clearOfTail = 1.1f;
-        var wagon = Templates.Get<WagonController>(nameof(WagonController)).Clone(_carts);
-        var place = Isometric.twoDToIso(_wagonOffset.X * (index + 1 + clearOfTail), _wagonOffset.Y * (index + 1 + clearOfTail));
-        wagon.Node.LocalPosition = place with { Z = place.Z * 0.3f };
-        return wagon;
-    }
-
     internal readonly record struct WagonResource(Product? Product, int Count, bool IsLoaded);
 
     private sealed class Traffic : EngineService
@@ -108,15 +106,23 @@ internal abstract partial class TrainController : Component
     }
 }
 
-/// <summary>An aircraft that is being loaded. A cart whose goods are in the barn says so.</summary>
+/// <summary>An aircraft that is being loaded. A cart whose goods are in store, in the barn or in the silo, says so.</summary>
 internal sealed class HomeTrainController : TrainController
 {
     protected override void Dress(WagonController wagon, WagonResource resource)
     {
-        var isReady = resource is { IsLoaded: false, Product: { } product }
-            && GameRoot.Instance.API.Utils.GetProductsCount(product) >= resource.Count;
         wagon.IsLoaded = resource.IsLoaded;
-        wagon.ResourceIcon = isReady ? Sprites.Get("Icons/Check") : null;
+        try
+        {
+            var isReady = resource is { IsLoaded: false, Product: { } product }
+                && GameRoot.Instance.API.Utils.GetProductsCount(product) >= resource.Count;
+            wagon.ResourceIcon = isReady ? Sprites.Get("Icons/Check") : null;
+        }
+        catch (Exception exception)
+        {
+            // The cart keeps the icon it had.
+            Log.Warning($"The cart's goods could not be looked up: {exception.Message}");
+        }
     }
 }
 

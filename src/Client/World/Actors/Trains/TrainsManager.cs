@@ -101,14 +101,17 @@ internal sealed class TrainsManager : Component
 
     private void OnCityChanged(CityEventArgs args) => _aircraft.SetActive(args.Profile.Id == GameRoot.Instance.UserProfile.Id);
 
-    // The carriage changes only after its goods have left the storage.
-    private void OnStorageChanged(City city, StorageTypeArgs args) => CallLater(StorageDelay, DressStandingTrains);
+    // The carriage changes only after its goods have left the storage. Crops go from the silo, so every storage counts.
+    private void OnStorageChanged(City city, StorageTypeArgs args) => GameRoot.Instance.InvokeDelay(DressStandingTrains, StorageDelay);
 
     private void DressStandingTrains()
     {
+        if (!this.IsAlive())
+            return;
+
         foreach (var train in StayingTrains)
         {
-            if (LineOf(train) is { } line && line.LineQueue.All(change => change.New == train))
+            if (LineOf(train) is { } line)
                 Dress(line, train);
         }
     }
@@ -184,7 +187,8 @@ internal sealed class TrainsManager : Component
 
     private void OnTrainMoveFinished(TrainLine line)
     {
-        if (line.LineQueue.Dequeue().New is not StayingTrain)
+        // One that has become idle has no place on the runway. One that has flown off waits beyond its end for its return.
+        if (line.LineQueue.Dequeue().New is IdleTrain)
             RemoveTrain(line);
 
         PlayHead(line);

@@ -47,6 +47,8 @@ internal sealed class TrainWheelsController : Component
 
     protected override void OnCreate() => TrainController.MovementChanged.Add(OnMovementChanged);
 
+    protected override void OnDestroy() => TrainController.MovementChanged.Remove(OnMovementChanged);
+
     protected override void OnUpdate()
     {
         if (_isTurning)

@@ -1,0 +1,44 @@
+using WagonResource = Hollowmere.Client.World.Actors.Trains.TrainController.WagonResource;
+
+namespace Hollowmere.Playtests.AirTraffic;
+
+public sealed class AircraftMotionTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    public void An_aircraft_stops_in_the_frame_after_it_has_come_to_its_target_and_not_on_it(float stopDistance)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (start, target) = (Runway.At(10, 40), Runway.At(20, 40));
+        var plane = ProjectPrefabs.Instance.HomeTrain.Clone(start, WorldRoot.Instance.Node);
+        var ended = 0;
+        plane.MoveFinished.Add(() => ended++);
+
+        plane.MoveTo(target, stopDistance);
+        game.WaitUntil(() => ended > 0, 30).Step(3);
+
+        var (run, way) = (Vector2.Distance(start.XY(), plane.Node.Position.XY()), Vector2.Distance(start.XY(), target.XY()));
+        Assert.Equal(1, ended);
+        Assert.InRange(MathF.Abs(run - way), 0.0001f, stopDistance > 0 ? 0.02f : 0.2f);
+    }
+
+    [Fact]
+    public void Carts_are_laid_out_a_step_apart_and_the_ones_no_longer_needed_go()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var plane = ProjectPrefabs.Instance.HomeTrain.Clone(Runway.At(10, 40), WorldRoot.Instance.Node);
+        plane.SetWagons([.. Enumerable.Repeat(new WagonResource(null, 0, IsLoaded: true), 5)]);
+        var kept = plane.Wagons.Take(2).ToList();
+        var step = plane.Wagons[1].Node.LocalPosition - plane.Wagons[0].Node.LocalPosition;
+        Assert.Equal(0, Vector3.Distance(step, plane.Wagons[4].Node.LocalPosition - plane.Wagons[3].Node.LocalPosition), tolerance: 1e-4);
+        Assert.Equal(0, Vector3.Distance(step, plane.Wagons[0].Node.LocalPosition), tolerance: 1e-4);
+
+        plane.SetWagons([new WagonResource(null, 0, IsLoaded: false), new WagonResource(null, 0, IsLoaded: true)]);
+        game.Step();
+
+        Assert.Equal(kept, plane.Wagons);
+        Assert.Equal([false, true], plane.Wagons.Select(wagon => wagon.IsLoaded));
+        Assert.Equal(2, Playtest.All<WagonController>(plane).Count);
+    }
+}
