@@ -50,7 +50,6 @@ public sealed partial class ComponentCensus
         ["GraphicLoader"] = "pictures that a window loads on its own",
         ["GroupSwitcher"] = "the account overlay's views",
         ["HelpButton"] = "the help button of windows",
-        ["HideShowButtonsAnimation"] = "the HUD's hide and show",
         ["IapWindow"] = "the real-money pack window",
         ["InteractableGameobject3D"] = "pointer wrappers of world objects",
         ["InteractableGameobjectUI"] = "pointer wrappers of windows, such as the ship hold's swipe area",
