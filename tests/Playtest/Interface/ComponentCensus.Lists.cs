@@ -79,7 +79,6 @@ public sealed partial class ComponentCensus
         ["SkeletonSimpleSequence"] = "characters that play a fixed sequence",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["TabAnimation"] = "the motion of a chosen tab and its page",
         ["TileCombinations"] = "the landscape's tile sets",
         ["TraktorManController"] = "the tractor driver",
         ["TransformAttacher"] = "the town's ambient animators",
