@@ -40,6 +40,29 @@ public sealed class HudTests
         game.Press(Key.Escape).Wait(0.5f).Tap("Level").WaitFor<ExpInfoPopup>();
     }
 
+    [Fact]
+    public void The_top_buttons_slide_up_and_the_corner_ones_down_and_come_back_to_their_places()
+    {
+        using var game = Playtest.Start(Towns.Level(20));
+        string[] names = ["Mail", "Gems", "Settings", "Edit"];
+        var buttons = names.ToDictionary(name => name, name => game.Control(name).UiNode);
+        var places = names.ToDictionary(name => name, Place);
+
+        game.Tap("Settings").Step(3);
+        var (mail, settings) = (Place("Mail"), Place("Settings"));
+        Assert.True(mail.Y > places["Mail"].Y, $"Mail is at {mail}.");
+        Assert.True(settings.Y < places["Settings"].Y, $"Settings is at {settings}.");
+
+        game.Wait(0.5f);
+        Assert.True(Place("Mail").Y >= Screen.Height && Place("Gems").Y >= Screen.Height, "The top buttons are out of sight.");
+        Assert.True(Place("Settings").YMax <= 0 && Place("Edit").YMax <= 0, "The corner buttons are out of sight.");
+
+        game.Press(Key.Escape).WaitUntilGone<SettingsWindow>().Wait(0.5f);
+        Assert.All(names, name => Assert.Equal(places[name], Place(name)));
+
+        RectF Place(string name) => buttons[name].WorldRect;
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(700, 1000)]

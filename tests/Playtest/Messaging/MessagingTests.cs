@@ -24,6 +24,22 @@ public sealed class MessagingTests
     }
 
     [Fact]
+    public void A_chosen_tab_pops_its_icon_and_then_its_name_in_and_a_quick_second_choice_ends_at_rest()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var outbox = game.Tap("Mail").Wait(1).Control("Outbox").Node.Require<Tab>();
+        var motion = outbox.PanelForActiveState!.Require<TabAnimation>();
+        var (icon, name) = (motion.Motion.Elements[0], motion.Motion.Elements[1]);
+
+        game.Tap(outbox).Step();
+        Assert.True(icon.LocalScale.X > name.LocalScale.X, $"The icon is at {icon.LocalScale}, the name at {name.LocalScale}.");
+
+        game.Tap("Inbox").Tap(outbox).Wait(0.5f);
+        Assert.True(outbox.IsActive);
+        Assert.All(motion.Motion.Elements, element => Assert.Equal(Vector2.One, element.LocalScale));
+    }
+
+    [Fact]
     public void Two_letters_that_await_their_confirmation_keep_their_own_texts_and_outlast_a_restart()
     {
         // The server takes mail between friends only.

@@ -6,6 +6,8 @@ partial class TutorialPopup
     public static readonly Vector2 UsualCharScale = new(1.77f);
     public static readonly Vector2 UsualCharOffset = new(-50, 82);
 
+    private const float BalloonRestScale = 0.8f;
+
     /// <summary>The speaker stands on the foot of the screen.</summary>
     [Template(TutorialBase.BottomPopup)]
     private static TutorialPopup AtTheBottom() => Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false);
@@ -38,10 +40,24 @@ partial class TutorialPopup
         var figure = Kit.Area(width, height, new Mask().Stretched(new Insets(-90, 0, -90, -40)).Holding(girl, popup._characterContainer))
             .Holding([.. popup._characterBorders]).At(Align.BottomLeft);
         (popup._figure, popup._figureScale) = (figure, containerScale);
-        var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left, width + 6, height * 0.06f);
-        var body = Kit.Area(width + textWidth + 100, height, figure, balloon);
-        return popup.Sized(body.Width, body.Height).At(place, x, y).Popping(body).Holding(body);
+        var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left).Also(new CanvasGroup());
+
+        // The balloon comes to rest at a fifth under its size, which its place makes up for.
+        var bubble = Kit.Area(0, 0, balloon).At(Align.Left, width + 6, height * 0.06f).Scaled(1 / BalloonRestScale);
+        var body = Kit.Area(width + textWidth + 100, height, figure.Also(new CanvasGroup()), bubble);
+        popup.Sized(body.Width, body.Height).At(place, x, y).Holding(body);
+        popup.ShowAnimation = popup.Node.Add(Unfolding(figure, balloon, to: 1));
+        popup.HideAnimation = popup.Node.Add(Unfolding(figure, balloon, to: 0));
+        return popup;
     }
+
+    /// <summary>The speaker grows into view while the balloon beside it unfolds; or they fold away.</summary>
+    private static CharacterDialogWindowAnimation Unfolding(UiNode figure, Component balloon, float to) => new()
+    {
+        Character = figure.Require<CanvasGroup>(),
+        Dialog = balloon.Node.Require<CanvasGroup>(),
+        ToValue = to,
+    };
 
     private static Component ContinueMark() => Kit.Icon("Ui/Hand", 84).Rotated(20).Also(new Pulsing())
         .At(Align.BottomRight, Align.Center, -26, 4).Floating();

@@ -33,9 +33,10 @@ internal sealed class HideShowButtonsAnimation : AnimationObjectBase
         Move(HeaderBar);
         Move(HelpPanel);
 
-        var leftIsLonger = LeftButtons.Length >= RightButtons.Length;
-        MoveGroup(LeftButtons, endsAnimation: leftIsLonger);
-        MoveGroup(RightButtons, endsAnimation: !leftIsLonger);
+        // The longer column ends it. Two of the same length leave it playing until its owner stops it: were one to end it, its
+        // stop would cut the other's last step short.
+        MoveGroup(LeftButtons, endsAnimation: LeftButtons.Length > RightButtons.Length);
+        MoveGroup(RightButtons, endsAnimation: RightButtons.Length > LeftButtons.Length);
         if (LeftButtons.Length + RightButtons.Length == 0)
             _tweens.Add(Tween.After(MoveSeconds, StopAnimation).OwnedBy(this));
     }

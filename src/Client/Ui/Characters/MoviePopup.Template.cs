@@ -10,6 +10,9 @@ partial class MoviePopup
     private const float ScreenShift = 150;
     private const float Margin = 10;
 
+    /// <summary>How far above its place the frame starts its drop, and where it goes when the popup closes.</summary>
+    private const float DropHeight = 650;
+
     [Template("Movie")]
     private static MoviePopup OnTheLeft() => Create(Align.TopLeft, side: 1);
 
@@ -22,21 +25,42 @@ partial class MoviePopup
         const float bodyScale = 0.78f;
         const float heroScale = 0.56f;
         var popup = new MoviePopup { _contentContainer = Kit.Layer("Scene").Also(new Mask()), _side = side };
-        var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4);
-        girl.Node.LocalScale = new Vector2(side * heroScale, heroScale);
+        var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4).Scaled(heroScale);
         popup._girl = girl.Player;
         popup._heroBox = Kit.Area(330, 480,
             new Mask().Stretched(new Insets(-80, 0)).Holding(girl),
-            CharacterFigures.Ledge(250).At(Align.Bottom, y: -16)).At(-side * 365, 0);
+            CharacterFigures.Ledge(250).At(Align.Bottom, y: -16)).At(-365, 0);
 
+        // The guide's layer is mirrored for a frame on the right, so that the guide faces it and steps in from its own side.
+        var guide = Kit.Layer("Guide", popup._heroBox);
+        guide.LocalScale = new Vector2(side, 1);
+
+        var screenPlace = new Vector2(side * ScreenShift, 0);
+        var ribbonPlace = new Vector2(0, -12);
         var screen = Kit.Panel(ScreenSize.X + 76, ScreenSize.Y + 84,
             Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
-            popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, y: -12).Node,
+            popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, ribbonPlace.X, ribbonPlace.Y).Node,
             Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, 76).At(Align.TopRight, Align.Center, -22, -22));
-        var body = Kit.Area(BodyWidth, BodyHeight, screen.At(side * ScreenShift, 0), popup._heroBox);
+        var body = Kit.Area(BodyWidth, BodyHeight, screen.At(screenPlace.X, screenPlace.Y), guide);
         popup._stand = Kit.Area(BodyWidth, BodyHeight, body).At(corner, side * Margin, -180).Scaled(bodyScale);
-        return popup.Stretched().Popping(body).Holding(popup._stand);
+        popup.Stretched().Holding(popup._stand);
+        popup.ShowAnimation = popup.Node.Add(Dropping(screen.UiNode, (UiNode)popup._ribbon, guide, screenPlace, ribbonPlace, isHide: false));
+        popup.HideAnimation = popup.Node.Add(Dropping(screen.UiNode, (UiNode)popup._ribbon, guide, screenPlace, ribbonPlace, isHide: true));
+        return popup;
     }
+
+    /// <summary>The frame drops in from above with its ribbon while the guide steps in from beside it; or they go.</summary>
+    private static ObjectPopupAnimation Dropping(UiNode screen, UiNode ribbon, UiNode guide, Vector2 screenPlace, Vector2 ribbonPlace, bool isHide) => new()
+    {
+        IsHide = isHide,
+        Body = screen,
+        Header = ribbon,
+        CharacterElement = guide,
+        StartBodyPos = screenPlace + new Vector2(0, DropHeight),
+        EndBodyPos = screenPlace,
+        StartHeaderPos = ribbonPlace,
+        EndHeaderPos = ribbonPlace,
+    };
 
     /// <summary>
     /// Puts the frame small in the lower left corner, where a window's toolbar leaves room, so that the window that the

@@ -4,8 +4,18 @@ partial class GameWindow
 {
     private const float Margin = HudKit.Margin;
 
+    /// <summary>How far the buttons go to make way for a window: the corner ones, and the longest column of buffs, are out of sight there.</summary>
+    private const float CornerButtonsAway = 360;
+
+    private const float TopButtonsAway = 1100;
+
+    private const float ButtonsPause = 0.05f;
+
     [Template(Id)]
     private static GameWindow Template() => Kit.Overlay<GameWindow>(QueueLevel.Uncontrolled, hud => hud.Parts()).FitsNarrowScreens();
+
+    /// <summary>A height that the buttons' layers, which cover the window, slide to.</summary>
+    private static UiNode Marker(string name, float y) => new UiNode().Named(name).At(0, y);
 
     private static LaboratoryBuffButton BuffButton()
     {
@@ -22,18 +32,37 @@ partial class GameWindow
     private SceneObject?[] Parts()
     {
         Layer = WindowLayer.Hud;
-        var left = LeftButtons();
-        var right = RightButtons();
-        (UiNode, Vector2)[] groups = [(left, new(-220, 0)), (right, new(220, 0))];
-        this.Also(_showGameUIAnimation = HudKit.Slide(isShow: true, groups), _hideGameUIAnimation = HudKit.Slide(isShow: false, groups));
+        var top = TopButtons();
+        UiNode settings = Kit.Layer("SettingsSlot", SettingsButton = HudKit.Button("Icons/Settings", "Settings", ShowSettings)
+            .At(Align.BottomLeft, Margin, Margin).Node);
+        UiNode edit = Kit.Layer("EditSlot", _editButton = HudKit.SideButton("Icons/Edit", "Edit", OnEditButtonClick)
+            .At(Align.BottomRight, -Margin, Margin + HudKit.ShopButtonSize + HudKit.Gap + 10).Node);
+        var (shown, below, above) = (Marker("Shown", 0), Marker("Below", -CornerButtonsAway), Marker("Above", TopButtonsAway));
+        this.Also(_showGameUIAnimation = Sliding(isShow: true), _hideGameUIAnimation = Sliding(isShow: false));
+
+        // The side buttons at the top go up with their column, the corner buttons at the foot go down; the counters stay.
+        HideShowButtonsAnimation Sliding(bool isShow) => new()
+        {
+            IsShow = isShow,
+            LeftButtons = [settings],
+            RightButtons = [edit],
+            StartPosition = below,
+            EndPosition = shown,
+            HeaderBar = new(top, above, shown),
+            PauseDelay = ButtonsPause,
+        };
 
         var coins = HudKit.CoinsCounter(ClickCoinsButton);
         var cash = HudKit.CashCounter(ClickCashButton);
         (CoinsPanel, _coinsText, CashPanel, _cashText) = (coins.Node, coins.Amount, cash.Node, cash.Amount);
         return
         [
-            left,
-            right,
+            top,
+            settings,
+            edit,
+            shown,
+            below,
+            above,
             PopulationPanel = PopulationBar().Node,
             LevelPanel = LevelBar(out var star),
             _userAvatarContainer = Avatar().Node,
@@ -74,7 +103,7 @@ partial class GameWindow
     private Image Avatar() => Kit.Card(84, 88, new Mask().Stretched(new Insets(8, 12, 8, 8)).Holding(_userAvatar = Kit.Icon().Stretched()))
         .Named("Avatar").At(Align.TopLeft, 418, -22);
 
-    private UiNode LeftButtons()
+    private UiNode TopButtons()
     {
         var gifts = HudKit.SideButton("Icons/Gift", "Gifts", OnGiftsButtonClick, Hue.Violet);
         _giftButton = gifts.Holding(HudKit.Badge(out _giftsCounterLabel).As(out var badge)).Node;
@@ -86,16 +115,11 @@ partial class GameWindow
 
         _buffBuffPrototype = BuffButton().Inactive();
         BuffsContainer = _schemasGrid = Kit.Column(6, _buffBuffPrototype).Named("Buffs").Node;
-        return Kit.Layer("Left",
+        return Kit.Layer("Top",
             Kit.Column(HudKit.Gap, HudKit.SideButton("Icons/Mail", "Mail", ShowMailWindow), gifts, _wheelButton, BuffsContainer)
                 .At(Align.TopLeft, Margin, -176),
-            SettingsButton = HudKit.Button("Icons/Settings", "Settings", ShowSettings).At(Align.BottomLeft, Margin, Margin).Node);
+            Kit.IconButton("Products/Gem1", ShowGemsPopup, Hue.Violet, 72).Named("Gems").At(Align.TopRight, -Margin - 4, -108));
     }
-
-    private UiNode RightButtons() => Kit.Layer("Right",
-        Kit.IconButton("Products/Gem1", ShowGemsPopup, Hue.Violet, 72).Named("Gems").At(Align.TopRight, -Margin - 4, -108),
-        _editButton = HudKit.SideButton("Icons/Edit", "Edit", OnEditButtonClick)
-            .At(Align.BottomRight, -Margin, Margin + HudKit.ShopButtonSize + HudKit.Gap + 10).Node);
 
     private Node Countdown()
     {

@@ -29,7 +29,12 @@ internal abstract class TabBase : Component
         _container?.InputTab(TabType);
     }
 
-    public virtual void SetTabActive() => Switch(active: true);
+    /// <summary>Shows the active look, and plays the <see cref="TabAnimation"/> that the look may carry.</summary>
+    public virtual void SetTabActive()
+    {
+        Switch(active: true);
+        PanelForActiveState?.Get<TabAnimation>()?.PlayAnimation();
+    }
 
     public virtual void SetTabInactive() => Switch(active: false);
 

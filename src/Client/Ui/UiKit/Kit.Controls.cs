@@ -132,6 +132,10 @@ partial class Kit
     {
         var tab = Tab<Tab>(type, text, icon, width);
         tab.Page = page is null ? null : UiBuilding.NodeFor(page);
+
+        // Chosen, its icon and name pop in one after the other.
+        var active = tab.PanelForActiveState!;
+        active.Add(new TabAnimation { Tab = tab.UiNode, Motion = new TabMotion { Elements = [.. active.Children[0].Children] } });
         return tab;
     }
 

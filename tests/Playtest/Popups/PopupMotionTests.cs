@@ -1,0 +1,93 @@
+namespace Hollowmere.Playtests.Popups;
+
+public sealed class PopupMotionTests
+{
+    private static PopupManager Popups => PopupManager.Instance;
+
+    [Theory]
+    [InlineData("Movie")]
+    [InlineData("MoviePopupRight")]
+    public void A_movie_drops_in_with_its_ribbon_while_the_guide_steps_in_and_goes_the_same_way(string id)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var popup = Popups.Show(id, Samples.Movie("Harvest"))!;
+        var drop = (ObjectPopupAnimation)popup.ShowAnimation!;
+
+        game.Step();
+        Assert.True(drop.Body.AnchoredY > drop.EndBodyPos.Y + 400, $"The frame is at {drop.Body.AnchoredPosition} at the start.");
+        Assert.True(drop.Header.LocalScale.X < 1);
+        Assert.True(drop.CharacterElement.AnchoredX < -100, $"The guide is at {drop.CharacterElement.AnchoredPosition}.");
+
+        game.Wait(0.5f);
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        Assert.Equal(drop.EndBodyPos, drop.Body.AnchoredPosition);
+        Assert.Equal(Vector2.One, drop.Header.LocalScale);
+        Assert.Equal(Vector2.Zero, drop.CharacterElement.AnchoredPosition);
+
+        popup.Hide();
+        game.Step(12);
+        Assert.True(drop.Body.AnchoredY > drop.EndBodyPos.Y, "The frame goes back up.");
+        game.WaitUntilGone<MoviePopup>();
+        Assert.Equal(drop.StartBodyPos, drop.Body.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_movie_closes_on_escape_or_its_button_and_a_press_or_a_second_click_during_its_motion_breaks_nothing()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var popup = Popups.Show("Movie", Samples.Movie("Harvest"))!;
+        var drop = (ObjectPopupAnimation)popup.ShowAnimation!;
+
+        // The back key waits for a popup that is open; pressed while it drops, it leaves it to land.
+        game.Step(4).Press(Key.Escape).Wait(0.5f);
+        AssertAtRest();
+        game.Press(Key.Escape).WaitUntilGone<MoviePopup>();
+
+        Popups.Show("Movie", Samples.Movie("Harvest"));
+        var close = Playtest.PixelOf(game.Wait(0.6f).Control("Close", popup.Node));
+        game.Tap(close);
+        Assert.Equal(WindowState.CloseAnimation, popup.WindowState);
+        game.Step(2).Tap(close).WaitUntilGone<MoviePopup>().Wait(0.5f);
+        Assert.False(Popups.IsShownAny());
+        Assert.Equal(WindowState.Closed, popup.WindowState);
+
+        Popups.Show("Movie", Samples.Movie("Harvest"));
+        game.Wait(0.6f).Tap(close).Step(3);
+        Popups.Show("Movie", Samples.Movie("Harvest"));
+        game.Wait(0.6f);
+        AssertAtRest();
+
+        void AssertAtRest()
+        {
+            Assert.Equal(WindowState.Opened, popup.WindowState);
+            Assert.Equal(drop.EndBodyPos, drop.Body.AnchoredPosition);
+            Assert.Equal(Vector2.One, drop.Body.LocalScale);
+            Assert.Equal(Vector2.Zero, drop.CharacterElement.AnchoredPosition);
+        }
+    }
+
+    [Fact]
+    public void A_lesson_speaker_grows_into_view_while_her_balloon_unfolds_and_both_fold_away()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var popup = Popups.Show(TutorialBase.BottomPopup, new TutorialPopupContent { Text = "Hello", ContinueIndicator = true })!;
+        var unfolding = (CharacterDialogWindowAnimation)popup.ShowAnimation!;
+        var (speaker, balloon) = (unfolding.Character.Node, unfolding.Dialog);
+
+        game.Wait(0.15f);
+        Assert.InRange(speaker.LocalScale.X, 0.1f, 0.9f);
+        Assert.True(balloon.Node.LocalScale.Y < 0.8f && balloon.Alpha < 1, $"The balloon is at {balloon.Node.LocalScale}, {balloon.Alpha}.");
+
+        game.Wait(0.6f);
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        Assert.Equal(Vector2.One, speaker.LocalScale);
+        Assert.Equal(new Vector2(0.8f), balloon.Node.LocalScale);
+        Assert.Equal(1, balloon.Alpha);
+
+        popup.Hide();
+        game.Wait(0.15f);
+        Assert.True(balloon.Alpha is > 0 and < 1);
+        game.WaitUntilGone<TutorialPopup>();
+        Assert.Equal(new Vector2(1, 0), balloon.Node.LocalScale);
+    }
+}
