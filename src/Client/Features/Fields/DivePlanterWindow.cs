@@ -93,16 +93,15 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
     {
         var contract = tool.ContractProp;
         var result = Plant(field.Point, contract, useMoney: false);
-        tool.Node.Get<ToolButton>()?.HideTooltip();
-        if (!result.IsOk)
-        {
+        if (result.IsOk)
+            GameRoot.Instance.AnalyticsManager.TrackCurrencySpentByRequirements(contract.Requirements, CurrencySpentCategory.SowCrops, contract.Name);
+        else
             Refuse(result, field, contract);
-            return false;
-        }
 
-        GameRoot.Instance.AnalyticsManager.TrackCurrencySpentByRequirements(contract.Requirements, CurrencySpentCategory.SowCrops, contract.Name);
+        // The crop pops up where it was dropped whether or not it was sown, also under the offer that says why not.
+        tool.Node.Get<ToolButton>()?.HideTooltip();
         Node.Get<PlanterAnimation>()?.PlayAnimation(position, contract, field.Prop.Id);
-        return true;
+        return result.IsOk;
     }
 
     private void Refuse(ActionResult result, DiveBuilding field, ProductionContractProp contract)
