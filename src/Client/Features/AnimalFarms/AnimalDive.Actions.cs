@@ -19,10 +19,11 @@ partial class AnimalDive
 
     private IEnumerable<int> IdleBoxes => Enumerable.Range(0, Boxes.BoxesCount).Where(index => Boxes[index] is IdleProductionBox);
 
-    /// <param name="usedCash">What the missing feed costs, for the analytics.</param>
-    public ActionResult StartDiveContract(int boxId, int contractId, int usedCash = 0, bool useMoney = false)
+    /// <param name="usedCash">What the missing feed costs. Cash pays for it when there is any.</param>
+    public ActionResult StartDiveContract(int boxId, int contractId, int usedCash = 0)
     {
         var point = TargetDive.Point;
+        var useMoney = usedCash > 0;
         var result = MainSceneManager.SendIfOk(
             Actions.StartBuildingContract(point, boxId, contractId, useMoney),
             new StartBuildingContractCommand { BuildingPoint = point, BoxIndex = boxId, ContractId = contractId, UseMoney = useMoney });
@@ -169,9 +170,9 @@ partial class AnimalDive
         if (result.IsOk)
             return true;
 
-        var cash = GetCashForContract(result.Data as IEnumerable<RequirementBase>);
+        var cash = result.Type == ActionResultType.ProfileRequirementFailed ? GetCashForContract(result.Data as IEnumerable<RequirementBase>) : 0;
         ActionErrorsHandler.Instance.ProcessError(
-            result, () => StartDiveContract(index, contractId, cash, useMoney: true),
+            result, () => StartDiveContract(index, contractId, cash),
             SourceId(CurrencySpentCategory.BuyDiveProduct), itemId);
         tool.Cancel();
         return false;
