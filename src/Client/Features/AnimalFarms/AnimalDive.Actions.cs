@@ -71,7 +71,16 @@ partial class AnimalDive
         if (!result.IsOk)
             return result;
 
-        UpdateSlots();
+        try
+        {
+            UpdateSlots();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The place is bought; a slot that can't be drawn must not keep the player from hearing so.
+            Log.Warning(error.ToString());
+        }
+
         PlayBuySlotSound();
         return result;
     }
@@ -102,8 +111,12 @@ partial class AnimalDive
     public void TryAccelerateForAds()
     {
         var dive = TargetDive;
-        if (_currentProductionBoxIndex is not { } index || !Utils.CanAccelerateAnimalDiveContractForAds(dive, index).IsOk)
+        if (_currentProductionBoxIndex is not { } index
+            || !Utils.CanAccelerateAnimalDiveContractForAds(dive, index).IsOk
+            || Boxes[index] is not WorkingProductionBox)
+        {
             return;
+        }
 
         HideProductionBox();
         Root.AdvertisementManager.SetAccelerationForAdsContent(new AccelerationForAdsContent
@@ -232,8 +245,12 @@ partial class AnimalDive
 
         void Accelerate()
         {
-            if (_currentProductionBoxIndex == index)
-                ActionErrorsHandler.Instance.ProcessError(AccelerateProductionBox(index), sourceId: sourceId, itemId: AccelerationItemId);
+            if (_currentProductionBoxIndex != index)
+                return;
+
+            var result = AccelerateProductionBox(index);
+            if (!ActionErrorsHandler.Instance.ProcessError(result, sourceId: sourceId, itemId: AccelerationItemId))
+                PlayBoxAnimation(index);
         }
     }
 

@@ -257,5 +257,7 @@ internal sealed partial class AnimalDive : ProducerWindow
         UpdateSlots();
         if (args.BoxIndex == _currentProductionBoxIndex)
             HideProductionBox();
+        if (args.Box is WorkingProductionBox or CompletedProductionBox)
+            PlayBoxAnimation(args.BoxIndex);
     }
 }
