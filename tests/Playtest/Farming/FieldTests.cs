@@ -96,7 +96,7 @@ public sealed class FieldTests
         using var game = Playtest.Start(FarmTowns.Idle.With(town => town.Profile.Coins = 0));
         game.Sweep("Corn", game.Fields);
         Assert.Empty(game.FieldsThatAre(Working));
-        Assert.Contains(Playtest.All<Image>(WorldUIContainer.Instance), image => image.Sprite == Sprites.Get("Products/Corn"));
+        Assert.Contains(Playtest.All<Image>(UIRoot.Instance.WindowsContainer), image => image.Sprite == Sprites.Get("Products/Corn"));
 
         game.Tap(game.WaitFor<ActionButton>());
 
