@@ -53,8 +53,9 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
 
     protected override void HideBefore(WindowEventArgs args)
     {
+        // The bar comes back one crop before the first that it showed, so that the crop left of it is in sight too.
         if (IsOpen)
-            _firstElementIndexSaved = SharedToolbar.GetFirstElementIndex();
+            _firstElementIndexSaved = SharedToolbar.GetFirstElementIndex() - 1;
         base.HideBefore(args);
     }
 
