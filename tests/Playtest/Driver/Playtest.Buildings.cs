@@ -49,6 +49,11 @@ partial class Playtest
         if (!Screen.Area.Expand(-Screen.Height / 4f).Contains(PixelOf(world)))
             Scene.CameraController.MoveCameraToPositionImmediately(world.XY());
         Step(2);
+
+        // The van's bubble drives about with the van, and takes a click on the cell that it passes over.
+        WaitUntil(() => !All<AdvertisementButton>().Exists(van =>
+            van.Node.Tree().Any(node => node is UiNode { Name: "VanVideo", ActiveInScene: true } bubble && bubble.Contains(PixelOf(world)))),
+            what: $"the van's bubble to leave {cell}");
         return PixelOf(world);
     }
 

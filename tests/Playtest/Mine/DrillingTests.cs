@@ -38,17 +38,21 @@ public sealed class DrillingTests
     }
 
     [Fact]
-    public void A_shelf_beside_the_shaft_lies_in_the_shadow_until_light_reaches_it()
+    public void Only_dark_solid_cells_lie_in_the_shadow_and_the_shadows_leave_shelves_and_dug_out_cells_out()
     {
-        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "DDDDDDD", "HHDDDHH", "DDDDDDD")));
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "DDDDDDD", "D.HDDDD", "DDDDDDD")));
         var window = game.OpenMine();
         var mine = game.Profile.MineGame!;
-        Assert.All((int[])[0, 1, 5, 6], x => Assert.NotNull(window.GetTile(x, 1)!.Data.ShadowTile));
+        Assert.All((int[])[1, 2], x => Assert.Null(window.GetTile(x, 1)!.Data.ShadowTile));
+
+        // Below is dark dirt; the dug-out cell beside the first and the shelf beside the second join no shadow.
+        Assert.Equal([4, 12], ((int[])[0, 3]).Select(x => window.GetTile(x, 1)!.Data.ShadowTile!.NeighborsCollectionIndex));
+        Assert.Equal(2 + 8, window.GetTile(1, 2)!.Data.ShadowTile!.NeighborsCollectionIndex & ~4);
 
         game.Drill(window, "Pick", new Point(0, 0));
 
         Assert.True(mine.Grid[0, 1]!.IsInLight);
-        Assert.False(mine.Grid[1, 1]!.IsInLight);
+        Assert.Null(window.GetTile(0, 1)!.Data.ShadowTile);
         window.AssertShowsGrid(mine);
         Assert.Equal(0, window.Repairs);
     }

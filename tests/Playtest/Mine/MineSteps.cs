@@ -86,7 +86,8 @@ internal static class MineBoard
             Assert.True(isSolid == view.Data.TileBuilder is { Node.Active: true }, $"{where} is drawn wrongly.");
             if (isSolid)
                 Assert.True(tile.Strength == view.Data.Hp, $"{where} shows {view.Data.Hp} hp.");
-            Assert.True(tile.IsInLight != view.Data.ShadowTile is { Node.Active: true }, $"{where} has the wrong shadow.");
+            var isShaded = !tile.IsInLight && isSolid && tile.Prop.Name != "Shelf";
+            Assert.True(isShaded == view.Data.ShadowTile is { Node.Active: true }, $"{where} has the wrong shadow.");
             var find = tile.Treasure is { } treasure ? DrillingStationResourcesFactory.GetKeyByData(treasure) : null;
             Assert.True(find == view.Resource?.ResourceName, $"{where} shows {view.Resource?.ResourceName} for {find}.");
         }

@@ -31,6 +31,33 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void A_change_of_any_box_starts_every_animal_over_from_the_first_clip_of_its_turn()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cow Feed", 1)));
+        var window = game.Open<AnimalDive>(Cowshed);
+        var portrait = window.Slots[0].Icon.UiNode;
+        Assert.Equal((new Vector2(180, 170), Vector2.One), (portrait.Size, portrait.LocalScale));
+        Assert.All(window.Slots.Take(3), slot => Assert.Equal(4, ClipsLeft(slot)));
+
+        game.Wait(2.2f);
+        Assert.All(window.Slots.Take(3), slot => Assert.Equal(3, ClipsLeft(slot)));
+        var cow = Playtest.PixelOf(window.Slots[0]);
+        game.Drag(window.Toolbar.Tools[0], cow with { Y = 400 }, cow);
+
+        Assert.Equal([Working, Idle, Idle], States(window));
+        Assert.True(window.Slots[0].Icon.IsPlayingClip("eat"));
+        Assert.All(window.Slots.Skip(1).Take(2), slot => Assert.Equal(4, ClipsLeft(slot)));
+
+        static int ClipsLeft(AnimalDiveSlot slot)
+        {
+            var count = 0;
+            for (var entry = slot.Icon.Current; entry is not null; entry = entry.Next)
+                count++;
+            return count;
+        }
+    }
+
+    [Fact]
     public void Without_feed_one_offer_is_made_and_cash_feeds_that_animal()
     {
         using var game = Playtest.Start(ProducingTowns.Idle());

@@ -20,9 +20,15 @@ public sealed class TradeExchangeSceneryTests
         Assert.True(yard.Driver.IsPlayingClip(TradeExchangeAnimationController.Out));
         Assert.True(yard.Bus.Node.Require<RigRenderer>().Enabled);
         Assert.False(yard.CarLoading.Active);
+        Assert.True(Depth(yard.Driver) < Depth(yard.Bus));
+
+        game.WaitUntil(() => yard.Driver.Current is { Name: TradeExchangeAnimationController.Out, Time: >= 4.55f }).Step();
+        Assert.Equal(Depth(yard.Bus), Depth(yard.Driver));
 
         game.Wait(6);
         Assert.False(yard.Driver.Node.Active || yard.Bus.Node.Active);
+
+        static float Depth(ClipPlayer figure) => figure.Node.LocalPosition.Z;
     }
 
     [Fact]

@@ -19,10 +19,11 @@ partial class AnimalDive
 
     private IEnumerable<int> IdleBoxes => Enumerable.Range(0, Boxes.BoxesCount).Where(index => Boxes[index] is IdleProductionBox);
 
-    /// <param name="usedCash">What the missing feed costs, for the analytics.</param>
-    public ActionResult StartDiveContract(int boxId, int contractId, int usedCash = 0, bool useMoney = false)
+    /// <param name="usedCash">What the missing feed costs. Cash pays for it when there is any.</param>
+    public ActionResult StartDiveContract(int boxId, int contractId, int usedCash = 0)
     {
         var point = TargetDive.Point;
+        var useMoney = usedCash > 0;
         var result = MainSceneManager.SendIfOk(
             Actions.StartBuildingContract(point, boxId, contractId, useMoney),
             new StartBuildingContractCommand { BuildingPoint = point, BoxIndex = boxId, ContractId = contractId, UseMoney = useMoney });
@@ -70,7 +71,16 @@ partial class AnimalDive
         if (!result.IsOk)
             return result;
 
-        UpdateSlots();
+        try
+        {
+            UpdateSlots();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The place is bought; a slot that can't be drawn must not keep the player from hearing so.
+            Log.Warning(error.ToString());
+        }
+
         PlayBuySlotSound();
         return result;
     }
@@ -101,8 +111,12 @@ partial class AnimalDive
     public void TryAccelerateForAds()
     {
         var dive = TargetDive;
-        if (_currentProductionBoxIndex is not { } index || !Utils.CanAccelerateAnimalDiveContractForAds(dive, index).IsOk)
+        if (_currentProductionBoxIndex is not { } index
+            || !Utils.CanAccelerateAnimalDiveContractForAds(dive, index).IsOk
+            || Boxes[index] is not WorkingProductionBox)
+        {
             return;
+        }
 
         HideProductionBox();
         Root.AdvertisementManager.SetAccelerationForAdsContent(new AccelerationForAdsContent
@@ -169,9 +183,9 @@ partial class AnimalDive
         if (result.IsOk)
             return true;
 
-        var cash = GetCashForContract(result.Data as IEnumerable<RequirementBase>);
+        var cash = result.Type == ActionResultType.ProfileRequirementFailed ? GetCashForContract(result.Data as IEnumerable<RequirementBase>) : 0;
         ActionErrorsHandler.Instance.ProcessError(
-            result, () => StartDiveContract(index, contractId, cash, useMoney: true),
+            result, () => StartDiveContract(index, contractId, cash),
             SourceId(CurrencySpentCategory.BuyDiveProduct), itemId);
         tool.Cancel();
         return false;
@@ -231,8 +245,12 @@ partial class AnimalDive
 
         void Accelerate()
         {
-            if (_currentProductionBoxIndex == index)
-                ActionErrorsHandler.Instance.ProcessError(AccelerateProductionBox(index), sourceId: sourceId, itemId: AccelerationItemId);
+            if (_currentProductionBoxIndex != index)
+                return;
+
+            var result = AccelerateProductionBox(index);
+            if (!ActionErrorsHandler.Instance.ProcessError(result, sourceId: sourceId, itemId: AccelerationItemId))
+                PlayBoxAnimation(index);
         }
     }
 

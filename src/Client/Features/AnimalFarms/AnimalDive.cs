@@ -74,6 +74,12 @@ internal sealed partial class AnimalDive : ProducerWindow
             slot.Loop(box is WorkingProductionBox ? _character.EatSequence : _character.SleepSequence);
     }
 
+    public void PlayBoxAnimation(int index)
+    {
+        if (index >= 0 && index < Slots.Length && Boxes.HasBox(index))
+            SetProductAnimation(Slots[index], Boxes[index]);
+    }
+
     public void ShowProductionBox(int slotIndex)
     {
         if (Boxes[slotIndex] is not WorkingProductionBox)
@@ -213,6 +219,8 @@ internal sealed partial class AnimalDive : ProducerWindow
         {
             slot.Icon.Rig = _character.SkeletonData;
             slot.Icon.UiNode.AnchoredPosition = _character.Position;
+            slot.Icon.UiNode.Size = _character.WH;
+            slot.Icon.UiNode.LocalScale = _character.Scale;
             slot.FeedIcon.Sprite = FeedOf(contract);
         }
     }
@@ -249,5 +257,7 @@ internal sealed partial class AnimalDive : ProducerWindow
         UpdateSlots();
         if (args.BoxIndex == _currentProductionBoxIndex)
             HideProductionBox();
+        if (args.Box is WorkingProductionBox or CompletedProductionBox)
+            PlayBoxAnimation(args.BoxIndex);
     }
 }

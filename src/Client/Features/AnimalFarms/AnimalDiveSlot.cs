@@ -101,15 +101,11 @@ internal sealed class AnimalDiveSlot : Component
         _hungryMark.SetActive(box is IdleProductionBox);
     }
 
-    /// <summary>Plays the clips over and over. If they are playing already, the animal goes on undisturbed.</summary>
+    /// <summary>Plays the clips in turn and over again, starting from the first at once, also when they are playing already.</summary>
     public void Loop(IReadOnlyList<string> sequence)
     {
-        if (sequence == _sequence && Icon.IsPlaying)
-            return;
-
         _sequence = sequence;
         Icon.PlayInTurn(sequence);
-        Icon.JumpToRandomPoint();
     }
 
     protected override void OnCreate() => Icon.Completed.Add(OnClipCompleted);

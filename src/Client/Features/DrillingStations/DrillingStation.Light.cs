@@ -38,13 +38,17 @@ partial class DrillingStation
         GetMineTile(x, y) is { } tile && tile.Prop != EmptyTileProp && tile.Prop.Name != "Shelf";
 
     /// <summary>
-    /// True when the cell is dark. Beside the shaft and beyond its rows counts as dark. The cell's view is made when its row is
-    /// held, as it is for every neighbour that a mask asks about.
+    /// True when the cell is dark and solid, which a shadow joins. Beside the shaft and beyond its rows counts as dark; a
+    /// shelf or a dug-out cell with a view never does, lit or not. The cell's view is made when its row is held, as it is for
+    /// every neighbour that a mask asks about.
     /// </summary>
     public bool CheckPosForInlightTile(int x, int y)
     {
-        GetTile(x, y);
-        return GetMineTile(x, y) is not { IsInLight: true };
+        var isLit = GetMineTile(x, y) is { IsInLight: true };
+        if (GetTile(x, y) is not { } view)
+            return !isLit;
+
+        return !view.IsShelf && !isLit && !view.IsEmpty;
     }
 
     public void UpdateNeighbors(int x, int y)
@@ -66,9 +70,8 @@ partial class DrillingStation
             PushBuilder(ShadowTileKey, view.Data.ShadowTile);
             view.Data.ShadowTile = null;
         }
-        else if (view.Data.ShadowTile is null)
+        else if (view.Data.ShadowTile is null && !view.IsEmpty && !view.IsShelf)
         {
-            // A dug-out cell or a shelf that no light reaches is dark too, or it would show the wall as if it were lit.
             shadow = GetTileBuilder(ShadowTileKey);
         }
 

@@ -12,9 +12,10 @@ partial class Factory
     private AcademyOfIndustryBuildingLevelCost? UpgradeCosts => (_academy?.Prop as AcademyOfIndustryBuildingProp)?
         .BuildingLevelCosts.FirstOrDefault(costs => costs.BuildingProp == TargetFactory.Prop);
 
-    /// <param name="usedCash">What the missing goods cost, for the analytics.</param>
-    public ActionResult StartFactoryContract(ProductionContractProp contract, int usedCash = 0, bool useMoney = false)
+    /// <param name="usedCash">What the missing goods cost. Cash pays for them when there is any.</param>
+    public ActionResult StartFactoryContract(ProductionContractProp contract, int usedCash = 0)
     {
+        var useMoney = usedCash > 0;
         var result = MainSceneManager.SendIfOk(
             Actions.StartFactoryContract(TargetFactory.Point, contract.Id, useMoney),
             new StartFactoryContractCommand { BuildingPoint = TargetFactory.Point, ContractId = contract.Id, UseMoney = useMoney });
@@ -26,7 +27,7 @@ partial class Factory
 
         var cash = Root.AnalyticsManager.GetCashForPassMaterialRequirements(contract.Requirements);
         ActionErrorsHandler.Instance.ProcessError(
-            result, () => StartFactoryContract(contract, cash, useMoney: true),
+            result, () => StartFactoryContract(contract, cash),
             SourceId(CurrencySpentCategory.BuyFactoryProduct), contract.Name);
         return result;
     }

@@ -53,8 +53,9 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
 
     protected override void HideBefore(WindowEventArgs args)
     {
+        // The bar comes back one crop before the first that it showed, so that the crop left of it is in sight too.
         if (IsOpen)
-            _firstElementIndexSaved = SharedToolbar.GetFirstElementIndex();
+            _firstElementIndexSaved = SharedToolbar.GetFirstElementIndex() - 1;
         base.HideBefore(args);
     }
 
@@ -93,16 +94,15 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
     {
         var contract = tool.ContractProp;
         var result = Plant(field.Point, contract, useMoney: false);
-        tool.Node.Get<ToolButton>()?.HideTooltip();
-        if (!result.IsOk)
-        {
+        if (result.IsOk)
+            GameRoot.Instance.AnalyticsManager.TrackCurrencySpentByRequirements(contract.Requirements, CurrencySpentCategory.SowCrops, contract.Name);
+        else
             Refuse(result, field, contract);
-            return false;
-        }
 
-        GameRoot.Instance.AnalyticsManager.TrackCurrencySpentByRequirements(contract.Requirements, CurrencySpentCategory.SowCrops, contract.Name);
+        // The crop pops up where it was dropped whether or not it was sown, also under the offer that says why not.
+        tool.Node.Get<ToolButton>()?.HideTooltip();
         Node.Get<PlanterAnimation>()?.PlayAnimation(position, contract, field.Prop.Id);
-        return true;
+        return result.IsOk;
     }
 
     private void Refuse(ActionResult result, DiveBuilding field, ProductionContractProp contract)

@@ -8,8 +8,10 @@ internal sealed class PlanterAnimation : Component
 
     [Wired] public Image PlantingObjectTemplate { get; set; }
 
-    // The pictures outlast the window, which closes at the first field.
-    private ObjectPool<Image> Pictures => field ??= new(PlantingObjectTemplate, ReadyPictures, WorldUIContainer.Instance.Node);
+    // The pictures lie beside the window, and outlast it: it closes at the first field.
+    private ObjectPool<Image> Pictures => field ??= new(PlantingObjectTemplate, ReadyPictures, Node.Parent);
+
+    protected override void OnEnable() => _ = Pictures;
 
     /// <param name="pos">In the world.</param>
     public void PlayAnimation(Vector3 pos, ProductionContractProp productContractProp, int buildingId)

@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.TradeExchanges;
 
 /// <summary>
-/// The trade exchange window rising into place and settling to its size, or shrinking, squashing and dropping away. Once it
+/// The trade exchange window dropping into place and settling to its size, or shrinking, squashing and rising away. Once it
 /// has risen, glints sweep over it every few seconds for as long as the window lives.
 /// </summary>
 internal sealed class TradeExchangeAnimation : AnimationObjectBase
@@ -24,9 +24,10 @@ internal sealed class TradeExchangeAnimation : AnimationObjectBase
 
     public bool IsHide { get; set; }
 
-    public Vector2 StartBodyPos { get; set; } = new(0, -1150);
+    /// <summary>Out of sight, above the screen.</summary>
+    public Vector2 StartBodyPos { get; set; } = new(0, 650);
 
-    public Vector2 EndBodyPos { get; set; } = Vector2.Zero;
+    public Vector2 EndBodyPos { get; set; } = new(0, 20);
 
     public float MoveTime { get; set; } = 0.3f;
 

@@ -67,14 +67,14 @@ internal sealed partial class TradeExchangeAnimationController : Component
         EventMessenger.Instance.PlaneLoadedCargo.Remove(OnPlaneLoadedCargo);
     }
 
-    // The driver passes in front of the truck on the last steps of the way to it.
+    // The driver stands in front of the yard's other figures until the last steps of his walk, and from then on among them.
     protected override void OnUpdate()
     {
         if (!Driver.Node.Active)
             return;
 
         var isLeaving = Driver.Current is { Name: Out, Time: >= LeavingAt };
-        Driver.Node.LocalPosition = Driver.Node.LocalPosition with { Z = isLeaving ? FrontDepth : BackDepth };
+        Driver.Node.LocalPosition = Driver.Node.LocalPosition with { Z = isLeaving ? BackDepth : FrontDepth };
     }
 
     // A pooled view is bound to its building after it has been enabled, and may serve another one later, so what is hidden

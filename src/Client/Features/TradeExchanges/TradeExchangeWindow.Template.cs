@@ -5,6 +5,9 @@ partial class TradeExchangeWindow
     private const float SideWidth = 400;
     private const float GlareStretch = 5;
 
+    /// <summary>High enough for the whole body to start out of sight; it rests in the middle of the screen.</summary>
+    private static readonly Vector2 Above = new(0, 1150);
+
     [Wired] private OrdersColumn _ordersColumnTemplate;
     [Wired] private UiNode _ordersColumnsParent;
     [Wired] private Label _minutesLabel;
@@ -149,7 +152,10 @@ partial class TradeExchangeWindow
 
         SendNowButton.Holding(new Mask().Stretched(4).Holding(sweep));
         UiNode[] stripes = [.. glares.Select(glare => glare.UiNode)];
-        ShowAnimation = Node.Add(new TradeExchangeAnimation { Body = moving, Glares = stripes });
-        HideAnimation = Node.Add(new TradeExchangeAnimation { Body = moving, Glares = stripes, IsHide = true });
+        ShowAnimation = Node.Add(Motion(isHide: false));
+        HideAnimation = Node.Add(Motion(isHide: true));
+
+        TradeExchangeAnimation Motion(bool isHide) =>
+            new() { Body = moving, Glares = stripes, StartBodyPos = Above, EndBodyPos = Vector2.Zero, IsHide = isHide };
     }
 }
