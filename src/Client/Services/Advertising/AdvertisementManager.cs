@@ -178,7 +178,9 @@ internal sealed partial class AdvertisementManager
 
     private void OnRestarted()
     {
-        Root.GameInitialized.Remove(OnGameInitialized);
+        // The root may be gone already: its signals went with it.
+        if (GameRoot.HasInstance)
+            Root.GameInitialized.Remove(OnGameInitialized);
         Restarter.Restarted.Remove(OnRestarted);
         MainSceneManager.MainSceneInitialized.Remove(OnMainSceneLoaded);
         EventMessenger.Instance.GameEvents.RewardVideoWatched -= OnRewardVideoWatched;
