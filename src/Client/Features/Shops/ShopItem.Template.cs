@@ -38,6 +38,9 @@ partial class ShopItem
                 .Scaled(0.8f).At(Align.TopRight, 2, 14).Node);
         card._foreground.BorderScale = 0.78f;
         card._requirementsLabel.Wraps = false;
+
+        // A long name, such as the academy's, keeps to one line and clear of the picture.
+        card._nameLabel.Wraps = false;
         card._button = Kit.Clickable(card._face);
         card._button.DisabledTint = Color.White;
         return card._face.Named("Card").Node.Add(card);
