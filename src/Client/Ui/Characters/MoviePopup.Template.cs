@@ -25,9 +25,10 @@ partial class MoviePopup
         var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4);
         girl.Node.LocalScale = new Vector2(side * heroScale, heroScale);
         popup._girl = girl.Player;
+        // A framed portrait, whose lower edge is where the figure ends, rather than half a figure on a shelf.
         popup._heroBox = Kit.Area(330, 480,
-            new Mask().Stretched(new Insets(-80, 0)).Holding(girl),
-            CharacterFigures.Ledge(250).At(Align.Bottom, y: -16)).At(-side * 365, 0);
+            Kit.Panel(330, 440, Kit.Stage(290, 396, new Mask().Stretched().Holding(girl)).At(0, 4)).At(Align.Bottom))
+            .At(-side * 365, 0);
 
         var screen = Kit.Panel(ScreenSize.X + 76, ScreenSize.Y + 84,
             Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
