@@ -21,6 +21,9 @@ internal sealed class MineArt() : PictureFamily("Mine")
     /// <summary>The first quarter picture of each corner, without neighbours; each joined neighbour lowers it.</summary>
     private static readonly (int Base, int Column, int Row)[] Corners = [(7, 0, 0), (8, 1, 0), (15, 0, 1), (16, 1, 1)];
 
+    /// <summary>Hard rock, in the soil's browns rather than a cold grey.</summary>
+    private static readonly SKColor WarmRock = Soil.Mix(Slate, .3f).Tone(-.5f);
+
     private static readonly Tile[] Tiles =
     [
         new("Dirt", Soil, 0),
@@ -28,7 +31,7 @@ internal sealed class MineArt() : PictureFamily("Mine")
         new("Stone", Stone, 0),
         new("StoneCracked", Stone, 1),
         new("StoneBroken", Stone, 3),
-        new("Rock", Slate, 0),
+        new("Rock", WarmRock, 0),
         new("Shelf", Wood, 0),
         new("Shadow", Navy, 0),
     ];
@@ -108,8 +111,8 @@ internal sealed class MineArt() : PictureFamily("Mine")
     {
         foreach (var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(34, 40, 20), (74, 34, 16), (58, 76, 22)])
         {
-            c.DrawPath(Disc(x, y + 2, r), Fill(Slate.Tone(-1.2f)));
-            c.DrawPath(Disc(x, y, r), Radial(x - r / 3, y - r / 3, r * 1.4f, Slate.Tone(1.2f), Slate.Tone(-.3f)));
+            c.DrawPath(Disc(x, y + 2, r), Fill(WarmRock.Tone(-1.2f)));
+            c.DrawPath(Disc(x, y, r), Radial(x - r / 3, y - r / 3, r * 1.4f, WarmRock.Tone(1.2f), WarmRock.Tone(-.3f)));
         }
     }
 
@@ -126,7 +129,7 @@ internal sealed class MineArt() : PictureFamily("Mine")
     private static void DrawShadow(SKCanvas c, Joins joins)
     {
         var body = Body(joins, inset: -6);
-        c.DrawPath(body, Fill(Navy.Mix(Shadow, .4f).Alpha(.8f)).Blur(5));
+        c.DrawPath(body, Fill(Cocoa.Mix(Soil, .3f).Tone(-1f).Alpha(.65f)).Blur(5));
     }
 
     private static void DrawShelf(SKCanvas c, Joins joins)

@@ -47,6 +47,26 @@ public sealed class FieldTests
         Assert.Equal(fields[3..], game.FieldsThatAre(before));
     }
 
+    // The field that the planting window was opened for is sown first: a sweep that crosses others before it leaves those.
+    [Theory]
+    [InlineData("Wheat", 0)]
+    [InlineData("Corn", 0)]
+    [InlineData("Corn", 2)]
+    public void A_sweep_over_six_fields_sows_all_from_the_clicked_one_on_and_is_paid_for_the_sown_alone(string crop, int clicked)
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var (fields, coins) = (game.Fields, game.Profile.Coins);
+        var contract = ((ProductionBuildingBaseProp)fields[0].Prop).Production.Contracts.Values.Single(each => each.Name == crop);
+        var price = contract.Requirements.OfType<CoinsRequirement>().Sum(requirement => requirement.Coins);
+
+        game.Tap(fields[clicked].Point).Drag(game.WaitFor<Tool>(each => each.ToolName == crop), [.. fields.Select(Playtest.MiddleOf)]);
+
+        var sown = game.FieldsThatAre(Working);
+        Assert.Superset(fields[clicked..].ToHashSet(), sown.ToHashSet());
+        Assert.Equal(clicked == 0, sown.Contains(fields[0]));
+        Assert.Equal(coins - sown.Count * price, game.Profile.Coins);
+    }
+
     [Fact]
     public void Wheat_sown_before_quitting_is_ripe_on_return_and_two_clicks_reap_it()
     {

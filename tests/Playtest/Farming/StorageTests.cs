@@ -1,4 +1,6 @@
+using Hollowmere.Playtests.Producing;
 using Hollowmere.Playtests.TownBuildings;
+using static Garnock.Domain.Model.Data.Productions.ProductionBoxStateType;
 
 namespace Hollowmere.Playtests.Farming;
 
@@ -93,6 +95,22 @@ public sealed class StorageTests
         game.WaitUntil(() => panel.ElementList.Length == 0).Wait(1.3f);
         Assert.Equal([$"23/{capacity}"], game.VisibleTexts(panel));
         Assert.Empty(game.Wait(1).VisibleTexts(panel));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_harvest_panel_leaves_the_close_button_of_the_open_window_free(int width, int height)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(Completed, Completed, Completed), new Setup { ScreenSize = new(width, height) });
+        var window = game.Open<AnimalDive>("Cowshed 1");
+        var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(node => node.Name == "Storage");
+
+        game.Drag(window.Slots[0], window.Slots[2]).Wait(0.5f);
+
+        Assert.NotEmpty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
+        Assert.False(panel.WorldRect.Overlaps(window.Frame.CloseButton.UiNode.WorldRect));
     }
 
     [Fact]

@@ -43,9 +43,11 @@ internal static class MarketTowns
         ],
     };
 
+    /// <summary>From the town, or from the market, to which the back key returns from the stalls and the stock.</summary>
     public static MarketSaleWindow OpenStalls(this Playtest game)
     {
-        game.Open<MarketWindow>("Market");
+        if (!game.IsShown<MarketWindow>())
+            game.Open<MarketWindow>("Market");
         return game.Tap("market_stalls").WaitFor<MarketSaleWindow>(window => window.WindowState == WindowState.Opened);
     }
 

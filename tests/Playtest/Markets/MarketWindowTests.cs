@@ -39,8 +39,11 @@ public sealed class MarketWindowTests
         Assert.Equal(88, game.Profile.Cash);
         Assert.False(game.Shows("Sold"));
 
-        game.Tap("Close", game.Tap("market_dealer").WaitFor<DealerWindow>(dealer => dealer.WindowState == WindowState.Opened));
-        game.Wait(0.5f).Tap("market_stalls").WaitFor<MarketSaleWindow>();
+        // The back key leads from the dealer and from the stalls alike back to the market.
+        game.Tap("market_dealer").WaitFor<DealerWindow>(dealer => dealer.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<DealerWindow>().WaitFor<MarketWindow>(market => market.WindowState == WindowState.Opened);
+        game.Wait(0.5f).Tap("market_stalls").WaitFor<MarketSaleWindow>(stalls => stalls.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<MarketSaleWindow>().WaitFor<MarketWindow>(market => market.WindowState == WindowState.Opened);
         game.AssertInStep();
     }
 

@@ -48,8 +48,8 @@ public sealed class ShopOffersTests
         game.WaitUntil(() => window.Packs.All(pack => pack.IsTextureLoaded));
         Assert.Contains("39.99 USD", game.VisibleTexts(window));
 
-        game.Tap("Price", window.Packs[0]).WaitForText("takes no real money");
-        game.Tap("Got it").Wait(0.5f).Tap("Close", window).WaitUntilGone<IAPWindow>().WaitFor<GameWindow>();
+        Assert.Equal([window.Packs[0].Product!.PlatformStoreId], AskedOfTheStore(game, () => game.Tap("Price", window.Packs[0])));
+        game.WaitForText("takes no real money").Tap("Got it").Wait(0.5f).Tap("Close", window).WaitUntilGone<IAPWindow>().WaitFor<GameWindow>();
         game.Tap("Cash").WaitFor<IAPWindow>(shown => shown.Packs.Count == 2);
         game.Wait(1);
         Assert.DoesNotContain("New", game.VisibleTexts(window));
@@ -77,7 +77,8 @@ public sealed class ShopOffersTests
         Assert.Contains("50%", game.VisibleTexts(window));
         Assert.Contains("800", game.VisibleTexts(window));
 
-        game.Tap("BuyOffer").WaitForText("takes no real money").Tap("Got it").Wait(0.5f);
+        Assert.Equal(["starter_pack"], AskedOfTheStore(game, () => game.Tap("BuyOffer")));
+        game.WaitForText("takes no real money").Tap("Got it").Wait(0.5f);
         game.Root.IAPManager.SpecialOffers.OnPaymentEvent("starter_pack");
         game.WaitUntilGone<SpecialOffersWindow>();
     }
@@ -127,5 +128,23 @@ public sealed class ShopOffersTests
         Assert.InRange(cell.CycleLength, 5.8f, 9);
         game.Wait(9.5f);
         Assert.InRange(cell.CycleLength, 5.8f, 9);
+    }
+
+    /// <summary>The products that the catalogue handed to the store while the player acted.</summary>
+    private static List<string> AskedOfTheStore(Playtest game, Action act)
+    {
+        const string asked = "[IAP] the store was asked for ";
+        List<string> products = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(asked, StringComparison.Ordinal))
+                products.Add(entry.Message[asked.Length..].Split(',')[0]);
+        }
+
+        Log.Written += Note;
+        act();
+        game.Wait(0.5f);
+        Log.Written -= Note;
+        return products;
     }
 }

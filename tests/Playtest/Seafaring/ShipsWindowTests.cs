@@ -37,6 +37,19 @@ public sealed class ShipsWindowTests
         }
     }
 
+    [Fact]
+    public void Each_ship_for_sale_says_what_it_adds_to_the_fleet()
+    {
+        using var game = Playtest.Start(Fleet("unbought, unbought, unbought"));
+        game.EnterPort();
+
+        var window = game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen);
+
+        var hints = window.Cards.Select(card => game.VisibleTexts(card).Single(text => text.Contains("ship", StringComparison.Ordinal))).ToList();
+        Assert.Equal(["Your first ship, to fetch goods from the islands.", "A second ship, for two voyages at once.",
+            "A third ship, for three voyages at once."], hints);
+    }
+
     private static Town Fleet(string fleet) => PortSteps.Harbour.With(town =>
     {
         var goods = new MaterialReward(Island.ExpeditionRewards[0].Product, 2);

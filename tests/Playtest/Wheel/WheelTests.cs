@@ -48,6 +48,25 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void The_amounts_turn_with_their_prizes_but_stand_level_while_the_drum_turns_and_where_it_stops()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var window = game.OpenWheel();
+        var slots = window.RewardObjects;
+
+        game.Tap(window.FreePlayButton).WaitUntil(() => window.IsSpinRotating).Wait(1);
+        AssertLevel();
+        game.WaitUntil(() => !window.IsSpinRotating);
+        AssertLevel();
+
+        void AssertLevel()
+        {
+            Assert.Equal(slots.Count, slots.Select(slot => MathF.Round(Maths.Repeat(slot.Node.Rotation, 360))).Distinct().Count());
+            Assert.All(slots, slot => Assert.Equal(0, Maths.Repeat(slot.Amount.Node.Rotation + 180, 360) - 180, 0.01f));
+        }
+    }
+
+    [Fact]
     public void The_free_spin_and_its_marker_return_on_time()
     {
         using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.WheelOfLuck!.NextSpinTime = town.Profile.Time + 100));

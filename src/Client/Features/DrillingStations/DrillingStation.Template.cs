@@ -10,10 +10,11 @@ partial class DrillingStation
     // The rock beside the shaft leaves room for a pick swung at the outer columns.
     private const float Margin = 64;
     private const float BoardWidth = ShaftWidth + (2 * Margin);
-    private const float BoardHeight = 604;
+    /// <summary>Five whole rows, so that the shaft's foot is no row cut in two.</summary>
+    private const float BoardHeight = TileSize * 5;
 
-    /// <summary>Keeps the board clear of the toolbar, which overlaps the frame's lower edge.</summary>
-    private const float BottomPadding = 132;
+    /// <summary>Keeps the window, frame and all, above the toolbar, which stands at the foot of the screen.</summary>
+    private const float BottomPadding = Toolbar.Height + 20;
     private const float SideWidth = 380;
     private const int WallPieces = 3;
     private const float WallHeight = TileSize * 5;
@@ -21,7 +22,7 @@ partial class DrillingStation
     [Template(Id)]
     private static DrillingStation Template()
     {
-        var window = Kit.Window<DrillingStation>(Text("drill_title"), 1400, 860, window =>
+        var window = Kit.Window<DrillingStation>(Text("drill_title"), 1400, 800, window =>
         [
             Kit.Row(28, window.BuildBoard(), window.BuildSide()),
         ]);

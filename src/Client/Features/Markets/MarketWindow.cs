@@ -63,7 +63,8 @@ internal sealed partial class MarketWindow : Window
         PopupManager.Instance.Show("DealerWindow", content);
     }
 
-    public void OnStallsClick() => WindowsManager.Instance.ShowByUID("MarketSaleWindow");
+    // Over the market, as the dealer is, so that the back key returns to it.
+    public void OnStallsClick() => WindowsManager.Instance.ShowByUID(MarketSaleWindow.Id, removeFirst: false);
 
     public void OnBoxClick(MarketBoxBase box) => BuyProduct(Building.Market.Boxes.IndexOf(box), useMoney: false);
 

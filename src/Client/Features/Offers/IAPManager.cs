@@ -1,6 +1,6 @@
 namespace Hollowmere.Client.Features.Offers;
 
-/// <summary>The catalogue of real-money products. They are only shown: nothing here buys.</summary>
+/// <summary>The catalogue of real-money products, which hands a purchase to the store and tells the player its answer.</summary>
 internal sealed class IAPManager
 {
     public const int SpecialOffersPacksSheetIndex = 4;
@@ -15,6 +15,8 @@ internal sealed class IAPManager
         new(StoreType.Cash, GetSheet(CashPacksSheetIndex), GetSheet(CashOffersSheetIndex)),
         new(StoreType.Special, GetSheet(SpecialOffersPacksSheetIndex), offers: null),
     ];
+
+    private readonly PaymentStore _store = new();
 
     // A key met again, in the same store or a later one, stands for its last product.
     private readonly Dictionary<string, IAPProduct> _allProductsByKeys = [];
@@ -46,6 +48,13 @@ internal sealed class IAPManager
 
     public SpecialOffersManager SpecialOffers { get; }
 
+    /// <summary>Hands a tapped product to the store, with what led the player to it.</summary>
+    public void Buy(IAPProduct product, string sourceId, string spentCategory, string firstWindow, int isFull)
+    {
+        Log.Info($"{product.Key} was tapped in {firstWindow} from {sourceId} ({spentCategory}), full {isFull}");
+        _store.Purchase(product.PlatformStoreId, OnPurchaseFailed);
+    }
+
     public static UIPaymentSheet? GetSheet(int index) =>
         GameRoot.Instance.DiveDictionary.Constants.UISettings.PaymentWindow.Sheets.ElementAtOrDefault(index);
 
@@ -56,4 +65,9 @@ internal sealed class IAPManager
     /// <summary>The first product under that store id that the player qualifies for.</summary>
     public IAPProduct? GetProductByStoreId(string storeId) =>
         _gameProductsByStore.GetValueOrDefault(storeId)?.Select(key => _allProductsByKeys[key]).FirstOrDefault(product => product.IsAvailable);
+
+    private static void OnPurchaseFailed(string storeId, PaymentStore.Failure failure) =>
+        ActionErrorsHandler.Instance.ShowErrorInfoPopup(title: Text("iap_no_money"), tooltip: Text("iap_no_money_text"));
+
+    private static string Text(string token) => new LocalizationKey(LangSection.Windows, token).GetLocalizedString();
 }

@@ -64,11 +64,7 @@ internal sealed partial class IAPWindow : Window
             : offers.ElementAtOrDefault(slot)?.PlatformStoreId ?? "none")];
     }
 
-    public void OnItemClick(IAPProduct product)
-    {
-        Log.Info($"{product.Key} was tapped in {_typeAtStart} from {_sourceCallId}, full {_isFull}");
-        ActionErrorsHandler.Instance.ShowErrorInfoPopup(title: Text("no_money"), tooltip: Text("no_money_text"));
-    }
+    public void OnItemClick(IAPProduct product) => Root.IAPManager.Buy(product, _sourceCallId, _spentCategory, $"{_typeAtStart}", _isFull);
 
     public void OnGoOverButtonClick()
     {
@@ -135,8 +131,6 @@ internal sealed partial class IAPWindow : Window
         SetRightPadding(_baseItemsContainerStartPaddingRight);
         WindowsManager.Instance.ShowByUID(GameWindow.Id);
     }
-
-    private static string Text(string token) => new LocalizationKey(LangSection.Windows, $"iap_{token}").GetLocalizedString();
 
     private (IReadOnlyList<IAPProduct> Packs, IReadOnlyList<IAPProduct> Offers) Products() =>
         Content.Store is { } store ? (store.Packs, store.Offers) : ([], []);

@@ -79,9 +79,11 @@ internal sealed class SpecialOffersWindowContentItem : Component
         SetContent(goods);
     }
 
-    public void OnBuyClick() => ActionErrorsHandler.Instance.ShowErrorInfoPopup(
-        title: new LocalizationKey(LangSection.Windows, "iap_no_money").GetLocalizedString(),
-        tooltip: new LocalizationKey(LangSection.Windows, "iap_no_money_text").GetLocalizedString());
+    public void OnBuyClick()
+    {
+        if (Offer.IapProduct is { } product)
+            GameRoot.Instance.IAPManager.Buy(product, SpecialOffersWindow.Id, spentCategory: "", $"{IAPManager.StoreType.Special}", isFull: 0);
+    }
 
     protected override void OnCreate() => _buyButton.OnClick = OnBuyClick;
 

@@ -14,7 +14,7 @@ partial class ShipItem
         {
             _shipIcon = Kit.Icon(size: 168),
             _islandName = Kit.Heading(width: Width - 40),
-            _buyDescriptionLabel = Kit.Paragraph(PortKit.Key("buy_hint"), Width - 40, size: Kit.BodySize).Node,
+            _buyDescriptionLabel = Kit.Paragraph(width: Width - 40, size: Kit.BodySize),
             _stayDescriptionLabel = Kit.Paragraph(PortKit.Key("stay_hint"), Width - 40, size: Kit.BodySize).Node,
             _productsContainer = Kit.Row(8).Sized((Width - 30) / CellScale, ShipHoldProduct.Size).Scaled(CellScale).UiNode,
             _productPrototype = ShipHoldProduct.Create().Inactive(),
@@ -34,7 +34,7 @@ partial class ShipItem
                 card._islandName,
                 card._timerContainer,
                 card._productsContainer,
-                card._buyDescriptionLabel,
+                card._buyDescriptionLabel.Node,
                 card._stayDescriptionLabel,
                 price,
                 Kit.Spring(),

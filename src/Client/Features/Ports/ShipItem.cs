@@ -8,7 +8,7 @@ internal sealed partial class ShipItem : Component
     private readonly List<ShipHoldProduct> _activeProducts = [];
 
     [Wired] private Label _shipPrice;
-    [Wired] private Node _buyDescriptionLabel;
+    [Wired] private Label _buyDescriptionLabel;
     [Wired] private Node _stayDescriptionLabel;
     [Wired] private Image _shipIcon;
     [Wired] private UiNode _productsContainer;
@@ -36,7 +36,7 @@ internal sealed partial class ShipItem : Component
     public void FillData(PortShipProp prop, ShipItemState state)
     {
         foreach (var part in new[] { _shipPrice.Node, _buyShipButton.Node, _accelerateShipButton.Node, _unloadShipButton.Node, _islandName.Node,
-                     _timerContainer, _productsContainer, _coinsIcon, _buyDescriptionLabel, _stayDescriptionLabel })
+                     _timerContainer, _productsContainer, _coinsIcon, _buyDescriptionLabel.Node, _stayDescriptionLabel })
             part.SetActive(false);
         foreach (var cell in _activeProducts)
             cell.Clear();
@@ -83,7 +83,10 @@ internal sealed partial class ShipItem : Component
 
     private void DrawForSale(PortShipProp prop)
     {
-        PortKit.Show(_buyShipButton.Node, _coinsIcon, _buyDescriptionLabel, _shipPrice.Node);
+        PortKit.Show(_buyShipButton.Node, _coinsIcon, _buyDescriptionLabel.Node, _shipPrice.Node);
+
+        // Each ship says what it adds to the fleet, so that the cards tell apart more than their prices.
+        _buyDescriptionLabel.Text = PortKit.Key($"buy_hint_{prop.Id}").GetLocalizedString();
         var coins = prop.Requirements.OfType<CoinsRequirement>().FirstOrDefault()?.Coins ?? 0;
         _shipPrice.Text = coins.ToString(CultureInfo.InvariantCulture);
     }

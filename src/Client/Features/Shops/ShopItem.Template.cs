@@ -38,6 +38,9 @@ partial class ShopItem
                 .Scaled(0.8f).At(Align.TopRight, 2, 14).Node);
         card._foreground.BorderScale = 0.78f;
         card._requirementsLabel.Wraps = false;
+
+        // A long name, such as the academy's, keeps to one line and clear of the picture.
+        card._nameLabel.Wraps = false;
         card._button = Kit.Clickable(card._face);
         card._button.DisabledTint = Color.White;
         return card._face.Named("Card").Node.Add(card);
@@ -47,8 +50,11 @@ partial class ShopItem
     {
         var isGrey = look != Look.Available;
         var hue = isGrey ? Hue.Grey : Hue.Green;
-        _face.Sprite = Kit.CardSprite(isGrey ? Hue.Grey : null);
-        _stage.Sprite = Sprites.Get(isGrey ? "Ui/StageLocked" : "Ui/Stage");
+
+        // A locked card is blue-grey; a built one keeps its paper and its sky, only faded, so that the two read apart.
+        _face.Sprite = Kit.CardSprite(look == Look.Locked ? Hue.Grey : null);
+        _stage.Sprite = Sprites.Get(look == Look.Locked ? "Ui/StageLocked" : "Ui/Stage");
+        _face.Greyscale = _stage.Greyscale = look == Look.Built;
         _nameLabel.Color = isGrey ? Kit.Slate : Kit.Cocoa;
         _itemImage.Greyscale = _additionalEffectIcon.Greyscale = isGrey;
         _lock.SetActive(look == Look.Locked);

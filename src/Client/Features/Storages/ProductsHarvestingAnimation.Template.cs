@@ -17,7 +17,9 @@ partial class ProductsHarvestingAnimation
         var body = Kit.Layer("Storage", card, Kit.Area(0, 0, panel._courrentIcon).At(Align.Left, 68, 6), panel._barnSlider);
         Kit.Clickable(body, panel.ShowStorage).Inactive();
 
+        // Below the middle of the right edge, between the HUD's side buttons and clear of the top corners of the windows, where
+        // their close buttons are.
         panel._movablePanel = new StorageMovablePanel { Body = body };
-        return panel.Named("BarnHarvesting").Sized(Width, Height).At(Align.TopRight, 0, -210).Also(panel._movablePanel).Holding(body);
+        return panel.Named("BarnHarvesting").Sized(Width, Height).At(Align.Right, 0, -58).Also(panel._movablePanel).Holding(body);
     }
 }

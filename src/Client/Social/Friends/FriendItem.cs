@@ -61,11 +61,11 @@ internal sealed class FriendItem : Component, IResetable
     [Template(nameof(FriendItem))]
     private static FriendItem Template()
     {
-        var item = new FriendItem { _nameLabel = Kit.Text("", 22, 140).At(Align.Bottom, y: 20) };
+        // A long name takes two lines, as the invitation's does, rather than shrinking below what can be read.
+        var item = new FriendItem { _nameLabel = Kit.Text("", 22).Sized(140, 56).At(Align.Bottom, y: 12) };
         item._nameLabel.IsRich = false;
-        item._nameLabel.Wraps = false;
         var cell = Frame(
-            item._userPictureImage = Kit.Icon(size: 112).At(0, 22),
+            item._userPictureImage = Kit.Icon(size: 100).At(0, 24),
             Kit.Icon("Icons/Xp", 62).At(Align.TopLeft, 2, -2)
                 .Holding(item._levelLabel = Kit.Outlined(size: 22, width: 44, on: Hue.Gold).At(0, -3)),
             item._nameLabel,

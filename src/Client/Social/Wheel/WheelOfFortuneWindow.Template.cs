@@ -38,7 +38,11 @@ partial class WheelOfFortuneWindow
 
     private UiNode BuildWheel()
     {
-        _slotTemplate = new IconAmount { Icon = Kit.Icon(size: 54).At(0, 4), Amount = Kit.Outlined(size: 24, width: 64).At(0, -36) };
+        _slotTemplate = new IconAmount
+        {
+            Icon = Kit.Icon(size: 54).At(0, 4),
+            Amount = Kit.Outlined(size: 24, width: 64).At(0, -42).Also(new UprightAmount()),
+        };
         _slotTemplate.Sized(64, 90).Holding(_slotTemplate.Icon, _slotTemplate.Amount).Inactive();
         _rewardsContainer = Kit.Layer("Rewards", _slotTemplate);
         _shadow = Kit.Icon("Ui/Circle", 340).Tinted(Kit.Navy.WithAlpha(0.08f)).Node;

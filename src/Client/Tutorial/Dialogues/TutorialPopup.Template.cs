@@ -20,7 +20,10 @@ partial class TutorialPopup
     [Template("CharactPopupTopLeft")]
     private static TutorialPopup AtTheTop() => Create(Align.TopLeft, 30, -130, figureScale: 0.36f, textWidth: 470, isFramed: true);
 
-    /// <param name="isFramed">Stands the figure on a ledge, where the screen's edge doesn't end it.</param>
+    /// <summary>The width of a panel's frame, over which a framed figure ends.</summary>
+    private const float FrameEdge = 12;
+
+    /// <param name="isFramed">Puts the figure in a portrait's frame, where the screen's edge doesn't end it.</param>
     private static TutorialPopup Create(Align place, float x, float y, float figureScale, float textWidth, bool isFramed)
     {
         var (width, height) = (560 * figureScale, 790 * figureScale);
@@ -32,13 +35,14 @@ partial class TutorialPopup
             MustBlockCamera = false,
             _girl = girl.Player,
             _characterContainer = Kit.Area(0, 0).At(Align.Bottom, containerPlace.X, containerPlace.Y).Scaled(containerScale),
-            _characterBorders = isFramed ? [CharacterFigures.Ledge(width * 0.85f).At(Align.Bottom, y: -14)] : [],
+            _characterBorders = isFramed ? [Kit.Panel(width, height * 0.82f).At(Align.Bottom)] : [],
             _text = Kit.Paragraph(width: textWidth, align: Align.Left, size: isFramed ? 31 : 35),
             _continue = ContinueMark().Node,
         };
 
-        var figure = Kit.Area(width, height, new Mask().Stretched(new Insets(-90, 0, -90, -40)).Holding(girl, popup._characterContainer))
-            .Holding([.. popup._characterBorders]).At(Align.BottomLeft);
+        // A framed speaker leans out of a portrait's frame, which ends the figure where its frame's foot is.
+        var figureRoom = new Mask().Stretched(new Insets(-90, isFramed ? FrameEdge : 0, -90, -40)).Holding(girl, popup._characterContainer);
+        var figure = Kit.Area(width, height, [.. popup._characterBorders, figureRoom]).At(Align.BottomLeft);
         (popup._figure, popup._figureScale) = (figure, containerScale);
         var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left).Also(new CanvasGroup());
 

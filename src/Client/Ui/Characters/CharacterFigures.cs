@@ -22,9 +22,6 @@ internal static partial class CharacterFigures
         return new RigImage().Named(key).Sized(0, 0).Also(new ClipPlayer { Rig = BuildRig(key), StartingClip = "idle" });
     }
 
-    /// <summary>The wooden shelf that a figure cut off by its frame stands on. A navy pill there would read as an empty bar.</summary>
-    public static Image Ledge(float width) => Kit.Plate(width, 24, Kit.Tan);
-
     /// <summary>Has a figure talk and gesture in a fixed round, for ever.</summary>
     public static IEnumerator Present(ClipPlayer figure)
     {

@@ -27,9 +27,10 @@ partial class MoviePopup
         var popup = new MoviePopup { _contentContainer = Kit.Layer("Scene").Also(new Mask()), _side = side };
         var girl = CharacterFigures.Create("girl").At(Align.Bottom, y: 4).Scaled(heroScale);
         popup._girl = girl.Player;
+        // A framed portrait, whose lower edge is where the figure ends, rather than half a figure on a shelf.
         popup._heroBox = Kit.Area(330, 480,
-            new Mask().Stretched(new Insets(-80, 0)).Holding(girl),
-            CharacterFigures.Ledge(250).At(Align.Bottom, y: -16)).At(-365, 0);
+            Kit.Panel(330, 440, Kit.Stage(290, 396, new Mask().Stretched().Holding(girl)).At(0, 4)).At(Align.Bottom))
+            .At(-365, 0);
 
         // The guide's layer is mirrored for a frame on the right, so that the guide faces it and steps in from its own side.
         var guide = Kit.Layer("Guide", popup._heroBox);

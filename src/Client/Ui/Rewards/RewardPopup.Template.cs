@@ -7,7 +7,8 @@ partial class RewardPopup
     [Template(Id)]
     private static RewardPopup Template() => Kit.Modal<RewardPopup>(1000, 860, popup =>
     [
-        popup._light = Kit.Area(0, 0, Kit.Glow(800, Kit.Gold.WithAlpha(0.7f)), RaysAnimation.Create(860)).At(0, -100),
+        // Light behind the gift alone, so that the navy dim still darkens the town around it.
+        popup._light = Kit.Area(0, 0, Kit.Glow(560, Kit.Gold.WithAlpha(0.6f)), RaysAnimation.Create(600)).At(0, -100),
         popup._giftRoot = Kit.Area(BoxSize, BoxSize,
                 Kit.Layer("Gift", popup._greenGO = Box("Green"), popup._redGO = Box("Red")))
             .At(0, -110).Also(new ClipPlayer { Rig = GiftRig() }, popup._giftAnimator = GiftStates()),
