@@ -34,6 +34,12 @@ internal static class HudGallery
     [Gallery("LevelUP", Level = 6, Settle = 1.2f)]
     private static void LevelUp(Playtest game) => game.ReachNextLevel();
 
+    [Gallery("GameUI-heldLevel", Level = 12)]
+    private static void HeldLevel(Playtest game) => game.Press(game.Reach(game.Control("Level")));
+
+    [Gallery("GameUI-heldPopulation", Level = 12)]
+    private static void HeldPopulation(Playtest game) => game.Press(game.Reach(game.Control("Population")));
+
     [Gallery("ExpInfoPopup")]
     private static void Experience(Playtest game) => game.Tap("Level");
 

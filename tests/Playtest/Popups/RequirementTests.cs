@@ -58,7 +58,9 @@ public sealed class RequirementTests
         game.Press(game.Reach(cells[1])).Step(2);
         var info = game.WaitFor<UIProductInformationPopup>();
         Assert.Equal(["Bread", "This product can find in Bakery", "03m 00s"], game.VisibleTexts(info));
-        Assert.True(info.UiNode.WorldRect.YMax <= cells[1].UiNode.WorldRect.Center.Y, "The product's balloon covers its cell.");
+        var balloon = (UiNode)(info.Node.Find("Balloon") ?? info.Node);
+        var tip = balloon.WorldRect.YMax + 12 * balloon.WorldScale.Y;
+        Assert.InRange((cells[1].UiNode.WorldRect.Y - tip) / balloon.WorldScale.Y, 0, 20);
 
         game.Release().Press(game.Reach(cells[0])).Step(2);
         Assert.False(game.IsShown<UIProductInformationPopup>());

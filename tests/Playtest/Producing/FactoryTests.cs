@@ -100,7 +100,9 @@ public sealed class FactoryTests
             Playtest.All<UIFactoryPopupProductElement>(info).Select(cell => cell.MainImage.Sprite));
         Assert.Equal(["<color=#806233FF>5</color>/2", "<color=red>0</color>/1"],
             Playtest.All<UIFactoryPopupProductElement>(info).Select(cell => cell.ProductCount.Text));
-        Assert.True(info.UiNode.WorldRect.Y >= queued.UiNode.WorldRect.YMax, "The contract's balloon covers its slot.");
+        var balloon = (UiNode)(info.Node.Find("Balloon") ?? info.Node);
+        var tip = balloon.WorldRect.Y - 12 * balloon.WorldScale.Y;
+        Assert.InRange((tip - queued.UiNode.WorldRect.YMax) / balloon.WorldScale.Y, 0, 20);
 
         game.Release().Press(game.Reach(window.OrderSlots[1].Background)).Step(2);
         Assert.False(game.IsShown<UIFactoryProductInfo>());

@@ -17,4 +17,7 @@ internal static class WheelGallery
 
     [Gallery("WheelOfFortune-help", Level = 12)]
     private static void Help(Playtest game) => game.Tap("Help", game.OpenWheel());
+
+    [Gallery("WheelOfFortune-heldHelp", Level = 12)]
+    private static void HeldHelp(Playtest game) => game.Press(game.Reach(game.Control("Help", game.OpenWheel())));
 }

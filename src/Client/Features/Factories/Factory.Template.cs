@@ -22,7 +22,7 @@ partial class Factory
         ]);
         window.ShowAnimation = window.WithFade(window.Motion(box, isReverse: false), isClosing: false);
         window.HideAnimation = window.WithFade(window.Motion(box, isReverse: true), isClosing: true);
-        return window.Holding(window._hand = Kit.Hand().Inactive(), window._contractInfo = UIFactoryProductInfo.Create());
+        return window.Holding(window._hand = Kit.Hand().Inactive(), window._contractInfo = UIFactoryProductInfo.Create(SlotHeight));
     }
 
     private static LocalizationKey Key(string token) => new(LangSection.Windows, $"Factory_{token}");

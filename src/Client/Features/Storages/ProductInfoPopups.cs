@@ -7,13 +7,15 @@ internal sealed class UIProductInformationPopup : Component
     [Wired] private Label _productDescription;
     [Wired] private Label _productTime;
 
-    public static UIProductInformationPopup Create()
+    /// <param name="cellHeight">The height of the cells that it explains.</param>
+    public static UIProductInformationPopup Create(float cellHeight = 0)
     {
         var popup = new UIProductInformationPopup();
-        Kit.Balloon(Align.Top,
+        var balloon = Kit.Balloon(Align.Top,
             popup._productName = Kit.Heading(),
             popup._productDescription = Kit.Paragraph(width: 340),
-            popup._productTime = Kit.Body()).At(Align.Center, Align.Top).Also(popup);
+            popup._productTime = Kit.Body()).At(Align.Center, Align.Top, y: ProductBalloon.Reach(cellHeight));
+        Kit.Area(0, 0, balloon).Named("ProductInformation").Also(popup);
         return popup.Inactive();
     }
 
@@ -51,14 +53,16 @@ internal sealed class UIFactoryProductInfo : Component
 
     private UIPool<UIFactoryPopupProductElement> _popupProductPool;
 
-    public static UIFactoryProductInfo Create()
+    /// <param name="cellHeight">The height of the cells that it explains.</param>
+    public static UIFactoryProductInfo Create(float cellHeight = 0)
     {
         var popup = new UIFactoryProductInfo { _popupProductElementPrototype = UIFactoryPopupProductElement.Create() };
-        Kit.Balloon(Align.Bottom,
+        var balloon = Kit.Balloon(Align.Bottom,
             popup._productName = Kit.Heading(),
             popup._productTime = Kit.Body(),
             popup._productsContainer = Kit.Row(12).Node,
-            popup._productInStorage = Kit.Note()).At(Align.Center, Align.Bottom).Also(popup);
+            popup._productInStorage = Kit.Note()).At(Align.Center, Align.Bottom, y: -ProductBalloon.Reach(cellHeight));
+        Kit.Area(0, 0, balloon).Named("ContractInformation").Also(popup);
         return popup.Inactive();
     }
 
@@ -82,4 +86,16 @@ internal sealed class UIFactoryProductInfo : Component
 
     // Counted where the product is kept: the barn holds no crops, and a count from it would call the silo's wheat missing.
     private static int Held(Product product) => GameRoot.Instance.API.Utils.GetProductsCount(product);
+}
+
+/// <summary>
+/// The balloons are put a whole cell's height from the cell's middle, half a cell beyond its edge; the picture reaches back from there
+/// so that the tip of its tail stays just off the cell.
+/// </summary>
+internal static class ProductBalloon
+{
+    private const float TailTip = 12;
+    private const float Gap = 4;
+
+    public static float Reach(float cellHeight) => Math.Max(0, cellHeight / 2 - TailTip - Gap);
 }

@@ -11,7 +11,7 @@ partial class MaterialRequirementPopup
         Kit.Slot(WellWidth, cell.UiNode.Height + 60, popup._elementsContainer = Kit.Row(CellGap).Node),
         popup._button = ActionButton.Create(width: 420),
         popup._elementPrefab = Kit.Clickable(cell).Node.Require<RequirementElement>().Inactive(),
-        popup._productInfo = UIProductInformationPopup.Create().Floating(),
+        popup._productInfo = UIProductInformationPopup.Create(cell.UiNode.Height).Floating(),
     ], width: 900);
 
     [Template("MaterialRequirement")]
