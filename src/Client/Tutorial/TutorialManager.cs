@@ -61,8 +61,7 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
             return false;
 
         var conflict = WindowsManager.Instance.GetWindowById(SavesConflictId);
-        if (_queuedTutorial is null)
-            LogConflictWindow(conflict);
+        LogConflictWindow(conflict);
 
         var mustWait = !step.CanBeStart() || conflict is { IsOpen: true };
         _queuedTutorial = mustWait ? step : null;
@@ -163,33 +162,15 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         Array.ForEach(_lifts, static lift => lift.PutBack());
         _lifts = [];
         RememberBegunEventStep(null);
-        var result = MainSceneManager.SendIfOk(
-            Root.API.Actions.SetTutorialStep(step.StepID), new SetTutorialStepCommand { Step = step.StepID });
-        if (result.IsOk)
-            ShowStepRewards(step.StepID);
+        MainSceneManager.SendIfOk(Root.API.Actions.SetTutorialStep(step.StepID), new SetTutorialStepCommand { Step = step.StepID });
         Root.serverAPI.IsSendingLocked = false;
         EventMessenger.Instance.TutorialFinished.Raise(step.AnalyticsEndId, step.AnalyticsEndStepName);
         Current = null;
         if (TryStartTutorial(TakeWaitingEventStep()))
             return;
 
-        TutorialBase.RestoreHud();
         if (Root.UserProfile.Level > AudioManager.LastTutorialMusicLevel)
             SwitchMusic(AudioManager.ThemeMusic);
-    }
-
-    // What a finished step pays flies to the counters, so that the coins don't just appear.
-    private static void ShowStepRewards(int stepId)
-    {
-        if (!Root.API.Dictionary.TutorialSteps.TryGetValue(stepId, out var paid) || paid.Rewards.Count == 0)
-            return;
-
-        EventMessenger.Instance.RewardTaked.Raise(null, new RewardTakeEventArgs
-        {
-            CanvasPosition = Screen.Size / 2,
-            Rewards = [.. paid.Rewards],
-            SourceId = Services.Analytics.Vocabulary.Constants.TUTORIAL_SOURCE_ID,
-        });
     }
 
     private static string BegunEventStepKeyOfPlayer => BegunEventStepKey + Root.UserProfile.Id;

@@ -79,24 +79,6 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void What_a_lesson_pays_flies_to_the_counters()
-    {
-        using var game = Playtest.Start(Towns.New);
-        var flown = new List<RewardBase>();
-        EventMessenger.Instance.RewardTaked.Add((_, taken) =>
-        {
-            if (taken.SourceId == Client.Services.Analytics.Vocabulary.Constants.TUTORIAL_SOURCE_ID)
-                flown.AddRange(taken.Rewards.Where(static reward => reward.Type != RewardType.Material));
-        });
-
-        Pupil.Of(game).FollowLessons();
-
-        var paid = Opening.SelectMany(id => game.Config.TutorialSteps.TryGetValue(id, out var step) ? step.Rewards : []).ToList();
-        Assert.NotEmpty(paid);
-        Assert.Equal(paid, flown);
-    }
-
-    [Fact]
     public void A_movie_changes_nothing_and_comes_back_if_it_is_closed()
     {
         using var game = Playtest.Start(Towns.New);

@@ -132,4 +132,16 @@ public sealed class MessagingTests
         Assert.Empty(SideQuestsManager.Instance.ActiveQuests);
         Assert.True(ChatWindow.AreQuestNoticesOff);
     }
+
+    [Fact]
+    public void A_message_that_a_lesson_puts_on_the_empty_wall_takes_the_place_of_its_placeholder()
+    {
+        using var game = Playtest.Start(Towns.Bare(8));
+        var chat = game.Tap("Chat").WaitFor<ChatWindow>(window => window.WindowState == WindowState.Opened);
+        game.WaitForText("All is quiet");
+
+        chat.NotificationPool.Pop().Set(Sprites.Get("Icons/Cash"), "Aquanaut", "Come and see", null, null, chat.Hide);
+
+        Assert.False(game.Step(2).Shows("All is quiet"));
+    }
 }

@@ -1,6 +1,7 @@
 using Hollowmere.Client.Social.Alliances;
 using Hollowmere.Client.Social.Avatars;
 using Hollowmere.Client.Social.Leaderboards;
+using Hollowmere.Playtests.Net;
 
 namespace Hollowmere.Playtests.Social;
 
@@ -48,6 +49,27 @@ public sealed class SocialManagerTests
 
         Assert.True(game.Root.serverAPI.IsAtRest);
         game.Wait(1);
+    }
+
+    [Fact]
+    public void A_card_dropped_from_the_cache_stays_with_the_call_that_had_it_and_is_asked_for_by_the_next()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).FallSilent();
+        var users = game.Root.UsersManager;
+        string[]? both = null, again = null;
+        users.RemoveFromCache(Finn);
+        users.GetUsersInfoImmediately([Hazel], _ => { });
+        game.Rest();
+        var wire = new Wiretap(game);
+
+        users.GetUsersInfo([Hazel, Finn], cards => both = [.. cards.Select(card => card.CityName)]);
+        users.RemoveFromCache(Hazel);
+        game.WaitUntil(() => both is not null);
+        users.GetUsersInfo([Hazel], cards => again = [cards[0].CityName]);
+        game.WaitUntil(() => again is not null);
+
+        Assert.Equal(["Duziva Dadoviz", "Zedovi ru Zir"], both!);
+        Assert.Equal([[Finn], [Hazel]], wire.Batches.SelectMany(batch => batch.OfType<GetUserInfosCommand>()).Select(asked => asked.UserIds));
     }
 
     [Fact]

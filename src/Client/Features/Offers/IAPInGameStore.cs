@@ -31,5 +31,14 @@ internal sealed class IAPInGameStore
     }
 
     private static List<IAPProduct> ProductsOf(UIPaymentSheet? sheet) =>
-        [.. sheet?.Products.Select(prop => new IAPProduct(prop)) ?? []];
+        [.. sheet?.Products.Select(MakeProduct) ?? []];
+
+    // Such a product can't meet its store's record, and shows its configured price.
+    private static IAPProduct MakeProduct(PaymentProductProp prop)
+    {
+        var product = new IAPProduct(prop);
+        if (product.PlatformStoreId.Length == 0)
+            Log.Error($"[IAP] no found store id in product {prop.Id} for {Environment.OSVersion.Platform}");
+        return product;
+    }
 }

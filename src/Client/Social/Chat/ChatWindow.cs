@@ -23,8 +23,6 @@ internal sealed partial class ChatWindow : Window
     [Wired] private Node _emptyWall;
     [Wired] private Node _noPage;
 
-    private int _achievementRows;
-
     public static bool AreQuestNoticesOff => Preferences.GetInt(NoticesKey) == NoticesOff;
 
     [Wired] public Node NotificationContainer { get; private set; }
@@ -72,7 +70,8 @@ internal sealed partial class ChatWindow : Window
         _tabs.SwitchTabEvent.Remove(OnSwitchTab);
     }
 
-    protected override void OnLateUpdate() => _emptyWall.SetActive(_currentSideQuests.Count + _achievementRows == 0);
+    // A lesson may put a message of its own on the wall.
+    protected override void OnLateUpdate() => _emptyWall.SetActive(!NotificationContainer.Children.Any(static row => row.Active));
 
     private ObjectPool<T> PoolOf<T>() where T : Component => new(Templates.Get(typeof(T).Name).Require<T>(), 0, NotificationContainer);
 
@@ -100,10 +99,12 @@ internal sealed partial class ChatWindow : Window
             _currentSideQuests.Add(row);
         }
 
-        List<AchievementProp> achievements = AchievementRules.IsMayorOpen ? [.. UnclaimedAchievements] : [];
         AchievementPool.PushAll();
-        achievements.ForEach(achievement => AchievementPool.Pop().Set(achievement));
-        _achievementRows = achievements.Count;
+        if (AchievementRules.IsMayorOpen)
+        {
+            foreach (var achievement in UnclaimedAchievements)
+                AchievementPool.Pop().Set(achievement);
+        }
     }
 
     private void UpdateIndicators()

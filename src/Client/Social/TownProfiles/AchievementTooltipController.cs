@@ -52,7 +52,10 @@ internal sealed class AchievementTooltipController : WorldUIElement
     {
         var hall = GameRoot.Instance.UserProfile.City.FindBuilding(BuildingNames.TownHall);
         if (hall is null || WorldRoot.Instance.Buildings.FindBuilding(hall) is not { } view)
+        {
+            Log.Error($"The achievement marker found no {(hall is null ? "town hall" : "view of the town hall")} to stand over");
             return false;
+        }
 
         var footprint = new Vector2(hall.Prop.Width, hall.Prop.Height);
         _transformUi.AttachedTransform = view.Node;

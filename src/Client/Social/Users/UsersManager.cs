@@ -29,15 +29,9 @@ internal sealed partial class UsersManager
     public void GetUsersInfo(int[] ids, Action<UserInfo[]>? callback, bool immediately = false)
     {
         var request = new RequestData(ids, callback);
-        if (TryServe(request))
-            return;
-
-        _idsForRequest.UnionWith(ids.Where(id => !_cachedUserInfos.ContainsKey(id) && !_waitingIds.Contains(id)));
-        _pendingRequests.Add(request);
-        if (immediately)
-            SendRequestNow();
-        else
-            _newIdsRequest = true;
+        request.Fill(_cachedUserInfos);
+        if (!request.IsComplete)
+            AddRequest(request, immediately);
     }
 
     public void GetUsersInfoImmediately(int[] ids, Action<UserInfo[]>? callback) =>
@@ -45,14 +39,11 @@ internal sealed partial class UsersManager
 
     public string GetUserCityName(int id) => _cachedUserInfos.TryGetValue(id, out var card) ? card.CityName : $"City {id}";
 
+    /// <summary>The next request that names the id asks the server again. Cards already handed to a waiting call stay with it.</summary>
     public void RemoveFromCache(int id)
     {
         _cachedUserInfos.Remove(id);
         _waitingIds.Remove(id);
-
-        // Whoever still waits had counted on this card.
-        if (_pendingRequests.Any(request => request.RequestIds.Contains(id)))
-            GetUsersInfo([id], callback: null);
     }
 
     public void Update()
@@ -83,27 +74,63 @@ internal sealed partial class UsersManager
         foreach (var card in answer.UserInfos)
             _cachedUserInfos[card.UserId] = card;
 
-        // A callback may ask again, so the list is searched anew after each.
-        while (_pendingRequests.FindIndex(IsKnown) is var index and >= 0)
+        // A callback may ask again: a call it adds is served in the same walk.
+        for (var index = 0; index < _pendingRequests.Count;)
         {
             var request = _pendingRequests[index];
-            _pendingRequests.RemoveAt(index);
-            Log.Guard(() => TryServe(request));
+            request.Fill(_cachedUserInfos);
+            if (request.IsComplete)
+                _pendingRequests.RemoveAt(index);
+            else
+                index++;
         }
 
         UsersInfoObtained.Raise(answer.UserInfos);
     }
 
-    private bool IsKnown(RequestData request) => request.RequestIds.All(_cachedUserInfos.ContainsKey);
-
-    private bool TryServe(RequestData request)
+    private void AddRequest(RequestData request, bool immediately)
     {
-        if (!IsKnown(request))
-            return false;
-
-        request.Callback?.Invoke([.. request.RequestIds.Select(id => _cachedUserInfos[id])]);
-        return true;
+        _idsForRequest.UnionWith(request.MissingIds.Where(id => !_waitingIds.Contains(id)));
+        _pendingRequests.Add(request);
+        if (immediately)
+            SendRequestNow();
+        else
+            _newIdsRequest = true;
     }
 
-    private sealed record RequestData(int[] RequestIds, Action<UserInfo[]>? Callback);
+    /// <summary>One call: a slot for each id asked, in its order, filled as the cards come. It calls back once all are.</summary>
+    private sealed class RequestData
+    {
+        private readonly Action<UserInfo[]>? _callback;
+        private int _userInfosCount;
+
+        public RequestData(int[] ids, Action<UserInfo[]>? callback)
+        {
+            RequestIds = ids;
+            UserInfos = new UserInfo[ids.Length];
+            _callback = callback;
+        }
+
+        public int[] RequestIds { get; }
+        public UserInfo[] UserInfos { get; }
+        public bool IsComplete => _userInfosCount == RequestIds.Length;
+
+        public IEnumerable<int> MissingIds => RequestIds.Where((_, slot) => UserInfos[slot] is null);
+
+        /// <summary>Takes what the cache knows now, and calls back if that was the last.</summary>
+        public void Fill(Dictionary<int, UserInfo> cache)
+        {
+            foreach (var (slot, id) in RequestIds.Index())
+            {
+                if (UserInfos[slot] is null && cache.TryGetValue(id, out var card))
+                {
+                    UserInfos[slot] = card;
+                    _userInfosCount++;
+                }
+            }
+
+            if (IsComplete)
+                Log.Guard(() => _callback?.Invoke(UserInfos));
+        }
+    }
 }
