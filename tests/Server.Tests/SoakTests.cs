@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Http.Json;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
@@ -73,6 +74,35 @@ public sealed class SoakTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
+    public async Task Every_loopback_address_counts_as_the_one_machine_that_it_is()
+    {
+        // Linux answers on all of 127.0.0.0/8, so a script can connect from as many addresses as it likes.
+        IPAddress[] addresses = [IPAddress.Loopback, IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3")];
+        var once = new Allowance(1, TimeSpan.FromHours(1));
+        Options = Options with
+        {
+            DeliverSignInCode = (_, _) => { },
+            Limits = new ServerLimits { TownsFoundedPerAddress = once, SignInsPerAddress = once, NotifierSocketsPerAddress = 1 },
+        };
+        var (founded, signIns, sockets) = (0, 0, new List<TestListener>());
+
+        foreach (var (address, index) in addresses.Select((address, index) => (address, index)))
+        {
+            using var device = new TestPlayer($"1_device-{index}", () => Server.Address, Clock, address);
+            founded += device.AskLoginServer(new LoginCommand { Login = device.LoginId, Password = "" }).OfType<LoggedEvent>().Count();
+
+            using var http = new HttpClient(TestPlayer.Handler(address));
+            signIns += (await AskAsync(http, "auth", new { email = $"player{index}@example.org" })).Status == 200 ? 1 : 0;
+
+            var (admitted, _) = await OpenIdleSocketsAsync(device, 1, address);
+            sockets.AddRange(admitted);
+        }
+
+        sockets.ForEach(socket => socket.Dispose());
+        Assert.Equal((1, 1, 1), (founded, signIns, sockets.Count));
+    }
+
+    [Fact]
     public async Task Guessing_sign_in_codes_is_rationed_so_that_a_code_would_take_years()
     {
         var codes = new Queue<int>();
@@ -133,14 +163,15 @@ public sealed class SoakTests(ITestOutputHelper output) : ServerTest
         admitted.ForEach(listener => listener.Dispose());
     }
 
-    private static async Task<(List<TestListener> Admitted, int Refused)> OpenIdleSocketsAsync(TestPlayer player, int count)
+    private static async Task<(List<TestListener> Admitted, int Refused)> OpenIdleSocketsAsync(
+        TestPlayer player, int count, IPAddress? from = null)
     {
         var (admitted, refused) = (new List<TestListener>(), 0);
         for (var socket = 0; socket < count; socket++)
         {
             try
             {
-                admitted.Add(await TestListener.ConnectAsync(player));
+                admitted.Add(await TestListener.ConnectAsync(player, from));
             }
             catch (WebSocketException)
             {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Hollowmere.Server.Accounts;
 using Hollowmere.Server.Game;
@@ -114,8 +115,18 @@ internal static class Routes
         return http.Response.SendFileAsync(file.FullName, http.RequestAborted);
     }
 
-    /// <summary>The network address that the request came from, which the server's allowances are counted by.</summary>
-    private static string Client(this HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    /// <summary>
+    /// The network address that the request came from, which the server's allowances are counted by. Every loopback address
+    /// is the same machine, and a client may connect from any of them.
+    /// </summary>
+    private static string Client(this HttpContext http) => http.Connection.RemoteIpAddress switch
+    {
+        null => "",
+        { IsIPv4MappedToIPv6: true } mapped => NameOf(mapped.MapToIPv4()),
+        var address => NameOf(address),
+    };
+
+    private static string NameOf(IPAddress address) => IPAddress.IsLoopback(address) ? "loopback" : address.ToString();
 
     private static async Task<byte[]> ReadBodyAsync(this HttpContext http)
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using Garnock.Notifier.Protocol;
@@ -14,10 +15,15 @@ public sealed class TestListener : IDisposable
 
     public ClientWebSocket Socket { get; } = new() { Options = { Proxy = null } };
 
-    public static async Task<TestListener> ConnectAsync(TestPlayer player)
+    /// <param name="from">The local address to connect from; by default, the system's choice.</param>
+    public static async Task<TestListener> ConnectAsync(TestPlayer player, IPAddress? from = null)
     {
         var listener = new TestListener();
-        await listener.Socket.ConnectAsync(new Uri($"{player.Address.Replace("http", "ws")}/notifier"), default);
+        var address = new Uri($"{player.Address.Replace("http", "ws")}/notifier");
+        if (from is null)
+            await listener.Socket.ConnectAsync(address, default);
+        else
+            await listener.Socket.ConnectAsync(address, new HttpMessageInvoker(TestPlayer.Handler(from)), default);
         return listener;
     }
 

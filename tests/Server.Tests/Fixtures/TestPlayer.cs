@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Garnock.Domain.Tests;
 using Garnock.Serialization;
 using Garnock.Serialization.Core;
@@ -5,11 +7,12 @@ using Garnock.Serialization.Core;
 namespace Hollowmere.Server.Tests.Fixtures;
 
 /// <summary>A client without a screen: it speaks the protocol over HTTP and keeps its own copy of the town.</summary>
-public sealed class TestPlayer(string loginId, Func<string> address, TestClock clock) : IDisposable
+/// <param name="from">The local address that it connects from; by default, the system's choice.</param>
+public sealed class TestPlayer(string loginId, Func<string> address, TestClock clock, IPAddress? from = null) : IDisposable
 {
     private static readonly VersionedSerializer Serializer = new();
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
+    private readonly HttpClient _http = new(Handler(from));
 
     public string LoginId => loginId;
 
@@ -100,4 +103,28 @@ public sealed class TestPlayer(string loginId, Func<string> address, TestClock c
     }
 
     public void Dispose() => _http.Dispose();
+
+    /// <param name="from">The local address to connect from; by default, the system's choice.</param>
+    public static SocketsHttpHandler Handler(IPAddress? from = null) => new()
+    {
+        UseCookies = false,
+        UseProxy = false,
+        ConnectCallback = from is null ? null : (context, cancel) => ConnectFromAsync(from, context.DnsEndPoint, cancel),
+    };
+
+    private static async ValueTask<Stream> ConnectFromAsync(IPAddress from, DnsEndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(to, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 }
