@@ -98,8 +98,10 @@ public sealed class SoakTests(ITestOutputHelper output) : ServerTest
             sockets.AddRange(admitted);
         }
 
+        Assert.Equal((1, 1), (founded, signIns));
+        foreach (var socket in sockets[..^1])
+            Assert.Null(await ClosedAsync(socket));
         sockets.ForEach(socket => socket.Dispose());
-        Assert.Equal((1, 1, 1), (founded, signIns, sockets.Count));
     }
 
     [Fact]
@@ -146,7 +148,11 @@ public sealed class SoakTests(ITestOutputHelper output) : ServerTest
         var player = Newcomer();
         var most = Options.Limits.NotifierSocketsPerAddress;
         var (admitted, refused) = await OpenIdleSocketsAsync(player, most + 20);
-        Assert.Equal((most, 20), (admitted.Count, refused));
+
+        // The newest take the place of the oldest, so the address never holds more than its share.
+        Assert.Equal((most + 20, 0), (admitted.Count, refused));
+        foreach (var listener in admitted[..20])
+            Assert.Null(await ClosedAsync(listener));
         admitted.ForEach(listener => listener.Dispose());
 
         StopServer();
@@ -161,6 +167,29 @@ public sealed class SoakTests(ITestOutputHelper output) : ServerTest
         await authorized.SendAsync(new NotifierIsAuthorizedCommand());
         Assert.True(Assert.IsType<NotifierIsAuthorizedEvent>(await authorized.ReceiveAsync()).IsAuthorized);
         admitted.ForEach(listener => listener.Dispose());
+    }
+
+    [Theory]
+    [InlineData(3, 1000)]
+    [InlineData(100, 3)]
+    public async Task Idle_sockets_give_way_to_a_player_and_only_sockets_in_use_fill_the_notifier(int perAddress, int inAll)
+    {
+        Options = Options with { Limits = Options.Limits with { NotifierSocketsPerAddress = perAddress, NotifierSockets = inAll } };
+        var (ann, bob) = (Newcomer("ann"), Newcomer("bob"));
+        var (idle, _) = await OpenIdleSocketsAsync(ann, 3);
+
+        using var first = await TestListener.EnterAsync(ann);
+        using var second = await TestListener.EnterAsync(bob);
+        using var third = await TestListener.EnterAsync(bob);
+
+        // The oldest idle sockets were closed to make room; once all are in use, a new one is refused.
+        foreach (var listener in idle)
+            Assert.Null(await ClosedAsync(listener));
+        var (late, refused) = await OpenIdleSocketsAsync(ann, 1);
+        Assert.Equal((0, 1), (late.Count, refused));
+        await second.SendAsync(new NotifierIsAuthorizedCommand());
+        Assert.True(Assert.IsType<NotifierIsAuthorizedEvent>(await second.ReceiveAsync()).IsAuthorized);
+        idle.ForEach(listener => listener.Dispose());
     }
 
     private static async Task<(List<TestListener> Admitted, int Refused)> OpenIdleSocketsAsync(

@@ -94,7 +94,9 @@ internal static class Routes
         }
 
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
-        await new NotifierConnection(notifier, socket).RunAsync(stopping);
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stopping, admission.Closing);
+        var connection = admission.Connection = new NotifierConnection(notifier, socket);
+        await connection.RunAsync(ending.Token);
     }
 
     private static async Task ServeAccountAsync(HttpContext http, AccountServer accounts)

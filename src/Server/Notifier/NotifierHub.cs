@@ -9,7 +9,9 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
     private readonly Lock _gate = new();
     private readonly Dictionary<string, HashSet<NotifierConnection>> _channels = [];
     private readonly Dictionary<string, int> _socketsByAddress = [];
-    private int _sockets;
+
+    /// <summary>The sockets that are open, oldest first.</summary>
+    private readonly LinkedList<Admission> _admitted = [];
 
     /// <summary>Announcements to players who may be between receiving their town and entering their channel.</summary>
     private readonly Dictionary<int, List<PlayerMessage>> _waiting = [];
@@ -19,21 +21,29 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
 
     public static string ChannelOf(int userId) => $"player_{userId}";
 
-    /// <summary>Counts a socket until the result is disposed.</summary>
-    /// <returns>Null if the server, or the address, has as many sockets open as it may.</returns>
-    public IDisposable? Admit(string address)
+    /// <summary>
+    /// Counts a socket until the result is disposed. Where there is no room, the oldest socket that has not authorized is
+    /// closed to make some, so that sockets left idle can't keep a player out.
+    /// </summary>
+    /// <returns>Null if the server, or the address, has as many sockets in use as it may.</returns>
+    public Admission? Admit(string address)
     {
+        List<Admission> closed = [];
+        Admission? admission = null;
         lock (_gate)
         {
-            var open = _socketsByAddress.GetValueOrDefault(address);
-            if (_sockets >= limits.NotifierSockets || open >= limits.NotifierSocketsPerAddress)
-                return null;
-
-            _sockets++;
-            _socketsByAddress[address] = open + 1;
+            if (MakeRoom(closed, limits.NotifierSocketsPerAddress, other => other.Address == address)
+                && MakeRoom(closed, limits.NotifierSockets, _ => true))
+            {
+                admission = new Admission(this, address);
+                admission.Node = _admitted.AddLast(admission);
+                _socketsByAddress[address] = _socketsByAddress.GetValueOrDefault(address) + 1;
+            }
         }
 
-        return new Admission(this, address);
+        // Outside the lock: what the cancellation sets off may come back to the hub.
+        closed.ForEach(idle => idle.Close());
+        return admission;
     }
 
     public bool IsSignedBy(int userId, string sign) =>
@@ -100,14 +110,31 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
             _waiting.Remove(userId);
     }
 
-    private void Release(string address)
+    /// <returns>False if every socket among them is in use.</returns>
+    private bool MakeRoom(List<Admission> closed, int most, Func<Admission, bool> among)
     {
-        lock (_gate)
+        while (_admitted.Count(among) >= most)
         {
-            _sockets--;
-            if (--_socketsByAddress[address] == 0)
-                _socketsByAddress.Remove(address);
+            if (_admitted.FirstOrDefault(other => among(other) && !other.IsAuthorized) is not { } idle)
+                return false;
+
+            Release(idle);
+            closed.Add(idle);
         }
+
+        return true;
+    }
+
+    /// <summary>Under the lock.</summary>
+    private void Release(Admission admission)
+    {
+        if (admission.Node is not { } node)
+            return;
+
+        _admitted.Remove(node);
+        admission.Node = null;
+        if (--_socketsByAddress[admission.Address] == 0)
+            _socketsByAddress.Remove(admission.Address);
     }
 
     private static void Deliver(NotifierConnection connection, string channel, PlayerMessage message) =>
@@ -116,14 +143,41 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
     private List<NotifierConnection> OwnConnections(int userId) =>
         [.. _channels.GetValueOrDefault(ChannelOf(userId), []).Where(member => member.UserId == userId)];
 
-    private sealed class Admission(NotifierHub hub, string address) : IDisposable
+    /// <summary>One open socket, counted until it is disposed.</summary>
+    public sealed class Admission(NotifierHub hub, string address) : IDisposable
     {
-        private int _isReleased;
+        private readonly CancellationTokenSource _closing = new();
+
+        public string Address => address;
+
+        /// <summary>Cancelled when the socket is closed to make room for another.</summary>
+        public CancellationToken Closing => _closing.Token;
+
+        /// <summary>Set once the socket is open.</summary>
+        public NotifierConnection? Connection { get; set; }
+
+        public bool IsAuthorized => Connection is { UserId: not 0 };
+
+        /// <summary>In the hub's list while counted; changed under the hub's lock.</summary>
+        internal LinkedListNode<Admission>? Node { get; set; }
+
+        public void Close()
+        {
+            try
+            {
+                _closing.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // It had ended by itself meanwhile.
+            }
+        }
 
         public void Dispose()
         {
-            if (Interlocked.Exchange(ref _isReleased, 1) == 0)
-                hub.Release(address);
+            lock (hub._gate)
+                hub.Release(this);
+            _closing.Dispose();
         }
     }
 }
