@@ -179,7 +179,7 @@ internal sealed class NotifierConnection(NotifierHub hub, WebSocket socket)
         // Buyers send these, but only the server knows that a sale went through, and it tells the seller itself.
         if (message.Kind == PlayerMessageKind.Sale)
             return null;
-        if (!message.MayComeFrom(UserId))
+        if (!message.MayComeFrom(UserId) || (message.Kind == PlayerMessageKind.Mail && !hub.HasFiled(UserId, channel, message)))
             return Error(NotifierError.SendMessageFailed);
 
         hub.Relay(channel, message);

@@ -49,6 +49,17 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
     public bool IsSignedBy(int userId, string sign) =>
         store.Transact(() => store.Credentials.OwnerOf(CredentialKind.Sign, sign) == userId);
 
+    /// <summary>
+    /// Anyone may write what a mail's message says, but only the server knows that the mail was sent: the message must be
+    /// the sender's own copy of it, on its receiver's channel.
+    /// </summary>
+    public bool HasFiled(int senderId, string channel, PlayerMessage message) =>
+        message.ReadMail() is var (id, receiverId, subject, text)
+        && channel == ChannelOf(receiverId)
+        && store.Transact(() => store.Towns.Find(senderId)?.Profile.MailMessages.GetValueOrDefault(id) is { } filed
+                                && (filed.SenderUserId, filed.ReceiverUserId, filed.Subject, filed.Message)
+                                == (senderId, receiverId, subject, text));
+
     public bool IsListening(int userId)
     {
         lock (_gate)

@@ -51,6 +51,26 @@ internal sealed record PlayerMessage(byte[] Bytes)
         _ => false,
     };
 
+    /// <summary>What a message of its kind says of a mail: its id, its receiver and its texts.</summary>
+    public (int Id, int ReceiverId, string Subject, string Text)? ReadMail()
+    {
+        if (Kind != PlayerMessageKind.Mail || UntrustedJson.ParseObject(Bytes.AsSpan(JsonOffset)) is not { } json)
+            return null;
+
+        return (Number(json, "Id"), Number(json, "ReceiverUserId"), Text(json, "Subject"), Text(json, "Message"))
+            is ({ } id, { } receiverId, { } subject, { } text)
+            ? (id, receiverId, subject, text)
+            : null;
+    }
+
+    private static int? Number(JsonElement json, string member) =>
+        json.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : null;
+
+    private static string? Text(JsonElement json, string member) =>
+        json.TryGetProperty(member, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
     private bool Names(string member, int userId) =>
         UntrustedJson.ParseObject(Bytes.AsSpan(JsonOffset)) is { } json
         && json.TryGetProperty(member, out var sender)

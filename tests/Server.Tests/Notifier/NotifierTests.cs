@@ -23,7 +23,7 @@ public sealed class NotifierTests : ServerTest
     [InlineData(1, """{"Type":5,"SenderId":1001,"DestinationId":1002}""", true, true)]
     [InlineData(6, """{"SenderId":1001,"Score":3}""", true, true)]
     [InlineData(88, "{}", true, true)]
-    [InlineData(3, """{"SenderUserId":1001,"Message":"private"}""", true, false)]
+    [InlineData(3, """{"SenderUserId":1001,"Message":"private"}""", false, false)]
     [InlineData(3, """{"SenderUserId":1003,"SenderId":1001}""", false, false)]
     [InlineData(2, """{"SenderId":1003}""", false, false)]
     [InlineData(2, """{"SenderId":1003,"SenderId":1001}""", false, false)]
@@ -42,6 +42,31 @@ public sealed class NotifierTests : ServerTest
         Assert.Equal(ownerHears ? [] : ["SendMessageFailed"], await sender.HeardAsync());
         Assert.Equal(ownerHears ? [$"{kind} {json}"] : [], await owner.HeardAsync());
         Assert.Equal(guestHears ? [$"{kind} {json}"] : [], await guest.HeardAsync());
+    }
+
+    [Fact]
+    public async Task A_mail_is_relayed_only_to_its_receiver_and_as_the_server_filed_it()
+    {
+        var (ann, bob) = Befriend();
+        var cat = Newcomer("cat");
+        var id = ann.Ask<MailSentEvent>(new SendMailMessageCommand { ReceiverUserId = bob.Id, Subject = "Hi", Message = "Wheat?" }).MailId;
+        using var sender = await TestListener.EnterAsync(ann);
+        using var stranger = await TestListener.EnterAsync(cat);
+        using var owner = await TestListener.EnterAsync(bob, bob);
+
+        // What the mail window sends once the server has confirmed the mail, and what others might make of it.
+        await sender.SayAsync(bob, 3, Mail(id, ann, "Wheat?"));
+        await sender.SayAsync(bob, 3, Mail(id, ann, "Send me your cash"));
+        await sender.SayAsync(bob, 3, Mail(id + 1, ann, "Wheat?"));
+        await sender.SayAsync(ann, 3, Mail(id, ann, "Wheat?"));
+        await stranger.SayAsync(bob, 3, Mail(id, cat, "Wheat?"));
+
+        Assert.Equal(["SendMessageFailed", "SendMessageFailed", "SendMessageFailed"], await sender.HeardAsync());
+        Assert.Equal(["SendMessageFailed"], await stranger.HeardAsync());
+        Assert.Equal([$"3 {Mail(id, ann, "Wheat?")}"], await owner.HeardAsync());
+
+        string Mail(int mail, TestPlayer from, string text) =>
+            $$"""{"Id":{{mail}},"ReceiverUserId":{{bob.Id}},"SenderUserId":{{from.Id}},"Date":0,"Subject":"Hi","Message":"{{text}}","IsRead":false}""";
     }
 
     [Fact]
