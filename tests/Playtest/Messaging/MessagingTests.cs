@@ -82,18 +82,31 @@ public sealed class MessagingTests
     public void A_letter_arrives_while_the_window_is_closed_and_one_for_another_player_does_not()
     {
         using var game = Playtest.Start(Towns.Bare(8));
+
+        // A friend, so that the server takes the letter; it tells of a letter only as it filed it, on its receiver's channel.
+        var friend = new FriendInfo { UserId = game.Profile.Id, Level = 8 };
+        game.Server.Seed(Towns.Bare(8).With(town =>
+        {
+            town.Profile.Id = MessagingGallery.OtherId;
+            town.Profile.Friendship.Friends[friend.UserId] = friend;
+        }).Create()!);
         using var other = new OtherPlayer(game);
         game.ComparesWithServer = false;
         game.FallSilent();
 
-        foreach (var (id, receiver) in new[] { (1, 999), (2, game.Profile.Id) })
+        var sent = new SendMailMessageCommand { ReceiverUserId = game.Profile.Id, Subject = "News", Message = "The fair is on" };
+        var id = Assert.IsType<MailSentEvent>(Assert.Single(other.Play(sent))).MailId;
+        foreach (var receiver in new[] { 999, game.Profile.Id })
         {
-            var letter = new MailWindowCommand { Id = id, SenderUserId = other.Id, ReceiverUserId = receiver, Subject = "News" };
+            var letter = new MailWindowCommand
+            {
+                Id = id, SenderUserId = other.Id, ReceiverUserId = receiver, Subject = sent.Subject, Message = sent.Message,
+            };
             other.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 3, letter.Serialize());
         }
 
-        game.WaitUntil(() => game.Profile.MailMessages.ContainsKey(2)).Tap("Mail").Tap("Inbox").WaitForText("News");
-        Assert.Single(game.Profile.MailMessages);
+        game.WaitUntil(() => game.Profile.MailMessages.ContainsKey(id)).Tap("Mail").Tap("Inbox").WaitForText("News");
+        Assert.Equal(game.Profile.Id, Assert.Single(game.Profile.MailMessages.Values).ReceiverUserId);
     }
 
     [Fact]
