@@ -11,6 +11,12 @@ internal sealed class Tickets<T>(TimeProvider clock)
     /// <summary>An expired ticket is remembered for a while, since its holder is told something else than a stranger.</summary>
     private static readonly TimeSpan Memory = TimeSpan.FromDays(1);
 
+    /// <summary>
+    /// Far more than the sign-ins that players have under way at once, and a few megabytes. Anyone may ask for tickets, as
+    /// fast as the server answers.
+    /// </summary>
+    public const int Most = 10_000;
+
     private readonly Dictionary<string, (T Value, DateTimeOffset Issued)> _tickets = [];
 
     /// <summary>The tickets in the order of issue, so that the forgotten ones are found at the front.</summary>
@@ -19,7 +25,7 @@ internal sealed class Tickets<T>(TimeProvider clock)
     public string Issue(T value)
     {
         var now = clock.GetUtcNow();
-        while (_issued.TryPeek(out var oldest) && now - oldest.Issued > Memory)
+        while (_issued.TryPeek(out var oldest) && (now - oldest.Issued > Memory || _issued.Count >= Most))
             _tickets.Remove(_issued.Dequeue().Hash);
 
         var secret = Credential.NewSecret();
@@ -28,6 +34,9 @@ internal sealed class Tickets<T>(TimeProvider clock)
         _issued.Enqueue((hash, now));
         return secret;
     }
+
+    /// <summary>The tickets remembered, expired ones too.</summary>
+    public int Count => _tickets.Count;
 
     public (T Value, bool HasExpired)? Find(string secret) =>
         _tickets.TryGetValue(Credential.HashOf(secret), out var ticket)

@@ -54,17 +54,30 @@ public sealed class AccountTests : ServerTest
     public void Old_sign_ins_are_forgotten_without_looking_through_all_the_others()
     {
         var tickets = new Tickets<string>(Clock);
-        var first = tickets.Issue("first");
         var watch = System.Diagnostics.Stopwatch.StartNew();
         for (var ticket = 0; ticket < 50_000; ticket++)
             tickets.Issue("more");
 
         // Looking through them all at each new one took half a minute; one at a time takes a fraction of a second.
         Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
-        Assert.NotNull(tickets.Find(first));
+        var last = tickets.Issue("last");
         Clock.Now += 2 * Day;
         tickets.Issue("later");
+        Assert.Null(tickets.Find(last));
+        Assert.Equal(1, tickets.Count);
+    }
+
+    [Fact]
+    public void However_many_tickets_are_asked_for_only_the_newest_are_kept()
+    {
+        // A Facebook sign-in of an unknown identity is one; 458,000 in a minute held 181 MB for a day.
+        var tickets = new Tickets<string>(Clock);
+        var first = tickets.Issue("first");
+        var kept = Enumerable.Range(0, Tickets<string>.Most).Select(ticket => tickets.Issue($"{ticket}")).ToList();
+
         Assert.Null(tickets.Find(first));
+        Assert.Equal(("0", false), tickets.Find(kept[0]));
+        Assert.Equal(Tickets<string>.Most, tickets.Count);
     }
 
     [Fact]
