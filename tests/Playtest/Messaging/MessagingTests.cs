@@ -100,7 +100,11 @@ public sealed class MessagingTests
         {
             var letter = new MailWindowCommand
             {
-                Id = id, SenderUserId = other.Id, ReceiverUserId = receiver, Subject = sent.Subject, Message = sent.Message,
+                Id = id,
+                SenderUserId = other.Id,
+                ReceiverUserId = receiver,
+                Subject = sent.Subject,
+                Message = sent.Message,
             };
             other.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 3, letter.Serialize());
         }
