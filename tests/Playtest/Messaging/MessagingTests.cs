@@ -1,3 +1,4 @@
+using System.Text;
 using Hollowmere.Client.Features.SideQuests;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Client.Social.Mail;
@@ -12,6 +13,7 @@ public sealed class MessagingTests
     {
         using var game = Playtest.Start(MessagingGallery.WithPost);
         using var other = new OtherPlayer(game);
+        other.Enter(ChannelsManager.PlayerChannel(other.Id));
         game.Tap("Mail").Tap("Notification").Tap("mail_accept").Tap("Write").Tap("mail_choose");
         game.Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("mail_done");
 
@@ -20,6 +22,11 @@ public sealed class MessagingTests
 
         var letter = Assert.Single(game.Server.ProfileOf(other.Id).MailMessages.Values);
         Assert.Equal(("Greetings", "Hello there"), (letter.Subject, letter.Message));
+
+        // The notifier tells the receiver of it as the server filed it.
+        game.WaitUntil(() => other.Heard.Any(message => message[5] == 3));
+        var told = ClientCommandBase.Deserialize<MailWindowCommand>(Encoding.UTF8.GetString(other.Heard.Single(message => message[5] == 3)[6..]));
+        Assert.Equal((letter.Id, "Greetings", "Hello there"), (told.Id, told.Subject, told.Message));
         Assert.Contains(other.Id, game.ServerProfile.Friendship.Friends.Keys);
     }
 
