@@ -8,7 +8,6 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, HashSet<NotifierConnection>> _channels = [];
-    private readonly Dictionary<string, int> _socketsByAddress = [];
 
     /// <summary>The sockets that are open, oldest first.</summary>
     private readonly LinkedList<Admission> _admitted = [];
@@ -37,7 +36,6 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
             {
                 admission = new Admission(this, address);
                 admission.Node = _admitted.AddLast(admission);
-                _socketsByAddress[address] = _socketsByAddress.GetValueOrDefault(address) + 1;
             }
         }
 
@@ -144,8 +142,6 @@ internal sealed class NotifierHub(Store store, ServerLimits limits)
 
         _admitted.Remove(node);
         admission.Node = null;
-        if (--_socketsByAddress[admission.Address] == 0)
-            _socketsByAddress.Remove(admission.Address);
     }
 
     private static void Deliver(NotifierConnection connection, string channel, PlayerMessage message) =>
