@@ -30,9 +30,13 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
     private RenderTarget2D? _target;
     private Effect? _appliedEffect;
 
+    /// <summary>What the graphics card holds a copy of.</summary>
+    public IEnumerable<Texture> Copied => _textures.Copied;
+
     /// <param name="screen">Takes the window's place.</param>
     public void Draw(DrawList list, RenderTarget2D? screen = null)
     {
+        _textures.BeginFrame(Time.ExactUnscaled);
         Upload(list);
         device.RasterizerState = _clipped;
         SetTarget(screen);
@@ -50,6 +54,7 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
         }
 
         SetTarget(null);
+        _textures.ReleaseUndrawn();
     }
 
     /// <summary>Draws a list off the screen and reads the picture back.</summary>

@@ -7,36 +7,91 @@ using Texture = Kelvane.Engine.Texture;
 
 namespace Hollowmere.Desktop.Platform;
 
-/// <summary>Makes the graphics card's copies of the engine's textures, and keeps them up to date.</summary>
+/// <summary>
+/// Makes the graphics card's copies of the engine's textures, and keeps them up to date. A copy that no frame has drawn for
+/// <see cref="KeptUndrawn"/> goes, so that the pages of closed windows don't stay in memory: drawing one again unpacks it anew.
+/// </summary>
 internal sealed class GlTextures(GraphicsDevice device)
 {
+    /// <summary>Seconds by the engine's unscaled clock.</summary>
+    public const double KeptUndrawn = 120;
+
+    private const double SweepEvery = 10;
     private const string BlocksExtension = "GL_EXT_texture_compression_s3tc";
 
     /// <summary>Whether the graphics card samples compressed pages. Asked at the first, when the context is surely current.</summary>
     private bool? _drawsBlocks;
     private readonly int _thread = Environment.CurrentManagedThreadId;
-    private readonly ConcurrentQueue<Texture2D> _released = [];
+    private readonly ConcurrentQueue<Copy> _released = [];
+
+    /// <summary>The copies that may go when undrawn: all but those of render targets, whose pixels exist only there.</summary>
+    private readonly List<Copy> _releasable = [];
+    private double _now;
+    private double _sweptAt;
 
     /// <summary>The copy of a texture that has been drawn.</summary>
     public static Texture2D CopyOf(Texture texture) => ((Copy)texture.DeviceCopy!).Texture;
 
+    /// <summary>The textures that have a copy now, render targets aside.</summary>
+    public IEnumerable<Texture> Copied => _releasable.Select(copy => copy.Source!);
+
     public Texture2D Get(Texture texture)
     {
         while (_released.TryDequeue(out var released))
-            released.Dispose();
+            released.Free();
 
         if (texture.DeviceCopy is not Copy { Texture.IsDisposed: false } copy || copy.Owner != this)
-            texture.DeviceCopy = copy = new Copy(this, Create(texture));
+            texture.DeviceCopy = copy = Keep(texture, Create(texture));
         else if (texture.ChangedRows.Count > 0 && copy.Texture.Format != SurfaceFormat.Color)
         {
             copy.Dispose();
-            texture.DeviceCopy = copy = new Copy(this, CreatePlain(texture));
+            texture.DeviceCopy = copy = Keep(texture, CreatePlain(texture));
         }
         else if (texture.ChangedRows.Count > 0)
             Update(copy.Texture, texture);
 
         texture.ChangedRows = default;
+        copy.DrawnAt = _now;
         return copy.Texture;
+    }
+
+    /// <summary>Starts a frame at this time by the engine's unscaled clock.</summary>
+    public void BeginFrame(double now) => _now = now;
+
+    /// <summary>
+    /// Lets go the copies that no frame has drawn for <see cref="KeptUndrawn"/>, after a frame's drawing, so that what the frame
+    /// drew stays whatever the clock leapt over.
+    /// </summary>
+    public void ReleaseUndrawn()
+    {
+        if (_now - _sweptAt < SweepEvery && _now >= _sweptAt)
+            return;
+
+        _sweptAt = _now;
+        for (var i = _releasable.Count - 1; i >= 0; i--)
+        {
+            var copy = _releasable[i];
+
+            // A clock that went back has started again, and nothing has drawn the copy since.
+            var isUndrawn = _now - copy.DrawnAt > KeptUndrawn || copy.DrawnAt > _now;
+            if (copy.Source!.DeviceCopy != copy)
+                copy.Dispose();
+            else if (isUndrawn)
+            {
+                copy.Source.DeviceCopy = null;
+                copy.Dispose();
+            }
+        }
+    }
+
+    private Copy Keep(Texture texture, Texture2D made)
+    {
+        if (texture is RenderTexture)
+            return new Copy(this, made, source: null);
+
+        var copy = new Copy(this, made, texture);
+        _releasable.Add(copy);
+        return copy;
     }
 
     public RenderTarget2D CreateTarget(int width, int height) =>
@@ -133,14 +188,28 @@ internal sealed class GlTextures(GraphicsDevice device)
     }
 
     /// <summary>A headless game that is photographed lets go on another thread, where freeing a render target would block.</summary>
-    private sealed record Copy(GlTextures Owner, Texture2D Texture) : IDisposable
+    private sealed class Copy(GlTextures owner, Texture2D texture, Texture? source) : IDisposable
     {
+        public GlTextures Owner => owner;
+
+        public Texture2D Texture => texture;
+
+        public Texture? Source => source;
+
+        public double DrawnAt { get; set; }
+
         public void Dispose()
         {
-            if (Environment.CurrentManagedThreadId == Owner._thread)
-                Texture.Dispose();
+            if (Environment.CurrentManagedThreadId == owner._thread)
+                Free();
             else
-                Owner._released.Enqueue(Texture);
+                owner._released.Enqueue(this);
+        }
+
+        public void Free()
+        {
+            texture.Dispose();
+            owner._releasable.Remove(this);
         }
     }
 }

@@ -29,6 +29,14 @@ internal static class Screenshots
         return capture.GetAwaiter().GetResult();
     }
 
+    /// <summary>The textures of which the renderer holds a copy now, render targets aside.</summary>
+    public static Texture[] Copied()
+    {
+        var reading = new Task<Texture[]>(() => _renderer is null ? [] : [.. _renderer.Copied]);
+        Work.Add(reading);
+        return reading.GetAwaiter().GetResult();
+    }
+
     public static void Save(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollowmere.Desktop.Platform;
 using Hollowmere.Playtests.Harness;
 using Kelvane.Engine;
 
@@ -61,6 +62,35 @@ public sealed class RendererTests : IDisposable
         texture.SetPixels(0, 1, 1, 1, [255, 255, 255, 255]);
 
         AssertDrawn(["......", "wwwwww", "bbbbbb", "......"], Draw);
+    }
+
+    [Fact]
+    public void A_picture_undrawn_for_a_while_lets_its_copy_go_but_a_render_texture_keeps_its_own()
+    {
+        var picture = new Texture(1, 1, [255, 0, 0, 255]);
+        var target = new RenderTexture(1, 1);
+        var camera = Node.Spawn("Camera").Add(new Camera { Size = 1, Target = target, Background = Color.Blue });
+        var showsPicture = true;
+        void Draw(DrawList list)
+        {
+            if (showsPicture)
+                list.AddRect(picture, Matrix3x2.Identity, new RectF(0, 0, 3, 4), RectF.Unit, Color.White.Pack());
+            list.AddRect(target, Matrix3x2.Identity, new RectF(3, 0, 3, 4), RectF.Unit, Color.White.Pack());
+        }
+
+        string[] Rows(string row) => [row, row, row, row];
+        AssertDrawn(Rows("rrrbbb"), Draw);
+        camera.Enabled = false;
+        showsPicture = false;
+        AssertDrawn(Rows("...bbb"), Draw);
+        Assert.NotNull(picture.DeviceCopy);
+
+        _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
+        AssertDrawn(Rows("...bbb"), Draw);
+        Assert.Null(picture.DeviceCopy);
+
+        showsPicture = true;
+        AssertDrawn(Rows("rrrbbb"), Draw);
     }
 
     private static void Fill(DrawList list, RectF area, Color color, Blend blend = Blend.Normal) =>
