@@ -10,7 +10,10 @@ namespace Hollowmere.Playtests.Commands;
 /// <summary>
 /// Times whole frames (step, cull, sort, draw, wait for the graphics card) of <see cref="BenchScene"/> and of a grown town against a
 /// bare sprite batch that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike. Then it
-/// opens the town's windows, plays on, and starts the game itself; the command fails when any figure is over its limit.
+/// plays on, opens the town's windows, plays an hour, and starts the game itself; the command fails when any figure is over its
+/// limit. What a player's game holds after every window and an hour is the game's own resident memory in the town, and what the
+/// windows and the hour added to the town's first view in this process, which holds the bench, the tests' harness and their
+/// towns besides the game.
 /// </summary>
 internal static class Bench
 {
@@ -22,19 +25,22 @@ internal static class Bench
     private const int MaxDrawCalls = 40;
     public const int TownLevel = 40;
     private const double MaxOwnMilliseconds = 2;
+    private const double MaxResidentMegabytes = 500;
 
     // Where a minute of frames is drawn whose pixels don't matter: our work is the same, the software rasteriser's is small.
     private static readonly WindowSize SmallScreen = new(320, 180);
 
     public static int Run(string[] arguments)
     {
+        NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         Console.WriteLine($"{Environment.ProcessorCount} cores, {GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 30} GB, load {LoadAverage()}");
         var table = new BenchTable();
         var parts = arguments.Length > 0 ? arguments : ["sprites", "town", "game"];
-        MeasureInWindow(table, parts.Contains("sprites"), parts.Contains("town"));
+        var added = MeasureInWindow(table, parts.Contains("sprites"), parts.Contains("town"));
         Console.WriteLine();
-        if (parts.Contains("game"))
-            BenchDesktop.Measure(table);
+        var inTown = parts.Contains("game") ? BenchDesktop.Measure(table) : null;
+        if (added is not null && inTown is not null)
+            table.Add("the game: resident after every window and an hour", inTown.Value + added.Value, MaxResidentMegabytes, "MB", decimals: 0);
         Console.WriteLine($"load {LoadAverage()}");
         table.Print();
         return table.Passed ? 0 : 1;
@@ -44,10 +50,11 @@ internal static class Bench
     public static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
-    private static void MeasureInWindow(BenchTable table, bool sprites, bool town)
+    /// <returns>What the windows and the hour added in the town, if it was measured.</returns>
+    private static double? MeasureInWindow(BenchTable table, bool sprites, bool town)
     {
         if (!sprites && !town)
-            return;
+            return null;
 
         VirtualDisplay.EnsureForThisProcess();
         using var window = GlWindow.Open(WindowSize.Smallest, waitForRefresh: false);
@@ -57,8 +64,7 @@ internal static class Bench
         if (sprites)
             MeasureSprites(table, renderer, screen);
         Console.WriteLine();
-        if (town)
-            MeasureTown(table, renderer, screen, textures);
+        return town ? MeasureTown(table, renderer, screen, textures) : null;
     }
 
     private static void MeasureSprites(BenchTable table, GlRenderer renderer, RenderTarget2D screen)
@@ -86,7 +92,8 @@ internal static class Bench
             table.Fail("sprites: errors logged", platform.Errors[0].Message);
     }
 
-    private static void MeasureTown(BenchTable table, GlRenderer renderer, RenderTarget2D screen, GlTextures textures)
+    /// <returns>What every window opened once and an hour of play added to the town's first view, in megabytes.</returns>
+    private static double MeasureTown(BenchTable table, GlRenderer renderer, RenderTarget2D screen, GlTextures textures)
     {
         using var game = Playtest.Start(Towns.Level(TownLevel));
         game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
@@ -96,9 +103,25 @@ internal static class Bench
         table.Add("town: draw calls", result.DrawCalls, null, "", decimals: 0);
         table.Add("town: our own work a frame", result.OwnMilliseconds, MaxOwnMilliseconds, "ms");
 
-        BenchWindows.Measure(table, game, () => ThreadClock.Milliseconds(() => { game.Step(); game.Platform.Draw(); }));
+        var firstView = BenchPlay.ResidentMegabytes();
         using var small = textures.CreateTarget(SmallScreen.Width, SmallScreen.Height);
-        BenchPlay.Measure(table, game, () => renderer.Draw(game.Platform.Draw(), small), () => renderer.Draw(game.Platform.Draw(), screen));
+
+        // As in the game, every frame is presented: only then does the device free what was let go.
+        void Show(DrawList list, RenderTarget2D target)
+        {
+            renderer.Draw(list, target);
+            target.GraphicsDevice.Present();
+        }
+
+        BenchPlay.MeasureMinute(table, game, () => Show(game.Platform.Draw(), small));
+        BenchWindows.Measure(table, game, () =>
+        {
+            var list = default(DrawList)!;
+            var milliseconds = ThreadClock.Milliseconds(() => { game.Step(); list = game.Platform.Draw(); });
+            Show(list, small);
+            return milliseconds;
+        });
+        return BenchPlay.MeasureHour(table, game, () => Show(game.Platform.Draw(), screen)) - firstView;
     }
 
     /// <summary>The camera circles over the town at its widest zoom, with everything that moves running.</summary>

@@ -20,7 +20,8 @@ internal static partial class BenchDesktop
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan WarmingUp = TimeSpan.FromMinutes(1);
 
-    public static void Measure(BenchTable table)
+    /// <returns>The game's resident memory in the town, in megabytes; null if it could not be measured.</returns>
+    public static double? Measure(BenchTable table)
     {
         var folder = Directory.CreateTempSubdirectory("hollowmere-bench-").FullName;
         try
@@ -36,14 +37,17 @@ internal static partial class BenchDesktop
             using var game = GameProcess.Start(display, folder);
             MeasureStart(table, game);
             Thread.Sleep(Settling);
-            table.Add("the game: resident in the town", game.ResidentMegabytes(), MaxResidentMegabytes, "MB", decimals: 0);
+            var inTown = game.ResidentMegabytes();
+            table.Add("the game: resident in the town", inTown, MaxResidentMegabytes, "MB", decimals: 0);
             table.Add("the game: CPU in the town, of one core", game.ShareOfCore(Sampling) * 100, null, "%", decimals: 1);
             MeasureMinimised(table, game);
             game.Quit();
+            return inTown;
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException or IOException)
         {
             table.Fail("the game", exception.Message);
+            return null;
         }
         finally
         {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Hollowmere.Playtests.Commands;
 
-/// <summary>Plays on in the town: a minute frame by frame for the collector, then an hour in steps for the memory.</summary>
+/// <summary>Plays on in the town: a minute frame by frame for the collector, and an hour in steps for the memory.</summary>
 internal static class BenchPlay
 {
     private const int MinuteFrames = 3600;
@@ -12,8 +12,7 @@ internal static class BenchPlay
     private const double MaxGrowthMegabytes = 32;
 
     /// <param name="draw">Draws a frame where its pixels don't matter.</param>
-    /// <param name="drawInFull">Draws a frame on the whole screen.</param>
-    public static void Measure(BenchTable table, Playtest game, Action draw, Action drawInFull)
+    public static void MeasureMinute(BenchTable table, Playtest game, Action draw)
     {
         var collections = GC.CollectionCount(2);
         for (var frame = 0; frame < MinuteFrames; frame++)
@@ -24,7 +23,13 @@ internal static class BenchPlay
 
         Console.WriteLine();
         table.Add("a minute of play: full collections", GC.CollectionCount(2) - collections, MaxFullCollections, "", decimals: 0);
+    }
 
+    /// <param name="drawInFull">Draws a frame on the whole screen.</param>
+    /// <returns>The resident memory at the hour's end, in megabytes.</returns>
+    public static double MeasureHour(BenchTable table, Playtest game, Action drawInFull)
+    {
+        var inTown = BenchWindows.OpenWindows();
         var start = ResidentMegabytes();
         var most = start;
         for (var minute = 0; minute < Minutes; minute++)
@@ -36,8 +41,16 @@ internal static class BenchPlay
             most = Math.Max(most, ResidentMegabytes());
         }
 
+        // What opened by itself in the hour, an offer say, hides the town, which the player closes to look at it again.
+        var opened = BenchWindows.OpenWindows().Except(inTown).Select(window => window.Node.Name).ToArray();
+        Console.WriteLine($"opened by themselves in the hour: {(opened.Length > 0 ? string.Join(", ", opened) : "none")}");
+        BenchWindows.Close(game, inTown);
+        drawInFull();
+        var end = ResidentMegabytes();
         table.Add("an hour of play: resident at its start (the bench)", start, null, "MB", decimals: 0);
         table.Add("an hour of play: resident growth", most - start, MaxGrowthMegabytes, "MB", decimals: 0);
+        table.Add("an hour of play: resident at its end (the bench)", end, null, "MB", decimals: 0);
+        return end;
     }
 
     /// <summary>What the process holds in memory, the software renderer's textures and pictures included.</summary>

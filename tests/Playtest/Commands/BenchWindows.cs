@@ -84,7 +84,8 @@ internal static class BenchWindows
         return shownAt < 0 ? null : costliest;
     }
 
-    private static void Close(Playtest game, HashSet<Window> before)
+    /// <summary>Closes the windows that are open now but weren't then, as a player would.</summary>
+    public static void Close(Playtest game, HashSet<Window> before)
     {
         for (var tries = 0; tries < ClosingTries && OpenWindows().Except(before).Any(); tries++)
             game.Press(Key.Escape).Wait(1);
@@ -95,5 +96,5 @@ internal static class BenchWindows
         game.Wait(1);
     }
 
-    private static HashSet<Window> OpenWindows() => [.. Scenes.FindAll<Window>().Where(window => window.IsOpen)];
+    public static HashSet<Window> OpenWindows() => [.. Scenes.FindAll<Window>().Where(window => window.IsOpen)];
 }
