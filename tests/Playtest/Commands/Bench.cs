@@ -96,7 +96,7 @@ internal static class Bench
     private static double MeasureTown(BenchTable table, GlRenderer renderer, RenderTarget2D screen, GlTextures textures)
     {
         using var game = Playtest.Start(Towns.Level(TownLevel));
-        game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
+        LookAtTown(game);
         Console.WriteLine($"a town of level {TownLevel}: {game.City.Buildings.Count} buildings");
         var result = Compare(renderer, screen, game.Platform, () => Circle(game));
         table.Add("town: frame time against a bare sprite batch", result.Ratio, MaxRatio, "times");
@@ -104,6 +104,7 @@ internal static class Bench
         table.Add("town: our own work a frame", result.OwnMilliseconds, MaxOwnMilliseconds, "ms");
 
         var firstView = BenchPlay.ResidentMegabytes();
+        table.Add("town: resident in its first view (the bench)", firstView, null, "MB", decimals: 0);
         using var small = textures.CreateTarget(SmallScreen.Width, SmallScreen.Height);
 
         // As in the game, every frame is presented: only then does the device free what was let go.
@@ -123,6 +124,9 @@ internal static class Bench
         });
         return BenchPlay.MeasureHour(table, game, () => Show(game.Platform.Draw(), screen)) - firstView;
     }
+
+    /// <summary>The town's first view: all of it, as far out as the camera goes.</summary>
+    public static void LookAtTown(Playtest game) => game.LookAt(new Point(32, 55), game.CityView.MaxOrthographicSize);
 
     /// <summary>The camera circles over the town at its widest zoom, with everything that moves running.</summary>
     public static void Circle(Playtest game)

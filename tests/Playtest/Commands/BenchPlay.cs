@@ -41,10 +41,12 @@ internal static class BenchPlay
             most = Math.Max(most, ResidentMegabytes());
         }
 
-        // What opened by itself in the hour, an offer say, hides the town, which the player closes to look at it again.
+        // What opened by itself in the hour, an offer say, hides the town, which the player closes to look at it again as at first:
+        // a window may have left the camera where it showed its building.
         var opened = BenchWindows.OpenWindows().Except(inTown).Select(window => window.Node.Name).ToArray();
         Console.WriteLine($"opened by themselves in the hour: {(opened.Length > 0 ? string.Join(", ", opened) : "none")}");
         BenchWindows.Close(game, inTown);
+        Bench.LookAtTown(game);
         drawInFull();
         var end = ResidentMegabytes();
         table.Add("an hour of play: resident at its start (the bench)", start, null, "MB", decimals: 0);
