@@ -113,6 +113,37 @@ public sealed class ToolbarTests
     }
 
     [Fact]
+    public void A_bar_scrolled_up_may_pass_its_slot_by_a_frame_and_comes_back_to_it_while_one_scrolled_down_never_does()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var bar = UIRoot.Instance.Toolbar;
+        bar.SetTools(Enumerable.Range(0, 8).Select(_ => ToolsManager.Get("Sickle")!));
+        bar.Show();
+        game.Step(2);
+
+        List<float> Glide(Action scroll)
+        {
+            scroll();
+            var positions = new List<float>();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                positions.Add(bar.ScrollPosition);
+            }
+
+            return positions;
+        }
+
+        var up = Glide(() => bar.ScrollForward(1));
+        Assert.True(up.Max() > 1 / 3f + 0.005f, $"went no further than {up.Max()}");
+        Assert.Equal(1 / 3f, up[^1], tolerance: 0.001f);
+
+        var down = Glide(() => bar.ScrollBackward(1));
+        Assert.True(down.Min() > -0.001f, $"went down to {down.Min()}");
+        Assert.Equal(0, down[^1], tolerance: 0.001f);
+    }
+
+    [Fact]
     public void A_bar_that_is_refilled_and_scrolled_in_one_frame_stays_shown_and_scrolled()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

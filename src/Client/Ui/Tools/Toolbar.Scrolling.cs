@@ -82,19 +82,19 @@ partial class Toolbar
         _scrollRoutine = StartCoroutine(Glide(Math.Clamp(index, 0, HiddenCount) * GetScrollStep(), speed));
     }
 
-    // It never passes the target, so that it doesn't come back to it with a jerk.
+    // The step carries the sign of the distance, so that going up it may pass the target by one frame and land back on it.
     private IEnumerator Glide(float target, float speed)
     {
         for (var distance = ScrollPosition - target; IsScrollable; distance = ScrollPosition - target)
         {
-            var step = Time.Delta * speed;
+            var step = MathF.Sign(distance) * Time.Delta * speed;
             if (MathF.Max(step, Tolerance) > MathF.Abs(distance))
             {
                 ScrollPosition = target;
                 yield break;
             }
 
-            ScrollPosition -= MathF.Sign(distance) * step;
+            ScrollPosition -= step;
             yield return null;
         }
     }
