@@ -35,6 +35,7 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
         Node.SetAsLastSibling();
         Array.ForEach(_tooltipObjects, static part => part.Active = true);
         AdsAccelerationPanel.Active = CurrentBuilding is { } building
+            && GameRoot.Instance.DiveDictionary.AdsPlacements.Count > 0
             && GameRoot.Instance.API.Utils.CanAccelerateBuildingConstructionForAds(building).IsOk
             && CanShowAccelerateForAds()
             && !GameRoot.IsTutorialRunning;
