@@ -72,6 +72,22 @@ public sealed class MovingTests
         Assert.True(game.Shows("Maple Bay", within: game.WaitFor<Billboard>()));
     }
 
+    [Fact]
+    public void The_billboard_bears_the_town_s_own_name_and_no_other_while_it_has_none()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var billboard = game.WaitFor<Billboard>();
+        game.Profile.CityName = "";
+        billboard.UpdateBillboard();
+        game.Step();
+        Assert.False(game.Shows("Hollowmere", within: billboard));
+
+        game.Profile.CityName = "Maple Bay";
+        billboard.UpdateBillboard();
+        game.Step();
+        Assert.True(game.Shows("Maple Bay", within: billboard));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -4,7 +4,6 @@ namespace Hollowmere.Client.World.Buildings;
 internal sealed partial class Billboard : BuildingController
 {
     private static readonly LocalizationKey TitleKey = new(LangSection.WorldSpace, "Billboard_Title");
-    private static readonly LocalizationKey UnnamedKey = new(LangSection.WorldSpace, "Billboard_Unnamed");
     private static readonly LocalizationKey PopulationKey = new(LangSection.WorldSpace, "Billboard_Population");
 
     [Wired] private Label _titleText;
@@ -26,7 +25,7 @@ internal sealed partial class Billboard : BuildingController
             _ = new GameApi(_visitedProfile, GameRoot.Instance.DiveDictionary);
 
         _titleText.Text = TitleKey.GetLocalizedString();
-        _cityNameText.Text = CurrentProfile.CityName is { Length: > 0 } name ? name : UnnamedKey.GetLocalizedString();
+        _cityNameText.Text = CurrentProfile.CityName;
         _populationText.Text = PopulationKey.Format(CurrentProfile.City.Population);
         OnInverted();
     }
