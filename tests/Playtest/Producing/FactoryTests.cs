@@ -75,6 +75,7 @@ public sealed class FactoryTests
         using var game = Playtest.Start(ProducingTowns.Idle().Baking([], boxes: 4));
         var window = game.Open<Factory>("Bakery");
         Assert.Equal("...$#", Slots());
+        Assert.Equal("9", window.OrderSlots[3].PriceLabel.Text);
 
         game.Tap("Order4").Tap("Order0").Wait(0.3f);
         Assert.False(PopupManager.Instance.IsShownAny());

@@ -37,7 +37,8 @@ partial class Factory
     {
         var icon = Kit.Icon(size: 100).Inactive();
         var padlock = Kit.Icon("Icons/Lock", 60);
-        var price = Kit.Text("", 30, 140).At(0, -30);
+        // The next box is priced in cash, so the slot carries the cash sign and the price only the amount.
+        var price = Kit.IconText("Icons/Cash", size: 30).At(0, -30);
         var offer = Kit.Layer("Offer", Kit.Icon("Ui/Buttons/Plus", 60).At(0, 24), price);
         return new UIOrderSlot
         {
@@ -45,7 +46,7 @@ partial class Factory
             Icon = icon,
             LockState = padlock.Node,
             CanBuyLockState = offer,
-            PriceLabel = price,
+            PriceLabel = price.Amount,
         };
     }
 

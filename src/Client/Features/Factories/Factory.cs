@@ -249,7 +249,7 @@ internal sealed partial class Factory : ProducerWindow
             slot.Well.Alpha = slot.IsLocked ? LockedSlotAlpha : 1;
             slot.Well.Sprite = price is null ? Sprites.Get("Ui/Slot") : Kit.CardSprite(Hue.Gold);
             if (price is not null)
-                slot.SetPrice(TextUtils.RequirementsToString(price.Requirements));
+                slot.SetPrice(TextUtils.RequirementsToString(price.Requirements, "{1}"));
         }
     }
 
