@@ -19,8 +19,10 @@ namespace Hollowmere.Playtests.Interface;
 /// A base class is met through any subclass that is met, since its members run there.
 /// A class that creates itself is not met by that alone: a creation in its own members (its lambdas and nested classes
 /// too) counts only when code outside it calls that member. So a static <c>Create()</c> that nobody calls leaves its class
-/// unmet. A creation in code that nothing calls still counts, so the census errs toward silence and never names a class
-/// that the game does make. The developer's test scripts, put in a scene by hand, neither count nor are counted.
+/// unmet. Likewise what a component's own code creates counts only once that component is met, so the cells and parts of a
+/// container that nothing makes stay unmet with it. A creation in other code that nothing calls still counts, so the census
+/// errs toward silence there and never names a class that the game does make. The developer's test scripts, put in a scene
+/// by hand, neither count nor are counted.
 /// </remarks>
 public sealed partial class ComponentCensus
 {
@@ -44,12 +46,11 @@ public sealed partial class ComponentCensus
         var met = Templates.Names.ToList()
             .SelectMany(name => Templates.Build(name).GetAllInChildren<Component>(includeInactive: true))
             .Concat(Scenes.FindAll<Component>(includeInactive: true))
-            .Select(component => component.GetType())
-            .Concat(CreatedByTheGame())
-            .Select(Definition)
+            .Select(component => Definition(component.GetType()))
             .ToHashSet();
+        AddWhatTheMetCreate(met, CreatedByTheGame());
 
-        var unmet = Components().Where(type => !met.Any(type.IsAssignableFrom)).Select(type => type.Name).Order().ToList();
+        var unmet = Components().Where(type => !met.Any(made => IsOrDerivesFrom(made, Definition(type)))).Select(type => type.Name).Order().ToList();
         var listed = Unused.Keys.Concat(NotYetWired.Keys).ToList();
 
         Assert.Multiple(
@@ -68,6 +69,34 @@ public sealed partial class ComponentCensus
 
     private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
 
+    private static bool IsOrDerivesFrom(Type type, Type definition)
+    {
+        for (Type? at = type; at is not null; at = at.BaseType)
+        {
+            if (Definition(at) == definition)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Adds what the met create, until nothing more is added: what a component's own code creates is met only once that
+    /// component is, so the cells of a container that nothing makes stay unmet with it.
+    /// </summary>
+    private static void AddWhatTheMetCreate(HashSet<Type> met, HashSet<(Type Home, Type Made)> creations)
+    {
+        for (var added = true; added;)
+        {
+            added = false;
+            foreach (var (home, made) in creations)
+            {
+                if (!met.Contains(made) && (!home.IsSubclassOf(typeof(Component)) || met.Any(type => IsOrDerivesFrom(type, home))))
+                    added |= met.Add(made);
+            }
+        }
+    }
+
     private static Type Outermost(Type type)
     {
         while (type.DeclaringType is { } outer)
@@ -75,8 +104,11 @@ public sealed partial class ComponentCensus
         return type;
     }
 
-    /// <summary>What the game's methods create, with self-creation credited only through callers from outside.</summary>
-    private static HashSet<Type> CreatedByTheGame()
+    /// <summary>
+    /// What the game's methods create, each with the outermost class whose code creates it; self-creation is credited only
+    /// through callers from outside.
+    /// </summary>
+    private static HashSet<(Type Home, Type Made)> CreatedByTheGame()
     {
         var methods = Creators
             .SelectMany(assembly => assembly.GetTypes())
@@ -85,15 +117,17 @@ public sealed partial class ComponentCensus
             .ToList();
         var scans = methods.ToDictionary(method => method, Scan);
 
-        var created = new HashSet<Type>();
+        var created = new HashSet<(Type, Type)>();
         foreach (var (method, scan) in scans)
         {
-            var home = Outermost(method.DeclaringType!);
+            var home = Definition(Outermost(method.DeclaringType!));
             var made = scan.Created.Concat(scan.Called.SelectMany(callee => scans.TryGetValue(Declared(callee), out var inner)
                 ? inner.Created.Where(type => Outermost(type) == Outermost(callee.DeclaringType!))
                     .Concat(inner.MakesParameters ? Arguments(callee) : [])
                 : []));
-            created.UnionWith(made.Where(type => !type.IsGenericParameter && type.IsSubclassOf(typeof(Component)) && Outermost(type) != home));
+            created.UnionWith(made
+                .Where(type => !type.IsGenericParameter && type.IsSubclassOf(typeof(Component)) && Definition(Outermost(type)) != home)
+                .Select(type => (home, Definition(type))));
         }
 
         return created;
