@@ -63,6 +63,24 @@ public sealed class HudTests
         RectF Place(string name) => buttons[name].WorldRect;
     }
 
+    [Fact]
+    public void Buttons_turned_back_while_they_slide_come_back_to_their_places()
+    {
+        using var game = Playtest.Start(Towns.Level(20));
+        string[] names = ["Mail", "Gems", "Settings", "Edit"];
+        var places = names.ToDictionary(name => name, name => game.Control(name).UiNode.WorldRect);
+
+        game.Tap("Settings").WaitFor<SettingsWindow>();
+        game.Wait(0.5f).Press(Key.Escape).Step(4);
+        Assert.NotEqual(places["Mail"], game.Control("Mail").UiNode.WorldRect);
+
+        // The button is caught on its way back, and sends them all away again.
+        game.Tap("Settings").WaitFor<SettingsWindow>();
+        game.Wait(0.5f).Press(Key.Escape).WaitUntilGone<SettingsWindow>().Wait(0.5f);
+
+        Assert.All(names, name => Assert.Equal(places[name], game.Control(name).UiNode.WorldRect));
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(700, 1000)]
