@@ -36,6 +36,11 @@ public sealed partial class ComponentCensus
         ["UIAdvancedGridLayout"] = "a kind of the factory rows' layout that adds nothing, and no window lays its cells out in it",
         ["FactoryBox3dController"] = "the turning box of the production box that the factory window draws as a plain picture",
         ["UpdateBonusWindow"] = "nothing opens it, and it has no behaviour of its own",
+        ["PopupWindow"] = "no window or popup of the game is of this family: nothing makes the content through which it would tell its opener how it closed",
+        ["SimplePopupWindow"] = "the same family's window with no behaviour of its own, and nothing opens one",
+        ["WWWDocLoader"] = "the news of the settings window loads without it, and nothing else fetches a text",
+        ["BuildingController2"] = "the town's buildings are all drawn by the building view that the buildings manager makes; nothing makes this second kind",
+        ["Selector"] = "no window cycles through texts by it: the alliance's crest steps through its lists with selectors of its own",
     };
 
     /// <summary>
@@ -46,7 +51,6 @@ public sealed partial class ComponentCensus
     {
         ["AnimationHandler"] = "curve-driven motions of windows",
         ["AnimatorTypeSwitcher"] = "curve-driven motions of windows",
-        ["BuildingController2"] = "a building view whose drawing loads on its own",
         ["CitiesManager"] = "the scatter of neighbours' cities",
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
         ["CompoundInteractableObject`1"] = "typed pointer wrappers of list cells",
@@ -72,7 +76,6 @@ public sealed partial class ComponentCensus
         ["ManagedAnimation"] = "the town's ambient animators",
         ["ParallaxFix"] = "the parallax of the backdrops",
         ["ParallaxLayers"] = "the parallax of the backdrops",
-        ["PopupWindow"] = "popups that tell their opener how they were closed",
         ["ProductDiveAnimationHandler"] = "the planting and harvest of fields",
         ["RandomSkeletonAnimationPlayer"] = "characters that idle at random",
         ["RandomView"] = "the town's ambient animators",
@@ -82,9 +85,7 @@ public sealed partial class ComponentCensus
         ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
         ["ScrollViewButton"] = "strips that scroll by arrows",
-        ["Selector"] = "a choice among texts by arrows",
         ["ShowPopupsEffect"] = "the popup whose body drops in and wobbles",
-        ["SimplePopupWindow"] = "popups that tell their opener how they were closed",
         ["SkeletonSimpleSequence"] = "characters that play a fixed sequence",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
@@ -104,6 +105,5 @@ public sealed partial class ComponentCensus
         ["WaypointsSystem"] = "the farmer's paths",
         ["WindVaneController"] = "the town's wind vane",
         ["WorldObjectWindow"] = "world objects that open the advertisement window",
-        ["WWWDocLoader"] = "the news of the settings window",
     };
 }
