@@ -59,6 +59,24 @@ public sealed partial class ComponentCensus
             () => Assert.Empty(Unused.Keys.Intersect(NotYetWired.Keys)));
     }
 
+    [Fact]
+    public void What_a_component_makes_is_met_only_once_that_component_is()
+    {
+        HashSet<(Type, Type)> creations =
+        [
+            (typeof(Client.Ui.Requirements.UIRequirement), typeof(Client.Ui.Requirements.UIResource)),
+            (typeof(Client.Ui.UiKit.Kit), typeof(Client.Ui.Requirements.UIRequirement)),
+            (typeof(Client.Features.Factories.Slots.UICompletedContractsContainer), typeof(Client.Ui.Layouts.UIAdvancedHorizontalLayout)),
+        ];
+        HashSet<Type> alone = [], withKit = [];
+
+        AddWhatTheMetCreate(alone, [creations.First(), creations.Last()]);
+        AddWhatTheMetCreate(withKit, creations);
+
+        Assert.Empty(alone);
+        Assert.Equal([typeof(Client.Ui.Requirements.UIRequirement), typeof(Client.Ui.Requirements.UIResource)], withKit.OrderBy(type => type.Name));
+    }
+
     private static string Report(string heading, IEnumerable<string> names) => $"{heading}:\n  {string.Join("\n  ", names)}";
 
     private static IEnumerable<Type> Components() => Counted
