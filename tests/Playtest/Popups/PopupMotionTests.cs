@@ -90,4 +90,25 @@ public sealed class PopupMotionTests
         game.WaitUntilGone<TutorialPopup>();
         Assert.Equal(new Vector2(1, 0), balloon.Node.LocalScale);
     }
+
+    [Fact]
+    public void A_lesson_speaker_touched_away_while_she_unfolds_and_again_while_she_folds_comes_back_whole()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var content = new TutorialPopupContent { Text = "Hello", AutoHide = true };
+        var popup = Popups.Show(TutorialBase.BottomPopup, content)!;
+        var unfolding = (CharacterDialogWindowAnimation)popup.ShowAnimation!;
+        var middle = Screen.Size / 2;
+
+        game.Step(5).Tap(middle).Step(3).Tap(middle).WaitUntilGone<TutorialPopup>();
+        Assert.Equal(WindowState.Closed, popup.WindowState);
+
+        Popups.Show(TutorialBase.BottomPopup, content);
+        game.Step(4).Tap(middle).Step(2);
+        Popups.Show(TutorialBase.BottomPopup, content);
+        game.Wait(1);
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        Assert.Equal(Vector2.One, unfolding.Character.Node.LocalScale);
+        Assert.Equal((new Vector2(0.8f), 1f), (unfolding.Dialog.Node.LocalScale, unfolding.Dialog.Alpha));
+    }
 }
