@@ -6,6 +6,9 @@ internal sealed class ChatButtonInfoElement : HudButtonBubble
     [Wired] private Label _title;
     [Wired] private Label _description;
     [Wired] private Image _icon;
+    [Wired] private Image _socialAvatar;
+    [Wired] private Node _gameAvaBox;
+    [Wired] private Node _socialAvaBox;
 
     private ChatWindowTabType _tab;
 
@@ -13,7 +16,8 @@ internal sealed class ChatButtonInfoElement : HudButtonBubble
     {
         var element = new ChatButtonInfoElement();
         var balloon = Kit.Picture("Ui/Balloon", 540, 160,
-            element._icon = Kit.Icon(size: 100).At(Align.Left, 22, 4),
+            element._gameAvaBox = (element._icon = Kit.Icon(size: 100).At(Align.Left, 22, 4)).Node,
+            element._socialAvaBox = AvatarFrames.SocialBox(100, out element._socialAvatar).At(Align.Left, 22, 4).Node,
             element._title = Kit.Body(width: 380, align: Align.Left).Tinted(Kit.Navy).At(Align.TopLeft, 136, -12),
             element._description = Kit.Text("", 24, align: Align.TopLeft).Sized(380, 84).At(Align.TopLeft, 136, -54),
             Kit.BalloonTail(Align.Left));
@@ -23,7 +27,7 @@ internal sealed class ChatButtonInfoElement : HudButtonBubble
 
     public void FillWith(ChatShowElement notice)
     {
-        _icon.Sprite = notice.Icon;
+        AvatarFrames.Show(notice.Icon, notice.SocialAvatarState, (_gameAvaBox, _icon), (_socialAvaBox, _socialAvatar));
         _title.Text = notice.Title;
         _description.Text = notice.Description;
         _tab = notice.Type == ChatShowElement.ElementType.Friends ? ChatWindowTabType.Friends : ChatWindowTabType.Notifications;

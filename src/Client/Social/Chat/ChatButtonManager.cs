@@ -5,7 +5,7 @@ using static Hollowmere.Client.Social.Chat.ChatShowElement;
 namespace Hollowmere.Client.Social.Chat;
 
 /// <summary>A notice of something that has reached the chat.</summary>
-internal sealed record ChatShowElement(ElementType Type, Sprite? Icon, string Title, string Description)
+internal sealed record ChatShowElement(ElementType Type, Sprite? Icon, string Title, string Description, bool SocialAvatarState = false)
 {
     internal enum ElementType
     {
@@ -86,7 +86,8 @@ internal sealed class ChatButtonManager : Component
     }
 
     private void Announce(UserInfo inviter) => Root.AvatarsManager.GetUserPicture(inviter.Avatar, inviter.UserId, picture =>
-        _elements.Add(new(ElementType.Friends, picture, Text("invitation_title"), MailNotificationElement.Describe(inviter))));
+        _elements.Add(new(ElementType.Friends, picture, Text("invitation_title"), MailNotificationElement.Describe(inviter),
+            AvatarFrames.IsSocial(inviter.Avatar))));
 
     private void OnWindowShown(Window window)
     {

@@ -5,9 +5,13 @@ internal sealed class MailNotificationElement : Component
 {
     private const string NameFormat = "<material=MainText - OutlineBlue><color=white>{0}</color></material></font>";
     private const int WordsBeforeName = 2;
+    private const float NewCardDelay = 0.1f;
 
     [Wired] private Node _notification;
     [Wired] private Image _icon;
+    [Wired] private Image _socialAvatar;
+    [Wired] private Node _gameAvaBox;
+    [Wired] private Node _socialAvaBox;
     [Wired] private Label _level;
     [Wired] private Label _subTitleText;
     [Wired] private Node _loadingIndicator;
@@ -35,12 +39,18 @@ internal sealed class MailNotificationElement : Component
         _answered = answered;
         ShowLoading(true);
         GameRoot.Instance.UsersManager.GetUsersInfo([_inviterId], OnUserInfoRecived);
-        _notification.SetActive(!IsViewed(_inviterId));
-        if (IsViewed(_inviterId))
-            Node.SetAsLastSibling();
-        else
-            Node.SetAsFirstSibling();
+        var isNew = !IsViewed(_inviterId);
+        _notification.SetActive(isNew);
         Preferences.SetInt(ViewedKey(_inviterId), 1);
+        Node.SetAsFirstSibling();
+        if (isNew)
+            GameRoot.Instance.InvokeDelay(MoveToTop, NewCardDelay);
+    }
+
+    private void MoveToTop()
+    {
+        if (!IsDestroyed)
+            Node.SetAsFirstSibling();
     }
 
     private static string ViewedKey(int inviterId) => $"viewed_invite{inviterId}";
@@ -59,7 +69,7 @@ internal sealed class MailNotificationElement : Component
         GameRoot.Instance.AvatarsManager.GetUserPicture(user.Avatar, user.UserId, picture =>
         {
             if (Shows(user))
-                _icon.Sprite = picture;
+                AvatarFrames.Show(picture, AvatarFrames.IsSocial(user.Avatar), (_gameAvaBox, _icon), (_socialAvaBox, _socialAvatar));
         });
     }
 
@@ -103,7 +113,8 @@ internal sealed class MailNotificationElement : Component
         return Kit.Card(740, 196,
             card._loadingIndicator = Kit.Icon("Icons/Refresh", 72).Also(new Spinning()).Node,
             card._details = Kit.Layer("Details",
-                card._icon = Kit.Icon(size: 140).At(Align.Left, 22, 4),
+                card._gameAvaBox = (card._icon = Kit.Icon(size: 140).At(Align.Left, 22, 4)).Node,
+                card._socialAvaBox = AvatarFrames.SocialBox(140, out card._socialAvatar).At(Align.Left, 22, 4).Node,
                 Kit.Icon("Icons/Xp", 62).At(Align.TopLeft, 8, -8)
                     .Holding(card._level = Kit.Outlined(size: 22, width: 44, on: Hue.Gold).At(0, -3)),
                 card._subTitleText = Kit.Text("", 28, align: Align.Left).Sized(530, 80).At(Align.TopLeft, 182, -14),
