@@ -9,7 +9,7 @@ namespace Hollowmere.Playtests.Messaging;
 public sealed class MessagingTests
 {
     [Fact]
-    public void An_inviter_is_accepted_and_written_to_and_a_letter_without_a_subject_keeps_its_text()
+    public void An_inviter_is_accepted_and_written_to_and_a_letter_without_a_subject_is_not_sent_but_emptied()
     {
         using var game = Playtest.Start(MessagingGallery.WithPost);
         using var other = new OtherPlayer(game);
@@ -17,7 +17,12 @@ public sealed class MessagingTests
         game.Tap("Mail").Tap("Notification").Tap("mail_accept").Tap("Write").Tap("mail_choose");
         game.Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("mail_done");
 
-        game.Tap("Message").Type("Hello there").Tap("mail_send").Tap("Subject").Type("Greetings").Tap("mail_send");
+        game.Tap("Message").Type("Hello there").Tap("mail_send").Rest();
+        Assert.All(Playtest.All<InputField>(game.WaitFor<MailWindow>()), field => Assert.Equal("", field.Text));
+        Assert.Empty(game.Server.ProfileOf(other.Id).MailMessages);
+
+        // The friend stays chosen, though the field no longer names it.
+        game.Tap("Message").Type("Hello there").Tap("Subject").Type("Greetings").Tap("mail_send");
         game.Rest().Tap("Outbox").WaitForText("Greetings");
 
         var letter = Assert.Single(game.Server.ProfileOf(other.Id).MailMessages.Values);
@@ -74,15 +79,40 @@ public sealed class MessagingTests
     }
 
     [Fact]
-    public void Marking_all_on_a_short_last_page_deletes_only_what_it_shows()
+    public void Another_tab_closes_a_letter_and_marking_all_on_a_short_last_page_deletes_only_what_it_shows()
     {
         using var game = Playtest.Start(MessagingGallery.WithPost);
 
         game.Tap("Mail").Tap("Inbox").Tap(game.WaitFor<InboxElement>(row => row.Mail?.Id == 107)).WaitForText("pumpkins");
-        game.Tap("mail_back").Tap("Right").Tap("Right").Tap("MarkAll").Tap("mail_delete");
+        // Another tab closes the letter, whose reply would otherwise go to the tab's party, that is to the player.
+        game.Tap("Outbox").Tap("Inbox");
+        Assert.False(game.Shows("pumpkins"));
+
+        game.Tap("Right").Tap("Right").Tap("MarkAll").Tap("mail_delete");
 
         Assert.Equal([103, 104, 105, 106, 107], game.ServerProfile.MailMessages.Keys.Order());
         Assert.True(game.ServerProfile.MailMessages[107].IsRead);
+    }
+
+    [Fact]
+    public void Letters_marked_read_keep_their_rows_until_drawn_again_and_a_reopened_window_writes_on_its_old_tab()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        var window = game.Tap("Mail").Tap("Inbox").WaitFor<MailWindow>();
+        var newest = game.WaitFor<InboxElement>(row => row.Mail?.Id == 107);
+        bool LooksUnread() => newest.Node.Require<Image>().Sprite == Kit.CardSprite(Hue.Gold);
+
+        game.Tap(newest.Toggle).Tap("mail_mark_read");
+        Assert.True(game.Profile.MailMessages[107].IsRead);
+        Assert.True(LooksUnread());
+        Assert.False(newest.Toggle.IsOn);
+        game.Tap("Outbox").Tap("Inbox");
+        Assert.False(LooksUnread());
+
+        game.Press(Key.Escape).WaitUntilGone<MailWindow>().Wait(0.5f).Tap("Mail").Rest();
+        Assert.True(game.Control("Subject").Node.ActiveInScene);
+        Assert.Equal(MailWindow.MailTabs.Inbox, window.MailTabsState);
+        Assert.True(game.Control("Write").Node.Require<Tab>().IsActive);
     }
 
     [Fact]

@@ -44,8 +44,13 @@ partial class MailWindow
 
     public void ReadMarkedMessages()
     {
-        MarkedMessagesList.ForEach(MarkRead);
-        ShowMessages();
+        if (MarkedMessagesList is not [_, ..] marked)
+            return;
+
+        // The rows keep their marks until the list is drawn again.
+        marked.ForEach(MarkRead);
+        CheckAllElements(false);
+        _markedAllElements.IsOn = false;
         UpdateCounters();
     }
 

@@ -56,20 +56,22 @@ internal sealed partial class MailWindow : Window
         MarketFriendFilterPopup.Id,
         new MarketFriendFilterPopupContent { StatePopup = MarketFriendFilterPopupContent.State.MailState });
 
+    /// <summary>A letter without a subject or a text is not sent, but its fields are emptied all the same.</summary>
     public void SendMail()
     {
-        if (_userId == 0 || _subject.Text == "" || _message.Text == "")
-        {
-            var hint = Key("incomplete").GetLocalizedString();
-            EventMessenger.Instance.WorldError.Raise(this, new() { CanvasPosition = _message.Node.Position, Tooltip = hint });
+        if (_userId == 0)
             return;
+
+        if (_subject.Text != "" && _message.Text != "")
+        {
+            var letter = new SendMailMessageCommand { ReceiverUserId = _userId, Subject = _subject.Text, Message = _message.Text };
+            _awaited.Enqueue(letter);
+            Root.serverAPI.Send(letter);
         }
 
-        var letter = new SendMailMessageCommand { ReceiverUserId = _userId, Subject = _subject.Text, Message = _message.Text };
-        _awaited.Enqueue(letter);
-        Root.serverAPI.Send(letter);
+        // The receiver stays chosen until the server has taken the letter.
         _subject.Text = _message.Text = "";
-        UseriD(0);
+        _receiverNameText.Text = "";
     }
 
     public void UpdateCounters()
@@ -105,7 +107,18 @@ internal sealed partial class MailWindow : Window
     protected override void ShowAfter()
     {
         base.ShowAfter();
-        _tabs.InputTab(MailTabs.Write);
+        ShowPanel(MailTabs.Write);
+        _readingPanel.SetActive(false);
+        UpdateCounters();
+
+        // Only the look: the current tab stays what it was, and with it the clock, until a tab is chosen.
+        foreach (var tab in _tabs.Tabs)
+        {
+            if (MailTabs.Write.Equals(tab.TabType))
+                tab.SetTabActive();
+            else
+                tab.SetTabInactive();
+        }
     }
 
     protected override void OnLateUpdate()
@@ -144,14 +157,19 @@ internal sealed partial class MailWindow : Window
         MailTabsState = (MailTabs)tab;
         UseriD(0);
         _readingPanel.SetActive(false);
-        _writePanel.SetActive(tab is MailTabs.Write);
-        _listPanel.SetActive(tab is MailTabs.Inbox or MailTabs.Outbox);
-        _notificationPanel.SetActive(tab is MailTabs.Notification);
+        ShowPanel((MailTabs)tab);
         UpdateCounters();
         if (tab is MailTabs.Notification)
             _invitations.Refill();
         else if (tab is not MailTabs.Write)
             Switcher();
+    }
+
+    private void ShowPanel(MailTabs tab)
+    {
+        _writePanel.SetActive(tab is MailTabs.Write);
+        _listPanel.SetActive(tab is MailTabs.Inbox or MailTabs.Outbox);
+        _notificationPanel.SetActive(tab is MailTabs.Notification);
     }
 
     private void OnMessageIsSend(MailSentEvent sent)
@@ -163,6 +181,7 @@ internal sealed partial class MailWindow : Window
                 continue;
 
             Deliver(letter, sent.MailId);
+            UseriD(0);
             return;
         }
     }
