@@ -100,6 +100,16 @@ internal sealed class EventsLeaderboard : ILeaderboard
 
     public void UpdatePlaceRewards() => MainTable?.UpdatePlaceRewards();
 
+    /// <summary>The key of a member's last place in a group; its end time makes every new group start afresh.</summary>
+    public static string GetSavePosKey(RatingGroup group, int userId) =>
+        $"eventsLeaderboardOldPos{group.Period.Name}_{group.EndTime}_{userId}";
+
+    /// <summary>The member's place when the group was last ranked here, 0 when never.</summary>
+    public static int GetUserOldPosition(int userId, RatingGroup group) => Preferences.GetInt(GetSavePosKey(group, userId));
+
+    public static void UpdateUserOldPosition(int userId, RatingGroup group, int position) =>
+        Preferences.SetInt(GetSavePosKey(group, userId), position);
+
     private static UserRatingPeriodPoints? FinishedPoints(RatingPeriod period) =>
         Root.API.Utils.GetFinishedRatings().FirstOrDefault(points => points.Period.Duration == period.Duration);
 

@@ -14,7 +14,7 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
         {
             var row =
                 new EventLeaderboardUserData { UserId = member.UserId, Score = member.Points, LbPosition = UsersData.Count + 1 };
-            row.OldPosition = Preferences.GetInt(GetSavePosKey(group, row.UserId));
+            row.OldPosition = EventsLeaderboard.GetUserOldPosition(row.UserId, group);
             SavePlace(row);
             UsersData.Add(row.UserId, row);
         }
@@ -25,9 +25,6 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
     public OrderedDictionary<int, EventLeaderboardUserData> UsersData { get; private set; } = [];
 
     public bool RewardTaken { get; set; }
-
-    public static string GetSavePosKey(RatingGroup group, int userId) =>
-        $"eventsLeaderboardOldPos{group.Period.Name}_{group.EndTime}_{userId}";
 
     public static RatingReward RewardsOf(RatingPeriod period) =>
         GameRoot.Instance.DiveDictionary.Constants.RatingSettings.PeriodRewards[period];
@@ -62,5 +59,5 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
     }
 
     private void SavePlace(EventLeaderboardUserData row) =>
-        Preferences.SetInt(GetSavePosKey(RatingGroup, row.UserId), row.LbPosition);
+        EventsLeaderboard.UpdateUserOldPosition(row.UserId, RatingGroup, row.LbPosition);
 }
