@@ -190,4 +190,22 @@ public sealed class SocialManagerTests
         Assert.Equal([true, true, true, true, false], table.UsersData.Values.Take(5).Select(row => row.Rewards is not null));
         Assert.False(events.FinishRating(EventsLeaderboardTabType.ThreeDays, (_, _) => { }));
     }
+
+    [Fact]
+    public void A_member_listed_twice_takes_one_place_and_its_second_listing_saves_its_place()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var group = new RatingGroup
+        {
+            Id = 9,
+            EndTime = 1234,
+            Period = game.Config.Constants.RatingSettings.PeriodGroups.Values.First(),
+            Participants = [new() { UserId = 5, Points = 30 }, new() { UserId = 6, Points = 20 }, new() { UserId = 5, Points = 10 }],
+        };
+
+        var table = new LeaderboardPeriodData(group);
+
+        Assert.Equal([(5, 1, 30), (6, 2, 20)], table.UsersData.Values.Select(row => (row.UserId, row.LbPosition, row.Score)));
+        Assert.Equal((3, 2), (EventsLeaderboard.GetUserOldPosition(5, group), EventsLeaderboard.GetUserOldPosition(6, group)));
+    }
 }

@@ -7,12 +7,13 @@ namespace Hollowmere.Client.Social.Leaderboards;
 /// </summary>
 internal sealed class EventsLeaderboard : ILeaderboard
 {
-    private static readonly TimeSpan XpChangedPeriod = TimeSpan.FromSeconds(10);
+    private const long XpChangedPeriod = 10;
 
     private readonly OrderedDictionary<EventsLeaderboardTabType, LeaderboardPeriodData> _data = [];
     private readonly HashSet<string> _targetLeaderBoardChannels = [];
     private bool _isInitialized;
-    private DateTime _lastXpSendedTime;
+    /// <summary>Whole seconds since 1970 when a send was last tried; 0 before the first.</summary>
+    private long _lastXpSendedTime;
     private int _lastSendedXp;
     private Action<RewardBase[], int>? _ratingRewardObtained;
 
@@ -35,6 +36,8 @@ internal sealed class EventsLeaderboard : ILeaderboard
     private static GameRoot Root => GameRoot.Instance;
 
     private static UserProfile Profile => Root.UserProfile;
+
+    private static long Now => new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
 
     private static RatingSettings Settings => Root.DiveDictionary.Constants.RatingSettings;
 
@@ -214,7 +217,7 @@ internal sealed class EventsLeaderboard : ILeaderboard
 
     private void OnXpChanged()
     {
-        if (Profile.RatingPoints.Count == 0 || Time.UtcNow - _lastXpSendedTime < XpChangedPeriod)
+        if (Profile.RatingPoints.Count == 0 || (_lastXpSendedTime > 0 && Now - _lastXpSendedTime < XpChangedPeriod))
             return;
 
         Root.InvokeDelay(SendCommandToNotifier, Time.Delta);
@@ -226,7 +229,7 @@ internal sealed class EventsLeaderboard : ILeaderboard
         if (MainTable is not { RewardTaken: false })
             return;
 
-        _lastXpSendedTime = Time.UtcNow;
+        _lastXpSendedTime = Now;
         if (_lastSendedXp == Profile.Xp)
             return;
 

@@ -10,13 +10,14 @@ internal sealed class LeaderboardPeriodData : ILeaderboardData
     public LeaderboardPeriodData(RatingGroup group)
     {
         RatingGroup = group;
-        foreach (var member in group.Participants.OrderByDescending(member => member.Points).DistinctBy(member => member.UserId))
+        // A member listed twice takes one place, though its second listing still saves the place that it would have had.
+        foreach (var member in group.Participants.OrderByDescending(member => member.Points))
         {
             var row =
                 new EventLeaderboardUserData { UserId = member.UserId, Score = member.Points, LbPosition = UsersData.Count + 1 };
             row.OldPosition = EventsLeaderboard.GetUserOldPosition(row.UserId, group);
             SavePlace(row);
-            UsersData.Add(row.UserId, row);
+            UsersData.TryAdd(row.UserId, row);
         }
     }
 
