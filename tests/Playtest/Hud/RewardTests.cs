@@ -77,6 +77,19 @@ public sealed class RewardTests
         game.WaitUntilGone<RewardAnimationElement>();
     }
 
+    [Fact]
+    public void An_empty_gift_box_opens_but_stays_until_the_back_key_closes_it()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var box = (RewardPopup)PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent { IsGreenGift = true })!;
+
+        game.Wait(1.6f).Tap(Screen.Size / 2).WaitUntil(() => box.GiftClicked).Wait(2).Tap(Screen.Size / 2).Wait(0.5f);
+
+        Assert.False(box.CanHide);
+        Assert.True(game.IsShown<RewardPopup>());
+        game.Press(Key.Escape).WaitUntilGone<RewardPopup>();
+    }
+
     [Theory]
     [InlineData(1000, 1000, 600, 150)]
     [InlineData(-1000, -1000, -600, -150)]

@@ -77,7 +77,6 @@ internal sealed partial class RewardPopup : Popup
         AudioManager.Play("reward");
         foreach (var reward in content.Rewards)
             Pool.PopLast().SetData(reward, _giftRoot, this);
-        CanHide |= content.Rewards.Count == 0;
         ShowHint("gift_click_to_collect");
         while (!(CanHide && Input.WasPressed()))
             yield return null;
