@@ -43,6 +43,12 @@ partial class MainPanel
         Root.StartCoroutine(RunStartUpQueue());
     }
 
+    protected override void OnDestroy()
+    {
+        EventMessenger.Instance.TutorialFinished.Remove(OnTutorialFinished);
+        EventMessenger.Instance.RewardArrived.Remove(OnRewardArrived);
+    }
+
     private static void HoldBack(int coins, int cash)
     {
         var counters = Windows.GetWindowById<GameWindow>(GameWindow.Id)!;
