@@ -26,7 +26,7 @@ public sealed class TaskWindowTests
 
         game.Tap("task_collect").OpenGift();
         PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent());
-        game.OpenGift().Rest();
+        game.Wait(1.7f).Tap(Screen.Size / 2).Wait(1.5f).Press(Key.Escape).WaitUntilGone<RewardPopup>().Rest();
 
         Assert.Equal(expected, game.ServerProfile.Coins);
         Assert.DoesNotContain("L3_Q2", Rows());
