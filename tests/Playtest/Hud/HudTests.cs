@@ -224,6 +224,18 @@ public sealed class HudTests
         Assert.Equal(0, game.Root.PellicorIdRewardRequired);
     }
 
+    [Theory]
+    [InlineData("Brambleford", "Brambleford")]
+    [InlineData("", "Hollowmere")]
+    public void The_experience_popup_bears_the_town_s_own_name_or_none(string name, string shown)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.CityName = name));
+
+        var popup = game.Tap("Level").WaitFor<ExpInfoPopup>();
+
+        Assert.Equal(name != "", game.Shows(shown, popup.Node));
+    }
+
     [Fact]
     public void Maintenance_is_counted_down_and_its_popup_opens_when_it_begins()
     {

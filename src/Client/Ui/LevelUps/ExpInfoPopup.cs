@@ -6,7 +6,6 @@ internal sealed partial class ExpInfoPopup : Popup
     public const string Id = "ExpInfoPopup";
 
     private static readonly string[] UnlistedBuildings = ["Town Hall", "Coop"];
-    private static readonly LocalizationKey UnnamedKey = new(LangSection.WorldSpace, "Billboard_Unnamed");
     private static readonly LocalizationKey DescriptionKey = new(LangSection.Popups, "exp_info_description");
     private static readonly LocalizationKey CalculateXPKey = new(LangSection.Popups, "exp_info_missing");
 
@@ -28,7 +27,7 @@ internal sealed partial class ExpInfoPopup : Popup
         var nextLevel = profile.Level + 1;
         var goal = GameRoot.Instance.API.Utils.GetXpToNextLevel();
         _scrollRect.NormalizedY = 1;
-        _titleText.Text = profile.CityName is { Length: > 0 } name ? RichText.Escape(name) : UnnamedKey.GetLocalizedString();
+        _titleText.Text = RichText.Escape(profile.CityName);
         _sliderText.Text = $"{profile.Xp}/{goal}";
         _slider.Value = (float)profile.Xp / goal;
         _nextLevelText.Text = $"{nextLevel}";
