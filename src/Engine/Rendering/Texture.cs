@@ -8,7 +8,9 @@ public class Texture : Asset
     public const int BytesPerPixel = 4;
 
     private readonly Func<byte[]>? _load;
+    private readonly Func<byte[]>? _blocks;
     private byte[]? _pixels;
+    private bool _isChanged;
     private Texture? _grey;
     private Texture? _colored;
     private Texture? _standsFor;
@@ -38,9 +40,10 @@ public class Texture : Asset
 
     /// <summary>
     /// Fetches the picture and all its smaller copies as compressed blocks (see <see cref="BlockPixels"/>), where the bake made
-    /// them; a graphics card that can sample such blocks keeps them in a quarter of the memory. Null for a plain picture.
+    /// them; a graphics card that can sample such blocks keeps them in a quarter of the memory. Null for a plain picture, and
+    /// once pixels have been changed, which the blocks don't hold.
     /// </summary>
-    public Func<byte[]>? Blocks { get; init; }
+    public Func<byte[]>? Blocks { get => _isChanged ? null : _blocks; init => _blocks = value; }
 
     /// <summary>Whether coordinates beyond the edges wrap around.</summary>
     public bool Repeats { get; init; }
@@ -77,6 +80,7 @@ public class Texture : Asset
     public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
         _pixels ??= GetPixels();
+        _isChanged = true;
         var stride = width * BytesPerPixel;
         for (var row = 0; row < height; row++)
             pixels.Slice(row * stride, stride).CopyTo(_pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));

@@ -93,6 +93,35 @@ public sealed class RendererTests : IDisposable
         AssertDrawn(Rows("rrrbbb"), Draw);
     }
 
+    [Fact]
+    public void A_compressed_page_whose_pixels_changed_comes_back_with_the_changed_pixels()
+    {
+        // Every square of every level opaque, and both of its colours pure red.
+        var levels = new byte[BlockPixels.ChainLength(4, 4)];
+        for (var at = 0; at < levels.Length; at += BlockPixels.BytesPerBlock)
+            new byte[] { 255, 255, 0, 0, 0, 0, 0, 0, 0, 248, 0, 248, 0, 0, 0, 0 }.CopyTo(levels, at);
+        byte[] Filled(byte r, byte g, byte b) => [.. Enumerable.Repeat<byte[]>([r, g, b, 255], 16).SelectMany(pixel => pixel)];
+        var page = new Texture(4, 4, Filled(255, 0, 0)) { Mipmaps = true, Blocks = () => levels };
+        var isDrawn = true;
+        void Draw(DrawList list)
+        {
+            if (isDrawn)
+                list.AddRect(page, Matrix3x2.Identity, Screen.Area, RectF.Unit, Color.White.Pack());
+        }
+
+        string[] Rows(string row) => [row, row, row, row];
+        AssertDrawn(Rows("rrrrrr"), Draw);
+        page.SetPixels(0, 0, 4, 4, Filled(0, 0, 255));
+        AssertDrawn(Rows("bbbbbb"), Draw);
+
+        isDrawn = false;
+        _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
+        AssertDrawn(Rows("......"), Draw);
+        Assert.Null(page.DeviceCopy);
+        isDrawn = true;
+        AssertDrawn(Rows("bbbbbb"), Draw);
+    }
+
     private static void Fill(DrawList list, RectF area, Color color, Blend blend = Blend.Normal) =>
         list.AddRect(Texture.White, Matrix3x2.Identity, area, RectF.Unit, color.Pack(blend));
 
