@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Tasks;
+
 namespace Hollowmere.Playtests.Popups;
 
 public sealed class WhereToGetTests
@@ -28,6 +30,20 @@ public sealed class WhereToGetTests
         var arrow = Ask(game, product).WaitFor<Arrow>();
 
         Assert.True(game.WaitFor<ShopItem>(card => card.ItemProp == maker).UiNode.Contains(arrow.Node.Position.XY()));
+        game.Tap(Vector2.One).WaitUntilGone<Arrow>();
+    }
+
+    [Fact]
+    public void A_task_row_points_at_the_buy_button_of_a_missing_farm_on_the_farming_tab()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var maker = game.Config.GetProductInfo(game.Product("Wool")).Manufacturer;
+
+        WhereToGet.ForTasks.Product(game.Product("Wool"))!();
+        var arrow = game.WaitFor<Arrow>();
+
+        var card = game.WaitFor<ShopItem>(each => each.ItemProp == maker);
+        Assert.InRange(Vector2.Distance(arrow.Node.Position.XY(), card.BuyButton.Position.XY()), 0, 200);
         game.Tap(Vector2.One).WaitUntilGone<Arrow>();
     }
 

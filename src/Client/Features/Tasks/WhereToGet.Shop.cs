@@ -30,7 +30,9 @@ partial class WhereToGet
             yield break;
 
         OpenShop(tab, index);
-        if (tab == ShopTabType.Decorations)
+        if (tab == ShopTabType.Farming && switchesToFarming)
+            Shop.ForceSwitchToDiveCategory(useAnimation: true);
+        else if (tab == ShopTabType.Decorations)
         {
             // The filter of the last visit might hide the card.
             Shop.SwitchDecorationCategory();

@@ -4,13 +4,13 @@ namespace Hollowmere.Client.Features.Tasks;
 /// What a row's show button does: it leads to the field, factory, farm or shop card that supplies a missing thing.
 /// The routes run on the root, for they close the window that holds the row.
 /// </summary>
-internal sealed partial class WhereToGet(float fieldZoom, bool pointsAtBuyButton)
+internal sealed partial class WhereToGet(float fieldZoom, bool pointsAtBuyButton, bool switchesToFarming)
 {
     private const string FirstFactoryName = "Bakery";
     private const float FirstFactoryZoom = 6;
 
-    public static WhereToGet ForTasks { get; } = new(fieldZoom: 4, pointsAtBuyButton: true);
-    public static WhereToGet ForDailyTasks { get; } = new(fieldZoom: 2.5f, pointsAtBuyButton: false);
+    public static WhereToGet ForTasks { get; } = new(fieldZoom: 4, pointsAtBuyButton: true, switchesToFarming: true);
+    public static WhereToGet ForDailyTasks { get; } = new(fieldZoom: 2.5f, pointsAtBuyButton: false, switchesToFarming: false);
 
     private static WindowsManager Windows => WindowsManager.Instance;
     private static City City => GameRoot.Instance.UserProfile.City;

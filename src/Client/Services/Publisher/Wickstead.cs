@@ -27,7 +27,7 @@ internal sealed class Wickstead : BridgeObject<Wickstead>
     public static string? InstallUID => Shared.Opened?.Call(MethodNames.GetInstallUID) as string;
 
     /// <summary>The product tokens with which the User-Agent of every request to the publisher ends.</summary>
-    public static string UserAgent => $"WicksteadSDK/{SDKVersion} Kelvane/{typeof(Node).Assembly.GetName().Version?.ToString(3)}";
+    public static string UserAgent => $"WicksteadSDK/{GetVersion()} Kelvane/{typeof(Node).Assembly.GetName().Version?.ToString(3)}";
 
     public static DeviceInfo? DeviceInfo
     {
