@@ -43,7 +43,7 @@ public sealed partial class ComponentCensus
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
 
-        var met = Templates.Names.ToList()
+        var met = TheGamesTemplates()
             .SelectMany(name => Templates.Build(name).GetAllInChildren<Component>(includeInactive: true))
             .Concat(Scenes.FindAll<Component>(includeInactive: true))
             .Select(component => Definition(component.GetType()))
@@ -75,6 +75,18 @@ public sealed partial class ComponentCensus
 
         Assert.Empty(alone);
         Assert.Equal([typeof(Client.Ui.Requirements.UIRequirement), typeof(Client.Ui.Requirements.UIResource)], withKit.OrderBy(type => type.Name));
+    }
+
+    /// <summary>
+    /// The templates that the game registers. Tests register samples of their own for the life of the process, and which of
+    /// them came before the census depends on the order that the tests ran in.
+    /// </summary>
+    private static List<string> TheGamesTemplates()
+    {
+        var builders = (IDictionary<string, Func<Node>>)typeof(Templates)
+            .GetField("Builders", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        return [.. builders.Where(pair => pair.Value.Method.DeclaringType?.Assembly != typeof(ComponentCensus).Assembly)
+            .Select(pair => pair.Key).Order(StringComparer.Ordinal)];
     }
 
     private static string Report(string heading, IEnumerable<string> names) => $"{heading}:\n  {string.Join("\n  ", names)}";
