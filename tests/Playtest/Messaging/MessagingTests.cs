@@ -82,11 +82,17 @@ public sealed class MessagingTests
     public void Another_tab_closes_a_letter_and_marking_all_on_a_short_last_page_deletes_only_what_it_shows()
     {
         using var game = Playtest.Start(MessagingGallery.WithPost);
+        var unread = Playtest.All<Label>(game.Tap("Mail").Control("Inbox").Node).Single(label => int.TryParse(label.Text, out _));
+        var before = unread.Text;
 
-        game.Tap("Mail").Tap("Inbox").Tap(game.WaitFor<InboxElement>(row => row.Mail?.Id == 107)).WaitForText("pumpkins");
+        game.Tap("Inbox").Tap(game.WaitFor<InboxElement>(row => row.Mail?.Id == 107)).WaitForText("pumpkins");
+        // The letter is read at once, but its tab counts it only when the counters are drawn again.
+        Assert.True(game.Profile.MailMessages[107].IsRead);
+        Assert.Equal(before, unread.Text);
         // Another tab closes the letter, whose reply would otherwise go to the tab's party, that is to the player.
         game.Tap("Outbox").Tap("Inbox");
         Assert.False(game.Shows("pumpkins"));
+        Assert.Equal($"{int.Parse(before) - 1}", unread.Text);
 
         game.Tap("Right").Tap("Right").Tap("MarkAll").Tap("mail_delete");
 

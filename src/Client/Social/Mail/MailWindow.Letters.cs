@@ -73,9 +73,9 @@ partial class MailWindow
         _readingDate.Text = DateText(mail.Date);
         _readingActions.SetActive(IsInbox);
         _listPanel.SetActive(false);
+        // The counters tell of it when they are next drawn.
         if (IsInbox)
             MarkRead(mail.Id);
-        UpdateCounters();
     }
 
     public void CloseReadingPanel()
