@@ -41,12 +41,14 @@ internal sealed class EventsLeaderboard : ILeaderboard
 
     private static RatingSettings Settings => Root.DiveDictionary.Constants.RatingSettings;
 
+    private static bool IsRanked => Profile.Level >= Settings.RequiredLevel;
+
     /// <summary>The one table that the window shows, and that takes live scores.</summary>
     private LeaderboardPeriodData? MainTable => _data.GetValueOrDefault(EventsLeaderboardTabType.ThreeDays);
 
     public void Initialize()
     {
-        if (_isInitialized || Profile.Level < Settings.RequiredLevel)
+        if (_isInitialized || !IsRanked)
             return;
 
         _isInitialized = true;
@@ -145,16 +147,18 @@ internal sealed class EventsLeaderboard : ILeaderboard
     private void OnRatingBoardObtained(RatingBoardObtainedEvent answer)
     {
         Log.Info("on rating board obtained");
+        // Members are asked for in the order of the tables' rows, the shortest period's first.
+        List<int> userIds = [];
         foreach (var group in answer.Groups.OrderBy(group => group.Period.Duration))
         {
             Enter(ChannelsManager.LeaderboardChannel(group.Id));
             Profile.RatingPoints.TryAdd(
                 group.Period, new UserRatingPeriodPoints { GroupId = group.Id, Period = group.Period, EndTime = group.EndTime });
-            _data[(EventsLeaderboardTabType)group.Period.Id] = new LeaderboardPeriodData(group);
+            var table = _data[(EventsLeaderboardTabType)group.Period.Id] = new LeaderboardPeriodData(group);
+            userIds.AddRange(table.UsersData.Keys);
         }
 
-        var userIds = answer.Groups.SelectMany(group => group.Participants).Select(member => member.UserId).Distinct();
-        Root.UsersManager.GetUsersInfoImmediately([.. userIds], FirtsUsersApply);
+        Root.UsersManager.GetUsersInfoImmediately([.. userIds.Distinct()], FirtsUsersApply);
     }
 
     private void Enter(string channel)
@@ -203,7 +207,7 @@ internal sealed class EventsLeaderboard : ILeaderboard
     {
         var table = _data.Values.FirstOrDefault(
             table => table.RatingGroup.EndTime == message.EndTime && table.RatingGroup.Period.Name == message.LeaderboardId);
-        if (table is null || MainTable is not { RewardTaken: false })
+        if (table is null || !IsRanked || MainTable is not { RewardTaken: false })
             return;
 
         if (table.UsersData.TryAdd(message.SenderId, new EventLeaderboardUserData { UserId = message.SenderId }))
@@ -217,7 +221,7 @@ internal sealed class EventsLeaderboard : ILeaderboard
 
     private void OnXpChanged()
     {
-        if (Profile.RatingPoints.Count == 0 || (_lastXpSendedTime > 0 && Now - _lastXpSendedTime < XpChangedPeriod))
+        if (!IsRanked || Profile.RatingPoints.Count == 0 || (_lastXpSendedTime > 0 && Now - _lastXpSendedTime < XpChangedPeriod))
             return;
 
         Root.InvokeDelay(SendCommandToNotifier, Time.Delta);
