@@ -108,8 +108,12 @@ public sealed class MessagingTests
         var newest = game.WaitFor<InboxElement>(row => row.Mail?.Id == 107);
         bool LooksUnread() => newest.Node.Require<Image>().Sprite == Kit.CardSprite(Hue.Gold);
 
-        game.Tap(newest.Toggle).Tap("mail_mark_read");
+        var older = game.WaitFor<InboxElement>(row => row.Mail?.Id == 106);
+        game.Tap(older.Toggle).Tap(newest.Toggle).Tap(older.Toggle).Tap(older.Toggle);
+        Assert.Equal([107, 106], window.MarkedMessagesList);
+        game.Tap(older.Toggle).Tap("mail_mark_read");
         Assert.True(game.Profile.MailMessages[107].IsRead);
+        Assert.Empty(window.MarkedMessagesList);
         Assert.True(LooksUnread());
         Assert.False(newest.Toggle.IsOn);
         game.Tap("Outbox").Tap("Inbox");

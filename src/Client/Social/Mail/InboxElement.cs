@@ -25,14 +25,15 @@ internal sealed class InboxElement : Component
             row._themeText = Kit.Body(width: width - 610, align: Align.Left).At(Align.Left, 168, 4),
             row._senderText = Kit.Body(width: 160).Tinted(Kit.Navy).At(Align.Right, -270, 4),
             row._received = Kit.Note(width: 240, align: Align.Right).At(Align.Right, -24, 4));
+        row.Toggle.Changed.Add(row.ToggleCheck);
         return Kit.Clickable(row._face.Named("Letter"), row.Open).Node.Add(row);
     }
 
     /// <summary>Without a letter the row is hidden.</summary>
     public void Set(MailMessage? mail, bool inbox)
     {
-        Mail = mail;
         Toggle.IsOn = false;
+        Mail = mail;
         Node.SetActive(mail is not null);
         if (mail is null)
             return;
@@ -47,4 +48,16 @@ internal sealed class InboxElement : Component
     }
 
     private void Open() => _mailWindow.ShowReading(Mail!);
+
+    private void ToggleCheck(bool isOn)
+    {
+        if (Mail is not { Id: var id })
+            return;
+
+        var marked = _mailWindow.MarkedMessagesList;
+        if (!isOn)
+            marked.Remove(id);
+        else if (!marked.Contains(id))
+            marked.Add(id);
+    }
 }

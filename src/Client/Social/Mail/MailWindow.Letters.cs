@@ -23,8 +23,8 @@ partial class MailWindow
     /// <summary>The page that is shown, counted from 1.</summary>
     public int PageCount { get; private set; } = 1;
 
-    public List<int> MarkedMessagesList => [.. _rows.Where(row => row.Toggle.IsOn).Select(row => row.Mail).OfType<MailMessage>()
-        .Select(mail => mail.Id)];
+    /// <summary>The letters whose rows are ticked, in the order in which they were ticked.</summary>
+    public List<int> MarkedMessagesList { get; } = [];
 
     private bool IsInbox => MailTabsState == MailTabs.Inbox;
 
@@ -44,11 +44,11 @@ partial class MailWindow
 
     public void ReadMarkedMessages()
     {
-        if (MarkedMessagesList is not [_, ..] marked)
+        if (MarkedMessagesList is not [_, ..])
             return;
 
         // The rows keep their marks until the list is drawn again.
-        marked.ForEach(MarkRead);
+        MarkedMessagesList.ForEach(MarkRead);
         CheckAllElements(false);
         _markedAllElements.IsOn = false;
         UpdateCounters();
@@ -56,10 +56,10 @@ partial class MailWindow
 
     public void DeleteMarkedMessages()
     {
-        if (MarkedMessagesList is not [_, ..] marked)
+        if (MarkedMessagesList is not [_, ..])
             return;
 
-        marked.ForEach(Delete);
+        MarkedMessagesList.ForEach(Delete);
         _tabs.InputTab(MailTabs.Inbox);
     }
 
@@ -114,6 +114,7 @@ partial class MailWindow
     private void ShowMessages()
     {
         _markedAllElements.IsOn = false;
+        MarkedMessagesList.Clear();
         foreach (var (i, row) in _rows.Index())
             row.Set(_letters.ElementAtOrDefault((PageCount - 1) * RowsPerPage + i), IsInbox);
     }
