@@ -207,6 +207,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Stopping_the_flights_ends_the_target_shake_at_rest()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
+        var rest = flight.TargetTransform.LocalRotation;
+
+        flight.ShakeTarget();
+        game.Wait(0.1f);
+        flight.SpawnRewardElement(1, Screen.Size / 2, null);
+        flight.StopImmediately();
+
+        Assert.False(Tween.IsTweening(flight));
+        Assert.Equal(rest, flight.TargetTransform.LocalRotation);
+    }
+
+    [Fact]
     public void The_account_reward_waits_for_the_open_window_and_is_paid_when_its_box_closes()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
