@@ -192,6 +192,37 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_gift_box_shows_its_rewards_alone_and_a_wings_reward_keeps_the_gift_picture()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent { Rewards = [new CoinsReward(250), new WingsReward(5)] });
+        var box = game.WaitFor<RewardPopup>();
+        game.Wait(1.7f).Tap(Screen.Size / 2).WaitUntil(() => box.CanHide);
+
+        var shown = Playtest.All<RewardPopupElement>(box).Where(element => element.Node.Active).ToList();
+        Assert.Equal(
+            [(ProjectIcons.Instance.CoinsIcon.Name, "250"), ("Icons/Gift", "")],
+            shown.Select(element => (Playtest.All<Image>(element)[0].Sprite?.Name, Playtest.All<Label>(element)[0].Text)));
+        Assert.Equal(["250"], Playtest.All<Label>(box).Select(label => label.Text).Where(text => text != ""));
+    }
+
+    [Fact]
+    public void Stopping_the_flights_ends_the_target_shake_at_rest()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
+        var rest = flight.TargetTransform.LocalRotation;
+
+        flight.ShakeTarget();
+        game.Wait(0.1f);
+        flight.SpawnRewardElement(1, Screen.Size / 2, null);
+        flight.StopImmediately();
+
+        Assert.False(Tween.IsTweening(flight));
+        Assert.Equal(rest, flight.TargetTransform.LocalRotation);
+    }
+
+    [Fact]
     public void The_account_reward_waits_for_the_open_window_and_is_paid_when_its_box_closes()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

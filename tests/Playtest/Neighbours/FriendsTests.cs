@@ -70,6 +70,11 @@ public sealed class FriendsTests
         using var game = Playtest.Start(AirportTowns.Idle);
 
         game.Tap("Friends").Tap(game.WaitFor<FriendItem>()).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var friends = MapKit.Friends!;
+        WindowsManager.Instance.CloseByUID(MainPanel.FriendsId);
+        game.Wait(0.5f);
+        Assert.False(friends.IsOpen);
+        game.Tap("FriendsWindow").WaitUntil(() => friends.IsOpen);
         game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
 
         game.WaitForClearScreen().Tap("Airport").WaitFor<Airport>();

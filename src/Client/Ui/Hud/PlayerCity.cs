@@ -31,8 +31,8 @@ internal sealed class PlayerCity : Window
         events.CopterOrderRemoved += OnCopterOrderRemoved;
         events.CopterOrderAdded += OnCopterOrderAdded;
 
-        // These two stay on while the player is away, so that the copter is kept up to date.
-        StopWatchingCopter();
+        // These two stay on while the player is away, so that the copter is kept up to date. Each show adds them once
+        // more: a repeated copter update finds nothing left to do, and a button already gone is not removed twice.
         events.BuildingStateChanged += OnBuildingStateChanged;
         events.CopterOrderStateChanged += OnCopterOrderStateChanged;
 

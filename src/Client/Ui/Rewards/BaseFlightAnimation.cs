@@ -57,9 +57,14 @@ internal class BaseFlightAnimation : Component
         return element;
     }
 
-    /// <summary>Fades out every icon where it is.</summary>
+    /// <summary>Fades out every icon where it is, and ends the target's shake.</summary>
     public void StopImmediately()
     {
+        if (_allCurrentAnimations.Count == 0)
+            return;
+
+        // Cut short, a punch would leave the target tilted: it ends at rest instead.
+        Tween.KillAll(this, complete: true);
         foreach (var (element, flight) in _allCurrentAnimations)
         {
             GameRoot.Instance.StopCoroutine(flight);

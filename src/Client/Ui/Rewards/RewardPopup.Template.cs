@@ -13,7 +13,6 @@ partial class RewardPopup
                 Kit.Layer("Gift", popup._greenGO = Box("Green"), popup._redGO = Box("Red")))
             .At(0, -110).Also(new ClipPlayer { Rig = GiftRig() }, popup._giftAnimator = GiftStates()),
         popup._container = Kit.Row(24, popup._rewardElement = RewardPopupElement.Create().Inactive()).At(0, 250).Node,
-        popup._hint = Kit.Outlined(size: 36, width: 800).At(Align.Bottom, y: 20),
     ]);
 
     private static UiNode Box(string colour) => Kit.Layer(colour,

@@ -24,7 +24,6 @@ internal sealed partial class RewardPopup : Popup
     [Wired] private UiNode _giftRoot;
     [Wired] private Node _greenGO;
     [Wired] private Node _redGO;
-    [Wired] private Label _hint;
     private Coroutine? _presentation;
 
     /// <summary>The first reward has sprung out.</summary>
@@ -36,7 +35,7 @@ internal sealed partial class RewardPopup : Popup
 
     protected override void OnEnable()
     {
-        _greenGO.Active = _redGO.Active = _light.Active = _hint.Node.Active = false;
+        _greenGO.Active = _redGO.Active = _light.Active = false;
         CanHide = false;
         _giftAnimator.Reset();
     }
@@ -64,28 +63,18 @@ internal sealed partial class RewardPopup : Popup
         yield return Wait.Seconds(AppearSeconds);
 
         _light.SetActive(true);
-        ShowHint("gift_click_to_open");
         while (!Input.WasPressed())
             yield return null;
 
         GiftClicked = true;
-        _hint.Node.SetActive(false);
         yield return Wait.Seconds(SuspenseSeconds);
         _giftAnimator.SetBool("CanOpen", true);
         yield return Wait.Seconds(OpeningSeconds);
 
-        AudioManager.Play("reward");
         foreach (var reward in content.Rewards)
             Pool.PopLast().SetData(reward, _giftRoot, this);
-        ShowHint("gift_click_to_collect");
         while (!(CanHide && Input.WasPressed()))
             yield return null;
         Hide();
-    }
-
-    private void ShowHint(string key)
-    {
-        _hint.Text = Localization.GetLocalizedString(key, LangSection.Popups);
-        _hint.Node.SetActive(true);
     }
 }

@@ -23,7 +23,8 @@ internal sealed class RewardPopupElement : Component
     /// <param name="rewardPopup">May close once the reward has arrived.</param>
     public void SetData(RewardBase rewardBase, UiNode targetRect, RewardPopup? rewardPopup)
     {
-        if (rewardBase.FindSprite() is { } sprite)
+        // Wings and any other kind keep the element's own gift picture and no amount.
+        if (rewardBase is CoinsReward or CashReward or MaterialReward or XpReward && rewardBase.FindSprite() is { } sprite)
         {
             _image.Sprite = sprite;
             _textCount.Text = $"{rewardBase.GetAmount()}";

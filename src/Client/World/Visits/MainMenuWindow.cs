@@ -49,6 +49,8 @@ internal sealed class MainMenuWindow : Window
         _addFriendButton.SetActive(false);
     }
 
+    public void OnFriendsWindowClick() => WindowsManager.Instance.ShowByUID(MainPanel.FriendsId);
+
     public void OnGlobalMarketClick() =>
         WindowsManager.Instance.ShowByUID("MarketPurchaseWindow", new MarketPurchaseWindowContent { Market = Profile });
 
@@ -93,6 +95,7 @@ internal sealed class MainMenuWindow : Window
             hud._addFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", hud.OnRemoveFriendClick, Hue.Green).Node,
             hud._removeFriendButton =
                 MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", hud.OnRemoveFriendClick, Hue.Red).Node,
+            MapKit.Button("Icons/Friends", "friends", "FriendsWindow", hud.OnFriendsWindowClick),
             MapKit.Button("Icons/Tag", "market", "Market", hud.OnGlobalMarketClick),
             MapKit.Button("Icons/Map", "map", "Map", hud.OnGlobalMapClick),
             MapKit.HomeButton(hud.OnHomeClick)),
