@@ -68,7 +68,6 @@ public sealed partial class ComponentCensus
         ["GraphicLoader"] = "pictures that a window loads on its own",
         ["GroupSwitcher"] = "the account overlay's views",
         ["InteractableGameobject3D"] = "pointer wrappers of world objects",
-        ["InteractableGameobjectUI"] = "pointer wrappers of windows, such as the ship hold's swipe area",
         ["IsoTransform"] = "the depth of world objects",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
