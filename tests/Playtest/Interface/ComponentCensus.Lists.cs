@@ -103,6 +103,5 @@ public sealed partial class ComponentCensus
         ["WaypointsPath"] = "the farmer's paths",
         ["WaypointsSystem"] = "the farmer's paths",
         ["WindVaneController"] = "the town's wind vane",
-        ["WorldObjectWindow"] = "world objects that open the advertisement window",
     };
 }
