@@ -80,7 +80,6 @@ public sealed partial class ComponentCensus
         ["RandomView"] = "the town's ambient animators",
         ["RelativeParallax"] = "the parallax of the backdrops",
         ["Rotate"] = "the town's ambient animators",
-        ["RotateAnimation"] = "the town's ambient animators",
         ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
         ["ScrollViewButton"] = "strips that scroll by arrows",
