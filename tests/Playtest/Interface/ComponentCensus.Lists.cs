@@ -41,6 +41,10 @@ public sealed partial class ComponentCensus
         ["WWWDocLoader"] = "the news of the settings window loads without it, and nothing else fetches a text",
         ["BuildingController2"] = "the town's buildings are all drawn by the building view that the buildings manager makes; nothing makes this second kind",
         ["Selector"] = "no window cycles through texts by it: the alliance's crest steps through its lists with selectors of its own",
+        ["CitiesManager"] = "an earlier scatter of cities on a square grid, bound to a control of its own that nothing shows: the global map lays its cities on rings",
+        ["TileCombinations"] = "lists of tile pictures that nothing reads: the landscape picks its tiles' pictures by their neighbours",
+        ["IsoTransform"] = "it only answers where an object is drawn, for an editor to outline it; no window or actor asks",
+        ["UIEditorItemElement"] = "no window lists the road and ground tiles: the painting windows offer them as tools of the toolbar",
     };
 
     /// <summary>
@@ -51,7 +55,6 @@ public sealed partial class ComponentCensus
     {
         ["AnimationHandler"] = "curve-driven motions of windows",
         ["AnimatorTypeSwitcher"] = "curve-driven motions of windows",
-        ["CitiesManager"] = "the scatter of neighbours' cities",
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
         ["CompoundInteractableObject`1"] = "typed pointer wrappers of list cells",
         ["CowInWorldController"] = "the cows of the farm",
@@ -68,7 +71,6 @@ public sealed partial class ComponentCensus
         ["GraphicLoader"] = "pictures that a window loads on its own",
         ["GroupSwitcher"] = "the account overlay's views",
         ["InteractableGameobject3D"] = "pointer wrappers of world objects",
-        ["IsoTransform"] = "the depth of world objects",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["LeftSideWindowAnimation"] = "the side panels that slide in",
@@ -87,14 +89,12 @@ public sealed partial class ComponentCensus
         ["SkeletonSimpleSequence"] = "characters that play a fixed sequence",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["TileCombinations"] = "the landscape's tile sets",
         ["TraktorManController"] = "the tractor driver",
         ["TransformAttacher"] = "the town's ambient animators",
         ["TruncatedText"] = "the account overlay's texts",
         ["TvBlinj"] = "the town's ambient animators",
         ["UIBuyTrainButton"] = "the cargo box cells of the station",
         ["UICursor"] = "the holder that carries the planting and harvest elements of fields after the pointer",
-        ["UIEditorItemElement"] = "the tiles of the city editor",
         ["UILocalizationText"] = "texts that a template names by key",
         ["UIPlantCollectorElement"] = "the planting and harvest of fields",
         ["UIProductAnimationElement"] = "the planting and harvest of fields",
