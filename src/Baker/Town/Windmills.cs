@@ -64,6 +64,31 @@ internal static class Windmills
             Anchors = new Dictionary<string, SKPoint> { ["across"] = new(middle + ArmPixels, middle), ["up"] = new(middle, middle - ArmPixels) },
         };
     }
+
+    /// <summary>
+    /// A weather vane seen from the side, standing on the middle of its foot: a cockerel over an arrow. The game narrows and
+    /// widens it as it swings about its rod.
+    /// </summary>
+    public static Picture Vane(SKColor metal)
+    {
+        const int width = 56, height = 60;
+        var picture = Picture.Draw(width, height, canvas =>
+        {
+            var outline = Line(Slate.Alpha(.7f), 4.5f);
+            var rod = SvgPath("M28 60V14");
+            var arrow = SvgPath("M6 30H48M48 30l-7-5M48 30l-7 5M6 30l-4-5M6 30l-4 5M11 30l-4-5M11 30l-4 5");
+            var cockerel = SvgPath(
+                "M17 24Q14 14 20 11Q18 5 24 7Q27 2 31 6L36 7L33 10Q37 13 36 18Q42 11 44 4Q49 13 44 21Q39 26 30 25L29 28H23L22 25Q19 26 17 24z");
+            canvas.DrawPath(rod, outline);
+            canvas.DrawPath(arrow, outline);
+            canvas.DrawPath(cockerel, outline);
+            canvas.DrawPath(rod, Line(metal.Tone(-.4f), 2.5f));
+            canvas.DrawPath(arrow, Line(metal, 2.5f));
+            canvas.DrawPath(cockerel, Linear(0, 4, 0, 28, metal.Tone(.6f), metal, metal.Tone(-.3f)));
+            canvas.DrawCircle(28, 30, 3, Fill(metal.Tone(.5f)));
+        });
+        return picture with { Pivot = new(width / 2f, height) };
+    }
 }
 
 /// <summary>The sails of the windmills, which turn over their buildings.</summary>
@@ -76,5 +101,8 @@ internal sealed class HouseSails() : PictureFamily(Atlases.Houses)
 internal sealed class FactorySails() : PictureFamily(Atlases.Factories)
 {
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
-        [Sprite("Buildings/FeedMill1/Sails", () => Windmills.FaceOn(Solar, Blue, Glass))];
+    [
+        Sprite("Buildings/FeedMill1/Sails", () => Windmills.FaceOn(Solar, Blue, Glass)),
+        Sprite("Buildings/FeedMill1/Vane", () => Windmills.Vane(Gold)),
+    ];
 }

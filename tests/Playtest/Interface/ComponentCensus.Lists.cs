@@ -101,6 +101,5 @@ public sealed partial class ComponentCensus
         ["WayPoint"] = "the farmer's paths",
         ["WaypointsPath"] = "the farmer's paths",
         ["WaypointsSystem"] = "the farmer's paths",
-        ["WindVaneController"] = "the town's wind vane",
     };
 }

@@ -26,13 +26,14 @@ public sealed class SkyAndWaterTests
     }
 
     [Fact]
-    public void A_windmills_sails_turn_in_the_plane_of_its_picture()
+    public void A_mills_sails_turn_in_the_plane_of_its_picture_and_its_vane_swings_with_the_gusts()
     {
-        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Windmill Loft", FirstTown.Lawn.X, FirstTown.Lawn.Y)));
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Feed Mill 1", FirstTown.Lawn.X, FirstTown.Lawn.Y)));
         var view = game.ViewOf(game.BuildingAt(FirstTown.Lawn.X, FirstTown.Lawn.Y)!);
-        var anchors = Sprites.Get("Buildings/WindmillLoft").Anchors;
-        var sails = view.Node.GetAllInChildren<SpriteRenderer>().Single(part => part.Sprite?.Name == "Buildings/WindmillLoft/Sails");
+        var anchors = Sprites.Get("Buildings/FeedMill1").Anchors;
+        var sails = view.Node.GetAllInChildren<SpriteRenderer>().Single(part => part.Sprite?.Name == "Buildings/FeedMill1/Sails");
         var turning = sails.Node;
+        var vane = view.Node.GetInChildren<WindVaneController>()!.Node;
 
         // However far they have turned, the ends of the arms lie on the circle that the model's arms span.
         var start = turning.LocalRotation;
@@ -47,6 +48,14 @@ public sealed class SkyAndWaterTests
 
         game.Wait(0.5f);
         Assert.Equal(-100f, Maths.DeltaAngle(start, turning.LocalRotation), 1f);
+
+        // The vane stands on the dome, and a gust sets how fast it swings.
+        Assert.Equal(anchors["vane"], vane.LocalPosition.XY());
+        Assert.Equal("swing", vane.Require<StateMachine>().CurrentState);
+        game.Wait(4);
+        var gust = vane.Require<StateMachine>().GetFloat(WindVaneController.SPEED_PARAM);
+        Assert.InRange(gust, 0, 1);
+        Assert.Equal(gust, vane.Require<ClipPlayer>().Current!.Speed, 3);
     }
 
     [Fact]

@@ -44,5 +44,6 @@ internal sealed class FeedMill1() : Building(Atlases.Factories, 2, 2)
         kit.Cylinder(98, 108, 158, 46, 7, Orange.Tone(-.4f));
         kit.Dome(98, 108, 165, 43, 36, Orange);
         kit.Ball(98, 108, 204, 5, White);
+        kit.Anchor("vane", 98, 108, 208);
     }
 }

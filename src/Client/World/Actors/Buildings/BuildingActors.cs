@@ -33,5 +33,7 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(TownShip.Create(anchors["berth"]));
         if (anchors.ContainsKey(WindmillSails.Hub))
             view.AnimationsRoot?.AddChild(WindmillSails.Create(Sprites.Get($"{prop.AssetLink.Path}/Sails"), anchors));
+        if (anchors.TryGetValue("vane", out var vane))
+            view.AnimationsRoot?.AddChild(WindVaneController.Create(Sprites.Get($"{prop.AssetLink.Path}/Vane"), vane));
     }
 }
