@@ -92,7 +92,6 @@ public sealed partial class ComponentCensus
         ["TraktorManController"] = "the tractor driver",
         ["TransformAttacher"] = "the town's ambient animators",
         ["TruncatedText"] = "the account overlay's texts",
-        ["TvBlinj"] = "the town's ambient animators",
         ["UIBuyTrainButton"] = "the cargo box cells of the station",
         ["UICursor"] = "the holder that carries the planting and harvest elements of fields after the pointer",
         ["UILocalizationText"] = "texts that a template names by key",
