@@ -45,6 +45,7 @@ public sealed partial class ComponentCensus
         ["TileCombinations"] = "lists of tile pictures that nothing reads: the landscape picks its tiles' pictures by their neighbours",
         ["IsoTransform"] = "it only answers where an object is drawn, for an editor to outline it; no window or actor asks",
         ["UIEditorItemElement"] = "no window lists the road and ground tiles: the painting windows offer them as tools of the toolbar",
+        ["ManagedAnimation"] = "no clip of the game ends with a call to it: the figures that wait for the end of a clip hear it in handlers of their own",
     };
 
     /// <summary>
@@ -74,7 +75,6 @@ public sealed partial class ComponentCensus
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["LeftSideWindowAnimation"] = "the side panels that slide in",
-        ["ManagedAnimation"] = "the town's ambient animators",
         ["ParallaxFix"] = "the parallax of the backdrops",
         ["ParallaxLayers"] = "the parallax of the backdrops",
         ["ProductDiveAnimationHandler"] = "the planting and harvest of fields",
