@@ -46,6 +46,20 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void The_screen_on_the_vans_bubble_flickers_on_over_and_over()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var screen = game.Control("VanVideo").Node.GetInChildren<CanvasGroup>()!;
+
+        List<float> samples = [];
+        for (var i = 0; i < 30; i++, game.Wait(0.1f))
+            samples.Add(screen.Alpha);
+        Assert.InRange(samples.Min(), 0.34f, 0.5f);
+        Assert.InRange(samples.Max(), 0.95f, 1);
+        Assert.True(samples.Zip(samples.Skip(1)).Count(pair => pair.Second < pair.First - 0.3f) >= 2, string.Join(" ", samples));
+    }
+
+    [Fact]
     public void A_video_closed_early_or_failed_accelerates_nothing_and_the_next_one_works()
     {
         using var game = Playtest.Start(FarmTowns.Growing);

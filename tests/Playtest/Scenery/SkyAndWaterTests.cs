@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hollowmere.Playtests.TownBuildings;
 
 namespace Hollowmere.Playtests.Scenery;
 
@@ -22,6 +23,39 @@ public sealed class SkyAndWaterTests
 
         EventMessenger.Instance.CityChanged.Raise(new CityEventArgs { Profile = before });
         Assert.True(cloud is { IsShow: true, CloudChilds: [{ Alpha: 1 }] });
+    }
+
+    [Fact]
+    public void A_mills_sails_turn_in_the_plane_of_its_picture_and_its_vane_swings_with_the_gusts()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Feed Mill 1", FirstTown.Lawn.X, FirstTown.Lawn.Y)));
+        var view = game.ViewOf(game.BuildingAt(FirstTown.Lawn.X, FirstTown.Lawn.Y)!);
+        var anchors = Sprites.Get("Buildings/FeedMill1").Anchors;
+        var sails = view.Node.GetAllInChildren<SpriteRenderer>().Single(part => part.Sprite?.Name == "Buildings/FeedMill1/Sails");
+        var turning = sails.Node;
+        var vane = view.Node.GetInChildren<WindVaneController>()!.Node;
+
+        // However far they have turned, the ends of the arms lie on the circle that the model's arms span.
+        var start = turning.LocalRotation;
+        var (hub, across, up) = (anchors["sails"], anchors["sails_across"] - anchors["sails"], anchors["sails_up"] - anchors["sails"]);
+        foreach (var arm in new[] { "across", "up" })
+        {
+            var end = turning.Parent!.Parent!.ToLocal(turning.ToWorld(sails.Sprite!.Anchors[arm])) - hub;
+            var det = across.X * up.Y - across.Y * up.X;
+            var (cos, sin) = ((end.X * up.Y - end.Y * up.X) / det, (across.X * end.Y - across.Y * end.X) / det);
+            Assert.Equal(1, cos * cos + sin * sin, 2);
+        }
+
+        game.Wait(0.5f);
+        Assert.Equal(-100f, Maths.DeltaAngle(start, turning.LocalRotation), 1f);
+
+        // The vane stands on the dome, and a gust sets how fast it swings.
+        Assert.Equal(anchors["vane"], vane.LocalPosition.XY());
+        Assert.Equal("swing", vane.Require<StateMachine>().CurrentState);
+        game.Wait(4);
+        var gust = vane.Require<StateMachine>().GetFloat(WindVaneController.SPEED_PARAM);
+        Assert.InRange(gust, 0, 1);
+        Assert.Equal(gust, vane.Require<ClipPlayer>().Current!.Speed, 3);
     }
 
     [Fact]

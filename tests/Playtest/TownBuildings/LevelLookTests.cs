@@ -53,17 +53,22 @@ public sealed class LevelLookTests
     }
 
     [Fact]
-    public void An_advertising_object_opens_its_window_but_not_in_its_first_second()
+    public void A_tap_on_the_van_opens_its_window_at_most_once_a_second()
     {
         // While a video is on offer, the button over the van opens the window instead.
         using var game = Start(FirstTown.Rich.With(town => town.Actions.WatchRewardVideo(Towns.Config.RewardVideos[1])));
-        var pixel = game.Reach(FirstTown.Lawn);
-        Node.Spawn("Van").With(new CircleCollider { Radius = 1 }, new WorldObjectWindow()).Position = FirstTown.Lawn.Get3DPosition(new(0.5f));
+        game.WaitUntil(() => AICitizensManager.MovieCar is not null);
+        var van = AICitizensManager.MovieCar!.Require<AICarAgent>();
+        van.Enabled = false;
+        var window = WindowOf("AdvertisementWindow");
 
-        game.Tap(pixel);
-        Assert.False(WindowOf("AdvertisementWindow").IsOpen);
-        game.Wait(1).Tap(pixel);
-        Assert.True(WindowOf("AdvertisementWindow").IsOpen);
+        game.Wait(1).Tap(van);
+        Assert.True(window.IsOpen);
+        window.Hide();
+        game.WaitUntil(() => !window.IsOpen).Tap(van);
+        Assert.False(window.IsOpen);
+        game.Wait(1).Tap(van);
+        Assert.True(window.IsOpen);
     }
 
     /// <summary>Only the opening and closing of the features' windows matters here, so empty ones stand in for them.</summary>

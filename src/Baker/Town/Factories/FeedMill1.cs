@@ -13,7 +13,7 @@ internal sealed class FeedMill1() : Building(Atlases.Factories, 2, 2)
                 front: () => kit.Opening(216, 2, 42, 46), side: () => kit.Sign(138, 50, 24, "Products/CowFeed", Teal));
             kit.SolarPanel(182, 186, 72, 70, 40, 34);
             kit.Rod(V(106, 146, 160), V(112, 170, 160), 6, Slate);
-            kit.Sails(V(112, 170, 160), 88, Solar, Blue, Glass);
+            kit.Sails(V(112, 170, 160), 88);
 
             kit.Box(198, 192, 0, 34, 70, 10, Teal);
             kit.Top(10, () => kit.Canvas.DrawRect(203, 194, 24, 65, Fill(Slate)));
@@ -44,5 +44,6 @@ internal sealed class FeedMill1() : Building(Atlases.Factories, 2, 2)
         kit.Cylinder(98, 108, 158, 46, 7, Orange.Tone(-.4f));
         kit.Dome(98, 108, 165, 43, 36, Orange);
         kit.Ball(98, 108, 204, 5, White);
+        kit.Anchor("vane", 98, 108, 208);
     }
 }

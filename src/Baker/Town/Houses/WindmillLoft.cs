@@ -20,7 +20,7 @@ internal sealed class WindmillLoft() : Building(Atlases.Houses, 2, 2)
         kit.Railing(V(139, 25, 60), V(139, 139, 60), White, 12);
         kit.Railing(V(25, 139, 60), V(139, 139, 60), White, 12);
         kit.Turned(() => kit.Hall(52, 54, 62, 56, 12, White, new Roof(Violet, 32, Pitch.Gambrel), z: 150));
-        kit.Sails(V(82, 126, 166), 76, Coral, Cream, White);
+        kit.Sails(V(82, 126, 166), 76);
 
         kit.FlowerBed(168, 76, Red, turn: true);
         kit.Bush(34, 166, 12, Gold);

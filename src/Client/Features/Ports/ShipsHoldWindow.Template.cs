@@ -8,7 +8,7 @@ partial class ShipsHoldWindow
         window._productPrototype = ShipHoldProduct.Create().Inactive();
         window._productsContainer = Kit.Row(16).UiNode;
         window._activeCheast = ShipHoldCheast.Create(ShipHoldProduct.Size);
-        window._swipeTrigger = new DragTrigger();
+        window._swipeTrigger = new InteractableGameobjectUI { HandleDragEvents = true };
         var swipe = Kit.Row(16, window._productsContainer, window._activeCheast)
             .Boxed(860, ShipHoldProduct.Size + 40).Also(new HitArea(), window._swipeTrigger).Named("Hold");
         return [Kit.Paragraph(PortKit.Key("hold_hint"), 760), swipe, window._productPrototype];

@@ -15,7 +15,7 @@ internal sealed partial class ShipsHoldWindow : Window
     [Wired] private ShipHoldProduct _productPrototype;
     [Wired] private UiNode _productsContainer;
     [Wired] private ShipHoldCheast _activeCheast;
-    [Wired] private DragTrigger _swipeTrigger;
+    [Wired] private InteractableGameobjectUI _swipeTrigger;
 
     private ObjectPool<ShipHoldProduct>? _productsPool;
     private GameMessenger? _events;
@@ -68,8 +68,9 @@ internal sealed partial class ShipsHoldWindow : Window
         PortKit.Root.serverAPI.Send(new OpenPortShipChestCommand { ShipProp = ship.Prop });
     }
 
-    public void OnDragAction(PointerEvent pointer)
+    public void OnDragAction(InteractArgs args)
     {
+        var pointer = args.PointerData;
         foreach (var cell in _activeItems.ToList())
         {
             if (!IsOpen)
@@ -93,7 +94,7 @@ internal sealed partial class ShipsHoldWindow : Window
     {
         base.OnCreate();
         _productsPool = new ObjectPool<ShipHoldProduct>(_productPrototype, 4, _productsContainer);
-        _swipeTrigger.Dragged.Add(OnDragAction);
+        _swipeTrigger.OnDragAction += OnDragAction;
     }
 
     protected override void ShowAfter()

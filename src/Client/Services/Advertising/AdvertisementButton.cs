@@ -6,6 +6,8 @@ internal sealed class AdvertisementButton : Component
     private const float CheckSeconds = 8;
     private const float FirstRecheckSeconds = 10;
     private const float RecheckSeconds = 20;
+    private const float DimScreen = 0.35f;
+    private const float BlinkSeconds = 1.2f;
 
     [Wired] private TransformUI _transformUI;
     [Wired] private Node _container;
@@ -19,7 +21,10 @@ internal sealed class AdvertisementButton : Component
     public static AdvertisementButton Create()
     {
         var button = new AdvertisementButton { _transformUI = new TransformUI { Offset = new Vector3(0, 1, 0) } };
-        button._container = Kit.Clickable(Kit.Bubble(out _, "Icons/Video"), button.OnClick).Named("VanVideo").Inactive().Node;
+        button._container = Kit.Clickable(Kit.Bubble(out var screen, "Icons/Video"), button.OnClick).Named("VanVideo").Inactive().Node;
+
+        // The little screen flickers on, over and over, to draw the eye to the show.
+        screen.Also(new CanvasGroup { Alpha = DimScreen }, new TvBlinj { Duration = BlinkSeconds, Curve = Curve.From(Ease.OutSine) });
         return button.Sized(0, 0).Also(button._transformUI, new WorldUIElement()).Holding(button._container);
     }
 

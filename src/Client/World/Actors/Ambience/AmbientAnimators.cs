@@ -6,6 +6,20 @@ internal sealed class WindVaneController : Component
     public const string SPEED_PARAM = "speed";
 
     private const float GustSeconds = 4;
+    private const string Swing = "swing";
+    private const float SwingSeconds = 2.5f;
+    private const float VaneScale = 1.4f;
+
+    /// <summary>A vane that swings about its rod, narrowing and widening, at the speed of the last gust.</summary>
+    public static Node Create(Sprite vane, Vector2 foot)
+    {
+        var rig = new RigBuilder().Bone("vane", vane.Name)
+            .Loop(Swing, SwingSeconds, tracks => tracks.Smooth().ScaleX("vane", 1, 0, -1, 0, 1))
+            .Build();
+        var node = new Node("Vane") { LocalPosition = foot.WithZ(-0.05f), LocalScale = new(VaneScale) };
+        node.With(new ClipPlayer { Rig = rig }, new RigRenderer(), new StateMachine { StartState = Swing }.State(Swing, speedParameter: SPEED_PARAM));
+        return node.With(new WindVaneController());
+    }
 
     protected override void OnStart() => StartCoroutine(Gust());
 

@@ -31,5 +31,9 @@ internal static class BuildingActors
             FarmTemplates.Populate(farm, prop, anchors);
         if (prop.Type == BuildingType.Port)
             view.AnimationsRoot?.AddChild(TownShip.Create(anchors["berth"]));
+        if (anchors.ContainsKey(WindmillSails.Hub))
+            view.AnimationsRoot?.AddChild(WindmillSails.Create(Sprites.Get($"{prop.AssetLink.Path}/Sails"), anchors));
+        if (anchors.TryGetValue("vane", out var vane))
+            view.AnimationsRoot?.AddChild(WindVaneController.Create(Sprites.Get($"{prop.AssetLink.Path}/Vane"), vane));
     }
 }

@@ -9,6 +9,8 @@ partial class AICarAgent
 
     private const float TurnSeconds = 0.3f;
 
+    private const string MovieCar = "Cars/Movie";
+
     // Of the sixteen pictures, those that drive down and up to the left.
     private const int FrontHeading = 4;
     private const int BackHeading = 8;
@@ -30,12 +32,17 @@ partial class AICarAgent
             BackIsometrciPosition = boxCorner,
             NormalIsometricSize = new(0.3f, 0.55f, 0.4f),
         });
-        return new Node(name, turning.Node, box).With(new AICarAgent
+        var car = new Node(name, turning.Node, box).With(new AICarAgent
         {
             CarAnimation = turning,
             RightOffset = 0.145f,
-            SpecialKey = name == "Cars/Movie" ? AICitizensManager.MOVIE_CAR_KEY : "",
+            SpecialKey = name == MovieCar ? AICitizensManager.MOVIE_CAR_KEY : "",
         });
+
+        // A tap on the van itself offers its video, or tells how long until the next one.
+        if (name == MovieCar)
+            car.With(new BoxCollider { Center = new(0, 0.3f / Scale), Size = new Vector2(1, 0.75f) / Scale }, new WorldObjectWindow());
+        return car;
     }
 
     private static Rig CarRig(string name)
