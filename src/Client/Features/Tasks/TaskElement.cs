@@ -68,15 +68,16 @@ internal sealed partial class TaskElement : Component
         _ => null,
     };
 
-    private static string IconOf(QuestTaskPropBase task) => task switch
+    /// <summary>The row's pictures, one for each family of tasks; the third is for none.</summary>
+    private static readonly string[] DiveIcons = ["Icons/Tasks", "Icons/Drone", "Icons/Tasks", "Icons/Clock", "Icons/Aircraft"];
+
+    private static string IconOf(QuestTaskPropBase task) => DiveIcons[task switch
     {
-        FinishCopterOrderQuestTaskProp or FinishTrainOrderQuestTaskProp => "Icons/Crate",
-        StartContractQuestTaskProp { Product.Type.Name: not GuideQuests.Plants } => "Icons/Factory",
-        StartAnyContractAtBuildingQuestTaskProp { BuildingProp.Type: BuildingType.Factory } => "Icons/Factory",
-        StartContractQuestTaskProp or StartAnyContractAtBuildingQuestTaskProp => "Shop/Farming",
-        FinishContractQuestTaskProp => "Icons/Barn",
-        _ => "Icons/Home",
-    };
+        FinishCopterOrderQuestTaskProp => 1,
+        StartContractQuestTaskProp or StartAnyContractAtBuildingQuestTaskProp => 3,
+        FinishTrainOrderQuestTaskProp => 4,
+        _ => 0,
+    }];
 
     private static Action? WayTo(QuestTaskBase task, Quest quest)
     {
@@ -121,7 +122,7 @@ internal sealed partial class TaskElement : Component
         _requirementContainer.LocalScale = new Vector2(MathF.Min(1, (float)CellsAtFullSize / Math.Max(1, shown.Count)));
         _subject.Text = string.Join(", ", shown.Select(task => SubjectOf(task.Prop)).OfType<string>());
         _description.Text = shown.Count == 0 ? "" : DescriptionOf(shown[^1].Prop);
-        _icon.Sprite = Sprites.Get(shown.Count == 0 ? "Icons/Tasks" : IconOf(shown[^1].Prop));
+        _icon.Sprite = Sprites.Get(shown.Count == 0 ? DiveIcons[0] : IconOf(shown[^1].Prop));
     }
 
     private void ShowClick()
