@@ -117,12 +117,41 @@ internal sealed partial class TaskElement : Component
         var shown = tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null && task.Progress.Need > 0).ToList();
         Cells.PushAll();
         foreach (var (prop, progress) in shown)
-            Cells.PopLast().FillWith(prop, progress);
+            Fill(Cells.PopLast(), prop, progress);
 
         _requirementContainer.LocalScale = new Vector2(MathF.Min(1, (float)CellsAtFullSize / Math.Max(1, shown.Count)));
         _subject.Text = string.Join(", ", shown.Select(task => SubjectOf(task.Prop)).OfType<string>());
         _description.Text = shown.Count == 0 ? "" : DescriptionOf(shown[^1].Prop);
         _icon.Sprite = Sprites.Get(shown.Count == 0 ? DiveIcons[0] : IconOf(shown[^1].Prop));
+    }
+
+    private static void Fill(TaskRequirementElement cell, QuestTaskPropBase task, TaskProgress progress)
+    {
+        switch (task)
+        {
+            case BuildQuestTaskProp build:
+                cell.FillWith(build.BuildingProp);
+                break;
+            case StartAnyContractAtBuildingQuestTaskProp work:
+                cell.FillWithStartAnyContractAtBuilding(work.Count, progress.Current);
+                break;
+            case StartContractQuestTaskProp start:
+                cell.FillWith(start.Product, start.Count, progress.Current);
+                break;
+            case FinishContractQuestTaskProp finish:
+                cell.FillWith(finish.Product, finish.Count, progress.Current);
+                break;
+            case FinishCopterOrderQuestTaskProp copter:
+                cell.FillWithCopterePlane(progress.Current, copter.Count, isPlane: false);
+                break;
+            case FinishTrainOrderQuestTaskProp train:
+                cell.FillWithCopterePlane(progress.Current, train.Count, isPlane: true);
+                break;
+            default:
+                if (GuideQuests.PopulationOf(task) is { } people)
+                    cell.FillWithPopulation(people);
+                break;
+        }
     }
 
     private void ShowClick()
