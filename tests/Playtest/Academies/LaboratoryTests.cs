@@ -58,6 +58,19 @@ public sealed class LaboratoryTests
         Assert.True(game.Profile.Cash < 200);
     }
 
+    [Fact]
+    public void The_schemes_fly_in_together_and_the_last_one_grows_first()
+    {
+        using var game = Playtest.Start(Gems);
+        var bodies = game.TapBuilding("Laboratory").WaitFor<LaboratoryWindow>().Tools
+            .Select(static tool => ((LaboratorySchemeTool)tool).Body).ToList();
+        Assert.True(bodies.Count > 2);
+
+        game.WaitUntil(() => bodies[^1].ActiveInScene && bodies[^1].LocalScale.X > 0.3f);
+        Assert.All(bodies.SkipLast(1), body => Assert.True(body.ActiveInScene && body.LocalScale.X < 0.3f));
+        game.WaitUntil(() => bodies[0].LocalScale.X > 0.9f && bodies[0].AnchoredPosition == Vector2.Zero);
+    }
+
     private static LaboratoryWindow OpenLaboratory(Playtest game) =>
         game.TapBuilding("Laboratory").WaitFor<LaboratoryWindow>(window => window.WindowState == WindowState.Opened);
 }

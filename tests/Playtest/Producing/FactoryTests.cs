@@ -123,6 +123,22 @@ public sealed class FactoryTests
     }
 
     [Fact]
+    public void A_ready_products_shine_goes_on_from_where_a_closing_left_it()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking([], ready: ["Bread"]));
+        var icon = game.Open<Factory>("Bakery").CompleteSlots[0].Icon;
+        game.Wait(2.5f);
+        var swept = icon.Shine;
+        Assert.InRange(swept, -0.9f, 0.9f);
+
+        game.Press(Key.Escape).WaitUntilGone<Factory>().Release();
+        icon = game.Open<Factory>("Bakery").CompleteSlots[0].Icon;
+        Assert.True(icon.Shine >= swept, $"The shine went back to {icon.Shine} from {swept}.");
+        game.Wait(5);
+        Assert.Equal(1, icon.Shine);
+    }
+
+    [Fact]
     public void The_hand_shows_an_idle_player_the_drag_and_a_closed_window_leaves_no_tool_behind()
     {
         using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)));

@@ -86,6 +86,22 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void Each_quest_is_looked_at_again_after_one_frame_for_every_quest()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var hint = Manager.Get<PlantFieldsHints2>();
+        Manager.ActivateQuest(hint);
+        game.WaitUntil(() => !Manager.ActiveQuests.Contains(hint));
+
+        Manager.ActivateQuest(hint);
+        var frames = 0;
+        for (; frames < 100 && Manager.ActiveQuests.Contains(hint); frames++)
+            game.Step(1);
+
+        Assert.InRange(frames, 1, Manager.SideQuests.Length);
+    }
+
+    [Fact]
     public void Outgrown_quests_are_written_off_once_and_another_town_starts_afresh()
     {
         using var game = Playtest.Start(Towns.Bare(9));

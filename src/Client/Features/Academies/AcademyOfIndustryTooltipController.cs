@@ -21,14 +21,18 @@ internal sealed class AcademyOfIndustryTooltipController : BuildingBadge
     {
         base.Listen(events, listens);
         if (listens)
-        {
-            events.BuildingUpgraded += OnChanged;
-            events.BuildingStateChanged += OnChanged;
-        }
+            events.BuildingStateChanged += OnBuildingStateChanged;
         else
+            events.BuildingStateChanged -= OnBuildingStateChanged;
+    }
+
+    // Only a factory or the academy that is finished can change what the sign offers.
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
+    {
+        if (args.Building.Prop.Type is BuildingType.Factory or BuildingType.AcademyOfIndustry
+            && args.NewState.Type == BuildingStateType.Completed)
         {
-            events.BuildingUpgraded -= OnChanged;
-            events.BuildingStateChanged -= OnChanged;
+            OnChanged(city, args);
         }
     }
 

@@ -6,7 +6,7 @@ internal sealed class AnimalDiveSlot : Component
     public const float Width = 204;
     public const float Height = 310;
 
-    private static readonly Color ReadyColor = Color.Hex(0xFFF0A0);
+    private static readonly Color ReadyColor = Color.FromBytes(1, 255, 76);
 
     [Wired] private Node _lockObject;
     [Wired] private Node _canBuyLockState;

@@ -12,6 +12,9 @@ internal sealed class LaboratoryAnimation : DroppingWindowAnimation
     private const float ScaleDelay = 0.05f;
     private const float ScaleSeconds = 0.3f;
 
+    /// <summary>Shared out among the discs: each one's growth puts its share before the growths of those before it.</summary>
+    private const float ScaleLead = 0.78f;
+
     private static readonly Vector2 StartElementScale = new(0.2f);
 
     private Sequence? _sequence;
@@ -51,7 +54,8 @@ internal sealed class LaboratoryAnimation : DroppingWindowAnimation
             body.SetActive(true);
             moveSeconds -= MoveSecondsStep;
             moves.Insert(MoveDelay * i, body.SlideTo(Vector2.Zero, moveSeconds).Eased(Ease.OutCubic));
-            scales.Insert((ScaleDelay + ScaleDelay / Elements.Count) * i, body.ScaleTo(1, ScaleSeconds).Eased(Ease.OutBack));
+            scales.PrependPause(ScaleLead / Elements.Count)
+                .Insert((ScaleDelay + ScaleDelay / Elements.Count) * i, body.ScaleTo(1, ScaleSeconds).Eased(Ease.OutBack));
         }
     }
 }

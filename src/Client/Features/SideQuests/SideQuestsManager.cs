@@ -3,8 +3,6 @@ namespace Hollowmere.Client.Features.SideQuests;
 /// <summary>Starts and finishes the side quests and hints. It examines one in a frame, for some search the whole town.</summary>
 internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManager>
 {
-    private const float SecondsBetweenPasses = 0.8f;
-
     /// <summary>In the order in which they started.</summary>
     public List<SideQuest> ActiveQuests { get; } = [];
 
@@ -38,21 +36,24 @@ internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManag
         StartCoroutine(DoUpdate());
     }
 
+    // Each quest is given the time since it was last examined: the frames of the pass that led back to it.
     private IEnumerator DoUpdate()
     {
-        var pause = Wait.Seconds(SecondsBetweenPasses);
-        var previousPass = Time.Exact;
+        var frameTimes = new Queue<float>();
         while (true)
         {
-            var elapsed = (float)(Time.Exact - previousPass);
-            previousPass = Time.Exact;
-            foreach (var quest in SideQuests)
+            if (GameRoot.IsTutorialRunning)
+                yield return null;
+
+            var quests = SideQuests;
+            foreach (var quest in quests)
             {
-                FlushQuest(quest, elapsed);
+                frameTimes.Enqueue(Time.Delta);
+                while (frameTimes.Count > quests.Length)
+                    frameTimes.Dequeue();
+                FlushQuest(quest, frameTimes.Sum());
                 yield return null;
             }
-
-            yield return pause;
         }
     }
 

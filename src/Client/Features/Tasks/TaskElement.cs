@@ -68,15 +68,16 @@ internal sealed partial class TaskElement : Component
         _ => null,
     };
 
-    private static string IconOf(QuestTaskPropBase task) => task switch
+    /// <summary>The row's pictures, one for each family of tasks; the third is for none.</summary>
+    private static readonly string[] DiveIcons = ["Icons/Tasks", "Icons/Drone", "Icons/Tasks", "Icons/Clock", "Icons/Aircraft"];
+
+    private static string IconOf(QuestTaskPropBase task) => DiveIcons[task switch
     {
-        FinishCopterOrderQuestTaskProp or FinishTrainOrderQuestTaskProp => "Icons/Crate",
-        StartContractQuestTaskProp { Product.Type.Name: not GuideQuests.Plants } => "Icons/Factory",
-        StartAnyContractAtBuildingQuestTaskProp { BuildingProp.Type: BuildingType.Factory } => "Icons/Factory",
-        StartContractQuestTaskProp or StartAnyContractAtBuildingQuestTaskProp => "Shop/Farming",
-        FinishContractQuestTaskProp => "Icons/Barn",
-        _ => "Icons/Home",
-    };
+        FinishCopterOrderQuestTaskProp => 1,
+        StartContractQuestTaskProp or StartAnyContractAtBuildingQuestTaskProp => 3,
+        FinishTrainOrderQuestTaskProp => 4,
+        _ => 0,
+    }];
 
     private static Action? WayTo(QuestTaskBase task, Quest quest)
     {
@@ -116,12 +117,41 @@ internal sealed partial class TaskElement : Component
         var shown = tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null && task.Progress.Need > 0).ToList();
         Cells.PushAll();
         foreach (var (prop, progress) in shown)
-            Cells.PopLast().FillWith(prop, progress);
+            Fill(Cells.PopLast(), prop, progress);
 
         _requirementContainer.LocalScale = new Vector2(MathF.Min(1, (float)CellsAtFullSize / Math.Max(1, shown.Count)));
         _subject.Text = string.Join(", ", shown.Select(task => SubjectOf(task.Prop)).OfType<string>());
         _description.Text = shown.Count == 0 ? "" : DescriptionOf(shown[^1].Prop);
-        _icon.Sprite = Sprites.Get(shown.Count == 0 ? "Icons/Tasks" : IconOf(shown[^1].Prop));
+        _icon.Sprite = Sprites.Get(shown.Count == 0 ? DiveIcons[0] : IconOf(shown[^1].Prop));
+    }
+
+    private static void Fill(TaskRequirementElement cell, QuestTaskPropBase task, TaskProgress progress)
+    {
+        switch (task)
+        {
+            case BuildQuestTaskProp build:
+                cell.FillWith(build.BuildingProp);
+                break;
+            case StartAnyContractAtBuildingQuestTaskProp work:
+                cell.FillWithStartAnyContractAtBuilding(work.Count, progress.Current);
+                break;
+            case StartContractQuestTaskProp start:
+                cell.FillWith(start.Product, start.Count, progress.Current);
+                break;
+            case FinishContractQuestTaskProp finish:
+                cell.FillWith(finish.Product, finish.Count, progress.Current);
+                break;
+            case FinishCopterOrderQuestTaskProp copter:
+                cell.FillWithCopterePlane(progress.Current, copter.Count, isPlane: false);
+                break;
+            case FinishTrainOrderQuestTaskProp train:
+                cell.FillWithCopterePlane(progress.Current, train.Count, isPlane: true);
+                break;
+            default:
+                if (GuideQuests.PopulationOf(task) is { } people)
+                    cell.FillWithPopulation(people);
+                break;
+        }
     }
 
     private void ShowClick()

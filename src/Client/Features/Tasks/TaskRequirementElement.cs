@@ -6,6 +6,13 @@ internal sealed class TaskRequirementElement : Component
     private const string NotEnoughColor = "#FF4545FF";
     private const float Size = 128;
 
+    /// <summary>The pictures of the views whose fill gives none.</summary>
+    private static readonly Dictionary<Status, string> ViewIcons = new()
+    {
+        [Status.Population] = "Icons/Population",
+        [Status.StartAnyContractAtBuilding] = "Icons/Factory",
+    };
+
     [Wired] private Image _icon;
     [Wired] private Label _counter;
     [Wired] private Node _doneMark;
@@ -25,23 +32,76 @@ internal sealed class TaskRequirementElement : Component
         return cell;
     }
 
-    public void FillWith(QuestTaskPropBase task, TaskProgress progress)
+    /// <summary>The kinds of thing that a cell can show; each has a picture of its own unless its fill gives one.</summary>
+    public enum Status
     {
-        var product = (task as StartContractQuestTaskProp)?.Product ?? (task as FinishContractQuestTaskProp)?.Product;
-        _productButton.Product = product;
-        _icon.Sprite = product?.FindSprite() ?? PictureOf(task);
-        _doneMark.SetActive(progress.IsDone);
-        _counter.Node.SetActive(!progress.IsDone && task is not BuildQuestTaskProp);
-        _counter.Text = $"<color={NotEnoughColor}>{progress.Current}</color>/{progress.Need}";
-        Node.Require<Image>().IsHitTarget = product is not null;
+        Product,
+        Building,
+        Order,
+        Population,
+        StartAnyContractAtBuilding,
     }
 
-    private static Sprite? PictureOf(QuestTaskPropBase task) => task switch
+    public void FillWith(Product product, int count, int current)
     {
-        BuildQuestTaskProp build => build.BuildingProp.FindPreview(),
-        StartAnyContractAtBuildingQuestTaskProp start => start.BuildingProp.FindPreview(),
-        FinishCopterOrderQuestTaskProp => Sprites.Get("Icons/Drone"),
-        FinishTrainOrderQuestTaskProp => Sprites.Get("Icons/Aircraft"),
-        _ => Sprites.Get("Icons/Population"),
-    };
+        Node.LocalScale = Vector2.One;
+        Switch(Status.Product);
+        if (product.FindSprite() is { } sprite)
+            _icon.Sprite = sprite;
+        ShowProgress(current, count);
+        _productButton.Product = product;
+    }
+
+    /// <summary>Done once the first building of that kind in the town is finished; a building shows no count.</summary>
+    public void FillWith(BuildingBaseProp building)
+    {
+        Switch(Status.Building);
+        if (building.FindPreview() is { } preview)
+            _icon.Sprite = preview;
+        var first = GameRoot.Instance.UserProfile.City.Buildings.FirstOrDefault(each => each.Prop == building);
+        _doneMark.SetActive(first?.State.Type == BuildingStateType.Completed);
+    }
+
+    /// <param name="isPlane">The airport's orders, which are drawn as planes; else the drone's.</param>
+    public void FillWithCopterePlane(int orderCurrent, int orderCount, bool isPlane)
+    {
+        Switch(Status.Order);
+        _icon.Sprite = Sprites.Get(isPlane ? "Icons/Aircraft" : "Icons/Drone");
+        ShowProgress(orderCurrent, orderCount);
+    }
+
+    public void FillWithPopulation(int populationCount)
+    {
+        Switch(Status.Population);
+        ShowProgress(GameRoot.Instance.UserProfile.City.Population, populationCount);
+    }
+
+    public void FillWithStartAnyContractAtBuilding(int count, int current)
+    {
+        Switch(Status.StartAnyContractAtBuilding);
+        ShowProgress(current, count);
+    }
+
+    /// <summary>Shows the view of a kind; only a product's picture opens a tooltip.</summary>
+    public void Switch(Status state)
+    {
+        SwithRaycast(false);
+        _doneMark.SetActive(false);
+        _counter.Node.SetActive(false);
+        if (ViewIcons.GetValueOrDefault(state) is { } icon)
+            _icon.Sprite = Sprites.Get(icon);
+        if (state == Status.Product)
+            SwithRaycast(true);
+    }
+
+    /// <summary>A cell that takes no presses keeps the look of one that does.</summary>
+    public void SwithRaycast(bool enable) => Node.Require<Image>().IsHitTarget = enable;
+
+    private void ShowProgress(int current, int need)
+    {
+        var isDone = current >= need;
+        _doneMark.SetActive(isDone);
+        _counter.Node.SetActive(!isDone);
+        _counter.Text = $"<color={NotEnoughColor}>{current}</color>/{need}";
+    }
 }

@@ -24,13 +24,16 @@ internal abstract class SlotReadyAnimation(string windowId) : Component
     {
         _sequence?.Kill();
         Product.Node.LocalScale = Vector2.One;
-        Product.Shine = -1;
         _sequence = Tween.Sequence()
             .AppendPause(Dice.Range(10, 15))
             .Insert(Delay, Product.Node.ScaleTo(SwollenScale, SwellSeconds).Loops(2, yoyo: true))
             .Insert(Delay, Product.ShineTo(1, ShineSeconds))
             .OwnedBy(Node)
-            .OnComplete(Pulse);
+            .OnComplete(() =>
+            {
+                Product.Shine = -1;
+                Pulse();
+            });
     }
 }
 
