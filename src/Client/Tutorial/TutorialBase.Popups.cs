@@ -8,9 +8,6 @@ partial class TutorialBase
     public const string LeftMovie = "Movie";
     public const string RightMovie = "MoviePopupRight";
 
-    /// <summary>How long a movie that was closed too early stays away.</summary>
-    private const float MovieReturnSeconds = 3;
-
     public delegate bool Condition();
 
     /// <summary>Who speaks in the lesson's popups; the girl, if it is empty.</summary>
@@ -27,7 +24,6 @@ partial class TutorialBase
         string popupName, string contentText, Vector2 offset = default, bool hide = true, Vector2 charScale = default,
         Vector2 charOffset = default)
     {
-        LockScreen();
         yield return DoWaitPopupAnimation(popupName);
 
         var content = ContentOf(contentText, offset);
@@ -37,11 +33,11 @@ partial class TutorialBase
 
         // A popup that is shown on its own closes this one.
         yield return DoWaitUntil(() => popup.IsHideReady || !popup.IsOpen);
-        if (hide)
-            popup.Hide();
+        if (!hide)
+            yield break;
 
-        // The press must be known as the interface's before the script turns to the town, or it would click there too.
-        yield return null;
+        popup.Hide();
+        yield return DoWaitUntil(() => !popup.IsOpen);
     }
 
     public static IEnumerator DoWaitPopupAnimation(string popupName)
@@ -62,46 +58,35 @@ partial class TutorialBase
         string title, Node content, float time, bool leftCharacter, bool characterEnable, Condition? condition,
         bool besideWindow = false)
     {
-        var popup = Show();
-        if (condition is null)
+        var movie = new MoviePopupContent
         {
-            yield return DoWaitUntil(() => !popup.IsOpen);
-            yield break;
-        }
-
-        // It is all that tells the player what to do, so it doesn't stay closed.
-        for (var closedFor = 0f; !condition(); closedFor = popup.IsOpen ? 0 : closedFor + Time.Delta)
-        {
-            if (closedFor > MovieReturnSeconds)
-                Show();
-            yield return null;
-        }
-
-        Popup Show()
-        {
-            var movie = new MoviePopupContent
-            {
-                Title = title,
-                ContentPrefab = content,
-                Time = time,
-                CharacterEnable = characterEnable,
-                IsBesideWindow = besideWindow,
-            };
-            var shown = Popups.Show(leftCharacter ? LeftMovie : RightMovie, movie)!;
-            SetLimitClickableObjects(HitTargetsOf(shown.Node, includeInactive: true), rewrite: false);
-            return shown;
-        }
+            Title = title,
+            ContentPrefab = content,
+            Time = time,
+            CharacterEnable = characterEnable,
+            IsBesideWindow = besideWindow,
+        };
+        var popup = Popups.Show(leftCharacter ? LeftMovie : RightMovie, movie)!;
+        SetLimitClickableObjects(HitTargetsOf(popup.Node, includeInactive: true), rewrite: false);
+        yield return condition is null ? DoWaitUntil(() => !popup.IsOpen) : DoWaitUntil(() => condition());
     }
 
     protected static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
 
     protected static void HidePopup(string popupName) => Popups.GetPopup(popupName)?.Hide();
 
-    /// <summary>Says these texts at the foot of the screen, each until it is clicked away.</summary>
+    /// <summary>Says these texts at the foot of the screen, each until it is clicked away, in one balloon that stays up between them.</summary>
     protected IEnumerator DoSay(params string[] tokens)
     {
         for (var i = 0; i < tokens.Length; i++)
             yield return DoShowPopup(BottomPopup, Text(tokens[i]), hide: i == tokens.Length - 1);
+    }
+
+    /// <summary>The same, with the balloon going away after each text and coming again for the next.</summary>
+    protected IEnumerator DoSayEach(params string[] tokens)
+    {
+        foreach (var token in tokens)
+            yield return DoShowPopup(BottomPopup, Text(token));
     }
 
     /// <summary>Shows how a tool is used, and lets the player click nothing else, until they take it.</summary>

@@ -85,6 +85,21 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_scientist_puts_her_balloon_away_after_each_of_her_words_on_the_rocket_town()
+    {
+        using var game = Playtest.Start(Towns.Bare(7).With(town => town.Profile.TutorialStep = ~(1 << RocketTown | 1 << RocketTown2)));
+        for (var said = 0; said < 2; said++)
+        {
+            game.WaitUntil(() => Balloon() is { WindowState: WindowState.Opened }).Wait(3).Tap(new Vector2(640, 200));
+            game.WaitUntil(() => Balloon() is not { IsOpen: true }, seconds: 2);
+        }
+
+        Assert.IsType<RocketTownTutorial>(Pupil.Lesson);
+
+        static Popup? Balloon() => PopupManager.Instance.GetPopup(TutorialBase.BottomPopup);
+    }
+
+    [Fact]
     public void A_player_who_has_outgrown_the_side_quest_lesson_is_spared_it()
     {
         using var game = Playtest.Start(Before(SideQuest, level: 7));

@@ -79,7 +79,7 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void A_movie_changes_nothing_and_comes_back_if_it_is_closed()
+    public void A_movie_changes_nothing_and_stays_away_once_it_is_closed()
     {
         using var game = Playtest.Start(Towns.New);
         new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
@@ -90,7 +90,9 @@ public sealed class OpeningTests
         Assert.False(crop.Node.Active);
         Assert.Equal(Color.White, crop.Color);
         Assert.Equal(StarterFields.Count, StarterFields.IdleInTown.Count);
-        game.WaitFor<TutorialMovie>();
+        game.Wait(5);
+        Assert.False(game.IsShown<TutorialMovie>());
+        Assert.IsType<Planter>(Pupil.Lesson);
     }
 
     /// <summary>

@@ -151,6 +151,12 @@ internal sealed class Pupil(Playtest game)
             yield return target + new Vector2(0, 40);
             for (var leg = 0; leg < StarterFields.Count && ArrowTarget is { } next; leg++)
                 yield return next;
+
+            // In the task's sowing the arrow goes once the crop is in hand; the movie's sweep over the fields is left to copy.
+            if (Lesson is not TaskWindowTutorial2)
+                yield break;
+            foreach (var field in StarterFields.In(ProductionBoxStateType.Idle))
+                yield return Playtest.PixelOf(StarterFields.MiddleOf(field));
         }
     }
 

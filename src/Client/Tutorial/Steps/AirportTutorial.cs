@@ -129,7 +129,7 @@ internal sealed class AirportTutorial : TutorialBase
         Track(AirplaneTutorialClickOnAirport);
         request.Hide();
         LeaveTown();
-        yield return DoSay("flight_hello2", "flight_hello3");
+        yield return DoSayEach("flight_hello2", "flight_hello3");
     }
 
     private IEnumerator DoBuy()

@@ -40,7 +40,8 @@ internal sealed class BuildHouse : BuilderTutorialBase
                 return point;
         }
 
-        return FindRoom(PropNamed(BuildingNames.Field), fields.FirstOrDefault()?.Point ?? HousePos);
+        // With no room beside any field, the ghost stands on the first field, for the player to move it.
+        return fields.Count > 0 ? fields[0].Point : FindRoom(PropNamed(BuildingNames.Field), HousePos);
     }
 
     private static BuildingBase? FindUnfinishedHouse() =>
@@ -114,7 +115,7 @@ internal sealed class BuildHouse : BuilderTutorialBase
         Track(TutorialStepId.AccelerateBuildHouse);
         request.Hide();
         LeaveTown();
-        MapClicks.LockSelection();
+        MapClicks.UnlockSelection();
         MapClicks.UnselectAll();
         selection.NeedAccelerationPopup = true;
 

@@ -45,7 +45,7 @@ internal sealed class FeedMill : BuilderTutorialBase
     private IEnumerator Do()
     {
         Overlapper.Instance.Cover();
-        yield return DoSay("mill_hello1", "mill_hello2");
+        yield return DoSayEach("mill_hello1", "mill_hello2");
         if (City.FindBuilding(MillName) is null)
             yield return DoBuy();
 

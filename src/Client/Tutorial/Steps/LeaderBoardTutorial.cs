@@ -24,14 +24,14 @@ internal sealed class LeaderBoardTutorial : TutorialBase
         yield return DoWaitUntil(() => !Popups.IsShownAny());
         yield return DoCloseAllWindows();
         yield return null;
-        yield return DoSay(_leaderboard1, _leaderboard2);
+        yield return DoSayEach(_leaderboard1, _leaderboard2);
 
         // The window asks the server for the board, so commands may leave from here on.
         Root.serverAPI.IsSendingLocked = false;
         var board = WindowOf<EventsLeaderboardWindow>(EventsLeaderboardWindow.Id);
         var button = MainPanel.LeaderBoardButton.UiNode;
         yield return DoLeadTo(button, new(0, 70), 0, () => board.WindowState is WindowState.OpenAnimation or WindowState.Opened);
-        yield return DoSay(_leaderboard3, _leaderboard4, _leaderboard5);
+        yield return DoSayEach(_leaderboard3, _leaderboard4, _leaderboard5);
 
         board.Hide();
         yield return DoSay(_leaderboard6);

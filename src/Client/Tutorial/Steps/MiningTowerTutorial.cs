@@ -36,10 +36,10 @@ internal abstract class MiningTowerTutorialBase : TutorialBase
     /// </summary>
     protected static DrillingStationTile? WatchedTile(DrillingStation window)
     {
-        var tiles = window.TilesContainer.Children.Select(child => child.Get<DrillingStationTile>())
-            .OfType<DrillingStationTile>().Where(tile => tile.Node.Active).ToList();
-        bool CanPick(DrillingStationTile tile) => tile is { IsFree: true, IsEmpty: false, UnBreakable: false };
-        return tiles.Count > WatchedChild && CanPick(tiles[WatchedChild]) ? tiles[WatchedChild] : tiles.FirstOrDefault(CanPick);
+        var tiles = window.TilesContainer.Children.Select(child => child.Get<DrillingStationTile>()).ToList();
+        bool CanPick(DrillingStationTile? tile) => tile is { Node.Active: true, IsFree: true, IsEmpty: false, UnBreakable: false };
+        var fifth = tiles.ElementAtOrDefault(WatchedChild);
+        return CanPick(fifth) ? fifth : tiles.FirstOrDefault(CanPick);
     }
 
     public override void Launch() => StartCoroutine(Do());
@@ -62,7 +62,7 @@ internal sealed class MiningTowerTutorialStart : MiningTowerTutorialBase
     protected override IEnumerator Do()
     {
         yield return DoClearTheStage();
-        yield return DoSay("mine_start_1", "mine_start_2");
+        yield return DoSayEach("mine_start_1", "mine_start_2");
         yield return DoLeadTo(MainPanel.GlobalMapButton, new(-90, 0), 90, () => GlobalMapPanel.Instance.IsOpen);
         if (Tower is not { } tower || TowerOnMap(tower) is not { } view)
         {
@@ -145,7 +145,7 @@ internal sealed class MiningTowerTutorial : MiningTowerTutorialBase
         }
 
         Arrow.Instance.Hide();
-        yield return DoSay("mine_window_1", "mine_window_2");
+        yield return DoSayEach("mine_window_1", "mine_window_2");
         yield return null;
 
         if (WatchedTile(Station) is not { } tile)

@@ -37,7 +37,9 @@ internal sealed class Planter : FieldSweepTutorial
         _cameraStartPoint.SetCameraPosition();
         yield return Wait.Seconds(0.5f);
         PlanterWindow.IsTutorialWheat = false;
-        Finish();
+
+        // The selection stays as the sowing left it, for the cows' lesson to go on with.
+        Finish(unlockSelection: false);
     }
 
     private IEnumerator DoGreet()

@@ -32,7 +32,7 @@ internal sealed class ProcessingFactoryTutorial : TutorialBase
         yield return DoWaitState(window, WindowState.Opened);
 
         SetCharacterName("Scientist");
-        yield return DoSay("processing_goods", "processing_drag");
+        yield return DoSayEach("processing_goods", "processing_drag");
         if (window.TutorialSlot is { } slot)
             SetLimitClickable(slot);
         yield return DoShowMoviePopup("", Templates.Get(ProcessingMovieTutorial.Id), MovieSeconds, leftCharacter: true,

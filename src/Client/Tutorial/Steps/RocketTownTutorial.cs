@@ -49,9 +49,9 @@ internal sealed class RocketTownTutorial : RocketTownTutorialBase
 
     protected override IEnumerator DoTeach()
     {
-        yield return DoSay("rocket_1", "rocket_2", "rocket_3", "rocket_4", "rocket_5", "rocket_6");
+        yield return DoSayEach("rocket_1", "rocket_2", "rocket_3", "rocket_4", "rocket_5", "rocket_6");
         yield return DoOpenWindow();
-        yield return DoSay("rocket_7", "rocket_8");
+        yield return DoSayEach("rocket_7", "rocket_8");
 
         // The button has the scientist speak, in a popup that must take clicks.
         var proceed = Window.ProceedButton;
@@ -90,8 +90,9 @@ internal sealed class RocketTownTutorial2 : RocketTownTutorialBase
         yield return DoOpenWindow();
         yield return DoSay("rocket_10");
 
+        // The player may press it meanwhile, or not at all: the lesson ends when the time is up.
         var end = Time.Now + ArrowSeconds;
-        yield return DoLeadTo(Window.CompleteButton.UiNode, ButtonOffset, -82, () => Time.Now >= end || Popups.IsShownAny());
+        yield return DoLeadTo(Window.CompleteButton.UiNode, ButtonOffset, -82, () => Time.Now >= end);
         Finish();
     }
 }

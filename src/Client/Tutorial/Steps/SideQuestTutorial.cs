@@ -22,9 +22,9 @@ internal sealed class SideQuestTutorial : TutorialBase
     {
         SideQuestsManager.Instance.ActivateQuest(SideQuestsManager.Instance.PlantFieldsHints);
         yield return DoShowPopup(BuildingPopup, Text("side_hello"), new(80, 0));
-        yield return DoLeadTo(MainPanel.ChatButton.UiNode, new(0, 60), 0, () => chat.IsOpen);
+        yield return DoLeadTo(MainPanel.ChatButton.UiNode, new(0, 75), 0, () => chat.IsOpen);
         yield return DoShowPopup(BuildingPopup, Text("side_show"), new(0, 120));
         if (chat.Node.GetInChildren<SideQuestElement>() is { } entry)
-            yield return DoLeadTo(entry.ShowButton.UiNode, new(105, 0), -90, () => !chat.IsOpen);
+            yield return DoLeadTo(entry.ShowButton.UiNode, new(75, 0), -90, () => !chat.IsOpen);
     }
 }

@@ -49,9 +49,9 @@ internal sealed class TaskWindowTutorial : FirstTaskTutorial
     protected override IEnumerator DoTeach()
     {
         yield return DoCloseAllWindows();
-        yield return DoSay("tasks_hello1", "tasks_hello2");
+        yield return DoSayEach("tasks_hello1", "tasks_hello2");
         yield return DoOpenTasks();
-        yield return DoSay("tasks_list1", "tasks_list2");
+        yield return DoSayEach("tasks_list1", "tasks_list2");
         if (FirstRow?.ShowButton is { Node.Active: true } show)
             yield return DoLeadToButton(show, () => !Tasks.IsOpen);
     }

@@ -19,8 +19,13 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
 
     protected override IEnumerator DoTeach()
     {
+        SwitchEventSystem(false);
+        LockScreen();
         MapClicks.LockSelection();
         yield return DoCloseAllWindows();
+
+        // Whatever may leave, leaves now; the lesson's own sowing waits for its end.
+        Root.serverAPI.IsSendingLocked = true;
         yield return Wait.Seconds(0.5f);
         PlanterWindow.IsTutorialWheat = true;
         StarterFields.View.SetCameraPosition();
@@ -41,33 +46,35 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
         yield return DoCollectReward();
     }
 
-    private static IEnumerator DoSow()
+    /// <summary>The arrow shows where the corn is while it isn't in hand; the outline shows where it goes.</summary>
+    private IEnumerator DoSow()
     {
-        if (FieldsLeft is not [var first, ..])
-            yield break;
-
-        Windows.ShowByUID(DiveWindow.PLANTER_WINDOW, DivePlanterWindowContent.For(first));
+        Windows.ShowByUID(DiveWindow.PLANTER_WINDOW, DivePlanterWindowContent.For(StarterFields.All[0]));
         yield return Wait.Seconds(0.5f);
         yield return DoWaitPopupAnimation(BottomPopup);
+        SwitchEventSystem(true);
+        RemoveLimitClickable();
         yield return DoWaitUntil(() => Toolbar.ToolsCount > CornIndex);
 
         var corn = Toolbar.Tools[CornIndex];
         yield return DoShowToolMovie(corn, Movie, withCharacter: true, () => IsHoldingTool(Toolbar));
-        while (FieldsLeft is [var next, ..])
+        var highlighted = StarterFields.IdleInTown.FirstOrDefault();
+        while (FieldsLeft.Count > 0)
         {
-            PlanterWindow.UpdateStartBuilding(next);
-            StarterFields.Highlight(next);
-            if (IsHoldingTool(Toolbar))
-                PointAt(StarterFields.MiddleOf(next));
-            else
+            if (highlighted?.Production.IsIdle() == true)
+                SetBuildingHighlight(highlighted);
+            else if (highlighted is not null)
+                RemoveBuildingHighlight(highlighted);
+
+            if (!IsHoldingTool(Toolbar))
                 PointAt(corn.UiNode, new(0, 82));
+            else
+                Arrow.Instance.Hide();
             yield return null;
         }
 
         Arrow.Instance.Hide();
-        StarterFields.Highlight(null);
-        CancelTool(Toolbar);
-        LockScreen();
+        StarterFields.All.ForEach(RemoveBuildingHighlight);
     }
 
     private static IEnumerator DoCollectReward()

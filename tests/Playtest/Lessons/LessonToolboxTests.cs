@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+
+namespace Hollowmere.Playtests.Lessons;
+
+/// <summary>The dialogues and movies that the lessons are written with, run from a lesson of the test's own.</summary>
+public sealed class LessonToolboxTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dialogue_leaves_the_clicks_alone_until_it_is_up_and_ends_at_the_click(bool hide)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var lesson = Node.Spawn("Lesson").Add(new ScriptedLesson());
+        var earlier = Scenes.Find<MainPanel>()!.ShopButton.Node.Get<Graphic>();
+        TutorialBase.SetLimitClickableObjects([earlier], rewrite: true);
+
+        var ended = lesson.Run(lesson.DoShowPopup(TutorialBase.BottomPopup, "Read me.", hide: hide));
+        game.Step();
+        Assert.Equal([earlier], LimitedGraphicRaycaster.Objects);
+
+        var popup = (TutorialPopup)PopupManager.Instance.GetPopup(TutorialBase.BottomPopup)!;
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened).Wait(1).Tap(new Vector2(640, 360)).WaitUntil(() => ended.Value);
+
+        Assert.Equal(!hide, popup.IsOpen);
+        Assert.Equal(TutorialBase.HitTargetsOf(popup.Node, includeInactive: true).ToHashSet<Graphic?>(), LimitedGraphicRaycaster.Objects);
+    }
+
+    [Fact]
+    public void A_movie_adds_to_the_clicks_and_stays_as_the_player_leaves_it_until_its_condition_holds()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var lesson = Node.Spawn("Lesson").Add(new ScriptedLesson());
+        var earlier = Scenes.Find<MainPanel>()!.ShopButton.Node.Get<Graphic>();
+        TutorialBase.SetLimitClickableObjects([earlier], rewrite: true);
+        var isOver = false;
+
+        var ended = lesson.Run(TutorialBase.DoShowMoviePopup("", new Node("Still"), 7, leftCharacter: true, characterEnable: true, () => isOver));
+        var movie = PopupManager.Instance.GetPopup(TutorialBase.LeftMovie)!;
+        Assert.Contains(earlier, LimitedGraphicRaycaster.Objects);
+        Assert.True(LimitedGraphicRaycaster.Objects.Count > 1);
+
+        game.WaitUntil(() => movie.WindowState == WindowState.Opened);
+        movie.Hide();
+        game.Wait(5);
+        Assert.False(movie.IsOpen);
+        Assert.False(ended.Value);
+
+        isOver = true;
+        game.Step(2);
+        Assert.True(ended.Value);
+    }
+
+    [Fact]
+    public void A_movie_whose_condition_holds_already_ends_at_once_and_stays_open()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var lesson = Node.Spawn("Lesson").Add(new ScriptedLesson());
+
+        var ended = lesson.Run(TutorialBase.DoShowMoviePopup("", new Node("Still"), 7, leftCharacter: false, characterEnable: false, () => true));
+
+        Assert.True(ended.Value);
+        Assert.True(PopupManager.Instance.GetPopup(TutorialBase.RightMovie)!.IsOpen);
+    }
+
+    private sealed class ScriptedLesson : TutorialBase
+    {
+        public override void Launch()
+        {
+        }
+
+        /// <summary>Starts the script at once, as a lesson does, and says when it has ended.</summary>
+        public StrongBox<bool> Run(IEnumerator script)
+        {
+            var ended = new StrongBox<bool>();
+            StartCoroutine(Then(script, ended));
+            return ended;
+        }
+
+        private static IEnumerator Then(IEnumerator script, StrongBox<bool> ended)
+        {
+            yield return script;
+            ended.Value = true;
+        }
+    }
+}

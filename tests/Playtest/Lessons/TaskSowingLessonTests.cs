@@ -1,0 +1,36 @@
+namespace Hollowmere.Playtests.Lessons;
+
+public sealed class TaskSowingLessonTests
+{
+    private const int Lesson = 29;
+
+    [Fact]
+    public void The_corn_in_hand_puts_the_arrow_away_and_one_field_stays_outlined_until_it_is_sown()
+    {
+        using var game = Playtest.Start(Towns.Bare(3).With(town => town.Profile.TutorialStep = ~(1 << Lesson)));
+        Assert.IsType<TaskWindowTutorial2>(Pupil.Lesson);
+        var toolbar = UIRoot.Instance.Toolbar;
+        game.WaitFor<TutorialMovie>();
+        game.Wait(1);
+        var corn = game.Reach(toolbar.Tools[1]);
+        var outlined = StarterFields.IdleInTown[0];
+        var other = StarterFields.All.First(field => field != outlined);
+
+        game.Press(corn).Wait(1);
+        Assert.False(game.IsShown<Arrow>());
+        Assert.True(IsOutlined(outlined));
+        Assert.False(IsOutlined(other));
+
+        game.Release().Wait(1);
+        Assert.True(game.IsShown<Arrow>());
+
+        game.Press(game.Reach(toolbar.Tools[1])).Step(2).MoveTo(corn + new Vector2(0, -40)).Step(2);
+        game.MoveTo(Playtest.PixelOf(StarterFields.MiddleOf(outlined))).Step(4).Release().Wait(1);
+        Assert.NotEqual(ProductionBoxStateType.Idle, outlined.Box.Type);
+        Assert.False(IsOutlined(outlined));
+        Assert.IsType<TaskWindowTutorial2>(Pupil.Lesson);
+    }
+
+    private static bool IsOutlined(DiveBuilding field) =>
+        SelectManager.Instance.HasOutline(WorldRoot.Instance.Buildings.GetBuilding(field)!.Node);
+}
