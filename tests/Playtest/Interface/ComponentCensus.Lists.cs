@@ -66,8 +66,6 @@ public sealed partial class ComponentCensus
         ["DefaultAnimalDiveAnimation"] = "the animals of the farm",
         ["DiveAnimalSkeletonAnimator"] = "the animal drawn in its building's window",
         ["EventRewardElement"] = "the step rewards of the daily event",
-        ["FarmerAnimationHandler"] = "the farmer of the fields",
-        ["FarmerCharacterController"] = "the farmer of the fields",
         ["GradientPro"] = "the gradients of window backgrounds",
         ["GraphicLoader"] = "pictures that a window loads on its own",
         ["GroupSwitcher"] = "the account overlay's views",
@@ -97,8 +95,5 @@ public sealed partial class ComponentCensus
         ["UILocalizationText"] = "texts that a template names by key",
         ["UIPlantCollectorElement"] = "the planting and harvest of fields",
         ["UIProductAnimationElement"] = "the planting and harvest of fields",
-        ["WayPoint"] = "the farmer's paths",
-        ["WaypointsPath"] = "the farmer's paths",
-        ["WaypointsSystem"] = "the farmer's paths",
     };
 }
