@@ -61,7 +61,6 @@ public sealed partial class ComponentCensus
         ["CowInWorldController"] = "the cows of the farm",
         ["CurvedGroupAnimation"] = "the group of buttons that flies out along a curve",
         ["CurvedLayoutGroup"] = "the group of buttons that flies out along a curve",
-        ["DealerAnimationController"] = "the dealer's portrait",
         ["DecorationStorageAnimation"] = "the flight of a stored building into the storage button",
         ["DefaultAnimalDiveAnimation"] = "the animals of the farm",
         ["DiveAnimalSkeletonAnimator"] = "the animal drawn in its building's window",
