@@ -90,9 +90,7 @@ public sealed partial class ComponentCensus
         ["TransformAttacher"] = "the town's ambient animators",
         ["TruncatedText"] = "the account overlay's texts",
         ["UIBuyTrainButton"] = "the cargo box cells of the station",
-        ["UICursor"] = "the holder that carries the planting and harvest elements of fields after the pointer",
         ["UILocalizationText"] = "texts that a template names by key",
-        ["UIPlantCollectorElement"] = "the planting and harvest of fields",
         ["UIProductAnimationElement"] = "the planting and harvest of fields",
     };
 }
