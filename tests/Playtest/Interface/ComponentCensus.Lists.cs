@@ -86,7 +86,6 @@ public sealed partial class ComponentCensus
         ["SkeletonSimpleSequence"] = "characters that play a fixed sequence",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["TraktorManController"] = "the tractor driver",
         ["TransformAttacher"] = "the town's ambient animators",
         ["TruncatedText"] = "the account overlay's texts",
         ["UIBuyTrainButton"] = "the cargo box cells of the station",

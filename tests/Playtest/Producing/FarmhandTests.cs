@@ -41,4 +41,15 @@ public sealed class FarmhandTests : IDisposable
         _game.Wait(1.5f);
         Assert.NotEqual(resumed, farmer.Node.Position);
     }
+
+    [Fact]
+    public void The_cowsheds_tractor_drives_and_rests_in_turn()
+    {
+        var driver = _game.ViewOf(_game.Building("Cowshed 1")).Node.GetInChildren<TraktorManController>()!;
+        List<string> played = [];
+        driver.SkeletonAnimationFront.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(20);
+        Assert.Equal(["tractor", "rest", "tractor", "rest"], played.SkipWhile(name => name == "rest").Take(4));
+    }
 }

@@ -30,6 +30,7 @@ internal static class FarmTemplates
         {
             yard.AddChild(CowboyWithRakeController.Create(OnPlot(44, 140), OnPlot(112, 140)));
             yard.AddChild(CowboyWithBoxNewController.Create(OnPlot(170, 128), OnPlot(236, 138)));
+            yard.AddChild(TractorDriver(OnPlot(90, 215)));
         }
         else if (animations is SheepDiveSkeletonController)
         {
@@ -48,6 +49,20 @@ internal static class FarmTemplates
             yard.AddChild(wanderer.Node);
             yard.Add(new FarmhandsShift { View = view, Wanderer = wanderer });
         }
+    }
+
+    /// <summary>Drives a stretch of the pasture's edge and back, and rests with the engine running.</summary>
+    private static Node TractorDriver(Vector3 place)
+    {
+        var rig = new RigBuilder()
+            .Bone("body", "LandWorkers/Tractor", scaleX: 0.8f, scaleY: 0.8f)
+            .Clip("tractor", 6, clip => clip
+                .MoveX("body", 0, 40, 44, 0)
+                .MoveY("body", 0, 20, 22, 0)
+                .Wave("body", ClipChannel.ScaleY, 0.012f, cycles: 30))
+            .Clip("rest", 3, clip => clip.Wave("body", ClipChannel.ScaleY, 0.006f, cycles: 12));
+        var node = new Node("TractorDriver") { LocalPosition = place }.With(new RigRenderer());
+        return node.Add(new TraktorManController { SkeletonAnimationFront = node.Add(new ClipPlayer { Rig = rig.Build() }) }).Node;
     }
 
     /// <summary>The farm's one path for its field hand, walked forth and back over its marks.</summary>
