@@ -83,7 +83,6 @@ public sealed partial class ComponentCensus
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
         ["ScrollViewButton"] = "strips that scroll by arrows",
         ["ShowPopupsEffect"] = "the popup whose body drops in and wobbles",
-        ["SkeletonSimpleSequence"] = "characters that play a fixed sequence",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
         ["TransformAttacher"] = "the town's ambient animators",

@@ -52,4 +52,15 @@ public sealed class FarmhandTests : IDisposable
         _game.Wait(20);
         Assert.Equal(["tractor", "rest", "tractor", "rest"], played.SkipWhile(name => name == "rest").Take(4));
     }
+
+    [Fact]
+    public void The_silos_raker_rakes_twice_and_rests_over_and_over()
+    {
+        var raker = _game.ViewOf(_game.Building(BuildingNames.Silos)).Node.GetInChildren<SkeletonSimpleSequence>()!;
+        List<string> played = [];
+        raker.Skeleton.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(16);
+        Assert.Equal(["work", "work", "rest", "work", "work"], played.Take(5));
+    }
 }
