@@ -13,7 +13,7 @@ internal sealed class StoryCharacters() : PictureFamily("Characters")
 
     public override IEnumerable<Job> Jobs(ContentFolder content)
     {
-        Figure[] cast = [new Girl(), new Driver(), new Magician(), new Scientist(), new Aquanaut()];
+        Figure[] cast = [new Girl(), new Driver(), new Magician(), new Scientist(), new Aquanaut(), new Dealer()];
         return cast.SelectMany(PartsOf).Concat(Enum.GetValues<Mouth>().Select(
             mouth => Part($"Mouths/{mouth}", FaceArea, Neck, pen => Faces.DrawMouth(pen, mouth), hasContour: false)));
     }

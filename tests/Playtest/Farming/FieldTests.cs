@@ -47,6 +47,31 @@ public sealed class FieldTests
         Assert.Equal(fields[3..], game.FieldsThatAre(before));
     }
 
+    [Theory]
+    [InlineData("Wheat")]
+    [InlineData("Sickle")]
+    public void The_cursor_carries_the_tools_picture_swollen_while_it_is_held_and_gives_it_back_when_it_is_let_go(string tool)
+    {
+        using var game = Playtest.Start(tool == "Wheat" ? FarmTowns.Idle : FarmTowns.Ripe);
+        var (cursor, fields) = (UIRoot.Instance.Cursor, game.Fields);
+        game.Tap(fields[0].Point);
+        var held = game.WaitFor<Tool>(each => each.ToolName == tool);
+
+        game.Press(game.Reach(held)).MoveTo(Input.PointerPosition + new Vector2(0, 60)).MoveTo(Playtest.MiddleOf(fields[3]));
+        var collector = UIRoot.Instance.Root.GetAllInChildren<UIPlantCollectorElement>(includeInactive: true)
+            .Single(each => each.AnimRoot.Parent == cursor.MoveableContainer);
+        Assert.True(cursor.Node.Active);
+        Assert.Equal((held.Icon, false), (collector.MainImage.Sprite, held.Image!.Enabled));
+        Assert.Equal(Playtest.MiddleOf(fields[3]), collector.MainImage.UiNode.Position.XY());
+        game.Wait(0.3f);
+        Assert.Equal(collector.ScaleFactor, collector.AnimRoot.LocalScale.X, 0.01f);
+
+        game.Release();
+        Assert.False(cursor.Node.Active);
+        Assert.Equal((collector.Node, Vector2.One), (collector.AnimRoot.Parent, collector.AnimRoot.LocalScale));
+        Assert.True(held.Image.Enabled);
+    }
+
     // The field that the planting window was opened for is sown first: a sweep that crosses others before it leaves those.
     [Theory]
     [InlineData("Wheat", 0)]

@@ -62,6 +62,26 @@ public sealed class DealerTests
         game.AssertInStep();
     }
 
+    [Fact]
+    public void The_dealers_portrait_keeps_its_round_while_the_window_closes_on_escape_and_on_its_button()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        MarketStallsGallery.OpenDealer(game);
+        var window = game.WaitFor<DealerWindow>(window => window.WindowState == WindowState.Opened);
+        var portrait = game.WaitFor<DealerAnimationController>().Node.Require<ClipPlayer>();
+        List<string> played = [];
+        portrait.Completed.Add(entry => played.Add(entry.Name));
+
+        game.Wait(24);
+        Assert.Equal(["breath", "breath", "chin", "3d", "smile", "breath", "breath", "chin"], played.Take(8));
+
+        game.Press(Key.Escape).WaitUntilGone<DealerWindow>();
+        game.Tap("market_dealer").WaitFor<DealerWindow>(dealer => dealer.WindowState == WindowState.Opened);
+        var close = Playtest.PixelOf(game.Control("Close", window));
+        game.Tap(close).Tap(close).WaitUntilGone<DealerWindow>();
+        game.AssertInStep();
+    }
+
     private static List<T> Shown<T>(SceneObject within) where T : Component =>
         Playtest.All<T>(within).FindAll(slot => slot.Node.Active).OrderBy(slot => slot.Node.SiblingIndex).ToList();
 

@@ -5,6 +5,8 @@ internal sealed class DiveHarvesterWindow : Window
 {
     private const float SelectionLockSeconds = 0.01f;
 
+    [Wired] private FieldToolCarrier _carrier;
+
     private bool _isFirstField = true;
 
     private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
@@ -28,6 +30,7 @@ internal sealed class DiveHarvesterWindow : Window
         else
         {
             ActionErrorsHandler.Instance.ProcessError(result);
+            _carrier.Drop();
             Toolbar.Clear(destroyActive: true);
         }
 
@@ -45,6 +48,7 @@ internal sealed class DiveHarvesterWindow : Window
         sickle.PreSelected.Add(StartAfresh);
         sickle.Canceled.Add(StartAfresh);
         sickle.Released.Add(OnStroke);
+        _carrier.Carry(sickle);
         Toolbar.AddTool(sickle);
     }
 
@@ -56,7 +60,8 @@ internal sealed class DiveHarvesterWindow : Window
     }
 
     [Template(DiveWindow.HARVEST_WINDOW)]
-    private static DiveHarvesterWindow Template() => Kit.Overlay<DiveHarvesterWindow>(QueueLevel.SimplyWindows, _ => []);
+    private static DiveHarvesterWindow Template() =>
+        Kit.Overlay<DiveHarvesterWindow>(QueueLevel.SimplyWindows, window => [window._carrier = FieldToolCarrier.Create()]);
 
     private void Celebrate(DiveBuilding field, RewardBase[] rewards)
     {

@@ -20,6 +20,7 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
     private const string TutorialWheat = "Wheat (tutor)";
 
     [Wired] private PlantingHint _hint;
+    [Wired] private FieldToolCarrier _carrier;
 
     private int _firstElementIndexSaved;
 
@@ -64,6 +65,7 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
     protected override bool CreateContractEx(ContractTool tool)
     {
         tool.Node.Get<ContractToolButton>()?.Behaviour = BehaviourType.Hide;
+        _carrier.Carry(tool);
         return tool.ContractProp.Name != (IsTutorialWheat ? Wheat : TutorialWheat);
     }
 
@@ -82,7 +84,8 @@ internal sealed class DivePlanterWindow : ProductionWindowBase
     [Template(DiveWindow.PLANTER_WINDOW)]
     private static DivePlanterWindow Template()
     {
-        var window = Kit.Overlay<DivePlanterWindow>(QueueLevel.SimplyWindows, window => [window._hint = PlantingHint.Create()]);
+        var window = Kit.Overlay<DivePlanterWindow>(QueueLevel.SimplyWindows, window =>
+            [window._hint = PlantingHint.Create(), window._carrier = FieldToolCarrier.Create()]);
         window.DestroyActiveTool = false;
         return window.Also(new PlanterAnimation { PlantingObjectTemplate = Kit.Icon(size: 96) });
     }

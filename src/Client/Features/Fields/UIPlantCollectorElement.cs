@@ -13,6 +13,16 @@ internal sealed class UIPlantCollectorElement : Component, ICursorAvatar
 
     public float AnimDuration { get; set; } = 0.25f;
 
+    /// <summary>A picture of a tool's size, hidden until the cursor takes it.</summary>
+    public static UIPlantCollectorElement Create(float size)
+    {
+        var element = new UIPlantCollectorElement { MainImage = Kit.Icon(size: size) };
+        element.AnimRoot = Kit.Area(0, 0, element.MainImage).Named("AnimRoot");
+        var grip = Kit.Area(size, size).Named("Trigger").Also(new HitArea());
+        element.Trigger = grip.Add(new InteractableGameobjectUI());
+        return element.Named("PlantCollector").Holding(element.AnimRoot, grip).Inactive();
+    }
+
     public void OnPointerDown(InteractArgs args) => AnimRoot.ScaleTo(ScaleFactor, AnimDuration);
 
     public void OnPointerUp(InteractArgs args) => AnimRoot.ScaleTo(1, AnimDuration);

@@ -3,6 +3,8 @@ namespace Hollowmere.Client.Features.Markets;
 partial class DealerWindow
 {
     private const float Width = 1080;
+    private const float PortraitWidth = 260;
+    private const float Height = 480;
 
     [Template(Id)]
     private static DealerWindow Template() => Kit.Popup<DealerWindow>(MarketWindow.Key("dealer"), popup =>
@@ -21,8 +23,9 @@ partial class DealerWindow
             Kit.Icon("Icons/Clock", 140),
             Kit.Paragraph(MarketWindow.Key("dealer_rests"), Width - 120),
             popup._waitTimer = Kit.Heading(width: 300));
-        return [Kit.Area(Width - 92, 480, popup._hireContainer, popup._resultContainer, popup._waitContainer)];
-    }, Width);
+        var portrait = Kit.Area(PortraitWidth, Height, CharacterFigures.CreateDealer().At(Align.Bottom, x: 10).Scaled(0.55f));
+        return [Kit.Row(0, portrait, Kit.Area(Width - 92, Height, popup._hireContainer, popup._resultContainer, popup._waitContainer))];
+    }, Width + PortraitWidth);
 
     private static Node View(string name, params ReadOnlySpan<SceneObject?> children) => Kit.Column(20, children).Named(name).Node;
 }

@@ -11,19 +11,7 @@ partial class CharacterFigures
 
     private static Rig BuildRig(string key)
     {
-        var rig = new RigBuilder()
-            .Bone("body", Part("Body"), order: 1)
-            .Bone("head", Part("Head"), "body", y: 380, order: 3)
-            .Bone("back", Part("Back"), "head", order: 0)
-            .Bone("eyes", Part("EyesOpen"), "head", order: 4)
-            .Bone("mouth", Mouth("Smile"), "head", order: 4)
-            .Bone("brows", Part("Brows"), "head", order: 5)
-            .Bone("front", Part("Front"), "head", order: 6)
-            .Bone("holding", Part("HoldingArm"), "body", x: -112, y: 292, order: 2)
-            .Bone("arm", Part("Arm"), "body", x: 112, y: 292, rotation: 17, order: 2)
-            .Bone("forearm", Part("Forearm"), "arm", y: -142, rotation: 118, order: 8)
-            .Bone("hand", Part("HandOpen"), "forearm", y: -118, rotation: -8, order: 7);
-
+        var rig = Skeleton(key);
         rig.Loop("idle", 3.2f, clip => Alive(clip));
         rig.Clip("glance", 2.4f, clip => Eyes(Alive(clip), "Aside", 0.4f, 1.7f).Rotate("head", 0, -4, -4, 0));
         rig.Clip("nod", 1.6f, clip => Alive(clip).MoveY("head", 0, -9, 1, -9, 0, 0).Rotate("head", 0, -2, 0, -2, 0, 0));
@@ -44,17 +32,12 @@ partial class CharacterFigures
         rig.Clip("rest", 2.4f, clip => Alive(clip).Rotate("forearm", 0, -14, -14, 0));
         return rig.Build();
 
-        string Part(string name) => $"Characters/{key}/{name}";
+        ClipBuilder Alive(ClipBuilder clip) => Lively(clip, key);
 
-        ClipBuilder Alive(ClipBuilder clip) => Eyes(clip, "Shut", clip.Length * 0.6f, clip.Length * 0.6f + BlinkSeconds)
-            .Wave("body", ClipChannel.ScaleY, 0.008f).Wave("head", ClipChannel.Rotation, 1.5f)
-            .Wave("holding", ClipChannel.Rotation, 1.5f).Wave("hand", ClipChannel.Rotation, 4);
-
-        ClipBuilder Eyes(ClipBuilder clip, string look, float from, float until) =>
-            clip.Frames("eyes", (0, Part("EyesOpen")), (from, Part($"Eyes{look}")), (until, Part("EyesOpen")));
+        ClipBuilder Eyes(ClipBuilder clip, string look, float from, float until) => Look(clip, key, look, from, until);
 
         ClipBuilder Hand(ClipBuilder clip, string shape) =>
-            clip.Frames("hand", (0, Part("HandOpen")), (0.2f, Part($"Hand{shape}")), (clip.Length - 0.25f, Part("HandOpen")));
+            clip.Frames("hand", (0, Part(key, "HandOpen")), (0.2f, Part(key, $"Hand{shape}")), (clip.Length - 0.25f, Part(key, "HandOpen")));
 
         ClipBuilder Talking(ClipBuilder clip)
         {
@@ -64,6 +47,36 @@ partial class CharacterFigures
                 .Wave("head", ClipChannel.Rotation, 2.5f, cycles: 2).MoveY("brows", 0, 6, 0, 4, 0);
         }
     }
+
+    /// <summary>The bones of a figure in its rest pose, with no clips yet.</summary>
+    private static RigBuilder Skeleton(string key)
+    {
+        return new RigBuilder()
+            .Bone("body", Part("Body"), order: 1)
+            .Bone("head", Part("Head"), "body", y: 380, order: 3)
+            .Bone("back", Part("Back"), "head", order: 0)
+            .Bone("eyes", Part("EyesOpen"), "head", order: 4)
+            .Bone("mouth", Mouth("Smile"), "head", order: 4)
+            .Bone("brows", Part("Brows"), "head", order: 5)
+            .Bone("front", Part("Front"), "head", order: 6)
+            .Bone("holding", Part("HoldingArm"), "body", x: -112, y: 292, order: 2)
+            .Bone("arm", Part("Arm"), "body", x: 112, y: 292, rotation: 17, order: 2)
+            .Bone("forearm", Part("Forearm"), "arm", y: -142, rotation: 118, order: 8)
+            .Bone("hand", Part("HandOpen"), "forearm", y: -118, rotation: -8, order: 7);
+
+        string Part(string name) => CharacterFigures.Part(key, name);
+    }
+
+    private static string Part(string key, string name) => $"Characters/{key}/{name}";
+
+    /// <summary>Breathes, sways and blinks once, through the whole clip.</summary>
+    private static ClipBuilder Lively(ClipBuilder clip, string key) =>
+        Look(clip, key, "Shut", clip.Length * 0.6f, clip.Length * 0.6f + BlinkSeconds)
+            .Wave("body", ClipChannel.ScaleY, 0.008f).Wave("head", ClipChannel.Rotation, 1.5f)
+            .Wave("holding", ClipChannel.Rotation, 1.5f).Wave("hand", ClipChannel.Rotation, 4);
+
+    private static ClipBuilder Look(ClipBuilder clip, string key, string look, float from, float until) =>
+        clip.Frames("eyes", (0, Part(key, "EyesOpen")), (from, Part(key, $"Eyes{look}")), (until, Part(key, "EyesOpen")));
 
     private static string Mouth(string shape) => $"Characters/Mouths/{shape}";
 

@@ -7,7 +7,7 @@ internal static class ToolTemplates
 {
     public const string ProductTool = "Tools/Product";
 
-    private const float IconSize = 108;
+    public const float IconSize = 108;
 
     /// <summary>Keeps up with a mouse, whose drag steps cease as soon as it rests.</summary>
     private const float FollowSpeed = 1000;

@@ -25,6 +25,7 @@ partial class UIRoot
                 ui.Arrow = BuildingsArrow.Create(),
                 ui.WindowsContainer = Kit.Layer("Childs"),
                 ui.Toolbar = Toolbar.CreateShared(),
+                ui.Cursor = UICursor.Create(),
                 ui.BarnHarvesting = ProductsHarvestingAnimation.Create(),
                 PopupManager.Create(),
                 WorldErrorManager.Create(),

@@ -19,6 +19,9 @@ internal sealed partial class UIRoot : SceneSingleton<UIRoot>
 
     [Wired] public Toolbar Toolbar { get; private set; }
 
+    /// <summary>Carries a part of a window after the pointer, over the bar of tools.</summary>
+    [Wired] public UICursor Cursor { get; private set; }
+
     [Wired] public ProductsHarvestingAnimation BarnHarvesting { get; private set; }
 
     [Wired] public FadeScreen FadeScreen { get; private set; }

@@ -19,6 +19,8 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(LaboratoryAnimationController.Create(anchors["chimney"]));
         if (prop.Name == BuildingNames.Barn)
             view.AnimationsRoot?.AddChild(StorageLoaderAnimation.Create(anchors["worker"]));
+        if (prop.Name == BuildingNames.Silos)
+            view.AnimationsRoot?.AddChild(GrainRaker(BuildingFigures.OnPlot(190, 150, cells: 2)));
         if (view is HelicopterStation station)
             station.Populate(anchors);
         if (prop.Type == BuildingType.Factory)
@@ -35,5 +37,19 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(WindmillSails.Create(Sprites.Get($"{prop.AssetLink.Path}/Sails"), anchors));
         if (anchors.TryGetValue("vane", out var vane))
             view.AnimationsRoot?.AddChild(WindVaneController.Create(Sprites.Get($"{prop.AssetLink.Path}/Vane"), vane));
+    }
+
+    /// <summary>Rakes the spilt grain by the silo's sacks twice, and rests, over and over.</summary>
+    private static Node GrainRaker(Vector3 place)
+    {
+        var figure = Farmhand.FrontFigure();
+        figure.Node.LocalPosition = place;
+        return figure.Node.Add(new SkeletonSimpleSequence
+        {
+            Skeleton = figure,
+            Sequence = [new(Farmhand.WorkClip, 2), new(Farmhand.RestClip, 1)],
+            PlayAtStart = true,
+            RepeatFromStart = true,
+        }).Node;
     }
 }

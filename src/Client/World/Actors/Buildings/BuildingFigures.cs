@@ -11,9 +11,9 @@ internal static class BuildingFigures
     /// <summary>A place in a view, at a depth that draws what stands lower on the screen in front.</summary>
     public static Vector3 Standing(Vector2 place) => place.WithZ(FrontDepth + place.Y * DepthPerUnit);
 
-    /// <summary>A place on a plot of three cells by three, in its model's units: 100 to a cell, from the far corner.</summary>
-    public static Vector3 OnPlot(float x, float y) =>
-        Standing(new Point(0, 0).Get3DPosition(new Vector2(300 - y, 300 - x) / 100).XY());
+    /// <summary>A place on a square plot, three cells by three unless said, in its model's units: 100 to a cell, from the far corner.</summary>
+    public static Vector3 OnPlot(float x, float y, int cells = 3) =>
+        Standing(new Point(0, 0).Get3DPosition(new Vector2(cells * 100 - y, cells * 100 - x) / 100).XY());
 
     public static ClipPlayer Create(string name, Rig rig, Vector3 position = default, string? startingClip = null) =>
         new Node(name) { LocalPosition = position }.With(new RigRenderer()).Add(new ClipPlayer { Rig = rig, StartingClip = startingClip });

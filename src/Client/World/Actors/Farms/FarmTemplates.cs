@@ -30,11 +30,49 @@ internal static class FarmTemplates
         {
             yard.AddChild(CowboyWithRakeController.Create(OnPlot(44, 140), OnPlot(112, 140)));
             yard.AddChild(CowboyWithBoxNewController.Create(OnPlot(170, 128), OnPlot(236, 138)));
+            yard.AddChild(TractorDriver(OnPlot(90, 215)));
         }
         else if (animations is SheepDiveSkeletonController)
         {
             yard.AddChild(CowboyWithBoxController.Create(OnPlot(108, 126), OnPlot(200, 138)));
+            var paths = yard.AddChild(FieldPaths(OnPlot(110, 220), OnPlot(150, 250), OnPlot(185, 215)));
+            var worker = FarmerCharacterController.Create(paths.Get<WaypointsSystem>()!.Ways[0]);
+            yard.AddChild(worker.Node);
+            yard.Add(new FarmhandsShift { View = view, PathWorker = worker });
         }
+        else if (animations is ChickenDiveSkeletonController)
+        {
+            var marks = new Node("Rounds", Farmhand.Mark("Rows", OnPlot(110, 150)), Farmhand.Mark("Trough", OnPlot(160, 200)),
+                Farmhand.Mark("Gate", OnPlot(90, 210)));
+            var wanderer = FarmerAnimationHandler.Create([.. marks.Children]);
+            yard.AddChild(marks);
+            yard.AddChild(wanderer.Node);
+            yard.Add(new FarmhandsShift { View = view, Wanderer = wanderer });
+        }
+    }
+
+    /// <summary>Drives a stretch of the pasture's edge and back, and rests with the engine running.</summary>
+    private static Node TractorDriver(Vector3 place)
+    {
+        var rig = new RigBuilder()
+            .Bone("body", "LandWorkers/Tractor", scaleX: 0.8f, scaleY: 0.8f)
+            .Clip("tractor", 6, clip => clip
+                .MoveX("body", 0, 40, 44, 0)
+                .MoveY("body", 0, 20, 22, 0)
+                .Wave("body", ClipChannel.ScaleY, 0.012f, cycles: 30))
+            .Clip("rest", 3, clip => clip.Wave("body", ClipChannel.ScaleY, 0.006f, cycles: 12));
+        var node = new Node("TractorDriver") { LocalPosition = place }.With(new RigRenderer());
+        return node.Add(new TraktorManController { SkeletonAnimationFront = node.Add(new ClipPlayer { Rig = rig.Build() }) }).Node;
+    }
+
+    /// <summary>The farm's one path for its field hand, walked forth and back over its marks.</summary>
+    private static Node FieldPaths(params Vector3[] marks)
+    {
+        var path = new WaypointsPath { Name = "Field", IsPingPong = true };
+        var pathNode = new Node("Field").Add(path).Node;
+        foreach (var (index, place) in marks.Index())
+            path.WayPoints.Add(pathNode.AddChild(Farmhand.Mark($"Point{index}", place)).Add(new WayPoint { Key = $"Point{index}" }));
+        return new Node("Paths", pathNode).Add(new WaypointsSystem { Ways = [path] }).Node;
     }
 
     private static FarmAnimations Pasture(AnimalDiveBuildingController view, Vector3[] places, GrazingAnimations animations, string kind)

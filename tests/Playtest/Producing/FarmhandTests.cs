@@ -1,0 +1,66 @@
+namespace Hollowmere.Playtests.Producing;
+
+/// <summary>The field hands that the farms of the town send to work by themselves.</summary>
+public sealed class FarmhandTests : IDisposable
+{
+    private readonly Playtest _game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(ProductionBoxStateType.Working));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_sheep_farmer_works_his_path_from_the_start_and_walks_on_to_the_next_point()
+    {
+        var farm = _game.ViewOf(_game.Building("Sheep Farm"));
+        var farmer = farm.Node.GetInChildren<FarmerCharacterController>()!;
+        var path = farm.Node.GetInChildren<WaypointsSystem>()!.Ways.Single();
+        var first = farmer.ActualPointIndex;
+
+        Assert.Contains(farmer.Node.Position.XY(), path.GetWay().Select(point => point.XY()));
+        _game.WaitUntil(() => farmer.ActualPointIndex != first, 60);
+        Assert.Equal(path.GetWay()[farmer.ActualPointIndex].XY(), farmer.TargetPoint);
+        _game.WaitUntil(() => Vector2.Distance(farmer.Node.Position.XY(), farmer.TargetPoint) < 0.02f, 30);
+    }
+
+    [Fact]
+    public void The_coop_farmer_walks_his_rounds_and_stops_while_the_coop_is_hidden()
+    {
+        var coop = _game.ViewOf(_game.Building("Chicken Coop"));
+        var farmer = coop.Node.GetInChildren<FarmerAnimationHandler>()!;
+        var renderer = farmer.Node.Require<Renderer>();
+        var start = farmer.Node.Position;
+
+        _game.Wait(1.5f);
+        Assert.True(renderer.Enabled);
+        Assert.NotEqual(start, farmer.Node.Position);
+
+        coop.SetHide(true);
+        Assert.False(renderer.Enabled);
+        coop.SetHide(false);
+        Assert.True(renderer.Enabled);
+        var resumed = farmer.Node.Position;
+        _game.Wait(1.5f);
+        Assert.NotEqual(resumed, farmer.Node.Position);
+    }
+
+    [Fact]
+    public void The_cowsheds_tractor_drives_and_rests_in_turn()
+    {
+        var driver = _game.ViewOf(_game.Building("Cowshed 1")).Node.GetInChildren<TraktorManController>()!;
+        List<string> played = [];
+        driver.SkeletonAnimationFront.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(20);
+        Assert.Equal(["tractor", "rest", "tractor", "rest"], played.SkipWhile(name => name == "rest").Take(4));
+    }
+
+    [Fact]
+    public void The_silos_raker_rakes_twice_and_rests_over_and_over()
+    {
+        var raker = _game.ViewOf(_game.Building(BuildingNames.Silos)).Node.GetInChildren<SkeletonSimpleSequence>()!;
+        List<string> played = [];
+        raker.Skeleton.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(16);
+        Assert.Equal(["work", "work", "rest", "work", "work"], played.Take(5));
+    }
+}
