@@ -23,6 +23,26 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_refused_move_shows_red_under_the_cells_that_the_building_leaves_too()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Gazebo", 26, 51);
+            town.Add("Rose Bed", 28, 53);
+        }));
+        game.Lift(game.Building("Gazebo"));
+
+        // Its own old cell and the rose bed's cell are taken; only the move's own footprint is overlooked.
+        game.Tap(new Point(27, 52));
+        Assert.False(game.Builder.IsAvailable);
+        Assert.Equal(2, game.Builder.RefusedCells);
+
+        game.Tap(new Point(27, 51));
+        Assert.True(game.Builder.IsAvailable);
+        Assert.Equal(0, game.Builder.RefusedCells);
+    }
+
+    [Fact]
     public void A_right_click_lifts_a_building_and_leaves_the_wheel_and_the_camera_free()
     {
         using var game = Playtest.Start(FirstTown.Rich);
