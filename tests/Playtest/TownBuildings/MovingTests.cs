@@ -58,7 +58,7 @@ public sealed class MovingTests
     [Theory]
     [InlineData("Sell")]
     [InlineData("Store")]
-    public void A_refused_sale_or_storing_says_so_and_puts_the_view_back(string button)
+    public void A_refused_sale_or_storing_closes_quietly_and_puts_the_view_back(string button)
     {
         using var game = Playtest.Start(FirstTown.Rich);
         var silo = game.Building("Silos");
@@ -70,7 +70,8 @@ public sealed class MovingTests
         window.Node.GetAllInChildren<KitButton>(includeInactive: true).Single(hidden => hidden.Node.Name == button).Node.Active = true;
         game.Tap(button).WaitUntilGone<BuildingMoverWindow>();
 
-        Assert.Equal(1, errors);
+        Assert.Equal(0, errors);
+        Assert.False(PopupManager.Instance.IsShownAny());
         Assert.Equal(silo.Point.Get3DPosition().XY(), game.ViewOf(silo).Node.Position.XY());
         Assert.NotNull(game.ServerProfile.City.Buildings[silo.Point]);
     }
