@@ -14,6 +14,7 @@ public sealed class GlobalMapTests
 
         game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
         Assert.NotSame(game.City, WorldRoot.Instance.Buildings.City);
+        Assert.InRange(game.Wait(2).CityView.MainCamera.Size, 4.9f, 5.1f);
         game.Tap(Screen.Size / 2).Wait(0.5f);
         Assert.False(WindowsManager.Instance.IsShownAny());
 
