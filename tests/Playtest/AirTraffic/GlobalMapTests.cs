@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using GlobalMap = Hollowmere.Client.World.GlobalMaps.GlobalMap;
 
 namespace Hollowmere.Playtests.AirTraffic;
@@ -87,6 +89,20 @@ public sealed class GlobalMapTests
         game.IsOffline = false;
         game.WaitFor<GlobalMapPanel>(seconds: 30);
         game.WaitForClearScreen().MapTown(1);
+    }
+
+    [Theory]
+    [InlineData(new float[] { 1, 2, 3 }, new float[] { 3, 2, 1 })]
+    [InlineData(new float[] { 2, 1, 3, 4 }, new float[] { 4, 2, 3, 1 })]
+    public void Each_town_label_is_moved_once_to_the_place_of_its_height(float[] heights, float[] expected)
+    {
+        var container = new Node("Labels");
+        var labels = heights.Select(height => (Label: new Node(height.ToString(CultureInfo.InvariantCulture)), Height: height)).ToList();
+        labels.ForEach(label => container.AddChild(label.Label));
+
+        GlobalMap.ArrangeLabels(labels);
+
+        Assert.Equal(expected, container.Children.Select(label => float.Parse(label.Name, CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -44,11 +44,20 @@ internal sealed partial class GlobalMap : Component
         foreach (var stranger in byFriendship[false])
             AddCity(stranger, next++);
 
-        // The labels of nearer towns are drawn over those of farther ones.
-        foreach (var city in _cities.OrderByDescending(city => city.Node.Position.Y))
-            city.UI.Node.SetAsLastSibling();
+        ArrangeLabels([.. _cities.Select(static city => (city.UI.Node, city.Node.Position.Y))]);
 
         CreateMyTown();
+    }
+
+    /// <summary>
+    /// Moves each label once, in turn, to the place that its town's height takes among all of them, so that the labels of nearer
+    /// towns tend to be drawn over those of farther ones. It is no sort: a label moved later may push an earlier one along.
+    /// </summary>
+    public static void ArrangeLabels(IReadOnlyList<(Node Label, float Height)> labels)
+    {
+        var heights = labels.Select(static label => label.Height).OrderDescending().ToList();
+        foreach (var (label, height) in labels)
+            label.SiblingIndex = heights.IndexOf(height);
     }
 
     public void SetCityPosition(GlobalMapCity city, int slotId) => city.Node.LocalPosition = Standing(CityPoints[slotId]);
