@@ -91,6 +91,20 @@ public sealed class GlobalMapTests
         game.WaitForClearScreen().MapTown(1);
     }
 
+    [Fact]
+    public void Route_numbers_are_drawn_once_each_until_the_routes_are_drawn_again()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var map = game.OpenMap().Scene.GlobalMap;
+
+        int[] drawn = [map.UniqueRandomInt(5, 8), map.UniqueRandomInt(5, 8), map.UniqueRandomInt(5, 8)];
+
+        Assert.Equal([5, 6, 7], drawn.Order());
+        Assert.Throws<InvalidOperationException>(() => map.UniqueRandomInt(5, 8));
+        map.UpdateAirplaneWaypoints();
+        Assert.InRange(map.UniqueRandomInt(5, 8), 5, 7);
+    }
+
     [Theory]
     [InlineData(new float[] { 1, 2, 3 }, new float[] { 3, 2, 1 })]
     [InlineData(new float[] { 2, 1, 3, 4 }, new float[] { 4, 2, 3, 1 })]

@@ -11,6 +11,9 @@ internal sealed partial class GlobalMap : Component
     private readonly List<WaypointsAeroport> _activeWaypoints = [];
     private readonly Dictionary<EventProp, EventBuilding> _eventBuildings = [];
 
+    /// <summary>Forgotten at every redrawing of the routes.</summary>
+    private readonly List<int> _usedWaypointsValues = [];
+
     [Wired] private Node _citiesParent;
     [Wired] private Node _eventsParent;
     [Wired] private SpriteRenderer _myTown;
@@ -94,9 +97,25 @@ internal sealed partial class GlobalMap : Component
         }
     }
 
+    /// <summary>A number from <paramref name="min"/> up to but not including <paramref name="max"/> that no route has drawn yet.</summary>
+    public int UniqueRandomInt(int min, int max)
+    {
+        if (Enumerable.Range(min, Math.Max(max - min, 0)).All(_usedWaypointsValues.Contains))
+            throw new InvalidOperationException($"Every number from {min} to {max} has been drawn.");
+
+        int value;
+        do
+            value = Dice.Range(min, max);
+        while (_usedWaypointsValues.Contains(value));
+
+        _usedWaypointsValues.Add(value);
+        return value;
+    }
+
     /// <summary>Draws a route to the destination of each aircraft that is away.</summary>
     public void UpdateAirplaneWaypoints()
     {
+        _usedWaypointsValues.Clear();
         ClearRoutes();
         foreach (var flight in UserProfile.City.Trains.Values.OfType<TravellingTrain>())
         {
