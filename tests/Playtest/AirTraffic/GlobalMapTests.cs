@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using GlobalMap = Hollowmere.Client.World.GlobalMaps.GlobalMap;
 
 namespace Hollowmere.Playtests.AirTraffic;
@@ -14,6 +16,7 @@ public sealed class GlobalMapTests
 
         game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
         Assert.NotSame(game.City, WorldRoot.Instance.Buildings.City);
+        Assert.InRange(game.Wait(2).CityView.MainCamera.Size, 4.9f, 5.1f);
         game.Tap(Screen.Size / 2).Wait(0.5f);
         Assert.False(WindowsManager.Instance.IsShownAny());
 
@@ -86,6 +89,34 @@ public sealed class GlobalMapTests
         game.IsOffline = false;
         game.WaitFor<GlobalMapPanel>(seconds: 30);
         game.WaitForClearScreen().MapTown(1);
+    }
+
+    [Fact]
+    public void Route_numbers_are_drawn_once_each_until_the_routes_are_drawn_again()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var map = game.OpenMap().Scene.GlobalMap;
+
+        int[] drawn = [map.UniqueRandomInt(5, 8), map.UniqueRandomInt(5, 8), map.UniqueRandomInt(5, 8)];
+
+        Assert.Equal([5, 6, 7], drawn.Order());
+        Assert.Throws<InvalidOperationException>(() => map.UniqueRandomInt(5, 8));
+        map.UpdateAirplaneWaypoints();
+        Assert.InRange(map.UniqueRandomInt(5, 8), 5, 7);
+    }
+
+    [Theory]
+    [InlineData(new float[] { 1, 2, 3 }, new float[] { 3, 2, 1 })]
+    [InlineData(new float[] { 2, 1, 3, 4 }, new float[] { 4, 2, 3, 1 })]
+    public void Each_town_label_is_moved_once_to_the_place_of_its_height(float[] heights, float[] expected)
+    {
+        var container = new Node("Labels");
+        var labels = heights.Select(height => (Label: new Node(height.ToString(CultureInfo.InvariantCulture)), Height: height)).ToList();
+        labels.ForEach(label => container.AddChild(label.Label));
+
+        GlobalMap.ArrangeLabels(labels);
+
+        Assert.Equal(expected, container.Children.Select(label => float.Parse(label.Name, CultureInfo.InvariantCulture)));
     }
 
     [Fact]

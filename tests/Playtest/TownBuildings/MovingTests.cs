@@ -23,6 +23,26 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_refused_move_shows_red_under_the_cells_that_the_building_leaves_too()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Gazebo", 26, 51);
+            town.Add("Rose Bed", 28, 53);
+        }));
+        game.Lift(game.Building("Gazebo"));
+
+        // Its own old cell and the rose bed's cell are taken; only the move's own footprint is overlooked.
+        game.Tap(new Point(27, 52));
+        Assert.False(game.Builder.IsAvailable);
+        Assert.Equal(2, game.Builder.RefusedCells);
+
+        game.Tap(new Point(27, 51));
+        Assert.True(game.Builder.IsAvailable);
+        Assert.Equal(0, game.Builder.RefusedCells);
+    }
+
+    [Fact]
     public void A_right_click_lifts_a_building_and_leaves_the_wheel_and_the_camera_free()
     {
         using var game = Playtest.Start(FirstTown.Rich);
@@ -38,7 +58,7 @@ public sealed class MovingTests
     [Theory]
     [InlineData("Sell")]
     [InlineData("Store")]
-    public void A_refused_sale_or_storing_says_so_and_puts_the_view_back(string button)
+    public void A_refused_sale_or_storing_closes_quietly_and_puts_the_view_back(string button)
     {
         using var game = Playtest.Start(FirstTown.Rich);
         var silo = game.Building("Silos");
@@ -50,7 +70,8 @@ public sealed class MovingTests
         window.Node.GetAllInChildren<KitButton>(includeInactive: true).Single(hidden => hidden.Node.Name == button).Node.Active = true;
         game.Tap(button).WaitUntilGone<BuildingMoverWindow>();
 
-        Assert.Equal(1, errors);
+        Assert.Equal(0, errors);
+        Assert.False(PopupManager.Instance.IsShownAny());
         Assert.Equal(silo.Point.Get3DPosition().XY(), game.ViewOf(silo).Node.Position.XY());
         Assert.NotNull(game.ServerProfile.City.Buildings[silo.Point]);
     }

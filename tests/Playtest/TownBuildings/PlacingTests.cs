@@ -89,13 +89,18 @@ public sealed class PlacingTests
     }
 
     [Fact]
-    public void A_house_beyond_the_population_limit_is_refused_aloud()
+    public void A_house_beyond_the_population_limit_is_refused_and_the_ghost_stays()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Manor", 25, 47)));
+        var errors = 0;
+        EventMessenger.Instance.WorldError.Add((_, _) => errors++);
 
-        game.StartPlacing("Cottage").Tap(Lawn).Tap("Accept").WaitForText("population limit");
+        // The error presenter has no popup for a full town; the shop has explained that before the builder opened.
+        game.StartPlacing("Cottage").Tap(Lawn).Tap("Accept").Wait(1);
 
         Assert.Null(game.BuildingAt(Lawn.X, Lawn.Y));
+        Assert.True(game.IsShown<BuildingBuilderWindow>());
+        Assert.Equal(0, errors);
         Assert.False(game.Api.Utils.Mode.IgnoreLevelRequirement);
     }
 

@@ -48,13 +48,13 @@ internal sealed partial class BuildingBuilder : Builder<BuildingController>
         view.IsInverted = isInverted;
         view.Node.Position = point.Get3DPosition(new Vector2(FlyingHeight)).XY().WithZ(view.Node.Position.Z);
 
-        // The cells of the building that this one replaces, or of itself, count as free.
-        var replaced = Utils.CityFindBuildingByGroup(prop.GroupId) ?? view.Origin;
-        var ignored = replaced is null ? null : RectUtils.GetRect(replaced);
+        // The cells of the building that this one replaces, or of itself, count as free. Only the former's stay green.
+        var replaced = Utils.CityFindBuildingByGroup(prop.GroupId) is { } sameGroup ? RectUtils.GetRect(sameGroup) : null;
+        var ignored = replaced ?? (view.Origin is { } origin ? RectUtils.GetRect(origin) : null);
         Error = Utils.CanPlaceBuilding(prop, point, isInverted, ignored);
 
         var footprint = FootprintAt(point);
-        PlacePlatforms(prop, footprint, ignored);
+        PlacePlatforms(prop, footprint, replaced);
         PlaceArrows(footprint);
         view.HideAnimations();
         if (view is FencesBuildingController fence)
@@ -114,7 +114,8 @@ internal sealed partial class BuildingBuilder : Builder<BuildingController>
     /// <summary>Joins the ghost, and the fences of its kind around the cell that it left and the one that it is on.</summary>
     private void JoinFences(FencesBuildingController ghost)
     {
-        var left = CurrentPosFence;
+        // The first cell that the fence is put on has no cell that it left.
+        var left = CurrentPosFence == default ? Point : CurrentPosFence;
         CurrentPosFence = Point;
         Link(ghost);
         foreach (var cell in GetNeighbors(left).Union(GetNeighbors(Point)))

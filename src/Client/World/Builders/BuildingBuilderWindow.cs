@@ -63,10 +63,9 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
         var result = MainSceneManager.SendIfOk(
             Root.API.Actions.PlaceBuildingFromStorage(index, builder.Point, builder.IsInverted),
             new PlaceBuildingFromStorageCommand { BuildingIndex = index, Point = builder.Point, Inverted = builder.IsInverted });
+        // A refusal shows nothing, and the window stays.
         if (result.IsOk)
             GoOnOrHide(builder, hasAnother: StorageIndexOf(prop) >= 0);
-        else
-            WorldEditor.Present(this, result, builder.Point);
     }
 
     protected override void ShowBefore(WindowEventArgs args)
@@ -151,7 +150,7 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
         {
             [ActionResultType.ProfileRequirementFailed] = () => ConstructBuilding(useMoney: true),
         };
-        WorldEditor.Present(this, result, builder.Point, specialCallbacks: payWithCash, sourceId: BuildingsManager.SpendingIdOf(prop), itemId: prop.Name);
+        ActionErrorsHandler.Instance.ProcessError(result, payWithCash, BuildingsManager.SpendingIdOf(prop), prop.Name);
         UIRoot.Instance.Toolbar.Hide();
     }
 

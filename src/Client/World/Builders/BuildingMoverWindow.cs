@@ -49,7 +49,11 @@ internal sealed partial class BuildingMoverWindow : PlacementWindow
         var result = Buildings.MoveBuilding(View.Origin!, builder.Point, builder.IsInverted);
         if (!result.IsOk)
         {
-            WorldEditor.Present(this, result, builder.Point);
+            ActionErrorsHandler.Instance.ProcessError(result, resolve: () =>
+            {
+                Hide();
+                return ActionResult.Ok();
+            });
             return;
         }
 
@@ -75,7 +79,7 @@ internal sealed partial class BuildingMoverWindow : PlacementWindow
             });
         }
 
-        Conclude(result, building);
+        Hide();
     }
 
     private void OnStorage()
@@ -83,13 +87,9 @@ internal sealed partial class BuildingMoverWindow : PlacementWindow
         if (CurrentBuilder is not { Target.Origin: { } building })
             return;
 
+        // A refusal shows nothing: the window closes, and the view goes back to where its building still stands.
         var command = new PutBuildingToStorateCommand { BuildingPoint = building.Point };
-        Conclude(MainSceneManager.SendIfOk(Root.API.Actions.PutBuildingToStorate(building.Point), command), building);
-    }
-
-    private void Conclude(ActionResult result, BuildingBase building)
-    {
+        MainSceneManager.SendIfOk(Root.API.Actions.PutBuildingToStorate(building.Point), command);
         Hide();
-        WorldEditor.Present(this, result, building.Point);
     }
 }

@@ -23,23 +23,6 @@ internal sealed class WorldEditor : SceneSingleton<WorldEditor>
         UIRoot.Instance.Toolbar.Hide();
     }
 
-    /// <summary>Presents a refusal by its popup, or by a line of text at the cell if it has none.</summary>
-    public static void Present(
-        SceneObject sender,
-        ActionResult result,
-        Point cell,
-        IReadOnlyDictionary<ActionResultType, Func<ActionResult>>? specialCallbacks = null,
-        string? sourceId = null,
-        string? itemId = null)
-    {
-        var retry = specialCallbacks?.GetValueOrDefault(result.Type);
-        var refused = ActionErrorsHandler.Instance.ProcessError(result, retry, sourceId, itemId);
-        if (refused && !PopupManager.Instance.IsShownAny())
-        {
-            WorldErrorManager.ShowKey(sender, result.Type == ActionResultType.EffectCantBeApplied ? "Building_NoRoomForResidents" : null, cell);
-        }
-    }
-
     public void StartBuildingBuild(BuildingBaseProp buildingProp) =>
         WindowsManager.Instance.ShowByUID("BuildingBuilderWindow", new BuildingBuilderWindowContent { BuildingProp = buildingProp });
 

@@ -38,7 +38,7 @@ internal sealed partial class ExpansionWindow : Window
         var analytics = Root.AnalyticsManager;
         var materialsBefore = analytics.GetMaterialsInStorageForRequirements(requirements);
         var result = ExpansionsManager.Instance.StartExpansionCleaning(point, useMoney: false);
-        if (Errors.ProcessError(result, () => StartForCash(point, triggerId), sourceId: SourceId, itemId: triggerId))
+        if (Errors.ProcessError(result, () => StartForCash(point), sourceId: SourceId, itemId: triggerId))
             return;
 
         Hide();
@@ -71,12 +71,12 @@ internal sealed partial class ExpansionWindow : Window
             Hide();
     }
 
-    private ActionResult StartForCash(Point point, string triggerId)
+    /// <summary>The error presenter has checked the cash: what is bought with it is not reported again.</summary>
+    private ActionResult StartForCash(Point point)
     {
         Hide();
         var result = ExpansionsManager.Instance.StartExpansionCleaning(point, useMoney: true);
-        if (!Errors.ProcessError(result, sourceId: SourceId, itemId: triggerId))
-            MapClickManager.Instance.FakeClick(point, singleMode: true);
+        MapClickManager.Instance.FakeClick(point, singleMode: true);
         return result;
     }
 
@@ -126,7 +126,6 @@ internal sealed partial class ExpansionWindow : Window
 
     private ActionResult AfterPurchase(ActionResult result)
     {
-        Errors.ProcessError(result, sourceId: SourceId, itemId: TriggerId);
         ShowAfter();
         return result;
     }

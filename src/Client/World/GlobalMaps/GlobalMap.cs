@@ -11,6 +11,9 @@ internal sealed partial class GlobalMap : Component
     private readonly List<WaypointsAeroport> _activeWaypoints = [];
     private readonly Dictionary<EventProp, EventBuilding> _eventBuildings = [];
 
+    /// <summary>Forgotten at every redrawing of the routes.</summary>
+    private readonly List<int> _usedWaypointsValues = [];
+
     [Wired] private Node _citiesParent;
     [Wired] private Node _eventsParent;
     [Wired] private SpriteRenderer _myTown;
@@ -44,11 +47,20 @@ internal sealed partial class GlobalMap : Component
         foreach (var stranger in byFriendship[false])
             AddCity(stranger, next++);
 
-        // The labels of nearer towns are drawn over those of farther ones.
-        foreach (var city in _cities.OrderByDescending(city => city.Node.Position.Y))
-            city.UI.Node.SetAsLastSibling();
+        ArrangeLabels([.. _cities.Select(static city => (city.UI.Node, city.Node.Position.Y))]);
 
         CreateMyTown();
+    }
+
+    /// <summary>
+    /// Moves each label once, in turn, to the place that its town's height takes among all of them, so that the labels of nearer
+    /// towns tend to be drawn over those of farther ones. It is no sort: a label moved later may push an earlier one along.
+    /// </summary>
+    public static void ArrangeLabels(IReadOnlyList<(Node Label, float Height)> labels)
+    {
+        var heights = labels.Select(static label => label.Height).OrderDescending().ToList();
+        foreach (var (label, height) in labels)
+            label.SiblingIndex = heights.IndexOf(height);
     }
 
     public void SetCityPosition(GlobalMapCity city, int slotId) => city.Node.LocalPosition = Standing(CityPoints[slotId]);
@@ -85,9 +97,25 @@ internal sealed partial class GlobalMap : Component
         }
     }
 
+    /// <summary>A number from <paramref name="min"/> up to but not including <paramref name="max"/> that no route has drawn yet.</summary>
+    public int UniqueRandomInt(int min, int max)
+    {
+        if (Enumerable.Range(min, Math.Max(max - min, 0)).All(_usedWaypointsValues.Contains))
+            throw new InvalidOperationException($"Every number from {min} to {max} has been drawn.");
+
+        int value;
+        do
+            value = Dice.Range(min, max);
+        while (_usedWaypointsValues.Contains(value));
+
+        _usedWaypointsValues.Add(value);
+        return value;
+    }
+
     /// <summary>Draws a route to the destination of each aircraft that is away.</summary>
     public void UpdateAirplaneWaypoints()
     {
+        _usedWaypointsValues.Clear();
         ClearRoutes();
         foreach (var flight in UserProfile.City.Trains.Values.OfType<TravellingTrain>())
         {

@@ -76,7 +76,7 @@ partial class BuildingSelectManager
         marker.SetTime(Utils.GetBuildingConstructionTimeLeft(building), Math.Max(building.Prop.ConstructionTime, 1));
         marker.SetAccelerationPrice(Utils.GetBuildingAccelerationPrice(building));
         marker.SetState(building);
-        marker.ObjectName = building.Prop.LocalizedName();
+        marker.ObjectName = (Utils.GetBuilding(building.Point) ?? building).Prop.LocalizedName();
     }
 
     private void RebuildBuildingsUI()
@@ -132,7 +132,7 @@ partial class BuildingSelectManager
     {
         CurrentBuildingsController.AccelerateBuildingForAds(building);
         marker.HideTooltip();
-        SelectManager.Instance.RemoveOutline(CurrentBuildingsController.FindBuilding(building)?.Node);
+        SelectManager.Instance.RemoveOutline(WorldRoot.Instance.Buildings.FindBuilding(building)?.Node);
     }
 
     private void OfferAcceleration(BuildingBase building)

@@ -151,6 +151,9 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
 
     private void OpenWindow(BuildingBase building, string windowId)
     {
+        var content = ContentFor(building);
+        if (content is AirportContent)
+            Root.AnalyticsManager.AirportOpenSource = "map";
         if (CurrentBuildingsController.IsHided)
             return;
 
@@ -160,9 +163,6 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
             return;
         }
 
-        var content = ContentFor(building);
-        if (content is AirportContent)
-            Root.AnalyticsManager.AirportOpenSource = "map";
         WindowsManager.Instance.ShowByUID(windowId, content);
     }
 
@@ -184,11 +184,10 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
             Content = unlock,
             BackContentCallback = _ => ObjectPoolManager.Instance.Push(unlock),
         };
-        content.Callbacks.Push(() => Activate(useMoney: false, resolve: () => Activate(useMoney: true)));
+        content.Callbacks.Push(() => Perform(building.Prop, (_, _) => Activate(useMoney: false), () => Activate(useMoney: true)));
         PopupManager.Instance.Show("CharacterPopup", content);
 
-        ActionResult Activate(bool useMoney, Func<ActionResult>? resolve = null) =>
-            Perform(building.Prop, (_, _) => CurrentBuildingsController.ActivateBuilding(building, useMoney), resolve);
+        ActionResult Activate(bool useMoney) => CurrentBuildingsController.ActivateBuilding(building, useMoney);
     }
 
     private void OfferFinishing(BuildingBase building)
@@ -196,7 +195,8 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
         var prop = building.Prop;
         if (prop.PostConstructionRequirements.Count == 0)
         {
-            Perform(prop, (category, trigger) => CurrentBuildingsController.FinishBuilding(building, category, trigger, useMoney: false));
+            CurrentBuildingsController.FinishBuilding(
+                building, AnalyticsManager.GetBuildingTriggerSourceId(prop.Type), AnalyticsManager.GetBuildingTriggerId(prop), useMoney: false);
             return;
         }
 

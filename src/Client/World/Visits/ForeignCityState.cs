@@ -22,7 +22,8 @@ internal sealed class ForeignCityState : Window
 {
     public const string Id = "ForeignCityState";
 
-    private const float StartCameraSize = 14;
+    private const float StartCameraSize = 10;
+    private const float TargetCameraSize = 5;
 
     public static ForeignCityState Instance => Windows.GetWindowById<ForeignCityState>(Id)!;
 
@@ -34,19 +35,20 @@ internal sealed class ForeignCityState : Window
 
     private static CameraController CityView => MainSceneManager.Instance.CameraController;
 
-    public void GoHome() => Fade.Show(() => SetCurrentPlayerCity(() =>
+    public void GoHome()
     {
-        Fade.Hide();
-        Hide();
-        if (!Windows.IsShown(PlayerCity.Id, QueueLevel.GameStates))
-            Windows.ShowByUID(PlayerCity.Id);
-    }));
+        var home = GameRoot.Instance.UserProfile;
+        Fade.Show(() => MainSceneManager.Instance.SetCity(home, () =>
+        {
+            Fade.Hide();
+            Hide();
+            if (!Windows.IsShown(PlayerCity.Id, QueueLevel.GameStates))
+                Windows.ShowByUID(PlayerCity.Id);
+            EventMessenger.Instance.CityChanged.Raise(new CityEventArgs { Profile = home });
+        }));
+    }
 
-    public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () =>
-    {
-        CityView.MoveCameraToPositionImmediately(CityCamera.TownCentre);
-        onComplete?.Invoke();
-    });
+    public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () => onComplete?.Invoke());
 
     protected override void ShowBefore(WindowEventArgs args)
     {
@@ -118,7 +120,7 @@ internal sealed class ForeignCityState : Window
         Fade.Hide(() =>
         {
             Windows.ShowByUID(MainMenuWindow.Id);
-            CityView.SetCameraSize(CityCamera.UsualSize);
+            CityView.SetCameraSize(TargetCameraSize);
         });
     }
 

@@ -58,7 +58,7 @@ internal abstract partial class TileBuilderWindow : Window
         if (BlockPoints.Contains(cell))
             WorldErrorManager.ShowKey(this, "Space occupied", cell);
         else
-            WorldEditor.Present(this, lay(), cell);
+            ActionErrorsHandler.Instance.ProcessError(lay());
     }
 }
 

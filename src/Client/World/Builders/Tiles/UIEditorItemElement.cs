@@ -7,12 +7,18 @@ internal sealed class UIEditorItemElement : Component, IPoolableObject
 
     [Wired] public Image ItemIcon { get; set; }
 
-    /// <summary>The last picture of a road is its crossing.</summary>
+    /// <summary>The last picture of a road, its crossing, is the one left showing.</summary>
     public void FillWith(RoadTile tile)
     {
         _cachedSpriteCollection = ResourceManager.LoadAsset<SpriteCollection>(tile.AssetLink);
-        if (_cachedSpriteCollection is { Count: > 0 } groups && groups.GetSpriteGroupByIndex(groups.Count - 1).Sprites is [.., var last])
-            ItemIcon.Sprite = last;
+        if (_cachedSpriteCollection is not { } groups)
+            return;
+
+        for (var i = 0; i < groups.Count; i++)
+        {
+            foreach (var sprite in groups.GetSpriteGroupByIndex(i).Sprites)
+                ItemIcon.Sprite = sprite;
+        }
     }
 
     /// <summary>Ground tiles have no art link, and so no picture here.</summary>
