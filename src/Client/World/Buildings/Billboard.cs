@@ -27,7 +27,16 @@ internal sealed partial class Billboard : BuildingController
         _titleText.Text = TitleKey.GetLocalizedString();
         _cityNameText.Text = CurrentProfile.CityName;
         _populationText.Text = PopulationKey.Format(CurrentProfile.City.Population);
+        CloseUp(string.IsNullOrEmpty(_cityNameText.Text));
         OnInverted();
+    }
+
+    /// <summary>A town that has no name yet shows the other two lines together in the middle, with no gap between them.</summary>
+    private void CloseUp(bool nameless)
+    {
+        _cityNameText.Node.Active = !nameless;
+        _titleText.UiNode.AnchoredY = nameless ? (TitleY + PopulationY) / 2 + LineGap : TitleY;
+        _populationText.UiNode.AnchoredY = nameless ? (TitleY + PopulationY) / 2 - LineGap : PopulationY;
     }
 
     protected override void OnCreate()
