@@ -4,7 +4,7 @@ partial class Billboard
 {
     private const float TitleY = 34;
     private const float PopulationY = -32;
-    private const float LineGap = 15;
+    private const float HalfLineGap = 15;
 
     public static BuildingController Template(BuildingBaseProp prop)
     {

@@ -31,12 +31,13 @@ internal sealed partial class Billboard : BuildingController
         OnInverted();
     }
 
-    /// <summary>A town that has no name yet shows the other two lines together in the middle, with no gap between them.</summary>
+    /// <summary>A town that has no name yet shows the other two lines together where the name would stand.</summary>
     private void CloseUp(bool nameless)
     {
+        var middle = _cityNameText.UiNode.AnchoredY;
         _cityNameText.Node.Active = !nameless;
-        _titleText.UiNode.AnchoredY = nameless ? (TitleY + PopulationY) / 2 + LineGap : TitleY;
-        _populationText.UiNode.AnchoredY = nameless ? (TitleY + PopulationY) / 2 - LineGap : PopulationY;
+        _titleText.UiNode.AnchoredY = nameless ? middle + HalfLineGap : TitleY;
+        _populationText.UiNode.AnchoredY = nameless ? middle - HalfLineGap : PopulationY;
     }
 
     protected override void OnCreate()
