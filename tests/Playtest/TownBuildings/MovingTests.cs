@@ -102,11 +102,20 @@ public sealed class MovingTests
         billboard.UpdateBillboard();
         game.Step();
         Assert.False(game.Shows("Hollowmere", within: billboard));
+        var (title, population) = (Line("Welcome"), Line("Population"));
+        var name = billboard.Node.GetAllInChildren<Label>(includeInactive: true).Single(label => !label.Node.Active).UiNode.AnchoredPosition;
+        Assert.Equal(2, game.VisibleTexts(billboard).Count);
+        Assert.Equal(2 * name.Y, title.Y + population.Y, 0.01f);
+        Assert.True(title.Y - population.Y < 40, "the two lines sit together where the name would stand");
 
         game.Profile.CityName = "Maple Bay";
         billboard.UpdateBillboard();
         game.Step();
         Assert.True(game.Shows("Maple Bay", within: billboard));
+        Assert.True(Line("Welcome").Y > Line("Maple Bay").Y && Line("Maple Bay").Y > Line("Population").Y);
+
+        Vector2 Line(string text) =>
+            Playtest.All<Label>(billboard).Single(label => label.Text.StartsWith(text, StringComparison.Ordinal)).UiNode.AnchoredPosition;
     }
 
     [Theory]

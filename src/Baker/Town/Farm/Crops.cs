@@ -34,7 +34,8 @@ internal sealed class Crops() : ModelFamily(Atlases.Farm)
         for (var i = 0; i < rows * columns; i++)
         {
             var root = kit.Project(
-                8 + (i % columns + .5f) * 84 / columns + kit.Random.Between(-2, 2), 7 + (i / columns + .5f) * 86 / rows, 4);
+                8 + DiveField.Shift + (i % columns + .5f) * 84 / columns + kit.Random.Between(-2, 2),
+                7 + DiveField.Shift + (i / columns + .5f) * 86 / rows, 4);
             var shade = Fill(Soil.Tone(-2).Alpha(.4f)).Blur(2);
             kit.OnGround(() => kit.Canvas.DrawOval(root.X + 3, root.Y + 1, 3 + stage * 3.5f, 2 + stage * 1.4f, shade));
             kit.Canvas.Placed(root.X, root.Y, kit.Random.Between(.92f, 1.08f), kit.Random.Between(-6, 6), () =>

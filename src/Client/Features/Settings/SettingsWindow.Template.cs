@@ -78,9 +78,10 @@ partial class SettingsWindow
 
     private Image GraphicsCard()
     {
-        // The size in the text is meant for a smaller canvas.
-        var caption = Kit.Outlined("HD\n<size=10>graphic</size>", 17, on: Hue.Green).Sized(60, 40).At(0, 7).Scaled(2.1f);
-        _graphicImage = Kit.Picture("Ui/Buttons/Green", 140, 100, caption);
+        // Drawn small and scaled up, as on a smaller canvas. The word under the letters follows the language.
+        var letters = Kit.Outlined("HD", 17, on: Hue.Green).Sized(60, 22).At(0, 23).Scaled(2.1f);
+        var word = Kit.Outlined(Key("HdGraphics"), 10, on: Hue.Green).Sized(60, 14).At(0, -17).Scaled(2.1f);
+        _graphicImage = Kit.Picture("Ui/Buttons/Green", 140, 100, letters, word);
         return Kit.Card(388, 130,
             Kit.Icon("Icons/Eye", 72).At(Align.Left, 20, 3),
             Kit.Body(Key("Graphics"), 124, Align.Left).At(Align.Left, 104, 3),

@@ -3,7 +3,7 @@ namespace Hollowmere.Client.Tutorial.Steps;
 /// <summary>The welcome, and the sowing of the first six fields.</summary>
 internal sealed class Planter : FieldSweepTutorial
 {
-    private readonly CameraWaypoint _cameraStartPoint = ViewOf(33, 54, size: 7.5f);
+    private readonly CameraWaypoint _cameraStartPoint = ViewOf(32.75f, 53.75f, size: 8);
 
     protected override ProductionBoxStateType Waiting => ProductionBoxStateType.Idle;
     protected override TutorialMovieInfo Movie => new(PlantTutorialAnimation.SowWheat, "plant_movie", Seconds: 7);

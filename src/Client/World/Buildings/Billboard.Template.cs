@@ -2,15 +2,19 @@ namespace Hollowmere.Client.World.Buildings;
 
 partial class Billboard
 {
+    private const float TitleY = 34;
+    private const float PopulationY = -32;
+    private const float HalfLineGap = 15;
+
     public static BuildingController Template(BuildingBaseProp prop)
     {
         var anchors = Sprites.Get(prop.AssetLink.Path).Anchors;
         var size = (anchors["textCorner"] - anchors["text"]) * 2 * Sprite.DefaultPixelsPerUnit;
         var view = new Billboard();
         var face = new UiNode("Face").Sized(size.X, size.Y).InWorld().Holding(
-            view._titleText = Line(20, Color.Hex(0x74421F), y: 34),
+            view._titleText = Line(20, Color.Hex(0x74421F), y: TitleY),
             view._cityNameText = Line(36, Color.Hex(0x17406B), y: 2),
-            view._populationText = Line(20, Color.Hex(0x74421F), y: -32));
+            view._populationText = Line(20, Color.Hex(0x74421F), y: PopulationY));
 
         var holder = new Node("Texts", face) { LocalPosition = anchors["text"].WithZ(BuildingTemplates.Overlay) };
         view.Dress(prop).RendererRoot!.AddChild(holder);

@@ -27,7 +27,17 @@ internal sealed partial class Billboard : BuildingController
         _titleText.Text = TitleKey.GetLocalizedString();
         _cityNameText.Text = CurrentProfile.CityName;
         _populationText.Text = PopulationKey.Format(CurrentProfile.City.Population);
+        CloseUp(string.IsNullOrEmpty(_cityNameText.Text));
         OnInverted();
+    }
+
+    /// <summary>A town that has no name yet shows the other two lines together where the name would stand.</summary>
+    private void CloseUp(bool nameless)
+    {
+        var middle = _cityNameText.UiNode.AnchoredY;
+        _cityNameText.Node.Active = !nameless;
+        _titleText.UiNode.AnchoredY = nameless ? middle + HalfLineGap : TitleY;
+        _populationText.UiNode.AnchoredY = nameless ? middle - HalfLineGap : PopulationY;
     }
 
     protected override void OnCreate()
