@@ -82,7 +82,6 @@ public sealed partial class ComponentCensus
         ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
         ["ScrollViewButton"] = "strips that scroll by arrows",
-        ["ShowPopupsEffect"] = "the popup whose body drops in and wobbles",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
         ["TransformAttacher"] = "the town's ambient animators",
