@@ -59,8 +59,6 @@ public sealed partial class ComponentCensus
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
         ["CompoundInteractableObject`1"] = "typed pointer wrappers of list cells",
         ["CowInWorldController"] = "the cows of the farm",
-        ["CurvedGroupAnimation"] = "the group of buttons that flies out along a curve",
-        ["CurvedLayoutGroup"] = "the group of buttons that flies out along a curve",
         ["DecorationStorageAnimation"] = "the flight of a stored building into the storage button",
         ["DefaultAnimalDiveAnimation"] = "the animals of the farm",
         ["DiveAnimalSkeletonAnimator"] = "the animal drawn in its building's window",

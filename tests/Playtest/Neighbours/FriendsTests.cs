@@ -51,6 +51,37 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_friend_s_buttons_fly_out_of_the_middle_onto_an_arc_and_a_bot_s_one_button_stays_in_the_middle()
+    {
+        const int inviterId = Server.LocalServer.FirstUserId + 1;
+        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
+            town.Profile.Friendship.Incomings[inviterId] = new FriendshipIncomingInvitation { InviterId = inviterId }));
+        using var other = new OtherPlayer(game);
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        game.Rest().Tap("Friends");
+        var friend = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
+        var bot = game.WaitFor<FriendItem>(item => item.UserId != other.Id);
+        UiNode Button(string name) => (UiNode)game.Control(name).Node;
+
+        game.Tap(friend);
+        var (visit, gift, remove) = (Button("Visit"), Button("SendGift"), Button("RemoveFriend"));
+        Assert.All([visit, remove], button => Assert.InRange(button.AnchoredX, -62, 62));
+        game.Wait(0.1f);
+        Assert.InRange(visit.AnchoredX, -123, -62);
+
+        // Tapped again during the flight, the cell closes its buttons, and a third tap opens them whole.
+        game.Tap(friend).Step(2).Tap(friend).Wait(0.4f);
+        Assert.Equal(-remove.AnchoredX, visit.AnchoredX, 0.01f);
+        Assert.Equal(124, remove.AnchoredX - gift.AnchoredX, 0.01f);
+        Assert.Equal(0, gift.AnchoredX, 0.01f);
+        Assert.Equal(24, gift.AnchoredY - visit.AnchoredY, 0.01f);
+
+        game.Tap(bot).Wait(0.4f);
+        Assert.False(gift.Active || remove.Active);
+        Assert.Equal(Vector2.Zero, visit.AnchoredPosition);
+    }
+
+    [Fact]
     public void Escape_slides_the_strip_away_before_it_asks_whether_to_leave()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
