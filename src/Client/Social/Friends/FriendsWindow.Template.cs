@@ -5,6 +5,7 @@ partial class FriendsWindow
     private const float StripWidth = 1160;
     private const float StripHeight = 296;
     private const float ScrollStep = 0.25f;
+    private const float ActionButtonSize = 104;
 
     [Template(MainPanel.FriendsId)]
     private static FriendsWindow Template()
@@ -29,7 +30,7 @@ partial class FriendsWindow
             .Named(name), onClick);
 
     private static KitButton ActionButton(string icon, string text, string name, Action onClick, Hue hue) =>
-        MapKit.Button(icon, text, name, onClick, hue, 104);
+        MapKit.Button(icon, text, name, onClick, hue, ActionButtonSize);
 
     private Node Opener()
     {
@@ -58,32 +59,12 @@ partial class FriendsWindow
         _presentButton = ActionButton("Icons/Gift", "gift", "SendGift", OnSendGiftClicked, Hue.Green).Holding(
             Kit.Badge(out _attemptsForSendGiftCount, hue: Hue.Blue).At(Align.TopRight, Align.Center, -8, -6),
             _checkIconSendedGift = Kit.Icon("Icons/Check", 54).At(Align.TopRight, Align.Center, -8, -6).Node);
-        var buttons = ActionArc(
+        var buttons = MapKit.Arc(ActionButtonSize, 20,
             ActionButton("Icons/Eye", "visit", "Visit", OnVisitButtonClicked, Hue.Blue),
             _presentButton,
             _removeButton = ActionButton("Icons/Trash", "remove_friend", "RemoveFriend", OnRemoveButtonClicked, Hue.Red).Node);
-        _actionsFlyOut = buttons.Node.Add(new CurvedGroupAnimation
-        {
-            Group = buttons, Fitter = buttons.Node.Require<SizeFitter>(), CanvasGroup = buttons.Node.Add<CanvasGroup>(), Seconds = 0.3f,
-        });
-        return _panelRect = Kit.Balloon(Align.Bottom, buttons)
-            .At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
-    }
-
-    /// <summary>
-    /// The buttons over a friend's cell, the middle one raised, or a bot's one button. A cell of the curve is a button and the gap
-    /// after it, so that the outer two stand a button and a gap from the middle one and the group is as wide as all three.
-    /// </summary>
-    private static CurvedLayoutGroup ActionArc(params ReadOnlySpan<SceneObject?> buttons)
-    {
-        const float button = 104, gap = 20, lift = 24;
-        var cell = new Vector2(2 * button + gap, button);
-        var side = (button + gap) / cell.X;
-        var middle = 0.5f + lift / cell.Y;
-        return new CurvedLayoutGroup
-        {
-            Curves = [new Curve(new CurveKey(0.5f, 0.5f)), Curve.Linear((0.5f - side, 0.5f), (0.5f, middle), (0.5f + side, 0.5f))],
-            ElementSize = cell,
-        }.Fitted().Holding(buttons);
+        var balloon = Kit.Balloon(Align.Bottom, buttons).Also(new CanvasGroup());
+        _actionsFlyOut = buttons.Node.Add(MapKit.FlyingOut(buttons, balloon.Node.Require<CanvasGroup>()));
+        return _panelRect = balloon.At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
     }
 }
