@@ -39,7 +39,11 @@ internal static class MapKit
     /// <summary>Has the buttons of an arc fly out of its middle while <paramref name="fade"/> fades in, or back in while it fades out.</summary>
     public static CurvedGroupAnimation FlyingOut(CurvedLayoutGroup arc, CanvasGroup fade, bool back = false) => new()
     {
-        Group = arc, Fitter = arc.Node.Require<SizeFitter>(), CanvasGroup = fade, Seconds = back ? 0.2f : 0.3f, Reverse = back,
+        Group = arc,
+        Fitter = arc.Node.Require<SizeFitter>(),
+        CanvasGroup = fade,
+        Seconds = back ? 0.2f : 0.3f,
+        Reverse = back,
     };
 
     public static KitButton HomeButton(Action onClick) =>
