@@ -69,7 +69,6 @@ public sealed partial class ComponentCensus
         ["InteractableGameobject3D"] = "pointer wrappers of world objects",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["LeftSideWindowAnimation"] = "the side panels that slide in",
         ["ParallaxFix"] = "the parallax of the backdrops",
         ["ParallaxLayers"] = "the parallax of the backdrops",
         ["ProductDiveAnimationHandler"] = "the planting and harvest of fields",

@@ -116,6 +116,33 @@ partial class Kit
         };
     }
 
+    /// <summary>Has a framed window slide in from the left while it fades in, and go back out the same way.</summary>
+    public static T SlidingFromLeft<T>(this T window, float distance = 360) where T : Window
+    {
+        var layer = window.Dropping();
+        var fade = window.Node.Require<CanvasGroup>();
+        window.ShowAnimation = window.Node.Add(new LeftSideWindowAnimation
+        {
+            TargetObject = layer,
+            TargetCanvas = fade,
+            FromPosition = -distance,
+            ToPosition = 0,
+            TargetAlpha = 1,
+        });
+        window.HideAnimation = window.Node.Add(new LeftSideWindowAnimation
+        {
+            TargetObject = layer,
+            TargetCanvas = fade,
+            FromPosition = 0,
+            ToPosition = -distance,
+            TargetAlpha = 0,
+            Seconds = 0.2f,
+            EaseTypeMovement = Ease.InCubic,
+            EaseTypeFade = Ease.InQuad,
+        });
+        return window;
+    }
+
     /// <summary>Holds a button in a place of its size, so that it can hop and squash without its row or column following.</summary>
     public static UiNode Hopping(KitButton button) => Area(button.UiNode.SizeDelta.X, button.UiNode.SizeDelta.Y, button).Named("Hop");
 
