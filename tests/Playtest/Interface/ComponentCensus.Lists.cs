@@ -19,8 +19,10 @@ public sealed partial class ComponentCensus
         ["FactoryBox"] = "the factory window draws its production box as a plain picture",
         ["FullRequirementElement"] = "no window lists a cost by its whole amount: the cost cells show what is still missing",
         ["IapWindow"] = "nothing opens this window class: the store of real money is \"IapWindow\" drawn by IAPWindow, with cells of its own",
-        ["GirlSpeak"] = "the only girls on the interface, in the lessons and the movies, keep to loops of their own",
-        ["ManTalking"] = "the figures that stand on templates, the girl of the lessons and of the movies, talk by loops of their own",
+        ["GirlSpeak"] = "the only girls on the interface are those of the lesson and movie popups, and each popup fixes the round of " +
+            "gestures that its girl plays (talk, then the three gestures in turn), unlike this greeting and random talk",
+        ["ManTalking"] = "the only figures that stand on templates are those same two girls, whose popups fix their rounds; the story " +
+            "characters that the character popup shows keep busy by Character",
         ["ShopRequirementItem"] = "the shop card shows a price line and cells of goods instead",
         ["UICompletedContractsContainer"] = "the factory window draws its own row of finished contracts",
         ["UIFactoryCompletedContractElement"] = "the factory window draws its own row of finished contracts",
