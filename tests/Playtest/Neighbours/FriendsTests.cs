@@ -7,6 +7,12 @@ namespace Hollowmere.Playtests.Neighbours;
 
 public sealed class FriendsTests
 {
+    private const int InviterId = Server.LocalServer.FirstUserId + 1;
+
+    /// <summary>A town invited by the next player to join, who is the first other player of a test.</summary>
+    private static Town Invited => AirportTowns.Idle.With(town =>
+        town.Profile.Friendship.Incomings[InviterId] = new FriendshipIncomingInvitation { InviterId = InviterId });
+
     [Fact]
     public void A_code_typed_in_capitals_invites_its_owner()
     {
@@ -34,9 +40,7 @@ public sealed class FriendsTests
     [Fact]
     public void An_accepted_friend_can_be_given_one_gift_a_day_and_then_removed()
     {
-        const int inviterId = Server.LocalServer.FirstUserId + 1;
-        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
-            town.Profile.Friendship.Incomings[inviterId] = new FriendshipIncomingInvitation { InviterId = inviterId }));
+        using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
         game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
         game.Rest().Tap("Friends");
@@ -53,9 +57,7 @@ public sealed class FriendsTests
     [Fact]
     public void A_friend_s_buttons_fly_out_of_the_middle_onto_an_arc_and_a_bot_s_one_button_stays_in_the_middle()
     {
-        const int inviterId = Server.LocalServer.FirstUserId + 1;
-        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
-            town.Profile.Friendship.Incomings[inviterId] = new FriendshipIncomingInvitation { InviterId = inviterId }));
+        using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
         game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
         game.Rest().Tap("Friends");
