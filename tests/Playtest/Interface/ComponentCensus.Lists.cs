@@ -85,7 +85,6 @@ public sealed partial class ComponentCensus
         ["SpriteUpdater"] = "pictures that change with a rising value",
         ["TransformAttacher"] = "the town's ambient animators",
         ["TruncatedText"] = "the account overlay's texts",
-        ["UIBuyTrainButton"] = "the cargo box cells of the station",
         ["UILocalizationText"] = "texts that a template names by key",
         ["UIProductAnimationElement"] = "the planting and harvest of fields",
     };
