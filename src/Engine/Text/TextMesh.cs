@@ -14,6 +14,7 @@ internal sealed class TextMesh
 {
     private const int FramesToSettle = 3;
     private const float LargestGlyph = 300;
+    private const float SmallestSettled = 0.05f;
     private const float FillWeightWhenOutlined = 0.0175f;
 
     private readonly List<Vertex> _vertices = [];
@@ -62,8 +63,9 @@ internal sealed class TextMesh
     {
         _steadyFrames = MathF.Abs(seen - _lastSeenDensity) < 0.0001f ? _steadyFrames + 1 : 0;
         _lastSeenDensity = seen;
-        if (_steadyFrames >= FramesToSettle && MathF.Abs(seen - _density) > 0.001f)
-            return MathF.Max(seen, 0.05f);
+        // A label folded away to nothing keeps its letters for when it unfolds.
+        if (_steadyFrames >= FramesToSettle && seen >= SmallestSettled && MathF.Abs(seen - _density) > 0.001f)
+            return seen;
 
         // A label that is first seen while it grows into view most likely ends up at the scale of the screen's canvas.
         return _density > 0 ? _density : Screen.Size.Y / Screen.ReferenceSize.Y;

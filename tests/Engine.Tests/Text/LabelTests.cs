@@ -103,6 +103,21 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
+    public void A_label_that_waited_folded_to_nothing_unfolds_with_its_letters_sharp()
+    {
+        var label = Show(new Label("Hi", 40) { Style = new TextStyle(Color.Blue) });
+        label.Node.LocalScale = Vector2.Zero;
+        for (var frame = 0; frame < 10; frame++)
+            Platform.Draw();
+
+        label.Node.LocalScale = Vector2.One;
+        var list = Platform.Draw();
+        var (low, high) = (list.Vertices[^4], list.Vertices[^2]);
+        var texels = Vector2.Abs(high.Uv - low.Uv) * list.Commands[^1].Texture!.Size;
+        Assert.True(Vector2.Distance(texels, high.Position - low.Position) < 0.5f, $"{texels} texels drawn over {high.Position - low.Position}.");
+    }
+
+    [Fact]
     public void Text_is_drawn_from_a_fresh_page_when_the_atlas_is_full()
     {
         var label = Show(new Label("ABCDEFGHIJKLMNOPQRSTUVWXYZ") { Wraps = false, MinScale = 1 });

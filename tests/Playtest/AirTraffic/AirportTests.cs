@@ -56,6 +56,18 @@ public sealed class AirportTests
         Assert.Null(Airport.Instance.CurrentTooltip);
     }
 
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(10, 2)]
+    public void Only_the_planes_that_the_level_allows_offer_a_buy_button(int level, int offered)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.Level = level));
+        var airport = game.Tap("Airport").WaitFor<Airport>();
+        game.Wait(0.5f);
+
+        Assert.Equal(offered, Playtest.All<UIBuyTrainButton>(airport).Count(button => button.Node.ActiveInScene));
+    }
+
     [Fact]
     public void A_lesson_on_its_own_rules_changes_nothing_real()
     {

@@ -30,6 +30,39 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void A_chosen_town_s_buttons_fly_out_of_its_middle_and_back_into_its_middle_as_it_is_left()
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends);
+        game.OpenMap().Tap(game.MapTown(2));
+        var panel = game.WaitFor<SelectedCityUI>();
+        var fade = panel.Node.Require<CanvasGroup>();
+        var (visit, order) = ((UiNode)game.Control("Visit", panel.Node).Node, panel.OrderButton);
+        Assert.True(fade.Alpha < 1 && visit.AnchoredX > -62, $"At {visit.AnchoredPosition} and {fade.Alpha} as the panel opens.");
+
+        game.Wait(0.4f);
+        Assert.Equal(1, fade.Alpha);
+        Assert.Equal((Step / 2, 0), (order.AnchoredX, order.AnchoredY - visit.AnchoredY), Tolerance);
+        Assert.Equal(-Step / 2, visit.AnchoredX, 0.01f);
+
+        // Tapped away, the buttons gather in the middle while the panel fades; tapped again during that, it opens whole.
+        game.Tap(new Vector2(60, Screen.Size.Y / 2)).Step(4);
+        Assert.True(fade.Alpha < 1 && visit.AnchoredX > -Step / 2, $"At {visit.AnchoredPosition} as the panel leaves.");
+        game.Wait(0.4f);
+        Assert.False(panel.Node.Active);
+
+        game.Tap(game.MapTown(2)).Step(3).Tap(new Vector2(60, Screen.Size.Y / 2)).Step(2).Tap(game.MapTown(2)).Wait(0.5f);
+        panel = game.WaitFor<SelectedCityUI>();
+        Assert.Equal(1, panel.Node.Require<CanvasGroup>().Alpha);
+        Assert.Equal(-Step / 2, ((UiNode)game.Control("Visit", panel.Node).Node).AnchoredX, 0.01f);
+    }
+
+    // A bot friend's town has two buttons, a button and a gap apart.
+    private const float Step = HudKit.ButtonSize + 22;
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
+
+    [Fact]
     public void The_friends_button_makes_way_for_a_window_over_the_map_and_comes_back_when_it_closes()
     {
         using var game = Playtest.Start(AirportTowns.Stocked);

@@ -9,6 +9,35 @@ namespace Hollowmere.Playtests.Messaging;
 public sealed class MessagingTests
 {
     [Fact]
+    public void The_mail_slides_in_from_the_left_as_it_fades_in_and_closes_on_escape_or_its_button_even_when_clicked_twice()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        game.Tap("Mail");
+        var mail = game.WaitFor<MailWindow>();
+        var slide = (LeftSideWindowAnimation)mail.ShowAnimation!;
+        var (layer, fade) = (slide.TargetObject, slide.TargetCanvas);
+        Assert.Equal(WindowState.OpenAnimation, mail.WindowState);
+        Assert.True(layer.AnchoredX < -100 && fade.Alpha < 0.9f, $"At {layer.AnchoredX} and {fade.Alpha} as it opens.");
+
+        game.Wait(0.3f);
+        Assert.Equal((WindowState.Opened, 0f, 1f), (mail.WindowState, layer.AnchoredX, fade.Alpha));
+        game.Press(Key.Escape).Step(3);
+        Assert.Equal(WindowState.CloseAnimation, mail.WindowState);
+        Assert.True(layer.AnchoredX < 0 && fade.Alpha < 1, $"At {layer.AnchoredX} and {fade.Alpha} as it closes.");
+        game.WaitUntilGone<MailWindow>();
+
+        // A second click on the close button, or on the mail button, during a slide leaves it whole.
+        var mailButton = Playtest.PixelOf(game.Control("Mail"));
+        game.Tap(mailButton).Step(2).Tap(mailButton).Wait(0.3f);
+        Assert.Equal((WindowState.Opened, 0f, 1f), (mail.WindowState, layer.AnchoredX, fade.Alpha));
+        var close = Playtest.PixelOf(game.Control("Close", mail.Node));
+        game.Tap(close).Step(2).Tap(close).Wait(0.3f);
+        Assert.Equal(WindowState.Closed, mail.WindowState);
+        game.Tap("Mail").Wait(0.3f);
+        Assert.Equal((WindowState.Opened, 0f, 1f), (mail.WindowState, layer.AnchoredX, fade.Alpha));
+    }
+
+    [Fact]
     public void An_inviter_is_accepted_and_written_to_and_a_letter_without_a_subject_is_not_sent_but_emptied()
     {
         using var game = Playtest.Start(MessagingGallery.WithPost);

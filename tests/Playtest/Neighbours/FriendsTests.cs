@@ -7,6 +7,12 @@ namespace Hollowmere.Playtests.Neighbours;
 
 public sealed class FriendsTests
 {
+    private const int InviterId = Server.LocalServer.FirstUserId + 1;
+
+    /// <summary>A town invited by the next player to join, who is the first other player of a test.</summary>
+    private static Town Invited => AirportTowns.Idle.With(town =>
+        town.Profile.Friendship.Incomings[InviterId] = new FriendshipIncomingInvitation { InviterId = InviterId });
+
     [Fact]
     public void A_code_typed_in_capitals_invites_its_owner()
     {
@@ -34,9 +40,7 @@ public sealed class FriendsTests
     [Fact]
     public void An_accepted_friend_can_be_given_one_gift_a_day_and_then_removed()
     {
-        const int inviterId = Server.LocalServer.FirstUserId + 1;
-        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
-            town.Profile.Friendship.Incomings[inviterId] = new FriendshipIncomingInvitation { InviterId = inviterId }));
+        using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
         game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
         game.Rest().Tap("Friends");
@@ -48,6 +52,35 @@ public sealed class FriendsTests
 
         game.Tap(cell).Tap("RemoveFriend").Tap("Yes");
         Assert.Equal([1], game.ServerProfile.Friendship.Friends.Keys);
+    }
+
+    [Fact]
+    public void A_friend_s_buttons_fly_out_of_the_middle_onto_an_arc_and_a_bot_s_one_button_stays_in_the_middle()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        game.Rest().Tap("Friends");
+        var friend = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
+        var bot = game.WaitFor<FriendItem>(item => item.UserId != other.Id);
+        UiNode Button(string name) => (UiNode)game.Control(name).Node;
+
+        game.Tap(friend);
+        var (visit, gift, remove) = (Button("Visit"), Button("SendGift"), Button("RemoveFriend"));
+        Assert.All([visit, remove], button => Assert.InRange(button.AnchoredX, -62, 62));
+        game.Wait(0.1f);
+        Assert.InRange(visit.AnchoredX, -123, -62);
+
+        // Tapped again during the flight, the cell closes its buttons, and a third tap opens them whole.
+        game.Tap(friend).Step(2).Tap(friend).Wait(0.4f);
+        Assert.Equal(-remove.AnchoredX, visit.AnchoredX, 0.01f);
+        Assert.Equal(124, remove.AnchoredX - gift.AnchoredX, 0.01f);
+        Assert.Equal(0, gift.AnchoredX, 0.01f);
+        Assert.Equal(24, gift.AnchoredY - visit.AnchoredY, 0.01f);
+
+        game.Tap(bot).Wait(0.4f);
+        Assert.False(gift.Active || remove.Active);
+        Assert.Equal(Vector2.Zero, visit.AnchoredPosition);
     }
 
     [Fact]

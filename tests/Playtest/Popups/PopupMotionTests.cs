@@ -67,6 +67,70 @@ public sealed class PopupMotionTests
     }
 
     [Fact]
+    public void A_notice_drops_in_and_wobbles_bounces_its_ribbon_and_pops_its_button_up_last_and_leaves_upwards()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        ActionErrorsHandler.Instance.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
+        var popup = Popups.GetPopup("ErrorInfoPopup")!;
+        var effect = (ShowPopupsEffect)popup.ShowAnimation!;
+        var (body, header, button) = (effect.Body, effect.Header, effect.Button);
+        var ribbonRest = effect.HeaderMoves[^1];
+
+        game.Step();
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        Assert.True(body.AnchoredY > 900, $"The body starts at {body.AnchoredPosition}.");
+        Assert.Equal(Vector2.Zero, button.LocalScale);
+
+        // Landed, the body wobbles while the button is still folded.
+        game.Wait(effect.BodyMoveSpeed + 0.02f);
+        Assert.Equal(0, body.AnchoredY, 1f);
+        Assert.NotEqual(Vector2.One, body.LocalScale);
+        Assert.Equal(Vector2.Zero, button.LocalScale);
+
+        game.Wait(0.3f);
+        Assert.True(button.LocalScale.X > 0.5f, $"The button is at {button.LocalScale} once the ribbon has bounced.");
+        game.Wait(1);
+        Assert.Equal((Vector2.Zero, Vector2.One), (body.AnchoredPosition, body.LocalScale));
+        Assert.Equal((ribbonRest, Vector2.One), (header.AnchoredPosition, header.LocalScale));
+        Assert.Equal((Vector2.Zero, Vector2.One), (button.AnchoredPosition, button.LocalScale));
+
+        popup.Hide();
+        game.Wait(0.25f);
+        Assert.Equal(WindowState.CloseAnimation, popup.WindowState);
+        Assert.True(body.AnchoredY > 0 && button.LocalScale.X < 0.8f, $"The body is at {body.AnchoredPosition}.");
+        game.Wait(0.2f);
+        Assert.Equal(WindowState.Closed, popup.WindowState);
+    }
+
+    [Fact]
+    public void A_notice_closes_on_escape_or_its_button_and_a_second_click_during_its_motion_breaks_nothing()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var errors = ActionErrorsHandler.Instance;
+        errors.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
+        var popup = Popups.GetPopup("ErrorInfoPopup")!;
+        var effect = (ShowPopupsEffect)popup.ShowAnimation!;
+
+        // It counts as open while it drops in, so the back key closes it at once.
+        game.Step(6).Press(Key.Escape).Wait(0.5f);
+        Assert.Equal(WindowState.Closed, popup.WindowState);
+
+        errors.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
+        var close = Playtest.PixelOf(game.Wait(1.2f).Control("Notice_Close", popup.Node));
+        game.Tap(close).Step(2).Tap(close).Wait(0.6f);
+        Assert.Equal(WindowState.Closed, popup.WindowState);
+        Assert.False(Popups.IsShownAny());
+
+        errors.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
+        game.Wait(1.2f).Tap(close).Step(3);
+        errors.ProcessError(ActionResult.GlobalMarketStallsLimitReached);
+        game.Wait(1.2f);
+        Assert.Equal(WindowState.Opened, popup.WindowState);
+        Assert.Equal((Vector2.Zero, Vector2.One), (effect.Body.AnchoredPosition, effect.Body.LocalScale));
+        Assert.Equal((Vector2.Zero, Vector2.One), (effect.Button.AnchoredPosition, effect.Button.LocalScale));
+    }
+
+    [Fact]
     public void A_lesson_speaker_grows_into_view_while_her_balloon_unfolds_and_both_fold_away()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -80,7 +80,7 @@ partial class SlotLoadingController
     private UiNode BuyPanel() => Kit.Layer("Buy",
         Kit.Heading(AirportKit.Key("new_plane"), 800).At(0, 52),
         _levelRequirementLabel = Kit.Body(width: 800).Tinted(Kit.Tan).At(0, -24),
-        _buyButton = Kit.Button("", OnBuyButtonClick, width: 380).Named("Buy").At(0, -32));
+        _buyButton = Kit.Button("", OnBuyButtonClick, width: 380).Named("Buy").Also(new UIBuyTrainButton()).At(0, -32));
 
     private UiNode IdlePanel() => Kit.Layer("Idle",
         Kit.Heading(AirportKit.Key("idle"), 900).At(0, 52),

@@ -186,7 +186,7 @@ internal sealed partial class SlotLoadingController : Component
         var isUnlocked = UserProfile.Level >= level;
         var price = requirements.Where(need => need is not (PlayerLevelRequirement or CoinsRequirement { Coins: 0 })).ToList();
         _buyButton.Label.Text = AirportKit.Key(price.Count > 0 ? "buy" : "buy_free").Format(TextUtils.RequirementsToString(price));
-        _buyButton.Node.SetActive(isUnlocked);
+        _buyButton.Node.Require<UIBuyTrainButton>().SetEnabled(isUnlocked);
         _levelRequirementLabel.Text = isUnlocked ? "" : AirportKit.Key("level").Format(level);
     }
 

@@ -8,6 +8,7 @@ partial class FriendsWindow
     [Wired] private Node _removeButton;
     [Wired] private Node _checkIconSendedGift;
     [Wired] private Label _attemptsForSendGiftCount;
+    [Wired] private CurvedGroupAnimation _actionsFlyOut;
 
     private int? _selectedUserId;
 
@@ -38,6 +39,7 @@ partial class FriendsWindow
         _removeButton.SetActive(!isBot);
         _panelRect.SetActive(true);
         _panelRect.Position = _panelRect.Position with { X = item.Node.Position.X };
+        _actionsFlyOut.PlayAnimation();
         SpecialTouchListener.Create(_panelRect).IgnoredRects = [.. _activeUserItems.Select(cell => cell.UiNode)];
         UpdateGiftsCounter();
     }

@@ -5,6 +5,7 @@ partial class FriendsWindow
     private const float StripWidth = 1160;
     private const float StripHeight = 296;
     private const float ScrollStep = 0.25f;
+    private const float ActionButtonSize = 104;
 
     [Template(MainPanel.FriendsId)]
     private static FriendsWindow Template()
@@ -29,7 +30,7 @@ partial class FriendsWindow
             .Named(name), onClick);
 
     private static KitButton ActionButton(string icon, string text, string name, Action onClick, Hue hue) =>
-        MapKit.Button(icon, text, name, onClick, hue, 104);
+        MapKit.Button(icon, text, name, onClick, hue, ActionButtonSize);
 
     private Node Opener()
     {
@@ -58,11 +59,12 @@ partial class FriendsWindow
         _presentButton = ActionButton("Icons/Gift", "gift", "SendGift", OnSendGiftClicked, Hue.Green).Holding(
             Kit.Badge(out _attemptsForSendGiftCount, hue: Hue.Blue).At(Align.TopRight, Align.Center, -8, -6),
             _checkIconSendedGift = Kit.Icon("Icons/Check", 54).At(Align.TopRight, Align.Center, -8, -6).Node);
-        var buttons = Kit.Row(20,
+        var buttons = MapKit.Arc(ActionButtonSize, 20,
             ActionButton("Icons/Eye", "visit", "Visit", OnVisitButtonClicked, Hue.Blue),
             _presentButton,
             _removeButton = ActionButton("Icons/Trash", "remove_friend", "RemoveFriend", OnRemoveButtonClicked, Hue.Red).Node);
-        return _panelRect = Kit.Balloon(Align.Bottom, buttons)
-            .At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
+        var balloon = Kit.Balloon(Align.Bottom, buttons).Also(new CanvasGroup());
+        _actionsFlyOut = buttons.Node.Add(MapKit.FlyingOut(buttons, balloon.Node.Require<CanvasGroup>()));
+        return _panelRect = balloon.At(Align.BottomLeft, Align.Bottom, 0, StripHeight - 24).Inactive().UiNode;
     }
 }

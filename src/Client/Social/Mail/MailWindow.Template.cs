@@ -20,7 +20,7 @@ partial class MailWindow
             window._listPanel = window.ListPanel().Inactive(),
             window._readingPanel = window.ReadingPanel().Inactive(),
             window._notificationPanel = (window._invitations = InvitationList.Create(PageWidth, PageHeight)).Inactive().Node),
-    ]);
+    ]).SlidingFromLeft();
 
     private static Image Counter(out Label count) => Kit.Badge(out count).At(Align.TopRight, Align.Center, -14, -4).Inactive();
 

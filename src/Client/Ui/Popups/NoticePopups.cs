@@ -21,11 +21,15 @@ internal sealed class ErrorInfoPopup : Popup
     }
 
     [Template("ErrorInfoPopup")]
-    private static Popup Template() => Kit.Popup<ErrorInfoPopup>("", popup =>
-    [
-        Kit.Row(28, Kit.Icon("Icons/Warning", 140), popup._tooltip = Kit.Paragraph(width: 520, align: Align.Left)),
-        Kit.Button(new LocalizationKey(LangSection.Popups, "Notice_Close"), popup.Hide, Hue.Blue),
-    ]);
+    private static Popup Template()
+    {
+        KitButton close = null!;
+        return Kit.Popup<ErrorInfoPopup>("", popup =>
+        [
+            Kit.Row(28, Kit.Icon("Icons/Warning", 140), popup._tooltip = Kit.Paragraph(width: 520, align: Align.Left)),
+            Kit.Hopping(close = Kit.Button(new LocalizationKey(LangSection.Popups, "Notice_Close"), popup.Hide, Hue.Blue)),
+        ]).Bouncing(close);
+    }
 }
 
 internal sealed class PopulationFailPopupContent : PopupContentBase
@@ -53,11 +57,15 @@ internal sealed class PopulationFailPopup : Popup
     private static LocalizationKey Key(string part) => new(LangSection.Popups, $"PopulationFail_{part}");
 
     [Template("PopulationFailPopup")]
-    private static Popup Template() => Kit.Popup<PopulationFailPopup>(Key("Title"), popup =>
-    [
-        Kit.Paragraph(Key("Desc"), 680),
-        Kit.Row(20, Kit.Heading(Key("Lack")).Fitted(), popup._populationAmount = Kit.IconText("Icons/Population", size: 52))
-            .On("Ui/Slot"),
-        Kit.Button(Key("Button"), popup.OnShowButtonClick, width: 380),
-    ]);
+    private static Popup Template()
+    {
+        KitButton show = null!;
+        return Kit.Popup<PopulationFailPopup>(Key("Title"), popup =>
+        [
+            Kit.Paragraph(Key("Desc"), 680),
+            Kit.Row(20, Kit.Heading(Key("Lack")).Fitted(), popup._populationAmount = Kit.IconText("Icons/Population", size: 52))
+                .On("Ui/Slot"),
+            Kit.Hopping(show = Kit.Button(Key("Button"), popup.OnShowButtonClick, width: 380)),
+        ]).Bouncing(show);
+    }
 }

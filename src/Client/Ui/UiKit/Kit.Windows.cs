@@ -92,6 +92,60 @@ partial class Kit
         return layer;
     }
 
+    /// <summary>
+    /// Has a framed popup of one button drop in and wobble, its ribbon bounce and its button pop up last; and on closing, the
+    /// button hop away and the popup fly back up. The button must stand in a <see cref="Hopping"/> holder.
+    /// </summary>
+    public static T Bouncing<T>(this T window, KitButton button) where T : Window
+    {
+        var body = window.Dropping();
+        var header = (UiNode)window.Frame.Title.Node.Parent!;
+        var rest = header.AnchoredPosition;
+        window.ShowAnimation = window.Node.Add(Effect(isHide: false));
+        window.HideAnimation = window.Node.Add(Effect(isHide: true));
+        return window;
+
+        ShowPopupsEffect Effect(bool isHide) => new()
+        {
+            Body = body,
+            Header = header,
+            Button = button.UiNode,
+            IsHide = isHide,
+            HeaderTopPos = rest + new Vector2(0, 40),
+            HeaderMoves = [rest + new Vector2(0, -14), rest + new Vector2(0, 8), rest],
+        };
+    }
+
+    /// <summary>Has a framed window slide in from the left while it fades in, and go back out the same way.</summary>
+    public static T SlidingFromLeft<T>(this T window, float distance = 360) where T : Window
+    {
+        var layer = window.Dropping();
+        var fade = window.Node.Require<CanvasGroup>();
+        window.ShowAnimation = window.Node.Add(new LeftSideWindowAnimation
+        {
+            TargetObject = layer,
+            TargetCanvas = fade,
+            FromPosition = -distance,
+            ToPosition = 0,
+            TargetAlpha = 1,
+        });
+        window.HideAnimation = window.Node.Add(new LeftSideWindowAnimation
+        {
+            TargetObject = layer,
+            TargetCanvas = fade,
+            FromPosition = 0,
+            ToPosition = -distance,
+            TargetAlpha = 0,
+            Seconds = 0.2f,
+            EaseTypeMovement = Ease.InCubic,
+            EaseTypeFade = Ease.InQuad,
+        });
+        return window;
+    }
+
+    /// <summary>Holds a button in a place of its size, so that it can hop and squash without its row or column following.</summary>
+    public static UiNode Hopping(KitButton button) => Area(button.UiNode.SizeDelta.X, button.UiNode.SizeDelta.Y, button).Named("Hop");
+
     /// <summary>Takes the close button away; a click on the dimmer then does nothing either.</summary>
     public static T WithoutClose<T>(this T window) where T : Window
     {

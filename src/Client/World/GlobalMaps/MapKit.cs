@@ -15,6 +15,37 @@ internal static class MapKit
         return button;
     }
 
+    /// <summary>
+    /// Buttons of one size in a line, the middle one of three raised, that fly out of the middle (<see cref="FlyingOut"/>). A cell of
+    /// the curves is two buttons and a gap wide, so that the neighbours of the middle stand a button and a gap from it.
+    /// </summary>
+    public static CurvedLayoutGroup Arc(float button, float gap, params ReadOnlySpan<SceneObject?> buttons)
+    {
+        const float lift = 24;
+        var cell = new Vector2(2 * button + gap, button);
+        var step = (button + gap) / cell.X;
+        return new CurvedLayoutGroup
+        {
+            Curves =
+            [
+                new Curve(new CurveKey(0.5f, 0.5f)),
+                Curve.Linear((0.5f - step / 2, 0.5f), (0.5f + step / 2, 0.5f)),
+                Curve.Linear((0.5f - step, 0.5f), (0.5f, 0.5f + lift / cell.Y), (0.5f + step, 0.5f)),
+            ],
+            ElementSize = cell,
+        }.Fitted().Holding(buttons);
+    }
+
+    /// <summary>Has the buttons of an arc fly out of its middle while <paramref name="fade"/> fades in, or back in while it fades out.</summary>
+    public static CurvedGroupAnimation FlyingOut(CurvedLayoutGroup arc, CanvasGroup fade, bool back = false) => new()
+    {
+        Group = arc,
+        Fitter = arc.Node.Require<SizeFitter>(),
+        CanvasGroup = fade,
+        Seconds = back ? 0.2f : 0.3f,
+        Reverse = back,
+    };
+
     public static KitButton HomeButton(Action onClick) =>
         Button("Icons/Home", "home", "Home", onClick, Hue.Gold, HudKit.ShopButtonSize);
 

@@ -104,17 +104,19 @@ internal sealed class SelectedCityUI : Component
     private static SelectedCityUI Template()
     {
         var panel = new SelectedCityUI();
-        var balloon = Kit.Balloon(Align.Center, Kit.Row(22,
+        var arc = MapKit.Arc(HudKit.ButtonSize, 22,
             MapKit.Button("Icons/Eye", "visit", "Visit", panel.OnVisitCityClick),
             panel.OrderButton = MapKit.Button("Icons/Crate", "order", "SendOrder", panel.OnSendOrderClick, Hue.Gold).UiNode,
             panel.AddFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", panel.OnAddFriendClick, Hue.Green)
                 .UiNode,
             panel._removeFriend = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", panel.OnRemoveFriendClick, Hue.Red)
-                .Node));
-        panel._showAnimation = new ScaleAnimation { Targets = [balloon.UiNode], ScaleCurve = new(0.5f, (0.12f, 1.05f), (0.07f, 1)) };
-        panel._hideAnimation = new ScaleAnimation { Targets = [balloon.UiNode], ScaleCurve = new(1, (0.1f, 0.3f)) };
+                .Node);
+        var balloon = Kit.Balloon(Align.Center, arc);
+        var fade = new CanvasGroup();
+        panel._showAnimation = MapKit.FlyingOut(arc, fade);
+        panel._hideAnimation = MapKit.FlyingOut(arc, fade, back: true);
         var anchor = new TransformUI { Offset = new Vector3(0, 0.8f, 0), UseScreenBoard = true };
-        Kit.Column(0, balloon).Also(panel, anchor, new CanvasGroup(), panel._showAnimation, panel._hideAnimation);
+        Kit.Column(0, balloon).Also(panel, anchor, fade, panel._showAnimation, panel._hideAnimation);
         return panel;
     }
 }
