@@ -73,7 +73,6 @@ public sealed partial class ComponentCensus
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["LeftSideWindowAnimation"] = "the side panels that slide in",
         ["ParallaxFix"] = "the parallax of the backdrops",
-        ["ParallaxLayers"] = "the parallax of the backdrops",
         ["ProductDiveAnimationHandler"] = "the planting and harvest of fields",
         ["RandomSkeletonAnimationPlayer"] = "characters that idle at random",
         ["RandomView"] = "the town's ambient animators",
