@@ -77,7 +77,6 @@ public sealed partial class ComponentCensus
         ["RandomSkeletonAnimationPlayer"] = "characters that idle at random",
         ["RandomView"] = "the town's ambient animators",
         ["RelativeParallax"] = "the parallax of the backdrops",
-        ["Rotate"] = "the town's ambient animators",
         ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
         ["ScrollViewButton"] = "strips that scroll by arrows",
