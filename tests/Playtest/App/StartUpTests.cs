@@ -41,6 +41,31 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_loading_screens_village_and_logo_shift_against_the_pointer_the_logo_the_farther()
+    {
+        // The splash of a first start keeps the screen up long enough to sweep the pointer over it.
+        using var game = Playtest.Launch(Towns.New, new Setup { IsFirstStart = true });
+        var screen = game.WaitFor<LoadingScreen>();
+        var layers = screen.Node.Require<ParallaxLayers>().Layers;
+        var (village, logo) = (layers[0].RectTransform, layers[1].RectTransform);
+        game.MoveTo(Screen.Size / 2);
+        var (villageAtRest, logoAtRest) = (village.AnchoredPosition, logo.AnchoredPosition);
+
+        foreach (var (corner, toward) in new[] { (Vector2.Zero, 1f), (Screen.Size, -1f), (Screen.Size / 2, 0f) })
+        {
+            game.MoveTo(corner);
+            Assert.Equal(villageAtRest + toward * LoadingScreen.BackdropShift, village.AnchoredPosition);
+            Assert.Equal(logoAtRest + toward * LoadingScreen.LogoShift, logo.AnchoredPosition);
+
+            // However far it has shifted, the village leaves no edge of the screen bare.
+            var (bare, picture) = (screen.UiNode.WorldRect, village.WorldRect);
+            Assert.True(picture.X <= bare.X && picture.XMax >= bare.XMax, $"{picture} leaves part of {bare} bare");
+        }
+
+        Assert.True(game.IsShown<SplashVideo>());
+    }
+
+    [Fact]
     public void Once_the_town_shows_the_loading_screen_lets_the_page_of_its_large_pictures_go()
     {
         using var game = Playtest.Launch(Towns.AfterTutorial);

@@ -59,6 +59,25 @@ public sealed class SkyAndWaterTests
     }
 
     [Fact]
+    public void The_lens_on_the_lighthouse_of_the_port_turns_about_the_upright()
+    {
+        using var game = Playtest.Start(Seafaring.PortSteps.Harbour);
+        var lens = game.ViewOf(game.Building("Port")).Node.GetAllInChildren<SpriteRenderer>()
+            .Single(part => part.Sprite?.Name == "Buildings/Port/Lamp").Node;
+        Assert.Equal(Sprites.Get("Buildings/Port").Anchors["lamp"], lens.LocalPosition.XY());
+
+        // A hundred degrees a second: a half turn in 1.8 s shows its back as wide as its face was, and a whole one in 3.6 s.
+        var start = lens.LocalScale.X;
+        List<float> widths = [];
+        for (var frame = 0; frame < 216; frame++, game.Step())
+            widths.Add(lens.LocalScale.X);
+        Assert.Equal(-start, widths[108], 0.02f);
+        Assert.Equal(start, lens.LocalScale.X, 0.02f);
+        Assert.Equal(-1, widths.Min(), 0.01f);
+        Assert.Equal(1, widths.Max(), 0.01f);
+    }
+
+    [Fact]
     public void Water_glints_the_sun_breaks_through_and_birds_keep_crossing_without_touching_the_rules_dice()
     {
         using var game = Playtest.Start(LandTowns.Untouched).LookAt(new Point(8, 56));

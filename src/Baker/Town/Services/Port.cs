@@ -53,6 +53,8 @@ internal sealed class Port() : Building(Atlases.Services, 4, 3)
         kit.Cylinder(x, y, 170, 32, 6, White);
         kit.Cylinder(x, y, 176, 18, 26, kit.IsRuined ? Slate : Gold.Tone(.9f));
         kit.Hoop(x, y, 186, 18, White, 2);
+        if (!kit.IsRuined)
+            kit.Anchor("lamp", x + 12, y + 12, 194);
         kit.Cone(x, y, 202, 25, 22, Red);
         kit.Ball(x, y, 226, 4, Gold);
     }
@@ -83,4 +85,23 @@ internal sealed class Port() : Building(Atlases.Services, 4, 3)
         kit.Rod(tip, tip with { Z = 68 }, .9f, Slate);
         kit.Ball(tip.X, tip.Y, tip.Z, 5.5f, Red);
     }
+}
+
+/// <summary>The lens of the lighthouse's lamp, face on. The town turns it about the upright.</summary>
+internal sealed class PortLamp() : PictureFamily(Atlases.Services)
+{
+    private const int Width = 46;
+    private const int Height = 38;
+
+    public override IEnumerable<Job> Jobs(ContentFolder content) =>
+    [
+        Sprite("Buildings/Port/Lamp", () => Picture.Draw(Width, Height, canvas =>
+        {
+            var lens = RoundRect(4, 4, Width - 8, Height - 8, 8);
+            canvas.DrawPath(lens, Radial(Width / 2f, Height / 2f, 19, Snow, Gold.Tone(.7f), Gold));
+            for (var ridge = 11; ridge < Height - 6; ridge += 6)
+                canvas.DrawLine(8, ridge, Width - 8, ridge, Line(Gold.Tone(-.25f).Alpha(.6f), 1.6f));
+            canvas.DrawPath(lens, Line(Slate.Alpha(.7f), 3));
+        })),
+    ];
 }

@@ -1,3 +1,5 @@
+using Hollowmere.Client.World.Actors.Ambience;
+
 namespace Hollowmere.Client.App.Loading;
 
 // Made of the built-in atlas alone, because it shows before any bundle is loaded.
@@ -6,6 +8,10 @@ partial class LoadingScreen
     public const string TemplateName = "LoadingScreenView";
     public const int SortingOrder = 1000;
     public const float LogoHeight = 330;
+
+    /// <summary>How far the village and the logo before it shift as the pointer crosses the screen, the logo the farther.</summary>
+    public static readonly Vector2 BackdropShift = new(36, 0);
+    public static readonly Vector2 LogoShift = new(64, 18);
 
     private static readonly TextStyle Outlined = new(Color.Hex(0x17406B));
 
@@ -20,9 +26,13 @@ partial class LoadingScreen
             new UiNode("Track", fill).Stretched(7),
             screen._percentText = new Label("0%", 32) { Style = Outlined }.Stretched());
 
-        return screen.Named(nameof(LoadingScreen)).Stretched().Holding(
-            screen._backdrop = new Image(Sprites.Get("Boot/Backdrop")).Sized(2016, 1080),
-            Logo().At(0, LogoHeight),
+        screen._backdrop = new Image(Sprites.Get("Boot/Backdrop")).Sized(2016, 1080);
+        var logo = Logo().At(0, LogoHeight);
+        var layers = new ParallaxLayers { Layers = [new(screen._backdrop.UiNode, BackdropShift), new(logo.UiNode, LogoShift)] };
+
+        return screen.Named(nameof(LoadingScreen)).Stretched().Also(layers).Holding(
+            screen._backdrop,
+            logo,
             screen._loadingStepText = new Label("", 36) { Style = Outlined }.Sized(900, 50).At(Align.Bottom, y: 206),
             screen._progressBar.Sized(900, 58).At(Align.Bottom, y: 140),
             screen._loadingTipsText = new Label("", 32) { Style = Outlined }.Sized(1240, 90).At(Align.Bottom, y: 40),

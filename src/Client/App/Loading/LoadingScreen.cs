@@ -54,8 +54,8 @@ internal sealed partial class LoadingScreen : SceneSingleton<LoadingScreen>
 
     protected override void OnUpdate()
     {
-        // A very wide window enlarges the picture, so that it still covers everything.
-        _backdrop.Scaled(MathF.Max(1, UiNode.Width / _backdrop.UiNode.Width));
+        // A very wide window enlarges the picture, so that it still covers everything however far it has shifted.
+        _backdrop.Scaled(MathF.Max(1, (UiNode.Width + 2 * BackdropShift.X) / _backdrop.UiNode.Width));
 
         var speed = Maths.Clamp01(_targetProgress - _progressBar.Value);
         _progressBar.Value = Maths.SmoothDamp(_progressBar.Value, _targetProgress, ref speed, ProgressLerpSeconds);

@@ -41,6 +41,10 @@ internal sealed class Rotate : Component
     private float _width;
     private float _angle;
 
+    /// <summary>A picture that turns about the upright over the given place, such as the lens of a lighthouse's lamp.</summary>
+    public static Node Create(Sprite picture, Vector2 at) =>
+        new Node("Turning") { LocalPosition = at.WithZ(-0.05f) }.With(new SpriteRenderer { Sprite = picture }, new Rotate());
+
     protected override void OnStart() => _width = Node.LocalScale.X;
 
     protected override void OnUpdate()

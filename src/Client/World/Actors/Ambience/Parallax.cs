@@ -27,8 +27,9 @@ internal sealed class ParallaxLayers : Component
             Layers[i].RectTransform.AnchoredPosition = _startPositions[i] - offset * Layers[i].MaxOffset;
     }
 
+    // The interface draws without a camera, so a screen that has none, such as the loading screen, is its own view.
     private static Vector2 PointerOffset() =>
-        Camera.Main is { } camera ? RectF.Unit.Clamp(Input.PointerPosition / camera.PixelSize) * 2 - Vector2.One : Vector2.Zero;
+        RectF.Unit.Clamp(Input.PointerPosition / (Camera.Main?.PixelSize ?? Screen.Size)) * 2 - Vector2.One;
 
     private Vector2 DeviceOffset(Vector2 rate)
     {

@@ -37,6 +37,8 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(WindmillSails.Create(Sprites.Get($"{prop.AssetLink.Path}/Sails"), anchors));
         if (anchors.TryGetValue("vane", out var vane))
             view.AnimationsRoot?.AddChild(WindVaneController.Create(Sprites.Get($"{prop.AssetLink.Path}/Vane"), vane));
+        if (anchors.TryGetValue("lamp", out var lamp))
+            view.AnimationsRoot?.AddChild(Rotate.Create(Sprites.Get($"{prop.AssetLink.Path}/Lamp"), lamp));
     }
 
     /// <summary>Rakes the spilt grain by the silo's sacks twice, and rests, over and over.</summary>
