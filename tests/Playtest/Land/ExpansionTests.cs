@@ -116,6 +116,38 @@ public sealed class ExpansionTests
         AssertSignsAreRight(game);
     }
 
+    [Fact]
+    public void A_cost_of_another_kind_takes_a_blank_slot_and_a_level_takes_none()
+    {
+        using var game = Playtest.Start(LandTowns.Peopled);
+        var terms = game.Api.Utils.GetNextExpansionProp()!;
+        var requirements = terms.Requirements;
+        game.TapPlot(game.PlotForSale).WaitFor<ExpansionWindow>();
+        game.Wait(0.5f).Tap("Close").WaitUntilGone<ExpansionWindow>();
+
+        var coins = requirements.OfType<CoinsRequirement>().Single();
+        SetRequirements(terms, [coins, new CashRequirement(5), new PlayerLevelRequirement()]);
+        try
+        {
+            var window = game.TapPlot(game.PlotForSale).WaitFor<ExpansionWindow>();
+            var slots = Playtest.All<UIExpansionSlotElement>(window).Where(slot => slot.Node.ActiveInScene).ToList();
+
+            Assert.Equal(2, slots.Count);
+            Assert.True(game.Shows($"/{coins.Coins}", slots[0]));
+            Assert.Empty(game.VisibleTexts(slots[1]));
+            game.Tap(slots[1]).Wait(0.5f);
+            Assert.False(game.IsShown<Popup>());
+        }
+        finally
+        {
+            SetRequirements(terms, requirements);
+        }
+
+        // Only the configuration's reader may set the costs.
+        static void SetRequirements(ExpansionProp prop, PrivateList<ProfileRequirementBase> value) =>
+            typeof(ExpansionProp).GetProperty(nameof(ExpansionProp.Requirements))!.SetValue(prop, value);
+    }
+
     private static int PriceOfNextPlot(Playtest game) =>
         game.Api.Utils.GetNextExpansionProp()!.Requirements.OfType<CoinsRequirement>().Single().Coins;
 

@@ -104,10 +104,10 @@ public sealed class FriendsTests
 
         game.Tap("Friends").Tap(game.WaitFor<FriendItem>()).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
         var friends = MapKit.Friends!;
-        WindowsManager.Instance.CloseByUID(MainPanel.FriendsId);
-        game.Wait(0.5f);
-        Assert.False(friends.IsOpen);
-        game.Tap("FriendsWindow").WaitUntil(() => friends.IsOpen);
+        game.Wait(1);
+        Assert.True(friends.IsOpen);
+        Assert.Single(game.VisibleTexts(), text => text == "Friends");
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow);
         game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
 
         game.WaitForClearScreen().Tap("Airport").WaitFor<Airport>();

@@ -217,4 +217,53 @@ public sealed class MovingTests
         game.Lift(game.BuildingAt(28, 51)!).Tap("Sell").Wait(1);
         Assert.Equal(FenceSide.Solo, SideAt(27, 51));
     }
+
+    /// <summary>A fence that is being moved still stands on its old cell in the map; there it joins only its own ghost.</summary>
+    [Theory]
+    [InlineData("28,51 27,52", "28,51", "26,51", "Left")]
+    [InlineData("28,51 27,52", "27,52", "26,51", "Right")]
+    [InlineData("28,51", "28,51", "26,51", "Solo")]
+    [InlineData("27,52", "27,52", "26,51", "Solo")]
+    [InlineData("28,51", "28,51", "26,51 28,51", "Right")]
+    [InlineData("28,51 27,52", "27,52", "26,51 27,52", "Both")]
+    public void A_fence_beside_one_being_moved_joins_it_only_where_its_ghost_stands(
+        string others, string moved, string ghostPath, string expected)
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Wooden Fence", 27, 51);
+            foreach (var cell in Cells(others))
+                town.Add("Wooden Fence", cell.X, cell.Y);
+        }));
+        var fence = (FencesBuildingController)game.ViewOf(game.BuildingAt(27, 51)!);
+        var carried = Cells(moved).Single();
+
+        game.Lift(game.BuildingAt(carried.X, carried.Y)!);
+        foreach (var cell in Cells(ghostPath))
+            game.Tap(cell);
+
+        Assert.Equal(Enum.Parse<FenceSide>(expected), fence.Side);
+    }
+
+    /// <summary>The ghost of a moved fence joins neither its own old cell nor, through it, the fence beyond.</summary>
+    [Theory]
+    [InlineData("Wooden Fence", "Left")]
+    [InlineData(null, "Solo")]
+    [InlineData("Hedge", "Solo")]
+    public void The_ghost_of_a_moved_fence_does_not_join_the_cell_that_it_left(string? below, string expected)
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Wooden Fence", 28, 51);
+            if (below is not null)
+                town.Add(below, 27, 52);
+        }));
+
+        game.Lift(game.BuildingAt(28, 51)!).Tap(new Point(27, 51));
+
+        Assert.Equal(Enum.Parse<FenceSide>(expected), ((FencesBuildingController)game.Builder.Target!).Side);
+    }
+
+    private static IEnumerable<Point> Cells(string cells) =>
+        cells.Split(' ').Select(cell => cell.Split(',').Select(int.Parse).ToArray()).Select(xy => new Point(xy[0], xy[1]));
 }

@@ -39,6 +39,21 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void The_edit_panel_closed_after_an_earlier_painting_shows_the_buildings_again()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var barn = game.ViewOf(game.Building("Barn"));
+        game.Tap("Edit").Tap("Ground").Tap("Done").WaitUntilGone<LandscapeBuilderWindow>();
+
+        game.Tap("Edit").Tap("HideBuildings");
+        Assert.True(WorldRoot.Instance.Buildings.IsHided);
+        game.Press(Key.Escape).WaitUntilGone<EditModeWindow>();
+
+        Assert.False(WorldRoot.Instance.Buildings.IsHided);
+        Assert.Equal(["Buildings/Barn"], barn.Pictures());
+    }
+
+    [Fact]
     public void The_bare_builders_paint_until_they_are_stopped()
     {
         using var game = Playtest.Start(FirstTown.Rich);

@@ -80,7 +80,10 @@ internal sealed partial class ExpansionWindow : Window
         return result;
     }
 
-    /// <summary>A level or a quest has been checked before the window opens, and takes no slot.</summary>
+    /// <summary>
+    /// A level or a quest has been checked before the window opens, and takes no slot. A cost of another kind takes a slot
+    /// that shows nothing and leads nowhere.
+    /// </summary>
     private void AddSlot(ProfileRequirementBase requirement)
     {
         switch (requirement)
@@ -94,12 +97,17 @@ internal sealed partial class ExpansionWindow : Window
             case MaterialRequirement material:
                 TakeSlot(() => OfferMaterial(material)).FillWithMaterial(material, InStock(material));
                 break;
+            case ActiveQuestRequirement or PlayerLevelRequirement:
+                break;
+            default:
+                TakeSlot(null).ShowBlank();
+                break;
         }
     }
 
     private static int InStock(MaterialRequirement requirement) => Root.API.Utils.GetProductsCount(requirement.Material);
 
-    private UIExpansionSlotElement TakeSlot(Action getMissing)
+    private UIExpansionSlotElement TakeSlot(Action? getMissing)
     {
         var slot = _slotPool.Get(_uiExpansionSlotsContainer);
         slot.Node.SetAsLastSibling();

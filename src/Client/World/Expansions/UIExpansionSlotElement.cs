@@ -44,6 +44,16 @@ internal sealed class UIExpansionSlotElement : Component, IPoolableObject
         _questionButton.Node.Active = true;
     }
 
+    /// <summary>Clears what a slot taken back from the pool showed before.</summary>
+    public void ShowBlank()
+    {
+        _mainImage.Sprite = null;
+        _countText.Text = "";
+        _okImage.Node.Active = false;
+        _buttonContainer.Active = false;
+        _questionButton.Node.Active = false;
+    }
+
     public bool CheckRequirements(int have, int need)
     {
         var isMet = have >= need;

@@ -137,13 +137,17 @@ partial class BuildingSelectManager
 
     private void OfferAcceleration(BuildingBase building)
     {
-        var (sourceId, itemId) = (AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate), BuildingsManager.SpendingIdOf(building.Prop));
+        // The popup's button asks for the cash before it accepts; a site that finished meanwhile has nothing left to speed up.
         if (NeedAccelerationPopup)
-            PopupManager.Instance.ShowAcceleratePopup(Utils.GetBuildingAccelerationPrice(building), Accelerate, sourceId, itemId);
+        {
+            PopupManager.Instance.ShowAcceleratePopup(Utils.GetBuildingAccelerationPrice(building), Accelerate,
+                AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate), BuildingsManager.SpendingIdOf(building.Prop));
+        }
         else
+        {
             Accelerate();
+        }
 
-        void Accelerate() => ActionErrorsHandler.Instance.ProcessError(
-            CurrentBuildingsController.AccelerateBuilding(building), sourceId: sourceId, itemId: itemId);
+        void Accelerate() => CurrentBuildingsController.AccelerateBuilding(building);
     }
 }

@@ -49,6 +49,10 @@ internal sealed class MainMenuWindow : Window
         _addFriendButton.SetActive(false);
     }
 
+    /// <summary>
+    /// Opens the friends panel. The panel stays shown through a visit with an opener of its own, drawn as the town's friends
+    /// button, so the menu draws no second one.
+    /// </summary>
     public void OnFriendsWindowClick() => WindowsManager.Instance.ShowByUID(MainPanel.FriendsId);
 
     public void OnGlobalMarketClick() =>
@@ -95,7 +99,6 @@ internal sealed class MainMenuWindow : Window
             hud._addFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", hud.OnRemoveFriendClick, Hue.Green).Node,
             hud._removeFriendButton =
                 MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", hud.OnRemoveFriendClick, Hue.Red).Node,
-            MapKit.Button("Icons/Friends", "friends", "FriendsWindow", hud.OnFriendsWindowClick),
             MapKit.Button("Icons/Tag", "market", "Market", hud.OnGlobalMarketClick),
             MapKit.Button("Icons/Map", "map", "Map", hud.OnGlobalMapClick),
             MapKit.HomeButton(hud.OnHomeClick)),

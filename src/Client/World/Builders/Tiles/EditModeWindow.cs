@@ -31,6 +31,8 @@ internal sealed partial class EditModeWindow : Window
     protected override void OnStart() =>
         MainSceneManager.Instance.RegisterManager(() => WindowsManager.Instance.WindowShown.Add(OnWindowShown));
 
+    // Each showing starts as one that shows the buildings when it closes: a switch to a painting window in an earlier
+    // showing would otherwise leave them hidden after Escape closes this one.
     protected override void ShowBefore(WindowEventArgs args) => _needHide = true;
 
     protected override void HideBefore(WindowEventArgs args)

@@ -90,6 +90,7 @@ internal sealed class RoadBuilderWindow : TileBuilderWindow
 {
     private const int RunwayId = 9;
     private const string EmptyTile = "empty";
+    private const int VisibleTools = 5;
 
     /// <summary>The kind of tile on offer.</summary>
     public CellType CellType { get; set; }
@@ -110,6 +111,7 @@ internal sealed class RoadBuilderWindow : TileBuilderWindow
             tools.Add(tool);
         }
 
+        Toolbar.MaxElements = VisibleTools;
         StartPainting("Road Builder", builder, tools, LandscapeManager.Instance.SetRoad);
     }
 
