@@ -47,6 +47,8 @@ public sealed partial class ComponentCensus
         ["TileCombinations"] = "lists of tile pictures that nothing reads: the landscape picks its tiles' pictures by their neighbours",
         ["IsoTransform"] = "it only answers where an object is drawn, for an editor to outline it; no window or actor asks",
         ["UIEditorItemElement"] = "no window lists the road and ground tiles: the painting windows offer them as tools of the toolbar",
+        ["UIProductAnimationElement"] = "no window calls its flight: a harvest's goods fly to the barn panel as that panel's own reward flights, and a sowing pops up the planter's own crop picture, which fades and shrinks away where it was dropped",
+        ["ProductDiveAnimationHandler"] = "the same flight for objects of the world, and no field or farm moves one of its objects from one mark to another",
         ["ManagedAnimation"] = "no clip of the game ends with a call to it: the figures that wait for the end of a clip hear it in handlers of their own",
         ["InteractableGameobject3D"] = "no world object carries a pointer wrapper: the town's buildings take their taps through the map's clicks and the van through its own advertisement object, and the wrapper's one reader is the developer's pointer log",
         ["CompoundInteractableObject`1"] = "no list gathers several hit areas of a cell under one typed wrapper: the cells of the game's lists take their taps through buttons",
@@ -75,7 +77,6 @@ public sealed partial class ComponentCensus
         ["GroupSwitcher"] = "the account overlay's views",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["ProductDiveAnimationHandler"] = "the planting and harvest of fields",
         ["RandomSkeletonAnimationPlayer"] = "characters that idle at random",
         ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
@@ -84,6 +85,5 @@ public sealed partial class ComponentCensus
         ["SpriteUpdater"] = "pictures that change with a rising value",
         ["TruncatedText"] = "the account overlay's texts",
         ["UILocalizationText"] = "texts that a template names by key",
-        ["UIProductAnimationElement"] = "the planting and harvest of fields",
     };
 }
