@@ -67,7 +67,6 @@ public sealed partial class ComponentCensus
         ["AnimationHandler"] = "curve-driven motions of windows",
         ["AnimatorTypeSwitcher"] = "curve-driven motions of windows",
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
-        ["CowInWorldController"] = "the cows of the farm",
         ["DecorationStorageAnimation"] = "the flight of a stored building into the storage button",
         ["DefaultAnimalDiveAnimation"] = "the animals of the farm",
         ["DiveAnimalSkeletonAnimator"] = "the animal drawn in its building's window",

@@ -63,4 +63,25 @@ public sealed class FarmhandTests : IDisposable
         _game.Wait(16);
         Assert.Equal(["work", "work", "rest", "work", "work"], played.Take(5));
     }
+
+    [Fact]
+    public void The_cowsheds_stray_cows_mope_find_their_hay_and_cheer_up_each_from_her_own_point()
+    {
+        var cows = _game.ViewOf(_game.Building("Cowshed 1")).Node.GetAllInChildren<CowInWorldController>();
+        var played = cows.Select(cow =>
+        {
+            List<string> names = [];
+            cow.Node.Require<ClipPlayer>().Completed.Add(entry => names.Add(entry.Name));
+            return names;
+        }).ToArray();
+
+        _game.Wait(30);
+        foreach (var names in played)
+            Assert.Equal(["idle_sad", "idle_sad", "sad_to_hay", "idle_hay", "idle_hay", "idle_happy"], names.SkipWhile(IsNotLast).Skip(1).Take(6));
+
+        // The first cow begins by moping, the second at her hay.
+        Assert.Equal([true, false], played.Select(names => names.IndexOf("sad_to_hay") < names.IndexOf("idle_happy")));
+
+        static bool IsNotLast(string name) => name != "idle_happy";
+    }
 }
