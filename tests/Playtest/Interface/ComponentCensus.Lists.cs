@@ -68,7 +68,6 @@ public sealed partial class ComponentCensus
         ["AnimatorTypeSwitcher"] = "curve-driven motions of windows",
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
         ["DecorationStorageAnimation"] = "the flight of a stored building into the storage button",
-        ["DefaultAnimalDiveAnimation"] = "the animals of the farm",
         ["DiveAnimalSkeletonAnimator"] = "the animal drawn in its building's window",
         ["EventRewardElement"] = "the step rewards of the daily event",
         ["GradientPro"] = "the gradients of window backgrounds",

@@ -84,4 +84,16 @@ public sealed class FarmhandTests : IDisposable
 
         static bool IsNotLast(string name) => name != "idle_happy";
     }
+
+    [Fact]
+    public void The_coops_stray_hen_pecks_stands_and_looks_about_each_for_her_loops_in_turn()
+    {
+        var hen = _game.ViewOf(_game.Building("Chicken Coop")).Node.GetInChildren<DefaultAnimalDiveAnimation>()!;
+        List<string> played = [];
+        hen.Skeleton.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(30);
+        string[] round = ["peck", "peck", "peck", "peck", "stand", "stand", "look"];
+        Assert.Equal([.. round, .. round], played.SkipWhile(name => name != "look").Skip(1).Take(2 * round.Length));
+    }
 }

@@ -49,6 +49,7 @@ internal static class FarmTemplates
             var wanderer = FarmerAnimationHandler.Create([.. marks.Children]);
             yard.AddChild(marks);
             yard.AddChild(wanderer.Node);
+            yard.AddChild(StrayHen(OnPlot(70, 236)));
             yard.Add(new FarmhandsShift { View = view, Wanderer = wanderer });
         }
     }
@@ -73,6 +74,13 @@ internal static class FarmTemplates
         var rig = AnimalRigs.InTown("Cow", ("idle_sad", "Sad"), ("sad_to_hay", "SadToHay"), ("idle_hay", "Eat"), ("idle_happy", "Happy"));
         var cow = Create("StrayCow", rig, place);
         return cow.Node.Add(new CowInWorldController { StartIndex = startIndex, StartProgress = startProgress }).Node;
+    }
+
+    /// <summary>A hen of no box, out of the run by the gate, who pecks a while, stands and looks about, in turn.</summary>
+    private static Node StrayHen(Vector3 place)
+    {
+        var hen = Create("StrayHen", AnimalRigs.InTown("Hen", ("peck", "Eat"), ("stand", "Idle"), ("look", "Look")), place);
+        return hen.Node.Add(new DefaultAnimalDiveAnimation { Skeleton = hen, MaxCycles = [3, 1, 0] }).Node;
     }
 
     /// <summary>The farm's one path for its field hand, walked forth and back over its marks.</summary>
