@@ -75,7 +75,6 @@ public sealed partial class ComponentCensus
         ["GroupSwitcher"] = "the account overlay's views",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["RandomSkeletonAnimationPlayer"] = "characters that idle at random",
         ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
         ["ScrollViewButton"] = "strips that scroll by arrows",

@@ -96,4 +96,18 @@ public sealed class FarmhandTests : IDisposable
         string[] round = ["peck", "peck", "peck", "peck", "stand", "stand", "look"];
         Assert.Equal([.. round, .. round], played.SkipWhile(name => name != "look").Skip(1).Take(2 * round.Length));
     }
+
+    [Fact]
+    public void The_barns_idle_farmhand_never_plays_the_same_idle_twice_running()
+    {
+        var idler = _game.ViewOf(_game.Building(BuildingNames.Barn)).Node.GetInChildren<RandomSkeletonAnimationPlayer>()!;
+        List<string> played = [];
+        idler.SkeletonAnimationFront.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(40);
+        Assert.InRange(played.Count, 8, 40);
+        Assert.All(played, name => Assert.Contains(name, idler.Animations));
+        Assert.DoesNotContain(played.Zip(played.Skip(1)), pair => pair.First == pair.Second);
+        Assert.True(played.Distinct().Count() >= 3);
+    }
 }
