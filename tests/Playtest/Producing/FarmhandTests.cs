@@ -63,4 +63,51 @@ public sealed class FarmhandTests : IDisposable
         _game.Wait(16);
         Assert.Equal(["work", "work", "rest", "work", "work"], played.Take(5));
     }
+
+    [Fact]
+    public void The_cowsheds_stray_cows_mope_find_their_hay_and_cheer_up_each_from_her_own_point()
+    {
+        var cows = _game.ViewOf(_game.Building("Cowshed 1")).Node.GetAllInChildren<CowInWorldController>();
+        var played = cows.Select(cow =>
+        {
+            List<string> names = [];
+            cow.Node.Require<ClipPlayer>().Completed.Add(entry => names.Add(entry.Name));
+            return names;
+        }).ToArray();
+
+        _game.Wait(30);
+        foreach (var names in played)
+            Assert.Equal(["idle_sad", "idle_sad", "sad_to_hay", "idle_hay", "idle_hay", "idle_happy"], names.SkipWhile(IsNotLast).Skip(1).Take(6));
+
+        // The first cow begins by moping, the second at her hay.
+        Assert.Equal([true, false], played.Select(names => names.IndexOf("sad_to_hay") < names.IndexOf("idle_happy")));
+
+        static bool IsNotLast(string name) => name != "idle_happy";
+    }
+
+    [Fact]
+    public void The_coops_stray_hen_pecks_stands_and_looks_about_each_for_her_loops_in_turn()
+    {
+        var hen = _game.ViewOf(_game.Building("Chicken Coop")).Node.GetInChildren<DefaultAnimalDiveAnimation>()!;
+        List<string> played = [];
+        hen.Skeleton.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(30);
+        string[] round = ["peck", "peck", "peck", "peck", "stand", "stand", "look"];
+        Assert.Equal([.. round, .. round], played.SkipWhile(name => name != "look").Skip(1).Take(2 * round.Length));
+    }
+
+    [Fact]
+    public void The_barns_idle_farmhand_never_plays_the_same_idle_twice_running()
+    {
+        var idler = _game.ViewOf(_game.Building(BuildingNames.Barn)).Node.GetInChildren<RandomSkeletonAnimationPlayer>()!;
+        List<string> played = [];
+        idler.SkeletonAnimationFront.Completed.Add(entry => played.Add(entry.Name));
+
+        _game.Wait(40);
+        Assert.InRange(played.Count, 8, 40);
+        Assert.All(played, name => Assert.Contains(name, idler.Animations));
+        Assert.DoesNotContain(played.Zip(played.Skip(1)), pair => pair.First == pair.Second);
+        Assert.True(played.Distinct().Count() >= 3);
+    }
 }

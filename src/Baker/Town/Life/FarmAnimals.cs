@@ -18,11 +18,20 @@ internal sealed class FarmAnimals : Family
         Eat,
         Sleep,
         Fly,
+
+        /// <summary>Hungry: the head hangs and the tail droops.</summary>
+        Sad,
+
+        /// <summary>Once through: the hungry head comes up to the hay and starts on it.</summary>
+        SadToHay,
+
+        /// <summary>Fed: the head up, a little skip and a swishing tail.</summary>
+        Happy,
     }
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
-        .. Clips("Cow", Cow, 1, [Mood.Eat, Mood.Sleep], 1.7f, [Mood.Idle, Mood.Eat]),
+        .. Clips("Cow", Cow, 1, [Mood.Eat, Mood.Sleep, Mood.Sad, Mood.SadToHay, Mood.Happy], 1.7f, [Mood.Idle, Mood.Eat]),
         .. Clips("Sheep", Sheep, 1.15f, [Mood.Eat, Mood.Sleep], 2, [Mood.Idle, Mood.Eat]),
         .. Clips("Hen", Hen, 1.15f, [Mood.Idle, Mood.Look, Mood.Eat], 2.6f, [Mood.Idle, Mood.Look, Mood.Eat]),
         .. Clips("Hive", HiveWithBees, 1, [], 1.85f, [Mood.Sleep, Mood.Fly, Mood.Eat]),
@@ -45,9 +54,15 @@ internal sealed class FarmAnimals : Family
     private static void Cow(IsoKit kit, Mood mood, float phase)
     {
         var wave = Sin(phase * Tau);
-        var back = mood == Mood.Sleep ? 12 + .4f * wave : 24;
+        var skip = mood == Mood.Happy ? 2.5f * Abs(Sin(phase * 2 * Tau)) : 0;
+        var back = (mood == Mood.Sleep ? 12 + .4f * wave : 24) + skip;
         Person.GroundShadow(kit, 50, 28);
-        var tuft = V(-26, 2 + 6 * wave, back - 10);
+        var tuft = mood switch
+        {
+            Mood.Sad => V(-25, 1 + 1.5f * wave, back - 14),
+            Mood.Happy => V(-27, 10 * Sin(phase * 3 * Tau), back - 6),
+            _ => V(-26, 2 + 6 * wave, back - 10),
+        };
         kit.Rod(V(-20, 0, back + 4), tuft, 1.2f, White);
         kit.Blob(tuft, new Vector3(2.6f), Patch);
         if (mood != Mood.Sleep)
@@ -60,10 +75,11 @@ internal sealed class FarmAnimals : Family
             normal => CowSpots.Any(spot => Vector3.Distance(spot, normal) < .42f) ? Patch : White);
         if (mood == Mood.Sleep)
             kit.Blob(V(14, 13, 3), V(6, 3.5f, 3), Patch);
-        if (mood == Mood.Eat)
+        if (mood is Mood.Eat or Mood.SadToHay)
             Hay(kit, 34);
-        var head = HeadPlace(mood, phase, V(22, 0, 35));
-        kit.At(head.X, head.Y, head.Z, () => CowHead(kit, EyesShut(mood, phase), mood == Mood.Eat ? Sin(phase * 2 * Tau) : 0));
+        var head = HeadPlace(mood, phase, V(22, 0, 35)) + V(0, 0, skip);
+        var chews = mood == Mood.Eat || (mood == Mood.SadToHay && phase > .7f);
+        kit.At(head.X, head.Y, head.Z, () => CowHead(kit, EyesShut(mood, phase), chews ? Sin(phase * 2 * Tau) : 0));
     }
 
     private static void CowHead(IsoKit kit, bool eyesShut, float chewing)
@@ -222,8 +238,15 @@ internal sealed class FarmAnimals : Family
     {
         Mood.Eat => V(raised.X + 3, 0, raised.Z * (.62f + .1f * Cos(phase * Tau))),
         Mood.Sleep => V(raised.X, 2, raised.Z * .45f + .3f * Sin(phase * Tau)),
+        Mood.Sad => Hanging(raised, phase),
+        Mood.SadToHay => Vector3.Lerp(Hanging(raised, 0), HeadPlace(Mood.Eat, 0, raised), SmoothStep(Math.Min(phase / .7f, 1))),
+        Mood.Happy => raised + V(1, 2.5f * Sin(phase * 2 * Tau), 3),
         _ => raised + V(0, 1.5f * Sin(phase * Tau), .6f * Cos(phase * 2 * Tau)),
     };
+
+    private static Vector3 Hanging(Vector3 raised, float phase) => V(raised.X - 2, 1.5f * Sin(phase * Tau), raised.Z * .5f);
+
+    private static float SmoothStep(float t) => t * t * (3 - 2 * t);
 
     /// <summary>An idle animal blinks in the last frame of its loop.</summary>
     private static bool EyesShut(Mood mood, float phase) => mood == Mood.Sleep || (mood == Mood.Idle && phase > .85f);

@@ -28,6 +28,10 @@ internal sealed class Workers : Family
         Clip("Farmhand/Rake", Farmhand, Front, Raking),
         Clip("Farmhand/Rest", Farmhand, 70, (_, phase) => new Pose { LeftHand = V(8.5f, 4 * Sin(phase * Tau) - 3, 35) }),
         Clip("Farmhand/Water", Farmhand, Front, (kit, phase) => Pouring(kit, phase, Teal, Glass)),
+        Clip("Farmhand/Idle", Farmhand, Front, (_, phase) => new Pose { Sway = V(0, 0, .4f * Sin(phase * Tau)) }),
+        Clip("Farmhand/Stretch", Farmhand, Front, (_, phase) => Stretching(Sin(phase * PI))),
+        Clip("Farmhand/LookAround", Farmhand, phase => Front + 45 * Sin(phase * Tau), _ => new Pose()),
+        Clip("Farmhand/Scratch", Farmhand, Front, (_, phase) => new Pose { RightHand = V(3, 5, 35 + 1.2f * Sin(phase * 4 * Tau)) }),
         Clip("HenKeeper/Scatter", HenKeeper, 70, (kit, phase) => Pouring(kit, phase, Wood, Gold)),
         Clip("HenKeeper/Gather", HenKeeper, 70, (_, phase) => Stooping(phase)),
         Clip("Beekeeper", Beekeeper, 70, (kit, phase) => Pouring(kit, phase, Stone, White)),
@@ -46,6 +50,18 @@ internal sealed class Workers : Family
     private static Job Clip(string name, Person person, float heading, Func<IsoKit, float, Pose> pose) => new($"Workers/{name}", bake =>
         bake.AddFlipbook(Atlas, $"Workers/{name}", Frames,
             (kit, phase) => kit.At(0, 0, 0, () => person.Draw(kit, heading, pose(kit, phase)), 1.2f)));
+
+    /// <summary>A figure whose heading changes through its loop.</summary>
+    private static Job Clip(string name, Person person, Func<float, float> heading, Func<float, Pose> pose) => new($"Workers/{name}", bake =>
+        bake.AddFlipbook(Atlas, $"Workers/{name}", Frames,
+            (kit, phase) => kit.At(0, 0, 0, () => person.Draw(kit, heading(phase), pose(phase)), 1.2f)));
+
+    private static Pose Stretching(float reach) => new()
+    {
+        RightHand = V(0, 8 - 2 * reach, 13 + 24 * reach),
+        LeftHand = V(0, -8 + 2 * reach, 13 + 24 * reach),
+        Sway = V(-1.5f * reach, 0, .8f * reach),
+    };
 
     private static Pose Stooping(float phase)
     {

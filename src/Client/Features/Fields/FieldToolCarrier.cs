@@ -33,6 +33,7 @@ internal sealed class FieldToolCarrier : Component
 
         _carried = null;
         Cursor.Deactivate();
+        Collector.Node.SetActive(false);
         tool.Image.OrNull()?.Enabled = true;
     }
 
@@ -44,21 +45,29 @@ internal sealed class FieldToolCarrier : Component
         _carried = tool;
         Collector.MainImage.Sprite = tool.Icon;
         tool.Image?.Enabled = false;
+
+        // Awake only while it is carried: its picture and its grip are then on the cursor, and it hears the grip.
+        Collector.Node.SetActive(true);
         Cursor.Activate(args.ScreenPosition.WithZ(0), Collector);
 
-        // The tool was taken by a press that goes on.
-        Collector.OnPointerDown(new InteractArgs(tool.Node));
+        // The press that took the tool goes on, and the picture's grip has it from here.
+        Collector.Trigger.OnPointerDown(PointerAt(args));
     }
 
     private void OnDragged(Tool tool, ToolEventArgs args)
     {
         if (tool == _carried)
-            Cursor.Drag(new PointerEvent { Position = args.ScreenPosition });
+            Cursor.Drag(PointerAt(args));
     }
 
     private void OnLetGo(Tool tool, ToolEventArgs args)
     {
-        if (tool == _carried)
-            Drop();
+        if (tool != _carried)
+            return;
+
+        Collector.Trigger.OnPointerUp(PointerAt(args));
+        Drop();
     }
+
+    private static PointerEvent PointerAt(ToolEventArgs args) => new() { Position = args.ScreenPosition };
 }

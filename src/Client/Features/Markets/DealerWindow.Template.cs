@@ -23,7 +23,7 @@ partial class DealerWindow
             Kit.Icon("Icons/Clock", 140),
             Kit.Paragraph(MarketWindow.Key("dealer_rests"), Width - 120),
             popup._waitTimer = Kit.Heading(width: 300));
-        var portrait = Kit.Area(PortraitWidth, Height, CharacterFigures.CreateDealer().At(Align.Bottom, x: 10).Scaled(0.55f));
+        var portrait = Kit.Area(PortraitWidth, Height, CharacterFigures.CreateDealer().At(Align.Bottom, x: -8).Scaled(0.55f));
         return [Kit.Row(0, portrait, Kit.Area(Width - 92, Height, popup._hireContainer, popup._resultContainer, popup._waitContainer))];
     }, Width + PortraitWidth);
 

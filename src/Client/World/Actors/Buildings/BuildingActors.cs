@@ -18,7 +18,11 @@ internal static class BuildingActors
         if (prop.Type == BuildingType.Laboratory)
             view.AnimationsRoot?.AddChild(LaboratoryAnimationController.Create(anchors["chimney"]));
         if (prop.Name == BuildingNames.Barn)
+        {
             view.AnimationsRoot?.AddChild(StorageLoaderAnimation.Create(anchors["worker"]));
+            view.AnimationsRoot?.AddChild(Idler(BuildingFigures.OnPlot(250, 200)));
+        }
+
         if (prop.Name == BuildingNames.Silos)
             view.AnimationsRoot?.AddChild(GrainRaker(BuildingFigures.OnPlot(190, 150, cells: 2)));
         if (view is HelicopterStation station)
@@ -39,6 +43,20 @@ internal static class BuildingActors
             view.AnimationsRoot?.AddChild(WindVaneController.Create(Sprites.Get($"{prop.AssetLink.Path}/Vane"), vane));
         if (anchors.TryGetValue("lamp", out var lamp))
             view.AnimationsRoot?.AddChild(Rotate.Create(Sprites.Get($"{prop.AssetLink.Path}/Lamp"), lamp));
+    }
+
+    /// <summary>A farmhand at a loose end, who stands about, stretches, looks around, scratches his head and wipes his brow as it takes him.</summary>
+    private static Node Idler(Vector3 place)
+    {
+        var rig = new RigBuilder()
+            .Work("idle", "Farmhand/Idle", times: 2)
+            .Work("idle2", "Farmhand/Stretch")
+            .Work("idle3", "Farmhand/LookAround")
+            .Work("idle4", "Farmhand/Scratch", times: 2)
+            .Work("idle5", "Farmhand/Rest", times: 2)
+            .Build();
+        var figure = BuildingFigures.Create("Idler", rig, place);
+        return figure.Node.Add(new RandomSkeletonAnimationPlayer { SkeletonAnimationFront = figure }).Node;
     }
 
     /// <summary>Rakes the spilt grain by the silo's sacks twice, and rests, over and over.</summary>

@@ -31,6 +31,8 @@ internal static class FarmTemplates
             yard.AddChild(CowboyWithRakeController.Create(OnPlot(44, 140), OnPlot(112, 140)));
             yard.AddChild(CowboyWithBoxNewController.Create(OnPlot(170, 128), OnPlot(236, 138)));
             yard.AddChild(TractorDriver(OnPlot(90, 215)));
+            yard.AddChild(StrayCow(OnPlot(236, 200), startIndex: 0, startProgress: 0));
+            yard.AddChild(StrayCow(OnPlot(196, 240), startIndex: 2, startProgress: 50));
         }
         else if (animations is SheepDiveSkeletonController)
         {
@@ -47,6 +49,7 @@ internal static class FarmTemplates
             var wanderer = FarmerAnimationHandler.Create([.. marks.Children]);
             yard.AddChild(marks);
             yard.AddChild(wanderer.Node);
+            yard.AddChild(StrayHen(OnPlot(70, 236)));
             yard.Add(new FarmhandsShift { View = view, Wanderer = wanderer });
         }
     }
@@ -63,6 +66,21 @@ internal static class FarmTemplates
             .Clip("rest", 3, clip => clip.Wave("body", ClipChannel.ScaleY, 0.006f, cycles: 12));
         var node = new Node("TractorDriver") { LocalPosition = place }.With(new RigRenderer());
         return node.Add(new TraktorManController { SkeletonAnimationFront = node.Add(new ClipPlayer { Rig = rig.Build() }) }).Node;
+    }
+
+    /// <summary>A cow out of the pen, of no box, who mopes, finds her hay and cheers up; each starts at her own point.</summary>
+    private static Node StrayCow(Vector3 place, int startIndex, float startProgress)
+    {
+        var rig = AnimalRigs.InTown("Cow", ("idle_sad", "Sad"), ("sad_to_hay", "SadToHay"), ("idle_hay", "Eat"), ("idle_happy", "Happy"));
+        var cow = Create("StrayCow", rig, place);
+        return cow.Node.Add(new CowInWorldController { StartIndex = startIndex, StartProgress = startProgress }).Node;
+    }
+
+    /// <summary>A hen of no box, out of the run by the gate, who pecks a while, stands and looks about, in turn.</summary>
+    private static Node StrayHen(Vector3 place)
+    {
+        var hen = Create("StrayHen", AnimalRigs.InTown("Hen", ("peck", "Eat"), ("stand", "Idle"), ("look", "Look")), place);
+        return hen.Node.Add(new DefaultAnimalDiveAnimation { Skeleton = hen, MaxCycles = [3, 1, 0] }).Node;
     }
 
     /// <summary>The farm's one path for its field hand, walked forth and back over its marks.</summary>
