@@ -58,7 +58,10 @@ internal sealed class TaskWindowTutorial : FirstTaskTutorial
 
     protected override IEnumerator DoTeach()
     {
+        // Whatever may leave, leaves now, and again once the windows are closed.
+        Root.serverAPI.IsSendingLocked = true;
         yield return DoCloseAllWindows();
+        Root.serverAPI.IsSendingLocked = true;
         yield return DoSayEach("tasks_hello1", "tasks_hello2");
         yield return DoOpenTasks();
         yield return DoSayEach("tasks_list1", "tasks_list2");
