@@ -93,6 +93,14 @@ internal abstract partial class TutorialBase : Component
     /// <summary>A player may have pressed a tool long ago without taking it.</summary>
     protected static bool IsHoldingTool(Toolbar toolbar) => toolbar.PreActiveTool.IsAlive() && Input.IsHeld();
 
+    /// <summary>Says whether the tool has been carried away from where it lies now; one that is gone has been.</summary>
+    protected static Func<bool> IsCarriedAway(Tool tool)
+    {
+        const float Slack = 3;
+        var start = tool.Node.Position.XY();
+        return () => !tool.IsAlive() || Vector2.Distance(start, tool.Node.Position.XY()) > Slack;
+    }
+
     protected static void CancelTool(Toolbar toolbar) => toolbar.ActiveTool.OrNull()?.Cancel();
 
     protected static IEnumerator DoWaitFrames(int count)
@@ -162,11 +170,13 @@ internal abstract partial class TutorialBase : Component
 
     /// <summary>Gives the player all input back and ends the lesson. The next one may have started by the time it returns.</summary>
     /// <param name="unlockSelection">False leaves the town's selection as the lesson locked it, for the next lesson to go on with.</param>
-    protected void Finish(bool unlockSelection = true)
+    /// <param name="uiInput">False leaves the controls deaf, for the next lesson to give them back.</param>
+    protected void Finish(bool unlockSelection = true, bool uiInput = true)
     {
         Arrow.Instance.Hide();
         Overlapper.Instance.Hide();
-        SwitchEventSystem(true);
+        if (uiInput)
+            SwitchEventSystem(true);
         UnlockScreen();
         if (unlockSelection)
             MapClicks.UnlockSelection();

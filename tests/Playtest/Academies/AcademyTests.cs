@@ -88,6 +88,23 @@ public sealed class AcademyTests
         Assert.Equal((false, false, "-0%"), (first.MaxUpgradeImage.Active, first.InactiveButton.Active, first.UpgradeValue.Text));
     }
 
+    [Fact]
+    public void An_open_upgrades_popup_that_is_asked_for_again_keeps_what_it_shows()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet());
+        var bakery = game.AcademyItem("Bakery").BuildingProp!;
+        var upgrades = game.OpenUpgrades("Dairy");
+        game.WaitUntil(() => upgrades.WindowState == WindowState.Opened);
+        var (title, rows) = (upgrades.Frame.Title.Text, upgrades.ActiveElements.ToList());
+
+        PopupManager.Instance.Show(
+            UIAcademyOfIndustryPopup.Id, new UIAcademyOfIndustryPopupContent { BuildingProp = bakery, BuildingBase = game.Building("Academy Of Industry") });
+        game.Wait(1);
+
+        Assert.Equal(title, upgrades.Frame.Title.Text);
+        Assert.Equal(rows, upgrades.ActiveElements);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -40,6 +40,27 @@ public sealed class LaterLessonsTests
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
     }
 
+    [Fact]
+    public void The_feed_mill_lesson_shows_a_slow_player_the_tool_and_puts_the_arrow_away_while_it_is_carried()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        new Pupil(game).FollowUntil(() => Scenes.Find<Factory>() is { WindowState: WindowState.Opened });
+        var mill = game.Building("Feed Mill 1");
+        var tool = game.Reach(Scenes.Find<Factory>()!.Toolbar.Tools[0]);
+        Assert.False(game.IsShown<Arrow>());
+
+        game.Wait(5.5f);
+        Assert.True(game.IsShown<Arrow>());
+        game.Press(tool).Step(2).MoveTo(tool + new Vector2(0, -60)).Step(4);
+        Assert.False(game.IsShown<Arrow>());
+        Assert.True(IsOutlined(mill));
+
+        game.Release().Wait(1);
+        Assert.True(game.IsShown<Arrow>());
+        Assert.False(IsOutlined(mill));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -122,6 +143,9 @@ public sealed class LaterLessonsTests
 
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
+
+    private static bool IsOutlined(BuildingBase building) =>
+        SelectManager.Instance.HasOutline(WorldRoot.Instance.Buildings.GetBuilding(building)!.Node);
 
     private static Town Before(int lesson, int level) => Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << lesson));
 }

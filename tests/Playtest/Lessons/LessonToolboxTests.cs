@@ -27,6 +27,22 @@ public sealed class LessonToolboxTests
     }
 
     [Fact]
+    public void A_dialogue_that_a_popup_shown_on_its_own_puts_away_lets_the_lesson_go_on()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var lesson = Node.Spawn("Lesson").Add(new ScriptedLesson());
+        var ended = lesson.Run(lesson.DoShowPopup(TutorialBase.BottomPopup, "Read me.", hide: false));
+        var popup = PopupManager.Instance.GetPopup(TutorialBase.BottomPopup)!;
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened);
+
+        PopupManager.Instance.ShowWorkInProgressPopup();
+        game.Wait(1);
+
+        Assert.False(popup.IsOpen);
+        Assert.True(ended.Value);
+    }
+
+    [Fact]
     public void A_movie_adds_to_the_clicks_and_stays_as_the_player_leaves_it_until_its_condition_holds()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

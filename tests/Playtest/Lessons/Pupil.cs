@@ -152,7 +152,9 @@ internal sealed class Pupil(Playtest game)
             for (var leg = 0; leg < StarterFields.Count && ArrowTarget is { } next; leg++)
                 yield return next;
 
-            // In the task's sowing the arrow goes once the crop is in hand; the movie's sweep over the fields is left to copy.
+            // The arrow goes once the tool is in hand: a product goes into the open factory, and the task's corn on its fields.
+            if (Scenes.Find<Factory>() is { IsOpen: true } factory)
+                yield return factory.BoxSprite.UiNode.WorldRect.Center;
             if (Lesson is not TaskWindowTutorial2)
                 yield break;
             foreach (var field in StarterFields.In(ProductionBoxStateType.Idle))

@@ -24,6 +24,19 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
+    public void A_new_day_rebuilds_the_window_while_it_is_closed()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone);
+        var window = game.Tap("Tasks").WaitFor<DailyEventWindow>(window => window.WindowState == WindowState.Opened);
+        game.Tap(window.Frame.CloseButton).WaitUntilGone<DailyEventWindow>();
+
+        game.Skip(TimeSpan.FromDays(1)).Wait(1);
+
+        Assert.False(window.IsOpen);
+        Assert.Contains("0/3", window.Node.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
+    }
+
+    [Fact]
     public void A_task_whose_day_ends_while_its_gift_is_opened_pays_nothing()
     {
         using var game = Playtest.Start(QuestTowns.DailyDone);

@@ -36,9 +36,9 @@ internal sealed class FactoryUpgradePopup : Popup
         Hide();
     }
 
-    protected override void ShowBefore(WindowEventArgs args)
+    protected override void ShowAfter()
     {
-        base.ShowBefore(args);
+        base.ShowAfter();
         var content = RequireContent<FactoryUpgradePopupContent>();
         _academy = AcademyBonuses.FindAcademy();
         PoolInit();

@@ -71,9 +71,9 @@ internal sealed partial class UIAcademyOfIndustryAcceptPopup : Popup
                 UseMoney = useMoney,
             });
 
-    protected override void ShowBefore(WindowEventArgs args)
+    protected override void ShowAfter()
     {
-        base.ShowBefore(args);
+        base.ShowAfter();
         if (!_poolInited)
         {
             _requirementsPool = new(Templates.Get(UIAcademyOfIndustryReqirementElement.TemplateId)

@@ -38,10 +38,10 @@ internal sealed class UIAcademyOfIndustryPopup : Popup
         }
     }
 
-    // Filled before it opens, so that it grows to its rows at once.
-    protected override void ShowBefore(WindowEventArgs args)
+    // Each opening fills it anew; an open one keeps what it shows.
+    protected override void ShowAfter()
     {
-        base.ShowBefore(args);
+        base.ShowAfter();
         ActiveElements.Clear();
         if (!_poolInited)
         {

@@ -23,7 +23,8 @@ internal sealed class DailyEventManager : Component
     {
         // A renewal that failed is not tried again in every frame.
         _isWatching = MainSceneManager.SendIfOk(GameRoot.Instance.API.Actions.UpdateDailyQuest(), new UpdateDailyQuestCommand()).IsOk;
-        if (WindowsManager.Instance.IsShown(DailyEventWindow.Id))
-            DailyEventWindow.Current.UpdateWindowContent();
+
+        // Shown or not, so that its next opening has the new day at once.
+        WindowsManager.Instance.GetWindowById<DailyEventWindow>(DailyEventWindow.Id)?.UpdateWindowContent();
     }
 }

@@ -32,12 +32,11 @@ internal sealed class BakeryWork : TutorialBase
             var tool = toolbar.Tools[0];
             yield return DoShowToolMovie(tool, Movie, isFirstTime, () => IsHoldingTool(toolbar) || IsBaking);
             PointAt(tool.UiNode, new(0, 80));
-            yield return DoWaitUntil(() => toolbar.ActiveTool.IsAlive() || !IsHoldingTool(toolbar));
+            yield return DoWaitUntil(IsCarriedAway(tool));
 
-            PointAt(Window.BoxSprite.UiNode, new(0, 80));
+            Arrow.Instance.Hide();
             SetBuildingHighlight(Bakery);
             yield return DoWaitUntil(() => IsBaking || !IsHoldingTool(toolbar));
-            Arrow.Instance.Hide();
         }
 
         Track(TutorialStepId.BakeryAddBread);

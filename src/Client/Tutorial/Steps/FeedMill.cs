@@ -20,6 +20,15 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     public override void Launch() => StartCoroutine(Do());
 
+    private static bool IsIdle(FactoryBuilding mill) => mill.Production.Box is IdleProductionBox;
+
+    /// <summary>Outlines the mill's two cells by two, without the low fence.</summary>
+    private static void SetOutline(FactoryBuilding mill)
+    {
+        if (WorldRoot.Instance.Buildings.GetBuilding(mill) is { } view)
+            SelectManager.Instance.SetOutline(view.Node, new Vector2(2), lowFence: false);
+    }
+
     private static void PointAtField() => PointAt(StarterFields.MiddleOf(Field));
 
     /// <summary>Points at the field, at its tool, and at the field again, as far as the player has got.</summary>
@@ -123,21 +132,32 @@ internal sealed class FeedMill : BuilderTutorialBase
         var tool = window.Toolbar.Tools[0];
         Overlapper.Instance.Set(window.Frame.Body);
         SetLimitClickable(tool.Node);
-        for (var waited = 0f; mill.Production.Box is IdleProductionBox; waited += Time.Delta)
+        var isCarriedAway = IsCarriedAway(tool);
+        var isDragged = false;
+        for (var waited = 0f; waited < HintDelay && tool.IsAlive() && !isDragged; waited += Time.Delta)
         {
-            if (window.Toolbar.ActiveTool.IsAlive())
-            {
-                SetBuildingHighlight(mill);
-                PointAt(window.BoxSprite.UiNode, new(0, 80));
-                waited = HintDelay;
-            }
-            else if (waited >= HintDelay)
+            isDragged = isCarriedAway();
+            if (!isDragged)
+                yield return null;
+        }
+
+        // A player who is slow to take the tool is shown it, and then the mill that it goes to.
+        Arrow.Instance.Hide();
+        while (IsIdle(mill))
+        {
+            if (!isDragged)
             {
                 RemoveBuildingHighlight(mill);
                 PointAt(tool.UiNode, new(0, 80));
+                yield return DoWaitUntil(isCarriedAway);
+                SetOutline(mill);
+                Arrow.Instance.Hide();
             }
 
+            if (!IsIdle(mill))
+                break;
             yield return null;
+            isDragged = IsHoldingTool(window.Toolbar) || !IsIdle(mill);
         }
 
         RemoveBuildingHighlight(mill);

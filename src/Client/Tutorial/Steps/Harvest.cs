@@ -35,7 +35,9 @@ internal sealed class Harvest : FieldSweepTutorial
         yield return null;
         yield return DoWaitLevelUp();
         yield return DoShowSilo(BuildingNamed(BuildingNames.Silos));
-        Finish();
+
+        // The factory's lesson, which the harvest's level brings, goes on with nothing selectable.
+        Finish(unlockSelection: false);
     }
 
     private IEnumerator DoShowSilo(BuildingBase silo)

@@ -43,7 +43,12 @@ internal sealed class HelicopterTutorial : TutorialBase
             yield return DoOpenOrders(BuildingNamed(BuildingNames.Copter));
             yield return DoSend();
             yield return DoWaitLevelUp();
+
+            // The naming of the town, which the new level brings, gives the controls back.
+            SwitchEventSystem(false);
             yield return Wait.Seconds(3);
+            Finish(uiInput: false);
+            yield break;
         }
 
         Finish();

@@ -26,13 +26,23 @@ internal abstract class FirstTaskTutorial : TutorialBase
         LockScreen();
         yield return DoWaitFrames(2);
         if (IsOverdue)
+        {
             yield return Wait.Seconds(0.5f);
-        else
-            yield return DoTeach();
+            Finish();
+            yield break;
+        }
+
+        yield return DoTeach();
         Finish();
+        AfterTeaching();
     }
 
     protected abstract IEnumerator DoTeach();
+
+    /// <summary>What a lesson that was taught does once it has ended.</summary>
+    protected virtual void AfterTeaching()
+    {
+    }
 }
 
 /// <summary>Introduces the task window, and the button that leads to a task's place.</summary>
@@ -48,7 +58,10 @@ internal sealed class TaskWindowTutorial : FirstTaskTutorial
 
     protected override IEnumerator DoTeach()
     {
+        // Whatever may leave, leaves now, and again once the windows are closed.
+        Root.serverAPI.IsSendingLocked = true;
         yield return DoCloseAllWindows();
+        Root.serverAPI.IsSendingLocked = true;
         yield return DoSayEach("tasks_hello1", "tasks_hello2");
         yield return DoOpenTasks();
         yield return DoSayEach("tasks_list1", "tasks_list2");

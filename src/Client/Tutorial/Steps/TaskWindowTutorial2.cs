@@ -77,6 +77,8 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
         StarterFields.All.ForEach(RemoveBuildingHighlight);
     }
 
+    protected override void AfterTeaching() => ShowMainPanel();
+
     private static IEnumerator DoCollectReward()
     {
         if (FirstRow?.CollectButton is not { Node.Active: true } collect)
