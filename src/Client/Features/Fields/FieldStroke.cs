@@ -34,12 +34,16 @@ internal static class FieldStroke
     public static DiveBuilding? FieldAt(Point cell) =>
         GameRoot.Instance.UserProfile.City.Map[cell]?.Building is DiveBuilding { Prop.Type: BuildingType.Dive } field ? field : null;
 
-    /// <summary>Where the pointer was at the start of this frame, where each of its events put it, and the pixel.</summary>
+    /// <summary>
+    /// Where the pointer was when this frame began or the press came, where each later event put it, and the pixel.
+    /// </summary>
     private static List<Vector2> WayTo(Vector2 pixel)
     {
         List<Vector2> way = [pixel - Input.PointerDelta];
         foreach (var input in Input.Events)
         {
+            if (input.Kind == InputKind.PointerDown)
+                way.Clear();
             if (input.Kind is InputKind.PointerMove or InputKind.PointerDown or InputKind.PointerUp)
                 way.Add(input.Position);
         }
