@@ -47,6 +47,26 @@ public sealed class FieldTests
         Assert.Equal(fields[3..], game.FieldsThatAre(before));
     }
 
+    // A frame that stalls while the hand goes on round the fields gets all of its moves at once; the way bends at each.
+    [Theory]
+    [InlineData("Wheat")]
+    [InlineData("Corn")]
+    [InlineData("Sickle")]
+    public void A_sweep_that_arrives_within_one_slow_frame_misses_no_field(string tool)
+    {
+        using var game = Playtest.Start(tool == "Sickle" ? FarmTowns.Ripe : FarmTowns.Idle);
+        var (fields, before) = (game.Fields, game.Fields[0].Box.Type);
+        game.Tap(fields[0].Point);
+
+        game.Press(game.Reach(game.WaitFor<Tool>(each => each.ToolName == tool))).MoveTo(Input.PointerPosition + new Vector2(0, 60));
+        game.MoveTo(Playtest.MiddleOf(fields[0]));
+        foreach (var field in fields[1..])
+            game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(field)));
+        game.Step().Release();
+
+        Assert.Empty(game.FieldsThatAre(before));
+    }
+
     [Theory]
     [InlineData("Wheat")]
     [InlineData("Sickle")]
