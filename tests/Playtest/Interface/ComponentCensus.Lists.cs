@@ -68,7 +68,6 @@ public sealed partial class ComponentCensus
         ["AnimationHandler"] = "curve-driven motions of windows",
         ["AnimatorTypeSwitcher"] = "curve-driven motions of windows",
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
-        ["DecorationStorageAnimation"] = "the flight of a stored building into the storage button",
         ["EventRewardElement"] = "the step rewards of the daily event",
         ["GradientPro"] = "the gradients of window backgrounds",
         ["GraphicLoader"] = "pictures that a window loads on its own",
