@@ -75,7 +75,6 @@ public sealed partial class ComponentCensus
         ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
         ["GradientPro"] = "the gradients of window backgrounds",
         ["GraphicLoader"] = "pictures that a window loads on its own",
-        ["GroupSwitcher"] = "the account overlay's views",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["SafeAreaPanel"] = "the account overlay's fit to the screen",
