@@ -23,6 +23,10 @@ public sealed partial class ComponentCensus
             "flags and triggers",
         ["ScrollViewButton"] = "each strip of the game that has arrows scrolls as its own window says: the friends strip by a share " +
             "of its length, the toolbar by whole slots, the mail, the plane orders and the help by pages",
+        ["SafeAreaPanel"] = "the account overlay's canvas already keeps its pages clear of a notch through its anchors, with SafeArea; " +
+            "this twin, which works through the offsets, would draw them in a second time",
+        ["TruncatedText"] = "the only texts of the account overlay that can run long are the addresses, and an address is shown " +
+            "whole, since it is what tells one account from another",
         ["FactoryBox"] = "the factory window draws its production box as a plain picture",
         ["FullRequirementElement"] = "no window lists a cost by its whole amount: the cost cells show what is still missing",
         ["IapWindow"] = "nothing opens this window class: the store of real money is \"IapWindow\" drawn by IAPWindow, with cells of its own",
@@ -77,10 +81,6 @@ public sealed partial class ComponentCensus
         ["GraphicLoader"] = "pictures that a window loads on its own",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["SafeAreaPanel"] = "the account overlay's fit to the screen",
-        ["SpriteAnimationHelper"] = "pictures animated by their sprite",
-        ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["TruncatedText"] = "the account overlay's texts",
         ["UILocalizationText"] = "texts that a template names by key",
     };
 }
