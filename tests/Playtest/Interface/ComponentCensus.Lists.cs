@@ -76,7 +76,6 @@ public sealed partial class ComponentCensus
     /// </summary>
     private static readonly Dictionary<string, string> NotYetWired = new()
     {
-        ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
         ["GradientPro"] = "the gradients of window backgrounds",
         ["GraphicLoader"] = "pictures that a window loads on its own",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
