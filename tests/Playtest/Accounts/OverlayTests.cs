@@ -193,6 +193,7 @@ public sealed class OverlayTests
 
         game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Facebook");
         Assert.True(game.WaitForScreen<LoginWithEmailWindow>().Shows(Text("LoginWithEmail.FacebookTitle")));
+        Assert.False(game.Shows(Text("LoginWithEmail.Description")));
         game.Tap("Email").Type("mayor@town.test").Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>();
         EnterCode(game, mail.Code);
         game.WaitForScreen<SuccessfulConnectionWindow>().Tap("SuccessfulConnection.Accept");

@@ -24,22 +24,6 @@ public sealed class SparePartTests
     }
 
     [Fact]
-    public void A_building_that_is_put_away_flies_to_its_counter()
-    {
-        using var game = Playtest.Start(FarmTowns.Idle);
-        var count = OnScreen(Kit.Heading());
-        count.Node.Add(new DecorationStorageAnimation { Size = count, TargetTransform = count.UiNode });
-        var building = game.Api.Utils.CreateBuilding(game.Fields[0].Prop);
-        Assert.Equal("0", count.Text);
-
-        game.City.BuildingStorage.Add(building);
-        EventMessenger.Instance.GameEvents.InvokeBuildingToStorageAdded(game.City, new() { Building = building });
-
-        Assert.Equal(("1", "Buildings/DiveField"), (count.Text, game.WaitFor<RewardAnimationElement>().Icon?.Name));
-        game.WaitUntilGone<RewardAnimationElement>();
-    }
-
-    [Fact]
     public void A_product_picture_flies_fades_and_is_switched_off()
     {
         using var game = Playtest.Start(FarmTowns.Idle);

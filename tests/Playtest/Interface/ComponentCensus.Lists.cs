@@ -16,6 +16,17 @@ public sealed partial class ComponentCensus
         ["PressTrigger"] = "the engine's press signals, beside the hover and drag ones; cells take presses through buttons",
         ["ButtonToolBehaviour"] = "no tool of the game is used by a tap alone: each is dragged from the toolbar or picked and dropped",
         ["CashButton"] = "a button that acts for a price in cash, and nothing on the HUD costs cash: its cash counter opens the cash store",
+        ["AnimationHandler"] = "its clip handlers do nothing, so a figure that carried it would move and look the same",
+        ["AnimatorTypeSwitcher"] = "no state machine of the game chooses among kinds of clips by a number: each switches by its own " +
+            "flags and triggers",
+        ["ScrollViewButton"] = "each strip of the game that has arrows scrolls as its own window says: the friends strip by a share " +
+            "of its length, the toolbar by whole slots, the mail, the plane orders and the help by pages",
+        ["EventRewardElement"] = "the row of one stage of an alliance event's rewards, and no window lists those stages: alliances " +
+            "live on no server, and their events have only a building on the map",
+        ["SafeAreaPanel"] = "the account overlay's canvas already keeps its pages clear of a notch through its anchors, with SafeArea; " +
+            "this twin, which works through the offsets, would draw them in a second time",
+        ["TruncatedText"] = "the only texts of the account overlay that can run long are the addresses, and an address is shown " +
+            "whole, since it is what tells one account from another",
         ["FactoryBox"] = "the factory window draws its production box as a plain picture",
         ["FullRequirementElement"] = "no window lists a cost by its whole amount: the cost cells show what is still missing",
         ["IapWindow"] = "nothing opens this window class: the store of real money is \"IapWindow\" drawn by IAPWindow, with cells of its own",
@@ -65,22 +76,11 @@ public sealed partial class ComponentCensus
     /// </summary>
     private static readonly Dictionary<string, string> NotYetWired = new()
     {
-        ["AnimationHandler"] = "curve-driven motions of windows",
-        ["AnimatorTypeSwitcher"] = "curve-driven motions of windows",
-        ["ClampedContentSizeFitter"] = "windows whose text grows up to a limit",
-        ["DecorationStorageAnimation"] = "the flight of a stored building into the storage button",
-        ["EventRewardElement"] = "the step rewards of the daily event",
-        ["GradientPro"] = "the gradients of window backgrounds",
         ["GraphicLoader"] = "pictures that a window loads on its own",
-        ["GroupSwitcher"] = "the account overlay's views",
         ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["SafeAreaCanvasScaler"] = "the canvas's fit to the screen",
-        ["SafeAreaPanel"] = "the account overlay's fit to the screen",
-        ["ScrollViewButton"] = "strips that scroll by arrows",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["TruncatedText"] = "the account overlay's texts",
         ["UILocalizationText"] = "texts that a template names by key",
     };
 }

@@ -50,6 +50,20 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(new Vector2(300, 40), row.UiNode.Size);
     }
 
+    [Theory]
+    [InlineData("Mail", false)]
+    [InlineData("Приглашения и письма друзей", true)]
+    public void A_tab_s_word_takes_its_own_width_up_to_the_room_of_the_tab(string word, bool isCut)
+    {
+        var tab = OnCanvas(Kit.Tab(Align.Left, word, width: 200));
+        _engine.Step(2);
+
+        var label = tab.Node.Children.OfType<UiNode>().SelectMany(row => Playtest.All<Label>(row)).First(each => each.Text == word);
+        var room = 200 - 36;
+        Assert.Equal(isCut ? room : label.Measure(word).X, label.UiNode.Width, 0.5f);
+        Assert.Equal(isCut, label.Measure(word).X > room);
+    }
+
     [Fact]
     public void A_container_grows_but_never_shrinks_and_its_add_box_keeps_to_the_end()
     {

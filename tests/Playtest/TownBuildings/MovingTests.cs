@@ -159,6 +159,28 @@ public sealed class MovingTests
     }
 
     [Fact]
+    public void A_stored_building_s_picture_flies_into_the_shop_button_which_counts_what_is_stored()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var stored = Assert.Single(Playtest.All<DecorationStorageAnimation>());
+        var shop = game.Control("Shop").Node;
+        Assert.False(stored.Badge!.ActiveInScene);
+
+        game.Lift(game.Building("Bench")).Tap("Store").WaitUntilGone<BuildingMoverWindow>();
+        var picture = game.WaitFor<RewardAnimationElement>();
+        Assert.Equal("Buildings/Bench", picture.Icon?.Name);
+        var start = Vector2.Distance(picture.Node.Position.XY(), shop.Position.XY());
+        game.Wait(0.8f);
+        Assert.True(Vector2.Distance(picture.Node.Position.XY(), shop.Position.XY()) < start / 2, "The picture doesn't head for the shop.");
+        game.WaitUntilGone<RewardAnimationElement>();
+        Assert.Equal((true, "1"), (stored.Badge.ActiveInScene, stored.Size.Text));
+
+        // Placed back, it is no longer counted.
+        game.StartPlacing("Bench").Tap(FirstTown.Lawn).Tap("Accept").WaitUntilGone<BuildingBuilderWindow>();
+        Assert.Equal((false, "0"), (stored.Badge.ActiveInScene, stored.Size.Text));
+    }
+
+    [Fact]
     public void A_site_keeps_one_marker_when_it_is_moved_and_none_when_it_is_stored()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>

@@ -21,11 +21,11 @@ partial class SplashVideo
             _animator = new ClipPlayer { Rig = motion },
             _audioSource = new AudioSource { Clip = Resources.Load<AudioClip>("Audio/UI/splash") },
         };
-        var sky = new Gradient(Axis.Y, Color.Hex(0xC9F3FF), Color.Hex(0x3FB4F4));
         return splash.Named(nameof(SplashVideo))
             .Also(new Canvas { SortingOrder = LoadingScreen.SortingOrder + 1 }, splash._animator, splash._audioSource)
             .Holding(
-                new Image(Sprite.White) { Gradient = sky }.Named("Sky").Stretched(),
+                new GradientPro { Sprite = Sprite.White, Color1 = Color.Hex(0xC9F3FF), Color2 = Color.Hex(0x3FB4F4), IsVertical = true }
+                    .Named("Sky").Stretched(),
                 new Image(Sprites.Get("Boot/Rays")).Named("Rays").Sized(1900, 1900),
                 LoadingScreen.Logo().Named("Logo"));
     }

@@ -9,16 +9,35 @@ internal sealed class DecorationStorageAnimation : BaseFlightAnimation
 
     [Wired] public Label Size { get; set; }
 
-    public void UpdateStorageSize() => Size.Text = $"{MainSceneManager.Instance.UserProfile.City.BuildingStorage.Count}";
+    /// <summary>What holds the count, if anything: it is hidden while nothing is stored.</summary>
+    public Node? Badge { get; set; }
+
+    public void UpdateStorageSize()
+    {
+        var count = MainSceneManager.Instance.UserProfile.City.BuildingStorage.Count;
+        Size.Text = $"{count}";
+        Badge?.SetActive(count > 0);
+    }
 
     protected override void StartEx()
     {
         _events = EventMessenger.Instance.GameEvents;
         _events.BuildingToStorageAdded += OnBuildingToStorageAdded;
+        _events.BuildingAdded += OnBuildingAdded;
         UpdateStorageSize();
     }
 
-    protected override void OnDestroy() => _events?.BuildingToStorageAdded -= OnBuildingToStorageAdded;
+    protected override void OnDestroy()
+    {
+        if (_events is null)
+            return;
+
+        _events.BuildingToStorageAdded -= OnBuildingToStorageAdded;
+        _events.BuildingAdded -= OnBuildingAdded;
+    }
+
+    // A building placed back from the storage leaves one fewer there.
+    private void OnBuildingAdded(City city, BuildingArgs args) => UpdateStorageSize();
 
     private void OnBuildingToStorageAdded(City city, BuildingArgs args)
     {

@@ -1,3 +1,4 @@
+using Hollowmere.Client.Features.Storages;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Social.Chat;
 
@@ -26,7 +27,7 @@ partial class MainPanel
 
         var points = RewardFlights.To(((KitButton)LeaderBoardButton).Icon!, RewardType.Wings);
         points.IsLeaderBoardPoint = true;
-        return [left, right, bottom, points];
+        return [left, right, bottom, points, StoredBuildingsFlight()];
     }
 
     private UiNode LeftButtons() => Kit.Layer("Left",
@@ -59,6 +60,17 @@ partial class MainPanel
         _trainsAvailableIcon = Kit.Icon("Icons/Check", 54).Node;
         return _trainsIndicator = Kit.Picture("Ui/Badges/Red", 48, 48, _foreignerTrainsCount, _trainsAvailableIcon)
             .At(Align.TopRight, Align.Center, -10, -8).Inactive().Node;
+    }
+
+    /// <summary>A building put away flies into the shop, whose storage tab holds it, and the shop button counts what is stored.</summary>
+    private DecorationStorageAnimation StoredBuildingsFlight()
+    {
+        var shop = (KitButton)ShopButton;
+        var badge = Kit.Badge(out var count, hue: Hue.Blue).At(Align.TopLeft, Align.Center, 10, -8).Named("Stored").Inactive();
+        shop.Holding(badge);
+        var flight = RewardFlights.Tuned(new DecorationStorageAnimation { TargetTransform = shop.Icon!.UiNode, MustAnimateTarget = true });
+        (flight.Size, flight.Badge) = (count, badge.Node);
+        return flight.Named("StorageFlight").Sized(0, 0);
     }
 
     private KitButton Tasks()

@@ -188,7 +188,7 @@ partial class Kit
         const float iconSize = 46;
         var room = face.UiNode.Width - 36 - (icon is null ? 0 : iconSize + 8);
         label.Wraps = false;
-        label.Also(new SizeFitter { FitsHeight = false, MaxSize = new(room) });
+        label.Also(new ClampedContentSizeFitter { FitsHeight = false, Max = room });
         return face.Holding(Row(8, icon is null ? null : Icon(icon, iconSize), label).At(0, 5));
     }
 }

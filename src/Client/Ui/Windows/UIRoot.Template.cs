@@ -29,7 +29,7 @@ partial class UIRoot
                 ui.BarnHarvesting = ProductsHarvestingAnimation.Create(),
                 PopupManager.Create(),
                 WorldErrorManager.Create(),
-                UIContainer.Create()),
+                UIContainer.Create()).Also(new SafeAreaCanvasScaler()),
             ui.FadeScreen = FadeScreen.Create(),
             ui._inputBlocker = new HitArea().Named("InputBlocker").Stretched());
         return ui.Node;

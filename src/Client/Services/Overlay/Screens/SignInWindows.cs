@@ -68,8 +68,7 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
     [Wired] private KitButton _cancelButton;
     [Wired] private KitButton _submitEmailButton;
     [Wired] private LoaderView _emailSubmitLoaderView;
-    [Wired] private Node _defaultTitle;
-    [Wired] private Node _facebookErrorTitle;
+    [Wired] private GroupSwitcher _titles;
     [Wired] private AuthView _authView;
 
     public event Action? CancelButtonClickEvent;
@@ -86,11 +85,8 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
 
     public void UpdateEmail(string? email) => _emailInputField.SetText(email ?? "");
 
-    public void UpdateFacebookLoginErrorStatus(bool value)
-    {
-        _facebookErrorTitle.SetActive(value);
-        _defaultTitle.SetActive(!value);
-    }
+    /// <summary>Tells, in place of the usual title, that the social account is to be linked by signing in with the e-mail.</summary>
+    public void UpdateFacebookLoginErrorStatus(bool value) => _titles.Switch(value);
 
     public void UpdateBackButtonVisibility(bool value) => _cancelButton.Node.SetActive(value);
 
@@ -131,13 +127,7 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
     [Template(ResourceMapper.Folder + "LoginWithEmail/Window - LoginWithEmail")]
     private static LoginWithEmailWindow Template() => OverlayKit.Page<LoginWithEmailWindow>("LoginWithEmail", window =>
     [
-        Kit.Area(900, 120,
-            (window._defaultTitle = Kit.Column(8,
-                OverlayKit.Heading("LoginWithEmail.Title"),
-                OverlayKit.Text("LoginWithEmail.Description", Kit.BodySize, 860)).Node),
-            (window._facebookErrorTitle = Kit.Column(8,
-                OverlayKit.Heading("LoginWithEmail.FacebookTitle"),
-                OverlayKit.Text("LoginWithEmail.FacebookDescription", Kit.BodySize, 860)).Inactive().Node)),
+        Titles(out window._titles),
         window._emailInputField = EmailField(),
         Kit.Row(24,
             window._cancelButton = OverlayKit.Button("LoginWithEmail.Cancel", null, Hue.Red, 300),
@@ -145,6 +135,19 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
             window._emailSubmitLoaderView = OverlayKit.Loader()),
         window._authView = Screens.AuthView.Create(),
     ]);
+
+    /// <summary>The usual title, or the one that asks for the e-mail to link a social account; one of the two is shown.</summary>
+    private static UiNode Titles(out GroupSwitcher switcher)
+    {
+        var usual = Kit.Column(8,
+            OverlayKit.Heading("LoginWithEmail.Title"),
+            OverlayKit.Text("LoginWithEmail.Description", Kit.BodySize, 860)).Node;
+        var linking = Kit.Column(8,
+            OverlayKit.Heading("LoginWithEmail.FacebookTitle"),
+            OverlayKit.Text("LoginWithEmail.FacebookDescription", Kit.BodySize, 860)).Inactive().Node;
+        switcher = new GroupSwitcher { GroupActive = [linking], GroupDeactive = [usual] };
+        return Kit.Area(900, 120, usual, linking).Also(switcher);
+    }
 
     private static EmailInputField EmailField()
     {
