@@ -116,7 +116,8 @@ public sealed class HudTests
         game.Tap(board.ToolOf("Pick")).WaitFor<DrillingToolOfferWindow>(offer => offer.WindowState == WindowState.Opened);
         game.Press(Key.Escape).WaitUntilGone<DrillingToolOfferWindow>().Wait(0.5f);
         Assert.True(board.IsOpen);
-        Assert.False(game.IsShown<MainPanel>() || game.IsShown<GlobalMapPanel>() || game.IsShown<FriendsWindow>());
+        Assert.False(game.IsShown<MainPanel>() || game.IsShown<GlobalMapPanel>());
+        Assert.Equal(overTheMap, game.IsShown<FriendsWindow>());
 
         game.Press(Key.Escape).WaitUntilGone<DrillingStation>().Wait(0.5f);
         Assert.True(overTheMap ? game.IsShown<GlobalMapPanel>() : game.IsShown<MainPanel>());

@@ -36,8 +36,8 @@ partial class FriendsWindow
     {
         var button = Kit.SquareButton("Icons/Friends", Key("title"), ShowFriendsPanel, size: HudKit.ButtonSize).Named("Friends")
             .Holding(_newFriendsCounter = HudKit.Badge(out _newFriendsCount).Node);
-        return _arrowGO = Kit.Layer(
-            "Opener", button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y));
+        _friendsButton = button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y).UiNode;
+        return _arrowGO = Kit.Layer("Opener", button);
     }
 
     private Node Strip()
