@@ -208,7 +208,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Stopping_the_flights_ends_the_target_shake_at_rest()
+    public void Stopping_the_flights_leaves_the_target_shake_to_end_at_rest()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
@@ -219,7 +219,22 @@ public sealed class HudTests
         flight.SpawnRewardElement(1, Screen.Size / 2, null);
         flight.StopImmediately();
 
-        Assert.False(Tween.IsTweening(flight));
+        Assert.True(Tween.IsTweening(flight));
+        game.Wait(1);
+        Assert.Equal(rest, flight.TargetTransform.LocalRotation);
+    }
+
+    [Fact]
+    public void An_icon_that_sets_off_while_the_target_shakes_leaves_the_shake_to_end_at_rest()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
+        var rest = flight.TargetTransform.LocalRotation;
+
+        flight.ShakeTarget();
+        flight.SpawnRewardElement(1, Screen.Size / 2, null);
+        game.WaitUntilGone<RewardAnimationElement>().WaitUntil(() => !Tween.IsTweening(flight));
+
         Assert.Equal(rest, flight.TargetTransform.LocalRotation);
     }
 
