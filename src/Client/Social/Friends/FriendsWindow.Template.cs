@@ -19,6 +19,7 @@ partial class FriendsWindow
         FriendsWindowAnimation Slide(bool isHide) => new()
         {
             Arrow = (UiNode)window._arrowGO,
+            Button = window._friendsButton,
             Body = (UiNode)window._body,
             Container = window._usersContainer,
             IsHide = isHide,
