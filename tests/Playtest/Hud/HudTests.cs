@@ -207,8 +207,10 @@ public sealed class HudTests
         Assert.Equal(["250"], Playtest.All<Label>(box).Select(label => label.Text).Where(text => text != ""));
     }
 
-    [Fact]
-    public void Stopping_the_flights_leaves_the_target_shake_to_end_at_rest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_target_s_shake_plays_to_its_end_at_rest_whether_the_flights_stop_or_another_icon_sets_off(bool stops)
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
@@ -217,24 +219,13 @@ public sealed class HudTests
         flight.ShakeTarget();
         game.Wait(0.1f);
         flight.SpawnRewardElement(1, Screen.Size / 2, null);
-        flight.StopImmediately();
+        if (stops)
+        {
+            flight.StopImmediately();
+            Assert.True(Tween.IsTweening(flight));
+        }
 
-        Assert.True(Tween.IsTweening(flight));
-        game.Wait(1);
-        Assert.Equal(rest, flight.TargetTransform.LocalRotation);
-    }
-
-    [Fact]
-    public void An_icon_that_sets_off_while_the_target_shakes_leaves_the_shake_to_end_at_rest()
-    {
-        using var game = Playtest.Start(Towns.AfterTutorial);
-        var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
-        var rest = flight.TargetTransform.LocalRotation;
-
-        flight.ShakeTarget();
-        flight.SpawnRewardElement(1, Screen.Size / 2, null);
         game.WaitUntilGone<RewardAnimationElement>().WaitUntil(() => !Tween.IsTweening(flight));
-
         Assert.Equal(rest, flight.TargetTransform.LocalRotation);
     }
 
