@@ -63,16 +63,18 @@ public sealed class GlobalMapTests
         EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
 
     [Fact]
-    public void The_friends_button_makes_way_for_a_window_over_the_map_and_comes_back_when_it_closes()
+    public void The_friends_button_stays_over_the_map_beside_a_window_clear_of_its_frame_and_goes_back_to_its_place_at_home()
     {
         using var game = Playtest.Start(AirportTowns.Stocked);
+        var townPlace = game.Control("Friends").UiNode.WorldRect;
 
         game.OpenMap().TakeOrder().Wait(0.5f);
-        Assert.False(game.IsShown<FriendsWindow>());
-
-        game.Press(Key.Escape).Wait(0.5f);
-        Assert.False(game.IsShown<Airport>());
+        var frame = game.WaitFor<Airport>().Frame.Body.WorldRect;
         Assert.True(game.IsShown<FriendsWindow>());
+        Assert.False(game.Control("Friends").UiNode.WorldRect.Overlaps(frame), "The friends button is under the frame.");
+
+        game.Press(Key.Escape).Wait(0.5f).Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        Assert.Equal(townPlace, game.WaitForClearScreen().Control("Friends").UiNode.WorldRect);
     }
 
     [Fact]
@@ -272,8 +274,10 @@ public sealed class GlobalMapTests
         if (isVisiting)
             game.Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
 
-        game.Tap("AddFriend");
+        game.Tap(isVisiting ? "AddRemoveFriend" : "AddFriend");
 
         Assert.Contains(2, game.ServerProfile.Friendship.Friends.Keys);
+        if (isVisiting)
+            Assert.DoesNotContain(Playtest.All<KitButton>(), shown => shown.Node.Name == "AddRemoveFriend");
     }
 }

@@ -116,7 +116,8 @@ public sealed class HudTests
         game.Tap(board.ToolOf("Pick")).WaitFor<DrillingToolOfferWindow>(offer => offer.WindowState == WindowState.Opened);
         game.Press(Key.Escape).WaitUntilGone<DrillingToolOfferWindow>().Wait(0.5f);
         Assert.True(board.IsOpen);
-        Assert.False(game.IsShown<MainPanel>() || game.IsShown<GlobalMapPanel>() || game.IsShown<FriendsWindow>());
+        Assert.False(game.IsShown<MainPanel>() || game.IsShown<GlobalMapPanel>());
+        Assert.Equal(overTheMap, game.IsShown<FriendsWindow>());
 
         game.Press(Key.Escape).WaitUntilGone<DrillingStation>().Wait(0.5f);
         Assert.True(overTheMap ? game.IsShown<GlobalMapPanel>() : game.IsShown<MainPanel>());
@@ -206,8 +207,10 @@ public sealed class HudTests
         Assert.Equal(["250"], Playtest.All<Label>(box).Select(label => label.Text).Where(text => text != ""));
     }
 
-    [Fact]
-    public void Stopping_the_flights_ends_the_target_shake_at_rest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_target_s_shake_plays_to_its_end_at_rest_whether_the_flights_stop_or_another_icon_sets_off(bool stops)
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var flight = Playtest.All<RewardAnimation>().First(each => each.MustAnimateTarget);
@@ -216,9 +219,13 @@ public sealed class HudTests
         flight.ShakeTarget();
         game.Wait(0.1f);
         flight.SpawnRewardElement(1, Screen.Size / 2, null);
-        flight.StopImmediately();
+        if (stops)
+        {
+            flight.StopImmediately();
+            Assert.True(Tween.IsTweening(flight));
+        }
 
-        Assert.False(Tween.IsTweening(flight));
+        game.WaitUntilGone<RewardAnimationElement>().WaitUntil(() => !Tween.IsTweening(flight));
         Assert.Equal(rest, flight.TargetTransform.LocalRotation);
     }
 

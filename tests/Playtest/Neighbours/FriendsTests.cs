@@ -84,6 +84,22 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_visited_friend_is_removed_with_the_visits_one_button_which_then_offers_an_invitation()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        game.Rest().Tap("Friends").Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("Visit");
+        var visit = game.WaitFor<MainMenuWindow>(seconds: 30);
+        Assert.True(game.Shows("Remove", within: visit) && !game.Shows("Invite", within: visit));
+
+        game.Tap("AddRemoveFriend", within: visit).Tap("Yes").Rest();
+
+        Assert.Equal([1], game.ServerProfile.Friendship.Friends.Keys);
+        Assert.True(game.Shows("Invite", within: visit) && !game.Shows("Remove", within: visit));
+    }
+
+    [Fact]
     public void Escape_slides_the_strip_away_before_it_asks_whether_to_leave()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

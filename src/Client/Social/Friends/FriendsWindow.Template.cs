@@ -19,6 +19,7 @@ partial class FriendsWindow
         FriendsWindowAnimation Slide(bool isHide) => new()
         {
             Arrow = (UiNode)window._arrowGO,
+            Button = window._friendsButton,
             Body = (UiNode)window._body,
             Container = window._usersContainer,
             IsHide = isHide,
@@ -36,8 +37,8 @@ partial class FriendsWindow
     {
         var button = Kit.SquareButton("Icons/Friends", Key("title"), ShowFriendsPanel, size: HudKit.ButtonSize).Named("Friends")
             .Holding(_newFriendsCounter = HudKit.Badge(out _newFriendsCount).Node);
-        return _arrowGO = Kit.Layer(
-            "Opener", button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y));
+        _friendsButton = button.At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, HudKit.FriendsButtonPlace.Y).UiNode;
+        return _arrowGO = Kit.Layer("Opener", button);
     }
 
     private Node Strip()

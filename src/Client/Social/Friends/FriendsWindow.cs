@@ -13,6 +13,7 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     [Wired] private Node _usersContainer;
     [Wired] private Node _connectToFbButton;
     [Wired] private Node _arrowGO;
+    [Wired] private UiNode _friendsButton;
     [Wired] private Node _body;
     [Wired] private ScrollView _scroll;
     [Wired] private Node _newFriendsCounter;
@@ -38,6 +39,13 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     public bool IsLocked { get; set; }
 
     public bool IsPanelShow { get; private set; }
+
+    /// <summary>Where the friends button stands, from the bottom left corner.</summary>
+    public Vector2 ButtonPlace
+    {
+        get => _friendsButton.AnchoredPosition;
+        set => _friendsButton.AnchoredPosition = value;
+    }
 
     private ObjectPool<FriendItem> UsersPool => field ??= new(Templates.Get<FriendItem>(nameof(FriendItem)), 0, _usersContainer);
 

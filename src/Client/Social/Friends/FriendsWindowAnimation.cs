@@ -7,7 +7,7 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
     private const float MoveTime = 0.25f;
     private const float BodyShown = 8;
     private const float BodyAway = -330;
-    private const float ArrowAway = -170;
+    private const float ArrowClearance = 142;
     private const float ElementDelayShow = 0.1f;
     private const float ElementDelay = 0.05f;
     private const float ElementStartScale = 0.5f;
@@ -15,6 +15,9 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
     private Sequence? _timeline;
 
     [Wired] public UiNode Arrow { get; set; }
+
+    /// <summary>The button that the arrow carries: it goes beneath the bottom of the screen from wherever it stands.</summary>
+    [Wired] public UiNode Button { get; set; }
 
     [Wired] public UiNode Body { get; set; }
 
@@ -29,7 +32,7 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
         Body.AnchoredY = IsHide ? BodyShown : BodyAway;
         _timeline = Tween.Sequence().OwnedBy(this)
             .Insert(0, Body.SlideYTo(IsHide ? BodyAway : BodyShown, MoveTime))
-            .Insert(0, Arrow.SlideYTo(IsHide ? 0 : ArrowAway, MoveTime));
+            .Insert(0, Arrow.SlideYTo(IsHide ? 0 : -(ArrowClearance + Button.AnchoredY), MoveTime));
         if (!IsHide)
             BringCells(_timeline);
 

@@ -20,6 +20,12 @@ internal static class HudKit
     /// <summary>The place beside the settings button, from the bottom left corner, that is kept for the friends.</summary>
     public static readonly Vector2 FriendsButtonPlace = new(Margin + ButtonSize + Gap, Margin);
 
+    /// <summary>
+    /// Over the map the friends button stays while a window is open, so it stands above the settings button, clear of the
+    /// frames of the windows.
+    /// </summary>
+    public static readonly Vector2 MapFriendsButtonPlace = new(Margin, Margin + ButtonSize + Gap);
+
     public static KitButton Button(string icon, string name, Action onClick, Hue hue = Hue.Blue, float size = ButtonSize)
     {
         var button = Kit.SquareButton(icon, new LocalizationKey(LangSection.UI_Elements, $"hud_{name}"), onClick, hue, size);

@@ -63,8 +63,8 @@ internal class BaseFlightAnimation : Component
         if (_allCurrentAnimations.Count == 0)
             return;
 
-        // Cut short, a punch would leave the target tilted: it ends at rest instead.
-        Tween.KillAll(this, complete: true);
+        // The target's shake is not the flight's own, and plays to its end.
+        Node.KillTweens();
         foreach (var (element, flight) in _allCurrentAnimations)
         {
             GameRoot.Instance.StopCoroutine(flight);
@@ -141,6 +141,7 @@ internal class BaseFlightAnimation : Component
         element.Node.LocalScale = new Vector2(StartSize);
         element.UiNode.SlideYTo(element.UiNode.AnchoredY + Lift, LiftSeconds).Eased(Ease.OutCirc);
         yield return Finish(element.Group.FadeTo(1, LiftSeconds).Eased(Ease.Linear));
+        // A shake of the target plays on: cut short, it would leave the target tilted.
         TargetTransform.KillTweens();
         yield return Finish(element.Node.ScaleTo(StartSize * 1.07f, 0.15f));
 

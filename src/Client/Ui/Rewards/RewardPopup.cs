@@ -38,6 +38,16 @@ internal sealed partial class RewardPopup : Popup
         _greenGO.Active = _redGO.Active = _light.Active = false;
         CanHide = false;
         _giftAnimator.Reset();
+        foreach (var parameter in (string[])["IsGreen", "IsRed", "CanOpen"])
+            _giftAnimator.SetBool(parameter, false);
+        _giftAnimator.Play("Start");
+    }
+
+    // The box's animation shows the colour that its parameters ask for.
+    protected override void OnLateUpdate()
+    {
+        _greenGO.SetActive(_giftAnimator.GetBool("IsGreen"));
+        _redGO.SetActive(_giftAnimator.GetBool("IsRed"));
     }
 
     protected override void ShowBefore(WindowEventArgs args)
@@ -57,8 +67,8 @@ internal sealed partial class RewardPopup : Popup
 
     private IEnumerator Present(RewardPopupContent content)
     {
-        _greenGO.SetActive(content.IsGreenGift);
-        _redGO.SetActive(!content.IsGreenGift);
+        _giftAnimator.SetBool("IsGreen", content.IsGreenGift);
+        _giftAnimator.SetBool("IsRed", !content.IsGreenGift);
         _giftAnimator.Play("Start");
         yield return Wait.Seconds(AppearSeconds);
 

@@ -116,7 +116,8 @@ internal sealed partial class GlobalMapState : RehearsableWindow
         Windows.WindowHided.Add(OnWindowHided);
         Windows.WindowShown.Add(OnWindowShown);
         Windows.ShowByUID(GameWindow.Id);
-        Windows.ShowByUID(MainPanel.FriendsId);
+        if (Windows.ShowByUID(MainPanel.FriendsId) is FriendsWindow friends)
+            friends.ButtonPlace = HudKit.MapFriendsButtonPlace;
         BuildingSelectManager.Instance.CurrentBuildingsController = WorldRoot.Instance.Buildings;
     }
 
@@ -125,7 +126,8 @@ internal sealed partial class GlobalMapState : RehearsableWindow
         base.HideBefore(args);
         Windows.CloseByUID(GlobalMapPanel.Id);
         Windows.CloseByUID(GameWindow.Id);
-        Windows.CloseByUID(MainPanel.FriendsId);
+        if (Windows.CloseByUID(MainPanel.FriendsId) is FriendsWindow friends)
+            friends.ButtonPlace = HudKit.FriendsButtonPlace;
         BuildingSelectManager.Instance.CurrentBuildingsController = null;
 
         // The state below is shown before HideAfter, and needs its world.
@@ -198,12 +200,8 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     private void OnWindowShown(Window window)
     {
-        if (window.QueueLevel != QueueLevel.SimplyWindows)
-            return;
-
-        // The friends button would otherwise peep out from under the window and stay clickable, as it doesn't in the town.
-        Windows.CloseByUID(GlobalMapPanel.Id);
-        Windows.CloseByUID(MainPanel.FriendsId);
+        if (window.QueueLevel == QueueLevel.SimplyWindows)
+            Windows.CloseByUID(GlobalMapPanel.Id);
     }
 
     private void OnWindowHided(Window window)
@@ -213,7 +211,6 @@ internal sealed partial class GlobalMapState : RehearsableWindow
             return;
 
         Windows.ShowByUID(GlobalMapPanel.Id);
-        Windows.ShowByUID(MainPanel.FriendsId);
     }
 
     private void OnTrainOrdersUpdated(City city, EmptyArgs args) => UpdateCities();

@@ -6,7 +6,8 @@ internal sealed class MainMenuWindow : Window
     public const string Id = "ForeignCityMainMenu";
 
     [Wired] private Node _removeFriendButton;
-    [Wired] private Node _addFriendButton;
+    [Wired] private Node _removeFriendIcon;
+    [Wired] private Node _addFriendIcon;
     [Wired] private Label _playerLevel;
     [Wired] private Label _playerName;
     [Wired] private Image _playerAvatar;
@@ -20,10 +21,8 @@ internal sealed class MainMenuWindow : Window
 
     public void UpdateAddRemoveButton()
     {
-        var isFriend = Friendship.Friends.ContainsKey(Profile.Id);
-        var isInvited = Friendship.Outcomings.ContainsKey(Profile.Id);
-        _removeFriendButton.SetActive(isFriend && !isInvited && BuiltInTowns.Find(Profile.Id) is null);
-        _addFriendButton.SetActive(!isFriend && !isInvited);
+        ShowFriendIcons();
+        _removeFriendButton.SetActive(!IsInvited);
     }
 
     public void InviteUser()
@@ -46,7 +45,7 @@ internal sealed class MainMenuWindow : Window
         }
 
         InviteUser();
-        _addFriendButton.SetActive(false);
+        _removeFriendButton.SetActive(false);
     }
 
     /// <summary>
@@ -75,7 +74,10 @@ internal sealed class MainMenuWindow : Window
     {
         var host = Profile;
         var builtIn = BuiltInTowns.IsBot(host.Id) ? BuiltInTowns.Find(host.Id) : null;
-        UpdateAddRemoveButton();
+        ShowFriendIcons();
+
+        // The two neighbours that every player has can't be removed from here.
+        _removeFriendButton.SetActive(!IsInvited && !(IsFriend && host.Id < 3));
         _playerName.Text = builtIn?.Name ?? host.CityName;
         _playerLevel.Text = $"{builtIn?.Level ?? host.Level}";
         if (builtIn is null)
@@ -88,6 +90,17 @@ internal sealed class MainMenuWindow : Window
             ShowExchangeRestored();
     }
 
+    private bool IsFriend => Friendship.Friends.ContainsKey(Profile.Id);
+
+    private bool IsInvited => Friendship.Outcomings.ContainsKey(Profile.Id);
+
+    private void ShowFriendIcons()
+    {
+        _removeFriendIcon.SetActive(IsFriend);
+        _addFriendIcon.SetActive(!IsFriend);
+        _removeFriendButton.Require<KitButton>().Hue = IsFriend ? Hue.Red : Hue.Green;
+    }
+
     private void ShowExchangeRestored() => WorldRoot.Instance.Buildings
         .FindBuilding(Profile.City.Buildings.FirstOrDefault(building => building.Prop.Type == BuildingType.Airport))?.SetNormal();
 
@@ -96,13 +109,22 @@ internal sealed class MainMenuWindow : Window
     [
         hud.HostCard().At(Align.TopLeft, HudKit.Margin, -HudKit.Margin),
         MapKit.Corner(
-            hud._addFriendButton = MapKit.Button("Icons/Friends", "add_friend", "AddFriend", hud.OnRemoveFriendClick, Hue.Green).Node,
-            hud._removeFriendButton =
-                MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", hud.OnRemoveFriendClick, Hue.Red).Node,
+            hud.AddRemoveFriendButton(),
             MapKit.Button("Icons/Tag", "market", "Market", hud.OnGlobalMarketClick),
             MapKit.Button("Icons/Map", "map", "Map", hud.OnGlobalMapClick),
             MapKit.HomeButton(hud.OnHomeClick)),
     ]).FitsNarrowScreens();
+
+    /// <summary>One button, which invites a stranger and removes a friend, and shows which of the two it does.</summary>
+    private Node AddRemoveFriendButton()
+    {
+        var button = MapKit.Button("Icons/Friends", "add_friend", "AddRemoveFriend", OnRemoveFriendClick, Hue.Green);
+        // Only the picture and the caption of this one are kept.
+        var removing = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", OnRemoveFriendClick, Hue.Red);
+        _addFriendIcon = Kit.Layer("AddFriend", button.Icon, button.Label);
+        _removeFriendIcon = Kit.Layer("RemoveFriend", removing.Icon, removing.Label).Inactive();
+        return _removeFriendButton = button.Holding(_addFriendIcon, _removeFriendIcon).Node;
+    }
 
     private Image HostCard()
     {
