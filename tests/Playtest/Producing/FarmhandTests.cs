@@ -65,24 +65,41 @@ public sealed class FarmhandTests : IDisposable
     }
 
     [Fact]
-    public void The_cowsheds_stray_cows_mope_find_their_hay_and_cheer_up_each_from_her_own_point()
+    public void The_cowsheds_stray_cow_starts_at_her_hay_then_mopes_finds_it_and_cheers_up_over_and_over()
     {
-        var cows = _game.ViewOf(_game.Building("Cowshed 1")).Node.GetAllInChildren<CowInWorldController>();
-        var played = cows.Select(cow =>
+        var cow = _game.ViewOf(_game.Building("Cowshed 1")).Node.GetInChildren<CowInWorldController>()!;
+        List<string> played = [];
+        cow.Node.Require<ClipPlayer>().Completed.Add(entry => played.Add(entry.Name));
+
+        _game.WaitUntil(() => played.Count >= 15, 90);
+        // The first pass, begun before the town showed, is what is left of "idle_hay", "idle_hay", "idle_happy".
+        var first = played.IndexOf("idle_happy") + 1;
+        Assert.InRange(first, 1, 3);
+        string[] start = ["idle_hay", "idle_hay", "idle_happy"];
+        Assert.Equal(start[^first..], played[..first]);
+        string[] round = ["idle_sad", "idle_sad", "sad_to_hay", "idle_hay", "idle_hay", "idle_happy"];
+        Assert.Equal([.. round, .. round], played.Skip(first).Take(12));
+    }
+
+    [Theory]
+    [InlineData("Cowshed 1")]
+    [InlineData("Chicken Coop")]
+    public void The_pen_holds_one_animal_for_each_box_and_the_animal_of_no_box_stands_outside_it(string farm)
+    {
+        var view = (AnimalDiveBuildingController)_game.ViewOf(_game.Building(farm));
+        var stray = view.Node.GetAllInChildren<Component>()
+            .Single(component => component is CowInWorldController or DefaultAnimalDiveAnimation).Node;
+
+        Assert.All(view.Animals, animal => Assert.True(InPen(animal)));
+        Assert.False(InPen(stray));
+
+        // The pen's fences, in the plot's own units: 100 to a cell, from the far corner.
+        static bool InPen(Node animal)
         {
-            List<string> names = [];
-            cow.Node.Require<ClipPlayer>().Completed.Add(entry => names.Add(entry.Name));
-            return names;
-        }).ToArray();
-
-        _game.Wait(30);
-        foreach (var names in played)
-            Assert.Equal(["idle_sad", "idle_sad", "sad_to_hay", "idle_hay", "idle_hay", "idle_happy"], names.SkipWhile(IsNotLast).Skip(1).Take(6));
-
-        // The first cow begins by moping, the second at her hay.
-        Assert.Equal([true, false], played.Select(names => names.IndexOf("sad_to_hay") < names.IndexOf("idle_happy")));
-
-        static bool IsNotLast(string name) => name != "idle_happy";
+            var cell = IsoBox.WorldToCell(animal.LocalPosition.XY());
+            var (x, y) = (300 - 100 * cell.Y, 300 - 100 * cell.X);
+            return x is > 18 and < 282 && y is > 122 and < 282;
+        }
     }
 
     [Fact]

@@ -21,8 +21,8 @@ internal sealed class Cowshed1 : AnimalFarm
         kit.Cylinder(254, 46, 0, 24, 56, White);
         kit.Hoop(254, 46, 20, 24, Blue, 9);
         kit.Dome(254, 46, 55, 25, 17, Blue);
-        kit.Churn(256, 96);
-        kit.Churn(232, 102);
+        kit.Churn(214, 92);
+        kit.Churn(212, 110);
         kit.Fence(212, 122, 282, 122, Wood);
         kit.Box(258, 188, 0, 18, 66, 11, Wood);
         kit.Box(261, 191, 10, 12, 60, 5, Gold, 6, 4);

@@ -31,8 +31,7 @@ internal static class FarmTemplates
             yard.AddChild(CowboyWithRakeController.Create(OnPlot(44, 140), OnPlot(112, 140)));
             yard.AddChild(CowboyWithBoxNewController.Create(OnPlot(170, 128), OnPlot(236, 138)));
             yard.AddChild(TractorDriver(OnPlot(90, 215)));
-            yard.AddChild(StrayCow(OnPlot(236, 200), startIndex: 0, startProgress: 0));
-            yard.AddChild(StrayCow(OnPlot(196, 240), startIndex: 2, startProgress: 50));
+            yard.AddChild(StrayCow(OnPlot(248, 100), startIndex: 2, startProgress: 50));
         }
         else if (animations is SheepDiveSkeletonController)
         {
@@ -49,7 +48,7 @@ internal static class FarmTemplates
             var wanderer = FarmerAnimationHandler.Create([.. marks.Children]);
             yard.AddChild(marks);
             yard.AddChild(wanderer.Node);
-            yard.AddChild(StrayHen(OnPlot(70, 236)));
+            yard.AddChild(StrayHen(OnPlot(264, 100)));
             yard.Add(new FarmhandsShift { View = view, Wanderer = wanderer });
         }
     }
@@ -68,7 +67,10 @@ internal static class FarmTemplates
         return node.Add(new TraktorManController { SkeletonAnimationFront = node.Add(new ClipPlayer { Rig = rig.Build() }) }).Node;
     }
 
-    /// <summary>A cow out of the pen, of no box, who mopes, finds her hay and cheers up; each starts at her own point.</summary>
+    /// <summary>
+    /// A cow of no box, who mopes, finds her hay and cheers up. She stands behind the back fence by the churns, out of the
+    /// pen, where each cow stands for one of the player's boxes.
+    /// </summary>
     private static Node StrayCow(Vector3 place, int startIndex, float startProgress)
     {
         var rig = AnimalRigs.InTown("Cow", ("idle_sad", "Sad"), ("sad_to_hay", "SadToHay"), ("idle_hay", "Eat"), ("idle_happy", "Happy"));
@@ -76,7 +78,10 @@ internal static class FarmTemplates
         return cow.Node.Add(new CowInWorldController { StartIndex = startIndex, StartProgress = startProgress }).Node;
     }
 
-    /// <summary>A hen of no box, out of the run by the gate, who pecks a while, stands and looks about, in turn.</summary>
+    /// <summary>
+    /// A hen of no box, who pecks a while, stands and looks about, in turn. She keeps to the nest boxes behind the back
+    /// fence, out of the run, where a hen shows a box at work.
+    /// </summary>
     private static Node StrayHen(Vector3 place)
     {
         var hen = Create("StrayHen", AnimalRigs.InTown("Hen", ("peck", "Eat"), ("stand", "Idle"), ("look", "Look")), place);
