@@ -40,14 +40,14 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_bracket_of_one_place_is_named_in_the_singular()
+    public void A_bracket_is_named_by_its_places_one_or_a_range()
     {
         using var game = Playtest.Start(Towns.Level(15));
 
         var texts = game.VisibleTexts(game.OpenLeaderboard());
 
         Assert.Contains("Place 1", texts);
-        Assert.Contains("Places 2-3", texts);
+        Assert.Contains("Place 2-3", texts);
     }
 
     [Fact]
