@@ -67,6 +67,27 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void The_lit_lamps_chase_while_the_drum_turns_and_the_unlit_ring_stays_as_it_was()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var window = game.OpenWheel();
+
+        game.Tap(window.FreePlayButton).WaitUntil(() => window.IsSpinRotating).Wait(0.3f);
+        var unlit = Pattern(window.LightsOff);
+        var lit = new HashSet<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            lit.Add(Pattern(window.LightsOn));
+            Assert.Equal(unlit, Pattern(window.LightsOff));
+            game.Wait(0.15f);
+        }
+
+        Assert.Equal(2, lit.Count);
+
+        static string Pattern(IEnumerable<Node> lamps) => string.Concat(lamps.Select(lamp => lamp.Active ? '1' : '0'));
+    }
+
+    [Fact]
     public void The_free_spin_and_its_marker_return_on_time()
     {
         using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.WheelOfLuck!.NextSpinTime = town.Profile.Time + 100));
