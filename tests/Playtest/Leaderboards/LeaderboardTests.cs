@@ -40,14 +40,36 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_bracket_of_one_place_is_named_in_the_singular()
+    public void The_hand_points_at_an_untouched_gift_but_not_over_help_nor_once_the_gift_is_gone()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        game.WeekLater();
+        var window = game.OpenLeaderboard();
+
+        game.WaitUntil(() => window.CompletedLeaderBoard).Wait(6.5f);
+        Assert.True(window.IsHandShown);
+
+        game.Tap("Help", window).WaitFor<HelperPopup>(popup => popup.WindowState == WindowState.Opened);
+        Assert.False(window.IsHandShown);
+        game.Wait(7);
+        Assert.False(window.IsHandShown);
+
+        game.Press(Key.Escape).WaitUntilGone<HelperPopup>();
+        game.Tap("leaders_claim").Wait(4).Tap(window.PinnedRow).Wait(2);
+        Assert.False(window.CompletedLeaderBoard);
+        game.Wait(7);
+        Assert.False(window.IsHandShown);
+    }
+
+    [Fact]
+    public void A_bracket_is_named_by_its_places_one_or_a_range()
     {
         using var game = Playtest.Start(Towns.Level(15));
 
         var texts = game.VisibleTexts(game.OpenLeaderboard());
 
         Assert.Contains("Place 1", texts);
-        Assert.Contains("Places 2-3", texts);
+        Assert.Contains("Place 2-3", texts);
     }
 
     [Fact]

@@ -67,6 +67,49 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void The_lit_lamps_chase_while_the_drum_turns_and_the_unlit_ring_stays_as_it_was()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var window = game.OpenWheel();
+
+        game.Tap(window.FreePlayButton).WaitUntil(() => window.IsSpinRotating).Wait(0.3f);
+        var unlit = Pattern(window.LightsOff);
+        var lit = new HashSet<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            lit.Add(Pattern(window.LightsOn));
+            Assert.Equal(unlit, Pattern(window.LightsOff));
+            game.Wait(0.15f);
+        }
+
+        Assert.Equal(2, lit.Count);
+
+        static string Pattern(IEnumerable<Node> lamps) => string.Concat(lamps.Select(lamp => lamp.Active ? '1' : '0'));
+    }
+
+    [Fact]
+    public void A_stuttering_drum_still_stops_on_the_prize_that_the_rules_paid()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var window = game.OpenWheel();
+        var flown = new List<RewardBase>();
+        EventMessenger.Instance.RewardTaked.Add((_, taken) => flown.AddRange(taken.Rewards));
+
+        for (var spin = 0; spin < 12; spin++)
+        {
+            var prizes = game.WaitUntil(() => window.FreePlayButton.Node.Active).Profile.WheelOfLuck!.Rewards.ToList();
+            flown.Clear();
+            game.Tap(window.FreePlayButton).WaitUntil(() => window.IsSpinRotating);
+            while (window.IsSpinRotating)
+                game.Skip(TimeSpan.FromSeconds(Time.MaxDelta));
+
+            var underPointer = window.RewardObjects.Index().MaxBy(slot => slot.Item.Node.Position.Y).Index;
+            Assert.Same(prizes[underPointer], Assert.Single(flown));
+            game.Wait(0.5f).Skip(TimeSpan.FromDays(1));
+        }
+    }
+
+    [Fact]
     public void The_free_spin_and_its_marker_return_on_time()
     {
         using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.WheelOfLuck!.NextSpinTime = town.Profile.Time + 100));

@@ -21,7 +21,6 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
     [Wired] private Node _visitButton;
 
     private LocalizationKey _placeLocalizationKey = EventsLeaderboardWindow.Key("places");
-    private LocalizationKey _singlePlaceKey = EventsLeaderboardWindow.Key("place");
     private Vector2 _placeBorderStartPos;
     private Vector2 _backgroundStartPos;
     private Ease _placeCurve = Ease.OutBack;
@@ -93,12 +92,6 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
     public string GetPositionText(int position) =>
         _leaderboardWindow?.UserPlaceData?.RangeOf(position)?.ToString() ?? "";
 
-    // "Places 1" would read wrongly for a bracket of a single place.
-    private LocalizationKey PlaceWordOf(int position) =>
-        _leaderboardWindow?.UserPlaceData?.RangeOf(position) is { userStartPos: var first, userEndPos: var last } && first == last
-            ? _singlePlaceKey
-            : _placeLocalizationKey;
-
     public void SetActiveMainPanel(bool value) => _background.SetActive(value);
 
     public void SetActivePlaceBorder(bool value) => _rewardsPanel.SetActive(value);
@@ -157,7 +150,7 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
 
     private void ShowRewards(int place, IEnumerable<RewardBase> rewards)
     {
-        _placeLabel.Text = $"{PlaceWordOf(place).GetLocalizedString()} {GetPositionText(place)}";
+        _placeLabel.Text = $"{_placeLocalizationKey.GetLocalizedString()} {GetPositionText(place)}";
         foreach (var reward in rewards)
         {
             var item = ObjectPoolManager.Instance.Pop<RewardItemBase>(REWARD_KEY);

@@ -43,9 +43,9 @@ internal sealed class LeaderboardViewTooltipContent : Component
 
     public void OnVisitButtonClicked()
     {
+        CityVisit.Begin(_userId);
         WindowsManager.Instance.GetWindowById("Alliance")?.Hide();
         WindowsManager.Instance.GetWindowById(EventsLeaderboardWindow.Id)?.Hide();
-        CityVisit.Begin(_userId);
     }
 
     public void OnInviteFriendButtonClicked()

@@ -116,7 +116,8 @@ partial class WheelOfFortuneWindow
     }
 
     private void UpdateAdsButton() => _adsButton.Node.SetActive(
-        Root.API.Utils.CanSpinWheelOfLuckForAds().IsOk
+        Root.DiveDictionary.AdsPlacements.Count > 0
+        && Root.API.Utils.CanSpinWheelOfLuckForAds().IsOk
         && Root.AdvertisementManager is { Initialized: true } ads
         && ads.CanShowAdsByProvider(AdvertisementManager.KeyOf(AdsPlacementType.PlayWheelOfLuck))
         && _playByCashButton.Node.Active

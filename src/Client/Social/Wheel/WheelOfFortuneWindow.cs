@@ -47,6 +47,10 @@ internal sealed partial class WheelOfFortuneWindow : Window
 
     public IReadOnlyList<IconAmount> RewardObjects => _rewards;
 
+    public IReadOnlyList<Node> LightsOn => _lightsOn;
+
+    public IReadOnlyList<Node> LightsOff => _lightsOff;
+
     private static GameRoot Root => GameRoot.Instance;
 
     private static WheelOfLuck Wheel => Root.UserProfile.WheelOfLuck!;
@@ -182,13 +186,25 @@ internal sealed partial class WheelOfFortuneWindow : Window
             light.SetActive(isLit);
     }
 
+    /// <summary>While the drum turns the lit lamps chase round it; at rest both rings blink by turns.</summary>
     private IEnumerator RunLights()
     {
-        for (var parity = 0; ; parity = 1 - parity)
+        for (var step = 0; ;)
         {
-            SwitchEveryOther(_lightsOn, parity);
-            SwitchEveryOther(_lightsOff, 1 - parity);
-            yield return Wait.Seconds(_wheelIsSpinning ? ChaseSeconds : BlinkSeconds);
+            if (_wheelIsSpinning)
+            {
+                step++;
+                SwitchEveryOther(_lightsOn, step % 2);
+                yield return Wait.Seconds(ChaseSeconds);
+                continue;
+            }
+
+            for (var parity = 0; parity < 2; parity++)
+            {
+                SwitchEveryOther(_lightsOn, parity);
+                SwitchEveryOther(_lightsOff, 1 - parity);
+                yield return Wait.Seconds(BlinkSeconds);
+            }
         }
     }
 }
