@@ -21,7 +21,7 @@ public static class MipLevels
     /// The next level, in an array borrowed from the shared pool that may be longer than it is. A town's first frames make a
     /// dozen pages, so a large level is shared out among the cores in bands of rows.
     /// </summary>
-    public static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
+    public static (byte[] Pixels, int Width, int Height) Halve(ReadOnlyMemory<byte> pixels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * Texture.BytesPerPixel);
@@ -37,10 +37,10 @@ public static class MipLevels
         return (half, halfWidth, halfHeight);
     }
 
-    private static void HalveRows(byte[] pixels, byte[] half, int width, int height, int firstRow, int endRow)
+    private static void HalveRows(ReadOnlyMemory<byte> pixels, byte[] half, int width, int height, int firstRow, int endRow)
     {
         var halfWidth = Math.Max(width / 2, 1);
-        var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var source = MemoryMarshal.Cast<byte, uint>(pixels.Span);
         var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
         var (right, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
         for (var y = firstRow; y < endRow; y++)

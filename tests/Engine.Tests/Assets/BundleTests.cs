@@ -50,7 +50,11 @@ public sealed class BundleTests : EngineTest
         {
             using var bundle = BundleFile.Open(Write(write));
             Assert.Single(bundle.AssetPaths);
-            return [.. ((SpriteAtlas)bundle.Load("Farm.spriteatlas")![0]).Pages.Select(page => page.Blocks?.Invoke())];
+            return [.. ((SpriteAtlas)bundle.Load("Farm.spriteatlas")![0]).Pages.Select(page =>
+            {
+                using var blocks = page.Blocks?.Invoke();
+                return blocks?.Span.ToArray();
+            })];
         }
 
         Assert.Equal([[8, 64], null], BlocksOfPages(writer => writer.AddAtlas("Farm.spriteatlas", atlas, Compress)));
