@@ -23,7 +23,8 @@ public sealed class GlTexturesTests
         {
             reads++;
             return NativeBytes.CopyOf(pixels);
-        }) { Mipmaps = mipmaps };
+        })
+        { Mipmaps = mipmaps };
         byte[] Left(Texture texture)
         {
             var size = (int)(Side * scale);
