@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Kelvane.Engine;
@@ -111,24 +110,26 @@ internal sealed class GlTextures(GraphicsDevice device)
         copy.SetData(0, new Rectangle(0, top, texture.Width, count), texture.GetPixels(), top * stride, count * stride);
     }
 
-    /// <summary>The smaller levels are made in borrowed arrays, which would otherwise be large garbage for each page.</summary>
+    /// <summary>
+    /// The smaller levels are made outside the managed heap, each freed once the next is made, which would otherwise be large
+    /// garbage or a pool's arrays for each page.
+    /// </summary>
     private static void Fill(Texture2D copy, ReadOnlyMemory<byte> pixels)
     {
         var (width, height) = (copy.Width, copy.Height);
         SetLevel(copy, 0, pixels[..(width * height * Texture.BytesPerPixel)]);
-        byte[]? borrowed = null;
+        NativeBytes? previous = null;
         for (var level = 1; level < copy.LevelCount; level++)
         {
-            var half = MipLevels.Halve(pixels, width, height);
-            if (borrowed is not null)
-                ArrayPool<byte>.Shared.Return(borrowed);
-            (borrowed, width, height) = half;
-            pixels = borrowed;
-            copy.SetData(level, null, borrowed, 0, width * height * Texture.BytesPerPixel);
+            var (halfWidth, halfHeight) = MipLevels.HalfSize(width, height);
+            var half = new NativeBytes(halfWidth * halfHeight * Texture.BytesPerPixel);
+            MipLevels.HalveInto(pixels, half.Memory, width, height);
+            SetLevel(copy, level, half.Memory);
+            previous?.Dispose();
+            (previous, pixels, width, height) = (half, half.Memory, halfWidth, halfHeight);
         }
 
-        if (borrowed is not null)
-            ArrayPool<byte>.Shared.Return(borrowed);
+        previous?.Dispose();
     }
 
     /// <summary>Fills a whole level from an array, or from the memory outside the managed heap that a page was unpacked into.</summary>
