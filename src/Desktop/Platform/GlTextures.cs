@@ -1,5 +1,5 @@
-using System.Buffers;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Kelvane.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -110,22 +110,40 @@ internal sealed class GlTextures(GraphicsDevice device)
         copy.SetData(0, new Rectangle(0, top, texture.Width, count), texture.GetPixels(), top * stride, count * stride);
     }
 
-    /// <summary>The smaller levels are made in borrowed arrays, which would otherwise be large garbage for each page.</summary>
-    private static void Fill(Texture2D copy, byte[] pixels)
+    /// <summary>
+    /// The smaller levels are made outside the managed heap, each freed once the next is made, which would otherwise be large
+    /// garbage or a pool's arrays for each page.
+    /// </summary>
+    private static void Fill(Texture2D copy, ReadOnlyMemory<byte> pixels)
     {
         var (width, height) = (copy.Width, copy.Height);
-        copy.SetData(0, null, pixels, 0, width * height * Texture.BytesPerPixel);
+        SetLevel(copy, 0, pixels[..(width * height * Texture.BytesPerPixel)]);
+        NativeBytes? previous = null;
         for (var level = 1; level < copy.LevelCount; level++)
         {
-            var half = MipLevels.Halve(pixels, width, height);
-            if (level > 1)
-                ArrayPool<byte>.Shared.Return(pixels);
-            (pixels, width, height) = half;
-            copy.SetData(level, null, pixels, 0, width * height * Texture.BytesPerPixel);
+            var (halfWidth, halfHeight) = MipLevels.HalfSize(width, height);
+            var half = new NativeBytes(halfWidth * halfHeight * Texture.BytesPerPixel);
+            MipLevels.HalveInto(pixels, half.Memory, width, height);
+            SetLevel(copy, level, half.Memory);
+            previous?.Dispose();
+            (previous, pixels, width, height) = (half, half.Memory, halfWidth, halfHeight);
         }
 
-        if (copy.LevelCount > 1)
-            ArrayPool<byte>.Shared.Return(pixels);
+        previous?.Dispose();
+    }
+
+    /// <summary>Fills a whole level from an array, or from the memory outside the managed heap that a page was unpacked into.</summary>
+    private static unsafe void SetLevel(Texture2D copy, int level, ReadOnlyMemory<byte> bytes)
+    {
+        if (MemoryMarshal.TryGetArray(bytes, out var array))
+            copy.SetData(level, null, array.Array!, array.Offset, array.Count);
+        else if (GlUpload.IsAvailable)
+        {
+            using var pinned = bytes.Pin();
+            GlUpload.Level(copy, level, (nint)pinned.Pointer, bytes.Length);
+        }
+        else
+            copy.SetData(level, null, bytes.ToArray(), 0, bytes.Length);
     }
 
     private Texture2D Create(Texture texture)
@@ -139,9 +157,9 @@ internal sealed class GlTextures(GraphicsDevice device)
     }
 
     /// <summary>A page that the bake compressed comes with all its levels, and keeps a quarter of the memory.</summary>
-    private Texture2D CreateCompressed(Texture texture, Func<byte[]> blocks)
+    private Texture2D CreateCompressed(Texture texture, Func<NativeBytes> blocks)
     {
-        byte[] chain;
+        NativeBytes chain;
         try
         {
             chain = blocks();
@@ -152,6 +170,7 @@ internal sealed class GlTextures(GraphicsDevice device)
             return CreatePlain(texture);
         }
 
+        using var read = chain;
         if (chain.Length != BlockPixels.ChainLength(texture.Width, texture.Height))
         {
             Log.Error($"The compressed levels of {texture} are {chain.Length} bytes, not what its size takes.");
@@ -163,7 +182,7 @@ internal sealed class GlTextures(GraphicsDevice device)
         for (var level = 0; level < copy.LevelCount; level++, width = Math.Max(width / 2, 1), height = Math.Max(height / 2, 1))
         {
             var length = BlockPixels.Length(width, height);
-            copy.SetData(level, null, chain, at, length);
+            SetLevel(copy, level, chain.Memory.Slice(at, length));
             at += length;
         }
 
@@ -175,7 +194,8 @@ internal sealed class GlTextures(GraphicsDevice device)
         var copy = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
         try
         {
-            Fill(copy, texture.GetPixels());
+            using var lent = texture.LendPixels();
+            Fill(copy, lent is null ? texture.GetPixels() : lent.Memory);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException)
         {

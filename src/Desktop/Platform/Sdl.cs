@@ -38,6 +38,10 @@ internal static unsafe partial class Sdl
     [return: MarshalAs(UnmanagedType.Bool)]
     public static partial bool GlExtensionSupported(string extension);
 
+    /// <summary>An OpenGL function of the current context's library; 0 where it has none.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GlProcAddress(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     public static partial nint GetCurrentVideoDriver();
 

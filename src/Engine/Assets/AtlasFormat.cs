@@ -46,9 +46,9 @@ internal static class AtlasFormat
         {
             var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
             var (pagePath, blocksPath) = (PagePath(path, i), BlocksPath(path, i));
-            pages[i] = new Texture(width, height, () => bundle.ReadBytes(pagePath))
+            pages[i] = new Texture(width, height, () => bundle.ReadNative(pagePath))
             {
-                Blocks = hasPixels && bundle.Contains(blocksPath) ? () => bundle.ReadBytes(blocksPath) : null,
+                Blocks = hasPixels && bundle.Contains(blocksPath) ? () => bundle.ReadNative(blocksPath) : null,
                 Name = $"{name} {i}",
                 Mipmaps = reader.ReadBoolean(),
                 Repeats = reader.ReadBoolean(),

@@ -75,38 +75,62 @@ public sealed class BundleFile : IDisposable
 
     public AssetRequest<IReadOnlyList<object>> LoadAsync(string path) => new(() => Load(path));
 
-    public byte[] ReadBytes(string path)
+    public byte[] ReadBytes(string path) =>
+        Read<byte[]>(path, length => GC.AllocateUninitializedArray<byte>(length), bytes => bytes, _ => { });
+
+    /// <summary>An entry in memory outside the managed heap, for one use: the caller disposes it.</summary>
+    public NativeBytes ReadNative(string path) =>
+        Read<NativeBytes>(path, length => new NativeBytes(length), bytes => bytes.Memory, bytes => bytes.Dispose());
+
+    /// <summary>Reads into buffers that <paramref name="allocate"/> makes; those that aren't given back go to <paramref name="free"/>.</summary>
+    private TBytes Read<TBytes>(string path, Func<int, TBytes> allocate, Func<TBytes, Memory<byte>> memory, Action<TBytes> free)
     {
         var entry = _entries[Normalize(path)];
-        var stored = GC.AllocateUninitializedArray<byte>(entry.StoredLength);
-        lock (_stream)
+        var stored = allocate(entry.StoredLength);
+        var isPacked = entry.StoredLength != entry.Length;
+        try
         {
-            _stream.Position = entry.Offset;
-            _stream.ReadExactly(stored);
-        }
+            lock (_stream)
+            {
+                _stream.Position = entry.Offset;
+                _stream.ReadExactly(memory(stored).Span);
+            }
 
-        if (entry.StoredLength == entry.Length)
-            return stored;
+            if (!isPacked)
+                return stored;
 
-        var data = GC.AllocateUninitializedArray<byte>(entry.Length);
-        if (!Decompress(stored, data))
+            var data = allocate(entry.Length);
+            if (Decompress(memory(stored), memory(data)))
+                return data;
+
+            free(data);
             throw new InvalidDataException($"'{path}' in '{Name}' is damaged.");
-        return data;
+        }
+        catch when (!isPacked)
+        {
+            free(stored);
+            throw;
+        }
+        finally
+        {
+            if (isPacked)
+                free(stored);
+        }
     }
 
     /// <summary>The blocks are independent, so a large entry is unpacked on as many cores as it has blocks.</summary>
-    private static bool Decompress(byte[] stored, byte[] data)
+    private static bool Decompress(ReadOnlyMemory<byte> stored, Memory<byte> data)
     {
         var count = (data.Length + BundleWriter.BlockLength - 1) / BundleWriter.BlockLength;
         var header = sizeof(int) * (1L + count);
-        if (stored.Length < header || BinaryPrimitives.ReadInt32LittleEndian(stored) != count)
+        if (stored.Length < header || BinaryPrimitives.ReadInt32LittleEndian(stored.Span) != count)
             return false;
 
         var starts = new int[count + 1];
         starts[0] = (int)header;
         for (var block = 0; block < count; block++)
         {
-            var length = BinaryPrimitives.ReadInt32LittleEndian(stored.AsSpan(sizeof(int) * (1 + block)));
+            var length = BinaryPrimitives.ReadInt32LittleEndian(stored.Span[(sizeof(int) * (1 + block))..]);
             if (length <= 0 || length > stored.Length - starts[block])
                 return false;
             starts[block + 1] = starts[block] + length;
@@ -119,8 +143,8 @@ public sealed class BundleFile : IDisposable
         void Unpack(int block)
         {
             var start = block * BundleWriter.BlockLength;
-            var target = data.AsSpan(start, Math.Min(BundleWriter.BlockLength, data.Length - start));
-            if (LZ4Codec.Decode(stored.AsSpan(starts[block]..starts[block + 1]), target) != target.Length)
+            var target = data.Span.Slice(start, Math.Min(BundleWriter.BlockLength, data.Length - start));
+            if (LZ4Codec.Decode(stored.Span[starts[block]..starts[block + 1]], target) != target.Length)
                 damaged = true;
         }
 

@@ -21,10 +21,20 @@ public static class MipLevels
     /// The next level, in an array borrowed from the shared pool that may be longer than it is. A town's first frames make a
     /// dozen pages, so a large level is shared out among the cores in bands of rows.
     /// </summary>
-    public static (byte[] Pixels, int Width, int Height) Halve(byte[] pixels, int width, int height)
+    public static (byte[] Pixels, int Width, int Height) Halve(ReadOnlyMemory<byte> pixels, int width, int height)
     {
-        var (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        var (halfWidth, halfHeight) = HalfSize(width, height);
         var half = ArrayPool<byte>.Shared.Rent(halfWidth * halfHeight * Texture.BytesPerPixel);
+        HalveInto(pixels, half, width, height);
+        return (half, halfWidth, halfHeight);
+    }
+
+    public static (int Width, int Height) HalfSize(int width, int height) => (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+
+    /// <summary>Makes the next level into memory of the caller's, at least as long as it.</summary>
+    public static void HalveInto(ReadOnlyMemory<byte> pixels, Memory<byte> half, int width, int height)
+    {
+        var halfHeight = HalfSize(width, height).Height;
         var bands = (halfHeight + BandRows - 1) / BandRows;
         if (bands == 1)
             HalveRows(pixels, half, width, height, 0, halfHeight);
@@ -33,15 +43,13 @@ public static class MipLevels
             Parallel.For(0, bands, band =>
                 HalveRows(pixels, half, width, height, band * BandRows, Math.Min((band + 1) * BandRows, halfHeight)));
         }
-
-        return (half, halfWidth, halfHeight);
     }
 
-    private static void HalveRows(byte[] pixels, byte[] half, int width, int height, int firstRow, int endRow)
+    private static void HalveRows(ReadOnlyMemory<byte> pixels, Memory<byte> half, int width, int height, int firstRow, int endRow)
     {
         var halfWidth = Math.Max(width / 2, 1);
-        var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
+        var source = MemoryMarshal.Cast<byte, uint>(pixels.Span);
+        var target = MemoryMarshal.Cast<byte, uint>(half.Span);
         var (right, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
         for (var y = firstRow; y < endRow; y++)
         {

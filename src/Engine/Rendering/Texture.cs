@@ -8,7 +8,8 @@ public class Texture : Asset
     public const int BytesPerPixel = 4;
 
     private readonly Func<byte[]>? _load;
-    private readonly Func<byte[]>? _blocks;
+    private readonly Func<NativeBytes>? _read;
+    private readonly Func<NativeBytes>? _blocks;
     private byte[]? _pixels;
     private bool _isChanged;
     private Texture? _grey;
@@ -27,6 +28,9 @@ public class Texture : Asset
     /// <summary>A texture that fetches its pixels whenever they are needed, and doesn't keep them.</summary>
     public Texture(int width, int height, Func<byte[]> load) => (Width, Height, _load) = (width, height, load);
 
+    /// <summary>A texture that fetches its pixels outside the managed heap whenever they are needed; see <see cref="LendPixels"/>.</summary>
+    public Texture(int width, int height, Func<NativeBytes> read) => (Width, Height, _read) = (width, height, read);
+
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]) { Name = "White" };
 
     public int Width { get; }
@@ -41,9 +45,9 @@ public class Texture : Asset
     /// <summary>
     /// Fetches the picture and all its smaller copies as compressed blocks (see <see cref="BlockPixels"/>), where the bake made
     /// them; a graphics card that can sample such blocks keeps them in a quarter of the memory. Null for a plain picture, and
-    /// once pixels have been changed, which the blocks don't hold.
+    /// once pixels have been changed, which the blocks don't hold. The caller disposes what it fetched.
     /// </summary>
-    public Func<byte[]>? Blocks { get => _isChanged ? null : _blocks; init => _blocks = value; }
+    public Func<NativeBytes>? Blocks { get => _isChanged ? null : _blocks; init => _blocks = value; }
 
     /// <summary>Whether coordinates beyond the edges wrap around.</summary>
     public bool Repeats { get; init; }
@@ -74,7 +78,13 @@ public class Texture : Asset
     public (int Top, int Count) ChangedRows { get; set; }
 
     /// <summary>Ask <see cref="Drawable"/> for them if the texture may be the page of a late-bound atlas.</summary>
-    public byte[] GetPixels() => _pixels ?? _load?.Invoke() ?? (_pixels = new byte[Width * Height * BytesPerPixel]);
+    public byte[] GetPixels() => _pixels ?? _load?.Invoke() ?? ReadCopy() ?? (_pixels = new byte[Width * Height * BytesPerPixel]);
+
+    /// <summary>
+    /// The pixels fetched anew outside the managed heap, for one use that disposes them, where the texture doesn't keep any;
+    /// null where it does, or fetches them as an array: ask <see cref="GetPixels"/> then.
+    /// </summary>
+    public NativeBytes? LendPixels() => _pixels is null ? _read?.Invoke() : null;
 
     /// <summary>Replaces a block of pixels; <paramref name="y"/> counts from the top.</summary>
     public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
@@ -108,17 +118,25 @@ public class Texture : Asset
         return grey._grey = grey;
     }
 
-    private byte[] Desaturate()
+    private byte[]? ReadCopy()
     {
-        var source = GetPixels();
-        var grey = new byte[source.Length];
+        using var pixels = _read?.Invoke();
+        return pixels?.Span.ToArray();
+    }
+
+    private NativeBytes Desaturate()
+    {
+        using var lent = LendPixels();
+        ReadOnlySpan<byte> source = lent is null ? GetPixels() : lent.Span;
+        var copy = new NativeBytes(source.Length);
+        var grey = copy.Span;
         for (var i = 0; i < source.Length; i += BytesPerPixel)
         {
             grey[i] = grey[i + 1] = grey[i + 2] = (byte)((source[i] * 77 + source[i + 1] * 150 + source[i + 2] * 29) >> 8);
             grey[i + 3] = source[i + 3];
         }
 
-        return grey;
+        return copy;
     }
 }
 

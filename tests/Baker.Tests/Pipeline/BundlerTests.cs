@@ -80,7 +80,8 @@ public sealed class BundlerTests : IDisposable
         {
             using var bundle = BundleFile.Open(files[$"Bundles/atlas-{name.ToLowerInvariant().Replace('.', '-')}.abk"]);
             var page = ((SpriteAtlas)bundle.Load($"Assets/GameResources/Atlases/Bundled/{name}{AssetReaders.AtlasExtension}")![0]).Pages.Single();
-            return (page, page.Blocks?.Invoke());
+            using var blocks = page.Blocks?.Invoke();
+            return (page, blocks?.Span.ToArray());
         }
 
         foreach (var (page, blocks) in new[] { Page("Town"), Page("Town.sd") })

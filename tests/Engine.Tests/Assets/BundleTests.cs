@@ -50,7 +50,11 @@ public sealed class BundleTests : EngineTest
         {
             using var bundle = BundleFile.Open(Write(write));
             Assert.Single(bundle.AssetPaths);
-            return [.. ((SpriteAtlas)bundle.Load("Farm.spriteatlas")![0]).Pages.Select(page => page.Blocks?.Invoke())];
+            return [.. ((SpriteAtlas)bundle.Load("Farm.spriteatlas")![0]).Pages.Select(page =>
+            {
+                using var blocks = page.Blocks?.Invoke();
+                return blocks?.Span.ToArray();
+            })];
         }
 
         Assert.Equal([[8, 64], null], BlocksOfPages(writer => writer.AddAtlas("Farm.spriteatlas", atlas, Compress)));
@@ -80,7 +84,11 @@ public sealed class BundleTests : EngineTest
         new Random(5).NextBytes(data.AsSpan(0, BundleWriter.BlockLength + 77));
         var whole = Write(writer => writer.Add(path, data));
         using (var bundle = BundleFile.Open(whole))
+        {
             Assert.Equal(data, bundle.ReadBytes("data/big.bin"));
+            using var native = bundle.ReadNative(path);
+            Assert.Equal(data, native.Span.ToArray());
+        }
 
         // After the mark, the table: a count, then the path, the length and the stored length. The blocks' count comes next.
         var entry = BundleFile.Mark.Length + sizeof(int) + 1 + path.Length + 2 * sizeof(int);
@@ -89,6 +97,7 @@ public sealed class BundleTests : EngineTest
         BinaryPrimitives.WriteInt32LittleEndian(first, BinaryPrimitives.ReadInt32LittleEndian(first) + 1);
         using var damaged = BundleFile.Open(whole);
         Assert.Throws<InvalidDataException>(() => damaged.ReadBytes(path));
+        Assert.Throws<InvalidDataException>(() => damaged.ReadNative(path));
     }
 
     [Fact]

@@ -10,6 +10,36 @@ public sealed class GlTexturesTests
     private static readonly byte[] Green = [0, 255, 0, 255];
     private static readonly byte[] Red = [255, 0, 0, 255];
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 0.5f)]
+    public void A_page_read_outside_the_managed_heap_is_drawn_with_its_pixels_and_its_grey(bool mipmaps, float scale)
+    {
+        // Left half green, right half red, so that a level filled at the wrong size or place shows at the centre's left.
+        var pixels = Enumerable.Range(0, Side * Side).SelectMany(at => at % Side < Side / 2 ? Green : Red).ToArray();
+        var reads = 0;
+        var page = new Texture(Side, Side, () =>
+        {
+            reads++;
+            return NativeBytes.CopyOf(pixels);
+        })
+        { Mipmaps = mipmaps };
+        byte[] Left(Texture texture)
+        {
+            var size = (int)(Side * scale);
+            var list = new DrawList();
+            list.Reset(new Vector2(size));
+            list.AddRect(texture, Matrix3x2.Identity, new RectF(0, 0, size, size), new RectF(0, 0, 1, 1), Color.White.Pack());
+            var at = (size / 2 * size + size / 4) * Texture.BytesPerPixel;
+            return Screenshots.Take(list, size, size).GetPixels()[at..(at + 4)];
+        }
+
+        Assert.Equal(Green, Left(page));
+        Assert.Equal([149, 149, 149, 255], Left(page.Grey));
+        Assert.True(reads >= 2);
+    }
+
     [Fact]
     public void A_page_is_drawn_from_its_compressed_levels_and_from_its_pixels_where_those_are_damaged()
     {
@@ -21,7 +51,7 @@ public sealed class GlTexturesTests
 
         byte[] CentreOf(Func<byte[]> blocks)
         {
-            var page = new Texture(Side, Side, pixels) { Mipmaps = true, Blocks = blocks };
+            var page = new Texture(Side, Side, pixels) { Mipmaps = true, Blocks = () => NativeBytes.CopyOf(blocks()) };
             var list = new DrawList();
             list.Reset(new Vector2(Side));
             list.AddRect(page, Matrix3x2.Identity, new RectF(0, 0, Side, Side), new RectF(0, 0, 1, 1), Color.White.Pack());

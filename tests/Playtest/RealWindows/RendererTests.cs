@@ -101,7 +101,7 @@ public sealed class RendererTests : IDisposable
         for (var at = 0; at < levels.Length; at += BlockPixels.BytesPerBlock)
             new byte[] { 255, 255, 0, 0, 0, 0, 0, 0, 0, 248, 0, 248, 0, 0, 0, 0 }.CopyTo(levels, at);
         byte[] Filled(byte r, byte g, byte b) => [.. Enumerable.Repeat<byte[]>([r, g, b, 255], 16).SelectMany(pixel => pixel)];
-        var page = new Texture(4, 4, Filled(255, 0, 0)) { Mipmaps = true, Blocks = () => levels };
+        var page = new Texture(4, 4, Filled(255, 0, 0)) { Mipmaps = true, Blocks = () => NativeBytes.CopyOf(levels) };
         var isDrawn = true;
         void Draw(DrawList list)
         {
