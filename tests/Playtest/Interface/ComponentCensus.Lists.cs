@@ -12,7 +12,6 @@ public sealed partial class ComponentCensus
         ["IOSResultCallback"] = "it answers the phone's own dialogs, and the game runs on no phone",
         ["PellicorIdUsageExample"] = "an example of the account service for developers, not a part of the game",
         ["SafeAreaDemo"] = "a developer's key for trying the insets of phones with a notch; it removes itself outside development",
-        ["ParticleGraphic"] = "the engine's way to draw particles on the canvas; every effect of the game plays in the world",
         ["PressTrigger"] = "the engine's press signals, beside the hover and drag ones; cells take presses through buttons",
         ["ButtonToolBehaviour"] = "no tool of the game is used by a tap alone: each is dragged from the toolbar or picked and dropped",
         ["CashButton"] = "a button that acts for a price in cash, and nothing on the HUD costs cash: its cash counter opens the cash store",
