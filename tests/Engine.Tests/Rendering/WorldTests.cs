@@ -89,7 +89,7 @@ public sealed class WorldTests : EngineTest
     {
         var effect = new ParticleEffect { Style = new() { Burst = 2, Size = 10 } };
         var canvas = Scenes.Active.Add(
-            new UiNode("Canvas", new UiNode("Sparks").With(effect, new ParticleGraphic())).With(new Canvas()));
+            new UiNode("Canvas", new UiNode("Sparks").With(effect, new ParticleImage())).With(new Canvas()));
         _camera.Node.Position = new Vector3(960, 540, 0);
         Platform.Step();
         Assert.Equal(2, Platform.Draw().QuadCount);

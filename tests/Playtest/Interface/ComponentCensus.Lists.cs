@@ -12,9 +12,9 @@ public sealed partial class ComponentCensus
         ["IOSResultCallback"] = "it answers the phone's own dialogs, and the game runs on no phone",
         ["PellicorIdUsageExample"] = "an example of the account service for developers, not a part of the game",
         ["SafeAreaDemo"] = "a developer's key for trying the insets of phones with a notch; it removes itself outside development",
-        ["ParticleGraphic"] = "the engine's way to draw particles on the canvas; every effect of the game plays in the world",
         ["PressTrigger"] = "the engine's press signals, beside the hover and drag ones; cells take presses through buttons",
-        ["ButtonToolBehaviour"] = "no tool of the game is used by a tap alone: each is dragged from the toolbar or picked and dropped",
+        ["ButtonToolBehaviour"] = "no tool of the game is taken, used and put back in one tap: each is dragged from the toolbar, or, " +
+            "as the road and ground tiles, stays chosen after its tap until another is",
         ["CashButton"] = "a button that acts for a price in cash, and nothing on the HUD costs cash: its cash counter opens the cash store",
         ["AnimationHandler"] = "its clip handlers do nothing, so a figure that carried it would move and look the same",
         ["AnimatorTypeSwitcher"] = "no state machine of the game chooses among kinds of clips by a number: each switches by its own " +
