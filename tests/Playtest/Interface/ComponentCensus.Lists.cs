@@ -75,7 +75,8 @@ public sealed partial class ComponentCensus
             "crop picture, which fades and shrinks away where it was dropped; a second picture would show each of them twice",
         ["ProductDiveAnimationHandler"] = "the same flight for objects of the world, and no field or farm moves one of its objects from one mark to another",
         ["DiveAnimalSkeletonAnimator"] = "the animals of a farm's window are its slots' animals, which sleep and eat by the loops that each slot gives them from its box; a second driver bound to one would fight those loops, and no window shows another animal at a trough",
-        ["ManagedAnimation"] = "no clip of the game ends with a call to it: the figures that wait for the end of a clip hear it in handlers of their own",
+        ["ManagedAnimation"] = "no clip of the game ends with a call to it: what waits for the end of a clip, the farmers, the " +
+            "machines of the buildings and the mine's board animations, takes it in the handler that those clips call",
         ["InteractableGameobject3D"] = "no world object carries a pointer wrapper: the town's buildings take their taps through the map's clicks and the van through its own advertisement object, and the wrapper's one reader is the developer's pointer log",
         ["CompoundInteractableObject`1"] = "no list gathers several hit areas of a cell under one typed wrapper: the cells of the game's lists take their taps through buttons",
         ["ParallaxFix"] = "no view has a background of its own with a camera of its own: the town and the maps fill their views with land and sea to every edge that their cameras reach",
