@@ -15,7 +15,8 @@ public sealed partial class ComponentCensus
         ["PressTrigger"] = "the engine's press signals, beside the hover and drag ones; cells take presses through buttons",
         ["ButtonToolBehaviour"] = "no tool of the game is taken, used and put back in one tap: each is dragged from the toolbar, or, " +
             "as the road and ground tiles, stays chosen after its tap until another is",
-        ["CashButton"] = "a button that acts for a price in cash, and nothing on the HUD costs cash: its cash counter opens the cash store",
+        ["CashButton"] = "no button of the game has a price in cash fixed in its template: every paid action takes its price " +
+            "from the rules, and its action button already sends a player who is short of cash on to the cash store",
         ["AnimationHandler"] = "its clip handlers do nothing, so a figure that carried it would move and look the same",
         ["AnimatorTypeSwitcher"] = "no state machine of the game chooses among kinds of clips by a number: each switches by its own " +
             "flags and triggers",
@@ -28,19 +29,27 @@ public sealed partial class ComponentCensus
         ["TruncatedText"] = "the only texts of the account overlay that can run long are the addresses, and an address is shown " +
             "whole, since it is what tells one account from another",
         ["FactoryBox"] = "the factory window draws its production box as a plain picture",
-        ["FullRequirementElement"] = "no window lists a cost by its whole amount: the cost cells show what is still missing",
-        ["IapWindow"] = "nothing opens this window class: the store of real money is \"IapWindow\" drawn by IAPWindow, with cells of its own",
-        ["GirlSpeak"] = "the only girls on the interface are those of the lesson and movie popups, and each popup fixes the round of " +
-            "gestures that its girl plays (talk, then the three gestures in turn), unlike this greeting and random talk",
+        ["FullRequirementElement"] = "no screen shows a cost by its whole amount alone: the cells of the missing goods popup " +
+            "show what is still missing, and the tasks, the shop card, the academy and the factory's contracts show what is " +
+            "held against what is needed",
+        ["IapWindow"] = "no window of the game is of this class, and it has no behaviour to show anything: the store of real " +
+            "money, the window \"IapWindow\" that the HUD, the shop and the shortage popups open, is IAPWindow",
+        ["GirlSpeak"] = "no girl on the interface greets and then talks at random: the girls of the lesson and movie popups " +
+            "play the round of gestures that each popup fixes (talk, then the three gestures in turn), and the girl of the " +
+            "character popup keeps busy by Character, which a second loop would fight",
         ["ManTalking"] = "the only figures that stand on templates are those same two girls, whose popups fix their rounds; the story " +
             "characters that the character popup shows keep busy by Character",
-        ["ShopRequirementItem"] = "the shop card shows a price line and cells of goods instead",
+        ["ShopRequirementItem"] = "no screen shows one requirement of a building by itself: the shop card, where a player " +
+            "meets what a building costs and needs, writes its coins and cash on the price line, its goods in material cells " +
+            "and its people on the line of its effects",
         ["UICompletedContractsContainer"] = "the factory window draws its own row of finished contracts",
         ["UIFactoryCompletedContractElement"] = "the factory window draws its own row of finished contracts",
-        ["UIIapItem"] = "the cell of the window class that nothing opens; the store of real money has cells of its own",
+        ["UIIapItem"] = "the cell of the window class that nothing opens: the products of the coins and cash stores are listed " +
+            "by the store of real money alone, in its pack and offer cells",
         ["UIOrderedContractsContainer"] = "the factory window draws its own queue",
-        ["UIRequirement"] = "no window lists its goods in such a strip of icons",
-        ["UIResource"] = "the icon cell of the strip of icons that no window lists",
+        ["UIRequirement"] = "no screen lists the goods that something needs by the needed counts alone: every such list that " +
+            "a player meets shows what is held against what is needed, or what is still missing",
+        ["UIResource"] = "the icon cell of that strip of needed goods, which no screen lists",
         ["UICompletedContractElement"] = "the cell of the row of finished contracts that the factory window draws itself",
         ["UIOrderedContractElement"] = "the cell of the queue that the factory window draws itself",
         ["UIAddBox"] = "the add cell kept behind the queue that the factory window draws itself",
@@ -48,20 +57,26 @@ public sealed partial class ComponentCensus
         ["UIAdvancedHorizontalLayout"] = "it lays out the cells of the factory's slot rows, which the factory window draws itself",
         ["UIAdvancedGridLayout"] = "a kind of the factory rows' layout that adds nothing, and no window lays its cells out in it",
         ["FactoryBox3dController"] = "the turning box of the production box that the factory window draws as a plain picture",
-        ["UpdateBonusWindow"] = "nothing opens it, and it has no behaviour of its own",
+        ["UpdateBonusWindow"] = "nothing opens it, since the game grants no bonus for an update, and it has no behaviour of " +
+            "its own",
         ["PopupWindow"] = "no window or popup of the game is of this family: nothing makes the content through which it would tell its opener how it closed",
         ["SimplePopupWindow"] = "the same family's window with no behaviour of its own, and nothing opens one",
-        ["WWWDocLoader"] = "the news of the settings window loads without it, and nothing else fetches a text",
+        ["WWWDocLoader"] = "the only text that the game fetches from an address is the settings window's news, which the " +
+            "window loads as it opens, with its read marks; nothing else waits on a fetched text",
         ["BuildingController2"] = "the town's buildings are all drawn by the building view that the buildings manager makes; nothing makes this second kind",
-        ["Selector"] = "no window cycles through texts by it: the alliance's crest steps through its lists with selectors of its own",
+        ["Selector"] = "the only texts that a player steps through by arrows are the alliance types of its editing page, " +
+            "and that list is one of the value selectors made for that page, with its arrows and its counter",
         ["CitiesManager"] = "an earlier scatter of cities on a square grid, bound to a control of its own that nothing shows: the global map lays its cities on rings",
         ["TileCombinations"] = "lists of tile pictures that nothing reads: the landscape picks its tiles' pictures by their neighbours",
         ["IsoTransform"] = "it only answers where an object is drawn, for an editor to outline it; no window or actor asks",
         ["UIEditorItemElement"] = "no window lists the road and ground tiles: the painting windows offer them as tools of the toolbar",
-        ["UIProductAnimationElement"] = "no window calls its flight: a harvest's goods fly to the barn panel as that panel's own reward flights, and a sowing pops up the planter's own crop picture, which fades and shrinks away where it was dropped",
+        ["UIProductAnimationElement"] = "no screen is left without the flight that it would give: a harvest's goods already " +
+            "fly to the barn panel with the reward flights that the harvest raises, and a sowing already pops up the planter's " +
+            "crop picture, which fades and shrinks away where it was dropped; a second picture would show each of them twice",
         ["ProductDiveAnimationHandler"] = "the same flight for objects of the world, and no field or farm moves one of its objects from one mark to another",
         ["DiveAnimalSkeletonAnimator"] = "the animals of a farm's window are its slots' animals, which sleep and eat by the loops that each slot gives them from its box; a second driver bound to one would fight those loops, and no window shows another animal at a trough",
-        ["ManagedAnimation"] = "no clip of the game ends with a call to it: the figures that wait for the end of a clip hear it in handlers of their own",
+        ["ManagedAnimation"] = "no clip of the game ends with a call to it: what waits for the end of a clip, the farmers, the " +
+            "machines of the buildings and the mine's board animations, takes it in the handler that those clips call",
         ["InteractableGameobject3D"] = "no world object carries a pointer wrapper: the town's buildings take their taps through the map's clicks and the van through its own advertisement object, and the wrapper's one reader is the developer's pointer log",
         ["CompoundInteractableObject`1"] = "no list gathers several hit areas of a cell under one typed wrapper: the cells of the game's lists take their taps through buttons",
         ["ParallaxFix"] = "no view has a background of its own with a camera of its own: the town and the maps fill their views with land and sea to every edge that their cameras reach",
