@@ -28,7 +28,9 @@ public sealed partial class ComponentCensus
             "this twin, which works through the offsets, would draw them in a second time",
         ["TruncatedText"] = "the only texts of the account overlay that can run long are the addresses, and an address is shown " +
             "whole, since it is what tells one account from another",
-        ["FactoryBox"] = "the factory window draws its production box as a plain picture",
+        ["FactoryBox"] = "no window stands a factory's box on a conveyor: the factory window's box is the running " +
+            "contract's picture, which grows in, takes the next contract that flies to it from the queue, and is the " +
+            "picture that the bakery's lesson points at",
         ["FullRequirementElement"] = "no screen shows a cost by its whole amount alone: the cells of the missing goods popup " +
             "show what is still missing, and the tasks, the shop card, the academy and the factory's contracts show what is " +
             "held against what is needed",
@@ -42,21 +44,31 @@ public sealed partial class ComponentCensus
         ["ShopRequirementItem"] = "no screen shows one requirement of a building by itself: the shop card, where a player " +
             "meets what a building costs and needs, writes its coins and cash on the price line, its goods in material cells " +
             "and its people on the line of its effects",
-        ["UICompletedContractsContainer"] = "the factory window draws its own row of finished contracts",
-        ["UIFactoryCompletedContractElement"] = "the factory window draws its own row of finished contracts",
+        ["UICompletedContractsContainer"] = "no window lists a factory's finished contracts as contract pictures: the " +
+            "factory window's shelf shows the good that each one yields, shines on it while it waits, and slides along " +
+            "as the box finishes the next",
+        ["UIFactoryCompletedContractElement"] = "no window offers a finished good as a hopping button: the factory " +
+            "window's goods wait on its shelf and are taken as the pointer touches or slides onto them",
         ["UIIapItem"] = "the cell of the window class that nothing opens: the products of the coins and cash stores are listed " +
             "by the store of real money alone, in its pack and offer cells",
-        ["UIOrderedContractsContainer"] = "the factory window draws its own queue",
+        ["UIOrderedContractsContainer"] = "no window lists a factory's queue as open and closed boxes: the factory " +
+            "window's queue is a row of slots that also sells the next box at its price and shows the ones still locked, " +
+            "which these boxes have no state for",
         ["UIRequirement"] = "no screen lists the goods that something needs by the needed counts alone: every such list that " +
             "a player meets shows what is held against what is needed, or what is still missing",
         ["UIResource"] = "the icon cell of that strip of needed goods, which no screen lists",
-        ["UICompletedContractElement"] = "the cell of the row of finished contracts that the factory window draws itself",
-        ["UIOrderedContractElement"] = "the cell of the queue that the factory window draws itself",
-        ["UIAddBox"] = "the add cell kept behind the queue that the factory window draws itself",
-        ["UIAdvancedLayoutGroup"] = "it lays out the cells of the factory's slot rows, which the factory window draws itself",
-        ["UIAdvancedHorizontalLayout"] = "it lays out the cells of the factory's slot rows, which the factory window draws itself",
-        ["UIAdvancedGridLayout"] = "a kind of the factory rows' layout that adds nothing, and no window lays its cells out in it",
-        ["FactoryBox3dController"] = "the turning box of the production box that the factory window draws as a plain picture",
+        ["UICompletedContractElement"] = "the cell of the row of finished contract pictures that no window lists",
+        ["UIOrderedContractElement"] = "the cell of the queue of boxes that no window lists",
+        ["UIAddBox"] = "the add cell kept behind the queue of boxes that no window lists; the factory window sells its " +
+            "next box in the slot after its last open one, and the market's add cell is placed after its last box by the " +
+            "market itself",
+        ["UIAdvancedLayoutGroup"] = "it only takes in the cells of the two rows of contract cells that no window lists; " +
+            "every other row of the game is laid out by the kit's rows",
+        ["UIAdvancedHorizontalLayout"] = "the kind of that group that the two rows of contract cells that no window " +
+            "lists are made with",
+        ["UIAdvancedGridLayout"] = "a kind of the same group that adds nothing to it, and no window lays its cells out " +
+            "in it",
+        ["FactoryBox3dController"] = "the turning view of the box on a conveyor that no window stands",
         ["UpdateBonusWindow"] = "nothing opens it, since the game grants no bonus for an update, and it has no behaviour of " +
             "its own",
         ["PopupWindow"] = "no window or popup of the game is of this family: nothing makes the content through which it would tell its opener how it closed",

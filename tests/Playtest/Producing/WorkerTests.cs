@@ -138,6 +138,22 @@ public sealed class WorkerTests : IDisposable
         Assert.Equal((ProductionBoxVisualState.None, 0), (box.State, box.PosIndex));
     }
 
+    [Theory]
+    [InlineData(100, 80, 1.4f)]
+    [InlineData(240, 100, 0.7f)]
+    public void The_spinning_box_shrinks_only_a_product_wider_or_taller_than_its_sides(int width, int height, float scale)
+    {
+        var spinner = OnCanvas(FactoryBox3dController.Create());
+        var product = new Sprite(Texture.White, new RectF(0, 0, width, height));
+
+        spinner.Show(product);
+
+        // The sides that face away are switched off, but keep their pictures for when they turn back.
+        var faces = spinner.Node.GetAllInChildren<Image>(includeInactive: true).Where(image => image.Sprite == product).ToList();
+        Assert.Equal(4, faces.Count);
+        Assert.All(faces, face => Assert.Equal(scale, face.Node.LocalScale.X, 3));
+    }
+
     [Fact]
     public void Rows_of_cells_mirror_a_factory_and_count_only_the_occupied_ones()
     {
