@@ -37,6 +37,13 @@ partial class GameRoot
         serverAPI.DailyRewardObtained.Add(OnDailyRewardObtained);
         serverAPI.TrainOrdersUpdated.Add(OnTrainOrdersUpdated);
         serverAPI.Maintenance.Add(OnMaintenance);
+        serverAPI.PaymentsApplied.Add(OnPaymentsApplied);
+    }
+
+    private void OnPaymentsApplied(PaymentsAppliedEvent applied)
+    {
+        if (IsInitialized)
+            IAPManager.OnPaymentsApplied(applied);
     }
 
     private void OnServerLogged(LoggedEvent logged)

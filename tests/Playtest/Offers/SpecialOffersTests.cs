@@ -28,6 +28,21 @@ public sealed class SpecialOffersTests
     }
 
     [Fact]
+    public void The_servers_notice_of_applied_payments_marks_the_pack_of_the_offer_paid()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var offers = game.Root.IAPManager.SpecialOffers;
+        PaymentsAppliedEvent Applied(params string[] ids) => new() { Products = [.. ids.Select(id => game.Config.PaymentProducts[id])] };
+
+        game.Receive(Applied("cash_1"));
+        Assert.False(offers.AnyPayed);
+
+        game.Receive(Applied("cash_1", "starter_pack"));
+        Assert.True(Assert.Single(offers.GetOffers()).IsBuyed);
+        Assert.False(offers.IsSpecialOfferAvailable);
+    }
+
+    [Fact]
     public void An_offer_keeps_its_only_look_when_its_displays_are_used_up()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -66,6 +66,16 @@ internal sealed class IAPManager
     public IAPProduct? GetProductByStoreId(string storeId) =>
         _gameProductsByStore.GetValueOrDefault(storeId)?.Select(key => _allProductsByKeys[key]).FirstOrDefault(product => product.IsAvailable);
 
+    /// <summary>The server has applied the goods of these products: a pack of the special offer among them is paid.</summary>
+    public void OnPaymentsApplied(PaymentsAppliedEvent applied)
+    {
+        foreach (var paid in applied.Products)
+        {
+            if (GetProductById(paid.Id) is { } product)
+                SpecialOffers.OnPaymentEvent(product.PlatformStoreId);
+        }
+    }
+
     private static void OnPurchaseFailed(string storeId, PaymentStore.Failure failure) =>
         ActionErrorsHandler.Instance.ShowErrorInfoPopup(title: Text("iap_no_money"), tooltip: Text("iap_no_money_text"));
 

@@ -19,6 +19,10 @@ internal sealed partial class ShopItem : ListCell
     private const float SmallPreview = 0.75f;
     private const string Lacking = "#EA475FFF";
     private const string PriceFormat = "<size=28>{0}</size> {1}";
+
+    // The effect's icon stands beside the text, so the number goes without one.
+    private const string EffectFormat = "+{1}";
+
     private const string Check = "<size=35><sprite=\"CommonIcons\" name=\"check\"></size>";
 
     private static readonly LocalizationKey PopulationTierKey = new(LangSection.Windows, "shop_population_tier");
@@ -170,13 +174,14 @@ internal sealed partial class ShopItem : ListCell
         {
             if (effect is AddMaxPopulationEffect room)
             {
-                lines = [$"+{room.MaxPopulation}"];
+                lines = [TextUtils.EffectsToString([room], EffectFormat)];
                 _additionalEffectIcon.Sprite = Sprites.Get("Icons/MaxPopulation");
             }
             else if (effect is AddPopulationEffect people)
             {
                 var fit = people.Population <= City.MaxPopulation - City.PredictedPopulation;
-                lines.Add(fit ? $"+{people.Population}" : $"+{people.Population}".SetColorTag(Lacking));
+                var text = TextUtils.EffectsToString([people], EffectFormat);
+                lines.Add(fit ? text : text.SetColorTag(Lacking));
             }
         }
 
