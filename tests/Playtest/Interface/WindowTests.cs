@@ -172,8 +172,15 @@ public sealed class WindowTests : IDisposable
         Popups.Show("TestRefusing");
 
         Assert.False(Windows.IsShownAny() || Popups.IsShownAny() || IsCameraFrozen);
+
+        // An id that nothing registered is a mistake in the code that asks for it.
+        _game.ExpectError("Popup with id NOSUCHPOPUP can't be found").ExpectError("Can't found window by UID: NoSuchWindow");
+        var earlier = _game.Platform.Errors.Count;
         Assert.Null(Popups.Show("NoSuchPopup"));
         Assert.Null(Windows.ShowByUID("NoSuchWindow"));
+        Assert.Equal(
+            ["Popup with id NOSUCHPOPUP can't be found", "Can't found window by UID: NoSuchWindow"],
+            _game.Platform.Errors.Skip(earlier).Select(entry => entry.Message));
     }
 
     [Fact]

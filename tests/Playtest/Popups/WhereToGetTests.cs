@@ -63,6 +63,24 @@ public sealed class WhereToGetTests
     }
 
     [Fact]
+    public void The_way_to_the_airport_closes_the_windows_before_the_popups()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        WindowsManager.Instance.ShowByUID("SettingsWindow");
+        PopupManager.Instance.Show("YesNoPopup", new YesNoPopupContent { Title = "?" });
+        game.Wait(0.5f);
+
+        GameRoot.Instance.StartCoroutine(RequirementElement.DoShowTradeExchange());
+        game.WaitUntil(() => !WindowsManager.Instance.IsShownAny());
+
+        Assert.True(PopupManager.Instance.IsShownAny());
+        game.Step();
+        Assert.False(PopupManager.Instance.IsShownAny());
+        game.WaitFor<Arrow>();
+        game.Tap(Vector2.One).WaitUntilGone<Arrow>();
+    }
+
+    [Fact]
     public void The_button_springs_back_when_its_popup_stays_open()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -15,7 +15,7 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
     {
         var popup = FindOrCreate(uid);
         if (popup is null)
-            Log.Warning($"Popup with id {uid.ToUpperInvariant()} can't be found");
+            Log.Error($"Popup with id {uid.ToUpperInvariant()} can't be found");
         return popup;
     }
 

@@ -68,9 +68,15 @@ partial class RequirementElement
             yield break;
 
         yield return ReturnToCity();
-        while (Windows.IsShownAny() || PopupManager.Instance.IsShownAny())
+        while (Windows.IsShownAny())
         {
-            CloseEverything();
+            Windows.CloseAllWindows();
+            yield return null;
+        }
+
+        while (PopupManager.Instance.IsShownAny())
+        {
+            PopupManager.Instance.HideAll();
             yield return null;
         }
 

@@ -21,7 +21,7 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
     {
         var window = _windowDictionary.GetValueOrDefault(id) ?? Create(id);
         if (window is null)
-            Log.Warning($"Can't found window by UID: {id}");
+            Log.Error($"Can't found window by UID: {id}");
         return window;
     }
 
