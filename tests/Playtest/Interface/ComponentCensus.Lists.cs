@@ -108,6 +108,5 @@ public sealed partial class ComponentCensus
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["UILocalizationText"] = "texts that a template names by key",
     };
 }
