@@ -104,7 +104,6 @@ public sealed partial class ComponentCensus
     private static readonly Dictionary<string, string> NotYetWired = new()
     {
         ["GraphicLoader"] = "pictures that a window loads on its own",
-        ["LayoutGroupUpdater"] = "layouts rebuilt on start",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
