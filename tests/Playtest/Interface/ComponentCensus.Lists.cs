@@ -24,10 +24,6 @@ public sealed partial class ComponentCensus
             "of its length, the toolbar by whole slots, the mail, the plane orders and the help by pages",
         ["EventRewardElement"] = "the row of one stage of an alliance event's rewards, and no window lists those stages: alliances " +
             "live on no server, and their events have only a building on the map",
-        ["SafeAreaPanel"] = "the account overlay's canvas already keeps its pages clear of a notch through its anchors, with SafeArea; " +
-            "this twin, which works through the offsets, would draw them in a second time",
-        ["TruncatedText"] = "the only texts of the account overlay that can run long are the addresses, and an address is shown " +
-            "whole, since it is what tells one account from another",
         ["FactoryBox"] = "no window stands a factory's box on a conveyor: the factory window's box is the running " +
             "contract's picture, which grows in, takes the next contract that flies to it from the queue, and is the " +
             "picture that the bakery's lesson points at",
