@@ -99,7 +99,6 @@ public sealed partial class ComponentCensus
     /// </summary>
     private static readonly Dictionary<string, string> NotYetWired = new()
     {
-        ["GraphicLoader"] = "pictures that a window loads on its own",
         ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
         ["SpriteAnimationHelper"] = "pictures animated by their sprite",
         ["SpriteUpdater"] = "pictures that change with a rising value",
