@@ -1,5 +1,5 @@
-using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Accounts.Backend;
+using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
 using Hollowmere.Client.Services.Overlay.Widgets;
 using Hollowmere.Playtests.Settings;

@@ -90,6 +90,12 @@ public sealed partial class ComponentCensus
         ["ParallaxFix"] = "no view has a background of its own with a camera of its own: the town and the maps fill their views with land and sea to every edge that their cameras reach",
         ["RelativeParallax"] = "no view has a background to place within a range: the town's camera never shows past the land, water and woods that ring the town",
         ["RandomView"] = "nothing of the town shows one of several looks drawn anew at each showing: its trees, groves and glints keep the look of their cell at every visit",
+        ["SpriteUpdater"] = "the one picture of the game that steps through stages as a value rises is a field's crop, and the field's " +
+            "view picks the stage itself at each refresh, back to the first for a new crop; nothing else grows by stages",
+        ["SpriteAnimationHelper"] = "the only pictures of the interface that play whole pictures in turn are the animals of a farm's " +
+            "slots, whose slot chooses their loop (asleep, eating) by its box, where this would start its first clip at every showing",
+        ["LayoutGroupUpdaterAlways"] = "no layout of the game goes stale between frames: a child that is resized, retexted, shown, " +
+            "hidden, added or removed asks its layout to run again in the same frame",
         ["TransformAttacher"] = "no graphic of the game follows a node that is not its parent: what follows a world object on the interface keeps to it by the world-anchored element",
     };
 
@@ -99,8 +105,5 @@ public sealed partial class ComponentCensus
     /// </summary>
     private static readonly Dictionary<string, string> NotYetWired = new()
     {
-        ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["SpriteAnimationHelper"] = "pictures animated by their sprite",
-        ["SpriteUpdater"] = "pictures that change with a rising value",
     };
 }
