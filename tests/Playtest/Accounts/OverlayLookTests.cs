@@ -1,5 +1,7 @@
+using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Screens;
+using Hollowmere.Client.Services.Overlay.Widgets;
 using Hollowmere.Playtests.Settings;
 using static Hollowmere.Playtests.Accounts.OverlayTests;
 
@@ -70,5 +72,27 @@ public sealed class OverlayLookTests
         var (outer, inner) = (((UiNode)entry).WorldRect, shown.UiNode.WorldRect);
         Assert.True(inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax,
             $"the address at {inner} leaves its entry at {outer}");
+    }
+
+    [Theory]
+    [InlineData("Hollowmere", "Hollowmere")]
+    [InlineData("<b>Bay</b>", "<b>Bay</b>")]
+    [InlineData("Hollowmere: The Long Summer of the Willow Valley Farms", null)]
+    public void A_game_s_title_is_shown_as_written_or_cut_to_its_line_with_a_tail(string title, string? shown)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true });
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Apple").WaitForScreen<MainWindow>();
+        var view = game.WaitFor<ApplicationView>(each => each.Node.ActiveInScene);
+        var line = Assert.Single(Playtest.All<TruncatedText>(view.Node));
+
+        view.SetAppData(new UserApplicationData(1, title, "", isRegistered: true, iconUrl: ""), ApplicationType.Current);
+        game.Step();
+
+        if (shown is not null)
+            Assert.Equal(shown, line.Text);
+        else
+            Assert.True(line.Text.EndsWith('…') && title.StartsWith(line.Text[..^1], StringComparison.Ordinal) && line.Text.Length > 10, line.Text);
+        Assert.False(line.Overflows, line.Text);
+        Assert.True(line.Measure(line.Text).X < line.UiNode.Width, line.Text);
     }
 }

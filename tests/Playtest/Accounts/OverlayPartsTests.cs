@@ -208,6 +208,23 @@ public sealed class OverlayPartsTests
     }
 
     [Fact]
+    public void The_overlay_s_header_keeps_clear_of_a_notch_above_and_beside_it_but_not_below()
+    {
+        using var platform = new HeadlessPlatform { ScreenSize = new Vector2(2960, 1440) };
+        Templates.Register(typeof(CanvasWindow).Assembly);
+        var canvas = Templates.Get<CanvasWindow>(ResourceMapper.Folder + "UICanvas").Clone();
+        Scenes.Active.Add(canvas.Node);
+        platform.Run(0.1f);
+        var header = canvas.HeaderContainer.Require<SafeAreaPanel>();
+
+        header.ApplySafeArea(new RectF(100, 50, 2760, 1340), ScreenOrientation.LandscapeLeft, 2960, 1440);
+
+        Assert.Equal(canvas.BodyContainer.Get<SafeArea>()?.Panel, canvas.BodyContainer);
+        Assert.True(header.UiNode.OffsetMin.X > 0 && header.UiNode.OffsetMax.X < 0 && header.UiNode.OffsetMax.Y < 0, $"{header.UiNode.LocalRect}");
+        Assert.Equal(0, header.UiNode.OffsetMin.Y);
+    }
+
+    [Fact]
     public void A_failed_icon_is_forgotten_so_that_the_next_asking_downloads_it_again_and_a_pending_one_is_shared()
     {
         var server = new CannedServer { Status = HttpStatusCode.NotFound };

@@ -66,11 +66,13 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void Once_the_town_shows_the_loading_screen_lets_the_page_of_its_large_pictures_go()
+    public void Once_the_town_shows_the_loading_screen_lets_the_page_of_its_large_pictures_go_and_takes_them_back_if_it_returns()
     {
         using var game = Playtest.Launch(Towns.AfterTutorial);
-        game.WaitFor<LoadingScreen>();
-        var page = Sprites.Get("Boot/Backdrop").Texture;
+        var screen = game.WaitFor<LoadingScreen>();
+        var backdrop = Sprites.Get("Boot/Backdrop");
+        Assert.Contains(backdrop, Playtest.All<Image>(screen).Select(static image => image.Sprite));
+        var page = backdrop.Texture;
         var copy = new CardCopy();
         page.DeviceCopy = copy;
         Assert.All(new[] { "Boot/Logo", "Boot/Rays" }, name => Assert.Same(page, Sprites.Get(name).Texture));
@@ -79,6 +81,11 @@ public sealed class StartUpTests
         game.WaitForTown().WaitUntil(() => !game.IsShown<LoadingScreen>(), seconds: 30);
         Assert.True(copy.IsDisposed);
         Assert.Null(page.DeviceCopy);
+        Assert.DoesNotContain(backdrop, screen.Node.GetAllInChildren<Image>(includeInactive: true).Select(static image => image.Sprite));
+
+        screen.ShowSync();
+        game.Step();
+        Assert.Contains(backdrop, Playtest.All<Image>(screen).Select(static image => image.Sprite));
     }
 
     [Fact]

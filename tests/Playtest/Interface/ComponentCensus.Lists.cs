@@ -24,10 +24,6 @@ public sealed partial class ComponentCensus
             "of its length, the toolbar by whole slots, the mail, the plane orders and the help by pages",
         ["EventRewardElement"] = "the row of one stage of an alliance event's rewards, and no window lists those stages: alliances " +
             "live on no server, and their events have only a building on the map",
-        ["SafeAreaPanel"] = "the account overlay's canvas already keeps its pages clear of a notch through its anchors, with SafeArea; " +
-            "this twin, which works through the offsets, would draw them in a second time",
-        ["TruncatedText"] = "the only texts of the account overlay that can run long are the addresses, and an address is shown " +
-            "whole, since it is what tells one account from another",
         ["FactoryBox"] = "no window stands a factory's box on a conveyor: the factory window's box is the running " +
             "contract's picture, which grows in, takes the next contract that flies to it from the queue, and is the " +
             "picture that the bakery's lesson points at",
@@ -94,6 +90,12 @@ public sealed partial class ComponentCensus
         ["ParallaxFix"] = "no view has a background of its own with a camera of its own: the town and the maps fill their views with land and sea to every edge that their cameras reach",
         ["RelativeParallax"] = "no view has a background to place within a range: the town's camera never shows past the land, water and woods that ring the town",
         ["RandomView"] = "nothing of the town shows one of several looks drawn anew at each showing: its trees, groves and glints keep the look of their cell at every visit",
+        ["SpriteUpdater"] = "the one picture of the game that steps through stages as a value rises is a field's crop, and the field's " +
+            "view picks the stage itself at each refresh, back to the first for a new crop; nothing else grows by stages",
+        ["SpriteAnimationHelper"] = "the only pictures of the interface that play whole pictures in turn are the animals of a farm's " +
+            "slots, whose slot chooses their loop (asleep, eating) by its box, where this would start its first clip at every showing",
+        ["LayoutGroupUpdaterAlways"] = "no layout of the game goes stale between frames: a child that is resized, retexted, shown, " +
+            "hidden, added or removed asks its layout to run again in the same frame",
         ["TransformAttacher"] = "no graphic of the game follows a node that is not its parent: what follows a world object on the interface keeps to it by the world-anchored element",
     };
 
@@ -103,11 +105,5 @@ public sealed partial class ComponentCensus
     /// </summary>
     private static readonly Dictionary<string, string> NotYetWired = new()
     {
-        ["GraphicLoader"] = "pictures that a window loads on its own",
-        ["LayoutGroupUpdater"] = "layouts rebuilt on start",
-        ["LayoutGroupUpdaterAlways"] = "layouts rebuilt every frame",
-        ["SpriteAnimationHelper"] = "pictures animated by their sprite",
-        ["SpriteUpdater"] = "pictures that change with a rising value",
-        ["UILocalizationText"] = "texts that a template names by key",
     };
 }

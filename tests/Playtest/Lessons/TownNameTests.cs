@@ -33,5 +33,22 @@ public sealed class TownNameTests
         Assert.Equal("Bay".PadRight(longest, 's'), game.ServerProfile.CityName);
     }
 
+    [Fact]
+    public void The_empty_field_s_plain_hint_follows_a_change_of_language()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var hint = (Label)Open(game).Node.GetInChildren<InputField>()!.Placeholder!;
+        var key = new LocalizationKey(LangSection.Popups, "TownName_Placeholder");
+        var english = key.GetLocalizedString();
+        Assert.Equal(english, hint.Text);
+
+        Localization.SetLanguage(LangCode.RU);
+
+        Assert.False(hint.IsRich);
+        Assert.NotEqual(english, hint.Text);
+        Assert.Equal(key.GetLocalizedString(), hint.Text);
+        Assert.DoesNotContain("key_not_found", hint.Text, StringComparison.Ordinal);
+    }
+
     private static TownNamePopup Open(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change").Wait(1).WaitFor<TownNamePopup>();
 }

@@ -47,6 +47,36 @@ public sealed class SelectionTests
         game.Tap(FirstTown.Lawn).WaitUntilGone<BuildingTooltip>();
     }
 
+    [Fact]
+    public void A_tooltip_fades_in_once_laid_out_and_one_hidden_at_once_never_comes_up()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var house = game.ViewOf(game.Building("Lake House")).Node;
+        var tooltip = Templates.Get<BuildingTooltip>(nameof(BuildingTooltip)).Clone(UIRoot.Instance.Root);
+        var group = tooltip.Node.Require<CanvasGroup>();
+        var name = Playtest.All<Label>(tooltip.Node).First();
+
+        tooltip.Show(Sprites.Get("Icons/Population"), "Lake House", "+15", house, 0.2f, isCommunity: false);
+        game.Step();
+        tooltip.Show(Sprites.Get("Icons/MaxPopulation"), "The Long Row of Lake Houses", "+150", house, 0.2f, isCommunity: true);
+        game.Wait(0.3f);
+        Assert.Equal(1, group.Alpha, 0.01f);
+        Assert.True(name.Measure(name.Text).X <= name.UiNode.Width + 0.5f);
+
+        tooltip.Hide(0.2f, null);
+        tooltip.Show(Sprites.Get("Icons/Population"), "Lake House", "+15", house, 0.2f, isCommunity: false);
+        tooltip.Hide(0.2f, null);
+        var alphas = Enumerable.Range(0, 20).Select(_ => StepAndRead(game, group)).ToList();
+        Assert.Equal(alphas.OrderDescending(), alphas);
+        Assert.False(tooltip.Node.Active);
+
+        static float StepAndRead(Playtest game, CanvasGroup group)
+        {
+            game.Step();
+            return group.Alpha;
+        }
+    }
+
     [Theory]
     [InlineData("Town Hall", "Opens at level 6")]
     [InlineData("Market", "Opens at level 9")]

@@ -1,3 +1,4 @@
+using Hollowmere.Client.Assets.Images;
 using Hollowmere.Client.World.Actors.Ambience;
 
 namespace Hollowmere.Client.App.Loading;
@@ -26,11 +27,16 @@ partial class LoadingScreen
             new UiNode("Track", fill).Stretched(7),
             screen._percentText = new Label("0%", 32) { Style = Outlined }.Stretched());
 
-        screen._backdrop = new Image(Sprites.Get("Boot/Backdrop")).Sized(2016, 1080);
-        var logo = Logo().At(0, LogoHeight);
+        // The two large pictures are there only while the screen is: they come back with it.
+        screen._backdrop = new Image().Sized(2016, 1080);
+        var logo = new Image { KeepsAspect = true }.Sized(1100, 330).At(0, LogoHeight);
+        var pictures = new GraphicLoader
+        {
+            Graphics = new() { [screen._backdrop] = new("Boot", "Backdrop"), [logo] = new("Boot", "Logo") },
+        };
         var layers = new ParallaxLayers { Layers = [new(screen._backdrop.UiNode, BackdropShift), new(logo.UiNode, LogoShift)] };
 
-        return screen.Named(nameof(LoadingScreen)).Stretched().Also(layers).Holding(
+        return screen.Named(nameof(LoadingScreen)).Stretched().Also(pictures, layers).Holding(
             screen._backdrop,
             logo,
             screen._loadingStepText = new Label("", 36) { Style = Outlined }.Sized(900, 50).At(Align.Bottom, y: 206),

@@ -10,9 +10,6 @@ internal sealed partial class LoadingScreen : SceneSingleton<LoadingScreen>
     private const float LastLookSeconds = 0.5f;
     private const float SyncProgressPerSecond = 0.3f;
 
-    /// <summary>The splash's and this screen's large pictures, whose pages hold nothing else.</summary>
-    private static readonly string[] LargePictures = ["Boot/Backdrop", "Boot/Logo", "Boot/Rays"];
-
     private static readonly LocalizationKey ConnectingTitle = new(LangSection.UI_Elements, "Loading_Connecting");
     private static readonly LocalizationKey BundlesTitle = new(LangSection.UI_Elements, "Loading_Bundles");
     private static readonly LocalizationKey CityTitle = new(LangSection.UI_Elements, "Loading_City");
@@ -87,14 +84,6 @@ internal sealed partial class LoadingScreen : SceneSingleton<LoadingScreen>
 
         yield return Wait.Seconds(LastLookSeconds);
         Node.Active = false;
-        ReleaseLargePictures();
-    }
-
-    /// <summary>Frees their pages on the graphics card while the town is shown. Should the screen come back, so do they.</summary>
-    private static void ReleaseLargePictures()
-    {
-        foreach (var name in LargePictures)
-            Sprites.Get(name).Texture.Release();
     }
 
     private IEnumerator FollowState(LoadingState state, LocalizationKey title, float from, float to)

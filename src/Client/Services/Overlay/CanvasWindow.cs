@@ -74,15 +74,18 @@ partial class CanvasWindow
     [Template(ResourceMapper.Folder + "UICanvas Portrait")]
     private static CanvasWindow Portrait() => Create();
 
+    /// <summary>
+    /// Each layer keeps clear of a notch. The header hangs from the top edge, so only the top and the sides of its layer are inset:
+    /// a cut-out at the bottom leaves it where it is.
+    /// </summary>
     private static CanvasWindow Create()
     {
         var canvas = new CanvasWindow();
         return canvas.Named("PellicorIdCanvas").Also(new Canvas { SortingOrder = SortingOrder }).Holding(
             canvas._blackScreen = Kit.Dimmer().Also(canvas._quitButton = new Button { PressedTint = Color.White }).Node,
-            new UiNode("SafeArea",
-                canvas.BodyContainer = Kit.Layer("Body"),
-                canvas.HeaderContainer = Kit.Layer("Header"),
-                canvas.ServiceWindowsContainer = Kit.Layer("ServiceWindows")).Stretched().Also(new SafeArea()),
+            canvas.BodyContainer = Kit.Layer("Body").Also(new SafeArea()),
+            canvas.HeaderContainer = Kit.Layer("Header").Also(new SafeAreaPanel { ConformBottom = false }),
+            canvas.ServiceWindowsContainer = Kit.Layer("ServiceWindows").Also(new SafeArea()),
             canvas._overlayButton = new Button { PressedTint = Color.White }.Named("OverlayButton")
                 .Also(new Image(Sprite.White) { Color = Kit.Navy.WithAlpha(0.35f) }).Stretched().Inactive());
     }

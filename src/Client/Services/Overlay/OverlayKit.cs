@@ -25,6 +25,16 @@ internal static class OverlayKit
     public static Label Text(string key, float size = Kit.BodySize, float width = 300, Align align = Align.Center) =>
         Kit.Text("", size, width, align).Also(new UiTextLocalizer(key));
 
+    /// <summary>
+    /// One line for a name from outside, which may be of any length: what doesn't fit is cut off, and the line ends in a tail.
+    /// It shows the name as written, tags and all.
+    /// </summary>
+    public static TruncatedText Shortened(float size, float width, Align align = Align.Left)
+    {
+        var text = new TruncatedText { FontSize = size, Color = Kit.Cocoa, Align = align, IsRich = false, Wraps = false, MinScale = 1 };
+        return text.Sized(width, size * 1.3f);
+    }
+
     public static Label Paragraph(string key, float width, float size = Kit.BodySize) =>
         Text(key, size, width).Fitted(width: false);
 

@@ -118,10 +118,20 @@ partial class Kit
         var field = new InputField
         {
             Label = Text("", 30, align: Align.Left).Stretched(margins),
-            Placeholder = Text(placeholder, 30, align: Align.Left).Tinted(Tan.WithAlpha(0.6f)).Stretched(margins),
+            Placeholder = Hint(placeholder).Stretched(margins),
             Limit = limit,
         };
         return field.Also(new Image(Sprites.Get("Ui/SlotWhite"))).Sized(width, height).Holding(field.Placeholder, field.Label);
+    }
+
+    /// <summary>The pale plain text that an empty field shows; a key's text follows the language.</summary>
+    private static Label Hint(Caption placeholder)
+    {
+        var hint = Text(placeholder.Key?.GetLocalizedString() ?? placeholder.Text, 30, align: Align.Left).Tinted(Tan.WithAlpha(0.6f));
+        hint.IsRich = false;
+        return placeholder.Key is { } key
+            ? hint.Also(new UILocalizationText { Token = key.Token, Section = key.Section, LocalizableLabel = hint })
+            : hint;
     }
 
     /// <summary>A strip of tabs, the first of which starts active.</summary>

@@ -14,7 +14,7 @@ partial class BuildingTooltip
             tooltip._buildingName = Kit.Heading().Fitted(),
             bonus,
             tooltip._maxPopulation = Kit.Note(LimitKey).Fitted().Node);
-        return tooltip.Sized(0, 0).Also(tooltip._transformController, tooltip._canvasGroup)
+        return tooltip.Sized(0, 0).Also(tooltip._transformController, tooltip._canvasGroup, new LayoutGroupUpdater())
             .Holding(balloon.At(Align.Center, Align.Bottom, y: 14).Scaled(0.85f)).Node;
     }
 }

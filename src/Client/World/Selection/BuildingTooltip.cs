@@ -22,11 +22,19 @@ internal sealed partial class BuildingTooltip : Component
         Node.SetAsLastSibling();
         _canvasGroup.KillTweens();
         _canvasGroup.Alpha = 0;
-        _canvasGroup.FadeTo(1, showSpeed).Delayed(ShowDelay);
+        CancelCalls();
+        CallLater(ShowDelay, () =>
+        {
+            // Switched on anew, its layout updater lays the balloon out again for the new name and bonus.
+            Node.Active = false;
+            Node.Active = true;
+            _canvasGroup.FadeTo(1, showSpeed);
+        });
     }
 
     public void Hide(float hideSpeed, Action? onHided)
     {
+        CancelCalls();
         _canvasGroup.KillTweens();
         _canvasGroup.FadeTo(0, hideSpeed).OnComplete(() =>
         {

@@ -1,6 +1,7 @@
 using Hollowmere.Client.Services.Accounts;
 using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Overlay.Resources;
+using Hollowmere.Client.Services.Overlay.Widgets;
 
 namespace Hollowmere.Client.Services.Overlay.Screens;
 
@@ -26,7 +27,7 @@ internal sealed class ApplicationView : Component
     [Wired] private KitButton _signOutButton;
     [Wired] private KitButton _openAppButton;
     [Wired] private KitButton _installButton;
-    [Wired] private Label _textElement;
+    [Wired] private TruncatedText _textElement;
     [Wired] private Node _pellicorIdLogo;
     [Wired] private Node[] _skins;
     [Wired] private ApplicationIconView _iconView;
@@ -55,7 +56,7 @@ internal sealed class ApplicationView : Component
             Kit.Row(20,
                 view._iconView = ApplicationIconView.Create(96),
                 Kit.Column(4,
-                    view._textElement = Kit.Heading(width: 320, align: Align.Left),
+                    view._textElement = OverlayKit.Shortened(Kit.HeadingSize, 320),
                     (view._pellicorIdLogo = OverlayKit.Text("MainWindow.HasAccount", Kit.NoteSize, 320, Align.Left).Tinted(Kit.Tan).Node)),
                 Kit.Area(520, 100, view._skins[0], view._skins[1], view._skins[2])))
             .Named("Application").Also(view);
@@ -65,7 +66,7 @@ internal sealed class ApplicationView : Component
     public void SetAppData(UserApplicationData data, ApplicationType type)
     {
         _data = data;
-        _textElement.Text = RichText.Escape(data.title ?? "");
+        _textElement.Text = data.title ?? "";
         _pellicorIdLogo.SetActive(data.isRegistered);
         for (var i = 0; i < _skins.Length; i++)
             _skins[i].SetActive(i == (int)type);

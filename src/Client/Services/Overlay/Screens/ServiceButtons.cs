@@ -12,7 +12,7 @@ internal sealed class ServiceButtonView : Component
     public const string ANIMATOR_PARAMETER_NAME_SUBMIT = "Submit";
     public const string ANIMATOR_PARAMETER_NAME_LOADING = "Loading";
 
-    [Wired] private Label _nameTextElement;
+    [Wired] private TruncatedText _nameTextElement;
     [Wired] private Label _unlinkTextElement;
     [Wired] private ElementAnimator _animator;
     [Wired] private LoaderView _loaderView;
@@ -35,7 +35,7 @@ internal sealed class ServiceButtonView : Component
             view._unlinkTextElement = Kit.Body(width: 380),
             OverlayKit.Button("Settings.UnlinkConfirm", view.UnlinkService, Hue.Red, 180),
             OverlayKit.Button("Settings.UnlinkCancel", view.HideSubmitButtons, Hue.Blue, 180));
-        var linked = Kit.Row(16, Kit.Text(service, Kit.BodySize, 160), view._nameTextElement = Kit.Body(width: 300), unlink);
+        var linked = Kit.Row(16, Kit.Text(service, Kit.BodySize, 160), view._nameTextElement = OverlayKit.Shortened(Kit.BodySize, 300), unlink);
         view._loaderView = OverlayKit.Loader(56);
         view._animator = new ElementAnimator()
             .Hide(ANIMATOR_PARAMETER_NAME_LINKED, link)
@@ -54,7 +54,7 @@ internal sealed class ServiceButtonView : Component
         if (data is not null)
         {
             var name = data.userName is { Length: > 0 } user ? user : data.id ?? "";
-            _nameTextElement.Text = RichText.Escape(name);
+            _nameTextElement.Text = name;
             _unlinkTextElement.Text = RichText.Escape(string.Format(
                 CultureInfo.InvariantCulture, LocalizationManager.Instance.GetText(_localizationKeyUnlink), name));
         }

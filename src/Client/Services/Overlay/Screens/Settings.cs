@@ -2,6 +2,7 @@ using Hollowmere.Client.Services.Accounts;
 using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Accounts.SignIn;
 using Hollowmere.Client.Services.Overlay.Resources;
+using Hollowmere.Client.Services.Overlay.Widgets;
 using Hollowmere.Client.Services.Publisher.Requests;
 
 namespace Hollowmere.Client.Services.Overlay.Screens;
@@ -32,7 +33,7 @@ internal interface ISettingsWindow : IWindow
 /// <summary>This game, and for each social service the device has, its linked identities or a button to link it.</summary>
 internal sealed partial class SettingsWindow : Window, ISettingsWindow
 {
-    [Wired] private Label _appTextElement;
+    [Wired] private TruncatedText _appTextElement;
     [Wired] private ApplicationIconView _iconView;
     [Wired] private ServiceButtonTemplateInfo[] _serviceButtonTemplateInfos;
     [Wired] private UiNode _buttonsContainer;
@@ -51,7 +52,7 @@ internal sealed partial class SettingsWindow : Window, ISettingsWindow
 
     public void UpdateMyApp(UserApplicationData? app)
     {
-        _appTextElement.Text = RichText.Escape(app?.title ?? "");
+        _appTextElement.Text = app?.title ?? "";
         _iconView.SetIconUrl(app?.iconUrl);
     }
 
@@ -131,7 +132,7 @@ internal sealed partial class SettingsWindow : Window, ISettingsWindow
         return
         [
             Kit.Gap(40),
-            Kit.Row(20, window._iconView = ApplicationIconView.Create(96), window._appTextElement = Kit.Heading(width: 600, align: Align.Left)),
+            Kit.Row(20, window._iconView = ApplicationIconView.Create(96), window._appTextElement = OverlayKit.Shortened(Kit.HeadingSize, 600)),
             OverlayKit.Text("Settings.Services", Kit.BodySize, 1000),
             buttons,
             .. window._serviceButtonTemplateInfos.Select(info => info.template.Node),
