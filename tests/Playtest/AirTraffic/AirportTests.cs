@@ -57,6 +57,25 @@ public sealed class AirportTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_aircraft_picture_brings_in_its_cargo_only_after_showing_it_idle(bool wasSeenIdle, bool bringsCargo)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        if (wasSeenIdle)
+        {
+            game.Tap("Airport").WaitFor<Airport>();
+            game.Step(2).Tap("Close").WaitUntilGone<Airport>();
+        }
+
+        game.OpenMap().Tap("Order", within: game.MapTown(1).UI).Tap("LoadButton").WaitFor<Airport>();
+        game.Step(2);
+
+        var picture = Playtest.All<SlotStateController>(Airport.Instance.SlotsContainer).First();
+        Assert.Equal(bringsCargo, Playtest.All<ClipPlayer>(picture).Any(clips => clips.IsPlayingClip("AirportLoadingState")));
+    }
+
+    [Theory]
     [InlineData(6, 1)]
     [InlineData(10, 2)]
     public void Only_the_planes_that_the_level_allows_offer_a_buy_button(int level, int offered)

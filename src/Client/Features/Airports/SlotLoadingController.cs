@@ -184,8 +184,7 @@ internal sealed partial class SlotLoadingController : Component
         var requirements = _currentTrainProp.Requirements;
         var level = requirements.OfType<PlayerLevelRequirement>().FirstOrDefault()?.PlayerLevel ?? 0;
         var isUnlocked = UserProfile.Level >= level;
-        var price = requirements.Where(need => need is not (PlayerLevelRequirement or CoinsRequirement { Coins: 0 })).ToList();
-        _buyButton.Label.Text = AirportKit.Key(price.Count > 0 ? "buy" : "buy_free").Format(TextUtils.RequirementsToString(price));
+        _buyButton.Label.Text = AirportKit.Key("buy").Format(TextUtils.RequirementsToString(requirements));
         _buyButton.Node.Require<UIBuyTrainButton>().SetEnabled(isUnlocked);
         _levelRequirementLabel.Text = isUnlocked ? "" : AirportKit.Key("level").Format(level);
     }

@@ -49,9 +49,8 @@ internal sealed partial class SlotStateController : Component, IResetable
         foreach (var control in new[] { _loadingIcon, _unloadingIcon, _loadButton, _idleButton })
             control.SetActive(false);
 
-        if (hasJustTakenOrder)
-            _routine = StartCoroutine(DoAnimation(TrainType.Idle));
-        else if (AnimationsEnabled && train is not null && !immediately)
+        // The move is from what the picture showed last: one that has shown nothing yet rests, an order just taken or not.
+        if (hasJustTakenOrder || (AnimationsEnabled && train is not null && !immediately))
             _routine = StartCoroutine(DoAnimation(previous));
         else
             ShowAtRest();
