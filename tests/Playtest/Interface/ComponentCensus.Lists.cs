@@ -22,8 +22,8 @@ public sealed partial class ComponentCensus
             "flags and triggers",
         ["ScrollViewButton"] = "each strip of the game that has arrows scrolls as its own window says: the friends strip by a share " +
             "of its length, the toolbar by whole slots, the mail, the plane orders and the help by pages",
-        ["EventRewardElement"] = "the row of one stage of an alliance event's rewards, and no window lists those stages: alliances " +
-            "live on no server, and their events have only a building on the map",
+        ["EventRewardElement"] = "the row of one stage of an event's rewards, and no window lists an event's stages: no window " +
+            "opens on an event, and its marker on the global map is placed by nothing",
         ["FactoryBox"] = "no window stands a factory's box on a conveyor: the factory window's box is the running " +
             "contract's picture, which grows in, takes the next contract that flies to it from the queue, and is the " +
             "picture that the bakery's lesson points at",
