@@ -28,14 +28,20 @@ public sealed class SpecialOffersTests
     }
 
     [Fact]
-    public void The_servers_notice_of_applied_payments_marks_the_pack_of_the_offer_paid()
+    public void The_servers_notice_of_applied_payments_delivers_the_goods_and_marks_the_pack_of_the_offer_paid()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
+
+        // The local server takes no payments, so its copy of the town never has these goods.
+        game.ComparesWithServer = false;
         var offers = game.Root.IAPManager.SpecialOffers;
         PaymentsAppliedEvent Applied(params string[] ids) => new() { Products = [.. ids.Select(id => game.Config.PaymentProducts[id])] };
+        var cash = game.Profile.Cash;
 
         game.Receive(Applied("cash_1"));
         Assert.False(offers.AnyPayed);
+        Assert.Equal(cash + 20, game.Profile.Cash);
+        game.WaitUntil(() => game.Counters.Cash == cash + 20);
 
         game.Receive(Applied("cash_1", "starter_pack"));
         Assert.True(Assert.Single(offers.GetOffers()).IsBuyed);

@@ -66,11 +66,15 @@ internal sealed class IAPManager
     public IAPProduct? GetProductByStoreId(string storeId) =>
         _gameProductsByStore.GetValueOrDefault(storeId)?.Select(key => _allProductsByKeys[key]).FirstOrDefault(product => product.IsAvailable);
 
-    /// <summary>The server has applied the goods of these products: a pack of the special offer among them is paid.</summary>
+    /// <summary>
+    /// The server has applied the goods of these products: the town receives them as the server's copy did, and a pack of
+    /// the special offer among them is paid.
+    /// </summary>
     public void OnPaymentsApplied(PaymentsAppliedEvent applied)
     {
         foreach (var paid in applied.Products)
         {
+            GameRoot.Instance.API.Utils.ApplyPayment(paid);
             if (GetProductById(paid.Id) is { } product)
                 SpecialOffers.OnPaymentEvent(product.PlatformStoreId);
         }

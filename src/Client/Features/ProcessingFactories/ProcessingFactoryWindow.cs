@@ -102,8 +102,8 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
         UpdateBoxTimer();
         if (_completedContract.Node.ActiveInScene)
         {
-            var weight = MathF.Abs((Time.Now / (PulseSeconds / 2) % 2) - 1);
-            _completedIcon.Color = Color.Lerp(Grey, Color.White, weight);
+            var weight = Maths.PingPong(Time.Now, PulseSeconds / 2);
+            _completedIcon.Color = Color.Lerp(Color.White, Grey, weight);
         }
     }
 

@@ -23,7 +23,7 @@ internal sealed partial class ServerErrorsPopup : Popup
             return;
 
         var root = GameRoot.Instance;
-        var serverTime = DateTime.UnixEpoch.AddSeconds(root.serverAPI.ServerTime);
+        var serverTime = DateTimeUtilities.UnixToDate(root.serverAPI.ServerTime);
         _errorId.Text = $"1. Error ID: {content.ErrorID}";
         _userId.Text = $"2. User ID: {root.UserProfile.Id}";
         _serverTime.Text = $"3. Server Time: {serverTime.ToString("u", CultureInfo.InvariantCulture)}";

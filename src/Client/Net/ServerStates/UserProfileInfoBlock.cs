@@ -34,7 +34,7 @@ internal sealed class UserProfileInfoBlock : Component
 
     public void SetData(UserProfile profile, Action? selected)
     {
-        var lastVisit = DateTime.UnixEpoch.AddSeconds(profile.LastVisitDate);
+        var lastVisit = DateTimeUtilities.UnixToDate(profile.LastVisitDate);
         _lastUserActionTimeLabel.Text = lastVisit.ToString("yyyy-MM-dd HH:mm 'UTC'", CultureInfo.InvariantCulture);
         _cityName.Text = NameOfTown(profile);
         _userCash.Text = $"{profile.Cash}";

@@ -49,7 +49,7 @@ internal sealed partial class AnalyticsManager
 
     private static bool IsDepositor => UserSettings.GetInt(UserCustomSettingsKeys.DEPOSIT_COUNTER_KEY) > 0;
 
-    private static int DaysSinceRegistration => (Time.UtcNow - DateTime.UnixEpoch.AddSeconds(Profile.RegistrationDate)).Days;
+    private static int DaysSinceRegistration => (Time.UtcNow - DateTimeUtilities.UnixToDate(Profile.RegistrationDate)).Days;
 
     private IEnumerable<IAnalyticsSystem> AllAnalyticsSystems => _customAnalyticsSystems.Concat(_secondAnalyticsSystems);
 

@@ -268,7 +268,7 @@ internal sealed class EventsLeaderboard : ILeaderboard
             Leave(ChannelsManager.LeaderboardChannel(finished.RatingGroup.Id));
 
         main.RewardTaken = true;
-        var endDay = DateTime.UnixEpoch.AddSeconds(main.RatingGroup.EndTime).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var endDay = DateTimeUtilities.UnixToDate(main.RatingGroup.EndTime).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         Root.AnalyticsManager.TrackLeaderboardGetReward(answer.Position, endDay, FinishedPoints(answer.Period)?.Points ?? 0);
         Log.Info("stop rating");
         Root.API.Utils.StopRating(answer.Period);

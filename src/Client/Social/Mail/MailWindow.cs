@@ -43,7 +43,7 @@ internal sealed partial class MailWindow : Window
     public static LocalizationKey Key(string name) => new(LangSection.Windows, $"mail_{name}");
 
     public static string DateText(int time) =>
-        DateTime.UnixEpoch.AddSeconds(time).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        DateTimeUtilities.UnixToDate(time).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
     /// <summary>Chooses the receiver; 0 is nobody.</summary>
     public void UseriD(int id)
