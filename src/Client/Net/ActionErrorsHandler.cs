@@ -107,7 +107,7 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
             ShowCoinsRequirement(coins, price, pay, title, tooltip, action: null, sourceId, itemId);
         }
         else if (failed.Exists(requirement => requirement is MaterialRequirement))
-            OfferMaterials(failed, price, resolve, title, tooltip, action, sourceId, itemId);
+            ShowMaterialRequirement(failed, price, resolve, title, tooltip, action, sourceId, itemId);
         else if (failed is [OrRequirement either] && FirstPayable(either) is { } alternative)
             OfferFor([alternative], resolve, title, tooltip, action, sourceId, itemId);
         else if (failed is [AndRequirement all])
@@ -222,7 +222,7 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         string? id)
     {
         if (Utils.CanPassProfileRequirementsUsingMoney(requirements, out var price))
-            OfferMaterials(requirements, price, resolve, title, tooltip, action, sourceId, id);
+            ShowMaterialRequirement(requirements, price, resolve, title, tooltip, action, sourceId, id);
     }
 
     private void OfferMaterials(

@@ -1,4 +1,5 @@
 using System.Text;
+using Hollowmere.Client.Features.Markets;
 using Hollowmere.Client.Features.SideQuests;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Client.Social.Mail;
@@ -35,6 +36,23 @@ public sealed class MessagingTests
         Assert.Equal(WindowState.Closed, mail.WindowState);
         game.Tap("Mail").Wait(0.3f);
         Assert.Equal((WindowState.Opened, 0f, 1f), (mail.WindowState, layer.AnchoredX, fade.Alpha));
+    }
+
+    [Fact]
+    public void A_tap_on_a_ticked_friend_takes_the_tick_back_and_the_letter_goes_to_no_one()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        using var other = new OtherPlayer(game);
+        game.Tap("Mail").Tap("Notification").Tap("mail_accept").Tap("Write").Tap("mail_choose");
+        var row = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
+
+        game.Tap(row);
+        Assert.True(row.Check.Enabled);
+        game.Tap(row);
+        Assert.False(row.Check.Enabled);
+
+        game.Tap("mail_done").WaitUntilGone<MarketFriendFilterPopup>();
+        Assert.False(game.Shows($"{other.Id}", within: game.WaitFor<MailWindow>()));
     }
 
     [Fact]

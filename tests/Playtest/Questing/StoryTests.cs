@@ -82,6 +82,25 @@ public sealed class StoryTests
         Assert.Contains(game.ServerProfile.CompletedQuests, each => each.Name == "FeedTheCrew");
     }
 
+    [Fact]
+    public void The_rows_come_from_shared_pools_that_the_first_showing_fills_and_later_showings_reuse()
+    {
+        using var game = Playtest.Start(HandOver);
+        // Shown or resting, beside the rows on screen.
+        static int Ready<T>(SpaceCompanyWindow window) where T : Component =>
+            Playtest.All<T>(window)[0].Node.Parent!.GetAllInChildren<T>(includeInactive: true).Count;
+        int[] Rows(SpaceCompanyWindow window) => [Ready<QuestUiItem>(window), Ready<QuestProgressItem>(window), Ready<QuestRewardItem>(window)];
+
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+        Assert.Equal([10, 3, 3], Rows(window));
+        Assert.Single(Playtest.All<QuestUiItem>(window));
+
+        game.Tap(window.Frame.CloseButton).WaitUntilGone<SpaceCompanyWindow>();
+        window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+        Assert.Equal([10, 3, 3], Rows(window));
+        Assert.Equal(3, Playtest.All<QuestProgressItem>(window).Count);
+    }
+
     [Gallery("QuestsWindow", Town = nameof(Building))]
     [Gallery("QuestsWindow-goods", Town = nameof(HandOver))]
     [Gallery("QuestsWindow-land", Town = nameof(Fresh))]

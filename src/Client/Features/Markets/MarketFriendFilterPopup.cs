@@ -81,10 +81,12 @@ internal sealed class MarketFriendFilterPopup : Popup
         }
     }
 
+    /// <summary>A tap ticks the row or takes its tick away, and takes the tick from every other row.</summary>
     private void Mark(FriendItem clicked)
     {
-        foreach (var item in _activeUserItems)
-            item.Check.Enabled = item == clicked && !item.Check.Enabled;
+        clicked.CheckerState();
+        foreach (var item in _activeUserItems.Where(item => item != clicked))
+            item.Check.Enabled = false;
     }
 
     [Template(Id)]

@@ -51,7 +51,7 @@ partial class SpaceCompanyWindow
             RewardClaim.Fly(this, prop.Rewards);
 
         CompleteButton.Node.SetActive(false);
-        QuestRows.Push(ActiveQuestItems.Find(row => row.Id == prop.Id));
+        Pools.Push(ActiveQuestItems.Find(row => row.Id == prop.Id));
         ActiveQuestItems.RemoveAll(row => row.Id == prop.Id);
         if (IsOpen)
             UpdateQuests();

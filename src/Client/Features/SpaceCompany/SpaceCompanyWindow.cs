@@ -8,6 +8,9 @@ internal sealed partial class SpaceCompanyWindow : Window
     public const string Id = "QuestsWindow";
 
     private const string NewQuestKey = "new_quest_";
+    private const int QuestRowsAtFirst = 10;
+    private const int ProgressRowsAtFirst = 3;
+    private const int RewardRowsAtFirst = 3;
 
     [Wired] private Label _questName;
     [Wired] private Image _targetQuestImage;
@@ -19,8 +22,11 @@ internal sealed partial class SpaceCompanyWindow : Window
     [Wired] private QuestRewardItem _rewardItemPrototype;
     [Wired] private Node _rewardItemsContainer;
 
+    private readonly List<QuestProgressItem> _activeProgressItems = [];
+    private readonly List<QuestRewardItem> _activeRewardItems = [];
     private Quest _selectedQuest = null!;
     private int _lastSelectedQuest;
+    private bool _rowPoolsMade;
 
     [Wired] public Button ProceedButton { get; private set; }
     [Wired] public Button CompleteButton { get; private set; }
@@ -32,9 +38,7 @@ internal sealed partial class SpaceCompanyWindow : Window
     private static UserProfile Profile => Root.UserProfile;
     private static GameUtils Utils => Root.API.Utils;
     private static IEnumerable<Quest> CurrentQuests => Profile.CurrentQuests.Where(quest => quest.Prop.QuestType == QuestType.Main);
-    private ObjectPool<QuestUiItem> QuestRows => field ??= new(_questItemPrototype, 0, _questItemsContainer);
-    private ObjectPool<QuestProgressItem> ProgressRows => field ??= new(_progressItemPrototype, 0, _progressItemsContainer);
-    private ObjectPool<QuestRewardItem> RewardRows => field ??= new(_rewardItemPrototype, 0, _rewardItemsContainer);
+    private static ObjectPoolManager Pools => ObjectPoolManager.Instance;
 
     private IEnumerable<GiveMeSomethingQuestTaskProp> HandOvers => _selectedQuest.Prop.Tasks.Values.OfType<GiveMeSomethingQuestTaskProp>();
 
@@ -55,6 +59,7 @@ internal sealed partial class SpaceCompanyWindow : Window
 
     protected override void ShowAfter()
     {
+        InitRowPools();
         UpdateQuests();
         if (ActiveQuestItems.Count == 0)
             SetNoActiveQuestsState();
@@ -63,8 +68,20 @@ internal sealed partial class SpaceCompanyWindow : Window
     protected override void HideAfter()
     {
         base.HideAfter();
-        QuestRows.PushAll();
+        Pools.Push(ActiveQuestItems);
         ActiveQuestItems.Clear();
+    }
+
+    /// <summary>The rows come from the shared pools, which are made at the first showing and kept from then on.</summary>
+    private void InitRowPools()
+    {
+        if (_rowPoolsMade)
+            return;
+
+        _rowPoolsMade = true;
+        Pools.Initialize(_questItemPrototype, QuestRowsAtFirst, _questItemsContainer);
+        Pools.Initialize(_progressItemPrototype, ProgressRowsAtFirst, _progressItemsContainer);
+        Pools.Initialize(_rewardItemPrototype, RewardRowsAtFirst, _rewardItemsContainer);
     }
 
     private static QuestTaskPropBase? FirstOpenTask(Quest quest) => quest.Tasks.Find(task => !Utils.IsQuestTaskCompleted(task))?.Prop;
@@ -96,7 +113,7 @@ internal sealed partial class SpaceCompanyWindow : Window
         foreach (var (place, quest) in unlisted.Index())
         {
             ReportIfNew(quest.Prop);
-            var row = QuestRows.Pop();
+            var row = Pools.Pop<QuestUiItem>();
             row.FillWith(quest.Prop.Id, QuestKit.Text(quest.Prop.Name), SelectItem, GetQuestStatus(quest));
             row.Node.SiblingIndex = place;
             ActiveQuestItems.Add(row);
@@ -130,18 +147,30 @@ internal sealed partial class SpaceCompanyWindow : Window
 
     private void CreateRewardItems()
     {
-        RewardRows.PushAll();
+        Pools.Push(_activeRewardItems);
+        _activeRewardItems.Clear();
         foreach (var reward in _selectedQuest.Prop.Rewards)
-            RewardRows.PopLast().SetData(reward);
+        {
+            var row = Pools.Pop<QuestRewardItem>();
+            row.Node.SetAsLastSibling();
+            row.SetData(reward);
+            _activeRewardItems.Add(row);
+        }
     }
 
     private void CreateProgressItems()
     {
-        ProgressRows.PushAll();
+        Pools.Push(_activeProgressItems);
+        _activeProgressItems.Clear();
         foreach (var requirement in HandOvers.Take(1).SelectMany(task => task.Requirements))
         {
-            if (ProgressOf(requirement) is var (count, need, icon))
-                ProgressRows.PopLast().SetData(count, need, icon);
+            if (ProgressOf(requirement) is not var (count, need, icon))
+                continue;
+
+            var row = Pools.Pop<QuestProgressItem>();
+            row.Node.SetAsLastSibling();
+            row.SetData(count, need, icon);
+            _activeProgressItems.Add(row);
         }
     }
 
