@@ -80,6 +80,26 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_entrance_ends_with_its_button_s_last_wobble_while_a_slow_body_still_bounces()
+    {
+        var (body, header, button) = (new UiNode(), new UiNode(), new UiNode());
+        var effect = OnCanvas(new ShowPopupsEffect { Body = body, Header = header, Button = button, BodyBouncesSpeed = 0.3f }
+            .Holding(body, header, button));
+        var finished = 0;
+        effect.Finished.Add(() => finished++);
+
+        // The button rises at 0.25 + 0.08 + 0.07 s, lands 0.25 s later and wobbles from 0.05 s after that, 0.05 s a step.
+        effect.PlayAnimation();
+        _engine.Run(0.9f);
+        Assert.Equal((false, 0), (effect.IsPlaying, finished));
+        _engine.Run(0.1f);
+        Assert.Equal(1, finished);
+        Assert.NotEqual(Vector2.One, body.LocalScale);
+        _engine.Run(1.5f);
+        Assert.Equal((1, Vector2.One), (finished, body.LocalScale));
+    }
+
+    [Fact]
     public void The_first_menu_button_to_arrive_brings_the_others_home()
     {
         var menu = (MenuButtonsAnimation)OnCanvas(Make("menu"));

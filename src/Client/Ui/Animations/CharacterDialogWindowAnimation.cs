@@ -46,12 +46,13 @@ internal sealed class CharacterDialogWindowAnimation : AnimationObjectBase
 
     public override void StopAnimation()
     {
+        base.StopAnimation();
+
         // Left running, a closing that was cut short would fold the reopened bubble away again.
         _sequence?.Kill();
         Dialog.Alpha = ToValue;
         Dialog.Node.LocalScale = Opens ? Unfolded : Folded;
         if (_growth is not { IsAlive: true })
             Character.Node.LocalScale = Opens ? Vector2.One : Vector2.Zero;
-        base.StopAnimation();
     }
 }

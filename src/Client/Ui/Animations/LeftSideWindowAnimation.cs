@@ -34,9 +34,10 @@ internal sealed class LeftSideWindowAnimation : AnimationObjectBase
 
     public override void StopAnimation()
     {
+        base.StopAnimation();
+
         // Left running, an opening that was cut short could outlast the closing, or the other way round.
         _sequence?.OnComplete(null).Kill(complete: true);
         TargetCanvas.Alpha = TargetAlpha;
-        base.StopAnimation();
     }
 }
