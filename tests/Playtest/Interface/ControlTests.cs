@@ -175,6 +175,20 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_box_is_brought_forward_by_its_priority()
+    {
+        var box = new Node("Box").With(new BoxCollider(), new InteractableGameobject3D());
+        var circle = new Node("Circle").With(new CircleCollider(), new InteractableGameobject3D());
+        Scenes.Active.Add(box);
+        Scenes.Active.Add(circle);
+
+        box.Require<InteractableGameobject3D>().SetPriority(InteractPriority.Selected);
+        circle.Require<InteractableGameobject3D>().SetPriority(InteractPriority.Selected);
+
+        Assert.Equal((-16f, 0f), (box.Require<BoxCollider>().Depth, circle.Require<CircleCollider>().Depth));
+    }
+
+    [Fact]
     public void A_press_outside_is_reported_unless_it_is_in_an_ignored_rectangle()
     {
         var ignored = Kit.Card(100, 100).At(0, 300);
