@@ -165,6 +165,36 @@ public sealed class MotionTests : IDisposable
         Assert.Equal(Vector2.One, motion.Character.Node.LocalScale);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_speech_bubble_reopened_while_it_folds_away_unfolds_without_folding_again(int frames)
+    {
+        var (figure, balloon) = (new UiNode().Also(new CanvasGroup()), new UiNode().Also(new CanvasGroup()));
+        CharacterDialogWindowAnimation Unfolding(float to) =>
+            new() { Character = figure.Require<CanvasGroup>(), Dialog = balloon.Require<CanvasGroup>(), ToValue = to };
+        var (open, close) = (Unfolding(1), Unfolding(0));
+        OnCanvas(new UiNode().Also(open, close).Holding(figure, balloon));
+        open.PlayAnimation();
+        _engine.Run(1);
+
+        // What the window does when it is shown again during its closing.
+        close.PlayAnimation();
+        _engine.Step(frames);
+        close.StopAnimation();
+        open.PlayAnimation();
+        var (height, size) = (0f, 0f);
+        for (var i = 0; i < 60; i++)
+        {
+            _engine.Step();
+            Assert.True(balloon.LocalScale.Y > height - 0.01f && figure.LocalScale.X > size - 0.01f, $"It folds again after {i + 1} frames.");
+            (height, size) = (balloon.LocalScale.Y, figure.LocalScale.X);
+        }
+
+        AssertNear(new Vector2(0.8f), balloon.LocalScale);
+        Assert.Equal(Vector2.One, figure.LocalScale);
+    }
+
     [Fact]
     public void The_items_of_a_curved_group_fly_out_from_its_centre_after_it_has_faded_in()
     {
