@@ -45,6 +45,21 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void A_scale_played_again_while_it_plays_ends_with_its_first_play()
+    {
+        var motion = OnCanvas(Make("scale"));
+        var finished = 0;
+        motion.Finished.Add(() => finished++);
+
+        motion.PlayAnimation();
+        _engine.Run(0.2f);
+        motion.PlayAnimation();
+        _engine.Run(0.15f);
+
+        Assert.Equal((false, 1), (motion.IsPlaying, finished));
+    }
+
+    [Fact]
     public void A_target_above_the_middle_grows_from_the_middle_without_moving()
     {
         var target = Kit.Area(200, 400).At(0, 100);
