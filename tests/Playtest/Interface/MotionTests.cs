@@ -44,18 +44,22 @@ public sealed class MotionTests : IDisposable
         Assert.Equal((false, endsAgain ? 3 : 2), (motion.IsPlaying, finished));
     }
 
-    [Fact]
-    public void A_scale_played_again_while_it_plays_ends_with_its_first_play()
+    // A scale's first play goes on and ends it at 0.3 s; a curved group's second play takes over its timer of 0.6 s.
+    [Theory]
+    [InlineData("scale", 0.2f, 0.3f)]
+    [InlineData("curved", 0.3f, 0.9f)]
+    public void A_motion_played_again_while_it_plays_ends_once(string kind, float again, float end)
     {
-        var motion = OnCanvas(Make("scale"));
+        var motion = OnCanvas(Make(kind));
         var finished = 0;
         motion.Finished.Add(() => finished++);
 
         motion.PlayAnimation();
-        _engine.Run(0.2f);
+        _engine.Run(again);
         motion.PlayAnimation();
-        _engine.Run(0.15f);
-
+        _engine.Run(end - again - 0.05f);
+        Assert.Equal((true, 0), (motion.IsPlaying, finished));
+        _engine.Run(0.1f);
         Assert.Equal((false, 1), (motion.IsPlaying, finished));
     }
 
@@ -230,22 +234,6 @@ public sealed class MotionTests : IDisposable
         Assert.NotEqual(new Vector2(50), right.AnchoredPosition);
         _engine.Run(0.4f);
         Assert.Equal((new Vector2(-50), new Vector2(50)), (left.AnchoredPosition, right.AnchoredPosition));
-    }
-
-    [Fact]
-    public void A_curved_group_played_again_runs_its_full_time()
-    {
-        var motion = OnCanvas(Make("curved"));
-        var finished = 0;
-        motion.Finished.Add(() => finished++);
-
-        motion.PlayAnimation();
-        _engine.Run(0.3f);
-        motion.PlayAnimation();
-        _engine.Run(0.4f);
-        Assert.Equal((true, 0), (motion.IsPlaying, finished));
-        _engine.Run(0.25f);
-        Assert.Equal((false, 1), (motion.IsPlaying, finished));
     }
 
     [Fact]
