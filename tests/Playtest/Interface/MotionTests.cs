@@ -44,10 +44,10 @@ public sealed class MotionTests : IDisposable
         Assert.Equal((false, endsAgain ? 3 : 2), (motion.IsPlaying, finished));
     }
 
-    // A scale's first play goes on and ends it at 0.3 s; a curved group's second play takes over its timer of 0.6 s.
+    // The first play goes on and ends the second: a scale's at 0.3 s, a curved group's timer at 0.6 s.
     [Theory]
     [InlineData("scale", 0.2f, 0.3f)]
-    [InlineData("curved", 0.3f, 0.9f)]
+    [InlineData("curved", 0.3f, 0.6f)]
     public void A_motion_played_again_while_it_plays_ends_once(string kind, float again, float end)
     {
         var motion = OnCanvas(Make(kind));

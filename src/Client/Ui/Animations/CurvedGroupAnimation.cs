@@ -4,7 +4,6 @@ namespace Hollowmere.Client.Ui.Animations;
 internal sealed class CurvedGroupAnimation : AnimationObjectBase
 {
     private readonly Dictionary<UiNode, Tween> _animations = [];
-    private Tween? _delayedStop;
 
     [Wired] public CurvedLayoutGroup Group { get; set; }
 
@@ -34,13 +33,12 @@ internal sealed class CurvedGroupAnimation : AnimationObjectBase
             _animations[item] = item.SlideTo(destination, Seconds);
         }
 
-        // An earlier play's stop would cut this one short, snapping its items home.
-        _delayedStop?.Kill();
-        _delayedStop = Tween.After(Seconds, StopAnimation).OwnedBy(this);
+        // Every play stops it at its own time, an earlier play's too.
+        Tween.After(Seconds, StopAnimation).OwnedBy(this);
         base.PlayAnimation();
     }
 
-    /// <summary>Brings the items home. Stopped early, it stops once more at the time that its play set.</summary>
+    /// <summary>Brings the items home. Stopped early, it stops once more at the time that a play set.</summary>
     public override void StopAnimation()
     {
         foreach (var tween in _animations.Values)
