@@ -66,8 +66,6 @@ internal sealed class ShowPopupsEffect : AnimationObjectBase
         if (IsPlaying)
             return;
 
-        // Both halves are owned by the body, so that each takes over from the other.
-        Body.KillTweens();
         _sequence = Tween.Sequence().OwnedBy(Body);
         if (IsHide)
             CloseButton(_sequence.OnComplete(StopAnimation));
