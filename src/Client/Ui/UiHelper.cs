@@ -24,10 +24,10 @@ internal static class UiHelper
         onUpdate?.Invoke();
     }
 
-    /// <summary>Tells whether the text changed.</summary>
+    /// <summary>Tells whether the text was written. Null is written as the empty text, also over an empty one.</summary>
     public static bool SafeSetText(this Label? label, string? text, Action? actionOnChange = null)
     {
-        if (!label.IsAlive() || label.Text == (text ?? ""))
+        if (!label.IsAlive() || label.Text == text)
             return false;
 
         label.Text = text;

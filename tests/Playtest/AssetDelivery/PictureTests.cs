@@ -60,6 +60,24 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void Help_pages_that_are_put_away_free_the_pages_of_their_pictures_that_nothing_else_draws()
+    {
+        var (alone, shared) = (new Texture(4, 4), new Texture(4, 4));
+        var (freed, kept) = (new Flag(), new Flag());
+        (alone.DeviceCopy, shared.DeviceCopy) = (freed, kept);
+        var help = Popups.Samples.Help().Content!;
+        var other = Kit.Icon();
+        other.Sprite = new Sprite(shared);
+        UIRoot.Instance.Root.Holding(help, other);
+        (help.Images[0].Sprite, help.Images[1].Sprite) = (new Sprite(alone), new Sprite(shared));
+
+        help.Unload();
+
+        Assert.Equal((true, false), (freed.IsSet, kept.IsSet));
+        Assert.All(help.Images, image => Assert.Null(image.Sprite));
+    }
+
+    [Fact]
     public void A_loader_fills_its_images_while_it_is_enabled()
     {
         var image = new GradientPro { Color2 = Color.Black, IsTwoSide = true }.Sized(10, 10);
@@ -71,5 +89,12 @@ public sealed class PictureTests : IDisposable
 
         Assert.Null(image.Sprite);
         Assert.Equal([Color.White, Color.Black, Color.White], image.Gradient!.Stops.Where((_, index) => index % 4 == 0));
+    }
+
+    private sealed class Flag : IDisposable
+    {
+        public bool IsSet { get; private set; }
+
+        public void Dispose() => IsSet = true;
     }
 }

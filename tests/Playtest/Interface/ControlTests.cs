@@ -150,6 +150,29 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_subscribed_twice_hears_twice_and_leaves_at_once()
+    {
+        var area = new InteractableGameobjectUI();
+        var messenger = new ContainerMessenger<string>();
+        var cell = new CompoundInteractableObject<string> { ChildInteracts = [area] };
+        void Down(InteractArgs args) => _events.Add("down");
+        void Up(InteractGenericArgs<string> args) => _events.Add("up");
+        OnCanvas(cell.Holding(area.Also(new HitArea()).Sized(300, 300)));
+        area.OnPointerDownAction += Down;
+        area.OnPointerDownAction += Down;
+        messenger.AddSource(cell);
+        messenger.AddSource(cell);
+        messenger.OnPointerUpAction += Up;
+
+        _game.Tap(Middle);
+        area.OnPointerDownAction -= Down;
+        messenger.RemoveSource(cell);
+        _game.Tap(Middle);
+
+        Assert.Equal("down down up up", Events);
+    }
+
+    [Fact]
     public void An_ignored_drag_reports_no_more_steps_and_the_higher_priority_is_hit()
     {
         var spot = Camera.Main!.ScreenToWorld(Middle) with { Z = -200 };
@@ -172,6 +195,20 @@ public sealed class ControlTests : IDisposable
 
         Assert.Equal("drag end", Events);
         Assert.Same(low.Node, PointerRouter.Hit(Middle));
+    }
+
+    [Fact]
+    public void Only_a_box_is_brought_forward_by_its_priority()
+    {
+        var box = new Node("Box").With(new BoxCollider(), new InteractableGameobject3D());
+        var circle = new Node("Circle").With(new CircleCollider(), new InteractableGameobject3D());
+        Scenes.Active.Add(box);
+        Scenes.Active.Add(circle);
+
+        box.Require<InteractableGameobject3D>().SetPriority(InteractPriority.Selected);
+        circle.Require<InteractableGameobject3D>().SetPriority(InteractPriority.Selected);
+
+        Assert.Equal((-16f, 0f), (box.Require<BoxCollider>().Depth, circle.Require<CircleCollider>().Depth));
     }
 
     [Fact]

@@ -134,12 +134,14 @@ public sealed class LayoutTests : IDisposable
 
         label.SafeSetText("a", () => changes++);
         label.SafeSetText(null, () => changes++);
+        label.SafeSetText("", () => changes++);
+        label.SafeSetText(null, () => changes++);
         label.SafeActive(true, () => changes++);
         label.SafeActive(false, () => changes++);
         ((Label?)null).SafeSetText("a", () => changes++);
         group.SafeShowCanvas();
 
-        Assert.Equal((2, "", false), (changes, label.Text, group.BlocksPointer));
+        Assert.Equal((3, "", false), (changes, label.Text, group.BlocksPointer));
         Assert.Equal(["<color=#FF0000FF>a</color>", "", "#FF0000"],
             ["a".SetColorTag(Color.Red), "".SetColorTag("red"), Color.Red.ToHexString(true)]);
     }

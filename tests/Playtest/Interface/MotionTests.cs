@@ -18,11 +18,11 @@ public sealed class MotionTests : IDisposable
     [InlineData("menu", 0.2f)]
     [InlineData("object", 0.34f)]
     [InlineData("dialog", 1.4f)]
-    [InlineData("side", 0.25f)]
-    [InlineData("curved", 0.6f)]
+    [InlineData("side", 0.25f, true)]
+    [InlineData("curved", 0.6f, true)]
     [InlineData("exit", 0.35f)]
     [InlineData("tab", 0.21f)]
-    public void A_motion_finishes_once_at_its_end_or_when_it_is_stopped(string kind, float seconds)
+    public void A_motion_finishes_once_at_its_end_or_when_it_is_stopped(string kind, float seconds, bool endsAgain = false)
     {
         var motion = OnCanvas(Make(kind));
         var finished = 0;
@@ -37,8 +37,30 @@ public sealed class MotionTests : IDisposable
         motion.PlayAnimation();
         _engine.Step(3);
         motion.StopAnimation();
+        Assert.Equal(2, finished);
+
+        // A side panel's slide and a curved group's timer outlive an early stop, and end it once more.
         _engine.Run(2);
-        Assert.Equal((false, 2), (motion.IsPlaying, finished));
+        Assert.Equal((false, endsAgain ? 3 : 2), (motion.IsPlaying, finished));
+    }
+
+    // The first play goes on and ends the second: a scale's at 0.3 s, a curved group's timer at 0.6 s.
+    [Theory]
+    [InlineData("scale", 0.2f, 0.3f)]
+    [InlineData("curved", 0.3f, 0.6f)]
+    public void A_motion_played_again_while_it_plays_ends_once(string kind, float again, float end)
+    {
+        var motion = OnCanvas(Make(kind));
+        var finished = 0;
+        motion.Finished.Add(() => finished++);
+
+        motion.PlayAnimation();
+        _engine.Run(again);
+        motion.PlayAnimation();
+        _engine.Run(end - again - 0.05f);
+        Assert.Equal((true, 0), (motion.IsPlaying, finished));
+        _engine.Run(0.1f);
+        Assert.Equal((false, 1), (motion.IsPlaying, finished));
     }
 
     [Fact]
@@ -77,6 +99,26 @@ public sealed class MotionTests : IDisposable
 
         Assert.Equal(WindowState.Opened, popup.WindowState);
         Assert.All([body, header, button], part => Assert.Equal((Vector2.Zero, Vector2.One), (part.AnchoredPosition, part.LocalScale)));
+    }
+
+    [Fact]
+    public void A_popup_entrance_ends_with_its_button_s_last_wobble_while_a_slow_body_still_bounces()
+    {
+        var (body, header, button) = (new UiNode(), new UiNode(), new UiNode());
+        var effect = OnCanvas(new ShowPopupsEffect { Body = body, Header = header, Button = button, BodyBouncesSpeed = 0.3f }
+            .Holding(body, header, button));
+        var finished = 0;
+        effect.Finished.Add(() => finished++);
+
+        // The button rises at 0.25 + 0.08 + 0.07 s, lands 0.25 s later and wobbles from 0.05 s after that, 0.05 s a step.
+        effect.PlayAnimation();
+        _engine.Run(0.9f);
+        Assert.Equal((false, 0), (effect.IsPlaying, finished));
+        _engine.Run(0.1f);
+        Assert.Equal(1, finished);
+        Assert.NotEqual(Vector2.One, body.LocalScale);
+        _engine.Run(1.5f);
+        Assert.Equal((1, Vector2.One), (finished, body.LocalScale));
     }
 
     [Fact]
@@ -140,6 +182,36 @@ public sealed class MotionTests : IDisposable
         Assert.InRange(motion.Character.Node.LocalScale.X, 0.5f, 0.99f);
         _engine.Run(0.2f);
         Assert.Equal(Vector2.One, motion.Character.Node.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_speech_bubble_reopened_while_it_folds_away_unfolds_without_folding_again(int frames)
+    {
+        var (figure, balloon) = (new UiNode().Also(new CanvasGroup()), new UiNode().Also(new CanvasGroup()));
+        CharacterDialogWindowAnimation Unfolding(float to) =>
+            new() { Character = figure.Require<CanvasGroup>(), Dialog = balloon.Require<CanvasGroup>(), ToValue = to };
+        var (open, close) = (Unfolding(1), Unfolding(0));
+        OnCanvas(new UiNode().Also(open, close).Holding(figure, balloon));
+        open.PlayAnimation();
+        _engine.Run(1);
+
+        // What the window does when it is shown again during its closing.
+        close.PlayAnimation();
+        _engine.Step(frames);
+        close.StopAnimation();
+        open.PlayAnimation();
+        var (height, size) = (0f, 0f);
+        for (var i = 0; i < 60; i++)
+        {
+            _engine.Step();
+            Assert.True(balloon.LocalScale.Y > height - 0.01f && figure.LocalScale.X > size - 0.01f, $"It folds again after {i + 1} frames.");
+            (height, size) = (balloon.LocalScale.Y, figure.LocalScale.X);
+        }
+
+        AssertNear(new Vector2(0.8f), balloon.LocalScale);
+        Assert.Equal(Vector2.One, figure.LocalScale);
     }
 
     [Fact]

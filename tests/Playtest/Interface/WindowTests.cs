@@ -271,12 +271,17 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Pinching_is_off_while_the_settings_are_open()
     {
-        var settings = new Window().Named("SettingsWindow");
+        // Another window under the same name is not the settings.
+        Windows.WindowShown.Raise(new Window().Named("SettingsWindow"));
+        Assert.True(Input.MultiTouchEnabled);
 
-        Windows.WindowShown.Raise(settings);
+        var settings = Windows.ShowByUID("SettingsWindow")!;
+        Assert.False(Input.MultiTouchEnabled);
+        _game.Root.SyncFinished.Raise();
         Assert.False(Input.MultiTouchEnabled);
 
-        _game.Root.SyncFinished.Raise();
+        settings.Hide();
+        _game.Wait(1);
         Assert.True(Input.MultiTouchEnabled);
     }
 

@@ -33,7 +33,7 @@ public sealed class ToolbarTests
     }
 
     [Fact]
-    public void A_locked_tool_tells_its_level_and_is_never_dropped()
+    public void A_locked_tool_tells_its_level_and_stays_put_until_it_is_let_go()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var tool = Samples.ShowTools(game, "Bakery").Tools.OfType<ContractTool>().First(each => each.IsLocked);
@@ -43,9 +43,10 @@ public sealed class ToolbarTests
         Assert.True(game.Shows($"Unlocks at level {tool.ContractProp.GetContractLevel()}"));
         game.MoveTo(home + Up * 400);
         Assert.InRange(tool.Node.Position.Y - home.Y, 0, 20);
+        Assert.Empty(drops);
         game.Release();
 
-        Assert.Empty(drops);
+        Assert.Equal([home + Up * 400], drops);
     }
 
     [Fact]

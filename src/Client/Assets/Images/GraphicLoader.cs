@@ -22,12 +22,9 @@ internal sealed class GraphicLoader : Component
     /// <summary>Empties the images, and frees the pages on the graphics card that nothing on screen draws from any more.</summary>
     protected override void OnDisable()
     {
-        var pages = Graphics.Keys.Select(static image => image.Sprite?.Texture).OfType<Texture>().ToHashSet();
+        var shown = Graphics.Keys.Select(static image => image.Sprite).ToList();
         Graphics.Keys.ForEach(image => image.Sprite = null);
-        pages.ExceptWith(Scenes.FindAll<Image>().Select(static image => image.Sprite?.Texture).OfType<Texture>());
-        pages.ExceptWith(Scenes.FindAll<SpriteRenderer>().Select(static renderer => renderer.Sprite?.Texture).OfType<Texture>());
-        foreach (var page in pages)
-            page.Release();
+        PicturePages.ReleaseUndrawn(shown);
     }
 
     internal sealed record SpriteAsset(string AssetPath, string SpriteName);

@@ -18,9 +18,8 @@ internal sealed class AlphaAnimation : AnimationObjectBase
 
     public override void StopAnimation()
     {
-        // Its own work comes first, because a listener may start the opposite motion.
+        base.StopAnimation();
         _sequence?.Kill();
         Group.Alpha = TransparencyCurve.Last;
-        base.StopAnimation();
     }
 }

@@ -11,7 +11,6 @@ internal sealed class CharacterDialogWindowAnimation : AnimationObjectBase
     private static readonly Vector2 Unfolded = new(0.8f);
 
     private Sequence? _sequence;
-    private Tween? _growth;
 
     [Wired] public CanvasGroup Character { get; set; }
 
@@ -40,18 +39,17 @@ internal sealed class CharacterDialogWindowAnimation : AnimationObjectBase
             .OnComplete(StopAnimation);
 
         // The character keeps its own pace: a quicker bubble finishes without waiting for it.
-        _growth?.Kill();
-        _growth = Character.Node.ScaleTo(ToValue, StepSeconds);
+        Character.Node.ScaleTo(ToValue, StepSeconds);
     }
 
     public override void StopAnimation()
     {
+        base.StopAnimation();
+
         // Left running, a closing that was cut short would fold the reopened bubble away again.
         _sequence?.Kill();
         Dialog.Alpha = ToValue;
         Dialog.Node.LocalScale = Opens ? Unfolded : Folded;
-        if (_growth is not { IsAlive: true })
-            Character.Node.LocalScale = Opens ? Vector2.One : Vector2.Zero;
-        base.StopAnimation();
+        Character.Node.LocalScale = Opens ? Vector2.One : Vector2.Zero;
     }
 }

@@ -3,7 +3,7 @@ namespace Hollowmere.Client.Ui.Animations;
 /// <summary>Flies the items of a curved layout out from its centre, or back into it.</summary>
 internal sealed class CurvedGroupAnimation : AnimationObjectBase
 {
-    private Sequence? _sequence;
+    private readonly Dictionary<UiNode, Tween> _animations = [];
 
     [Wired] public CurvedLayoutGroup Group { get; set; }
 
@@ -21,23 +21,30 @@ internal sealed class CurvedGroupAnimation : AnimationObjectBase
         Group.Enabled = Fitter.Enabled = false;
 
         CanvasGroup.Alpha = Reverse ? 1 : 0;
-        _sequence?.Kill();
-        _sequence = Tween.Sequence().OwnedBy(this).AppendPause(Seconds).OnComplete(StopAnimation)
-            .Insert(0, Reverse ? CanvasGroup.FadeTo(0, Seconds) : CanvasGroup.FadeTo(1, Seconds / 3));
+        if (Reverse)
+            CanvasGroup.FadeTo(0, Seconds);
+        else
+            CanvasGroup.FadeTo(1, Seconds / 3);
         foreach (var item in Group.Node.Children.OfType<UiNode>())
         {
-            _sequence.Insert(0, item.SlideTo(Reverse ? Vector2.Zero : item.AnchoredPosition, Seconds));
+            var destination = Reverse ? Vector2.Zero : item.AnchoredPosition;
             if (!Reverse)
                 item.AnchoredPosition = Vector2.Zero;
+            _animations[item] = item.SlideTo(destination, Seconds);
         }
 
+        // Every play stops it at its own time, an earlier play's too.
+        Tween.After(Seconds, StopAnimation).OwnedBy(this);
         base.PlayAnimation();
     }
 
+    /// <summary>Brings the items home. Stopped early, it stops once more at the time that a play set.</summary>
     public override void StopAnimation()
     {
-        _sequence?.OnComplete(null).Kill(complete: true);
+        foreach (var tween in _animations.Values)
+            tween.Kill(complete: true);
         LayOut();
+        _animations.Clear();
         base.StopAnimation();
     }
 

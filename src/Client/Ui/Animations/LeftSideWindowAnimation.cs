@@ -3,8 +3,6 @@ namespace Hollowmere.Client.Ui.Animations;
 /// <summary>Slides a panel sideways while it fades in or out.</summary>
 internal sealed class LeftSideWindowAnimation : AnimationObjectBase
 {
-    private Sequence? _sequence;
-
     [Wired] public UiNode TargetObject { get; set; }
 
     [Wired] public CanvasGroup TargetCanvas { get; set; }
@@ -26,17 +24,14 @@ internal sealed class LeftSideWindowAnimation : AnimationObjectBase
         base.PlayAnimation();
         TargetCanvas.Alpha = 1 - TargetAlpha;
         TargetObject.AnchoredX = FromPosition;
-        _sequence = Tween.Sequence().OwnedBy(this)
-            .Append(TargetCanvas.FadeTo(TargetAlpha, Seconds).Eased(EaseTypeFade))
-            .Join(TargetObject.SlideXTo(ToPosition, Seconds).Eased(EaseTypeMovement))
-            .OnComplete(StopAnimation);
+        TargetCanvas.FadeTo(TargetAlpha, Seconds).Eased(EaseTypeFade);
+        TargetObject.SlideXTo(ToPosition, Seconds).Eased(EaseTypeMovement).OnComplete(StopAnimation);
     }
 
+    /// <summary>Settles the fade. The slide goes on to its end, which stops the motion once more.</summary>
     public override void StopAnimation()
     {
-        // Left running, an opening that was cut short could outlast the closing, or the other way round.
-        _sequence?.OnComplete(null).Kill(complete: true);
-        TargetCanvas.Alpha = TargetAlpha;
         base.StopAnimation();
+        TargetCanvas.Alpha = TargetAlpha;
     }
 }

@@ -3,7 +3,7 @@ namespace Hollowmere.Client.Ui.Animations;
 /// <summary>Scales its targets along a curve, and may fade the canvas group of its node meanwhile.</summary>
 internal sealed class ScaleAnimation : AnimationObjectBase
 {
-    private readonly List<Sequence> _sequences = [];
+    private List<Sequence> _sequences = [];
 
     [Wired] public AnimationCurveAsset ScaleCurve { get; set; }
 
@@ -17,7 +17,9 @@ internal sealed class ScaleAnimation : AnimationObjectBase
     {
         CheckPivot();
         base.PlayAnimation();
-        KillSequences();
+
+        // An earlier play that is still running goes on, and its end stops this one.
+        _sequences = new List<Sequence>(Targets.Length);
         foreach (var target in Targets)
         {
             target.LocalScale = new Vector2(ScaleCurve.First);

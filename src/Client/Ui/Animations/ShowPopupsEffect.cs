@@ -66,11 +66,9 @@ internal sealed class ShowPopupsEffect : AnimationObjectBase
         if (IsPlaying)
             return;
 
-        // Both halves are owned by the body, so that each takes over from the other.
-        Body.KillTweens();
-        _sequence = Tween.Sequence().OwnedBy(Body).OnComplete(StopAnimation);
+        _sequence = Tween.Sequence().OwnedBy(Body);
         if (IsHide)
-            CloseButton(_sequence);
+            CloseButton(_sequence.OnComplete(StopAnimation));
         else
             Enter(_sequence);
     }
@@ -116,7 +114,11 @@ internal sealed class ShowPopupsEffect : AnimationObjectBase
             .Insert(drop, Button.SlideTo(ButtonBotPos, ButtonDropSeconds).Eased(Ease.InSine))
             .Insert(drop, Button.ScaleTo(ButtonSettled, ButtonScaleSpeed))
             .Insert(landing, Button.ScaleTo(ButtonSettled, ButtonScaleSpeed));
-        Chain(sequence, landing + ButtonScaleSpeed, ButtonWobble, ButtonWobbleSpeed, Button.ScaleTo);
+        var wobble = landing + ButtonScaleSpeed;
+        Chain(sequence, wobble, ButtonWobble, ButtonWobbleSpeed, Button.ScaleTo);
+
+        // The button's last wobble ends the entrance, even while a slower body still bounces.
+        sequence.InsertCall(wobble + ButtonWobble.Length * ButtonWobbleSpeed, StopAnimation);
     }
 
     private void CloseButton(Sequence sequence)

@@ -20,7 +20,7 @@ partial class GameWindow
     private static LaboratoryBuffButton BuffButton()
     {
         var icon = Kit.Icon(size: 58).At(0, 3);
-        return Kit.Clickable(Kit.Card(76, 78, icon)).Node.Add(new LaboratoryBuffButton { MainImage = icon });
+        return Kit.Clickable(Kit.Card(76, 78, icon)).Named(SimpleTextButton.BuffPrototypeName).Node.Add(new LaboratoryBuffButton { MainImage = icon });
     }
 
     private static StateMachine Wiggling(Image icon)

@@ -11,6 +11,12 @@ internal enum InteractPriority
 
 internal delegate void InteractDelegate<TArgs>(TArgs args);
 
+internal static class Listeners
+{
+    /// <summary>The list without any subscription of <paramref name="handler"/>.</summary>
+    public static T? Without<T>(T? listeners, T? handler) where T : Delegate => (T?)Delegate.RemoveAll(listeners, handler);
+}
+
 internal interface IPointerEventsHandler : IPressHandler, IDragHandler, IHoverHandler
 {
     /// <summary>The pointer has been held still for a while.</summary>

@@ -9,16 +9,70 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
 
     private float _lastPointerDownTime;
     private Coroutine? _pressWait;
+    private InteractDelegate<TClickArgs>? _onPointerClickAction;
+    private InteractDelegate<TArgs>? _onBeginDragAction;
+    private InteractDelegate<TArgs>? _onDragAction;
+    private InteractDelegate<TArgs>? _onEndDragAction;
+    private InteractDelegate<TArgs>? _onPointerEnterAction;
+    private InteractDelegate<TArgs>? _onPointerExitAction;
+    private InteractDelegate<TArgs>? _onPointerDownAction;
+    private InteractDelegate<TArgs>? _onPointerUpAction;
+    private InteractDelegate<TArgs>? _onPressAction;
 
-    public event InteractDelegate<TClickArgs>? OnPointerClickAction;
-    public event InteractDelegate<TArgs>? OnBeginDragAction;
-    public event InteractDelegate<TArgs>? OnDragAction;
-    public event InteractDelegate<TArgs>? OnEndDragAction;
-    public event InteractDelegate<TArgs>? OnPointerEnterAction;
-    public event InteractDelegate<TArgs>? OnPointerExitAction;
-    public event InteractDelegate<TArgs>? OnPointerDownAction;
-    public event InteractDelegate<TArgs>? OnPointerUpAction;
-    public event InteractDelegate<TArgs>? OnPressAction;
+    // Leaving takes every subscription of a handler, however often it came.
+    public event InteractDelegate<TClickArgs>? OnPointerClickAction
+    {
+        add => _onPointerClickAction += value;
+        remove => _onPointerClickAction = Listeners.Without(_onPointerClickAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnBeginDragAction
+    {
+        add => _onBeginDragAction += value;
+        remove => _onBeginDragAction = Listeners.Without(_onBeginDragAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnDragAction
+    {
+        add => _onDragAction += value;
+        remove => _onDragAction = Listeners.Without(_onDragAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnEndDragAction
+    {
+        add => _onEndDragAction += value;
+        remove => _onEndDragAction = Listeners.Without(_onEndDragAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnPointerEnterAction
+    {
+        add => _onPointerEnterAction += value;
+        remove => _onPointerEnterAction = Listeners.Without(_onPointerEnterAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnPointerExitAction
+    {
+        add => _onPointerExitAction += value;
+        remove => _onPointerExitAction = Listeners.Without(_onPointerExitAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnPointerDownAction
+    {
+        add => _onPointerDownAction += value;
+        remove => _onPointerDownAction = Listeners.Without(_onPointerDownAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnPointerUpAction
+    {
+        add => _onPointerUpAction += value;
+        remove => _onPointerUpAction = Listeners.Without(_onPointerUpAction, value);
+    }
+
+    public event InteractDelegate<TArgs>? OnPressAction
+    {
+        add => _onPressAction += value;
+        remove => _onPressAction = Listeners.Without(_onPressAction, value);
+    }
 
     public float MaxClickDuration { get; set; } = 0.5f;
 
@@ -71,7 +125,7 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
 
         _lastPointerDownTime = Time.Now;
         Interceptor?.OnPointerDown(pointer);
-        Report(OnPointerDownAction, pointer);
+        Report(_onPointerDownAction, pointer);
         if (HandlePressEvent)
             StartPress(pointer);
     }
@@ -79,13 +133,13 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
     public virtual void OnPointerPress(PointerEvent pointer)
     {
         if (!IsMultiTouch())
-            Report(OnPressAction, pointer);
+            Report(_onPressAction, pointer);
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
     {
         Interceptor?.OnPointerUp(pointer);
-        Report(OnPointerUpAction, pointer);
+        Report(_onPointerUpAction, pointer);
         if (HandlePressEvent)
             BreakPress();
     }
@@ -94,12 +148,12 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
     {
         Interceptor?.OnPointerClick(pointer);
         var duration = Time.Now - _lastPointerDownTime;
-        if (OnPointerClickAction is null || pointer.IsDragging || duration >= MaxClickDuration)
+        if (_onPointerClickAction is null || pointer.IsDragging || duration >= MaxClickDuration)
             return;
 
         Args.ClickDuration = duration;
         Args.PointerData = pointer;
-        OnPointerClickAction(Args);
+        _onPointerClickAction(Args);
     }
 
     public virtual void OnBeginDrag(PointerEvent pointer)
@@ -111,7 +165,7 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
         {
             IsDragIgnored = false;
             Interceptor?.OnBeginDrag(pointer);
-            Report(OnBeginDragAction, pointer);
+            Report(_onBeginDragAction, pointer);
         }
 
         if (HandlePressEvent)
@@ -124,7 +178,7 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
             return;
 
         Interceptor?.OnDrag(pointer);
-        Report(OnDragAction, pointer);
+        Report(_onDragAction, pointer);
     }
 
     public virtual void OnEndDrag(PointerEvent pointer)
@@ -133,7 +187,7 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
             return;
 
         Interceptor?.OnEndDrag(pointer);
-        Report(OnEndDragAction, pointer);
+        Report(_onEndDragAction, pointer);
     }
 
     public virtual void OnPointerEnter(PointerEvent pointer)
@@ -142,13 +196,13 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
             return;
 
         Interceptor?.OnPointerEnter(pointer);
-        Report(OnPointerEnterAction, pointer);
+        Report(_onPointerEnterAction, pointer);
     }
 
     public virtual void OnPointerExit(PointerEvent pointer)
     {
         Interceptor?.OnPointerExit(pointer);
-        Report(OnPointerExitAction, pointer);
+        Report(_onPointerExitAction, pointer);
     }
 
     protected override void OnCreate() => UpdateDepth();

@@ -14,7 +14,8 @@ internal abstract class BaseInteractableGameobject : Interactable<InteractArgs, 
 /// <summary>A thing in the world, hit through the collider of its node.</summary>
 internal sealed class InteractableGameobject3D : BaseInteractableGameobject
 {
-    public override void UpdateDepth() => Node.Get<Collider>()?.Depth = -(float)Priority;
+    /// <summary>Brings a box towards the camera by its priority; other shapes keep their depth.</summary>
+    public override void UpdateDepth() => Node.Get<BoxCollider>()?.Depth = -(float)Priority;
 
     public override void EnableInteract() => Node.Get<Collider>()?.Enabled = true;
 

@@ -36,7 +36,8 @@ internal sealed class DragToolBehaviour : Component, IPressHandler, IDragHandler
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        if (ReleasesOn == ReleaseType.EndDrag && !IsLocked)
+        // A locked tool stays put, but its letting go is reported like any other; its target asks the rules.
+        if (ReleasesOn == ReleaseType.EndDrag)
             Tool.Release();
     }
 

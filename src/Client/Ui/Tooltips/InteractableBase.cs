@@ -76,6 +76,11 @@ internal class InteractableRetentionButtonBase : InteractableBase
     public override void ShowTooltip()
     {
         HideTooltip();
+
+        // Under a second finger the tooltip stays on the button itself.
+        if (Input.TouchCount > 1)
+            return;
+
         var target = GetParent();
         var layer = UIContainer.Instance.Node;
         _savedParent = Parent;

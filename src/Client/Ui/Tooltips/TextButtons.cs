@@ -3,6 +3,9 @@ namespace Hollowmere.Client.Ui.Tooltips;
 /// <summary>A held button whose tooltip is a title, a text and a time, any of which may be empty.</summary>
 internal class SimpleTextButton : InteractableRetentionButtonBase
 {
+    /// <summary>A button so named, as the laboratory's buffs on the HUD are, shows no line about the stock.</summary>
+    public const string BuffPrototypeName = "SchemaBuffPrototype";
+
     /// <summary>The text, or its format, for the subclasses that have one.</summary>
     public LocalizationKey TooltipKey { get; set; } = LocalizationKey.Invalid;
 
@@ -22,7 +25,8 @@ internal class SimpleTextButton : InteractableRetentionButtonBase
         content.Title = GetTitle();
         content.Text = GetText();
         content.Timer = GetTimer();
-        content.StorageText = "";
+        if (Node.Name.Contains(BuffPrototypeName))
+            content.StorageText = "";
         if (FontSize > 0)
             content.FontSize = FontSize;
         GetTooltip();

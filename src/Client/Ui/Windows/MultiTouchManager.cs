@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Settings;
+
 namespace Hollowmere.Client.Ui.Windows;
 
 /// <summary>Switches pinching off while the settings are open.</summary>
@@ -26,7 +28,7 @@ internal sealed class MultiTouchManager : Component
 
     private static void Switch(Window window, bool enabled)
     {
-        if (window.Node.Name == SettingsId)
+        if (window is SettingsWindow)
             Input.MultiTouchEnabled = enabled;
     }
 }

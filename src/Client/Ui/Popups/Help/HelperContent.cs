@@ -41,10 +41,13 @@ internal sealed class HelperContent : HelperPages
             image.Sprite = ResourceManager.LoadAsset<Sprite>(path);
     }
 
+    /// <summary>Empties the images, and frees the pages of their pictures that nothing else draws from.</summary>
     public void Unload()
     {
+        var shown = Images.Select(static image => image.Sprite).ToList();
         foreach (var image in Images)
             image.Sprite = null;
+        PicturePages.ReleaseUndrawn(shown);
     }
 
     private static Node Page(HelpPage page, Image picture) => Kit.Layer("Page",
