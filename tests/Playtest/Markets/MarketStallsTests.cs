@@ -67,6 +67,22 @@ public sealed class MarketStallsTests
     }
 
     [Theory]
+    [InlineData(10, 2, 16)]
+    [InlineData(2, 2, 6)]
+    public void A_full_stand_buys_its_next_stall_without_asking_and_without_a_word_when_the_cash_falls_short(int cash, int cashAfter, int capacityAfter)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+            (town.Profile.Cash, town.Profile.GlobalMarket!.CashMarketStallsCount, town.Profile.GlobalMarket.MaxCapacity) = (cash, 3, 6)));
+        var window = game.OpenStalls();
+        Assert.DoesNotContain(Playtest.All<Control>(window), control => control.Node.Name == "AddGoods");
+
+        game.Tap("market_buy_stall").Wait(0.5f);
+        Assert.False(PopupManager.Instance.IsShownAny());
+        Assert.Equal((cashAfter, capacityAfter), (game.Profile.Cash, game.Profile.GlobalMarket!.MaxCapacity));
+        game.AssertInStep();
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(50)]
     public void Missing_coins_for_the_chosen_goods_are_bought_first_and_offered_again_while_still_short(int takenMeanwhile)
