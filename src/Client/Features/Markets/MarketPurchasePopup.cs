@@ -48,10 +48,10 @@ internal sealed class MarketPurchasePopup : Popup
             return;
         }
 
-        // What is bought must fit; the rule would deliver it into a full storage.
+        // The storage must have room for the whole stall, whatever part of it is chosen; the rule would deliver into a full one.
         var stall = RequireContent<MarketPurchasePopupContent>().MarketProduct;
         var storage = GameRoot.Instance.UserProfile.City.Storages.GetValueOrDefault(stall.Product.StorageType);
-        if (stall.Product.StorageType is StorageType.Barn or StorageType.Store && storage?.HasEnoughtSpace(_inputCount) == false)
+        if (stall.Product.StorageType is StorageType.Barn or StorageType.Store && storage?.HasEnoughtSpace(stall.Count) == false)
         {
             ActionErrorsHandler.Instance.ShowErrorInfoPopup(title: Text("storage_full"), tooltip: Text("storage_full_text"));
             return;
