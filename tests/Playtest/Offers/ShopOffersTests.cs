@@ -84,7 +84,7 @@ public sealed class ShopOffersTests
     }
 
     [Fact]
-    public void A_picture_is_downloaded_once_at_a_time_kept_by_its_address_and_told_to_every_listener()
+    public void A_picture_is_downloaded_once_at_a_time_kept_by_its_address_and_told_to_every_listener_before_it_ends()
     {
         using var game = Playtest.Start(MarketTowns.Trading);
         var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
@@ -96,6 +96,9 @@ public sealed class ShopOffersTests
         var loader = CachedTextureLoader.Instance;
         var heard = new List<(bool Ok, string Path)>();
         loader.TextureLoaded += (ok, _, path) => heard.Add((ok, path));
+
+        // While the listeners hear of a download, it still runs: asking for it again then starts none.
+        loader.TextureLoaded += (_, _, path) => loader.LoadTexture(path);
 
         loader.LoadTexture("Packs/Coins5");
         loader.LoadTexture("Packs/Coins5");
