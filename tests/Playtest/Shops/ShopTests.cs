@@ -35,6 +35,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_tab_switched_again_while_its_face_moves_starts_it_over_and_one_already_shown_stays()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var tab = game.OpenShop().CategoryTabs.GetTabByType<TabShop>(ShopTabType.Farming)!;
+        var face = tab.PanelForActiveState!.GetOrAdd<CanvasGroup>();
+
+        tab.SetTabActive();
+        game.Step(2);
+        Assert.InRange(face.Alpha, 0.01f, 0.99f);
+        tab.SetTabActive();
+        Assert.Equal(0, face.Alpha);
+
+        game.Wait(0.5f);
+        tab.SetTabActive();
+        game.Step(1);
+        Assert.Equal((1f, true), (face.Alpha, tab.IsActive));
+    }
+
+    [Fact]
     public void A_locked_card_says_why_and_does_nothing()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
