@@ -83,29 +83,32 @@ public sealed class MarketStallsTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(50)]
-    public void Missing_coins_for_the_chosen_goods_are_bought_first_and_offered_again_while_still_short(int takenMeanwhile)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_whole_stalls_worth_of_coins_is_bought_first_however_few_are_chosen_and_offered_again_while_still_short(bool takenMeanwhile)
     {
         using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Coins = 100));
 
         // Coins taken behind the server's back leave the player short again.
-        game.ComparesWithServer = takenMeanwhile == 0;
+        game.ComparesWithServer = !takenMeanwhile;
         var window = game.OpenNeighbourStalls();
         var stall = MarketPurchaseWindow.GetAvailableProductsSorted(window.TargetProfile!)[0];
-        var goods = game.Stock(stall.Product.Name);
+        var (goods, worth, chosen) = (game.Stock(stall.Product.Name), stall.Price * stall.Count, 2 * stall.Price);
 
         game.Tap("market_buy", window);
         var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
         while (popup.InputCount > 2)
             game.Tap("Minus", popup);
         game.Tap("market_buy", popup).WaitFor<ActionButton>();
-        game.Profile.Coins -= takenMeanwhile;
-        if (takenMeanwhile > 0)
+        Assert.Contains(game.VisibleTexts(), text => text.Contains($"{game.Api.Utils.GetCoinsPrice(worth)}"));
+        var taken = takenMeanwhile ? 100 + worth - chosen + 1 : 0;
+        game.Profile.Coins -= taken;
+        if (takenMeanwhile)
             game.Tap(game.WaitFor<ActionButton>()).Wait(0.5f);
         game.AcceptOffer();
 
         Assert.Equal(goods + 2, game.Stock(stall.Product.Name));
+        Assert.Equal((takenMeanwhile ? 2 : 1) * worth + 100 - taken - chosen, game.Profile.Coins);
         Assert.False(game.Api.Utils.IsAnyReadyTruck());
         game.AssertInStep();
 
