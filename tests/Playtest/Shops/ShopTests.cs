@@ -68,14 +68,15 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_built_card_leads_to_its_building()
+    public void A_built_card_shows_its_price_once_tapped_and_leads_to_its_building()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         game.OpenShop(ShopTabType.Community);
         var card = game.ShopCard("Post Office");
+        Assert.True(game.Shows("Built", card));
 
         game.Tap(card);
-        Assert.True(game.Shows("Built", card));
+        Assert.False(game.Shows("Built", card));
 
         var building = game.WaitUntilGone<ShopWindow>().Wait(2).Building("Post Office");
         Assert.InRange(Vector2.Distance(Screen.Size / 2, Playtest.PixelOf(building.Point.Get3DPosition())), 0, 20);

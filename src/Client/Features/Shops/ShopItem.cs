@@ -166,10 +166,15 @@ internal sealed partial class ShopItem : ListCell
         Dress(Look.Available);
     }
 
-    private void ShowPrice(IEnumerable<ProfileRequirementBase> requirements)
+    private void ShowPrice(IEnumerable<ProfileRequirementBase> requirements, bool withMaterials = true)
     {
         var price = requirements.Where(part => part is MaterialRequirement or CashRequirement or CoinsRequirement).ToList();
-        _requirementsLabel.Text = price.Count == 0 ? FreeKey.GetLocalizedString() : TextUtils.RequirementsToString(price, PriceFormat);
+        _requirementsLabel.Text = TextUtils.RequirementsToString(price, PriceFormat);
+        if (!withMaterials)
+            return;
+
+        if (price.Count == 0)
+            _requirementsLabel.Text = FreeKey.GetLocalizedString();
         foreach (var material in price.OfType<MaterialRequirement>())
             RequirementsPool.PopLast().FillWith(material);
     }
