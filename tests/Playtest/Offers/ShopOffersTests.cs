@@ -34,10 +34,11 @@ public sealed class ShopOffersTests
     [Fact]
     public void A_large_store_shows_its_first_packs_then_all_with_their_pictures_from_the_server()
     {
-        using var game = Playtest.Start(MarketTowns.Trading);
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Cash = 12345));
         var window = game.Tap("Cash").WaitFor<IAPWindow>(shown => shown.IsCut);
         game.Wait(1);
         Assert.Equal(IAPWindow.PacksInFirstWindow, window.Packs.Count);
+        Assert.Contains("12345", game.VisibleTexts(window));
         Assert.False(game.IsShown<GameWindow>());
         var list = Playtest.All<ScrollView>(window).Single();
         Assert.Equal(list.Viewport.WorldRect.Center.X, list.Content.WorldRect.Center.X, 1f);
