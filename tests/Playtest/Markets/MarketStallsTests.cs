@@ -29,6 +29,18 @@ public sealed class MarketStallsTests
     }
 
     [Fact]
+    public void A_stall_for_one_friend_may_be_for_any_friend_the_built_in_towns_too()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+            town.Profile.Friendship.Friends[1] = new FriendInfo { UserId = 1, Level = 20 }));
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("OneFriend").Wait(0.5f);
+
+        var listed = Playtest.All<FriendItem>(game.WaitFor<MarketFriendFilterPopup>()).Where(item => item.Node.ActiveInScene).Select(item => item.UserId);
+        Assert.Equal(game.Profile.Friendship.Friends.Keys.Order(), listed.Order());
+    }
+
+    [Fact]
     public void Looking_at_a_stalls_buyers_leaves_the_choice_for_the_next_stall_alone()
     {
         // Without friends, nobody buys the stalls for friends.
