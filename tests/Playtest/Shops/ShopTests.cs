@@ -54,6 +54,27 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_field_that_its_population_step_allows_shows_no_need_for_more_people()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var field = game.Config.Buildings.Values.First(building => building.Type == BuildingType.Dive);
+        var requirements = typeof(BuildingBaseProp).GetProperty(nameof(BuildingBaseProp.PreConstructionRequirements))!;
+        var original = field.PreConstructionRequirements;
+        var need = new PopulationRequirement();
+        typeof(PopulationRequirement).GetProperty(nameof(PopulationRequirement.Population))!.SetValue(need, 10_000);
+        requirements.SetValue(field, PrivateList.Create<ProfileRequirementBase>([.. original, need]));
+        try
+        {
+            game.OpenShop(ShopTabType.Farming);
+            Assert.False(game.Shows("Needs", game.ShopCard(field.Name)));
+        }
+        finally
+        {
+            requirements.SetValue(field, original);
+        }
+    }
+
+    [Fact]
     public void A_locked_card_says_why_and_does_nothing()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
