@@ -41,6 +41,22 @@ public sealed class MarketStallsTests
     }
 
     [Fact]
+    public void The_buyers_chooser_names_the_friend_picked_and_opens_again_with_its_caption_plain()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+            town.Profile.Friendship.Friends[1] = new FriendInfo { UserId = 1, Level = 20 }));
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("OneFriend").Wait(0.5f);
+        game.Tap(game.WaitFor<FriendItem>(item => item.UserId == 1)).Tap("mail_done").Wait(0.5f);
+        Assert.Contains("One friend: 1", game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>()));
+
+        game.Tap("market_done").Wait(0.5f).Tap("market_who_buys").Wait(0.5f);
+        var texts = game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>());
+        Assert.Contains("One friend", texts);
+        Assert.DoesNotContain("One friend: 1", texts);
+    }
+
+    [Fact]
     public void Looking_at_a_stalls_buyers_leaves_the_choice_for_the_next_stall_alone()
     {
         // Without friends, nobody buys the stalls for friends.
