@@ -155,6 +155,17 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void New_cards_seen_as_the_list_fills_are_no_longer_its_goal_which_then_is_the_first_building_yet_to_come()
+    {
+        // Nothing can be paid for, so the goal after the new cards is the first that the level doesn't reach yet.
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.Coins = 0));
+        var shop = game.OpenShop(ShopTabType.Factories);
+
+        var goal = shop.CurrentItems.First(item => !ShopRules.IsBuildingsAvailable(item.Buildings().First())).Buildings().First();
+        Assert.Equal(goal, shop.Scroller.Node.Require<ShopElementResizer>().GetCenterItem()?.ItemProp);
+    }
+
+    [Fact]
     public void The_field_is_new_again_when_the_population_allows_another()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add(Towns.Config.Buildings[1].Name, 27, 51)));
