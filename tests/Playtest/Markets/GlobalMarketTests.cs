@@ -76,6 +76,28 @@ public sealed class GlobalMarketTests
     }
 
     [Fact]
+    public void A_barn_without_room_for_the_whole_stall_takes_none_of_it_however_few_are_chosen()
+    {
+        using var game = Playtest.Start(Buyer.With(town =>
+        {
+            var barn = town.Profile.City.Storages[StorageType.Barn];
+            town.Utils.AddProduct(Towns.Product("Slab"), barn.Capacity - barn.Fullness - 2);
+        }));
+        game.Server.Seed(MarketTowns.Seller(SellerId, new GlobalMarketSpecialStallVisibility { UserId = game.Profile.Id }, 5, game.Profile.Id).Create()!);
+        var (bread, coins) = (game.Stock("Bread"), game.Profile.Coins);
+
+        var window = game.OpenNeighbourStalls(SellerId);
+        game.Tap("market_buy", window);
+        var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
+        while (popup.InputCount > 1)
+            game.Tap("Minus", popup);
+        game.Tap("market_buy", popup).WaitForText("No room");
+
+        Assert.Equal((bread, coins), (game.Stock("Bread"), game.Profile.Coins));
+        game.AssertInStep();
+    }
+
+    [Fact]
     public void Of_two_buyers_who_want_the_last_loaf_one_gets_it_and_the_other_keeps_their_coins()
     {
         using var game = Playtest.Start(Buyer);

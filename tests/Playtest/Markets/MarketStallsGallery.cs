@@ -6,6 +6,8 @@ internal static class MarketStallsGallery
 {
     private static Town Trading => MarketTowns.Trading;
 
+    private static Town Poor => MarketTowns.Trading.With(town => town.Profile.Coins = 10);
+
     private static Town Hired => MarketTowns.WithDealer(_ => MarketDealerOfferBase.Ready);
 
     private static Town Found => MarketTowns.WithDealer(_ => MarketTowns.Found("Bread"));
@@ -44,6 +46,13 @@ internal static class MarketStallsGallery
 
     [Gallery("MarketPurchasePopup", Town = nameof(Trading))]
     private static void Purchase(Playtest game) => game.Tap("market_buy", game.OpenNeighbourStalls());
+
+    [Gallery("MarketPurchasePopup-coins", Town = nameof(Poor))]
+    private static void ShortOfCoins(Playtest game)
+    {
+        var popup = game.Tap("market_buy", game.OpenNeighbourStalls()).WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
+        game.Tap("Minus", popup).Tap("Minus", popup).Tap("market_buy", popup);
+    }
 
     [Gallery("DealerWindow", Town = nameof(Trading))]
     private static void Rates(Playtest game) => OpenDealer(game);

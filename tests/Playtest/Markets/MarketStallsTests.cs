@@ -29,6 +29,34 @@ public sealed class MarketStallsTests
     }
 
     [Fact]
+    public void A_stall_for_one_friend_may_be_for_any_friend_the_built_in_towns_too()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+            town.Profile.Friendship.Friends[1] = new FriendInfo { UserId = 1, Level = 20 }));
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("OneFriend").Wait(0.5f);
+
+        var listed = Playtest.All<FriendItem>(game.WaitFor<MarketFriendFilterPopup>()).Where(item => item.Node.ActiveInScene).Select(item => item.UserId);
+        Assert.Equal(game.Profile.Friendship.Friends.Keys.Order(), listed.Order());
+    }
+
+    [Fact]
+    public void The_buyers_chooser_names_the_friend_picked_and_opens_again_with_its_caption_plain()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+            town.Profile.Friendship.Friends[1] = new FriendInfo { UserId = 1, Level = 20 }));
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("OneFriend").Wait(0.5f);
+        game.Tap(game.WaitFor<FriendItem>(item => item.UserId == 1)).Tap("mail_done").Wait(0.5f);
+        Assert.Contains("One friend: 1", game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>()));
+
+        game.Tap("market_done").Wait(0.5f).Tap("market_who_buys").Wait(0.5f);
+        var texts = game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>());
+        Assert.Contains("One friend", texts);
+        Assert.DoesNotContain("One friend: 1", texts);
+    }
+
+    [Fact]
     public void Looking_at_a_stalls_buyers_leaves_the_choice_for_the_next_stall_alone()
     {
         // Without friends, nobody buys the stalls for friends.
@@ -67,29 +95,48 @@ public sealed class MarketStallsTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(50)]
-    public void Missing_coins_for_the_chosen_goods_are_bought_first_and_offered_again_while_still_short(int takenMeanwhile)
+    [InlineData(10, 2, 16)]
+    [InlineData(2, 2, 6)]
+    public void A_full_stand_buys_its_next_stall_without_asking_and_without_a_word_when_the_cash_falls_short(int cash, int cashAfter, int capacityAfter)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+            (town.Profile.Cash, town.Profile.GlobalMarket!.CashMarketStallsCount, town.Profile.GlobalMarket.MaxCapacity) = (cash, 3, 6)));
+        var window = game.OpenStalls();
+        Assert.DoesNotContain(Playtest.All<Control>(window), control => control.Node.Name == "AddGoods");
+
+        game.Tap("market_buy_stall").Wait(0.5f);
+        Assert.False(PopupManager.Instance.IsShownAny());
+        Assert.Equal((cashAfter, capacityAfter), (game.Profile.Cash, game.Profile.GlobalMarket!.MaxCapacity));
+        game.AssertInStep();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_whole_stalls_worth_of_coins_is_bought_first_however_few_are_chosen_and_offered_again_while_still_short(bool takenMeanwhile)
     {
         using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Coins = 100));
 
         // Coins taken behind the server's back leave the player short again.
-        game.ComparesWithServer = takenMeanwhile == 0;
+        game.ComparesWithServer = !takenMeanwhile;
         var window = game.OpenNeighbourStalls();
         var stall = MarketPurchaseWindow.GetAvailableProductsSorted(window.TargetProfile!)[0];
-        var goods = game.Stock(stall.Product.Name);
+        var (goods, worth, chosen) = (game.Stock(stall.Product.Name), stall.Price * stall.Count, 2 * stall.Price);
 
         game.Tap("market_buy", window);
         var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
         while (popup.InputCount > 2)
             game.Tap("Minus", popup);
         game.Tap("market_buy", popup).WaitFor<ActionButton>();
-        game.Profile.Coins -= takenMeanwhile;
-        if (takenMeanwhile > 0)
+        Assert.Contains(game.VisibleTexts(), text => text.Contains($"{game.Api.Utils.GetCoinsPrice(worth)}"));
+        var taken = takenMeanwhile ? 100 + worth - chosen + 1 : 0;
+        game.Profile.Coins -= taken;
+        if (takenMeanwhile)
             game.Tap(game.WaitFor<ActionButton>()).Wait(0.5f);
         game.AcceptOffer();
 
         Assert.Equal(goods + 2, game.Stock(stall.Product.Name));
+        Assert.Equal((takenMeanwhile ? 2 : 1) * worth + 100 - taken - chosen, game.Profile.Coins);
         Assert.False(game.Api.Utils.IsAnyReadyTruck());
         game.AssertInStep();
 

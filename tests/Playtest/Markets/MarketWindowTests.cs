@@ -20,6 +20,7 @@ public sealed class MarketWindowTests
         Assert.Contains("7", game.VisibleTexts(window.MaterialBoxes[3]));
         game.Tap(window.MaterialBoxes[3]).Wait(0.5f);
         Assert.Equal((3, 93), (game.Stock("Slab"), game.Profile.Cash));
+        Assert.NotEqual("appear", window.MaterialBoxes[3].EmptyBox.Current?.Name);
 
         game.Skip(TimeSpan.FromHours(1)).WaitUntil(() => !game.Shows("Sold")).AssertInStep();
     }

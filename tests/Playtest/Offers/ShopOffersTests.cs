@@ -34,10 +34,11 @@ public sealed class ShopOffersTests
     [Fact]
     public void A_large_store_shows_its_first_packs_then_all_with_their_pictures_from_the_server()
     {
-        using var game = Playtest.Start(MarketTowns.Trading);
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Cash = 12345));
         var window = game.Tap("Cash").WaitFor<IAPWindow>(shown => shown.IsCut);
         game.Wait(1);
         Assert.Equal(IAPWindow.PacksInFirstWindow, window.Packs.Count);
+        Assert.Contains("12345", game.VisibleTexts(window));
         Assert.False(game.IsShown<GameWindow>());
         var list = Playtest.All<ScrollView>(window).Single();
         Assert.Equal(list.Viewport.WorldRect.Center.X, list.Content.WorldRect.Center.X, 1f);
@@ -84,7 +85,7 @@ public sealed class ShopOffersTests
     }
 
     [Fact]
-    public void A_picture_is_downloaded_once_at_a_time_kept_by_its_address_and_told_to_every_listener()
+    public void A_picture_is_downloaded_once_at_a_time_kept_by_its_address_and_told_to_every_listener_before_it_ends()
     {
         using var game = Playtest.Start(MarketTowns.Trading);
         var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
@@ -96,6 +97,9 @@ public sealed class ShopOffersTests
         var loader = CachedTextureLoader.Instance;
         var heard = new List<(bool Ok, string Path)>();
         loader.TextureLoaded += (ok, _, path) => heard.Add((ok, path));
+
+        // While the listeners hear of a download, it still runs: asking for it again then starts none.
+        loader.TextureLoaded += (_, _, path) => loader.LoadTexture(path);
 
         loader.LoadTexture("Packs/Coins5");
         loader.LoadTexture("Packs/Coins5");

@@ -127,10 +127,28 @@ public sealed class SpecialOffersTests
         Assert.False(nine.IsSpecialOfferAvailable);
     }
 
-    /// <summary>A graph whose start leads straight to one offer of these packs.</summary>
-    private static SpecialOffersManager OffersOf(Playtest game, int nodeId, PrivateList<PayOfferItem> packs)
+    [Fact]
+    public void The_look_shown_last_is_not_drawn_again_even_when_the_offer_no_longer_names_it_so()
     {
-        var offer = NodeOf(nodeId, With(new PayOfferContent(), nameof(PayOfferContent.PackItems), packs));
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var settler = game.Config.Offers.Values.Select(node => node.Content).OfType<PayOfferContent>().First().ViewSettings[0];
+        var old = With(With(new OfferViewSettings(), nameof(OfferViewSettings.Priority), 50), nameof(OfferViewSettings.AssetLink),
+            With(With(new OfferViewAssetLink(), nameof(OfferViewAssetLink.Name), "Old"), nameof(OfferViewAssetLink.AssetLink), "old"));
+
+        for (var start = 0; start < 10; start++)
+        {
+            game.Root.CustomSettingsSaver.SaveValue(
+                UserCustomSettingsKeys.SPECIAL_OFFERS_STATE,
+                new SpecialOffersState { SelectedNodeId = 101, SelectedViewId = "Renamed", SelectedViewName = "old" });
+            Assert.Equal(settler.AssetLink.AssetLink, OffersOf(game, nodeId: 101, [], [old, settler]).SpecialOfferViewId);
+        }
+    }
+
+    /// <summary>A graph whose start leads straight to one offer of these packs.</summary>
+    private static SpecialOffersManager OffersOf(Playtest game, int nodeId, PrivateList<PayOfferItem> packs, PrivateList<OfferViewSettings>? views = null)
+    {
+        var content = With(new PayOfferContent(), nameof(PayOfferContent.PackItems), packs);
+        var offer = NodeOf(nodeId, With(content, nameof(PayOfferContent.ViewSettings), views ?? []));
         PrivateList<OfferTransitionBase> way = [With(new ImmediateTransition(), nameof(OfferTransitionBase.GoTo), offer)];
         var start = With(NodeOf(100, new StartOfferContent()), nameof(OfferNode.Transitions), way);
         return new SpecialOffersManager(game.Root.IAPManager, [start, offer]);

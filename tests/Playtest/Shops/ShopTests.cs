@@ -35,6 +35,46 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_tab_switched_again_while_its_face_moves_starts_it_over_and_one_already_shown_stays()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var tab = game.OpenShop().CategoryTabs.GetTabByType<TabShop>(ShopTabType.Farming)!;
+        var face = tab.PanelForActiveState!.GetOrAdd<CanvasGroup>();
+
+        tab.SetTabActive();
+        game.Step(2);
+        Assert.InRange(face.Alpha, 0.01f, 0.99f);
+        tab.SetTabActive();
+        Assert.Equal(0, face.Alpha);
+
+        game.Wait(0.5f);
+        tab.SetTabActive();
+        game.Step(1);
+        Assert.Equal((1f, true), (face.Alpha, tab.IsActive));
+    }
+
+    [Fact]
+    public void A_field_that_its_population_step_allows_shows_no_need_for_more_people()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var field = game.Config.Buildings.Values.First(building => building.Type == BuildingType.Dive);
+        var requirements = typeof(BuildingBaseProp).GetProperty(nameof(BuildingBaseProp.PreConstructionRequirements))!;
+        var original = field.PreConstructionRequirements;
+        var need = new PopulationRequirement();
+        typeof(PopulationRequirement).GetProperty(nameof(PopulationRequirement.Population))!.SetValue(need, 10_000);
+        requirements.SetValue(field, PrivateList.Create<ProfileRequirementBase>([.. original, need]));
+        try
+        {
+            game.OpenShop(ShopTabType.Farming);
+            Assert.False(game.Shows("Needs", game.ShopCard(field.Name)));
+        }
+        finally
+        {
+            requirements.SetValue(field, original);
+        }
+    }
+
+    [Fact]
     public void A_locked_card_says_why_and_does_nothing()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
@@ -49,14 +89,15 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_built_card_leads_to_its_building()
+    public void A_built_card_shows_its_price_once_tapped_and_leads_to_its_building()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         game.OpenShop(ShopTabType.Community);
         var card = game.ShopCard("Post Office");
+        Assert.True(game.Shows("Built", card));
 
         game.Tap(card);
-        Assert.True(game.Shows("Built", card));
+        Assert.False(game.Shows("Built", card));
 
         var building = game.WaitUntilGone<ShopWindow>().Wait(2).Building("Post Office");
         Assert.InRange(Vector2.Distance(Screen.Size / 2, Playtest.PixelOf(building.Point.Get3DPosition())), 0, 20);
@@ -111,6 +152,17 @@ public sealed class ShopTests
 
         game.Press(Key.Escape).WaitUntilGone<ShopWindow>().QuitAndReturn().OpenShop(ShopTabType.Factories);
         Assert.False(game.ShopCard("Bakery").IsNew);
+    }
+
+    [Fact]
+    public void New_cards_seen_as_the_list_fills_are_no_longer_its_goal_which_then_is_the_first_building_yet_to_come()
+    {
+        // Nothing can be paid for, so the goal after the new cards is the first that the level doesn't reach yet.
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.Coins = 0));
+        var shop = game.OpenShop(ShopTabType.Factories);
+
+        var goal = shop.CurrentItems.First(item => !ShopRules.IsBuildingsAvailable(item.Buildings().First())).Buildings().First();
+        Assert.Equal(goal, shop.Scroller.Node.Require<ShopElementResizer>().GetCenterItem()?.ItemProp);
     }
 
     [Fact]

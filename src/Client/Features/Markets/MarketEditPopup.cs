@@ -76,7 +76,6 @@ internal sealed class MarketEditPopup : Popup
     {
         base.ShowBefore(args);
         var content = Content;
-        Frame.Title.Text = MarketWindow.ProductName(content.Item.Product);
         _itemImage.Sprite = content.Icon;
         _itemCount.Text = $"x{content.Count}";
         _itemPrice.Text = $"{Kit.Inline("Icons/Coins")} {content.Price}";
@@ -86,7 +85,7 @@ internal sealed class MarketEditPopup : Popup
     [Template(Id)]
     private static MarketEditPopup Template()
     {
-        var popup = Kit.Popup<MarketEditPopup>("", popup =>
+        var popup = Kit.Popup<MarketEditPopup>(MarketWindow.Key("edit_title"), popup =>
         [
             Kit.Row(30,
                 Kit.Slot(180, 180, popup._itemImage = Kit.Icon(size: 150)),

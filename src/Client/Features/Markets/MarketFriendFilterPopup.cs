@@ -29,7 +29,7 @@ internal sealed class MarketFriendFilterPopup : Popup
     {
         base.ShowBefore(args);
         var root = GameRoot.Instance;
-        int[] players = [.. root.UserProfile.Friendship.Friends.Keys.Where(id => !BuiltInTowns.IsBot(id))];
+        int[] players = [.. root.UserProfile.Friendship.Friends.Keys];
         _empty.SetActive(players.Length == 0);
         Fill([]);
         root.UsersManager.GetUsersInfoImmediately(players, Fill);

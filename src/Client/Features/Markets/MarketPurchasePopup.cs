@@ -48,10 +48,10 @@ internal sealed class MarketPurchasePopup : Popup
             return;
         }
 
-        // What is bought must fit; the rule would deliver it into a full storage.
+        // The storage must have room for the whole stall, whatever part of it is chosen; the rule would deliver into a full one.
         var stall = RequireContent<MarketPurchasePopupContent>().MarketProduct;
         var storage = GameRoot.Instance.UserProfile.City.Storages.GetValueOrDefault(stall.Product.StorageType);
-        if (stall.Product.StorageType is StorageType.Barn or StorageType.Store && storage?.HasEnoughtSpace(_inputCount) == false)
+        if (stall.Product.StorageType is StorageType.Barn or StorageType.Store && storage?.HasEnoughtSpace(stall.Count) == false)
         {
             ActionErrorsHandler.Instance.ShowErrorInfoPopup(title: Text("storage_full"), tooltip: Text("storage_full_text"));
             return;
@@ -81,7 +81,7 @@ internal sealed class MarketPurchasePopup : Popup
         }
         else if (result.Type == ActionResultType.NotEnoughtCoins)
         {
-            OfferCoins(item, (long)price * count);
+            OfferCoins(item, (long)price * item.Count);
         }
 
         Log.Info(result.Message);
@@ -107,15 +107,16 @@ internal sealed class MarketPurchasePopup : Popup
         GameRoot.Instance.ChannelsManager.SendByChannel(sale, channel);
     }
 
-    // The coins that are missing for the chosen count are bought first, and the purchase is tried again.
-    private void OfferCoins(GlobalMarketStall item, long cost)
+    // The offer is the whole stall's worth of coins, whatever part of it is chosen; those coins are bought first, and the
+    // purchase is tried again.
+    private void OfferCoins(GlobalMarketStall item, long stallValue)
     {
-        var missing = (int)Math.Min(int.MaxValue, cost - GameRoot.Instance.UserProfile.Coins);
-        var cash = Api.Utils.GetCoinsPrice(missing);
-        ActionErrorsHandler.Instance.ShowCoinsRequirement(new CoinsRequirement((int)Math.Min(int.MaxValue, cost)), cash, () =>
+        var coins = (int)Math.Min(int.MaxValue, stallValue);
+        var cash = Api.Utils.GetCoinsPrice(coins);
+        ActionErrorsHandler.Instance.ShowCoinsRequirement(new CoinsRequirement(coins), cash, () =>
         {
             // Tried again once this offer has closed, so that it can be made anew if coins are still short.
-            if (MainSceneManager.Instance.BuyCoins(missing, triggerSourceId: null).IsOk)
+            if (MainSceneManager.Instance.BuyCoins(coins, triggerSourceId: null).IsOk)
                 GameRoot.Instance.InvokeDelay(() => BuyAgain(item), 0);
         });
     }

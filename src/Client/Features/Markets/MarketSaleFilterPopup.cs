@@ -53,7 +53,7 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
         base.ShowBefore(args);
         var content = Content;
         _blocker.SetActive(content.IsShowCast);
-        ShowSpecialText(PrivateFilterUserId);
+        ShowSpecialText(0);
         if (!content.IsShowCast)
         {
             foreach (var (toggle, isOn) in Toggles.Zip(_chosen))

@@ -50,13 +50,17 @@ internal sealed partial class MarketSaleWindow : Window
             ShowWallet();
     }
 
-    /// <summary>Always asks first, and always says why a stall can't be had.</summary>
+    /// <summary>
+    /// Asks first when a stall can be had; a full stand, or one with no stall left to buy, tries at once so that the
+    /// presenter tells why.
+    /// </summary>
     public void UpgradeMarket()
     {
         var price = Api.Utils.GetGlobalMarketStallCAshPrice();
-        if (price == GameUtils.NoStallPrice)
+        if (!Api.Utils.IsGlobalMarketHasEnoughtSpace(1) || price == GameUtils.NoStallPrice)
         {
-            ActionErrorsHandler.Instance.ProcessError(BuyGlobalMarketStall());
+            if (BuyGlobalMarketStall(price) is { } result)
+                ActionErrorsHandler.Instance.ProcessError(result);
             return;
         }
 
@@ -70,14 +74,21 @@ internal sealed partial class MarketSaleWindow : Window
         };
         offer.Callbacks.Push(() =>
         {
-            if (!ActionErrorsHandler.Instance.ProcessError(BuyGlobalMarketStall()))
+            if (BuyGlobalMarketStall(Api.Utils.GetGlobalMarketStallCAshPrice()) is not { } result)
+                return;
+            ActionErrorsHandler.Instance.ProcessError(result);
+            if (result.IsOk)
                 UpdateCapacity();
         });
         PopupManager.Instance.Show("ImagePopup", offer);
     }
 
-    public ActionResult BuyGlobalMarketStall()
+    /// <summary>Nothing is tried, and nothing is answered, while the player's cash is below the price.</summary>
+    public ActionResult? BuyGlobalMarketStall(int cashPrice)
     {
+        if (GameRoot.Instance.UserProfile.Cash < cashPrice)
+            return null;
+
         var result = MainSceneManager.SendIfOk(Api.Actions.BuyGlobalMarketStall(), new BuyGlobalMarketStallCommand());
         Log.Info(result.IsOk ? "Global Market Stalls Upgrade Complite" : $"{result.Type}");
         return result;

@@ -38,7 +38,9 @@ internal abstract class UIMarketBoxBase : Component
         var hasGoods = MarketBoxData is OfferMarketBox;
         OfferBox.SetActive(hasGoods);
         EmptyBox.Node.SetActive(!hasGoods);
-        if (!hasGoods && oldType != MarketBoxType.Empty)
+        // Only a crate new to the market or one whose plain offer was just bought starts a motion; a sold sale or kit
+        // goes on with the one that it had.
+        if (!hasGoods && oldType is null or MarketBoxType.Offer)
         {
             EmptyBox.Play(oldType is null ? StationaryClip : AppearClip, loop: false);
         }

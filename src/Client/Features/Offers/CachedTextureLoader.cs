@@ -63,15 +63,12 @@ internal sealed class CachedTextureLoader : EngineService
     {
         var texture = request.Error is null && !request.IsHttpError ? request.ReadTexture() : null;
         if (texture is null)
-        {
             Log.Error($"Failed to load texture from [{path}] : {request.Error ?? $"{request.Status}"}");
-            _requestStatuses[path] = true;
-            TextureLoaded?.Invoke(false, null, path);
-            return;
-        }
+        else
+            _cache[path] = texture;
 
-        _cache[path] = texture;
+        // The download ends only once every listener has heard of it, so that none of them starts it again meanwhile.
+        TextureLoaded?.Invoke(texture is not null, texture, path);
         _requestStatuses[path] = true;
-        TextureLoaded?.Invoke(true, texture, path);
     }
 }

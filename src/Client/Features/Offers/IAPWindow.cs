@@ -139,7 +139,7 @@ internal sealed partial class IAPWindow : Window
     {
         var isCash = _typeAtStart == IapType.Cash;
         _currencyImage.Sprite = isCash ? ProjectIcons.Instance.CashIcon : ProjectIcons.Instance.CoinsIcon;
-        _currencyText.Text = TextUtils.SeparateThousands(isCash ? Root.UserProfile.Cash : Root.UserProfile.Coins);
+        _currencyText.Text = $"{(isCash ? Root.UserProfile.Cash : Root.UserProfile.Coins)}";
     }
 
     private void ShowOtherItemsButton()

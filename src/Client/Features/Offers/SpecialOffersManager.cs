@@ -13,11 +13,16 @@ internal sealed class SpecialOffersManager
     private readonly SpecialOffersState _offersState;
     private readonly PayOfferContent? _content;
 
+    /// <summary>The looks that the offers of the graph use, by asset name.</summary>
+    private readonly HashSet<string> _knownViewNames;
+
     public SpecialOffersManager(IAPManager catalogue, IEnumerable<OfferNode> graph)
     {
         List<OfferNode> nodes = [.. graph];
         var start = OnlyNode<StartOfferContent>(nodes, "Multiple start nodes");
         OnlyNode<EndOfferContent>(nodes, "Multiple end nodes");
+        _knownViewNames = [.. nodes.Select(node => node.Content).OfType<PayOfferContent>()
+            .SelectMany(offer => offer.ViewSettings).Select(view => view.AssetLink.AssetLink)];
 
         _catalogue = catalogue;
         _offersState = Saver.Get<SpecialOffersState>(UserCustomSettingsKeys.SPECIAL_OFFERS_STATE) ?? new SpecialOffersState();
@@ -118,17 +123,19 @@ internal sealed class SpecialOffersManager
     /// <summary>Changes the look once its displays are used up, unless something was paid or there is no other.</summary>
     private bool SelectView(PayOfferContent content)
     {
-        var current = content.ViewSettings.FirstOrDefault(view =>
-            view.AssetLink.Name == _offersState.SelectedViewId && view.AssetLink.AssetLink == _offersState.SelectedViewName);
-        if (current is not null && (_offersState.SelectedViewDisplays < current.Displays || AnyPayed))
+        var (id, name) = (_offersState.SelectedViewId, _offersState.SelectedViewName);
+        var current = id == "" ? null : content.ViewSettings.FirstOrDefault(view => view.AssetLink.Name == id);
+        var isKnown = _knownViewNames.Contains(name);
+        if (current is not null && (_offersState.SelectedViewDisplays < current.Displays || AnyPayed) && isKnown)
             return true;
 
+        // Never the look that was shown last, so that a spent one gives way to another.
         var lots = content.ViewSettings
-            .Where(view => view.AssetLink.AssetLink != current?.AssetLink.AssetLink)
+            .Where(view => view.AssetLink.AssetLink != name)
             .SelectMany(view => Enumerable.Repeat(view.AssetLink, Math.Max(0, view.Priority)))
             .ToList();
         if (lots.Count == 0)
-            return current is not null;
+            return name != "" && isKnown;
 
         var drawn = lots[Dice.Range(0, lots.Count)];
         _offersState.SelectedViewId = drawn.Name;

@@ -23,8 +23,14 @@ partial class ShopItem
     {
         var prop = ItemProp!;
         if (ShopRules.StoredCount(prop) > 0)
+        {
             StartBuildingBuild(prop);
-        else if (FindLock(prop.PreConstructionRequirements) is null)
+            return;
+        }
+
+        // Written again on every tap, also over the text of a card that is built up to its limit.
+        ShowPrice(prop.PreConstructionRequirements, withMaterials: false);
+        if (TryShowRequirements(prop.PreConstructionRequirements))
             BuildOrExplain(prop);
     }
 

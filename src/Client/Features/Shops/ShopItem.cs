@@ -117,14 +117,17 @@ internal sealed partial class ShopItem : ListCell
     {
         if (requirements.FindOne<PlayerLevelRequirement>() is { } level && level.PlayerLevel > Profile.Level)
             return (LevelRequiredKey, level.PlayerLevel);
-        if (requirements.FindOne<PopulationCountRequirement>() is not { Items: var tiers })
-            return null;
-
-        var fields = City.Buildings.Count(building => building.Prop.Type == BuildingType.Dive);
-        if (tiers.Any(tier => tier.Population <= City.Population && tier.AvailableCount > fields))
+        if (requirements.FindOne<PopulationCountRequirement>() is not { Items: var tiers } || TierAllows(tiers))
             return null;
 
         return tiers.FirstOrDefault(tier => tier.Population > City.Population) is { } next ? (PopulationTierKey, next.Population) : null;
+    }
+
+    /// <summary>Whether a population step that the town has reached still has room for another field.</summary>
+    private static bool TierAllows(IEnumerable<PopulationCountRequirementItem> tiers)
+    {
+        var fields = City.Buildings.Count(building => building.Prop.Type == BuildingType.Dive);
+        return tiers.Any(tier => tier.Population <= City.Population && tier.AvailableCount > fields);
     }
 
     /// <summary>Shows what locks the building, or else the people that it needs. False if it is locked.</summary>
@@ -136,6 +139,10 @@ internal sealed partial class ShopItem : ListCell
             _button.Interactable = reason != PopulationTierKey;
             return false;
         }
+
+        // A field that its population step allows needs no more people.
+        if (requirements.FindOne<PopulationCountRequirement>() is { Items: var tiers } && TierAllows(tiers))
+            return true;
 
         if (requirements.FindOne<PopulationRequirement>() is { Population: var needed })
             ShowEffect(NeedPopulationKey.Format(City.Population < needed ? $"{needed}".SetColorTag(Lacking) : needed));
@@ -159,10 +166,15 @@ internal sealed partial class ShopItem : ListCell
         Dress(Look.Available);
     }
 
-    private void ShowPrice(IEnumerable<ProfileRequirementBase> requirements)
+    private void ShowPrice(IEnumerable<ProfileRequirementBase> requirements, bool withMaterials = true)
     {
         var price = requirements.Where(part => part is MaterialRequirement or CashRequirement or CoinsRequirement).ToList();
-        _requirementsLabel.Text = price.Count == 0 ? FreeKey.GetLocalizedString() : TextUtils.RequirementsToString(price, PriceFormat);
+        _requirementsLabel.Text = TextUtils.RequirementsToString(price, PriceFormat);
+        if (!withMaterials)
+            return;
+
+        if (price.Count == 0)
+            _requirementsLabel.Text = FreeKey.GetLocalizedString();
         foreach (var material in price.OfType<MaterialRequirement>())
             RequirementsPool.PopLast().FillWith(material);
     }

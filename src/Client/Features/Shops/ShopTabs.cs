@@ -39,15 +39,16 @@ internal abstract class FadingTab : TabBase
 
     public override void SetTabInactive() => Switch(active: false);
 
+    // Only a face that is not fully in the wanted state yet moves; a running switch first jumps to its end.
     private void Switch(bool active)
     {
         _defaultSize ??= UiNode.Size;
-        if (active == IsActive)
+        IsActive = active;
+        var face = PanelForActiveState!.GetOrAdd<CanvasGroup>();
+        if ((face.Node.Active ? face.Alpha : 0) == (active ? 1 : 0))
             return;
 
-        IsActive = active;
         _switchSequence?.Kill(complete: true);
-        var face = PanelForActiveState!.GetOrAdd<CanvasGroup>();
         face.Node.SetActive(true);
         face.Alpha = active ? 0 : 1;
         _switchSequence = Tween.Sequence().OwnedBy(this)

@@ -189,11 +189,8 @@ internal sealed partial class ShopWindow : Window
         {
             CheckNewItemsInCategories();
             _currentFilterItems = GetCurrentFilteredItems(GetSheet(category), filter);
-
-            // Before any card is made, for that takes its building's new mark away.
-            var start = TakeStartPosition();
             FillList(category);
-            SlideList(0).OnComplete(() => ShopScroll.SetNext(start));
+            SlideList(0).OnComplete(() => ShopScroll.SetNext(TakeStartPosition()));
         }
     }
 
