@@ -101,7 +101,7 @@ public sealed class HudTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_buttons_stay_away_while_a_window_is_still_open_under_one_that_has_closed(bool overTheMap)
+    public void The_tool_offer_takes_the_boards_place_and_the_buttons_come_back_when_it_closes(bool overTheMap)
     {
         using var game = Playtest.Start(MineSteps.Drilling(tools: 0));
         DrillingStation board;
@@ -114,12 +114,12 @@ public sealed class HudTests
             board = game.OpenMine();
 
         game.Tap(board.ToolOf("Pick")).WaitFor<DrillingToolOfferWindow>(offer => offer.WindowState == WindowState.Opened);
-        game.Press(Key.Escape).WaitUntilGone<DrillingToolOfferWindow>().Wait(0.5f);
-        Assert.True(board.IsOpen);
+        Assert.False(board.IsOpen);
         Assert.False(game.IsShown<MainPanel>() || game.IsShown<GlobalMapPanel>());
         Assert.Equal(overTheMap, game.IsShown<FriendsWindow>());
 
-        game.Press(Key.Escape).WaitUntilGone<DrillingStation>().Wait(0.5f);
+        game.Press(Key.Escape).WaitUntilGone<DrillingToolOfferWindow>().Wait(0.5f);
+        Assert.False(board.IsOpen);
         Assert.True(overTheMap ? game.IsShown<GlobalMapPanel>() : game.IsShown<MainPanel>());
         Assert.True(game.IsShown<FriendsWindow>());
     }

@@ -131,10 +131,12 @@ public sealed class DrillingTests
 
         game.Tap(window.GetTile(5, 0)!);
         var bottle = game.WaitFor<TakeBottlePopup>(popup => popup.WindowState == WindowState.Opened);
-        Assert.True(window.IsOpen, "The bottle hid the board.");
-        game.Tap("TakeBottle", bottle).WaitUntilGone<TakeBottlePopup>();
+        Assert.False(window.IsOpen, "The bottle left the board open beneath it.");
+        game.Tap("TakeBottle", bottle).WaitUntilGone<TakeBottlePopup>().Wait(0.5f);
         Assert.Equal(picks + 7, game.Stock("Pick"));
+        Assert.False(window.IsOpen, "The board came back with no one asking for it.");
 
+        window = game.OpenMine();
         game.Tap(window.GetTile(3, 0)!);
         var lockBox = game.WaitFor<DrillingStationLockBoxPopup>(popup => popup.WindowState == WindowState.Opened);
         var found = game.Tap(lockBox.ActionButton).WaitFor<ChestRewardPopup>(popup => popup.WindowState == WindowState.Opened);
@@ -177,12 +179,14 @@ public sealed class DrillingTests
 
         game.Tap(pick);
         game.WaitFor<DrillingToolOfferWindow>(shown => shown.WindowState == WindowState.Opened);
-        Assert.True(window.IsOpen, "The offer hid the board.");
+        Assert.False(window.IsOpen, "The offer left the board open beneath it.");
         var kits = Playtest.All<DrillingToolOfferItem>().Where(item => item.Node.ActiveInScene).ToList();
         Assert.All(kits, item => Assert.Equal("Pick", item.Kit!.Rewards.OfType<MaterialReward>().Single().Product.Name));
         game.Tap(kits[0].Node.GetInChildren<KitButton>()!).WaitUntilGone<DrillingToolOfferWindow>();
 
         Assert.Equal(kits[0].Kit!.Rewards.OfType<MaterialReward>().Single().Count, game.Stock("Pick"));
+        Assert.False(window.IsOpen);
+        game.OpenMine();
         game.WaitUntil(() => !pick.PlusIcon.Active);
     }
 

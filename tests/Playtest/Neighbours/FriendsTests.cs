@@ -100,17 +100,14 @@ public sealed class FriendsTests
     }
 
     [Fact]
-    public void Escape_slides_the_strip_away_before_it_asks_whether_to_leave()
+    public void Escape_over_the_open_strip_asks_whether_to_leave_and_leaves_the_strip_open()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
         var friends = game.WaitFor<FriendsWindow>();
         game.Tap("Friends").WaitUntil(() => friends.IsPanelShow);
 
-        game.Press(Key.Escape).Wait(0.5f);
-        Assert.False(friends.IsPanelShow);
-        Assert.False(game.IsShown<ExitPopup>());
-
         game.Press(Key.Escape).WaitFor<ExitPopup>();
+        Assert.True(friends.IsPanelShow);
     }
 
     [Fact]

@@ -30,7 +30,6 @@ public sealed class ShipMotionTests
             Assert.Equal(start.Target, motion.CurrentTargetIndex);
             Assert.Equal(start.At, motion.Route[start.Target - 1]);
             Assert.True(MathF.Abs(Maths.DeltaAngle(motion.Rotation, start.Yaw)) < 0.5f, $"yaw {motion.Rotation} at {start.Progress}");
-            Assert.Equal(Passed(start.Target), Green(drawer));
         }
 
         Assert.Equal(Island, drawer.Dots.Count);
@@ -83,6 +82,21 @@ public sealed class ShipMotionTests
         drawer.Draw(RoutePoints - 19);
         Assert.DoesNotContain(17, Green(drawer));
         Assert.Contains(19, Green(drawer));
+    }
+
+    [Fact]
+    public void A_ship_placed_mid_route_colours_the_dots_it_has_passed_once_it_reaches_its_next_point()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (motion, drawer) = Ship();
+        Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i * 0.1f, 0, 0))];
+
+        motion.StartMove(outward, 0.3f, 60, 3000, 0.1f, null);
+        game.Wait(1);
+        Assert.Empty(Green(drawer));
+
+        game.WaitUntil(() => motion.CurrentTargetIndex == 37, 60);
+        Assert.Equal(Passed(37), Green(drawer));
     }
 
     /// <summary>The shown dots that a ship heading for a point of the route has passed, out or home.</summary>

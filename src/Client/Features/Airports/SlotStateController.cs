@@ -62,16 +62,19 @@ internal sealed partial class SlotStateController : Component, IResetable
 
     protected override void OnDisable() => EventMessenger.Instance.GameEvents.TrainStateChanged -= OnTrainStateChanged;
 
-    private static bool TakeOrderNote(TrainProp plane)
+    private bool TakeOrderNote(TrainProp plane)
     {
         var key = AirportKit.TakeOrderKey(plane);
-        if (!Preferences.Has(key))
-            return false;
-
         var isNew = Preferences.GetInt(key) == OrderTaken;
         Preferences.SetInt(key, OrderSeen);
-        GameRoot.Instance.InvokeDelay(() => Preferences.Delete(key), ForgetOrderDelay);
+        GameRoot.Instance.InvokeDelay(ForgetShownOrderNote, ForgetOrderDelay);
         return isNew;
+    }
+
+    private void ForgetShownOrderNote()
+    {
+        if (_plane is not null)
+            Preferences.Delete(AirportKit.TakeOrderKey(_plane));
     }
 
     private static IWait End(ClipPlayer element) => Wait.While(() => element.IsRunning && element.IsPlaying);

@@ -87,7 +87,7 @@ partial class DrillingStation
             case MineRewardTreasureType.MessageInBottle:
                 view.Resource?.PlayCollectAnimation();
                 GameRoot.Instance.InvokeDelay(
-                    () => WindowsManager.Instance.ShowByUID(TakeBottlePopup.Id, new BottlePopupContent(rewards.FirstOrDefault()), false),
+                    () => WindowsManager.Instance.ShowByUID(TakeBottlePopup.Id, new BottlePopupContent(rewards.FirstOrDefault())),
                     BottleDelay);
                 analytics.TrackDrillingRig("bottle", 1);
                 AudioManager.Play("Mine/drill_bottle");

@@ -65,8 +65,6 @@ internal sealed partial class TakeBottlePopup : Window
     [Wired] private Image _icon;
     [Wired] private Label _rewardValue;
 
-    public TakeBottlePopup() => ShowsOverWindowBeneath = true;
-
     protected override void ShowBefore(WindowEventArgs args)
     {
         base.ShowBefore(args);

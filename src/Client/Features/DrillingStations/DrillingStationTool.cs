@@ -39,8 +39,7 @@ internal sealed class DrillingStationTool : Tool, ICountable, ILockable, IPressH
 
         var kits = GameRoot.Instance.DiveDictionary.Kits.Values
             .Where(kit => kit.Rewards.OfType<MaterialReward>().FirstOrDefault()?.Product.Id == ToolProp.Product.Id);
-        // The board stays underneath, to come back to once the offer closes.
-        WindowsManager.Instance.ShowByUID(DrillingToolOfferWindow.Id, new DrillingToolOfferContent { KitProps = [.. kits] }, false);
+        WindowsManager.Instance.ShowByUID(DrillingToolOfferWindow.Id, new DrillingToolOfferContent { KitProps = [.. kits] });
     }
 
     public void OnDrag(PointerEvent pointer)

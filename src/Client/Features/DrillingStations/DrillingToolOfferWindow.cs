@@ -17,8 +17,6 @@ internal sealed partial class DrillingToolOfferWindow : Window
 
     private ObjectPool<DrillingToolOfferItem>? _pool;
 
-    public DrillingToolOfferWindow() => ShowsOverWindowBeneath = true;
-
     protected override void ShowAfter()
     {
         base.ShowAfter();

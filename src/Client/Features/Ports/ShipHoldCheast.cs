@@ -9,8 +9,6 @@ internal sealed class ShipHoldCheast : Component
 
     private Action? _onCheastClick;
 
-    public bool IsClosed => _closedCheast.Active;
-
     public static ShipHoldCheast Create(float size)
     {
         var chest = new ShipHoldCheast

@@ -183,8 +183,6 @@ internal sealed class ShipMoveController : Component
         {
             Node.KillTweens();
             _pathDrawer?.SetPath(_path.Take(island));
-            // Coloured here rather than on arriving at a point, so that a ship placed mid-route shows what it has passed at once.
-            _pathDrawer?.Draw(_currentTargetIndex);
 
             var target = _path[_currentTargetIndex];
             var distance = Vector2.Distance(Node.Position.XY(), target.XY());
@@ -206,6 +204,7 @@ internal sealed class ShipMoveController : Component
                 yield break;
             }
 
+            _pathDrawer?.Draw(_currentTargetIndex);
             SetTargetRotation();
         }
     }

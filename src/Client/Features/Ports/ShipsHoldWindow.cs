@@ -79,7 +79,7 @@ internal sealed partial class ShipsHoldWindow : Window
                 OnProductClick(cell.IndexInHold, cell);
         }
 
-        if (IsOpen && _activeCheast.Node.ActiveInScene && _activeCheast.IsClosed && _activeCheast.UiNode.Contains(pointer.Position))
+        if (IsOpen && _activeCheast.UiNode.Contains(pointer.Position))
             OnCheastClick();
     }
 

@@ -82,10 +82,10 @@ internal sealed partial class TradeExchangeAnimationController : Component
     private void Init()
     {
         var isOpen = Build.Origin?.State.Type == BuildingStateType.Completed;
-        var isWaiting = isOpen && Plane.Type == PlaneType.Loading;
+        var isInYard = isOpen && Plane.Type != PlaneType.Travelling;
         Worker.Node.SetActive(isOpen);
         foreach (var node in (ReadOnlySpan<Node>)[Driver.Node, Bus.Node, CarLoading])
-            node.SetActive(isWaiting);
+            node.SetActive(isInYard);
 
         BusDrawing.Enabled = false;
         CheckCargosState();

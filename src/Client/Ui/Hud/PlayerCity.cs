@@ -158,10 +158,9 @@ internal sealed class PlayerCity : Window
             ClosePanels();
     }
 
-    // A window that another one was shown over is still open when that one closes, and keeps the panels away.
     private void OnWindowHided(Window window)
     {
-        if (window.QueueLevel == QueueLevel.SimplyWindows && !Windows.IsOpenBeside(window))
+        if (window.QueueLevel == QueueLevel.SimplyWindows)
             ShowPanels();
     }
 }

@@ -29,12 +29,7 @@ internal abstract class TabBase : Component
         _container?.InputTab(TabType);
     }
 
-    /// <summary>Shows the active look, and plays the <see cref="TabAnimation"/> that the look may carry.</summary>
-    public virtual void SetTabActive()
-    {
-        Switch(active: true);
-        PanelForActiveState?.Get<TabAnimation>()?.PlayAnimation();
-    }
+    public virtual void SetTabActive() => Switch(active: true);
 
     public virtual void SetTabInactive() => Switch(active: false);
 
@@ -47,7 +42,7 @@ internal abstract class TabBase : Component
     }
 }
 
-/// <summary>A tab that does no more than switch its look and show its page.</summary>
+/// <summary>A tab that switches its look, plays the <see cref="TabAnimation"/> that its active look carries, and shows its page.</summary>
 internal sealed class Tab : TabBase
 {
     public Node? Page { get; set; }
@@ -55,6 +50,7 @@ internal sealed class Tab : TabBase
     public override void SetTabActive()
     {
         base.SetTabActive();
+        PanelForActiveState?.Get<TabAnimation>()?.PlayAnimation();
         Page?.SetActive(true);
     }
 

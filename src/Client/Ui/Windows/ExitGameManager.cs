@@ -1,18 +1,18 @@
 namespace Hollowmere.Client.Ui.Windows;
 
 /// <summary>
-/// The back key: it closes the topmost popup, else the topmost window, else the friends' strip, else asks whether to leave the game.
+/// The back key: it closes the topmost popup, else the topmost window, else asks whether to leave the game.
 /// </summary>
 internal sealed class ExitGameManager : Component
 {
     private bool _blockShow;
 
+    // On a phone the keyboard being typed on, a native dialog, a playing video and the account overlay take the back key
+    // before the game does; here they take Escape, and the game must not act on the same press too.
     private bool IsBlocked =>
         _blockShow || InputField.IsTyping || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
         GameRoot.IsTutorialRunning || GameRoot.Instance.AdvertisementManager.IsVideoPlayed ||
         ApplicationContext.Instance.Pellicor.IsInOverlay;
-
-    private static FriendsWindow? Friends => WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId);
 
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(() =>
     {
@@ -29,8 +29,6 @@ internal sealed class ExitGameManager : Component
             PopupManager.Instance.HideFirstPopup();
         else if (WindowsManager.Instance.IsShownAny())
             WindowsManager.Instance.CloseFirstWindow();
-        else if (Friends is { IsOpen: true, IsPanelShow: true } friends)
-            friends.ShowFriendsPanel();
         else
             PopupManager.Instance.Show("ExitPopup");
     }

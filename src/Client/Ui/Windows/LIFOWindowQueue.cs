@@ -20,7 +20,7 @@ internal sealed class LIFOWindowQueue : IWindowQueue
             if (removeFirst)
                 RemoveWindow(top.Window);
             else
-                KeepBeneath(top, shown: window.ShowsOverWindowBeneath);
+                KeepHidden(top);
         }
 
         Enqueue(window, content);
@@ -54,13 +54,10 @@ internal sealed class LIFOWindowQueue : IWindowQueue
 
     private EnqueuedWindow? TopmostEntryOf(Window window) => _queue.Find(entry => entry.Window == window);
 
-    private void KeepBeneath(EnqueuedWindow entry, bool shown)
+    private void KeepHidden(EnqueuedWindow entry)
     {
         _queue.Remove(entry);
-        if (shown)
-            entry.Window.Hiding.Remove(OnWindowHiding);
-        else
-            HideWindow(entry.Window);
+        HideWindow(entry.Window);
         Enqueue(entry.Window, entry.Content);
     }
 

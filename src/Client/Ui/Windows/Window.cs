@@ -14,9 +14,6 @@ internal class Window : Component
 
     public QueueLevel QueueLevel { get; set; }
 
-    /// <summary>Leaves the window beneath it on screen, as a small window that belongs to it: a find, an offer.</summary>
-    public bool ShowsOverWindowBeneath { get; set; }
-
     /// <summary>Left out, plain windows are drawn over all the others.</summary>
     public WindowLayer? Layer { get; set; }
 

@@ -57,9 +57,6 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
     /// <summary>Whether a plain window is open.</summary>
     public bool IsShownAny() => PlainWindows.Any();
 
-    /// <summary>Whether a plain window besides this one is open, such as one that it was shown over.</summary>
-    public bool IsOpenBeside(Window window) => PlainWindows.Any(entry => entry.Window != window && entry.Window.IsOpen);
-
     public void CloseAllWindows()
     {
         foreach (var entry in PlainWindows.ToArray())

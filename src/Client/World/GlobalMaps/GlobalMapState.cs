@@ -206,8 +206,7 @@ internal sealed partial class GlobalMapState : RehearsableWindow
 
     private void OnWindowHided(Window window)
     {
-        // A window that another one was shown over is still open when that one closes, and keeps the panels away.
-        if (window.QueueLevel != QueueLevel.SimplyWindows || Windows.IsOpenBeside(window))
+        if (window.QueueLevel != QueueLevel.SimplyWindows)
             return;
 
         Windows.ShowByUID(GlobalMapPanel.Id);

@@ -132,7 +132,7 @@ internal sealed class ForeignCityState : Window
 
     private void OnWindowHided(Window window)
     {
-        if (window.QueueLevel == QueueLevel.SimplyWindows && !Windows.IsOpenBeside(window))
+        if (window.QueueLevel == QueueLevel.SimplyWindows)
             Windows.ShowByUID(MainMenuWindow.Id);
     }
 
