@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Playtests.Markets;
@@ -82,6 +83,21 @@ public sealed class ShopOffersTests
         game.WaitForText("takes no real money").Tap("Got it").Wait(0.5f);
         game.Root.IAPManager.SpecialOffers.OnPaymentEvent("starter_pack");
         game.WaitUntilGone<SpecialOffersWindow>();
+    }
+
+    [Fact]
+    public void The_special_offer_window_counts_down_no_time_of_the_offer()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });
+        var window = game.WaitFor<SpecialOffersWindow>(shown => shown.WindowState == WindowState.Opened);
+        var texts = game.Wait(1).VisibleTexts(window);
+
+        var state = (SpecialOffersState)typeof(SpecialOffersManager).GetField("_offersState", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(game.Root.IAPManager.SpecialOffers)!;
+        (state.TimerStart, state.TimerDuration) = ((long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds, 3600);
+        Assert.InRange(game.Root.IAPManager.SpecialOffers.TimeToEnd, 3500, 3600);
+
+        Assert.Equal(texts, game.Wait(1).VisibleTexts(window));
     }
 
     [Fact]

@@ -127,6 +127,30 @@ public sealed class SpecialOffersTests
         Assert.False(nine.IsSpecialOfferAvailable);
     }
 
+    [Theory]
+    [InlineData("starter_pack", true)]
+    [InlineData("builder_pack", false)]
+    public void A_payment_counts_for_the_offer_only_by_the_ids_its_packs_had_at_the_start(string paid, bool counts)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var later = With(new PlayerLevelRequirement(), nameof(PlayerLevelRequirement.PlayerLevel), game.Profile.Level + 1);
+        PrivateList<RequirementBase> needs = [later];
+        var builder = With(With(new PaymentProductProp(), nameof(PaymentProductProp.Id), "builder_pack"), nameof(PaymentProductProp.Requirements), needs);
+        PrivateList<PaymentProductItem> products =
+        [
+            With(new PaymentProductItem(), nameof(PaymentProductItem.Product), game.Config.PaymentProducts["starter_pack"]),
+            With(new PaymentProductItem(), nameof(PaymentProductItem.Product), builder),
+        ];
+        var pack = With(new PayOfferItem(), nameof(PayOfferItem.Pack), With(new PaymentProductPack(), nameof(PaymentProductPack.PaymentProductItems), products));
+        var offers = OffersOf(game, nodeId: 101, [pack]);
+        Assert.Equal(["starter_pack"], offers.OfferIDs);
+
+        game.Profile.Level++;
+        offers.OnPaymentEvent(paid);
+
+        Assert.Equal(counts, offers.AnyPayed);
+    }
+
     [Fact]
     public void The_look_shown_last_is_not_drawn_again_even_when_the_offer_no_longer_names_it_so()
     {

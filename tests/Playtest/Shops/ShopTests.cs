@@ -99,8 +99,9 @@ public sealed class ShopTests
         game.Tap(card);
         Assert.False(game.Shows("Built", card));
 
-        var building = game.WaitUntilGone<ShopWindow>().Wait(2).Building("Post Office");
+        var building = game.Wait(2).Building("Post Office");
         Assert.InRange(Vector2.Distance(Screen.Size / 2, Playtest.PixelOf(building.Point.Get3DPosition())), 0, 20);
+        Assert.True(game.IsShown<ShopWindow>());
     }
 
     [Fact]
@@ -244,6 +245,24 @@ public sealed class ShopTests
         Assert.Equal(-Math.Sign(pixels), Math.Sign(card.Index - 10));
         Assert.Equal(resizer.CenterPoint.Position.X, Playtest.PixelOf(card).X, tolerance: 2);
         Assert.Equal(Vector2.One, card.Node.LocalScale);
+    }
+
+    [Fact]
+    public void A_second_enlargement_of_the_centre_card_takes_over_from_where_the_first_has_got_to()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        game.OpenShop(ShopTabType.Factories);
+        var resizer = game.WaitFor<ShopElementResizer>();
+        var card = resizer.GetCenterItem()!;
+
+        resizer.EnlargeCenterItem();
+        game.Step(6);
+        var grown = card.Node.LocalScale.X;
+        Assert.InRange(grown, 1.005f, 2);
+
+        resizer.EnlargeCenterItem();
+        game.Step(1);
+        Assert.InRange(card.Node.LocalScale.X, grown, 2);
     }
 
     [Fact]

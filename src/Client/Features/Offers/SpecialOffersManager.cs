@@ -69,10 +69,14 @@ internal sealed class SpecialOffersManager
 
     public void OnPaymentEvent(string storeProductId)
     {
-        var mask = GetOffers().Where(offer => offer.IapProduct?.PlatformStoreId == storeProductId).Sum(offer => offer.Mask);
-        if (mask == 0)
+        // The ids were taken at the start, one for each pack that had a product then; a pack keeps its own bit.
+        var ids = _offersState.OfferIDs;
+        if (!ids.Contains(storeProductId, StringComparer.Ordinal))
             return;
 
+        var packs = GetOffers().Where(offer => offer.IapProduct?.PlatformStoreId is not null).ToList();
+        var mask = Enumerable.Range(0, Math.Min(ids.Length, packs.Count))
+            .Where(i => string.Equals(ids[i], storeProductId, StringComparison.Ordinal)).Aggregate(0, (bits, i) => bits | packs[i].Mask);
         Log.Info($"Special offers set mask {mask} to {_offersState.OfferPayed}");
         _offersState.OfferPayed |= (byte)mask;
         Log.Info($"Special offers set mask result: {_offersState.OfferPayed}");

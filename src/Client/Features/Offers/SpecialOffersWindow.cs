@@ -6,7 +6,6 @@ internal sealed class SpecialOffersWindow : Window
     public const string Id = "SpecialOffers";
 
     [Wired] private Node _contentContainer;
-    [Wired] private Label _timer;
 
     private SpecialOffersWindowContent? _specialOfferContent;
 
@@ -50,15 +49,6 @@ internal sealed class SpecialOffersWindow : Window
         base.HideAfter();
     }
 
-    // The offer runs out only once something of it was paid.
-    protected override void OnUpdate()
-    {
-        var left = Manager.TimeToEnd;
-        _timer.Node.Parent!.SetActive(left > 0);
-        if (left > 0)
-            _timer.Text = TextUtils.SecondsToString(left, 2);
-    }
-
     protected override void OnDestroy() => Manager.OffersStateChanged.Remove(OnOffersStateChanged);
 
     private void Forget()
@@ -76,8 +66,6 @@ internal sealed class SpecialOffersWindow : Window
     [
         window._contentContainer = Kit.Layer("Offer"),
         Kit.GlyphButton(Glyph.Close, window.Hide).Named("Close").At(Align.TopRight, -10, -10),
-        Kit.Row(10, Kit.Icon("Icons/Clock", 56), window._timer = Kit.Outlined(size: 34, width: 260, align: Align.Left))
-            .At(Align.Bottom, y: 30),
     ]);
 
     internal sealed class Content : WindowContentBase

@@ -34,7 +34,7 @@ internal sealed class ShopElementResizer : Component
         while (card.Node.LocalScale.X < ReadyScale)
             yield return null;
 
-        _endSequence?.Kill(complete: true);
+        _endSequence?.Kill();
         if (card.IsAvailableBuy)
             card.BuyButton.SetActive(true);
         _endSequence = Tween.Sequence().OwnedBy(this).Append(card.Node.ScaleTo(EndScale, EndScaleSeconds).Eased(EndScaleCurve));

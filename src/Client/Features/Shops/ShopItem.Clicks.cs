@@ -90,13 +90,12 @@ partial class ShopItem
             Shop.SwitchToComunityCatecory();
     }
 
-    // The shop covers the town, so it has to make way.
+    // The shop stays open: only the town behind it moves.
     private static void ShowBuilt(BuildingBaseProp prop)
     {
         if (City.Buildings.FirstOrDefault(building => building.Prop == prop) is not { } built)
             return;
 
-        Windows.CloseByUID(ShopWindow.Id);
         Camera.MoveCameraToPosition(built.Point.Get3DPosition().XY());
     }
 

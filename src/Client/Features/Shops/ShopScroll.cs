@@ -25,14 +25,12 @@ internal sealed class ShopScroll : Component, IDragHandler
 
     /// <param name="inertiaOffset">Lengthens the glide.</param>
     /// <param name="autoenable">Has the card that arrives stand out.</param>
+    /// <remarks>A row without cards goes back to its start.</remarks>
     public void SetNext(int targetElementIndex, float inertiaOffset = 0, bool autoenable = false)
     {
-        if (List.Count == 0)
-            return;
-
         var seconds = ScrollSeconds + MathF.Abs(inertiaOffset) * SecondsPerInertia;
         var arrived = autoenable ? Node.Require<ShopElementResizer>().EnlargeCenterItem : (Action?)null;
-        List.JumpTo(Math.Clamp(targetElementIndex, 0, List.Count - 1), viewShare: 0, cellShare: -1, seconds, JumpCurve, arrived);
+        List.JumpTo(Math.Clamp(targetElementIndex, 0, Math.Max(List.Count - 1, 0)), viewShare: 0, cellShare: -1, seconds, JumpCurve, arrived);
     }
 
     public void OnBeginDrag(PointerEvent pointer) => List.StopJump();
