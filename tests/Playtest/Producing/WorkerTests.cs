@@ -42,6 +42,18 @@ public sealed class WorkerTests : IDisposable
     }
 
     [Fact]
+    public void The_carrier_on_his_way_back_goes_out_of_sight_at_once_after_two_seconds()
+    {
+        var carrier = _game.WaitFor<CowboyWithBoxNewController>();
+        var back = carrier.Node.Children.Single(figure => figure.Name == "Back").Require<ClipPlayer>();
+
+        _game.WaitUntil(() => back.Node.Active, seconds: 60).Wait(1.9f);
+        Assert.Equal(1, back.Alpha);
+        _game.Wait(0.1f).Step(2);
+        Assert.Equal(0, back.Alpha);
+    }
+
+    [Fact]
     public void The_looping_animators_keep_their_patterns()
     {
         var cycler = Player("a", "b", "c");

@@ -71,7 +71,7 @@ internal sealed class CowboyWithBoxNewController : SkeletonCharacterBase
     private void WalkBack()
     {
         Walk(_backSkel, _startPoint);
-        CallLater(SeenGoingBackSeconds, () => _backSkel.FadeTo(0, FadeSpeed));
+        CallLater(SeenGoingBackSeconds, () => _backSkel.Alpha = 0);
     }
 
     private void Walk(ClipPlayer figure, Node target)
