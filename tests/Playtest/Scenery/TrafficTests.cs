@@ -204,6 +204,17 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_sets_out_from_a_crossing_holds_nobody_up_there()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [null, Crossroads, new(32, 56), new(33, 56)]);
+        AIUtils.UpdateCarMovementData(5, [new(29, 56), new(30, 56), Crossroads, new(31, 57)]);
+
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
     public void Roads_under_locked_land_lead_on_but_the_gate_stays_shut_until_its_land_is_cleared()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
