@@ -239,6 +239,28 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_walker_who_loses_his_road_while_he_waves_waves_again_on_the_next_and_walks_on()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var walker = Traffic.Agents.OfType<AICitizenAgent>().First();
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalDoSomething, seconds: 60).Wait(0.5f);
+        var (waving, wave) = (walker.CurrentGoal, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current!);
+        var waved = wave.Time;
+
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], walker.CurrentTarget).IsOk);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+
+        Assert.IsType<AIGoalDoSomething>(walker.CurrentGoal);
+        Assert.NotSame(waving, walker.CurrentGoal);
+        Assert.Same(wave, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current);
+        Assert.True(wave.Time >= waved);
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalWalk, seconds: 30);
+    }
+
+    [Fact]
     public void The_global_map_hides_the_walkers_but_leaves_the_cars()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
