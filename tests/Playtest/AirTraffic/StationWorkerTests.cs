@@ -18,4 +18,19 @@ public sealed class StationWorkerTests
 
         Assert.Equal(0.17f, steps.Max(), 0.005f);
     }
+
+    [Fact]
+    public void The_marshaller_hidden_while_he_turns_finishes_his_turn_when_he_is_seen_again()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var player = game.WaitFor<RailroadWorkerController>().SkeletonAnimationFront;
+        game.WaitUntil(() => player.Current?.Name is "CAME_STOP" or "ROTATE_OUT", seconds: 30);
+        var turning = player.Current!.Name;
+
+        WorldRoot.Instance.Node.Active = false;
+        WorldRoot.Instance.Node.Active = true;
+        game.Step();
+
+        Assert.Equal(turning, player.Current!.Name);
+    }
 }

@@ -49,12 +49,11 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
 
     protected override void OnStart()
     {
-        base.OnStart();
         _events = EventMessenger.Instance.GameEvents;
         _events.TrainStateChanged += OnTrainStateChanged;
+        base.OnStart();
+        StartMove();
     }
-
-    protected override void OnEnable() => StartMove();
 
     protected override void OnDestroy() => _events?.TrainStateChanged -= OnTrainStateChanged;
 
