@@ -54,6 +54,21 @@ public sealed class WorkerTests : IDisposable
     }
 
     [Fact]
+    public void The_raker_turns_to_each_end_of_his_stretch_wherever_his_farm_stands()
+    {
+        var raker = _game.WaitFor<CowboyWithRakeController>();
+        HashSet<HorizontalDirection> faced = [];
+
+        for (var step = 0; step < 160; step++)
+        {
+            _game.Wait(0.25f);
+            faced.Add(raker.TargetHorizontalDirection);
+        }
+
+        Assert.Equal([HorizontalDirection.Left, HorizontalDirection.Right], faced.Order());
+    }
+
+    [Fact]
     public void The_looping_animators_keep_their_patterns()
     {
         var cycler = Player("a", "b", "c");
