@@ -151,6 +151,25 @@ public sealed class TrafficTests
         Assert.Equal(slow.Speed, fast.Leg!.CurrentSpeed);
     }
 
+    [Fact]
+    public void A_car_that_has_passed_its_target_by_the_end_of_a_turn_idles_on_the_side_it_shows_then()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().First();
+        car.Enabled = false;
+        var picture = car.CarAnimation;
+        string Clip() => picture.SkeletonAnimation.Current!.Name[(picture.CarAnimationPrefix.Length + 1)..];
+        picture.UpdateTarget(car.Position + new Vector2(-1, -1));
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+
+        picture.UpdateTarget(car.Position + new Vector2(1, 0.5f));
+        Assert.Equal("left_c", Clip());
+        car.Position += new Vector2(0, 1);
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+
+        Assert.Equal("front_idle", Clip());
+    }
+
     [Theory]
     [InlineData(17, 58, true)]
     [InlineData(19, 56, false)]
