@@ -42,6 +42,19 @@ public sealed class WorkerTests : IDisposable
     }
 
     [Fact]
+    public void The_carrier_turns_in_the_frame_after_he_reaches_the_end_of_his_way()
+    {
+        var carrier = _game.WaitFor<CowboyWithBoxNewController>();
+        var end = carrier.Node.Parent!.Children.Single(mark => mark.Name == "End");
+        var turning = carrier.Node.Children.Single(figure => figure.Name == "Turning");
+
+        _game.WaitUntil(() => carrier.Node.LocalPosition == end.LocalPosition, seconds: 60);
+        Assert.False(turning.Active);
+        _game.Step();
+        Assert.True(turning.Active);
+    }
+
+    [Fact]
     public void The_carrier_on_his_way_back_goes_out_of_sight_at_once_after_two_seconds()
     {
         var carrier = _game.WaitFor<CowboyWithBoxNewController>();
