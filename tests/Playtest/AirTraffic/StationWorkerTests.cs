@@ -33,4 +33,18 @@ public sealed class StationWorkerTests
 
         Assert.Equal(turning, player.Current!.Name);
     }
+
+    [Fact]
+    public void The_porter_who_rings_off_an_aircraft_just_after_flagging_one_in_goes_back_to_sleep()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var porter = game.WaitFor<RailwayWorkerAnimationController>();
+        game.Wait(20);
+
+        porter.StateChanged(TrainsManager.TrainState.Arrival);
+        porter.StateChanged(TrainsManager.TrainState.Depart);
+        game.Wait(30);
+
+        Assert.Equal("sleep", porter.Node.Require<StateMachine>().CurrentState);
+    }
 }
