@@ -234,6 +234,43 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_turns_in_behind_one_braking_before_a_crossing_does_not_jam_with_it()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cars = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).ToList();
+        var (first, second, walker) = (cars[0], cars[1], Traffic.Agents.OfType<AICitizenAgent>().First());
+        KeepOnly(first, second, walker);
+        cars.Skip(2).ToList().ForEach(parked => AIUtils.ForgetCar(parked.Id));
+        var stretch = new Point(30, 56);
+
+        DriveFrom(second, new Point(29, 56), towards: stretch);
+        game.WaitUntil(() => second.Leg?.CurrentPoint == stretch && second.Leg.Direction.Length() < 0.8f, seconds: 30);
+        walker.CitizenCharacterController.Speed = 0;
+        walker.Position = second.Position + 0.8f * second.Leg!.Direction.Normalized();
+        walker.CurrentGoal = new WalkTo(walker, new Point(31, 58));
+        game.WaitUntil(() => second.Leg!.CurrentSpeed == 0, seconds: 5);
+        walker.Node.Active = false;
+
+        do
+            DriveFrom(first, stretch, towards: Crossroads);
+        while (first.NextTarget == second.NextTarget);
+        game.Wait(20);
+
+        Assert.All(new[] { first, second }, car => Assert.NotEqual(stretch, car.CurrentTarget));
+
+        static void DriveFrom(AICarAgent car, Point tile, Point towards)
+        {
+            do
+            {
+                car.CurrentGoal = null;
+                car.SetData(tile, car.Id);
+                car.ChangeGoal(car.SelectNextGoal(null));
+            }
+            while (((AIGoalDrive)car.CurrentGoal!).TargetPoint != towards);
+        }
+    }
+
+    [Fact]
     public void Roads_under_locked_land_lead_on_but_the_gate_stays_shut_until_its_land_is_cleared()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
