@@ -71,6 +71,22 @@ public sealed class DroneTests
     }
 
     [Fact]
+    public void A_drone_put_back_on_its_pad_while_it_lifts_off_stays_quiet()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var drone = game.WaitFor<Helicopter>();
+        var sound = drone.Node.Require<AudioSource>();
+
+        drone.Delivery(drone.Node.Position.XY() + new Vector2(0, 20));
+        game.Step(3);
+        drone.Node.SetActive(false);
+        drone.Node.SetActive(true);
+        game.Wait(5);
+
+        Assert.False(sound.IsPlaying);
+    }
+
+    [Fact]
     public void A_marker_shows_whether_its_goods_are_in_store_and_opens_its_own_order_whose_missing_goods_cash_buys()
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders);
