@@ -47,4 +47,20 @@ public sealed class StationWorkerTests
 
         Assert.Equal("sleep", porter.Node.Require<StateMachine>().CurrentState);
     }
+
+    [Fact]
+    public void A_signal_on_his_way_stops_the_marshaller_for_both_waves_and_he_walks_on_the_same_way()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var marshaller = game.WaitFor<RailroadWorkerController>();
+        var player = marshaller.SkeletonAnimationFront;
+        List<string> played = [];
+        game.WaitUntil(() => player.Current?.Name == "WALK_CAME", seconds: 30);
+        player.Completed.Add(entry => played.Add(entry.Name));
+
+        marshaller.PlaySignal();
+        game.Step().WaitUntil(() => player.Current?.Name == "WALK_CAME", seconds: 30);
+
+        Assert.Equal(["CAME_STOP", "SIGNAL", "SIGNAL"], played);
+    }
 }
