@@ -317,6 +317,25 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void Going_from_the_edit_mode_to_the_road_builder_keeps_everyone_out_of_sight()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        game.Wait(0.5f).WaitFor<EditModeWindow>();
+
+        var seen = 0;
+        game.Tap("Roads");
+        for (var frame = 0; frame < 90; frame++)
+        {
+            seen += Playtest.All<AIAgent>().Count;
+            game.Step();
+        }
+
+        Assert.IsType<RoadBuilderWindow>(game.WaitFor<RoadBuilderWindow>());
+        Assert.Equal(0, seen);
+    }
+
+    [Fact]
     public void The_global_map_hides_the_walkers_but_leaves_the_cars()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
