@@ -46,6 +46,47 @@ public sealed class DroneTests
     }
 
     [Fact]
+    public void The_drone_steers_by_how_far_aside_its_target_lies_and_its_rotors_spin_up_with_the_flight()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var drone = game.WaitFor<Helicopter>();
+        var fan = drone.Node.Require<HelicopterFan>();
+
+        drone.Delivery(drone.Node.Position.XY() + new Vector2(0, 20));
+        game.Step(3);
+        Assert.Equal(0, fan.Speed);
+        drone.Node.SetActive(false);
+        drone.Node.SetActive(true);
+
+        Assert.Equal(MathF.Sin(MathF.PI * 3 / 4), TurnTowards(new Vector2(-20, -20)) / TurnTowards(new Vector2(-20, 0)), 0.05f);
+        Assert.NotEqual(0, fan.Speed);
+
+        float TurnTowards(Vector2 way)
+        {
+            drone.Cabin.LocalRotation = 0;
+            drone.MoveTo(drone.Node.Position.XY() + way, landing: false);
+            game.Step();
+            return drone.Cabin.LocalRotation;
+        }
+    }
+
+    [Fact]
+    public void A_drone_put_back_on_its_pad_while_it_lifts_off_stays_quiet()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var drone = game.WaitFor<Helicopter>();
+        var sound = drone.Node.Require<AudioSource>();
+
+        drone.Delivery(drone.Node.Position.XY() + new Vector2(0, 20));
+        game.Step(3);
+        drone.Node.SetActive(false);
+        drone.Node.SetActive(true);
+        game.Wait(5);
+
+        Assert.False(sound.IsPlaying);
+    }
+
+    [Fact]
     public void A_marker_shows_whether_its_goods_are_in_store_and_opens_its_own_order_whose_missing_goods_cash_buys()
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders);

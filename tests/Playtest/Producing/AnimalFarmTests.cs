@@ -142,6 +142,22 @@ public sealed class AnimalFarmTests
             .Where(animal => animal.Active).Select(animal => animal.Require<StateMachine>().CurrentState);
     }
 
+    [Fact]
+    public void Setting_a_working_hen_again_adds_a_pastime_and_lets_her_clip_run_on()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));
+        var coop = game.WaitFor<ChickenDiveSkeletonController>();
+        var hen = coop.Hens[0];
+        game.Wait(0.5f);
+        var time = hen.Player.Current!.Time;
+
+        for (var round = 0; round < 30; round++)
+            coop.ForceUpate();
+
+        Assert.All(["rand1", "rand2", "rand3"], habit => Assert.True(hen.GetBool(habit)));
+        Assert.Equal(time, hen.Player.Current!.Time);
+    }
+
     private static IEnumerable<ProductionBoxStateType> States(AnimalDive window) =>
         Enumerable.Range(0, 3).Select(index => window.TargetDive.Production[index].Type);
 }

@@ -42,6 +42,46 @@ public sealed class WorkerTests : IDisposable
     }
 
     [Fact]
+    public void The_carrier_turns_in_the_frame_after_he_reaches_the_end_of_his_way()
+    {
+        var carrier = _game.WaitFor<CowboyWithBoxNewController>();
+        var end = carrier.Node.Parent!.Children.Single(mark => mark.Name == "End");
+        var turning = carrier.Node.Children.Single(figure => figure.Name == "Turning");
+
+        _game.WaitUntil(() => carrier.Node.LocalPosition == end.LocalPosition, seconds: 60);
+        Assert.False(turning.Active);
+        _game.Step();
+        Assert.True(turning.Active);
+    }
+
+    [Fact]
+    public void The_carrier_on_his_way_back_goes_out_of_sight_at_once_after_two_seconds()
+    {
+        var carrier = _game.WaitFor<CowboyWithBoxNewController>();
+        var back = carrier.Node.Children.Single(figure => figure.Name == "Back").Require<ClipPlayer>();
+
+        _game.WaitUntil(() => back.Node.Active, seconds: 60).Wait(1.9f);
+        Assert.Equal(1, back.Alpha);
+        _game.Wait(0.1f).Step(2);
+        Assert.Equal(0, back.Alpha);
+    }
+
+    [Fact]
+    public void The_raker_turns_to_each_end_of_his_stretch_wherever_his_farm_stands()
+    {
+        var raker = _game.WaitFor<CowboyWithRakeController>();
+        HashSet<HorizontalDirection> faced = [];
+
+        for (var step = 0; step < 160; step++)
+        {
+            _game.Wait(0.25f);
+            faced.Add(raker.TargetHorizontalDirection);
+        }
+
+        Assert.Equal([HorizontalDirection.Left, HorizontalDirection.Right], faced.Order());
+    }
+
+    [Fact]
     public void The_looping_animators_keep_their_patterns()
     {
         var cycler = Player("a", "b", "c");

@@ -17,15 +17,23 @@ public sealed class ClipControllerTests
     }
 
     [Fact]
-    public void An_action_that_is_repeated_reports_each_end()
+    public void An_action_asked_for_again_runs_on_and_tells_its_end_once_and_not_at_all_once_it_has_ended()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
         var (figure, ends) = (LoneFigure(game), 0);
+        var player = figure.Node.Require<ClipPlayer>();
 
-        figure.PlayAction(0, () => ends++);
-        game.WaitUntil(() => ends == 1);
-        figure.PlayAction(0, () => ends++);
-        game.WaitUntil(() => ends == 2);
+        figure.PlayAction(0, () => ends += 1);
+        game.Wait(0.5f);
+        var action = player.Current;
+        figure.PlayAction(0, () => ends += 10);
+        Assert.Same(action, player.Current);
+        game.WaitUntil(() => ends > 0).Wait(1);
+        Assert.Equal(10, ends);
+
+        figure.PlayAction(0, () => ends += 100);
+        game.Wait(5);
+        Assert.Equal(10, ends);
     }
 
     [Fact]

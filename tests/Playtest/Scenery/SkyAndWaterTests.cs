@@ -26,6 +26,18 @@ public sealed class SkyAndWaterTests
     }
 
     [Fact]
+    public void The_first_sun_rays_fall_from_the_first_four_clouds_of_the_sky_as_it_is_laid_out()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var clouds = Playtest.All<CloudController>();
+        var spots = Enumerable.Range(0, 200).Select(_ => CloudsManager.Instance.GetRandomButtomCloudPosition()!.Value.XY());
+
+        var under = spots.Select(spot => clouds.MinBy(cloud => Vector2.Distance(cloud.Node.Position.XY(), spot))!).ToHashSet();
+
+        Assert.Equal(clouds.Where(cloud => cloud.IsShow).Take(4).ToHashSet(), under);
+    }
+
+    [Fact]
     public void A_mills_sails_turn_in_the_plane_of_its_picture_and_its_vane_swings_with_the_gusts()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Feed Mill 1", FirstTown.Lawn.X, FirstTown.Lawn.Y)));

@@ -151,6 +151,25 @@ public sealed class TrafficTests
         Assert.Equal(slow.Speed, fast.Leg!.CurrentSpeed);
     }
 
+    [Fact]
+    public void A_car_that_has_passed_its_target_by_the_end_of_a_turn_idles_on_the_side_it_shows_then()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().First();
+        car.Enabled = false;
+        var picture = car.CarAnimation;
+        string Clip() => picture.SkeletonAnimation.Current!.Name[(picture.CarAnimationPrefix.Length + 1)..];
+        picture.UpdateTarget(car.Position + new Vector2(-1, -1));
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+
+        picture.UpdateTarget(car.Position + new Vector2(1, 0.5f));
+        Assert.Equal("left_c", Clip());
+        car.Position += new Vector2(0, 1);
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+
+        Assert.Equal("front_idle", Clip());
+    }
+
     [Theory]
     [InlineData(17, 58, true)]
     [InlineData(19, 56, false)]
@@ -204,6 +223,54 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_sets_out_from_a_crossing_holds_nobody_up_there()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [null, Crossroads, new(32, 56), new(33, 56)]);
+        AIUtils.UpdateCarMovementData(5, [new(29, 56), new(30, 56), Crossroads, new(31, 57)]);
+
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
+    public void A_car_that_turns_in_behind_one_braking_before_a_crossing_does_not_jam_with_it()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cars = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).ToList();
+        var (first, second, walker) = (cars[0], cars[1], Traffic.Agents.OfType<AICitizenAgent>().First());
+        KeepOnly(first, second, walker);
+        cars.Skip(2).ToList().ForEach(parked => AIUtils.ForgetCar(parked.Id));
+        var stretch = new Point(30, 56);
+
+        DriveFrom(second, new Point(29, 56), towards: stretch);
+        game.WaitUntil(() => second.Leg?.CurrentPoint == stretch && second.Leg.Direction.Length() < 0.8f, seconds: 30);
+        walker.CitizenCharacterController.Speed = 0;
+        walker.Position = second.Position + 0.8f * second.Leg!.Direction.Normalized();
+        walker.CurrentGoal = new WalkTo(walker, new Point(31, 58));
+        game.WaitUntil(() => second.Leg!.CurrentSpeed == 0, seconds: 5);
+        walker.Node.Active = false;
+
+        do
+            DriveFrom(first, stretch, towards: Crossroads);
+        while (first.NextTarget == second.NextTarget);
+        game.Wait(20);
+
+        Assert.All(new[] { first, second }, car => Assert.NotEqual(stretch, car.CurrentTarget));
+
+        static void DriveFrom(AICarAgent car, Point tile, Point towards)
+        {
+            do
+            {
+                car.CurrentGoal = null;
+                car.SetData(tile, car.Id);
+                car.ChangeGoal(car.SelectNextGoal(null));
+            }
+            while (((AIGoalDrive)car.CurrentGoal!).TargetPoint != towards);
+        }
+    }
+
+    [Fact]
     public void Roads_under_locked_land_lead_on_but_the_gate_stays_shut_until_its_land_is_cleared()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
@@ -225,6 +292,47 @@ public sealed class TrafficTests
 
         static Point[] WaysOn(Point tile) =>
             [.. Enumerable.Range(0, 200).Select(_ => AIUtils.SelectNextTargetPoint(tile, null)!.Value).Distinct().OrderBy(way => (way.X, way.Y))];
+    }
+
+    [Fact]
+    public void A_walker_who_loses_his_road_while_he_waves_waves_again_on_the_next_and_walks_on()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var walker = Traffic.Agents.OfType<AICitizenAgent>().First();
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalDoSomething, seconds: 60).Wait(0.5f);
+        var (waving, wave) = (walker.CurrentGoal, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current!);
+        var waved = wave.Time;
+
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], walker.CurrentTarget).IsOk);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+
+        Assert.IsType<AIGoalDoSomething>(walker.CurrentGoal);
+        Assert.NotSame(waving, walker.CurrentGoal);
+        Assert.Same(wave, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current);
+        Assert.True(wave.Time >= waved);
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalWalk, seconds: 30);
+    }
+
+    [Fact]
+    public void Going_from_the_edit_mode_to_the_road_builder_keeps_everyone_out_of_sight()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        game.Wait(0.5f).WaitFor<EditModeWindow>();
+
+        var seen = 0;
+        game.Tap("Roads");
+        for (var frame = 0; frame < 90; frame++)
+        {
+            seen += Playtest.All<AIAgent>().Count;
+            game.Step();
+        }
+
+        Assert.IsType<RoadBuilderWindow>(game.WaitFor<RoadBuilderWindow>());
+        Assert.Equal(0, seen);
     }
 
     [Fact]

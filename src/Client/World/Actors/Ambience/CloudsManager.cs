@@ -58,8 +58,9 @@ internal sealed partial class CloudsManager : SceneSingleton<CloudsManager>
         GameRoot.Instance.UserProfileChanged.Add(ShowOwnCity);
         MainSceneManager.Instance.RegisterManager(() => EventMessenger.Instance.CityChanged.Add(OnCityChanged));
 
-        _clouds = [.. _clouds.OrderBy(static cloud => cloud.Node.Position.Y)];
+        // The first sun rays take the clouds in the order of the sky as it is laid out; once sorted, the lowest come first.
         ShowOwnCity();
+        _clouds = [.. _clouds.OrderBy(static cloud => cloud.Node.Position.Y)];
     }
 
     protected override void OnDestroy()

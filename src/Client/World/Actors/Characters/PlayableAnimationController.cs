@@ -29,9 +29,7 @@ internal sealed class PlayableAnimationController : Component
     /// <summary>An action that is hidden halfway carries on when it is shown again.</summary>
     public void PlayAction(int actionIndex, Action? onCompleted)
     {
-        // Someone may be waiting for it, so it plays again even if it was the last to play.
-        if (onCompleted is not null)
-            _latestClip = null;
+        // The one played last isn't started again, but whoever asks for it now still hears of its end.
         Play(ActionAnimations[actionIndex], showsFront: true);
         _onActionCompleted = onCompleted ?? _onActionCompleted;
     }

@@ -119,7 +119,6 @@ internal sealed partial class Helicopter : Component
         yield return null;
         yield return null;
 
-        _fan.Speed = FlyingFanSpeed;
         _audioSource.PlayOneShot(_launchSound);
         CallLater(_launchSound.Length, PlayLoopSound);
         yield return PlayToEnd("Launch");
@@ -168,11 +167,11 @@ internal sealed partial class Helicopter : Component
 
     private void Steer(Vector2 direction, float distance)
     {
-        // A target right behind lies no more to one side than one right ahead, and would never be turned to.
+        // A target dead behind lies no more to one side than one dead ahead, and would never be turned to.
         var forward = Forward;
         var leftward = forward.X * direction.Y - forward.Y * direction.X;
-        if (Vector2.Dot(forward, direction) < 0)
-            leftward = leftward < 0 ? -1 : 1;
+        if (leftward == 0 && Vector2.Dot(forward, direction) < 0)
+            leftward = 1;
 
         var urgency = distance < HardSteeringDistance ? HardSteeringDistance - distance : 1;
         Cabin.LocalRotation += leftward * AngularSpeed * urgency * Time.Delta;

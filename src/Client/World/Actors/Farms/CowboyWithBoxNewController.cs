@@ -43,20 +43,20 @@ internal sealed class CowboyWithBoxNewController : SkeletonCharacterBase
         WalkOut();
     }
 
+    // He notices that he has arrived in the frame after he got there.
     protected override void OnLateUpdate()
     {
-        if (!_move || _target is null)
-            return;
+        if (_move && _target is not null && Node.LocalPosition == _target.LocalPosition)
+        {
+            Stop();
+            if (_target == _endPoint)
+                Turn();
+            else
+                CallLater(Dice.Range(3f, 6f), WalkOut);
+        }
 
-        Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, _target.LocalPosition, Speed * Time.Delta);
-        if (Node.LocalPosition != _target.LocalPosition)
-            return;
-
-        Stop();
-        if (_target == _endPoint)
-            Turn();
-        else
-            CallLater(Dice.Range(3f, 6f), WalkOut);
+        if (_move && _target is not null)
+            Node.LocalPosition = Maths.MoveTowards(Node.LocalPosition, _target.LocalPosition, Speed * Time.Delta);
     }
 
     private void WalkOut() => Walk(SkeletonAnimationFront, _endPoint);
@@ -71,7 +71,7 @@ internal sealed class CowboyWithBoxNewController : SkeletonCharacterBase
     private void WalkBack()
     {
         Walk(_backSkel, _startPoint);
-        CallLater(SeenGoingBackSeconds, () => _backSkel.FadeTo(0, FadeSpeed));
+        CallLater(SeenGoingBackSeconds, () => _backSkel.Alpha = 0);
     }
 
     private void Walk(ClipPlayer figure, Node target)

@@ -139,10 +139,7 @@ internal sealed class ChickenDiveSkeletonController : FarmAnimations
         if (!hen.Node.Active)
             return;
 
-        var chosen = Dice.Pick(Habits);
-        foreach (var habit in Habits)
-            hen.SetBool(habit, habit == chosen);
-        hen.Player.JumpToRandomPoint();
+        hen.SetBool(Dice.Pick(Habits), true);
     }
 
     private void OnWorkDone(ClipEntry entry)

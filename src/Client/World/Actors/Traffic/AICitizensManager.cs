@@ -132,9 +132,8 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
 
     private void OnWindowHidden(Window window)
     {
-        // One editing window may close only after the next has opened.
         if (IsEditing(window))
-            OnEditModeChanged(Scenes.FindAll<Window>().Exists(other => other != window && IsEditing(other)));
+            OnEditModeChanged(isOpened: false);
     }
 
     private void RescueStranded(List<AIAgent> agents)

@@ -50,13 +50,15 @@ internal static class AIUtils
     /// <param name="points">The tile before its present one, that one, its target and the next.</param>
     public static void UpdateCarMovementData(int carId, Point?[] points)
     {
-        ForgetCar(carId);
+        // A car that sets out afresh has left the crossings of its old drive, wherever it stopped.
+        if (points[0] is null)
+            ForgetCar(carId);
+
         Cars.Plans[carId] = points;
-        foreach (var tile in points[1..3])
-        {
-            if (tile is { } crossing && RoadTileIsCrossing(crossing))
-                CarsAt(crossing).Add(carId);
-        }
+        if (points[2] is { } target && RoadTileIsCrossing(target))
+            CarsAt(target).Add(carId);
+        if (points[0] is { } left && RoadTileIsCrossing(left))
+            Cars.Crossings.GetValueOrDefault(left)?.Remove(carId);
     }
 
     public static void ForgetCar(int carId)

@@ -54,15 +54,16 @@ internal sealed class CarSkeletonAnimationController : Component
         else if (Node.ActiveInScene)
             StartCoroutine(DoPlayScale(turn.Animation, turn.Mirror, Finish));
 
+        // The mirror is the one chosen with the target; the side, and the heading kept for the next turn, are as the car stands now.
         void Finish()
         {
             if (turnNumber != _turnNumber || IsDestroyed)
                 return;
 
             IsPlay = false;
-            _oldHeading = heading;
+            _oldHeading = new Heading(GetVerticalDirection(target) == VerticalDirection.Front, GetHorizontalDirection(target));
             Node.Face(heading.Horizontal, InverseHorizontalDirection);
-            PlayAnimation(heading.IsFront ? FRONT_IDLE : BACK_IDLE, loop: true);
+            PlayAnimation(_oldHeading.Value.IsFront ? FRONT_IDLE : BACK_IDLE, loop: true);
         }
     }
 

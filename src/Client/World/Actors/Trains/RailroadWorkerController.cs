@@ -3,7 +3,7 @@ namespace Hollowmere.Client.World.Actors.Trains;
 /// <summary>The marshaller, who paces beside the runway and signals to each aircraft that leaves or lands.</summary>
 internal sealed class RailroadWorkerController : SkeletonCharacterBase
 {
-    private const float Pace = 0.34f;
+    private const float Pace = 0.17f;
     private const float ArrivalDistance = 0.01f;
     private const string Art = "AirportWorkers/Marshaller";
 
@@ -25,8 +25,8 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
     public static Node Create()
     {
         var rig = new RigBuilder()
-            .Flipbook("WALK_CAME", 8, Frames.Of($"{Art}/Come", 6))
-            .Flipbook("WALK_AWAY", 8, Frames.Of($"{Art}/Go", 6))
+            .Flipbook("WALK_CAME", 4, Frames.Of($"{Art}/Come", 6))
+            .Flipbook("WALK_AWAY", 4, Frames.Of($"{Art}/Go", 6))
             .Flipbook("CAME_STOP", 4, Frames.Pick($"{Art}/Turn", 1), loops: false)
             .Flipbook("ROTATE_OUT", 10, Frames.Pick($"{Art}/Turn", 2, 3, 4), loops: false)
             .Flipbook("WALK_AWAY_START", 4, Frames.Pick($"{Art}/Turn", 4), loops: false)
@@ -49,12 +49,11 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
 
     protected override void OnStart()
     {
-        base.OnStart();
         _events = EventMessenger.Instance.GameEvents;
         _events.TrainStateChanged += OnTrainStateChanged;
+        base.OnStart();
+        StartMove();
     }
-
-    protected override void OnEnable() => StartMove();
 
     protected override void OnDestroy() => _events?.TrainStateChanged -= OnTrainStateChanged;
 
