@@ -29,6 +29,8 @@ internal sealed partial class MoviePopup : Popup
     [Wired] private Node _heroBox;
     [Wired] private ClipPlayer _girl;
     [Wired] private UiNode _stand;
+    [Wired] private UiNode _screen;
+    [Wired] private UiNode _stage;
     private int _side;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
@@ -36,6 +38,9 @@ internal sealed partial class MoviePopup : Popup
 
     /// <summary>Where the frame stands, with the guide's room beside it.</summary>
     public UiNode Stand => _stand;
+
+    /// <summary>The frame that the scene plays in.</summary>
+    public UiNode Screen => _screen;
 
     public void OnButtonHideClick() => Hide();
 
@@ -52,7 +57,7 @@ internal sealed partial class MoviePopup : Popup
         _title.Text = content.Title;
         _ribbon.SetActive(!string.IsNullOrEmpty(content.Title));
         if (content.ContentPrefab is { } scene)
-            _pendingScene = GameRoot.Instance.InvokeDelay(() => scene.Clone(_contentContainer), AnimDelay + 4 * BlackTime);
+            _pendingScene = GameRoot.Instance.InvokeDelay(() => Play(scene, content.IsBesideWindow), AnimDelay + 4 * BlackTime);
 
         _ai = [.. Scenes.FindAll<AIAgent>().Select(agent => agent.Node)];
         foreach (var agent in _ai)
@@ -61,9 +66,19 @@ internal sealed partial class MoviePopup : Popup
         StartCoroutine(CharacterFigures.Present(_girl));
     }
 
+    private void Play(Node scene, bool besideWindow)
+    {
+        var clone = scene.Clone(_contentContainer);
+        if (besideWindow)
+            clone.Get<TutorialMovie>()?.LineUp(StripSize);
+    }
+
     private void Place(bool besideWindow)
     {
         var usual = _usualStand ??= (_stand.AnchorMin, _stand.Pivot, _stand.AnchoredPosition, _stand.LocalScale);
+        var room = besideWindow ? StripSize : ScreenSize;
+        _screen.Size = room + FrameSize;
+        _stage.Size = room;
         if (besideWindow)
         {
             StandBesideWindow();
