@@ -14,6 +14,7 @@ partial class MoviePopup
     private const float BodyWidth = 1060;
     private const float BodyHeight = 484;
     private const float ScreenShift = 150;
+    private const float BesideScale = 0.7f;
     private const float Margin = 10;
 
     /// <summary>How far above its place the frame starts its drop, and where it goes when the popup closes.</summary>
@@ -76,9 +77,24 @@ partial class MoviePopup
     /// </summary>
     private void StandBesideWindow()
     {
-        const float scale = 0.7f;
-        var (width, height) = (_screen.Size.X * scale, _screen.Size.Y * scale);
-        var below = (BodyHeight * scale - height) / 2;
-        _stand.At(Align.BottomLeft, Align.Bottom, Margin + width / 2 - _side * ScreenShift * scale, Margin - below).Scaled(scale);
+        var (width, height) = (_screen.Size.X * BesideScale, _screen.Size.Y * BesideScale);
+        var below = (BodyHeight * BesideScale - height) / 2;
+        _stand.At(Align.BottomLeft, Align.Bottom, Margin + width / 2 - _side * ScreenShift * BesideScale, Margin - below).Scaled(BesideScale);
+    }
+
+    /// <summary>
+    /// Whether the low frame, with the room that the stand keeps beside it, ends left of the toolbar's tools. A window with
+    /// a long toolbar, or none, keeps the small frame, which is narrower.
+    /// </summary>
+    private bool StripFitsBesideToolbar()
+    {
+        Tool[] tools = [.. Scenes.FindAll<Toolbar>().Where(static toolbar => toolbar.Node.ActiveInScene).SelectMany(static toolbar => toolbar.Tools)];
+        if (tools.Length == 0)
+            return false;
+
+        var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
+        var toolsLeft = tools.Min(static tool => tool.UiNode.WorldRect.X) / pixelsPerUnit;
+        var width = (StripSize.X + FrameSize.X) * BesideScale;
+        return Margin + width / 2 - _side * ScreenShift * BesideScale + BodyWidth * BesideScale / 2 <= toolsLeft;
     }
 }
