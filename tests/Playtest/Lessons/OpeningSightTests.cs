@@ -6,7 +6,7 @@ using Hollowmere.Client.Features.Tasks;
 namespace Hollowmere.Playtests.Lessons;
 
 /// <summary>
-/// A movie that explains an open window leaves what the window shows, and what the lesson points at, in sight; the arrow leaves
+/// A movie that explains an open window leaves the whole window, and what the lesson points at, in sight; the arrow leaves
 /// the titles and the buttons that it points at.
 /// </summary>
 public sealed class OpeningSightTests
@@ -18,7 +18,7 @@ public sealed class OpeningSightTests
         new Pupil(game).FollowUntil(static () => Scenes.Find<BakeryMovieTutorial>() is { Node.ActiveInScene: true });
         var bakery = game.WaitFor<Factory>();
 
-        AssertInSight(game, [bakery.Frame.Title.UiNode, bakery.BoxSprite.UiNode, .. bakery.Toolbar.Tools.Select(static tool => tool.UiNode)]);
+        AssertInSight(game, [bakery.Frame.Body, bakery.BoxSprite.UiNode, .. bakery.Toolbar.Tools.Select(static tool => tool.UiNode)]);
     }
 
     [Fact]
@@ -28,11 +28,10 @@ public sealed class OpeningSightTests
         var pupil = new Pupil(game);
         pupil.FollowUntil(static () => Scenes.Find<CowTutorialAnimation>() is { Node.ActiveInScene: true });
         var cowshed = game.WaitFor<AnimalDive>();
-        AssertInSight(game, [cowshed.Frame.Title.UiNode, .. cowshed.Slots.Take(4).Select(static slot => slot.UiNode),
-            .. cowshed.Toolbar.Tools.Select(static tool => tool.UiNode)]);
+        AssertInSight(game, [cowshed.Frame.Body, .. cowshed.Toolbar.Tools.Select(static tool => tool.UiNode)]);
 
         pupil.FollowUntil(static () => Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true });
-        AssertInSight(game, [cowshed.Frame.Title.UiNode, .. cowshed.Slots.Take(4).Select(static slot => slot.UiNode)]);
+        AssertInSight(game, [cowshed.Frame.Body]);
     }
 
     [Fact]
@@ -62,7 +61,8 @@ public sealed class OpeningSightTests
 
     private static void AssertInSight(Playtest game, UiNode[] inSight)
     {
-        var movie = game.WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened).Stand.WorldRect;
-        Assert.All(inSight, node => Assert.False(movie.Overlaps(node.WorldRect), node.Name));
+        var movie = game.WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened).Screen;
+        RectF[] card = [movie.WorldRect, .. movie.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)];
+        Assert.All(inSight, node => Assert.DoesNotContain(card, part => part.Overlaps(node.WorldRect)));
     }
 }

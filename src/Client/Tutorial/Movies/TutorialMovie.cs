@@ -12,10 +12,16 @@ internal abstract class TutorialMovie : Component
     private const float ToolScale = 1.5f;
     private const float RestSeconds = 0.9f;
 
+    private const float StoryIcon = 170;
+    private const float StoryArrow = 90;
+    private const float StoryGap = 24;
+
     private static readonly Vector2 ToolOffset = new(0, 30);
 
     [Wired] private UiNode _hand;
     [Wired] private Node _touchRing;
+    [Wired] private UiNode _story;
+    [Wired] private UiNode _caption;
 
     private Node? _toolDublicate;
 
@@ -37,10 +43,23 @@ internal abstract class TutorialMovie : Component
     {
         movie._touchRing = Kit.Icon("Ui/Ring", 84).Inactive().Node;
         movie._hand = Kit.Area(0, 0, movie._touchRing, Kit.Hand()).Named("MovieHand").Inactive();
-        var story = Kit.Row(24, Kit.Icon(from, 170), Kit.Icon("Ui/Arrow", 90).Rotated(90), Kit.Icon(to, 170).Also(new Pulsing()));
+        var story = Kit.Row(StoryGap, Kit.Icon(from, StoryIcon), Kit.Icon("Ui/Arrow", StoryArrow).Rotated(90),
+            Kit.Icon(to, StoryIcon).Also(new Pulsing()));
         var caption = Kit.Text(new LocalizationKey(LangSection.Tutorial, captionToken), 36).Sized(580, 140);
         caption.Wraps = true;
-        return movie.Sized(MoviePopup.ScreenSize.X, MoviePopup.ScreenSize.Y).Holding(story.At(0, 60), caption.At(0, -110), movie._hand);
+        movie._story = story.At(0, 60).UiNode;
+        movie._caption = caption.At(0, -110).UiNode;
+        return movie.Sized(MoviePopup.ScreenSize.X, MoviePopup.ScreenSize.Y).Holding(story, caption, movie._hand);
+    }
+
+    /// <summary>Lays the frame out in one low row, what is taken and what comes of it on the left and the caption on the right.</summary>
+    public void LineUp(Vector2 room)
+    {
+        const float storyScale = 0.8f;
+        const float storyWidth = (2 * StoryIcon + StoryArrow + 2 * StoryGap) * storyScale;
+        this.Sized(room.X, room.Y);
+        _story.At(-room.X / 2 + StoryGap + storyWidth / 2, 0).Scaled(storyScale);
+        _caption.At(storyWidth / 2 + StoryGap / 2, 0).Sized(room.X - storyWidth - 3 * StoryGap, room.Y - StoryGap);
     }
 
     protected static Vector2 PixelOf(UiNode element) => element.WorldRect.Center;

@@ -5,9 +5,16 @@ partial class MoviePopup
     /// <summary>The room that a scene has.</summary>
     public static readonly Vector2 ScreenSize = new(640, 400);
 
+    /// <summary>The room of a scene beside a window: low enough to stand under it, in the corner that its toolbar leaves.</summary>
+    private static readonly Vector2 StripSize = new(1040, 200);
+
+    /// <summary>What the frame adds round the scene.</summary>
+    private static readonly Vector2 FrameSize = new(76, 84);
+
     private const float BodyWidth = 1060;
     private const float BodyHeight = 484;
     private const float ScreenShift = 150;
+    private const float BesideScale = 0.7f;
     private const float Margin = 10;
 
     /// <summary>How far above its place the frame starts its drop, and where it goes when the popup closes.</summary>
@@ -38,10 +45,11 @@ partial class MoviePopup
 
         var screenPlace = new Vector2(side * ScreenShift, 0);
         var ribbonPlace = new Vector2(0, -12);
-        var screen = Kit.Panel(ScreenSize.X + 76, ScreenSize.Y + 84,
-            Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4),
+        var stage = Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4);
+        var screen = Kit.Panel(ScreenSize.X + FrameSize.X, ScreenSize.Y + FrameSize.Y, stage,
             popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, ribbonPlace.X, ribbonPlace.Y).Node,
             Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, 76).At(Align.TopRight, Align.Center, -22, -22));
+        (popup._screen, popup._stage) = (screen.UiNode, stage.UiNode);
         var body = Kit.Area(BodyWidth, BodyHeight, screen.At(screenPlace.X, screenPlace.Y), guide);
         popup._stand = Kit.Area(BodyWidth, BodyHeight, body).At(corner, side * Margin, -180).Scaled(bodyScale);
         popup.Stretched().Holding(popup._stand);
@@ -64,13 +72,29 @@ partial class MoviePopup
     };
 
     /// <summary>
-    /// Puts the frame small in the lower left corner, where a window's toolbar leaves room, so that the window that the
-    /// scene explains stays in sight.
+    /// Puts the low frame in the lower left corner, under the window and beside its toolbar, so that the whole window that
+    /// the scene explains stays in sight.
     /// </summary>
     private void StandBesideWindow()
     {
-        const float scale = 0.7f;
-        var screenWidth = (ScreenSize.X + 76) * scale;
-        _stand.At(Align.BottomLeft, Align.Bottom, Margin + screenWidth / 2 - _side * ScreenShift * scale, Margin).Scaled(scale);
+        var (width, height) = (_screen.Size.X * BesideScale, _screen.Size.Y * BesideScale);
+        var below = (BodyHeight * BesideScale - height) / 2;
+        _stand.At(Align.BottomLeft, Align.Bottom, Margin + width / 2 - _side * ScreenShift * BesideScale, Margin - below).Scaled(BesideScale);
+    }
+
+    /// <summary>
+    /// Whether the low frame, with the room that the stand keeps beside it, ends left of the toolbar's tools. A window with
+    /// a long toolbar, or none, keeps the small frame, which is narrower.
+    /// </summary>
+    private bool StripFitsBesideToolbar()
+    {
+        Tool[] tools = [.. Scenes.FindAll<Toolbar>().Where(static toolbar => toolbar.Node.ActiveInScene).SelectMany(static toolbar => toolbar.Tools)];
+        if (tools.Length == 0)
+            return false;
+
+        var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
+        var toolsLeft = tools.Min(static tool => tool.UiNode.WorldRect.X) / pixelsPerUnit;
+        var width = (StripSize.X + FrameSize.X) * BesideScale;
+        return Margin + width / 2 - _side * ScreenShift * BesideScale + BodyWidth * BesideScale / 2 <= toolsLeft;
     }
 }

@@ -29,13 +29,19 @@ internal sealed partial class MoviePopup : Popup
     [Wired] private Node _heroBox;
     [Wired] private ClipPlayer _girl;
     [Wired] private UiNode _stand;
+    [Wired] private UiNode _screen;
+    [Wired] private UiNode _stage;
     private int _side;
+    private bool _isStrip;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
     private Coroutine? _pendingScene;
 
     /// <summary>Where the frame stands, with the guide's room beside it.</summary>
     public UiNode Stand => _stand;
+
+    /// <summary>The frame that the scene plays in.</summary>
+    public UiNode Screen => _screen;
 
     public void OnButtonHideClick() => Hide();
 
@@ -52,7 +58,7 @@ internal sealed partial class MoviePopup : Popup
         _title.Text = content.Title;
         _ribbon.SetActive(!string.IsNullOrEmpty(content.Title));
         if (content.ContentPrefab is { } scene)
-            _pendingScene = GameRoot.Instance.InvokeDelay(() => scene.Clone(_contentContainer), AnimDelay + 4 * BlackTime);
+            _pendingScene = GameRoot.Instance.InvokeDelay(() => Play(scene), AnimDelay + 4 * BlackTime);
 
         _ai = [.. Scenes.FindAll<AIAgent>().Select(agent => agent.Node)];
         foreach (var agent in _ai)
@@ -61,9 +67,20 @@ internal sealed partial class MoviePopup : Popup
         StartCoroutine(CharacterFigures.Present(_girl));
     }
 
+    private void Play(Node scene)
+    {
+        var clone = scene.Clone(_contentContainer);
+        if (_isStrip)
+            clone.Get<TutorialMovie>()?.LineUp(StripSize);
+    }
+
     private void Place(bool besideWindow)
     {
         var usual = _usualStand ??= (_stand.AnchorMin, _stand.Pivot, _stand.AnchoredPosition, _stand.LocalScale);
+        _isStrip = besideWindow && StripFitsBesideToolbar();
+        var room = _isStrip ? StripSize : ScreenSize;
+        _screen.Size = room + FrameSize;
+        _stage.Size = room;
         if (besideWindow)
         {
             StandBesideWindow();
