@@ -10,7 +10,7 @@ namespace Hollowmere.Desktop.Platform;
 /// <summary>
 /// Makes the graphics card's copies of the engine's textures, and keeps them up to date. A copy that no frame has drawn for
 /// <see cref="KeptUndrawn"/> goes, so that the pages of closed windows don't stay in memory: drawing one again unpacks it anew.
-/// What the C heaps then hold free goes back to the system too.
+/// What the closed windows left in the heaps then goes back to the system too (see <see cref="HeldMemory"/>).
 /// </summary>
 internal sealed class GlTextures(GraphicsDevice device)
 {
@@ -86,9 +86,8 @@ internal sealed class GlTextures(GraphicsDevice device)
             }
         }
 
-        // The renderer freed its records of those pages in its heaps, besides their pixels.
         if (isAnyReleased)
-            NativeHeap.GiveBackFreePages();
+            HeldMemory.GiveBack();
     }
 
     private Copy Keep(Texture texture, Texture2D made)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Hollowmere.Desktop.Platform;
 using Hollowmere.Playtests.Harness;
@@ -168,6 +169,39 @@ public sealed class RendererTests : IDisposable
         {
             Marshal.FreeHGlobal(kept);
         }
+    }
+
+    [Fact]
+    public void Letting_undrawn_pages_go_collects_what_closed_windows_left_in_the_managed_heap()
+    {
+        var page = new Texture(1, 1, [255, 0, 0, 255]);
+        var isDrawn = true;
+        void Draw(DrawList list)
+        {
+            if (isDrawn)
+                list.AddRect(page, Matrix3x2.Identity, Screen.Area, RectF.Unit, Color.White.Pack());
+        }
+
+        AssertDrawn(["rrrrrr", "rrrrrr", "rrrrrr", "rrrrrr"], Draw);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        LeaveOldGarbage(HeldMemory.WorthCollecting * 3 / 2);
+        var before = GC.GetTotalMemory(forceFullCollection: false);
+        isDrawn = false;
+        _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
+        AssertDrawn(["......", "......", "......", "......"], Draw);
+
+        Assert.Null(page.DeviceCopy);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, before - HeldMemory.WorthCollecting);
+    }
+
+    /// <summary>What a window that was open for a while let go when it closed: only a full collection frees it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LeaveOldGarbage(long bytes)
+    {
+        var held = Enumerable.Range(0, (int)(bytes >> 10)).Select(_ => new byte[1000]).ToList();
+        GC.Collect(1);
+        GC.Collect(1);
+        GC.KeepAlive(held);
     }
 
     private static void Fill(DrawList list, RectF area, Color color, Blend blend = Blend.Normal) =>
