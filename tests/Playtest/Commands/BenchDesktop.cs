@@ -25,6 +25,7 @@ internal static partial class BenchDesktop
     private static readonly TimeSpan Opening = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Closing = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Returning = TimeSpan.FromSeconds(2);
 
     /// <summary>Until the pages of the last window opened have gone: a sweep comes every ten seconds.</summary>
     private static readonly TimeSpan Forgetting = TimeSpan.FromSeconds(GlTextures.KeptUndrawn + 30);
@@ -181,20 +182,18 @@ internal static partial class BenchDesktop
             game.Click(back.X, back.Y);
             if (!WaitFor(game, mark, back.Name + Opens, Opening) || !WaitFor(game, mark, Home, Closing))
                 throw new InvalidOperationException($"A click at {back.X}, {back.Y} did not lead back from the {opener.Name}.");
+            Thread.Sleep(Returning);
             return;
         }
 
         game.Press("Escape");
-        var closed = opener.IsPopup ? Sleep(Closing) : WaitFor(game, mark, Home, Closing);
+        var closed = opener.IsPopup || WaitFor(game, mark, Home, Closing);
+
+        // The HUD comes back over a few frames, and a click among them may go nowhere.
+        Thread.Sleep(Returning);
         CheckNoQuitQuestion(game, game.LoggedSince(mark));
         if (!closed)
             throw new InvalidOperationException($"The back key did not close the {opener.Name}.");
-    }
-
-    private static bool Sleep(TimeSpan span)
-    {
-        Thread.Sleep(span);
-        return true;
     }
 
     private static bool WaitFor(GameProcess game, long mark, string line, TimeSpan patience)
