@@ -10,6 +10,7 @@ namespace Hollowmere.Desktop.Platform;
 /// <summary>
 /// Makes the graphics card's copies of the engine's textures, and keeps them up to date. A copy that no frame has drawn for
 /// <see cref="KeptUndrawn"/> goes, so that the pages of closed windows don't stay in memory: drawing one again unpacks it anew.
+/// What the closed windows left in the heaps then goes back to the system too (see <see cref="HeldMemory"/>).
 /// </summary>
 internal sealed class GlTextures(GraphicsDevice device)
 {
@@ -68,6 +69,7 @@ internal sealed class GlTextures(GraphicsDevice device)
             return;
 
         _sweptAt = _now;
+        var isAnyReleased = false;
         for (var i = _releasable.Count - 1; i >= 0; i--)
         {
             var copy = _releasable[i];
@@ -80,8 +82,12 @@ internal sealed class GlTextures(GraphicsDevice device)
             {
                 copy.Source.DeviceCopy = null;
                 copy.Dispose();
+                isAnyReleased = true;
             }
         }
+
+        if (isAnyReleased)
+            HeldMemory.GiveBack();
     }
 
     private Copy Keep(Texture texture, Texture2D made)

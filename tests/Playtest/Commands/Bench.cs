@@ -11,9 +11,8 @@ namespace Hollowmere.Playtests.Commands;
 /// Times whole frames (step, cull, sort, draw, wait for the graphics card) of <see cref="BenchScene"/> and of a grown town against a
 /// bare sprite batch that is handed the same quads ready-made. The two take turns, so that a busy machine slows both alike. Then it
 /// plays on, opens the town's windows, plays an hour, and starts the game itself; the command fails when any figure is over its
-/// limit. What a player's game holds after every window and an hour is the game's own resident memory in the town, and what the
-/// windows and the hour added to the town's first view in this process, which holds the bench, the tests' harness and their
-/// towns besides the game.
+/// limit. What a player's game holds after its windows is read on the game itself: this process holds the bench, the tests'
+/// harness and their towns besides the game.
 /// </summary>
 internal static class Bench
 {
@@ -25,7 +24,6 @@ internal static class Bench
     private const int MaxDrawCalls = 40;
     public const int TownLevel = 40;
     private const double MaxOwnMilliseconds = 2;
-    private const double MaxResidentMegabytes = 500;
 
     // Where a minute of frames is drawn whose pixels don't matter: our work is the same, the software rasteriser's is small.
     private static readonly WindowSize SmallScreen = new(320, 180);
@@ -36,11 +34,10 @@ internal static class Bench
         Console.WriteLine($"{Environment.ProcessorCount} cores, {GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 30} GB, load {LoadAverage()}");
         var table = new BenchTable();
         var parts = arguments.Length > 0 ? arguments : ["sprites", "town", "game"];
-        var added = MeasureInWindow(table, parts.Contains("sprites"), parts.Contains("town"));
+        MeasureInWindow(table, parts.Contains("sprites"), parts.Contains("town"));
         Console.WriteLine();
-        var inTown = parts.Contains("game") ? BenchDesktop.Measure(table) : null;
-        if (added is not null && inTown is not null)
-            table.Add("the game: resident after every window and an hour", inTown.Value + added.Value, MaxResidentMegabytes, "MB", decimals: 0);
+        if (parts.Contains("game"))
+            BenchDesktop.Measure(table);
         Console.WriteLine($"load {LoadAverage()}");
         table.Print();
         return table.Passed ? 0 : 1;
@@ -50,11 +47,10 @@ internal static class Bench
     public static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
-    /// <returns>What the windows and the hour added in the town, if it was measured.</returns>
-    private static double? MeasureInWindow(BenchTable table, bool sprites, bool town)
+    private static void MeasureInWindow(BenchTable table, bool sprites, bool town)
     {
         if (!sprites && !town)
-            return null;
+            return;
 
         VirtualDisplay.EnsureForThisProcess();
         using var window = GlWindow.Open(WindowSize.Smallest, waitForRefresh: false);
@@ -64,7 +60,8 @@ internal static class Bench
         if (sprites)
             MeasureSprites(table, renderer, screen);
         Console.WriteLine();
-        return town ? MeasureTown(table, renderer, screen, textures) : null;
+        if (town)
+            MeasureTown(table, renderer, screen, textures);
     }
 
     private static void MeasureSprites(BenchTable table, GlRenderer renderer, RenderTarget2D screen)
@@ -92,8 +89,7 @@ internal static class Bench
             table.Fail("sprites: errors logged", platform.Errors[0].Message);
     }
 
-    /// <returns>What every window opened once and an hour of play added to the town's first view, in megabytes.</returns>
-    private static double MeasureTown(BenchTable table, GlRenderer renderer, RenderTarget2D screen, GlTextures textures)
+    private static void MeasureTown(BenchTable table, GlRenderer renderer, RenderTarget2D screen, GlTextures textures)
     {
         using var game = Playtest.Start(Towns.Level(TownLevel));
         LookAtTown(game);
@@ -122,7 +118,7 @@ internal static class Bench
             Show(list, small);
             return milliseconds;
         });
-        return BenchPlay.MeasureHour(table, game, () => Show(game.Platform.Draw(), screen)) - firstView;
+        BenchPlay.MeasureHour(table, game, () => Show(game.Platform.Draw(), screen));
     }
 
     /// <summary>The town's first view: all of it, as far out as the camera goes.</summary>

@@ -26,8 +26,7 @@ internal static class BenchPlay
     }
 
     /// <param name="drawInFull">Draws a frame on the whole screen.</param>
-    /// <returns>The resident memory at the hour's end, in megabytes.</returns>
-    public static double MeasureHour(BenchTable table, Playtest game, Action drawInFull)
+    public static void MeasureHour(BenchTable table, Playtest game, Action drawInFull)
     {
         var inTown = BenchWindows.OpenWindows();
         var start = ResidentMegabytes();
@@ -52,7 +51,6 @@ internal static class BenchPlay
         table.Add("an hour of play: resident at its start (the bench)", start, null, "MB", decimals: 0);
         table.Add("an hour of play: resident growth", most - start, MaxGrowthMegabytes, "MB", decimals: 0);
         table.Add("an hour of play: resident at its end (the bench)", end, null, "MB", decimals: 0);
-        return end;
     }
 
     /// <summary>What the process holds in memory, the software renderer's textures and pictures included.</summary>

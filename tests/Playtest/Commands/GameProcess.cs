@@ -17,15 +17,18 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Stopwatch _sinceStart;
     private readonly string _journal;
+    private readonly string _log;
     private readonly List<(TimeSpan SeenAfter, string Line)> _seen = [];
     private long _read;
 
-    private GameProcess(VirtualDisplay display, string folder, string size)
+    private GameProcess(VirtualDisplay display, string folder, string size, bool logs)
     {
         _display = display;
         _journal = Path.Combine(folder, AnalyticsJournal.FileName);
+        _log = Path.Combine(folder, "game.log");
         _read = File.Exists(_journal) ? new FileInfo(_journal).Length : 0;
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, Executable), ["--data-dir", folder, "--size", size])
+        string[] arguments = ["--data-dir", folder, "--size", size, .. logs ? ["--dev"] : Array.Empty<string>()];
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, Executable), arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -39,7 +42,24 @@ internal sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
-    public static GameProcess Start(VirtualDisplay display, string folder, string size = "1280x720") => new(display, folder, size);
+    /// <param name="logs">Starts it as a developer does, writing its log, which tells what windows open.</param>
+    public static GameProcess Start(VirtualDisplay display, string folder, string size = "1280x720", bool logs = false) =>
+        new(display, folder, size, logs);
+
+    /// <summary>How far the game's log has been written, to read from later on.</summary>
+    public long LogLength => File.Exists(_log) ? new FileInfo(_log).Length : 0;
+
+    /// <summary>The lines that the game has logged since a <see cref="LogLength"/>.</summary>
+    public string[] LoggedSince(long length)
+    {
+        if (!File.Exists(_log))
+            return [];
+
+        using var file = File.Open(_log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        file.Position = Math.Min(length, file.Length);
+        using var reader = new StreamReader(file);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
 
     /// <summary>Waits for the journal to report a step of the loading.</summary>
     /// <exception cref="TimeoutException">It didn't come in time, or the game ended.</exception>
@@ -81,10 +101,22 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Shows the window again after <see cref="Minimise"/>.</summary>
     public void Show() => Run("xprop", "-id", Window(), "-remove", "_NET_WM_STATE");
 
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>
+    /// Clicks the window at a point of it, in its pixels from its top left, as a player's mouse does: it comes to rest there before
+    /// the button goes down, or the game would see a drag from where it was.
+    /// </summary>
+    public void Click(int x, int y) =>
+        Run("xdotool", "mousemove", "--window", Window(), Number(x), Number(y), "sleep", "0.3", "click", "1");
+
+    /// <summary>Presses and releases a key, named as X names it, in the window under the pointer.</summary>
+    public void Press(string key) => Run("xdotool", "key", key);
+
     /// <summary>Asks the game to quit as a shutdown does, so that it saves.</summary>
     public void Quit()
     {
-        Run("kill", _process.Id.ToString(CultureInfo.InvariantCulture));
+        Run("kill", Number(_process.Id));
         if (!_process.WaitForExit(QuitPatience))
             _process.Kill();
         _process.WaitForExit();
@@ -97,6 +129,8 @@ internal sealed class GameProcess : IDisposable
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    private static string Number(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     private string Window() => Run("xdotool", "search", "--sync", "--onlyvisible", "--name", $"^{GlWindow.Title}$").Split('\n')[0];
 

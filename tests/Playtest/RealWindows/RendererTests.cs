@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Hollowmere.Desktop.Platform;
 using Hollowmere.Playtests.Harness;
 using Kelvane.Engine;
@@ -120,6 +123,85 @@ public sealed class RendererTests : IDisposable
         Assert.Null(page.DeviceCopy);
         isDrawn = true;
         AssertDrawn(Rows("bbbbbb"), Draw);
+    }
+
+    [Fact]
+    public void Letting_undrawn_pages_go_gives_back_what_the_C_heaps_hold_free()
+    {
+        var page = new Texture(1, 1, [255, 0, 0, 255]);
+        var isDrawn = true;
+        void Draw(DrawList list)
+        {
+            if (isDrawn)
+                list.AddRect(page, Matrix3x2.Identity, Screen.Area, RectF.Unit, Color.White.Pack());
+        }
+
+        AssertDrawn(["rrrrrr", "rrrrrr", "rrrrrr", "rrrrrr"], Draw);
+
+        // Blocks that share a heap, as the renderer's small ones do; the one kept last holds the freed ones inside it.
+        const int Block = 64 << 10;
+        const long Freed = 64 << 20;
+        var ones = Enumerable.Repeat((byte)1, Block).ToArray();
+        nint Touched(nint block)
+        {
+            Marshal.Copy(ones, 0, block, Block);
+            return block;
+        }
+
+        var blocks = Enumerable.Range(0, (int)(Freed / Block)).Select(_ => Touched(Marshal.AllocHGlobal(Block))).ToArray();
+        var kept = Touched(Marshal.AllocHGlobal(Block));
+        try
+        {
+            foreach (var block in blocks)
+                Marshal.FreeHGlobal(block);
+            var before = Environment.WorkingSet;
+            isDrawn = false;
+            _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
+            AssertDrawn(["......", "......", "......", "......"], Draw);
+            Assert.Null(page.DeviceCopy);
+
+            var clock = Stopwatch.StartNew();
+            while (Environment.WorkingSet > before - Freed / 2 && clock.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Sleep(50);
+            Assert.InRange(Environment.WorkingSet, 0, before - Freed / 2);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(kept);
+        }
+    }
+
+    [Fact]
+    public void Letting_undrawn_pages_go_collects_what_closed_windows_left_in_the_managed_heap()
+    {
+        var page = new Texture(1, 1, [255, 0, 0, 255]);
+        var isDrawn = true;
+        void Draw(DrawList list)
+        {
+            if (isDrawn)
+                list.AddRect(page, Matrix3x2.Identity, Screen.Area, RectF.Unit, Color.White.Pack());
+        }
+
+        AssertDrawn(["rrrrrr", "rrrrrr", "rrrrrr", "rrrrrr"], Draw);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        LeaveOldGarbage(HeldMemory.WorthCollecting * 3 / 2);
+        var before = GC.GetTotalMemory(forceFullCollection: false);
+        isDrawn = false;
+        _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
+        AssertDrawn(["......", "......", "......", "......"], Draw);
+
+        Assert.Null(page.DeviceCopy);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, before - HeldMemory.WorthCollecting);
+    }
+
+    /// <summary>What a window that was open for a while let go when it closed: only a full collection frees it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LeaveOldGarbage(long bytes)
+    {
+        var held = Enumerable.Range(0, (int)(bytes >> 10)).Select(_ => new byte[1000]).ToList();
+        GC.Collect(1);
+        GC.Collect(1);
+        GC.KeepAlive(held);
     }
 
     private static void Fill(DrawList list, RectF area, Color color, Blend blend = Blend.Normal) =>
