@@ -78,9 +78,22 @@ public sealed class TooltipTests
         Assert.False(game.IsShown<Tooltip>());
     }
 
-    private static Playtest Hold(Playtest game, InteractableBase button, Align place = Align.Center)
+    [Fact]
+    public void A_held_button_s_stand_in_takes_the_button_s_own_size_whatever_it_is_drawn_at()
     {
-        UIRoot.Instance.Root.Holding(Kit.Clickable(Kit.Card(100, 100)).Also(button).At(place));
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var button = new PopulationButton();
+        Hold(game, button, scale: 0.5f);
+
+        var standIn = (UiNode)game.WaitFor<Tooltip>().Node.Parent!;
+        Assert.Equal(("Interactable Dummy", new Vector2(100, 100)), (standIn.Name, standIn.Size));
+        Assert.Equal(button.UiNode.Position, standIn.Position);
+    }
+
+    private static Playtest Hold(Playtest game, InteractableBase button, Align place = Align.Center, float scale = 1)
+    {
+        var card = Kit.Clickable(Kit.Card(100, 100)).Also(button);
+        UIRoot.Instance.Root.Holding(new UiNode("Scaled").Stretched().Scaled(scale).Holding(card.At(place)));
         return game.Press(game.Step(2).Reach(button)).Step(4);
     }
 }

@@ -34,6 +34,21 @@ public sealed class WhereToGetTests
     }
 
     [Fact]
+    public void A_shop_closed_before_its_card_is_found_ends_the_search()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var shop = WindowsManager.Instance.GetWindowById(ShopWindow.Id)!;
+        Ask(game, "Sugar").WaitUntil(() => shop.WindowState == WindowState.Opened && !shop.LockHide);
+        shop.Hide();
+        game.Wait(2);
+
+        WindowsManager.Instance.ShowByUID(ShopWindow.Id, new ShopWindowContent { StartedCategory = ShopTabType.Factories });
+        game.Wait(2);
+
+        Assert.False(game.IsShown<Arrow>());
+    }
+
+    [Fact]
     public void A_task_row_points_at_the_buy_button_of_a_missing_farm_on_the_farming_tab()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -86,7 +86,7 @@ internal class InteractableRetentionButtonBase : InteractableBase
         _savedParent = Parent;
         Parent = _dummyParent = new UiNode("Interactable Dummy") { Pivot = target.Pivot };
         _dummyParent.SetParent(layer);
-        _dummyParent.Size = target.WorldRect.Size / layer.WorldScale;
+        _dummyParent.Size = target.Size;
         _dummyParent.Position = target.Position;
     }
 
