@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Net;
@@ -23,18 +24,42 @@ public sealed class FriendsTests
 
         Assert.Equal([other.Id], game.ServerProfile.Friendship.Outcomings.Keys);
         Assert.Equal([game.Profile.Id], game.Server.ProfileOf(other.Id).Friendship.Incomings.Keys);
+        Assert.False(game.Shows("Invitation sent"));
     }
 
+    /// <summary>A friend's code is refused in the rules' own words.</summary>
     [Theory]
     [InlineData("???", "There is no such code")]
-    [InlineData(null, "That is your own code")]
-    public void A_useless_code_is_explained_and_not_sent(string? code, string explanation)
+    [InlineData("own", "That is your own code")]
+    [InlineData("friend", "User already is friend.")]
+    public void A_useless_code_is_explained_and_not_sent(string code, string explanation)
     {
         using var game = Playtest.Start(AirportTowns.Idle);
+        var codes = game.Api.Utils.InviteCode;
 
-        EnterCode(game, code ?? game.Profile.Friendship.InviteCode).WaitForText(explanation);
+        EnterCode(game, code switch
+        {
+            "own" => game.Profile.Friendship.InviteCode,
+            "friend" => codes.Encode((uint)game.Profile.Friendship.Friends.Keys.Single()),
+            _ => code,
+        }).WaitForText(explanation);
 
         Assert.Empty(game.ServerProfile.Friendship.Outcomings);
+    }
+
+    [Fact]
+    public void An_accepted_inviter_becomes_a_friend_of_the_card_s_level_only_when_the_card_comes()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        game.Root.UsersManager.RemoveFromCache(other.Id);
+
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+
+        Assert.DoesNotContain(other.Id, game.Profile.Friendship.Friends.Keys);
+        Assert.DoesNotContain(other.Id, game.Profile.Friendship.Incomings.Keys);
+        game.WaitUntil(() => game.Profile.Friendship.Friends.ContainsKey(other.Id));
+        Assert.Equal(game.Server.ProfileOf(other.Id).Level, game.Profile.Friendship.Friends[other.Id].Level);
     }
 
     [Fact]
@@ -42,7 +67,7 @@ public sealed class FriendsTests
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
-        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        Befriend(game, other);
         game.Rest().Tap("Friends");
         var cell = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
 
@@ -59,7 +84,7 @@ public sealed class FriendsTests
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
-        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        Befriend(game, other);
         game.Rest().Tap("Friends");
         var friend = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
         var bot = game.WaitFor<FriendItem>(item => item.UserId != other.Id);
@@ -88,7 +113,7 @@ public sealed class FriendsTests
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
-        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        Befriend(game, other);
         game.Rest().Tap("Friends").Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("Visit");
         var visit = game.WaitFor<MainMenuWindow>(seconds: 30);
         Assert.True(game.Shows("Remove", within: visit) && !game.Shows("Invite", within: visit));
@@ -130,6 +155,8 @@ public sealed class FriendsTests
     public void Taken_gifts_leave_the_window_and_the_server()
     {
         using var game = Playtest.Start(FriendsGallery.WithGifts);
+        List<string> reports = [];
+        AnalyticsJournal.Current.Recorded += reports.Add;
         game.Tap("Gifts").WaitFor<GiftUiItem>();
 
         for (var left = Playtest.All<GiftUiItem>().Count; left > 0; left--)
@@ -138,6 +165,11 @@ public sealed class FriendsTests
         game.WaitForText("No gifts are waiting").Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
         Assert.Empty(game.ServerProfile.Gifts);
+
+        // What a friend's gift held is reported twice, as a friend's and as the game's; a daily quest's prize not at all.
+        var kinds = reports.FindAll(line => line.StartsWith("wickstead socialization ", StringComparison.Ordinal))
+            .Select(line => Regex.Match(line, @" gift_type=(\S*)").Groups[1].Value);
+        Assert.Equal(["FriendGift", "EventGift"], kinds);
     }
 
     [Fact]
@@ -229,6 +261,13 @@ public sealed class FriendsTests
 
         static string Notice(FriendshipCommandType type, int sender, int addressee) =>
             new FriendshipCommand { Type = type, SenderId = sender, DestinationId = addressee }.Serialize();
+    }
+
+    /// <summary>Accepts the other player's invitation; the friend joins once the other player's card has come.</summary>
+    private static void Befriend(Playtest game, OtherPlayer other)
+    {
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        game.WaitUntil(() => game.Profile.Friendship.Friends.ContainsKey(other.Id));
     }
 
     private static Playtest EnterCode(Playtest game, string code)
