@@ -136,6 +136,27 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void The_friends_button_sinks_away_while_the_strip_is_in_and_rises_again_only_once_the_strip_is_out()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var motions = Playtest.All<FriendsWindowAnimation>();
+        var (show, hide) = (motions.Single(motion => !motion.IsHide), motions.Single(motion => motion.IsHide));
+        var hidden = 0;
+        hide.Finished.Add(() => hidden++);
+
+        game.Tap("Friends").Wait(0.7f);
+        Assert.False(show.Arrow.Active);
+        Assert.True(show.IsPlaying);
+
+        game.Tap("CloseFriends").Wait(0.3f);
+        Assert.Equal(1, hidden);
+        Assert.True(show.Arrow.Active);
+        Assert.True(show.Arrow.AnchoredY < -20, $"the button is at {show.Arrow.AnchoredY} already");
+        game.Wait(0.5f);
+        Assert.Equal(0, show.Arrow.AnchoredY, 0.01f);
+    }
+
+    [Fact]
     public void A_friend_is_visited_from_the_strip_at_home()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
