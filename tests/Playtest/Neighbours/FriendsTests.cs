@@ -157,6 +157,31 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_renamed_friend_s_town_is_fetched_half_a_minute_later_and_its_cell_then_shows_the_new_name()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+        game.Rest().Tap("Friends").WaitFor<FriendItem>(item => item.UserId == other.Id);
+        List<int> fetched = [];
+        game.Root.serverAPI.UserProfileObtained.Add(answer => fetched.Add(answer.Profile.Id));
+        other.Open();
+        other.Enter(ChannelsManager.PlayerChannel(other.Id));
+
+        other.Play(new SetCityNameCommand { CityName = "Brookend" });
+        other.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 1, new FriendshipCommand
+        {
+            Type = FriendshipCommandType.RenameFriend,
+            SenderId = other.Id,
+            DestinationId = game.Profile.Id,
+        }.Serialize());
+        game.Wait(28);
+        Assert.Empty(fetched);
+
+        game.WaitUntil(() => fetched.Contains(other.Id), seconds: 4).WaitForText("Brookend");
+    }
+
+    [Fact]
     public void A_friend_is_visited_from_the_strip_at_home()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
