@@ -182,6 +182,20 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_town_replaced_by_the_server_closes_the_strip_which_then_opens_on_the_new_town_s_friends()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var friends = game.WaitFor<FriendsWindow>();
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow);
+
+        game.Root.UserProfileChanged.Raise();
+        game.Wait(1);
+
+        Assert.False(friends.IsPanelShow);
+        game.Tap("Friends").WaitFor<FriendItem>(item => item.UserId == game.Profile.Friendship.Friends.Keys.Single());
+    }
+
+    [Fact]
     public void A_friend_is_visited_from_the_strip_at_home()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

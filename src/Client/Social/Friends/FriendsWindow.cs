@@ -146,8 +146,11 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     {
         GameAPI = null;
         UserProfile = null;
-        if (IsOpen)
-            ShowBefore(new WindowEventArgs());
+        var args = new WindowEventArgs();
+        HideBefore(args);
+        base.HideAfter();
+        ShowBefore(args);
+        ShowAfter();
     }
 
     private FriendItem? ItemOf(int userId) => _activeUserItems.Find(item => item.UserId == userId);
