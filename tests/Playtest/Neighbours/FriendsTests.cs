@@ -32,6 +32,7 @@ public sealed class FriendsTests
     [InlineData("???", "There is no such code")]
     [InlineData("own", "That is your own code")]
     [InlineData("friend", "User already is friend.")]
+    [InlineData("spaced", "There is no such code")]
     public void A_useless_code_is_explained_and_not_sent(string code, string explanation)
     {
         using var game = Playtest.Start(AirportTowns.Idle);
@@ -41,6 +42,7 @@ public sealed class FriendsTests
         {
             "own" => game.Profile.Friendship.InviteCode,
             "friend" => codes.Encode((uint)game.Profile.Friendship.Friends.Keys.Single()),
+            "spaced" => $"{codes.Encode((uint)Server.LocalServer.FirstUserId + 1)} ",
             _ => code,
         }).WaitForText(explanation);
 

@@ -30,7 +30,7 @@ partial class FriendsWindow
 
     public void InviteUserByCode(string code)
     {
-        code = code.Trim().ToLowerInvariant();
+        code = code.ToLowerInvariant();
         if (Decode(code) is not { } userId)
         {
             ShowInvalidCodeError();
