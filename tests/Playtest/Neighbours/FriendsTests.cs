@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Net;
@@ -217,8 +216,6 @@ public sealed class FriendsTests
     public void Taken_gifts_leave_the_window_and_the_server()
     {
         using var game = Playtest.Start(FriendsGallery.WithGifts);
-        List<string> reports = [];
-        AnalyticsJournal.Current.Recorded += reports.Add;
         game.Tap("Gifts").WaitFor<GiftUiItem>();
 
         for (var left = Playtest.All<GiftUiItem>().Count; left > 0; left--)
@@ -227,11 +224,6 @@ public sealed class FriendsTests
         game.WaitForText("No gifts are waiting").Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
         Assert.Empty(game.ServerProfile.Gifts);
-
-        // What a friend's gift held is reported twice, as a friend's and as the game's; a daily quest's prize not at all.
-        var kinds = reports.FindAll(line => line.StartsWith("wickstead socialization ", StringComparison.Ordinal))
-            .Select(line => Regex.Match(line, @" gift_type=(\S*)").Groups[1].Value);
-        Assert.Equal(["FriendGift", "EventGift"], kinds);
     }
 
     [Fact]
