@@ -23,18 +23,44 @@ public sealed class FriendsTests
 
         Assert.Equal([other.Id], game.ServerProfile.Friendship.Outcomings.Keys);
         Assert.Equal([game.Profile.Id], game.Server.ProfileOf(other.Id).Friendship.Incomings.Keys);
+        Assert.False(game.Shows("Invitation sent"));
     }
 
+    /// <summary>A friend's code is refused in the rules' own words.</summary>
     [Theory]
     [InlineData("???", "There is no such code")]
-    [InlineData(null, "That is your own code")]
-    public void A_useless_code_is_explained_and_not_sent(string? code, string explanation)
+    [InlineData("own", "That is your own code")]
+    [InlineData("friend", "User already is friend.")]
+    [InlineData("spaced", "There is no such code")]
+    public void A_useless_code_is_explained_and_not_sent(string code, string explanation)
     {
         using var game = Playtest.Start(AirportTowns.Idle);
+        var codes = game.Api.Utils.InviteCode;
 
-        EnterCode(game, code ?? game.Profile.Friendship.InviteCode).WaitForText(explanation);
+        EnterCode(game, code switch
+        {
+            "own" => game.Profile.Friendship.InviteCode,
+            "friend" => codes.Encode((uint)game.Profile.Friendship.Friends.Keys.Single()),
+            "spaced" => $"{codes.Encode((uint)Server.LocalServer.FirstUserId + 1)} ",
+            _ => code,
+        }).WaitForText(explanation);
 
         Assert.Empty(game.ServerProfile.Friendship.Outcomings);
+    }
+
+    [Fact]
+    public void An_accepted_inviter_becomes_a_friend_of_the_card_s_level_only_when_the_card_comes()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        game.Root.UsersManager.RemoveFromCache(other.Id);
+
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+
+        Assert.DoesNotContain(other.Id, game.Profile.Friendship.Friends.Keys);
+        Assert.DoesNotContain(other.Id, game.Profile.Friendship.Incomings.Keys);
+        game.WaitUntil(() => game.Profile.Friendship.Friends.ContainsKey(other.Id));
+        Assert.Equal(game.Server.ProfileOf(other.Id).Level, game.Profile.Friendship.Friends[other.Id].Level);
     }
 
     [Fact]
@@ -42,7 +68,7 @@ public sealed class FriendsTests
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
-        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        Befriend(game, other);
         game.Rest().Tap("Friends");
         var cell = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
 
@@ -59,7 +85,7 @@ public sealed class FriendsTests
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
-        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        Befriend(game, other);
         game.Rest().Tap("Friends");
         var friend = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
         var bot = game.WaitFor<FriendItem>(item => item.UserId != other.Id);
@@ -88,7 +114,7 @@ public sealed class FriendsTests
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
-        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        Befriend(game, other);
         game.Rest().Tap("Friends").Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id)).Tap("Visit");
         var visit = game.WaitFor<MainMenuWindow>(seconds: 30);
         Assert.True(game.Shows("Remove", within: visit) && !game.Shows("Invite", within: visit));
@@ -108,6 +134,66 @@ public sealed class FriendsTests
 
         game.Press(Key.Escape).WaitFor<ExitPopup>();
         Assert.True(friends.IsPanelShow);
+    }
+
+    [Fact]
+    public void The_friends_button_sinks_away_while_the_strip_is_in_and_rises_again_only_once_the_strip_is_out()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var motions = Playtest.All<FriendsWindowAnimation>();
+        var (show, hide) = (motions.Single(motion => !motion.IsHide), motions.Single(motion => motion.IsHide));
+        var hidden = 0;
+        hide.Finished.Add(() => hidden++);
+
+        game.Tap("Friends").Wait(0.7f);
+        Assert.False(show.Arrow.Active);
+        Assert.True(show.IsPlaying);
+
+        game.Tap("CloseFriends").Wait(0.3f);
+        Assert.Equal(1, hidden);
+        Assert.True(show.Arrow.Active);
+        Assert.True(show.Arrow.AnchoredY < -20, $"the button is at {show.Arrow.AnchoredY} already");
+        game.Wait(0.5f);
+        Assert.Equal(0, show.Arrow.AnchoredY, 0.01f);
+    }
+
+    [Fact]
+    public void A_renamed_friend_s_town_is_fetched_half_a_minute_later_and_its_cell_then_shows_the_new_name()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+        game.Rest().Tap("Friends").WaitFor<FriendItem>(item => item.UserId == other.Id);
+        List<int> fetched = [];
+        game.Root.serverAPI.UserProfileObtained.Add(answer => fetched.Add(answer.Profile.Id));
+        other.Open();
+        other.Enter(ChannelsManager.PlayerChannel(other.Id));
+
+        other.Play(new SetCityNameCommand { CityName = "Brookend" });
+        other.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 1, new FriendshipCommand
+        {
+            Type = FriendshipCommandType.RenameFriend,
+            SenderId = other.Id,
+            DestinationId = game.Profile.Id,
+        }.Serialize());
+        game.Wait(28);
+        Assert.Empty(fetched);
+
+        game.WaitUntil(() => fetched.Contains(other.Id), seconds: 4).WaitForText("Brookend");
+    }
+
+    [Fact]
+    public void A_town_replaced_by_the_server_closes_the_strip_which_then_opens_on_the_new_town_s_friends()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var friends = game.WaitFor<FriendsWindow>();
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow);
+
+        game.Root.UserProfileChanged.Raise();
+        game.Wait(1);
+
+        Assert.False(friends.IsPanelShow);
+        game.Tap("Friends").WaitFor<FriendItem>(item => item.UserId == game.Profile.Friendship.Friends.Keys.Single());
     }
 
     [Fact]
@@ -229,6 +315,13 @@ public sealed class FriendsTests
 
         static string Notice(FriendshipCommandType type, int sender, int addressee) =>
             new FriendshipCommand { Type = type, SenderId = sender, DestinationId = addressee }.Serialize();
+    }
+
+    /// <summary>Accepts the other player's invitation; the friend joins once the other player's card has come.</summary>
+    private static void Befriend(Playtest game, OtherPlayer other)
+    {
+        game.WaitFor<FriendsWindow>().AcceptInvite(other.Id);
+        game.WaitUntil(() => game.Profile.Friendship.Friends.ContainsKey(other.Id));
     }
 
     private static Playtest EnterCode(Playtest game, string code)

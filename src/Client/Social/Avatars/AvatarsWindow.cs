@@ -29,7 +29,7 @@ internal sealed class AvatarsWindow : Window
         }
 
         UpdateSocialItem();
-        _applied = _activeItems.Find(item => item.Prop == (Root.UserProfile.Avatar as GameAvatar)?.Prop);
+        _applied = _activeItems.Find(item => item.Prop?.Id == (Root.UserProfile.Avatar as GameAvatar)?.Prop.Id);
         if ((_applied ?? _activeItems.FirstOrDefault()) is { } first)
             SelectAvatar(first);
     }

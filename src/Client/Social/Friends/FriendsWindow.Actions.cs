@@ -62,10 +62,11 @@ partial class FriendsWindow
         {
             ActionResultType.Ok => "gift_sent",
             ActionResultType.DailyGiftLimitIsReached => "gift_limit",
+            ActionResultType.FriendGiftNotExist => "gift_impossible",
             ActionResultType.UserAlreadyGotGift => "gift_already_sent",
-            _ => "gift_impossible",
+            _ => null,
         };
-        Say(Key(outcome).GetLocalizedString(), _presentButton.Node);
+        Say(outcome is null ? "" : Key(outcome).GetLocalizedString(), _presentButton.Node);
         UpdateGiftsCounter();
     });
 

@@ -30,7 +30,7 @@ partial class FriendsWindow
 
     public void InviteUserByCode(string code)
     {
-        code = code.Trim().ToLowerInvariant();
+        code = code.ToLowerInvariant();
         if (Decode(code) is not { } userId)
         {
             ShowInvalidCodeError();
@@ -46,7 +46,6 @@ partial class FriendsWindow
 
         Announce(userId, FriendshipCommandType.SendInvite, new SendFriendshipInvitationByCodeCommand { InviteCode = code });
         Friendship.Outcomings[userId] = new FriendshipOutcomingInvitation { InvitedId = userId };
-        ShowAtCodeInput(MapKit.Key("invited").GetLocalizedString());
     }
 
     public void AcceptInvite(int userId)
@@ -54,9 +53,13 @@ partial class FriendsWindow
         if (!GameAPI.Utils.CanAcceptFriendship(userId).IsOk)
             return;
 
-        // A friend at once, as on the server: the rules draw orders from the list of friends.
-        var friend = Friendship.Friends[userId] = new FriendInfo { UserId = userId, Level = 1 };
-        Root.UsersManager.GetUsersInfo([userId], cards => friend.Level = cards[0].Level);
+        // The friend joins with the level of the card, as soon as the card is known.
+        var friendship = Friendship;
+        Root.UsersManager.GetUsersInfo([userId], cards =>
+        {
+            if (cards is [{ } card])
+                friendship.Friends[userId] = new FriendInfo { UserId = card.UserId, Level = card.Level };
+        });
         Friendship.Incomings.Remove(userId);
         Announce(userId, FriendshipCommandType.AcceptInvite, new AcceptFriendshipCommand { InviterUserId = userId });
         UserProfile.GlobalMap.AddUser(userId);
@@ -117,7 +120,6 @@ partial class FriendsWindow
         ActionResultType.UserAlreadyInOutcomingList => Key("already_invited").GetLocalizedString(),
         ActionResultType.FriendshipIngameFriendsLimitReached => Key("too_many_friends").GetLocalizedString(),
         ActionResultType.FriendshipOutcomingLimitReached => Key("too_many_invitations").GetLocalizedString(),
-        ActionResultType.UserAlreadyIsFriend => Key("already_friend").GetLocalizedString(),
         ActionResultType.InvalidInviteCode => OwnCodeKey.GetLocalizedString(),
         _ => result.Message,
     };

@@ -4,8 +4,7 @@ namespace Hollowmere.Client.Social.Friends;
 internal sealed partial class FriendsWindow : RehearsableWindow
 {
     private const int FriendsLevel = 5;
-    private const float FirstRenameDelay = 30;
-    private const float RenameInterval = 29;
+    private const float RenameTimer = 30;
 
     private readonly List<FriendItem> _activeUserItems = [];
     private readonly Queue<int> _renameId = [];
@@ -22,6 +21,7 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     [Wired] private AnimationObjectBase _hidePanelAnimation;
 
     private FriendTabStates _activeState = FriendTabStates.AllFriends;
+    private bool _isRenaming;
     private GameMessenger? _events;
 
     public enum FriendTabStates
@@ -146,8 +146,11 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     {
         GameAPI = null;
         UserProfile = null;
-        if (IsOpen)
-            ShowBefore(new WindowEventArgs());
+        var args = new WindowEventArgs();
+        HideBefore(args);
+        base.HideAfter();
+        ShowBefore(args);
+        ShowAfter();
     }
 
     private FriendItem? ItemOf(int userId) => _activeUserItems.Find(item => item.UserId == userId);
@@ -224,19 +227,42 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         if (command.Type != FriendshipCommandType.RenameFriend)
             return;
 
-        _renameId.Enqueue(command.SenderId);
-        if (_renameId.Count == 1)
+        if (!_isRenaming && _renameId.Count == 0)
+        {
+            _isRenaming = true;
             Root.StartCoroutine(RefreshNames());
+        }
+
+        _renameId.Enqueue(command.SenderId);
     }
 
-    /// <summary>Fetches the renamed friends anew, slowly, so that the server has their new names by then.</summary>
+    /// <summary>Fetches the renamed friends' towns, slowly, so that the server has their new names by then.</summary>
     private IEnumerator RefreshNames()
     {
-        for (var delay = FirstRenameDelay; _renameId.Count > 0; delay = RenameInterval)
+        yield return Wait.Seconds(1);
+        var timer = RenameTimer;
+        while (_renameId.Count > 0)
         {
-            yield return Wait.Seconds(delay);
-            Root.UsersManager.RemoveFromCache(_renameId.Dequeue());
-            OnSwitchTab(_activeState);
+            timer -= Time.Delta;
+            if (timer <= 1)
+            {
+                timer = RenameTimer;
+                Root.serverAPI.UserProfileObtained.Add(OnUserRenamedObtained);
+                Root.serverAPI.Send(new GetUserProfileCommand { UserId = _renameId.Dequeue() });
+            }
+
+            yield return null;
         }
+
+        _isRenaming = false;
+    }
+
+    private void OnUserRenamedObtained(UserProfileObtainedEvent answer)
+    {
+        Root.serverAPI.UserProfileObtained.Remove(OnUserRenamedObtained);
+        Root.UsersManager.RemoveFromCache(answer.Profile.Id);
+        Root.UsersManager.GetUsersInfo([.. Root.UserProfile.Friendship.Friends.Keys.Distinct()], null);
+        _isRenaming = false;
+        OnSwitchTab(_activeState);
     }
 }

@@ -5,6 +5,7 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
 {
     private const int FRIEND_ELEMENTS_LIMIT = 7;
     private const float MoveTime = 0.25f;
+    private const float ArrowMoveTime = 0.5f;
     private const float BodyShown = 8;
     private const float BodyAway = -330;
     private const float ArrowClearance = 142;
@@ -13,6 +14,7 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
     private const float ElementStartScale = 0.5f;
 
     private Sequence? _timeline;
+    private Tween? _arrowMove;
 
     [Wired] public UiNode Arrow { get; set; }
 
@@ -30,15 +32,21 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
         base.PlayAnimation();
         Body.SetActive(true);
         Body.AnchoredY = IsHide ? BodyShown : BodyAway;
-        _timeline = Tween.Sequence().OwnedBy(this)
-            .Insert(0, Body.SlideYTo(IsHide ? BodyAway : BodyShown, MoveTime))
-            .Insert(0, Arrow.SlideYTo(IsHide ? 0 : -(ArrowClearance + Button.AnchoredY), MoveTime));
-        if (!IsHide)
-            BringCells(_timeline);
+        _timeline = Tween.Sequence().OwnedBy(this).Insert(0, Body.SlideYTo(IsHide ? BodyAway : BodyShown, MoveTime));
+        if (IsHide)
+        {
+            _timeline.OnComplete(StopAnimation);
+            return;
+        }
 
-        _timeline.OnComplete(StopAnimation);
+        // The button goes below the screen and away; the strip stays in, playing, until it is closed.
+        _arrowMove?.Kill();
+        _arrowMove = Arrow.SlideYTo(-(ArrowClearance + Button.AnchoredY), ArrowMoveTime).OwnedBy(this)
+            .OnComplete(() => Arrow.SetActive(false));
+        BringCells(_timeline);
     }
 
+    /// <summary>The strip jumps to where it goes. Once it is out, the button comes back up.</summary>
     public override void StopAnimation()
     {
         // Completing the timeline comes back here.
@@ -47,7 +55,15 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
 
         _timeline = null;
         running.Kill(complete: true);
+        _arrowMove?.Kill(complete: true);
+        _arrowMove = null;
         Body.SetActive(!IsHide);
+        if (IsHide)
+        {
+            Arrow.SetActive(true);
+            _arrowMove = Arrow.SlideYTo(0, ArrowMoveTime).OwnedBy(this);
+        }
+
         base.StopAnimation();
     }
 

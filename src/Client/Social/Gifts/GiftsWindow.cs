@@ -26,10 +26,7 @@ internal sealed class GiftsWindow : Window
         foreach (var gift in profile.FriendGifts.Values.Where(gift => gift.SenderId != profile.Id).OrderBy(gift => gift.SenderId))
             AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted);
         foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
-        {
-            RewardBase[] rewards = [.. gift.GetRewards()];
-            AddItem().SetData(item => OnEventGiftAccepted(item, rewards), gift.Id, rewards);
-        }
+            AddItem().SetData(OnGiftAccepted, gift.Id, [.. gift.GetRewards()]);
 
         _emptyNote.SetActive(_activeGifts.Count == 0);
     }
@@ -42,16 +39,13 @@ internal sealed class GiftsWindow : Window
         _activeGifts.Clear();
     }
 
-    // A friend's gift is reported by the gifts manager, which alone knows what was drawn from it.
-    private void OnEventGiftAccepted(GiftUiItem item, RewardBase[] rewards)
+    /// <summary>Every reward drawn from a friend's gift is also reported here, as a gift of the game.</summary>
+    protected override void Init()
     {
-        foreach (var reward in rewards)
-        {
-            Log.Guard(() => GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(
+        base.Init();
+        EventMessenger.Instance.GameEvents.GiftRewardGiftRewardTaken += (_, reward) => Log.Guard(() =>
+            GameRoot.Instance.AnalyticsManager.TrackSocializationEvent(
                 new() { GiftReceived = 1, GiftType = "EventGift", GiftReward = reward }));
-        }
-
-        OnGiftAccepted(item);
     }
 
     private GiftUiItem AddItem()

@@ -84,8 +84,9 @@ internal sealed class MailNotificationElement : Component
         if (Friends is not { } friends)
             return;
 
+        // The friend joins once the inviter's card is known; the invitation goes at once when it is accepted.
         friends.AcceptInvite(_inviterId);
-        if (GameRoot.Instance.UserProfile.Friendship.Friends.ContainsKey(_inviterId))
+        if (!GameRoot.Instance.UserProfile.Friendship.Incomings.ContainsKey(_inviterId))
             NewFriends.Add(_inviterId);
         Leave();
     }
