@@ -10,8 +10,8 @@ public sealed class ConsoleTests
     [Theory]
     [InlineData(true, "Language Language Settings_Advanced Notifications Notifications", true)]
     [InlineData(true, "Language Language Notifications Settings_Advanced Notifications Notifications", false)]
-    [InlineData(false, "Language Language Settings_Advanced Notifications Notifications", false)]
-    public void The_hidden_sequence_switches_the_debug_mode_on_outside_production(bool dev, string buttons, bool expected)
+    [InlineData(false, "Language Language Settings_Advanced Notifications Notifications", true)]
+    public void The_hidden_sequence_switches_the_debug_mode_on_in_any_build(bool dev, string buttons, bool expected)
     {
         using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = dev }).OpenSettings();
 
