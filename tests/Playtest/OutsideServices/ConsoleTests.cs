@@ -44,6 +44,21 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void A_placed_log_handler_copies_the_log_while_the_screen_is_held_and_outlives_its_scene()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var handler = Node.Spawn("Logs").With(new LogsHandler());
+        Log.Info("Something to copy");
+
+        game.Step(2);
+        Assert.DoesNotContain("Something to copy", game.Platform.Clipboard);
+
+        game.Hold(new Vector2(900, 500), 0.2f);
+        Assert.Contains("[Log] Something to copy ==> \n\n\n", game.Platform.Clipboard);
+        Assert.Contains(handler, Scenes.Persistent.Roots);
+    }
+
+    [Fact]
     public void The_server_console_drops_its_oldest_entries_at_its_limit()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
