@@ -77,7 +77,7 @@ internal sealed partial class CommandConsole : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.F1) && !InputField.IsTyping)
+        if (Input.WasPressed(Key.F1))
             Show();
         FollowTheGesture();
     }

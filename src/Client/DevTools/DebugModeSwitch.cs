@@ -1,8 +1,9 @@
 namespace Hollowmere.Client.DevTools;
 
 /// <summary>
-/// The switch of the developer tools, outside production. F9 toggles it, and so do the settings' buttons: language twice,
-/// advanced once, notifications twice. It stays on for the rest of the day.
+/// The switch of the developer tools. F9 toggles it outside production, and so do the settings' buttons in every build:
+/// language twice, advanced once, notifications twice. It stays on for the rest of the day, though only a build outside
+/// production reads that back at its next start.
 /// </summary>
 internal sealed class DebugModeSwitch : Component
 {
@@ -38,9 +39,6 @@ internal sealed class DebugModeSwitch : Component
     /// <summary>Despite the name, it toggles.</summary>
     public static void SwitchOff()
     {
-        if (AppSettings.Instance.IsProduction)
-            return;
-
         IsDebug = !IsDebug;
         Preferences.SetInt(DayKey, IsDebug ? LocalNow.Day : 0);
     }

@@ -1,7 +1,10 @@
 namespace Hollowmere.Client.DevTools;
 
-/// <summary>Keeps the latest messages of the log, for a tester to copy.</summary>
-internal static class LogsHandler
+/// <summary>
+/// Keeps the latest messages of the log, for a tester to copy. Placed in a scene, it outlives the scene and copies them all
+/// in every frame in which the screen is touched.
+/// </summary>
+internal sealed class LogsHandler : Component
 {
     public const int MostEntries = 2000;
 
@@ -12,6 +15,18 @@ internal static class LogsHandler
 
     public static void Copy(IEnumerable<string> entries) =>
         ExternalServicesUtils.CopyToClipBoard(string.Concat(entries.Select(entry => $"{entry}\n\n")));
+
+    protected override void OnCreate()
+    {
+        if (Node.Parent is null)
+            Node.MakePersistent();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.IsHeld())
+            OnCopyToClipBoardButtonClick();
+    }
 
     private static string Describe(LogEntry entry) =>
         $"[{(entry.Level == LogLevel.Info ? "Log" : entry.Level)}] {entry.Message} ==> {entry.Exception?.StackTrace}\n";

@@ -56,6 +56,19 @@ public sealed class CommandConsoleTests
     }
 
     [Fact]
+    public void F1_opens_the_console_even_while_a_field_takes_the_keys()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev).Press(Key.F9);
+        var field = Kit.Input(400);
+        Scenes.Active.Add(new Canvas().Holding(field).Node);
+        field.Focus();
+
+        game.Press(Key.F1).Step(2);
+
+        Assert.True(Playtest.All<CommandConsole>().Single().IsShown);
+    }
+
+    [Fact]
     public void Lessons_before_a_step_are_marked_here_and_on_the_server()
     {
         using var game = Playtest.Start(Towns.New, Dev);

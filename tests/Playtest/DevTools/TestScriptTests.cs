@@ -48,11 +48,11 @@ public sealed class TestScriptTests
         par.Position = new Vector3(5, 5, 0);
         var dark = new SpriteRenderer { Sprite = new Sprite(Texture.White) { Name = "Ground/darkgrass_2" } };
         var plain = new SpriteRenderer { Sprite = Sprite.White };
-        var field = Node.Spawn("Field").With(new DarkGrass { par = par });
+        var field = Node.Spawn("Field").With(new darkgrass { par = par });
         field.AddChild(new Node("a").With(dark)).Position = new Vector3(2, 3, 0);
         field.AddChild(new Node("b").With(plain));
 
-        field.Require<DarkGrass>().CollectDarkGrass();
+        field.Require<darkgrass>().CollectDarkGrass();
 
         Assert.Equal((par, new Vector3(2, 3, 0), 3), (dark.Node.Parent, dark.Node.Position, dark.SortingOrder));
         Assert.Equal(field, plain.Node.Parent);

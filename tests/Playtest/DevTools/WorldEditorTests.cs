@@ -150,6 +150,20 @@ public sealed class WorldEditorTests
     }
 
     [Fact]
+    public void A_mirrored_building_is_drawn_as_its_picture_and_saved_mirrored()
+    {
+        using var game = OpenOnFirstTown(out var folder);
+        var id = WE.Instance.Dictionary.Buildings.Keys.First();
+        WE.Instance.LoadProject(new MapProject([], [new(3, 4, id, Invert: true, Inactive: false)], []).ToJson(), null);
+        game.Step(2);
+
+        var building = Playtest.All<WEBuilding>().Single();
+        Assert.All(building.Node.Children, view => Assert.True(view.LocalScale.X > 0));
+        WE.Instance.SaveProject(Path.Combine(folder, "mirrored"));
+        Assert.True(MapProject.Parse(File.ReadAllText(Path.Combine(folder, "mirrored"))).Buildings.Single().Invert);
+    }
+
+    [Fact]
     public void Two_saves_differ_only_in_the_overlay_member_name()
     {
         using var game = OpenOnFirstTown(out var folder);

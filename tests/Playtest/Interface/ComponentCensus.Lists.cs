@@ -9,6 +9,8 @@ public sealed partial class ComponentCensus
         ["MBVehicleAnimationController3D"] = "the base of the copter's unused clip player",
         ["InfoBoard"] = "it has neither data nor behaviour",
         ["InteractDebug"] = "a developer puts it on a world object by hand to log that object's pointer events",
+        ["LogsHandler"] = "a developer puts it in a scene by hand to copy the log while the screen is held; the log is " +
+            "collected without it, and the screen console's button copies it",
         ["IOSResultCallback"] = "it answers the phone's own dialogs, and the game runs on no phone",
         ["PellicorIdUsageExample"] = "an example of the account service for developers, not a part of the game",
         ["SafeAreaDemo"] = "a developer's key for trying the insets of phones with a notch; it removes itself outside development",

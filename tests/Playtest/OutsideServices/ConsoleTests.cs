@@ -10,8 +10,8 @@ public sealed class ConsoleTests
     [Theory]
     [InlineData(true, "Language Language Settings_Advanced Notifications Notifications", true)]
     [InlineData(true, "Language Language Notifications Settings_Advanced Notifications Notifications", false)]
-    [InlineData(false, "Language Language Settings_Advanced Notifications Notifications", false)]
-    public void The_hidden_sequence_switches_the_debug_mode_on_outside_production(bool dev, string buttons, bool expected)
+    [InlineData(false, "Language Language Settings_Advanced Notifications Notifications", true)]
+    public void The_hidden_sequence_switches_the_debug_mode_on_in_any_build(bool dev, string buttons, bool expected)
     {
         using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = dev }).OpenSettings();
 
@@ -41,6 +41,21 @@ public sealed class ConsoleTests
         Assert.StartsWith($"Debug Mode {game.Profile.Id} v", DebugModeSwitch.IsDebug ? DebugModeSwitch.StatusText : "");
         game.QuitAndReturn(after: TimeSpan.FromDays(1));
         Assert.False(DebugModeSwitch.IsDebug || Preferences.Has(DebugModeSwitch.DayKey));
+    }
+
+    [Fact]
+    public void A_placed_log_handler_copies_the_log_while_the_screen_is_held_and_outlives_its_scene()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var handler = Node.Spawn("Logs").With(new LogsHandler());
+        Log.Info("Something to copy");
+
+        game.Step(2);
+        Assert.DoesNotContain("Something to copy", game.Platform.Clipboard);
+
+        game.Hold(new Vector2(900, 500), 0.2f);
+        Assert.Contains("[Log] Something to copy ==> \n\n\n", game.Platform.Clipboard);
+        Assert.Contains(handler, Scenes.Persistent.Roots);
     }
 
     [Fact]

@@ -51,7 +51,9 @@ internal sealed class FPSCounter : Component
 }
 
 /// <summary>Gathers the dark grass pictures below it under one parent, in front of the plain ground.</summary>
-internal sealed class DarkGrass : Component
+#pragma warning disable CS8981 // Named as the test scenes know it.
+internal sealed class darkgrass : Component
+#pragma warning restore CS8981
 {
     private const int GrassOrder = 3;
 

@@ -38,10 +38,8 @@ internal sealed class WEBuilding : Component
 
         Node.Name = asset.ShortName;
         var picture = asset.TemplatePrefab?.Node ?? BuildingTemplates.View(WE.Instance.Dictionary.Buildings[Id]).Node;
-        var view = picture.CloneInert();
-        Node.AddChild(view);
-        if (IsInverted)
-            view.LocalScale = view.LocalScale with { X = -view.LocalScale.X };
+        // Drawn as the picture stands: the mirroring is only carried to the saved map.
+        Node.AddChild(picture.CloneInert());
         ApplyPos();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Hollowmere.Client.Services.Publisher;
@@ -80,8 +81,11 @@ internal sealed class WicksteadAnalyticsSystem : IAnalyticsSystem
                 case bool flag:
                     record.PutBool(key, flag);
                     break;
-                case short or int or long:
-                    record.PutLong(key, Convert.ToInt64(value));
+                case short or int:
+                    record.PutInt(key, Convert.ToInt32(value, CultureInfo.InvariantCulture));
+                    break;
+                case long number:
+                    record.PutLong(key, number);
                     break;
                 case float or double:
                     record.PutDouble(key, Convert.ToDouble(value));
