@@ -19,6 +19,15 @@ public class InputField : Control, IDragHandler
     /// <summary>Whether the keys belong to an input field just now, so that shortcuts should keep still.</summary>
     public static bool IsTyping => Focused is InputField;
 
+    /// <summary>Whether the Escape of this frame only ends the typing, and so is no back key.</summary>
+    public static bool HoldsEscape => Focused is InputField { KeepsEscape: true };
+
+    /// <summary>
+    /// Whether Escape, while the field has the focus, only ends the typing. A field that its window keeps focused lets it on
+    /// as the back key, which would otherwise never reach the window.
+    /// </summary>
+    public bool KeepsEscape { get; set; } = true;
+
     /// <summary>May be left out by a field whose owner shows the text in another way.</summary>
     public Label? Label { get; set; }
 

@@ -7,6 +7,9 @@ namespace Hollowmere.Playtests.Hud;
 
 public sealed class HudTests
 {
+    /// <summary>Under a button, the captions of a row would read as one word if they came closer than this.</summary>
+    private const float CaptionGap = 20;
+
     private static MainPanel Panel => WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!;
 
     [Theory]
@@ -22,6 +25,15 @@ public sealed class HudTests
         game.ReachNextLevel().Step();
 
         Assert.True(IsOnScreen(button));
+    }
+
+    [Fact]
+    public void Neighbouring_captions_keep_apart_in_the_longest_language_in_the_town_and_on_the_map()
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { Language = "ru", ScreenSize = new Vector2(1920, 1080) });
+        AssertCaptionsApart(game.Wait(0.5f));
+
+        AssertCaptionsApart(game.OpenMap());
     }
 
     [Fact]
@@ -379,4 +391,19 @@ public sealed class HudTests
     }
 
     private static bool IsOnScreen(string button) => Playtest.All<KitButton>().Exists(shown => shown.Node.Name == button);
+
+    private static void AssertCaptionsApart(Playtest game)
+    {
+        foreach (var row in Playtest.All<RowLayout>())
+        {
+            var spans = row.Node.Children.Select(child => child.Get<KitButton>()?.Label)
+                .Where(label => label is { Enabled: true, Text.Length: > 0 } && label.Node.ActiveInScene)
+                .Select(label => (label!.Text, Left: ToWorldX(label, label.TextRect.X), Right: ToWorldX(label, label.TextRect.XMax)))
+                .OrderBy(span => span.Left).ToList();
+            foreach (var (left, right) in spans.Zip(spans.Skip(1)))
+                Assert.True(right.Left - left.Right >= CaptionGap, $"\"{left.Text}\" ends {right.Left - left.Right} px before \"{right.Text}\".");
+        }
+
+        static float ToWorldX(Label label, float x) => label.Node.ToWorld(new Vector3(x, 0, 0)).X;
+    }
 }

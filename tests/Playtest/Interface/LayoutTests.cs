@@ -64,6 +64,20 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(isCut, label.Measure(word).X > room);
     }
 
+    [Theory]
+    [InlineData("Help")]
+    [InlineData("Настройки")]
+    [InlineData("Приглашения и письма друзей")]
+    public void A_button_s_caption_keeps_clear_of_its_icon_however_long_it_is(string caption)
+    {
+        var button = OnCanvas(Kit.Button(caption, hue: Hue.Blue, width: 250, icon: "Icons/Settings"));
+        _engine.Step(2);
+
+        var label = button.Label;
+        var textLeft = label.Node.ToWorld(new Vector3(label.TextRect.X, 0, 0)).X;
+        Assert.InRange(textLeft - button.Icon!.UiNode.WorldRect.XMax, 8, float.PositiveInfinity);
+    }
+
     [Fact]
     public void A_container_grows_but_never_shrinks_and_its_add_box_keeps_to_the_end()
     {

@@ -72,6 +72,18 @@ public sealed class LeaderboardTests
         Assert.Contains("Place 2-3", texts);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_help_button_stands_clear_of_the_week_s_tab(string language)
+    {
+        using var game = Playtest.Start(Towns.Level(15), new Setup { Language = language });
+        var window = game.OpenLeaderboard();
+
+        var help = game.Control("Help", window).UiNode.WorldRect;
+        Assert.InRange(window.TabsRect.GetAllInChildren<TabBase>().Min(tab => tab.UiNode.WorldRect.X) - help.XMax, 8, 60);
+    }
+
     [Fact]
     public void Another_player_is_asked_to_be_friends_from_the_board_and_only_once()
     {

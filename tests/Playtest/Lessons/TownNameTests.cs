@@ -1,3 +1,5 @@
+using Hollowmere.Client.Social.Chat;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class TownNameTests
@@ -48,6 +50,20 @@ public sealed class TownNameTests
         Assert.NotEqual(english, hint.Text);
         Assert.Equal(key.GetLocalizedString(), hint.Text);
         Assert.DoesNotContain("key_not_found", hint.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Escape_dismisses_the_popup_while_its_field_holds_the_keys_and_the_next_tap_reaches_the_hud()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Actions.SetCityName("Bay")));
+        var popup = Open(game);
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened);
+
+        game.Type("side").Press(Key.Escape).Wait(0.5f);
+
+        Assert.Equal(WindowState.Closed, popup.WindowState);
+        Assert.Equal("Bay", game.ServerProfile.CityName);
+        game.Tap("Chat").WaitFor<ChatWindow>();
     }
 
     private static TownNamePopup Open(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change").Wait(1).WaitFor<TownNamePopup>();

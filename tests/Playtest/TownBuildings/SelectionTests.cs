@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Settings;
+
 namespace Hollowmere.Playtests.TownBuildings;
 
 public sealed class SelectionTests
@@ -45,6 +47,18 @@ public sealed class SelectionTests
         Assert.Equal(["Buildings/LakeHouse"], view.Pictures());
 
         game.Tap(FirstTown.Lawn).WaitUntilGone<BuildingTooltip>();
+    }
+
+    [Fact]
+    public void A_window_that_covers_the_town_takes_the_house_s_balloon_with_it_and_the_next_tap_brings_it_back()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var house = game.Building("Lake House");
+
+        game.Tap(house).Wait(0.5f).Tap(house).WaitFor<BuildingTooltip>();
+        game.Tap("Settings").WaitUntilGone<BuildingTooltip>();
+
+        game.Wait(0.5f).Press(Key.Escape).WaitUntilGone<SettingsWindow>().Tap(house).WaitFor<BuildingTooltip>();
     }
 
     [Fact]

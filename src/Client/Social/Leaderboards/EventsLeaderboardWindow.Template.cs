@@ -6,6 +6,9 @@ partial class EventsLeaderboardWindow
     private const float ListHeight = 590;
     private const float BoxSize = 200;
     private const float TooltipRise = 150;
+    private const float HelpSize = 72;
+    private const float HelpX = 40;
+    private const float TabGap = 18;
 
     [Template(Id)]
     private static EventsLeaderboardWindow Template()
@@ -52,10 +55,10 @@ partial class EventsLeaderboardWindow
             Kit.Icon("Icons/Clock", 60),
             Kit.Body(Key("ends_in"), 200, Align.Right),
             _timeLeftTimer = Kit.Heading(width: 200, align: Align.Left)).Node;
-        _helperButton = HelpButton.Create(ShowHelper);
+        _helperButton = HelpButton.Create(ShowHelper, HelpSize);
         return Kit.Area(ListWidth, 96,
-            _helperButton.At(Align.Left, 40, 0),
-            _tabs.At(Align.Left, 110, 0),
+            _helperButton.At(Align.Left, HelpX, 0),
+            _tabs.At(Align.Left, HelpX + HelpSize + TabGap, 0),
             _timerPanel.At(Align.Right, -10, 0));
     }
 

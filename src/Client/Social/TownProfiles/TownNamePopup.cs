@@ -32,7 +32,11 @@ internal sealed class TownNamePopup : Popup
         TellFriends();
     }
 
-    protected override void OnCreate() => _inputField.Submitted.Add(_ => OnAcceptButtonPress());
+    protected override void OnCreate()
+    {
+        _inputField.Submitted.Add(_ => OnAcceptButtonPress());
+        _inputField.KeepsEscape = false;
+    }
 
     protected override void ShowAfter()
     {

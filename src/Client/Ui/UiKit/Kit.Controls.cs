@@ -21,6 +21,9 @@ partial class Kit
     public const float ButtonWidth = 280;
     public const float ButtonHeight = 84;
 
+    /// <summary>The room between a button's icon and its caption, which a long caption shrinks to keep.</summary>
+    private const float IconGap = 10;
+
     private static readonly AnimationCurveAsset PressCurve = new(1, (0.06f, 0.93f));
     private static readonly AnimationCurveAsset ReleaseCurve = new(0.93f, (0.08f, 1.04f), (0.06f, 1));
 
@@ -31,7 +34,8 @@ partial class Kit
         var iconSize = icon is null ? 0 : height * 0.6f;
         var button = Candy("Ui/Buttons/", hue, onClick).Named(text.Key?.Token ?? "Button").Sized(width, height);
         button.Node.Require<Image>().BorderScale = MathF.Min(1, height / ButtonHeight);
-        button.Label = Outlined(text, MathF.Min(ButtonSize, height * 0.4f), on: hue).Stretched(new Insets(18 + iconSize, 16, 18, 6));
+        var captionStart = icon is null ? 18 : 18 + iconSize + IconGap;
+        button.Label = Outlined(text, MathF.Min(ButtonSize, height * 0.4f), on: hue).Stretched(new Insets(captionStart, 16, 18, 6));
         button.Icon = icon is null ? null : Icon(icon, iconSize).At(Align.Left, 18, 5);
         return button.Holding(button.Icon, button.Label);
     }

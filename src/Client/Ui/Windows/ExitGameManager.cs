@@ -10,7 +10,7 @@ internal sealed class ExitGameManager : Component
     // On a phone the keyboard being typed on, a native dialog, a playing video and the account overlay take the back key
     // before the game does; here they take Escape, and the game must not act on the same press too.
     private bool IsBlocked =>
-        _blockShow || InputField.IsTyping || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
+        _blockShow || InputField.HoldsEscape || NativeDialog.IsShown || !MainSceneManager.Instance.IsActive ||
         GameRoot.IsTutorialRunning || GameRoot.Instance.AdvertisementManager.IsVideoPlayed ||
         ApplicationContext.Instance.Pellicor.IsInOverlay;
 

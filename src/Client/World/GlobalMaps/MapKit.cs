@@ -3,6 +3,9 @@ namespace Hollowmere.Client.World.GlobalMaps;
 /// <summary>What the panels of the map and of a visit share.</summary>
 internal static class MapKit
 {
+    /// <summary>Wider than between the town's buttons: the captions here are longer, and reach past their buttons.</summary>
+    private const float CornerGap = HudKit.Gap + 12;
+
     public static FriendsWindow? Friends => WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId);
 
     public static LocalizationKey Key(string name) => new(LangSection.Windows, $"map_{name}");
@@ -50,7 +53,7 @@ internal static class MapKit
         Button("Icons/Home", "home", "Home", onClick, Hue.Gold, HudKit.ShopButtonSize);
 
     public static RowLayout Corner(params ReadOnlySpan<SceneObject?> buttons) =>
-        Kit.Row(HudKit.Gap, buttons).Aligned(Align.Bottom).At(Align.BottomRight, -HudKit.Margin, HudKit.Margin);
+        Kit.Row(CornerGap, buttons).Aligned(Align.Bottom).At(Align.BottomRight, -HudKit.Margin, HudKit.Margin);
 
     public static void ReportNoAnswer() => EventMessenger.Instance.WorldError.Raise(
         null, new() { CanvasPosition = (Screen.Size / 2).WithZ(0), Tooltip = Key("no_answer").GetLocalizedString() });

@@ -71,6 +71,16 @@ partial class BuildingSelectManager
             tooltip.Hide(TooltipFadeTime, () => TooltipsPool.Push(tooltip));
     }
 
+    /// <summary>A window that covers the town takes the balloons with it, as it does the world's tooltips.</summary>
+    private void OnWindowShown(Window window)
+    {
+        if (window.QueueLevel != QueueLevel.SimplyWindows)
+            return;
+
+        foreach (var building in _activeTooltips.Keys.ToList())
+            HideBuildingTooltip(building);
+    }
+
     private static void Refresh(BuildingUIController marker, BuildingBase building)
     {
         marker.SetTime(Utils.GetBuildingConstructionTimeLeft(building), Math.Max(building.Prop.ConstructionTime, 1));

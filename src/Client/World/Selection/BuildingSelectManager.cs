@@ -92,6 +92,7 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
         _events.BuildingRemoved += OnBuildingRemoved;
         Root.MBTimer.TimeUpdated.Add(UpdateMe);
         Root.SyncFinished.Add(RebuildBuildingsUI);
+        WindowsManager.Instance.WindowShown.Add(OnWindowShown);
         RebuildBuildingsUI();
     }
 
