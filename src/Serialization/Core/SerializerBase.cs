@@ -1,6 +1,6 @@
 namespace Garnock.Serialization.Core;
 
-/// <summary>Writes and reads the records of one type. The registry makes one of every concrete class in this assembly.</summary>
+/// <summary>Writes and reads the records of one type. The registry makes one of each class that it lists.</summary>
 internal abstract class UntypedSerializerBase
 {
     /// <summary>The format version from which this serializer applies.</summary>

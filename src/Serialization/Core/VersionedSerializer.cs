@@ -27,13 +27,13 @@ public sealed class VersionedSerializer
 
     private static VersionedSerializers RegisterAll()
     {
-        var serializers = typeof(VersionedSerializer).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(UntypedSerializerBase)) && !type.IsAbstract)
-            .Select(type => (UntypedSerializerBase)Activator.CreateInstance(type)!);
-
         var registry = new VersionedSerializers();
-        foreach (var serializer in serializers)
+        foreach (var type in SerializerRegistrations.InOrder)
+        {
+            var serializer = (UntypedSerializerBase)Activator.CreateInstance(type, nonPublic: true)!;
             registry.RegisterSerializer(serializer.SubjectType, serializer);
+        }
+
         return registry;
     }
 }

@@ -36,6 +36,23 @@ public sealed class RegistryTests
     }
 
     [Fact]
+    public void Every_serializer_is_registered_once_in_the_fixed_order()
+    {
+        var classes = typeof(VersionedSerializer).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UntypedSerializerBase)) && !type.IsAbstract);
+        var error = Assert.Throws<InvalidOperationException>(() => Registry.GetSerializer(typeof(RegistryTests), Versions.Mine));
+        var entries = error.Message[(error.Message.IndexOf(":", StringComparison.Ordinal) + 1)..].Split("; ")[..^1];
+
+        Assert.Equal(classes.OrderBy(type => type.FullName), SerializerRegistrations.InOrder.OrderBy(type => type.FullName));
+        Assert.Equal(SerializerRegistrations.InOrder.Length, entries.Length);
+        Assert.Equal(
+            ["IdleTrainSerializer_v1 for IdleTrain", "StayingTrainSerializer_v1 for StayingTrain", "TrainSerializer_v1 for TrainBase"],
+            entries[..3]);
+        Assert.Equal("ProfileSerializer_V7_v9 for UserProfile", entries[Array.IndexOf(entries, "ProfileSerializer_V6_v8 for UserProfile") + 1]);
+        Assert.Equal("AllianceMessageSerializer_v1 for AllianceMessage", entries[^1]);
+    }
+
+    [Fact]
     public void A_future_version_and_trailing_bytes_are_accepted_without_a_configuration()
     {
         var (version, reward) = Serializer.ReadObject<XpReward>(Bytes("#77 #5 FFFF"), context: null);
