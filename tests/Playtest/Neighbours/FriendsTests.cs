@@ -26,6 +26,20 @@ public sealed class FriendsTests
         Assert.False(game.Shows("Invitation sent"));
     }
 
+    [Fact]
+    public void Inviting_the_bot_by_code_leaves_its_card_in_the_strip()
+    {
+        // The rules let anyone invite the bot, but the local server counts it an ordinary friend.
+        using var game = Playtest.Start(AirportTowns.TwoFriends).ExpectError("1066");
+        game.Tap("Friends").WaitFor<FriendItem>(item => item.UserId == 2);
+
+        game.Tap("invite").Tap("friends_enter_code");
+        game.Tap(game.WaitFor<InputField>()).Type(game.Api.Utils.InviteCode.Encode(2)).Tap("Apply");
+
+        game.WaitUntil(() => game.Profile.Friendship.Outcomings.ContainsKey(2));
+        Assert.Contains(Playtest.All<FriendItem>(), item => item.UserId == 2);
+    }
+
     /// <summary>A friend's code is refused in the rules' own words.</summary>
     [Theory]
     [InlineData("???", "There is no such code")]

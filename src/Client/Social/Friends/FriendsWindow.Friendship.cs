@@ -44,8 +44,12 @@ partial class FriendsWindow
             return;
         }
 
-        Announce(userId, FriendshipCommandType.SendInvite, new SendFriendshipInvitationByCodeCommand { InviteCode = code });
+        // The server hears first; the cell goes only from the list of strangers, a friend's card stays.
+        Root.serverAPI.Send(new SendFriendshipInvitationByCodeCommand { InviteCode = code });
+        SendCommandToUser(userId, FriendshipCommandType.SendInvite);
         Friendship.Outcomings[userId] = new FriendshipOutcomingInvitation { InvitedId = userId };
+        if (_activeState == FriendTabStates.FindFriends)
+            RemoveUserByIdFromList(userId);
     }
 
     public void AcceptInvite(int userId)
