@@ -224,7 +224,9 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         if (command.Type is FriendshipCommandType.RemoveFriend or FriendshipCommandType.AcceptInvite)
             OnSwitchTab(_activeState);
 
-        if (command.Type != FriendshipCommandType.RenameFriend)
+        // The player's own renaming is told to every friend, and may come back on the player's channel: only a friend's
+        // new name needs fetching, and asking for the player's own town would make the server catch the town up.
+        if (command.Type != FriendshipCommandType.RenameFriend || command.SenderId == Root.UserProfile.Id)
             return;
 
         if (!_isRenaming && _renameId.Count == 0)
