@@ -98,6 +98,25 @@ public sealed class OverlayPartsTests
     }
 
     [Fact]
+    public void A_wrapped_link_has_a_box_on_each_line_the_upper_one_ending_where_its_line_breaks()
+    {
+        var text = new HyperlinkText { FontSize = 30, Wraps = true, BoundsOffset = new Vector2(4, -4) };
+        text.Sized(text.Measure("Read the privacy").X + 2, 200);
+        text.Text = "Read [the privacy policy] now";
+        var lineStart = "Read the privacy ".Length;
+        var (first, last, below) = (text.CharacterRect(5), text.CharacterRect(lineStart - 1), text.CharacterRect(lineStart));
+        Assert.NotEqual(last.Y, below.Y);
+
+        var boxes = text.Boxes;
+
+        Assert.Equal(2, boxes.Count);
+        Assert.Equal((below.X - 4, text.CharacterRect(lineStart + "policy".Length).X + 4), (boxes[0].min.X, boxes[0].max.X));
+        Assert.Equal((below.Y - 4, below.YMax + 4), (boxes[0].min.Y, boxes[0].max.Y));
+        Assert.Equal((first.X - 4, last.X + 4), (boxes[1].min.X, boxes[1].max.X));
+        Assert.Equal((first.Y - 4, first.YMax + 4), (boxes[1].min.Y, boxes[1].max.Y));
+    }
+
+    [Fact]
     public void A_link_box_holds_only_what_is_strictly_inside_it()
     {
         var box = new Bounds2D(1);
