@@ -34,7 +34,7 @@ public sealed class OverlayLookTests
     }
 
     [Fact]
-    public void The_home_screen_hides_the_window_behind_it_and_heads_no_empty_list_and_sign_out_names_the_address_once()
+    public void The_home_screen_hides_the_window_behind_it_and_heads_no_empty_list_and_sign_out_leaves_the_header_s_address()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true });
         var settings = game.OpenSettings().WaitFor<Client.Features.Settings.SettingsWindow>().Node;
@@ -45,7 +45,8 @@ public sealed class OverlayLookTests
         Assert.False(game.Shows(LocalizationManager.Instance.GetText("MainWindow.OtherGames"), game.Screen<MainWindow>()));
 
         game.Tap("MainWindow.SignOut").WaitForScreen<SignOutWindow>();
-        Assert.Single(game.VisibleTexts(), text => text.Contains(email, StringComparison.Ordinal));
+        Assert.True(game.Shows(email, game.Screen<HeaderWindow>()), string.Join(" | ", game.VisibleTexts()));
+        Assert.True(game.Shows(email, game.Screen<SignOutWindow>()), string.Join(" | ", game.VisibleTexts()));
 
         game.Tap("SignOut.Cancel").WaitForScreen<MainWindow>();
         Assert.Single(game.VisibleTexts(), text => text.Contains(email, StringComparison.Ordinal));

@@ -1,4 +1,5 @@
 using System.Net;
+using Hollowmere.Client.Services.Accounts.Backend;
 using Hollowmere.Client.Services.Overlay;
 using Hollowmere.Client.Services.Overlay.Resources;
 using Hollowmere.Client.Services.Overlay.Screens;
@@ -94,6 +95,25 @@ public sealed class OverlayPartsTests
         text.Sized(1, 40);
         text.Text = "mayor@town.test";
         Assert.Equal("~", text.Text);
+    }
+
+    [Fact]
+    public void A_wrapped_link_has_a_box_on_each_line_the_upper_one_ending_where_its_line_breaks()
+    {
+        var text = new HyperlinkText { FontSize = 30, Wraps = true, BoundsOffset = new Vector2(4, -4) };
+        text.Sized(text.Measure("Read the privacy").X + 2, 200);
+        text.Text = "Read [the privacy policy] now";
+        var lineStart = "Read the privacy ".Length;
+        var (first, last, below) = (text.CharacterRect(5), text.CharacterRect(lineStart - 1), text.CharacterRect(lineStart));
+        Assert.NotEqual(last.Y, below.Y);
+
+        var boxes = text.Boxes;
+
+        Assert.Equal(2, boxes.Count);
+        Assert.Equal((below.X - 4, text.CharacterRect(lineStart + "policy".Length).X + 4), (boxes[0].min.X, boxes[0].max.X));
+        Assert.Equal((below.Y - 4, below.YMax + 4), (boxes[0].min.Y, boxes[0].max.Y));
+        Assert.Equal((first.X - 4, last.X + 4), (boxes[1].min.X, boxes[1].max.X));
+        Assert.Equal((first.Y - 4, first.YMax + 4), (boxes[1].min.Y, boxes[1].max.Y));
     }
 
     [Fact]
@@ -239,6 +259,36 @@ public sealed class OverlayPartsTests
 
         Assert.Equal((PromiseState.Rejected, 2), (((PromiseBase)first).State, server.Heads.Count));
         Assert.NotSame(first, again);
+    }
+
+    [Fact]
+    public void An_icon_that_came_but_is_no_picture_is_kept_without_a_texture_and_not_downloaded_again()
+    {
+        var server = new CannedServer { Answer = "not a picture" };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        var icons = IconsManager.Instance();
+
+        var first = icons.LoadIcon("http://127.0.0.1:9/broken.png");
+        LoadImageResponse? response = null;
+        first.Done(answer => response = answer);
+        platform.Run(1);
+
+        Assert.Same(first, icons.LoadIcon("http://127.0.0.1:9/broken.png"));
+        Assert.Equal((PromiseState.Resolved, 1), (((PromiseBase)first).State, server.Heads.Count));
+        Assert.Equal(("http://127.0.0.1:9/broken.png", null), (response?.url, response?.texture));
+    }
+
+    [Fact]
+    public void A_linked_identity_shows_the_user_name_it_came_with_and_no_other_id_in_its_place()
+    {
+        using var platform = new HeadlessPlatform();
+        var view = ServiceButtonView.Create("facebook", "Facebook", Hue.Blue);
+        var name = view.Node.GetAllInChildren<TruncatedText>(includeInactive: true).Single();
+
+        view.UpdateService(new UserServiceData("link-7", "facebook", "Mayor", "fb-42"));
+        Assert.Equal("Mayor", name.Text);
+        view.UpdateService(new UserServiceData("link-8", "facebook", "", "fb-43"));
+        Assert.Equal("", name.Text);
     }
 
     [Fact]

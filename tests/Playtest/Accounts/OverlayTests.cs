@@ -213,6 +213,23 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void Giving_the_e_mail_screen_its_controls_back_frees_its_submit_and_only_typing_judges_the_address_again()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("EmailOrFb.Email");
+        var window = game.Screen<LoginWithEmailWindow>();
+        var submit = game.Control("LoginWithEmail.Submit", window);
+        Assert.False(submit.Interactable);
+
+        window.EnableButtons(false);
+        Assert.False(submit.Interactable);
+        window.EnableButtons(true);
+        Assert.True(submit.Interactable);
+        game.Tap("Email").Type("mayor@town");
+        Assert.False(submit.Interactable);
+    }
+
+    [Fact]
     public void The_privacy_policy_opens_from_its_words_and_from_nowhere_else()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);

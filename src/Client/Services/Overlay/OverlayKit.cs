@@ -67,7 +67,8 @@ internal static class OverlayKit
     /// <summary>A line of the overlay's texts whose bracketed parts open the addresses given, in order.</summary>
     public static HyperlinkText Link(string key, float width, params string[] links)
     {
-        var text = new HyperlinkText { FontSize = Kit.NoteSize, Color = Kit.Navy, Links = links, BoundsOffset = new Vector2(4, 4) };
+        // The offset's height moves a box's top down and its foot up: a negative one lets each box reach past its line.
+        var text = new HyperlinkText { FontSize = Kit.NoteSize, Color = Kit.Navy, Links = links, BoundsOffset = new Vector2(4, -4) };
         return text.Sized(width, Kit.NoteSize * 1.4f).Also(new UiTextLocalizer(key));
     }
 

@@ -94,10 +94,11 @@ internal sealed class LoadImageRequest(string url) : Promise<LoadImageResponse>
         void OnCompleted(HttpRequest done)
         {
             done.Completed -= OnCompleted;
-            if (done.IsNetworkError || done.IsHttpError || Pictures.Decode(done.Bytes) is not { } texture)
+            // Only a failed download is forgotten: what came is kept, even when it is no picture, and the view shows nothing for it.
+            if (done.IsNetworkError || done.IsHttpError)
                 Reject();
             else
-                Resolve(new LoadImageResponse(url, texture));
+                Resolve(new LoadImageResponse(url, Pictures.Decode(done.Bytes)));
         }
     }
 }

@@ -53,7 +53,7 @@ internal sealed class ServiceButtonView : Component
         ServiceData = data;
         if (data is not null)
         {
-            var name = data.userName is { Length: > 0 } user ? user : data.id ?? "";
+            var name = data.userName ?? "";
             _nameTextElement.Text = name;
             _unlinkTextElement.Text = RichText.Escape(string.Format(
                 CultureInfo.InvariantCulture, LocalizationManager.Instance.GetText(_localizationKeyUnlink), name));

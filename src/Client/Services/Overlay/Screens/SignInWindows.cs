@@ -102,11 +102,12 @@ internal sealed partial class LoginWithEmailWindow : Window, ILoginWithEmailWind
         _emailSubmitLoaderView.HideLoader();
     }
 
+    /// <summary>The submit button answers again too; the next change of the address judges it anew, and a bad one is never sent.</summary>
     public void EnableButtons(bool value)
     {
         _emailInputField.SetInteractable(value);
         _cancelButton.Interactable = value;
-        _submitEmailButton.Interactable = value && _emailInputField.IsTextValid();
+        _submitEmailButton.Interactable = value;
     }
 
     protected override void OnCreate()

@@ -106,9 +106,6 @@ internal sealed class SignOutWindowState : BaseWindowState
     {
         base.OnEnterState(overlay);
         _email = Service.Account?.internalAccount.email ?? "";
-
-        // The screen names the account itself, so the header doesn't say it a second time; the main window brings it back.
-        HideEmail();
         LoadScreen<ISignOutWindow>(ViewNames.SIGN_OUT, window =>
         {
             _window = window;

@@ -110,31 +110,37 @@ internal sealed class HyperlinkText : Label, IPressHandler
             AddLinkBoxes(_marks[pair], _marks[pair + 1], pair / 2);
     }
 
-    /// <summary>One box for each line that the link covers, the lowest line's first.</summary>
+    /// <summary>
+    /// One box for each line that the link covers, the lowest line's first. A line above ends before the character where the
+    /// link broke, which is the space between its words.
+    /// </summary>
     private void AddLinkBoxes(int start, int end, int link)
     {
-        if (end <= start || start >= _boxedText.Length)
-            return;
-
         var lineStarts = LineStarts();
-        for (var line = lineStarts.Count - 1; line >= 0 && end > start; line--)
+        for (var line = lineStarts.Count - 1; line >= 0; line--)
         {
             var first = lineStarts[line];
-            if (end <= first)
+            if (end < first)
                 continue;
 
-            var from = Math.Max(start, first);
-            AddLineBox(from, Math.Min(end, _boxedText.Length), link);
-            end = first;
+            if (start >= first)
+            {
+                AddLineBox(start, end, link);
+                return;
+            }
+
+            AddLineBox(first, end, link);
+            end = first - 1;
         }
     }
 
+    /// <summary>From the top of the caret before the first character to the foot of the caret at the end, each moved by the offset.</summary>
     private void AddLineBox(int start, int end, int link)
     {
         var box = new Bounds2D(link);
-        var (left, right) = (CharacterRect(start), CharacterRect(end - 1));
-        box.AddPoint(new Vector2(left.X, left.YMax) + new Vector2(-BoundsOffset.X, BoundsOffset.Y));
-        box.AddPoint(new Vector2(right.XMax, right.Y) + new Vector2(BoundsOffset.X, -BoundsOffset.Y));
+        var (from, to) = (CharacterRect(start), CharacterRect(end));
+        box.AddPoint(new Vector2(from.X, from.YMax) - BoundsOffset);
+        box.AddPoint(new Vector2(to.X, to.YMax - to.Height) + BoundsOffset);
         _boxes.Add(box);
     }
 
