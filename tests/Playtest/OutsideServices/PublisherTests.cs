@@ -136,6 +136,27 @@ public sealed class PublisherTests
     }
 
     [Fact]
+    public void The_smallest_int_marks_an_event_number_that_is_not_set()
+    {
+        var movement = new ProductMovementInfo();
+        var unset = movement.toCustomParams().ContainsLong("SecondaryLevelId");
+        movement.SecondaryLevelId = 0;
+        var zero = movement.toCustomParams().ContainsLong("SecondaryLevelId");
+        movement.SecondaryLevelId = int.MinValue;
+        Assert.Equal((false, true, false), (unset, zero, movement.toCustomParams().ContainsLong("SecondaryLevelId")));
+
+        var attempt = new LevelAttemptInfo { Crown = int.MinValue, LevelVer = 4, LevelVerDate = DateTime.UnixEpoch.AddDays(3) };
+        var before = attempt.toCustomParams();
+        (attempt.LevelVerDate, attempt.IsDepositorClient) = (attempt.LevelVerDate.AddSeconds(1), false);
+        var after = attempt.toCustomParams();
+
+        string[] keys = ["Crown", "LevelVer", "LevelVerDate", "IsDepositorClient"];
+        Assert.Equal([false, true, false, false], keys.Select(before.ContainsLong));
+        Assert.Equal([false, true, true, true], keys.Select(after.ContainsLong));
+        Assert.Equal((259201, 0), (after.GetInt("LevelVerDate"), after.GetInt("IsDepositorClient")));
+    }
+
+    [Fact]
     public void Remote_values_merge_and_a_groups_own_win_once_it_is_applied()
     {
         var server = new CannedServer();
