@@ -136,6 +136,24 @@ public sealed class PublisherTests
     }
 
     [Fact]
+    public void An_empty_reward_message_is_only_handed_on_and_nothing_is_removed()
+    {
+        using var platform = new HeadlessPlatform();
+        var heard = new List<int>();
+        Quintelle.ReceiveMotivatedRewards += rewards =>
+        {
+            heard.Add(rewards.Length);
+            return true;
+        };
+
+        Quintelle.GetInstance().receiveMotivatedRewardsEvent(null);
+        Quintelle.GetInstance().receiveMotivatedRewardsEvent("");
+
+        Assert.Equal([0, 0], heard);
+        Assert.DoesNotContain(platform.Logged, entry => entry.Message.Contains("RemoveMotivatedRewards"));
+    }
+
+    [Fact]
     public void The_smallest_int_marks_an_event_number_that_is_not_set()
     {
         var movement = new ProductMovementInfo();
