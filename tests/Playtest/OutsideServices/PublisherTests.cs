@@ -29,7 +29,7 @@ public sealed class PublisherTests
     }
 
     [Fact]
-    public void A_get_request_has_no_body_may_be_sent_again_and_keeps_tokens_out_of_the_log()
+    public void A_get_request_has_no_body_may_be_sent_again_and_logs_its_answer_with_only_the_tokens_hidden()
     {
         const string url = "http://localhost/v1/me";
         var server = new CannedServer { Answer = """{"id":12,"tk":"secret","email":"mayor@town.test"}""" };
@@ -49,7 +49,7 @@ public sealed class PublisherTests
         Assert.Equal(new ErrorData(7, "expired"), responses[1].internalClientError);
         Assert.StartsWith($"debug url: {url}\nresponse code: 200\nresponse: ", logger.Lines[0]);
         Assert.DoesNotContain("secret", logger.Lines[0]);
-        Assert.DoesNotContain("mayor@town.test", logger.Lines[0]);
+        Assert.Contains("\"email\":\"mayor@town.test\"", logger.Lines[0]);
         Assert.Equal($"error url: {url}\nresponse code: 400\nresponse: {server.Answer}", logger.Lines[1]);
     }
 
