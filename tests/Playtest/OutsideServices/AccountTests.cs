@@ -89,6 +89,26 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void Reading_the_account_file_logs_it_with_only_the_tokens_hidden()
+    {
+        using var platform = new HeadlessPlatform();
+        var storage = new PellicorIdLocalStorage(production: false);
+        storage.SaveAccount(new Account(new InternalAccount { id = 3, token = "t", isRegistered = true, email = "a@b.c" }, false));
+        storage.SaveCodeRequest(new SavedCodeRequest("r", "a@b.c", "link"));
+        var logger = new RecordingLogger();
+        PellicorId.SetLogger(logger);
+
+        _ = new PellicorIdLocalStorage(production: false);
+
+        Assert.Equal(
+            """debug Read Local Data: {"account":{"id":3,"tk":"***","on":true,"email":"a@b.c"},""" +
+            """
+            "cr":{"req":"r","email":"a@b.c","ltk":"***"}}
+            """,
+            Assert.Single(logger.Lines));
+    }
+
+    [Fact]
     public void Signing_in_pays_the_reward_once_and_the_next_login_uses_the_account()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
