@@ -63,6 +63,23 @@ public sealed class AccountTests
         Assert.False(Preferences.Has("pellicor_id_current_account"));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"id":9,"on":true}""")]
+    public void An_answer_that_names_no_account_leaves_the_stored_one(string answer)
+    {
+        var server = new CannedServer { Answer = answer };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        Preferences.SetString("pellicor_id_current_account", """{"id":7,"tk":"old","on":true,"email":"a@b.c","cv":2}""");
+
+        Node.Spawn("Host").Add<PellicorIdUsageExample>();
+        platform.Step(3);
+
+        Assert.False(PellicorId.IsInitialized);
+        Assert.True(PellicorId.CurrentAccount is { Id: 7, Token: "old", IsRegistered: true });
+        Assert.True(new PellicorIdLocalStorage(production: true).GetAccount() is { Id: 7, Token: "old" });
+    }
+
     [Fact]
     public void The_account_file_has_its_fixed_cipher_and_a_damaged_one_starts_empty()
     {
