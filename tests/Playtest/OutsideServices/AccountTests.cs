@@ -63,6 +63,23 @@ public sealed class AccountTests
         Assert.False(Preferences.Has("pellicor_id_current_account"));
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"id":9,"on":true}""")]
+    public void An_answer_that_names_no_account_leaves_the_stored_one(string answer)
+    {
+        var server = new CannedServer { Answer = answer };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+        Preferences.SetString("pellicor_id_current_account", """{"id":7,"tk":"old","on":true,"email":"a@b.c","cv":2}""");
+
+        Node.Spawn("Host").Add<PellicorIdUsageExample>();
+        platform.Step(3);
+
+        Assert.False(PellicorId.IsInitialized);
+        Assert.True(PellicorId.CurrentAccount is { Id: 7, Token: "old", IsRegistered: true });
+        Assert.True(new PellicorIdLocalStorage(production: true).GetAccount() is { Id: 7, Token: "old" });
+    }
+
     [Fact]
     public void The_account_file_has_its_fixed_cipher_and_a_damaged_one_starts_empty()
     {
@@ -86,6 +103,26 @@ public sealed class AccountTests
 
         File.WriteAllText(file, "damaged");
         Assert.Null(new PellicorIdLocalStorage(production: false).GetAccount());
+    }
+
+    [Fact]
+    public void Reading_the_account_file_logs_it_with_only_the_tokens_hidden()
+    {
+        using var platform = new HeadlessPlatform();
+        var storage = new PellicorIdLocalStorage(production: false);
+        storage.SaveAccount(new Account(new InternalAccount { id = 3, token = "t", isRegistered = true, email = "a@b.c" }, false));
+        storage.SaveCodeRequest(new SavedCodeRequest("r", "a@b.c", "link"));
+        var logger = new RecordingLogger();
+        PellicorId.SetLogger(logger);
+
+        _ = new PellicorIdLocalStorage(production: false);
+
+        Assert.Equal(
+            """debug Read Local Data: {"account":{"id":3,"tk":"***","on":true,"email":"a@b.c"},""" +
+            """
+            "cr":{"req":"r","email":"a@b.c","ltk":"***"}}
+            """,
+            Assert.Single(logger.Lines));
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public sealed class AnalyticsTests
         var progress = $"level_id={game.Profile.Level} current_population={game.City.Population}";
         var xp = $"xp_total_amount={game.Profile.Xp}";
         var attempt = new LevelAttemptInfo { ABGroup = "B", LevelId = 7, Gross = 1.5, Crown = 2, IsDepositorClient = false };
-        (attempt.Goal[1], attempt.OnLvlBooster[2]) = (9, 3);
+        (attempt.Goal2, attempt.OnLvlBooster3) = (9, 3);
         game.Profile.ReferrerId = "friends";
 
         Check(

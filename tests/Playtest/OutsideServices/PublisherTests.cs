@@ -29,7 +29,7 @@ public sealed class PublisherTests
     }
 
     [Fact]
-    public void A_get_request_has_no_body_may_be_sent_again_and_keeps_tokens_out_of_the_log()
+    public void A_get_request_has_no_body_may_be_sent_again_and_logs_its_answer_with_only_the_tokens_hidden()
     {
         const string url = "http://localhost/v1/me";
         var server = new CannedServer { Answer = """{"id":12,"tk":"secret","email":"mayor@town.test"}""" };
@@ -49,7 +49,7 @@ public sealed class PublisherTests
         Assert.Equal(new ErrorData(7, "expired"), responses[1].internalClientError);
         Assert.StartsWith($"debug url: {url}\nresponse code: 200\nresponse: ", logger.Lines[0]);
         Assert.DoesNotContain("secret", logger.Lines[0]);
-        Assert.DoesNotContain("mayor@town.test", logger.Lines[0]);
+        Assert.Contains("\"email\":\"mayor@town.test\"", logger.Lines[0]);
         Assert.Equal($"error url: {url}\nresponse code: 400\nresponse: {server.Answer}", logger.Lines[1]);
     }
 
@@ -133,6 +133,45 @@ public sealed class PublisherTests
 
         Assert.Equal([heard], events);
         Assert.Equal(removal, library.Calls.ElementAtOrDefault(1));
+    }
+
+    [Fact]
+    public void An_empty_reward_message_is_only_handed_on_and_nothing_is_removed()
+    {
+        using var platform = new HeadlessPlatform();
+        var heard = new List<int>();
+        Quintelle.ReceiveMotivatedRewards += rewards =>
+        {
+            heard.Add(rewards.Length);
+            return true;
+        };
+
+        Quintelle.GetInstance().receiveMotivatedRewardsEvent(null);
+        Quintelle.GetInstance().receiveMotivatedRewardsEvent("");
+
+        Assert.Equal([0, 0], heard);
+        Assert.DoesNotContain(platform.Logged, entry => entry.Message.Contains("RemoveMotivatedRewards"));
+    }
+
+    [Fact]
+    public void The_smallest_int_marks_an_event_number_that_is_not_set()
+    {
+        var movement = new ProductMovementInfo();
+        var unset = movement.toCustomParams().ContainsLong("SecondaryLevelId");
+        movement.SecondaryLevelId = 0;
+        var zero = movement.toCustomParams().ContainsLong("SecondaryLevelId");
+        movement.SecondaryLevelId = int.MinValue;
+        Assert.Equal((false, true, false), (unset, zero, movement.toCustomParams().ContainsLong("SecondaryLevelId")));
+
+        var attempt = new LevelAttemptInfo { Crown = int.MinValue, LevelVer = 4, LevelVerDate = DateTime.UnixEpoch.AddDays(3) };
+        var before = attempt.toCustomParams();
+        (attempt.LevelVerDate, attempt.IsDepositorClient) = (attempt.LevelVerDate.AddSeconds(1), false);
+        var after = attempt.toCustomParams();
+
+        string[] keys = ["Crown", "LevelVer", "LevelVerDate", "IsDepositorClient"];
+        Assert.Equal([false, true, false, false], keys.Select(before.ContainsLong));
+        Assert.Equal([false, true, true, true], keys.Select(after.ContainsLong));
+        Assert.Equal((259201, 0), (after.GetInt("LevelVerDate"), after.GetInt("IsDepositorClient")));
     }
 
     [Fact]

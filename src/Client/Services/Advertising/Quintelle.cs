@@ -120,7 +120,14 @@ internal sealed class Quintelle : BridgeObject<Quintelle>
 
         try
         {
-            var rewards = Array.ConvertAll((data ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries), ParseReward);
+            if (string.IsNullOrEmpty(data))
+            {
+                // Nothing to take, so nothing to remove, whatever the answer.
+                takeRewards([]);
+                return;
+            }
+
+            var rewards = Array.ConvertAll(data.Split('\n', StringSplitOptions.RemoveEmptyEntries), ParseReward);
             if (takeRewards(rewards))
                 Acknowledge(rewards);
         }

@@ -27,13 +27,6 @@ internal sealed class CustomParams
 
     public void PutString(string key, string? value) => _strings[key] = value;
 
-    /// <summary>Puts a value only if it is set.</summary>
-    public void PutDefault(string key, int? value)
-    {
-        if (value is { } number)
-            PutInt(key, number);
-    }
-
     public int GetInt(string key) => (int)GetLong(key);
 
     public long GetLong(string key) => _longs.GetValueOrDefault(key);

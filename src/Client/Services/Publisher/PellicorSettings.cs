@@ -13,7 +13,7 @@ internal sealed class PellicorSettings : Asset
 
     public bool IsProduction { get; set; }
 
-    public bool IsAppleAuthEnabled { get; set; }
+    public bool IsAppleAuthEnabled { get; private set; }
 
     public short ApplicationId { get; private set; }
 

@@ -19,7 +19,8 @@ internal sealed class ProductMovementInfo
 
     public int LevelId { get; set; }
 
-    public int? SecondaryLevelId { get; set; }
+    /// <summary>Left out of the parameters while it is <see cref="LevelAttemptInfo.Unset"/>.</summary>
+    public int SecondaryLevelId { get; set; } = LevelAttemptInfo.Unset;
 
     public int BundleVersion { get; set; }
 
@@ -38,7 +39,7 @@ internal sealed class ProductMovementInfo
         parameters.PutInt("LevelId", LevelId);
         parameters.PutInt("BundleVer", BundleVersion);
         parameters.PutBool("IsDepositorClient", IsDepositorClient);
-        parameters.PutDefault("SecondaryLevelId", SecondaryLevelId);
+        LevelAttemptInfo.PutDefault(parameters, "SecondaryLevelId", SecondaryLevelId);
         return parameters;
     }
 }

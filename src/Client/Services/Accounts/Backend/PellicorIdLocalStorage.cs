@@ -35,9 +35,13 @@ internal sealed class PellicorIdLocalStorage
         _encryptor = new Encryptor(PellicorSettings.Instance.StoragePassPhrase, PellicorSettings.Instance.StorageInitVector);
         _filePath = PathOf(production);
         if (File.Exists(_filePath))
+        {
             ReadLocalData();
-        else
-            MigrateFromPlayerPrefs();
+            return;
+        }
+
+        MigrateFromPlayerPrefs();
+        WriteLocalData();
     }
 
     public static string PathOf(bool production) =>
@@ -101,7 +105,6 @@ internal sealed class PellicorIdLocalStorage
         _localData.account = TakePreference<InternalAccount>("pellicor_id_current_account");
         _localData.savedEmails = TakePreference<List<SavedEmail>>("pellicor_id_saved_emails");
         _localData.codeRequest = TakePreference<SavedCodeRequest>("pellicor_id_saved_code_request");
-        WriteLocalData();
         Preferences.Save();
     }
 
@@ -110,7 +113,7 @@ internal sealed class PellicorIdLocalStorage
         try
         {
             var json = _encryptor.Decrypt(File.ReadAllBytes(_filePath));
-            PellicorIdDebug.LogDebug($"Read Local Data: {SdkJson.MaskValues(json, "tk", "ltk", "email")}");
+            PellicorIdDebug.LogDebug($"Read Local Data: {SdkJson.MaskValues(json, "tk", "ltk")}");
             _localData = SdkJson.Read<PellicorIdLocalData>(json) ?? throw new JsonException("The file holds null.");
         }
         catch (Exception fault)
@@ -124,6 +127,7 @@ internal sealed class PellicorIdLocalStorage
     {
         try
         {
+            // Made again if it has gone since, so that the account is not lost with it.
             Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
             AtomicFile.Write(_filePath, _encryptor.Encrypt(SdkJson.Write(_localData)), ownerOnly: true);
         }

@@ -18,7 +18,7 @@ internal static class RemoteConfigs
             if (IsInitialized)
                 return Service;
 
-            Service.Logger?.LogError("Remote Configs init required");
+            RemoteConfigsDebug.currentLogger?.LogError("Remote Configs init required");
             return null;
         }
     }
@@ -26,7 +26,7 @@ internal static class RemoteConfigs
     public static void Init(string? applicationVersion = null) =>
         Service.Init(applicationVersion ?? AppSettings.Instance.Version);
 
-    public static void SetLogger(ILogger? logger) => Service.Logger = logger;
+    public static void SetLogger(ILogger? logger) => RemoteConfigsDebug.currentLogger = logger;
 
     public static void FetchConfigs(ConfigFilters filters) => Initialized?.Fetch(filters);
 
@@ -60,4 +60,21 @@ internal static class RemoteConfigsConstants
     public static string PROD_SERVER_URL => $"{AppSettings.Instance.ServerUrl}/configs";
 
     public static string TEST_SERVER_URL => $"{AppSettings.Instance.ServerUrl}/configs-test";
+}
+
+/// <summary>Where the remote configuration logs. Without a logger it is silent.</summary>
+internal static class RemoteConfigsDebug
+{
+    public static ILogger? currentLogger
+    {
+        get => GameLoop.Service<Slot>().Logger;
+        set => GameLoop.Service<Slot>().Logger = value;
+    }
+
+    public static bool IsEnabled => currentLogger is not null;
+
+    private sealed class Slot : EngineService
+    {
+        public ILogger? Logger { get; set; }
+    }
 }

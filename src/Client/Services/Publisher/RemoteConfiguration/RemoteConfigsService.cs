@@ -12,15 +12,13 @@ internal sealed class RemoteConfigsService : EngineService
 
     public bool IsInitialized { get; private set; }
 
-    public ILogger? Logger { get; set; }
-
     public RuntimeConfig GetRuntimeConfig() => _runtimeConfig;
 
     public void Init(string applicationVersion)
     {
         if (IsInitialized)
         {
-            Logger?.LogError("Remote Configs has been already initialized");
+            RemoteConfigsDebug.currentLogger?.LogError("Remote Configs has been already initialized");
             return;
         }
 
@@ -36,7 +34,7 @@ internal sealed class RemoteConfigsService : EngineService
             Wickstead.Initialize.Add(_ => ReportAb());
 
         var (sync, ab, _, configs) = _runtimeConfig;
-        Logger?.LogDebug($"Iitialize\nsync = {sync}\nab = {SdkJson.Write(ab?.data)}\nconfigs = {SdkJson.Write(configs)}");
+        RemoteConfigsDebug.currentLogger?.LogDebug($"Iitialize\nsync = {sync}\nab = {SdkJson.Write(ab?.data)}\nconfigs = {SdkJson.Write(configs)}");
     }
 
     public void Fetch(ConfigFilters filters)
@@ -52,7 +50,7 @@ internal sealed class RemoteConfigsService : EngineService
             body["ab"] = ab.GetGroupId();
 
         var url = settings.IsProduction ? RemoteConfigsConstants.PROD_SERVER_URL : RemoteConfigsConstants.TEST_SERVER_URL;
-        new ServerPostRequest<object, FetchConfigsResponseData>(url, body, Wickstead.UserAgent, Logger)
+        new ServerPostRequest<object, FetchConfigsResponseData>(url, body, Wickstead.UserAgent, RemoteConfigsDebug.currentLogger)
             .Send().Done(OnFetchRemoteConfigs);
     }
 
@@ -70,13 +68,13 @@ internal sealed class RemoteConfigsService : EngineService
 
         SetAbConfig(pending);
         _newAbConfig = null;
-        Logger?.LogDebug($"Apply new A/B\nab = {SdkJson.Write(pending.data)}");
+        RemoteConfigsDebug.currentLogger?.LogDebug($"Apply new A/B\nab = {SdkJson.Write(pending.data)}");
     }
 
     public void ResetAb()
     {
         SetAbConfig(null);
-        Logger?.LogDebug("Reset A/B");
+        RemoteConfigsDebug.currentLogger?.LogDebug("Reset A/B");
     }
 
     /// <summary>The values that are in memory stay until the next start.</summary>
@@ -85,7 +83,7 @@ internal sealed class RemoteConfigsService : EngineService
         SetSync(0, ConfigOrigin.Default);
         SetAbConfig(null);
         ConfigsLocalStorage.SaveConfigs(null);
-        Logger?.LogDebug("Reset All");
+        RemoteConfigsDebug.currentLogger?.LogDebug("Reset All");
     }
 
     private void OnFetchRemoteConfigs(ServerResponse<FetchConfigsResponseData> response)

@@ -37,7 +37,7 @@ internal abstract class ServerRequest<T>(string url, string userAgent, ILogger? 
         if (logger is null)
             return;
 
-        var answer = SdkJson.MaskValues(request.Text, "tk", "ltk", "rtk", "email");
+        var answer = SdkJson.MaskValues(request.Text, "tk", "ltk", "rtk");
         var message = $"{DescribeRequest()}\nresponse code: {request.Status}\nresponse: {answer}";
         if (request.Error is null)
             logger.LogDebug(message);
@@ -63,7 +63,7 @@ internal sealed class ServerPostRequest<TData, T>(string url, TData postData, st
     }
 
     protected override string DescribeRequest() =>
-        $"{base.DescribeRequest()}\npost data: {SdkJson.MaskValues(_json, "tk", "ltk", "fb", "code", "email")}";
+        $"{base.DescribeRequest()}\npost data: {SdkJson.MaskValues(_json, "tk", "ltk", "fb", "code")}";
 }
 
 internal sealed class ServerRequestPromise<T> : Promise<ServerResponse<T>> where T : class
