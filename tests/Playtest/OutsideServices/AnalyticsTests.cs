@@ -199,7 +199,7 @@ public sealed class AnalyticsTests
             "wickstead shop_open shop_window=Cash purchase_slot_1=small purchase_slot_2=none trigger_source_id=hud " +
             $"trigger_id=plus is_auto=1 full_shop=0 {progress} {xp} is_depositor=0");
         Check(
-            () => hub.TrackTriggerOpen(false, "spring", "default", true, "launch", ["pack"], 60),
+            () => hub.TrackTriggerOpen(false, "spring", "default", true, "launch", "the-ignored-trigger", ["pack"], 60),
             "wickstead trigger_open banner_id=spring icon_id=default source_id=launch offer_showed_0=pack bought_before=0 " +
             $"is_auto=1 time_to_end=60 {progress} {xp} bundle_version={game.Config.Version}");
         Check(
