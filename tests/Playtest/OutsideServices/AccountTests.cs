@@ -211,6 +211,22 @@ public sealed class AccountTests
         Assert.Equal(Provider.UserId, game.Await(asking).data!.id);
     }
 
+    [Fact]
+    public void An_overlay_that_closes_on_the_same_account_id_changes_no_account_but_keeps_its_new_token()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var (guest, changes, closed) = (PellicorId.CurrentAccount!, new List<Account>(), 0);
+        Provider.AccountChanged.Add(changes.Add);
+        Provider.ShowOverlay(() => closed++);
+        game.Step(2);
+        var renewed = new Account(new InternalAccount { id = guest.Id, token = "renewed", isRegistered = true }, isCached: false);
+
+        Provider.OnOverlayClosed(renewed);
+
+        Assert.Empty(changes);
+        Assert.Equal((1, false, guest.Id, "renewed"), (closed, Provider.IsInOverlay, Provider.UserId, Provider.Token));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -101,6 +101,25 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_goods_of_a_drone_order_keep_their_places_in_the_order_behind_a_requirement_of_another_kind()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var lines = Listen([]);
+        var order = new CopterOrder
+        {
+            Customer = game.City.Copter.Customers[0],
+            MaterialRequirements = [new PlayerLevelRequirement(), new MaterialRequirement(Towns.Product("Corn"), 3)],
+        };
+
+        game.Root.API.Messenger.InvokeCopterOrderAdded(game.City, new CopterOrderArgs { Order = order });
+
+        var report = Assert.Single(Of(lines, "wickstead order_drone"));
+        Assert.Contains(" slot2_description=Corn ", report);
+        Assert.Contains(" slot2_quant=3 ", report);
+        Assert.DoesNotContain("slot1_", report);
+    }
+
+    [Fact]
     public void An_aircraft_reports_what_it_took_away_and_what_it_brought()
     {
         using var game = Playtest.Start(AirportTowns.Stocked);
@@ -180,7 +199,7 @@ public sealed class AnalyticsTests
             "wickstead shop_open shop_window=Cash purchase_slot_1=small purchase_slot_2=none trigger_source_id=hud " +
             $"trigger_id=plus is_auto=1 full_shop=0 {progress} {xp} is_depositor=0");
         Check(
-            () => hub.TrackTriggerOpen(false, "spring", "default", true, "launch", ["pack"], 60),
+            () => hub.TrackTriggerOpen(false, "spring", "default", true, "launch", "the-ignored-trigger", ["pack"], 60),
             "wickstead trigger_open banner_id=spring icon_id=default source_id=launch offer_showed_0=pack bought_before=0 " +
             $"is_auto=1 time_to_end=60 {progress} {xp} bundle_version={game.Config.Version}");
         Check(

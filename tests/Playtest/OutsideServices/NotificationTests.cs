@@ -1,4 +1,5 @@
 using Hollowmere.Client.Services.StandIns;
+using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Farming;
 using Hollowmere.Playtests.Settings;
 using Hollowmere.Playtests.TownBuildings;
@@ -63,5 +64,34 @@ public sealed class NotificationTests
         new NotificationsManager(new LocalNotificationsSettings([.. rows])).CreateNotifications();
 
         Assert.Equal([false, true, true, false], Plugin.Pending.Values.Select(notification => notification.Sound));
+    }
+
+    [Fact]
+    public void A_notification_close_behind_another_is_judged_quiet_or_loud_an_hour_after_it_but_still_comes_on_time()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var now = game.Clock.GetLocalNow();
+        int[] minutesOfDay = [22 * 60 + 5, 22 * 60 + 10];
+        var delays = minutesOfDay.Select(minute => (int)(now.Date.AddDays(1).AddMinutes(minute) - now.DateTime).TotalSeconds).ToList();
+        var rows = delays.Select(delay => new LocalNotificationData(NotificationType.NotPlayLongTime, NotificationGroup.Other, delay));
+
+        new NotificationsManager(new LocalNotificationsSettings([.. rows])).CreateNotifications();
+
+        Assert.Equal(
+            [(0, delays[0] * 1000L, true), (1, delays[1] * 1000L, false)],
+            Plugin.Pending.Values.Select(notification => (notification.Id, notification.DelayMs, notification.Sound)));
+    }
+
+    [Fact]
+    public void A_landing_plane_is_announced_by_its_title_twice()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        game.OpenMap().TakeOrder().LoadAllBoxes().WaitUntil(() => game.FirstPlane is TravellingTrain);
+        var row = new LocalNotificationData(NotificationType.AirplaneArrivedWithMaterials, NotificationGroup.Train);
+
+        new NotificationsManager(new LocalNotificationsSettings([row])).CreateNotifications();
+
+        var notification = Assert.Single(Plugin.Pending.Values);
+        Assert.Equal(("A plane has landed", "A plane has landed"), (notification.Title, notification.Message));
     }
 }

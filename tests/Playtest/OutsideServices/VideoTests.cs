@@ -143,6 +143,30 @@ public sealed class VideoTests
     }
 
     [Fact]
+    public void A_video_that_the_first_network_has_not_loaded_fails_and_frees_the_next_request()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var (ads, reports) = (game.Root.AdvertisementManager, new List<int>());
+        EventMessenger.Instance.AdvertisementWatched.Add(watched => reports.Add(watched.Successfull));
+        var provider = game.Api.Utils.GetAdsProviderSettings(AdsPlacementType.PlayWheelOfLuck).Single().Provider;
+        var providerId = provider.ProviderId;
+        typeof(AdsProvider).GetProperty(nameof(AdsProvider.ProviderId))!.SetValue(provider, "elsewhere");
+        try
+        {
+            ads.SetAccelerationForAdsContent(new() { AdsType = AdsPlacementType.PlayWheelOfLuck, isWheelOfFortune = true });
+            Assert.Equal(("quintelle", false), (AdvertisementManager.LastWatchedMediaSource, ads.IsVideoPlayed));
+            Assert.Equal([0], reports);
+        }
+        finally
+        {
+            typeof(AdsProvider).GetProperty(nameof(AdsProvider.ProviderId))!.SetValue(provider, providerId);
+        }
+
+        ads.SetAccelerationForAdsContent(new() { AdsType = AdsPlacementType.PlayWheelOfLuck, isWheelOfFortune = true });
+        Assert.True(ads.IsVideoPlayed);
+    }
+
+    [Fact]
     public void A_restart_during_a_video_brings_the_sound_back_and_videos_still_pay()
     {
         using var game = Playtest.Start(FarmTowns.Growing);

@@ -39,8 +39,14 @@ internal sealed class SpecialOffersWindow : Window
 
         var fromButton = RequireContent<Content>().IsFromButton;
         GameRoot.Instance.AnalyticsManager.TrackTriggerOpen(
-            Manager.AnyPayed, Manager.SpecialOfferViewId, "default", !fromButton, fromButton ? "main_scene_btn" : "launch",
-            Manager.OfferIDs, Manager.TimeToEnd);
+            Manager.AnyPayed,
+            Manager.SpecialOfferViewId,
+            "default",
+            !fromButton,
+            fromButton ? "main_scene_btn" : "launch",
+            triggerId: null,
+            Manager.OfferIDs,
+            Manager.TimeToEnd);
     }
 
     protected override void HideAfter()

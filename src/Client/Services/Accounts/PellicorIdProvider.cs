@@ -120,10 +120,10 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
     {
         LogOutFromFacebookIfNotLinked();
 
-        // A guest who registers may keep the id, and any visit may renew the token.
-        var hasChanged = account?.Id != _account?.Id || account?.IsRegistered != _account?.IsRegistered;
+        // The same account may come back with another token: signing out revokes the one it had.
+        var isAnother = account?.Id != _account?.Id;
         _account = account;
-        if (hasChanged && account is not null)
+        if (isAnother && account is not null)
             AccountChanged.Raise(account);
         EndOverlay();
     }

@@ -64,15 +64,29 @@ internal sealed partial class AnalyticsManager
         string iconId,
         bool isAuto,
         string sourceId,
+        string? triggerId,
+        IReadOnlyList<string> offersShowed,
+        int timeToEnd) =>
+        TrackTriggerOpen(
+            Number(boughtBefore), bannerId, iconId, Number(isAuto), sourceId, triggerId, offersShowed, timeToEnd);
+
+    /// <param name="triggerId">Not reported.</param>
+    public void TrackTriggerOpen(
+        int boughtBefore,
+        string bannerId,
+        string iconId,
+        int isAuto,
+        string sourceId,
+        string? triggerId,
         IReadOnlyList<string> offersShowed,
         int timeToEnd)
     {
         var parameters = new EventParameters
         {
-            ["bought_before"] = Number(boughtBefore),
+            ["bought_before"] = boughtBefore,
             ["banner_id"] = bannerId,
             ["icon_id"] = iconId,
-            ["is_auto"] = Number(isAuto),
+            ["is_auto"] = isAuto,
             ["source_id"] = sourceId,
         };
         foreach (var (index, offer) in offersShowed.Index())

@@ -143,9 +143,16 @@ internal sealed partial class AnalyticsManager
     {
         var key = (byte)(UserCustomSettingsKeys.DRONE_CUSTOMER_ORDER_NUMBER__KEY + order.Customer.Id);
         var number = UserSettings.GetInt(key) + 1;
-        var goods = order.MaterialRequirements.OfType<MaterialRequirement>().Select(need => (need.Material.Name, need.Count));
-        TrackWithProgress(ORDER_DRONE, new EventParameters { ["order_status"] = (int)status }
-            .WithGoods("slot", goods)
+        var parameters = new EventParameters { ["order_status"] = (int)status };
+
+        // A requirement of another kind keeps its number, so the goods after it are numbered as the order lists them.
+        foreach (var (index, requirement) in order.MaterialRequirements.Index())
+        {
+            if (requirement is MaterialRequirement need)
+                parameters.With($"slot{index + 1}_description", need.Material.Name).With($"slot{index + 1}_quant", need.Count);
+        }
+
+        TrackWithProgress(ORDER_DRONE, parameters
             .With("CustomerId", $"{order.Customer.Name}{number}")
             .With("cash_used", CashForCopter));
 

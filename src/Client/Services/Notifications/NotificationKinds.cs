@@ -12,7 +12,7 @@ internal abstract class NotificationBase(LocalNotificationData data)
 
     public string Title => Data.Title;
 
-    public string Body => Data.Body;
+    public virtual string Body => Data.Body;
 
     public string Sound => Data.SourceName;
 
@@ -90,6 +90,9 @@ internal sealed class NotificationDroneOrders(LocalNotificationData data) : Noti
 
 internal sealed class NotificationAirplaneArrived(LocalNotificationData data) : NotificationBase(data)
 {
+    /// <summary>The title says it all, and says it again below.</summary>
+    public override string Body => Title;
+
     public override long TimeInterval =>
         Profile.City.Trains.Values.OfType<TravellingTrain>().Select(Utils.GetTrainTravelLeftTime).DefaultIfEmpty(-1).Min();
 }

@@ -12,6 +12,9 @@ internal sealed class NotificationsManager
     private const int FirstLoudHour = 6;
     private const int LastLoudHour = 22;
 
+    /// <summary>Notifications closer together than this are judged as if each came an hour after the one before.</summary>
+    private const long MIN_TIME_INTERVAL = 3600;
+
     private readonly Dictionary<NotificationType, LocalNotificationData> _notificationDataByType = [];
     private readonly List<NotificationBase> _townControllers;
 
@@ -34,8 +37,13 @@ internal sealed class NotificationsManager
             return;
 
         var ids = Enumerable.Range(0, controllers.Count).Where(id => IsDue(controllers[id])).ToList();
+        var moment = 0L;
         foreach (var id in ids)
-            Schedule(id, controllers[id]);
+        {
+            var seconds = controllers[id].TimeInterval;
+            moment = moment <= 0 || seconds - moment >= MIN_TIME_INTERVAL ? seconds : moment + MIN_TIME_INTERVAL;
+            Schedule(id, controllers[id], moment);
+        }
 
         var json = SdkJson.Write(ids);
         Preferences.SetString(CACHED_NOTIFICATIONS_KEYS, json);
@@ -76,10 +84,11 @@ internal sealed class NotificationsManager
         controller is { IsNeededToShow: true, TimeInterval: > 0 }
         && GameRoot.Instance.SettingsManager.NotificationSettings[controller.NotificationGroup];
 
-    private static void Schedule(int id, NotificationBase controller)
+    /// <param name="moment">Seconds from now by which the quiet hours are judged; the notification still comes on time.</param>
+    private static void Schedule(int id, NotificationBase controller, long moment)
     {
         var seconds = controller.TimeInterval;
-        var isLoud = GameLoop.Platform.Clock.GetLocalNow().AddSeconds(seconds).Hour is >= FirstLoudHour and <= LastLoudHour;
+        var isLoud = GameLoop.Platform.Clock.GetLocalNow().AddSeconds(moment).Hour is >= FirstLoudHour and <= LastLoudHour;
         LocalNotificationService.Plugin.Schedule(new LocalNotification(id, seconds * 1000, controller.Title, controller.Body)
         {
             Sound = isLoud,
