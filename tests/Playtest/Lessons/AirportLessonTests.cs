@@ -28,6 +28,26 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void The_practice_airport_closes_once_the_aircraft_is_bought_and_the_friends_strip_rehearses_before_the_invitation()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        var (airport, real) = (Airport.Instance, game.Profile);
+        var friends = WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId)!;
+        new Pupil(game).FollowUntil(() => airport.UserProfile != real && airport.UserProfile.City.Trains.Count > 0);
+
+        game.Step(2);
+        Assert.NotEqual(WindowState.Opened, airport.WindowState);
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_friend", LangSection.Tutorial)));
+        Assert.NotSame(real, friends.UserProfile);
+        new Pupil(game).FollowUntil(() => GlobalMapPanel.Instance.CurrentSelectedCityUI is { AddFriendButton.ActiveInScene: true });
+        game.Wait(0.5f);
+        Assert.Empty(friends.UserProfile.Friendship.InviteList.Users);
+
+        Pupil.Of(game).FollowLessons();
+        Assert.Same(real, friends.UserProfile);
+    }
+
+    [Fact]
     public void A_player_who_quits_in_the_air_takes_the_lesson_again()
     {
         using var game = Playtest.Start(BeforeLesson);

@@ -20,6 +20,25 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void A_hurried_house_is_let_in_with_a_click_while_the_hurry_is_still_asked_for()
+    {
+        using var game = Playtest.Start(Before(House, level: 4));
+        Assert.IsType<BuildHouse>(Pupil.Lesson);
+        var selection = BuildingSelectManager.Instance;
+        var cottages = game.Buildings("Cottage").Count;
+        BuildingBase? NewHouse() => game.Buildings("Cottage").ElementAtOrDefault(cottages);
+
+        new Pupil(game).FollowUntil(() => NewHouse()?.State.Type == BuildingStateType.NeedFinishing);
+
+        Assert.False(selection.NeedAccelerationPopup);
+        Assert.True(game.Step(3).Shows(Localization.GetLocalizedString("house_hurry", LangSection.Tutorial)));
+        Pupil.Of(game).FollowLessons();
+        Pupil.AssertInputIsFree();
+        Assert.True(selection.NeedAccelerationPopup);
+        Assert.Equal(BuildingStateType.Completed, NewHouse()!.State.Type);
+    }
+
+    [Fact]
     public void A_player_without_money_is_not_sent_to_buy_a_cottage()
     {
         using var game = Playtest.Start(Before(House, level: 4).With(town => (town.Profile.Coins, town.Profile.Cash) = (0, 0)));

@@ -95,6 +95,21 @@ public sealed class OpeningTests
         Assert.IsType<Planter>(Pupil.Lesson);
     }
 
+    [Fact]
+    public void The_bread_is_hurried_with_the_whole_finishing_corner_pulsing_and_the_window_closes_by_itself()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.AccelerateButton.ActiveInScene && game.IsShown<Arrow>());
+
+        var corner = window.AccelerateButton.Parent!;
+        Assert.NotNull(corner.Get<TutorialButtonAnimation>());
+        Assert.Null(window.AccelerateButton.Get<TutorialButtonAnimation>());
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is not BakeryWork);
+        Assert.Null(corner.Get<TutorialButtonAnimation>());
+        Assert.Equal(WindowState.Closed, window.WindowState);
+    }
+
     /// <summary>
     /// The hours of free play between two lessons come from the console, all but the points that the next harvest brings,
     /// so that the level is still reached by playing.

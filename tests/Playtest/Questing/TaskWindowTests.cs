@@ -137,6 +137,23 @@ public sealed class TaskWindowTests
         Assert.False(bubble.IsShown);
     }
 
+    [Fact]
+    public void Progress_is_held_back_while_the_side_buttons_are_put_away()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2"));
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        var chat = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButton.Node;
+        chat.SetActive(false);
+        var field = game.Fields[0];
+        var corn = ((ProductionBuildingBaseProp)field.Prop).Production.Contracts.Values.First(contract => contract.Name == "Corn");
+        game.Scene.StartBuildingContract(field, corn, boxIndex: 0, useMoney: false);
+
+        game.Wait(1.5f);
+        Assert.False(bubble.IsShown);
+        chat.SetActive(true);
+        game.WaitUntil(() => bubble.IsShown);
+    }
+
     private static IEnumerable<string?> Rows() =>
         Playtest.All<TaskElement>().OrderBy(row => row.Node.SiblingIndex).Select(row => row.CurrentQuest?.Prop.Name);
 }

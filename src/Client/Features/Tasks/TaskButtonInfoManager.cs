@@ -19,7 +19,8 @@ internal sealed class TaskButtonInfoManager : Component
 
     protected override void OnUpdate()
     {
-        if (_elements.Count > 0 && !Bubble.IsShown && Bubble.IsTownInView)
+        // A lesson that has put the side buttons away holds the notices back until they come again.
+        if (_elements.Count > 0 && !Bubble.IsShown && Bubble.IsTownInView && _panel!.ChatButton.Node.ActiveInScene)
             ShowFirst();
     }
 

@@ -16,7 +16,7 @@ internal sealed class BakeryMovieTutorial : TutorialMovie
     public override void EndAnimation()
     {
         _timeTweener?.Kill();
-        Window.UpdateBox(Window.TargetFactory.Production.Box, immediately: true);
+        Window.UpdateBox(new IdleProductionBox(), immediately: true);
         Window.BoxSprite.Alpha = Window.AccelerationGroup.Alpha = 1;
         Window.Enabled = true;
     }

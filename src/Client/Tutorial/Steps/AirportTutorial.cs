@@ -26,6 +26,8 @@ internal sealed class AirportTutorial : TutorialBase
 
     private static Airport AirportWindow => Airport.Instance;
 
+    private static FriendsWindow Friends => WindowOf<FriendsWindow>(MainPanel.FriendsId);
+
     private static GlobalMapCity[] Cities => MainSceneManager.Instance.GlobalMap.Cities;
 
     private static SlotLoadingController Line =>
@@ -78,12 +80,14 @@ internal sealed class AirportTutorial : TutorialBase
             Log.Error("Friend city not found");
 
         Release(MapState);
+        Release(Friends);
         if (MapState.IsOpen)
             MapState.CloseGlobalMap();
 
         yield return DoWaitUntil(() => !MapState.IsOpen);
         Track(AirplaneTutorialInternalMapLoaded);
         Finish();
+        Line.isTutorial = false;
         BuyRealPlane();
     }
 
@@ -139,7 +143,6 @@ internal sealed class AirportTutorial : TutorialBase
         Track(AirplaneBuyButton);
         LockScreen();
         ShowPlane();
-        yield return Wait.Seconds(1.5f);
         Windows.CloseByUID(Airport.Id);
     }
 
@@ -152,16 +155,20 @@ internal sealed class AirportTutorial : TutorialBase
         LookAt(friend.Node);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_city"));
         yield return DoLeadTo(friend.UI.Notification, new(0, 80), 0, () => select.IsOpen);
+        LockScreen();
         Track(AirplaneTutorialClickOnCityOrder);
         request.Hide();
+        yield return DoWaitState(select, WindowState.Opened);
         yield return DoSay("flight_order");
 
         var button = select.AirplanesContainer.GetInChildren<SlotStateController>()!.LoadButton;
         yield return DoLeadTo(button, new(150, 0), FromTheRight, () => !select.IsOpen);
         Track(AirplaneTutorialClickOnLoadOrder);
         LockScreen();
-        yield return DoWaitState(select, WindowState.Closed);
         Release(select);
+        SwitchEventSystem(false);
+        yield return DoWaitUntil(() => AirportWindow.WindowState != WindowState.Closed);
+        SwitchEventSystem(true);
         yield return DoWaitState(AirportWindow, WindowState.Opened);
     }
 
@@ -176,10 +183,11 @@ internal sealed class AirportTutorial : TutorialBase
             // A tooltip that is closed unused sends the arrow back to its box.
             while (carriages[index] is OrderCarriage)
             {
-                yield return DoLeadTo(box.UiNode, new(100, 0), FromTheRight, () => AirportWindow.CurrentTooltip is not null);
+                yield return DoLeadTo(box.UiNode, new(100, 0), FromTheRight, () => IsTooltipOpen());
                 Track(index == 0 ? AirplaneTutorialClickOn1Slot : AirplaneTutorialClickOn2Slot);
+                yield return null;
                 var button = AirportWindow.CurrentTooltip!.Content.LoadButton;
-                yield return DoLeadTo(button, new(130, 0), FromTheRight, () => AirportWindow.CurrentTooltip is null);
+                yield return DoLeadTo(button, new(130, 0), FromTheRight, () => carriages[index] is not OrderCarriage || !IsTooltipOpen());
             }
 
             Track(index == 0 ? AirplaneTutorialClickOn1SlotLoad : AirplaneTutorialClickOn2SlotLoad);
@@ -196,9 +204,12 @@ internal sealed class AirportTutorial : TutorialBase
         yield return Wait.Seconds(0.3f);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_accelerate"));
         FakeProfile.AddFakeCash(FakeCash);
+        yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(Line.AccelerateButton, new(150, 0), FromTheRight, () => Train is not TravellingTrain);
         Track(AirplaneSpeedUpBtn);
         request.Hide();
+        Line.KillSlotsAnimTutorialOnly();
+        AirportWindow.UpdateSlots(useAnimation: true);
         FakeProfile.City.Storages[StorageType.Barn].Products.Clear();
         ShowPlane();
     }
@@ -206,7 +217,8 @@ internal sealed class AirportTutorial : TutorialBase
     private IEnumerator DoCollect()
     {
         yield return DoSay("flight_collect");
-        Line.KillSlotsAnimTutorialOnly();
+        LockScreen();
+        yield return null;
         var carriages = ((StayingTrain)Train!).Carriages;
         foreach (var (index, box) in Line.ActiveBoxes.Index().ToList())
         {
@@ -214,13 +226,12 @@ internal sealed class AirportTutorial : TutorialBase
             Track(index == 0 ? AirplaneTutorialPick1Reward : AirplaneTutorialPick2Reward);
         }
 
-        LockScreen();
-        yield return Wait.Seconds(1);
-        Line.isTutorial = false;
+        yield return null;
         AirportWindow.LockHide = false;
         Windows.CloseByUID(Airport.Id);
         yield return DoWaitState(AirportWindow, WindowState.Closed);
         Release(AirportWindow);
+        Rehearse(Friends);
     }
 
     private IEnumerator DoInvite()
@@ -231,24 +242,31 @@ internal sealed class AirportTutorial : TutorialBase
         if (stranger is null || !_fakeApi.Utils.CanSendFriendshipInvitation(stranger.User.UserId).IsOk)
             yield break;
 
-        var (friends, map) = (WindowOf<FriendsWindow>(MainPanel.FriendsId), GlobalMapPanel.Instance);
-        Rehearse(friends);
+        var map = GlobalMapPanel.Instance;
         LookAt(stranger.Node);
         stranger.UI.HasOrder = false;
         stranger.UI.NotificationAddFriend.SetActive(true);
         yield return DoLeadTo(stranger.UI.NotificationAddFriend, new(0, 75), 0, () => map.SelectedCity == stranger);
         Track(AirplaneTutorialClickOnFriendTown);
 
+        SwitchEventSystem(false);
+        yield return DoWaitUntil(() => map.CurrentSelectedCityUI is not null);
+        SwitchEventSystem(true);
         var panel = map.CurrentSelectedCityUI!;
+        panel.UpdateButtons();
         var outsideClicks = panel.Node.Require<SpecialTouchListener>();
         outsideClicks.Enabled = false;
+        Arrow.Instance.Hide();
+        yield return Wait.Seconds(0.3f);
+        FakeProfile.Friendship.InviteList.Users.Clear();
         yield return DoLeadTo(
             panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(stranger.User.UserId));
         Track(AddFriendBtn);
         outsideClicks.Enabled = true;
         panel.Hide();
-        Release(friends);
     }
+
+    private static bool IsTooltipOpen() => AirportWindow.CurrentTooltip is { Tooltip.IsOpen: true };
 
     private void PlaceOrder()
     {

@@ -69,6 +69,7 @@ internal sealed class BakeryWork : TutorialBase
         Window.Hide();
         yield return DoWaitState(Window, WindowState.Closed);
         Finish();
+        ShowGameUI(CountersAndShop);
     }
 
     private IEnumerator DoHurry()
@@ -76,8 +77,12 @@ internal sealed class BakeryWork : TutorialBase
         if (IsBaking)
         {
             var request = ShowSimplyPopup(BottomPopup, Text("bread_hurry"));
-            yield return DoLeadToPulsing(Window.AccelerateButton, new(130, -4), -90, () => !IsBaking);
+            var button = Window.AccelerateButton;
+            var pulse = button.Parent!.Add<TutorialButtonAnimation>();
+            // Clear of the price, which the button is wide enough to hold beside its caption.
+            yield return DoLeadTo(button, new(130, -4), -90, () => !IsBaking);
             request.Hide();
+            pulse.OrNull()?.Destroy();
         }
 
         // A loaf that was left to bake by itself has yet to be taken out.

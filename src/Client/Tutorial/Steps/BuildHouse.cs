@@ -55,8 +55,8 @@ internal sealed class BuildHouse : BuilderTutorialBase
 
     private IEnumerator Do()
     {
-        yield return DoClearTheStage();
         MapClicks.LockSelection();
+        yield return DoClearTheStage();
         ShowGameUI([.. CountersAndShop, CHAT_BUTTON]);
         yield return DoSay("house_hello");
         if (FindUnfinishedHouse() is null && CanBuy(PropNamed(HouseName)))
@@ -90,27 +90,25 @@ internal sealed class BuildHouse : BuilderTutorialBase
         var selection = BuildingSelectManager.Instance;
         var request = ShowSimplyPopup(BottomPopup, Text("house_hurry"));
         LookAt(house.Point, Vector2.One);
-        selection.NeedAccelerationPopup = false;
-        while (house.State.Type == BuildingStateType.Construction)
+        while (house.State.Type != BuildingStateType.Completed)
         {
-            if (selection.GetBuildingUI(house) is { IsTooltipShow: true } timer && CanAffordToHurry(house))
+            if (selection.GetBuildingUI(house) is { IsTooltipShow: true } timer)
             {
                 Track(TutorialStepId.HousesFieldClickOnUnbuild);
+                selection.NeedAccelerationPopup = false;
                 SwitchEventSystem(true);
                 SetLimitClickable(timer.Node);
                 PointAt(timer.AccelerateButton.UiNode, new(110, 0), -90);
             }
             else
             {
-                LeadToHouse();
+                // Once hurried, the site waits for the click that lets the family in.
+                LeadToTown(house);
+                PointAt(house.Point.Get3DPosition(Vector2.One) + new Vector3(0.15f, -0.4f, 0));
             }
 
             yield return null;
         }
-
-        ShowSimplyPopup(BottomPopup, Text("house_finish"));
-        LeadToHouse();
-        yield return DoWaitUntil(() => house.State.Type == BuildingStateType.Completed);
 
         Track(TutorialStepId.AccelerateBuildHouse);
         request.Hide();
@@ -118,14 +116,6 @@ internal sealed class BuildHouse : BuilderTutorialBase
         MapClicks.UnlockSelection();
         MapClicks.UnselectAll();
         selection.NeedAccelerationPopup = true;
-
-        void LeadToHouse()
-        {
-            LeadToTown(house);
-            PointAt(house.Point.Get3DPosition(Vector2.One) + new Vector3(0.15f, -0.4f, 0));
-        }
-
-        static bool CanAffordToHurry(BuildingBase house) => Profile.Cash >= Utils.GetBuildingAccelerationPrice(house);
     }
 
     private IEnumerator DoBuyField(BuildingBaseProp prop)
