@@ -35,9 +35,18 @@ public sealed class PortTests
         AssertFacesItsWay(motion);
         Assert.True(view.IsFull);
 
-        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).WaitUntil(() => !motion.InMove, 30);
+        // Home by the rules all at once, the ship first sails what is left of its route before it is moored and unloaded.
+        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).Wait(motion.MinMoveTime + 2);
         var home = Assert.IsType<StayingPortShip>(game.Api.Utils.GetPortShip(sent.Prop));
         Assert.NotEmpty(home.CargoHold);
+        Assert.True(motion.InMove);
+        Assert.False(view.Badge!.ShowsCargo);
+
+        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>() && !port.IsInPort);
+        port = game.EnterPort();
+        view = port.ShipView(sent.Prop.Id);
+        motion = view.ShipTransform.Require<ShipMoveController>();
+        game.WaitUntil(() => !motion.InMove && view.Badge!.ShowsCargo);
 
         game.Tap("Ship", view.Badge).WaitFor<ShipsHoldWindow>(window => window.WindowState == WindowState.Opened);
         var hold = game.WaitFor<ShipsHoldWindow>();

@@ -207,10 +207,7 @@ internal sealed class PortShipController : Component
         if (ShipOnGameMap || !Node.ActiveInScene || _moveController is null)
             FinishStaying(ship);
         else
-        {
-            _moveController.Hurry();
             _waitEndMove = StartCoroutine(WaitEndMove(ship));
-        }
     }
 
     // A ship that has just come home finishes its visible voyage before it is shown moored.
