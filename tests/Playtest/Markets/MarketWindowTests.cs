@@ -40,11 +40,12 @@ public sealed class MarketWindowTests
         Assert.Equal(88, game.Profile.Cash);
         Assert.False(game.Shows("Sold"));
 
-        // The back key leads from the dealer and from the stalls alike back to the market.
+        // The dealer, a popup, opens over the market and the back key returns to it; the stalls take the market's place.
         game.Tap("market_dealer").WaitFor<DealerWindow>(dealer => dealer.WindowState == WindowState.Opened);
         game.Press(Key.Escape).WaitUntilGone<DealerWindow>().WaitFor<MarketWindow>(market => market.WindowState == WindowState.Opened);
         game.Wait(0.5f).Tap("market_stalls").WaitFor<MarketSaleWindow>(stalls => stalls.WindowState == WindowState.Opened);
-        game.Press(Key.Escape).WaitUntilGone<MarketSaleWindow>().WaitFor<MarketWindow>(market => market.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<MarketSaleWindow>().Wait(1);
+        Assert.False(game.IsShown<MarketWindow>());
         game.AssertInStep();
     }
 
