@@ -50,6 +50,13 @@ public sealed class MarketStallsTests
         game.Tap(game.WaitFor<FriendItem>(item => item.UserId == 1)).Tap("mail_done").Wait(0.5f);
         Assert.Contains("One friend: 1", game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>()));
 
+        // Nobody picked the next time unticks the choice and leaves the caption as it was.
+        game.Tap("Everybody").Tap("OneFriend").Wait(0.5f).Tap("mail_done", game.WaitFor<MarketFriendFilterPopup>()).Wait(0.5f);
+        var chooser = game.WaitFor<MarketSaleFilterPopup>();
+        Assert.Contains("One friend: 1", game.VisibleTexts(chooser));
+        Assert.Equal(0, chooser.PrivateFilterUserId);
+        Assert.DoesNotContain(Playtest.All<Toggle>(chooser), toggle => toggle.IsOn);
+
         game.Tap("market_done").Wait(0.5f).Tap("market_who_buys").Wait(0.5f);
         var texts = game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>());
         Assert.Contains("One friend", texts);

@@ -35,7 +35,8 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
     public void SpecialFilter()
     {
         Log.Info($"SpecialFILTER: {PrivateFilterUserId}");
-        ShowSpecialText(PrivateFilterUserId);
+        if (PrivateFilterUserId != 0)
+            ShowSpecialText(PrivateFilterUserId);
         Choose(_someFriendOnly, PrivateFilterUserId != 0);
     }
 
