@@ -50,31 +50,44 @@ public sealed class MarketStallsTests
         game.Tap(game.WaitFor<FriendItem>(item => item.UserId == 1)).Tap("mail_done").Wait(0.5f);
         Assert.Contains("One friend: 1", game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>()));
 
+        // Nobody picked the next time unticks the choice and leaves the caption as it was.
+        game.Tap("Everybody").Tap("OneFriend").Wait(0.5f).Tap("mail_done", game.WaitFor<MarketFriendFilterPopup>()).Wait(0.5f);
+        var chooser = game.WaitFor<MarketSaleFilterPopup>();
+        Assert.Contains("One friend: 1", game.VisibleTexts(chooser));
+        Assert.Equal(0, chooser.PrivateFilterUserId);
+        Assert.DoesNotContain(Playtest.All<Toggle>(chooser), toggle => toggle.IsOn);
+
         game.Tap("market_done").Wait(0.5f).Tap("market_who_buys").Wait(0.5f);
         var texts = game.VisibleTexts(game.WaitFor<MarketSaleFilterPopup>());
         Assert.Contains("One friend", texts);
         Assert.DoesNotContain("One friend: 1", texts);
     }
 
-    [Fact]
-    public void Looking_at_a_stalls_buyers_leaves_the_choice_for_the_next_stall_alone()
+    [Theory]
+    [InlineData(GlobalMarketStallVisibilityType.Private, GlobalMarketStallVisibilityType.Private)]
+    [InlineData(GlobalMarketStallVisibilityType.Special, GlobalMarketStallVisibilityType.Public)]
+    public void Looking_at_a_stalls_buyers_makes_the_next_stall_of_its_kind_but_never_one_for_nobody(
+        GlobalMarketStallVisibilityType looked, GlobalMarketStallVisibilityType next)
     {
-        // Without friends, nobody buys the stalls for friends.
+        // Without friends, nobody buys the stalls for friends; with nobody picked, a stall for one friend would be for nobody.
         using var game = Playtest.Start(MarketTowns.Trading.With(town =>
         {
             town.Profile.Friendship.Friends.Clear();
-            town.Profile.GlobalMarket!.MarketStalls.ForEach(stall => stall.Visibility = new GlobalMarketPrivateStallVisibility());
+            town.Profile.GlobalMarket!.MarketStalls.ForEach(stall => stall.Visibility = looked == GlobalMarketStallVisibilityType.Private
+                ? new GlobalMarketPrivateStallVisibility()
+                : new GlobalMarketSpecialStallVisibility { UserId = 7 });
         }));
         game.OpenStalls();
         game.Tap("AddGoods").Wait(0.5f).Press(Key.Escape).WaitUntilGone<MarketStorageWindow>();
         game.Tap(game.WaitFor<MarketSaleElement>(within: game.OpenStalls())).Tap("market_who_buys").Wait(0.5f);
         Assert.Contains(Playtest.All<HitArea>(game.WaitFor<MarketSaleFilterPopup>()), blocker => blocker.Node.Name == "Blocker");
-        game.Press(Key.Escape).Wait(0.5f);
-        Assert.Null(WindowsManager.Instance.GetWindowById<MarketStorageWindow>(MarketStorageWindow.Id)!.Filter);
+        game.Press(Key.Escape).Wait(0.5f).Press(Key.Escape).Wait(0.5f);
 
-        game.Press(Key.Escape).Wait(0.5f).Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("market_done").Wait(0.5f);
-        game.Tap("market_put_up").Wait(0.3f);
-        Assert.Equal(GlobalMarketStallVisibilityType.Public, game.Profile.GlobalMarket!.MarketStalls[^1].Visibility.Type);
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_put_up").Wait(0.3f);
+        var stall = game.Profile.GlobalMarket!.MarketStalls[^1];
+        Assert.Equal(next, stall.Visibility.Type);
+        if (stall.Visibility is GlobalMarketPrivateStallVisibility shared)
+            Assert.True(shared.IsFriendsVisible && shared.IsAllianceVisible);
         game.AssertInStep();
     }
 

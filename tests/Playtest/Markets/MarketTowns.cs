@@ -43,7 +43,7 @@ internal static class MarketTowns
         ],
     };
 
-    /// <summary>From the town, or from the market, to which the back key returns from the stalls and the stock.</summary>
+    /// <summary>From the town, or from the market when it is open.</summary>
     public static MarketSaleWindow OpenStalls(this Playtest game)
     {
         if (!game.IsShown<MarketWindow>())

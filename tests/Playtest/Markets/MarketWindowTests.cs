@@ -26,6 +26,22 @@ public sealed class MarketWindowTests
     }
 
     [Fact]
+    public void A_crate_writes_its_price_alone_beside_the_picture_of_what_it_costs()
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked);
+        var window = game.Open<MarketWindow>("Market");
+
+        // Sales and kits cost cash: the crate shows their price in cash, not a price of 0.
+        (int Crate, string Price, string Currency)[] crates = [(0, "20", "Icons/Coins"), (3, "7", "Icons/Cash"), (4, "12", "Icons/Cash")];
+        foreach (var (crate, price, currency) in crates)
+        {
+            var box = window.MaterialBoxes[crate];
+            Assert.Contains(Playtest.All<Label>(box), label => label.Text == price);
+            Assert.Contains(Playtest.All<Image>(box), image => image.Node.ActiveInScene && image.Sprite == Sprites.Get(currency));
+        }
+    }
+
+    [Fact]
     public void Cash_adds_a_crate_and_renews_the_goods()
     {
         using var game = Playtest.Start(MarketGallery.Stocked);
@@ -40,11 +56,12 @@ public sealed class MarketWindowTests
         Assert.Equal(88, game.Profile.Cash);
         Assert.False(game.Shows("Sold"));
 
-        // The back key leads from the dealer and from the stalls alike back to the market.
+        // The dealer, a popup, opens over the market and the back key returns to it; the stalls take the market's place.
         game.Tap("market_dealer").WaitFor<DealerWindow>(dealer => dealer.WindowState == WindowState.Opened);
         game.Press(Key.Escape).WaitUntilGone<DealerWindow>().WaitFor<MarketWindow>(market => market.WindowState == WindowState.Opened);
         game.Wait(0.5f).Tap("market_stalls").WaitFor<MarketSaleWindow>(stalls => stalls.WindowState == WindowState.Opened);
-        game.Press(Key.Escape).WaitUntilGone<MarketSaleWindow>().WaitFor<MarketWindow>(market => market.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<MarketSaleWindow>().Wait(1);
+        Assert.False(game.IsShown<MarketWindow>());
         game.AssertInStep();
     }
 

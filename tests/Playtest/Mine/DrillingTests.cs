@@ -144,7 +144,10 @@ public sealed class DrillingTests
         Assert.Equal(cash - chestProp.Cash + won, game.Profile.Cash);
         Assert.Null(game.Profile.MineGame!.Grid[3, 0]!.Treasure);
 
-        game.Press(Key.Escape).WaitUntilGone<ChestRewardPopup>().Settle(window);
+        Assert.False(window.IsOpen, "The chest's finds left the board open beneath them.");
+        game.Press(Key.Escape).WaitUntilGone<ChestRewardPopup>().Wait(0.5f);
+        Assert.False(window.IsOpen, "The board came back with no one asking for it.");
+        window = game.OpenMine();
         window.AssertShowsGrid(game.Profile.MineGame!);
         game.AssertInStep();
     }
@@ -238,7 +241,7 @@ public sealed class DrillingTests
 
     private static void TakeAndClose(Playtest game)
     {
-        while (PopupManager.Instance.IsShownAny() || game.IsShown<TakeBottlePopup>())
+        while (PopupManager.Instance.IsShownAny() || game.IsShown<TakeBottlePopup>() || game.IsShown<ChestRewardPopup>())
             game.Press(Key.Escape).Wait(0.5f);
     }
 

@@ -51,5 +51,8 @@ internal static class MineGallery
     [Gallery("OpenBottleWindow", Town = nameof(Finds))]
     private static void Bottle(Playtest game) => game.Tap(game.OpenMine().GetTile(4, 0)!).WaitFor<TakeBottlePopup>();
 
+    [Gallery("ChestRewardWindow-mine", Town = nameof(Finds))]
+    private static void Chest(Playtest game) => game.Tap(game.OpenMine().GetTile(1, 1)!).WaitFor<ChestRewardPopup>();
+
     private static MineRewardTreasure Reward(MineRewardTreasureType kind, RewardBase reward) => new() { Rewards = [reward], RewardType = kind };
 }

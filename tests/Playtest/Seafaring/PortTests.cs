@@ -25,19 +25,30 @@ public sealed class PortTests
 
         var view = port.ShipView(sent.Prop.Id);
         var motion = view.ShipTransform.Require<ShipMoveController>();
+
+        // Entering the port finds the ship where the voyage has come to.
         game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 4)).Wait(2);
+        (port, view, motion) = Reenter(game, port, sent.Prop.Id);
         Assert.True(motion.InMove);
+        Assert.InRange(motion.CurrentTargetIndex, 2, motion.Route.Count / 2);
         AssertFacesItsWay(motion);
         Assert.False(view.IsFull);
 
         game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).Wait(2);
+        (port, view, motion) = Reenter(game, port, sent.Prop.Id);
         Assert.True(motion.InMove);
         AssertFacesItsWay(motion);
         Assert.True(view.IsFull);
 
-        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).WaitUntil(() => !motion.InMove, 30);
+        // Home by the rules all at once, the ship first sails what is left of its route before it is moored and unloaded.
+        game.Rest().Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2)).Wait(motion.MinMoveTime + 2);
         var home = Assert.IsType<StayingPortShip>(game.Api.Utils.GetPortShip(sent.Prop));
         Assert.NotEmpty(home.CargoHold);
+        Assert.True(motion.InMove);
+        Assert.False(view.Badge!.ShowsCargo);
+
+        (port, view, motion) = Reenter(game, port, sent.Prop.Id);
+        game.WaitUntil(() => !motion.InMove && view.Badge!.ShowsCargo);
 
         game.Tap("Ship", view.Badge).WaitFor<ShipsHoldWindow>(window => window.WindowState == WindowState.Opened);
         var hold = game.WaitFor<ShipsHoldWindow>();
@@ -70,6 +81,35 @@ public sealed class PortTests
         var homeward = motion.Route.Count / 2;
         Assert.InRange(motion.CurrentTargetIndex, homeward + 1, motion.Route.Count - 1);
         AssertFacesItsWay(motion);
+    }
+
+    [Fact]
+    public void A_ship_in_sight_sails_on_at_its_own_pace_past_a_stall_and_is_found_on_its_route_the_next_time()
+    {
+        var ship = Towns.Config.PortShips.Values.First();
+        var island = Towns.Config.PortIslands.Values.First();
+        using var game = Playtest.Start(PortSteps.Harbour.With(town =>
+            town.Actions.SendPortShip(ship, island, [], useMoney: false)));
+        var port = game.EnterPort();
+        var motion = port.ShipView(ship.Id).ShipTransform.Require<ShipMoveController>();
+        game.Rest();
+        var start = motion.CurrentTargetIndex;
+
+        game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 4)).Wait(2);
+        Assert.True(motion.InMove);
+        Assert.InRange(motion.CurrentTargetIndex, start, start + 1);
+
+        (_, _, motion) = Reenter(game, port, ship.Id);
+        Assert.InRange(motion.CurrentTargetIndex, start + 20, motion.Route.Count / 2);
+    }
+
+    /// <summary>Goes home and into the port again, where the ships' views read the voyages anew.</summary>
+    private static (PortMainWindow, PortShipController, ShipMoveController) Reenter(Playtest game, PortMainWindow port, int ship)
+    {
+        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>() && !port.IsInPort);
+        port = game.EnterPort();
+        var view = port.ShipView(ship);
+        return (port, view, view.ShipTransform.Require<ShipMoveController>());
     }
 
     private static void AssertFacesItsWay(ShipMoveController motion)

@@ -43,7 +43,7 @@ public sealed class ShipMotionTests
     }
 
     [Fact]
-    public void A_ship_so_near_its_end_that_nothing_is_left_moors_at_once_and_a_hurried_one_arrives_soon()
+    public void A_ship_so_near_its_end_that_nothing_is_left_moors_at_once_and_an_accelerated_one_arrives_soon()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var (motion, _) = Ship();
@@ -58,12 +58,11 @@ public sealed class ShipMotionTests
         motion.StartMove(outward, 0.2f, 800, 1000, 0.1f, () => arrived++);
         game.Wait(1);
 
-        // The rules' arrival hurries the ship before the acceleration reaches it; it must still turn as fast as it sails.
-        motion.Hurry();
-        var hurried = (1000 - 800 * 0.1f) / motion.MinMoveTime;
-        Assert.Equal(hurried, motion.TurnSpeedFactor, 0.01f);
+        // The turning speeds up by the share of the voyage that the acceleration cuts, each time anew.
         motion.AccelerateMove(0.1f);
-        Assert.Equal(hurried, motion.TurnSpeedFactor, 0.01f);
+        Assert.Equal((1000 - 800 * 0.1f) / motion.MinMoveTime, motion.TurnSpeedFactor, 0.01f);
+        motion.AccelerateMove(0.1f);
+        Assert.Equal(1, motion.TurnSpeedFactor, 0.01f);
         game.WaitUntil(() => !motion.InMove, motion.MinMoveTime + 2);
         Assert.Equal(1, arrived);
         Assert.Equal(Pier, motion.Node.Position);

@@ -44,8 +44,9 @@ partial class DrillingStation
         }
     }
 
+    // By its window id, as the bottle is: it takes the board's place.
     public void ShowRewardChestPopup(IEnumerable<RewardBase> rewards, Action? closedCallBack) =>
-        PopupManager.Instance.Show(ChestRewardPopup.Id, new ChestRewardContent([.. rewards], closedCallBack));
+        WindowsManager.Instance.ShowByUID(ChestRewardPopup.Id, new ChestRewardContent([.. rewards], closedCallBack), removeFirst: true);
 
     private static void OnChestOpened(DrillingStationTile view)
     {

@@ -21,9 +21,6 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
     [Wired] private Label _specialText;
     [Wired] private Node _blocker;
 
-    // The chooser's own ticks, which showing an existing stall's buyers must not leave behind.
-    private bool[] _chosen = [true, false, false];
-
     /// <summary>The player who alone may buy a stall for one; 0 while nobody is chosen.</summary>
     public int PrivateFilterUserId { get; set; }
 
@@ -38,12 +35,14 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
     public void SpecialFilter()
     {
         Log.Info($"SpecialFILTER: {PrivateFilterUserId}");
-        ShowSpecialText(PrivateFilterUserId);
+        if (PrivateFilterUserId != 0)
+            ShowSpecialText(PrivateFilterUserId);
         Choose(_someFriendOnly, PrivateFilterUserId != 0);
     }
 
     protected override void OnCreate()
     {
+        _allUsers.SetSilently(true);
         foreach (var toggle in Toggles)
             toggle.Changed.Add(isOn => OnToggled(toggle, isOn));
     }
@@ -55,11 +54,7 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
         _blocker.SetActive(content.IsShowCast);
         ShowSpecialText(0);
         if (!content.IsShowCast)
-        {
-            foreach (var (toggle, isOn) in Toggles.Zip(_chosen))
-                toggle.SetSilently(isOn);
             return;
-        }
 
         foreach (var toggle in Toggles)
             toggle.SetSilently(false);
@@ -78,14 +73,10 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
         }
     }
 
-    // Only a choice is written: looking at a stall's buyers changes nothing for the next one.
+    // Looking at a stall's buyers writes too: the next stall is then of the same kind.
     protected override void HideBefore(WindowEventArgs args)
     {
         base.HideBefore(args);
-        if (Content.IsShowCast)
-            return;
-
-        _chosen = [.. Toggles.Select(toggle => toggle.IsOn)];
         if (WindowsManager.Instance.GetWindowById<MarketStorageWindow>(MarketStorageWindow.Id) is not { } stock)
             return;
 
@@ -93,6 +84,7 @@ internal sealed class MarketSaleFilterPopup : ResultPopup
             stock.Filter = new GlobalMarketPublicStallVisibility();
         if (_friendsAndAlliances.IsOn)
             stock.Filter = new GlobalMarketPrivateStallVisibility { IsAllianceVisible = true, IsFriendsVisible = true };
+        // Nobody has the id 0: such a stall would be offered to nobody.
         if (_someFriendOnly.IsOn && PrivateFilterUserId != 0)
             stock.Filter = new GlobalMarketSpecialStallVisibility { UserId = PrivateFilterUserId };
     }

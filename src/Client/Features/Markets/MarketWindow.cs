@@ -63,8 +63,8 @@ internal sealed partial class MarketWindow : Window
         PopupManager.Instance.Show("DealerWindow", content);
     }
 
-    // Over the market, as the dealer is, so that the back key returns to it.
-    public void OnStallsClick() => WindowsManager.Instance.ShowByUID(MarketSaleWindow.Id, removeFirst: false);
+    // In the market's place: the mail is the one plain window that keeps the window under it.
+    public void OnStallsClick() => WindowsManager.Instance.ShowByUID(MarketSaleWindow.Id);
 
     public void OnBoxClick(MarketBoxBase box) => BuyProduct(Building.Market.Boxes.IndexOf(box), useMoney: false);
 

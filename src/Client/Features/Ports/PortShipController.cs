@@ -6,9 +6,6 @@ namespace Hollowmere.Client.Features.Ports;
 /// </summary>
 internal sealed class PortShipController : Component
 {
-    /// <summary>How many points of its route the ship may be from where it should be; the pause at the island takes some.</summary>
-    private const int DriftLimit = 16;
-
     [Wired] private Node _fullElement;
     [Wired] private Node _emptyElement;
     [Wired] private Node _shipTransform;
@@ -125,12 +122,8 @@ internal sealed class PortShipController : Component
 
     protected override void OnUpdate()
     {
-        if (_ship is not TravelingPortShip traveling)
-            return;
-
-        _uiController?.SetTime(Utils.GetPortShipTravelingTimeLeft(traveling), _totalTime);
-        if (HasDrifted(traveling))
-            SetTraveling(traveling);
+        if (_ship is TravelingPortShip traveling)
+            _uiController?.SetTime(Utils.GetPortShipTravelingTimeLeft(traveling), _totalTime);
     }
 
     protected override void OnDisable()
@@ -184,22 +177,6 @@ internal sealed class PortShipController : Component
         SetFull(progress > 0.5f);
     }
 
-    /// <summary>
-    /// Whether the voyage on screen has come apart from the rules' one, as after a jump of the clock: the route ran out while
-    /// the ship is still away, or the ship is far from where its progress puts it.
-    /// </summary>
-    private bool HasDrifted(TravelingPortShip ship)
-    {
-        if (ShipOnGameMap || _moveController is not { } motion || !Node.ActiveInScene || motion.Route.Count == 0)
-            return false;
-
-        var progress = 1 - (float)Utils.GetPortShipTravelingTimeLeft(ship) / Utils.GetPortShipExpeditionTime(ship.TargetIsland, ship.Buffs);
-        var expected = (int)MathF.Round((motion.Route.Count - 1) * progress) + 1;
-        if (expected >= motion.Route.Count - 1)
-            return false;
-        return !motion.InMove || Math.Abs(expected - motion.CurrentTargetIndex) > DriftLimit;
-    }
-
     private void SetStaying(StayingPortShip ship)
     {
         _buoy?.SetActive(false);
@@ -207,10 +184,7 @@ internal sealed class PortShipController : Component
         if (ShipOnGameMap || !Node.ActiveInScene || _moveController is null)
             FinishStaying(ship);
         else
-        {
-            _moveController.Hurry();
             _waitEndMove = StartCoroutine(WaitEndMove(ship));
-        }
     }
 
     // A ship that has just come home finishes its visible voyage before it is shown moored.

@@ -52,7 +52,7 @@ internal sealed class ShipMoveController : Component
 
     public int CurrentTargetIndex => _currentTargetIndex;
 
-    /// <summary>How many times faster than usual the model turns: more than 1 while a hurried ship finishes its route.</summary>
+    /// <summary>How many times faster than usual the model turns: more than 1 while an accelerated ship finishes its route.</summary>
     public float TurnSpeedFactor => _speedCoef;
 
     public static ShipMoveController Create(Node pier, Node model, ShipPathDrawer? drawer) =>
@@ -96,28 +96,12 @@ internal sealed class ShipMoveController : Component
         _shipLoadingTime = MinMoveTime * loadingTimeCoef;
         _currentTargetIndex++;
         Node.Position = _currentTargetIndex - 1 < _path.Count ? _path[_currentTargetIndex - 1] : _path[0];
-        // A ship that the rules' arrival hurried already keeps the faster turning it was given then.
-        _speedCoef *= _totalTime / MinMoveTime;
+        _speedCoef = _totalTime / MinMoveTime;
         _totalTime = MinMoveTime;
         if (_currentTargetIndex >= _path.Count)
             EndMove();
         else
             StartMotion();
-    }
-
-    /// <summary>
-    /// Has a ship that the rules brought home finish what is left of its route within <see cref="MinMoveTime"/>. Only a jump of
-    /// the clock leaves much of it.
-    /// </summary>
-    public void Hurry()
-    {
-        if (!InMove || _totalTime <= MinMoveTime)
-            return;
-
-        _speedCoef = _totalTime / MinMoveTime;
-        _totalTime = MinMoveTime;
-        _shipLoadingTime = Math.Min(_shipLoadingTime, MinMoveTime / 4);
-        StartMotion();
     }
 
     /// <summary>Moors the ship at its pier at once.</summary>

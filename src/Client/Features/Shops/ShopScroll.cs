@@ -59,10 +59,12 @@ internal sealed class ShopScroll : Component, IDragHandler
         if (List.Cells is not [var first, var second, ..])
             return;
 
+        var k = UIRoot.ScaleCoefficient;
+        var spacing = MathF.Abs(CentreOf(first) - CentreOf(second)) * k;
         var centre = CenterPoint.Position.X;
         var nearest = List.Cells.MinBy(card => MathF.Abs(centre - CentreOf(card)))!;
-        var offset = centre + inertiaOffset - CentreOf(nearest);
-        var steps = (int)MathF.Floor(offset / MathF.Abs(CentreOf(first) - CentreOf(second)));
+        var offset = (centre + inertiaOffset - CentreOf(nearest)) * k;
+        var steps = (int)MathF.Floor(offset / spacing);
         var step = (steps < 0 ? -1 : 1) * Math.Clamp(Math.Abs(steps), 1, MostSteps);
 
         // Never against the way in which the player was dragging.
