@@ -198,6 +198,7 @@ public sealed class OverlayPartsTests
 
         navigation.Transition(third);
         first.Exit.Resolve();
+        Assert.Equal((0, 1), (second.Entered, third.Entered));
         second.Exit.Resolve();
         Assert.Equal((0, 1), (second.Entered, third.Entered));
 
