@@ -204,6 +204,7 @@ public sealed class OverlayTests
         Assert.False(PellicorId.CurrentAccount!.IsAnyFacebookLinked());
         Assert.False(AccountTokens.IsFacebookLoggedIn);
         Assert.True(game.Control("Link.facebook").Node.ActiveInScene);
+        Assert.False(game.Shows(Text("Settings.UnlinkConfirm")));
 
         game.Press(Key.Escape).WaitForScreen<MainWindow>();
         game.Press(Key.Escape).Rest();
