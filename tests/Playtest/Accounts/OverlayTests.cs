@@ -204,6 +204,7 @@ public sealed class OverlayTests
         Assert.False(PellicorId.CurrentAccount!.IsAnyFacebookLinked());
         Assert.False(AccountTokens.IsFacebookLoggedIn);
         Assert.True(game.Control("Link.facebook").Node.ActiveInScene);
+        Assert.False(game.Shows(Text("Settings.UnlinkConfirm")));
 
         game.Press(Key.Escape).WaitForScreen<MainWindow>();
         game.Press(Key.Escape).Rest();
@@ -213,7 +214,7 @@ public sealed class OverlayTests
     }
 
     [Fact]
-    public void Giving_the_e_mail_screen_its_controls_back_frees_its_submit_and_only_typing_judges_the_address_again()
+    public void Giving_a_sign_in_screen_its_controls_back_frees_its_submit_and_only_typing_judges_the_entry_again()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
         game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>().Tap("EmailOrFb.Email");
@@ -227,6 +228,17 @@ public sealed class OverlayTests
         Assert.True(submit.Interactable);
         game.Tap("Email").Type("mayor@town");
         Assert.False(submit.Interactable);
+
+        game.Type(".test").Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>();
+        var code = game.Screen<CodeEnteringWindow>();
+        var submitCode = game.Control("CodeEntering.Submit", code);
+        Assert.False(submitCode.Interactable);
+        code.StartCodeSubmitLoading();
+        Assert.False(submitCode.Interactable);
+        code.FinishCodeSubmitLoading();
+        Assert.True(submitCode.Interactable);
+        game.Tap("Code").Type("12");
+        Assert.False(submitCode.Interactable);
     }
 
     [Fact]

@@ -63,6 +63,20 @@ public sealed class AccountTests
         Assert.False(Preferences.Has("pellicor_id_current_account"));
     }
 
+    [Fact]
+    public void A_cached_answer_with_no_stored_account_initialises_the_service_without_one()
+    {
+        var server = new CannedServer { Answer = """{"tk":"new","c":true}""" };
+        using var platform = new HeadlessPlatform { HttpHandler = server };
+
+        Node.Spawn("Host").Add<PellicorIdUsageExample>();
+        platform.Step(3);
+
+        Assert.Contains("\"f\":true", Assert.Single(server.Bodies));
+        Assert.True(PellicorId.IsInitialized);
+        Assert.Null(PellicorId.CurrentAccount);
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("""{"id":9,"on":true}""")]
@@ -103,6 +117,21 @@ public sealed class AccountTests
 
         File.WriteAllText(file, "damaged");
         Assert.Null(new PellicorIdLocalStorage(production: false).GetAccount());
+    }
+
+    [Fact]
+    public void The_account_file_s_folder_is_made_with_the_first_file_and_not_again_by_a_later_change()
+    {
+        using var platform = new HeadlessPlatform();
+        var folder = Path.GetDirectoryName(PellicorIdLocalStorage.PathOf(production: false))!;
+        var storage = new PellicorIdLocalStorage(production: false);
+        Assert.True(Directory.Exists(folder));
+
+        Directory.Delete(folder, recursive: true);
+        storage.SaveAccount(new Account(new InternalAccount { id = 3, token = "t" }, isCached: false));
+
+        Assert.False(Directory.Exists(folder));
+        Assert.Contains("could not be saved", Assert.Single(platform.Errors).Message);
     }
 
     [Fact]

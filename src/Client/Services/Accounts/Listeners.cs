@@ -2,7 +2,8 @@ namespace Hollowmere.Client.Services.Accounts;
 
 internal interface IPellicorIdInitializationListener
 {
-    void OnInitialized(Account account);
+    /// <param name="account">None only if the server took a stored account to be current when none was stored.</param>
+    void OnInitialized(Account? account);
 
     /// <param name="account">The stored one, if there is one.</param>
     void OnInitializationFailed(Account? account, string reason);

@@ -26,5 +26,8 @@ internal static class PellicorIdConstants
     /// <summary>The same address: a server is the test environment when it is started as one.</summary>
     public static string TEST_SERVER_URL => AppSettings.Instance.AccountUrl;
 
-    public static string GetUserAgentString() => $"PellicorID/{PELLICOR_ID_VERSION} {Wickstead.UserAgent}";
+    private static readonly Lazy<string> UserAgent = new(() => $"PellicorID/{PELLICOR_ID_VERSION} {Wickstead.UserAgent}");
+
+    /// <summary>Made on first use, then kept.</summary>
+    public static string GetUserAgentString() => UserAgent.Value;
 }

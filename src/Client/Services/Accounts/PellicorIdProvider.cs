@@ -103,7 +103,7 @@ internal sealed class PellicorIdProvider : IPellicorIdInitializationListener, IP
     public void LoginToFacebook(Action<string>? success, Action? cancelled, Action? error) =>
         FacebookSignIn.LogIn(success, cancelled, error);
 
-    public void OnInitialized(Account account)
+    public void OnInitialized(Account? account)
     {
         _account = account;
         LogOutFromFacebookIfNotLinked();

@@ -149,7 +149,7 @@ internal sealed class PellicorIdService(IPellicorIdFactory factory)
         }
 
         // An answer that names no account must not replace the stored one.
-        if (response.data is not { token.Length: > 0 } answer || (answer.cached && Account is null))
+        if (response.data is not { token.Length: > 0 } answer)
         {
             listener?.OnInitializationFailed(Account, "Network error");
             return;
@@ -163,7 +163,7 @@ internal sealed class PellicorIdService(IPellicorIdFactory factory)
             UpdateGuestAccount(answer.id, answer.token);
 
         IsInitialized = true;
-        listener?.OnInitialized(Account!);
+        listener?.OnInitialized(Account);
     }
 
     private void Adopt(InternalAccount record)

@@ -18,7 +18,7 @@ internal sealed class PellicorIdUsageExample : Component, IPellicorIdInitializat
 
     public void LogError(string message) => Log.Error($"[PELLICOR ID] {message}");
 
-    public void OnInitialized(Account account) { }
+    public void OnInitialized(Account? account) { }
 
     public void OnInitializationFailed(Account? account, string reason) { }
 

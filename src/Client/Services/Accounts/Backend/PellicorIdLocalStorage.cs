@@ -41,7 +41,7 @@ internal sealed class PellicorIdLocalStorage
         }
 
         MigrateFromPlayerPrefs();
-        WriteLocalData();
+        WriteLocalData(makeFolder: true);
     }
 
     public static string PathOf(bool production) =>
@@ -123,12 +123,13 @@ internal sealed class PellicorIdLocalStorage
         }
     }
 
-    private void WriteLocalData()
+    /// <param name="makeFolder">Only the first file of an installation makes its folder.</param>
+    private void WriteLocalData(bool makeFolder = false)
     {
         try
         {
-            // Made again if it has gone since, so that the account is not lost with it.
-            Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
+            if (makeFolder)
+                Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
             AtomicFile.Write(_filePath, _encryptor.Encrypt(SdkJson.Write(_localData)), ownerOnly: true);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)

@@ -66,7 +66,7 @@ internal sealed partial class CodeEnteringWindow : Window, ICodeEnteringWindow
     private void EnableControls(bool value)
     {
         _cancelButton.Interactable = value;
-        _submitCodeButton.Interactable = value && _codeInputField.IsCodeValid();
+        _submitCodeButton.Interactable = value;
         _codeInputField.SetInteractable(value);
     }
 

@@ -26,7 +26,6 @@ internal sealed partial class CodeInputField : Component
         OnValueChanged("");
     }
 
-    /// <summary>Only the digits 0 to 9 count, and nothing may follow them.</summary>
     public static bool IsValid(string code) => CodePattern().IsMatch(code);
 
     public bool IsCodeValid() => IsValid(_inputField.Text);
@@ -51,6 +50,6 @@ internal sealed partial class CodeInputField : Component
         ValueChangedEvent?.Invoke();
     }
 
-    [GeneratedRegex(@"^[0-9]{6}\z")]
+    [GeneratedRegex(@"^\d{6}$")]
     private static partial Regex CodePattern();
 }

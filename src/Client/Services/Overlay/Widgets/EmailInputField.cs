@@ -67,6 +67,6 @@ internal sealed partial class EmailInputField : Component
         _validationAnimator.SetBool(ANIMATOR_PARAMETER_NAME_INVALID, !isEmpty && !isValid && !_isInputFocused);
     }
 
-    [GeneratedRegex(@"^[a-zA-Z0-9._%+-]+@[a-zA-Z0-9.-]+\.[a-zA-Z]{2,}\z")]
+    [GeneratedRegex(@"^[a-zA-Z0-9._%+-]+@[a-zA-Z0-9.-]+\.[a-zA-Z]{2,}$")]
     private static partial Regex EmailPattern();
 }
