@@ -101,6 +101,16 @@ public sealed class StoryTests
         Assert.Equal(3, Playtest.All<QuestProgressItem>(window).Count);
     }
 
+    [Fact]
+    public void A_quest_to_clear_land_shows_the_picture_of_clearing_whatever_stands_there()
+    {
+        using var game = Playtest.Start(Fresh);
+
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+        Assert.Contains(Playtest.All<Image>(window), image => image.Sprite == Sprites.Get("Icons/Tree"));
+    }
+
     [Gallery("QuestsWindow", Town = nameof(Building))]
     [Gallery("QuestsWindow-goods", Town = nameof(HandOver))]
     [Gallery("QuestsWindow-land", Town = nameof(Fresh))]
