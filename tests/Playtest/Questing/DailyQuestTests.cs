@@ -63,4 +63,29 @@ public sealed class DailyQuestTests
 
         game.Release().Tap("task_show").WaitUntilGone<DailyEventWindow>().WaitFor<Arrow>();
     }
+    [Fact]
+    public void A_daily_row_shows_the_picture_of_its_kind_of_task_and_nothing_of_the_task_it_showed_before()
+    {
+        using var game = Playtest.Start(QuestTowns.Daily);
+        var row = game.WaitFor<DailyEventElement>(within: game.Tap("Tasks").WaitFor<DailyEventWindow>());
+        var products = game.Config.Products.Values;
+        var sowing = new StartAnyContractTaskTrigger { ProductType = products.First(product => product.Type.Name == "Plants").Type };
+        (TaskTriggerBase Trigger, string Picture)[] kinds =
+        [
+            (new FinishContractTaskTrigger { Product = products.First(product => product.Name == "Wheat") }, "Shop/Farming"),
+            (new FinishContractTaskTrigger { Product = products.First(product => product.Name == "Bread") }, "Icons/Tasks"),
+            (new FinishCopterOrderTaskTrigger(), "Icons/Drone"),
+            (new FinishTrainOrderTaskTrigger(), "Icons/Tasks"),
+            (new SpendCoinsTaskTrigger { Action = new SpendCoinsOnStartContractTriggerAction() }, "Shop/Farming"),
+            (new SaleFromBarnTaskTrigger(), "Icons/Tasks"),
+        ];
+
+        foreach (var (trigger, picture) in kinds)
+        {
+            row.SetData(new CounterTask { Trigger = sowing, Need = 3 }, 0);
+            row.SetData(new CounterTask { Trigger = trigger, Need = 3 }, 0);
+
+            Assert.Equal(Sprites.Get(picture), row.Icon.Sprite);
+        }
+    }
 }

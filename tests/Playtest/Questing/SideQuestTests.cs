@@ -71,6 +71,24 @@ public sealed class SideQuestTests
         Assert.True(Screen.Area.Contains(arrow.Node.Position.XY()));
     }
 
+    [Fact]
+    public void The_airport_hint_points_at_the_order_on_the_next_visit_when_the_map_closed_before_it_opened()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        Manager.Get<AirportIdleHint>().ShowDetails();
+        game.Step(1);
+        GlobalMapState.Instance.ForceCloseGlobalMap();
+        game.WaitFor<MainPanel>(seconds: 30);
+        game.Wait(2);
+        Assert.False(game.IsShown<Arrow>());
+
+        game.OpenMap();
+
+        var arrow = game.WaitFor<Arrow>();
+        game.Wait(2);
+        Assert.True(Screen.Area.Contains(arrow.Node.Position.XY()));
+    }
+
     [Theory]
     [InlineData(6, true)]
     [InlineData(5, false)]

@@ -101,6 +101,32 @@ public sealed class StoryTests
         Assert.Equal(3, Playtest.All<QuestProgressItem>(window).Count);
     }
 
+    [Fact]
+    public void The_last_quest_keeps_its_details_and_its_button_on_screen_until_the_scientist_speaks()
+    {
+        using var game = Playtest.Start(Towns.Level(30).WithQuests("FinishRocket").With(town =>
+        {
+            LandTowns.Add(town, "AreaOfAstronauts4", new Point(40, 40));
+            town.Utils.AddXp(town.Utils.GetXpToNextLevel() - 1, MessengerMode.DontNotify);
+        }));
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+        game.Tap("space_complete").WaitFor<LevelupWindow>();
+
+        Assert.Equal((true, true), (window.IsOpen, window.CompleteButton.Node.Active));
+        Assert.Empty(window.ActiveQuestItems);
+    }
+
+    [Fact]
+    public void A_quest_to_clear_land_shows_the_picture_of_clearing_whatever_stands_there()
+    {
+        using var game = Playtest.Start(Fresh);
+
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+        Assert.Contains(Playtest.All<Image>(window), image => image.Sprite == Sprites.Get("Icons/Tree"));
+    }
+
     [Gallery("QuestsWindow", Town = nameof(Building))]
     [Gallery("QuestsWindow-goods", Town = nameof(HandOver))]
     [Gallery("QuestsWindow-land", Town = nameof(Fresh))]

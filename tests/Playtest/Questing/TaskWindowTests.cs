@@ -44,6 +44,16 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void Work_asked_of_a_factory_is_told_in_the_words_for_starting_any_production()
+    {
+        using var game = Playtest.Start(Towns.Level(14).WithQuests("L14_Q1"));
+
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+
+        Assert.True(game.Shows(QuestKit.Text("Guide_7")));
+    }
+
+    [Fact]
     public void A_held_gift_shows_its_rewards()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q3"));

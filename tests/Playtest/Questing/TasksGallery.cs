@@ -11,6 +11,8 @@ internal static class TasksGallery
         town.Profile.Counter("L3_Q3").Current = 1;
     });
 
+    private static Town FactoryWork => Towns.Level(14).WithQuests("L14_Q1");
+
     private static Town Daily => QuestTowns.Daily.With(town => town.Profile.DailyQuest!.Tasks[1].Finish());
 
     private static Town Rewarded =>
@@ -18,6 +20,9 @@ internal static class TasksGallery
 
     [Gallery("TaskWindow", Town = nameof(Busy))]
     private static void Tasks(Playtest game) => game.Tap("Tasks").WaitFor<TaskWindow>();
+
+    [Gallery("TaskWindow-work", Town = nameof(FactoryWork))]
+    private static void Work(Playtest game) => game.Tap("Tasks").WaitFor<TaskWindow>();
 
     [Gallery("MainMenuPanel-taskBubble", Town = nameof(Busy), Settle = 2)]
     private static void Bubble(Playtest game) =>

@@ -16,6 +16,9 @@ internal sealed class DailyEventElement : Component
     private CounterTask _data = null!;
     private int _currentTaskIndex;
 
+    /// <summary>The picture of the task's kind.</summary>
+    public Image Icon => _icon;
+
     private static GameRoot Root => GameRoot.Instance;
 
     public static DailyEventElement Create()
@@ -63,17 +66,25 @@ internal sealed class DailyEventElement : Component
             Node.SetAsFirstSibling();
     }
 
-    private static Sprite? IconOf(TaskTriggerBase trigger) => trigger switch
+    /// <summary>The row's picture when its kind of task names none of the table's.</summary>
+    private const string DefaultIcon = "Icons/Tasks";
+
+    /// <summary>The pictures that some kinds of task look up by these names. The copter's orders take the one named for planes.</summary>
+    private static readonly Dictionary<string, string> ElementIcons = new()
     {
-        FinishContractTaskTrigger finish => finish.Product.FindSprite(),
-        FinishCopterOrderTaskTrigger => Sprites.Get("Icons/Drone"),
-        FinishTrainOrderTaskTrigger => Sprites.Get("Icons/Aircraft"),
-        FinishPlaneOrderTaskTrigger => Sprites.Get("Icons/Crate"),
-        SpendCoinsTaskTrigger => Sprites.Get("Icons/Coins"),
-        SaleFromBarnTaskTrigger => Sprites.Get("Icons/Barn"),
-        StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.Plants } => Sprites.Get("Shop/Farming"),
-        _ => Sprites.Get("Icons/Factory"),
+        ["SpendCoins"] = "Shop/Farming",
+        ["FinishPlaneOrder"] = "Icons/Drone",
     };
+
+    // The other kinds leave the picture as the row's own, never as that of the task the row showed before.
+    private static Sprite IconOf(TaskTriggerBase trigger) => Sprites.Get(trigger switch
+    {
+        FinishContractTaskTrigger { Product.Type.Name: GuideQuests.Plants } => ElementIcons["SpendCoins"],
+        FinishCopterOrderTaskTrigger => ElementIcons["FinishPlaneOrder"],
+        SpendCoinsTaskTrigger { Action: SpendCoinsOnStartContractTriggerAction } => ElementIcons["SpendCoins"],
+        StartAnyContractTaskTrigger { ProductType.Name: GuideQuests.Plants or GuideQuests.FactoryProduct } => ElementIcons["SpendCoins"],
+        _ => DefaultIcon,
+    });
 
     private static Action? WayTo(TaskTriggerBase trigger) => trigger switch
     {

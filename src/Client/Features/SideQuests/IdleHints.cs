@@ -119,25 +119,24 @@ internal sealed class AirportIdleHint : IdleHint
     private static Vector3? FindOrder() =>
         MainSceneManager.Instance.GlobalMap.Cities.FirstOrDefault(city => city.UI.HasOrder)?.Node.Position;
 
+    // It waits for as long as it takes: a map left before an order shows has the arrow at a later visit.
     private IEnumerator ShowOrderOnMap()
     {
-        var map = WindowsManager.Instance.ShowByUID("GlobalMapState", removeFirst: false);
+        WindowsManager.Instance.ShowByUID("GlobalMapState", removeFirst: false);
         yield return null;
 
-        // The wait ends with the map, or the arrow would turn up at some later visit.
-        while (map is { IsOpen: true })
-        {
-            if (GlobalMapPanel.Instance.WindowState == WindowState.Opened && FindOrder() is { } position)
-            {
-                CameraController.Current?.MoveCameraToPosition(position.XY());
-                CameraController.Current?.SetCameraSize(MapZoom);
-                Pointing.At(position + ArrowOffset);
-                WaitArrow();
-                DeleteFromActive();
-                yield break;
-            }
-
+        while (WindowsManager.Instance.GetWindowById<GlobalMapPanel>(GlobalMapPanel.Id) is not { WindowState: WindowState.Opened })
             yield return null;
-        }
+
+        Vector3? order;
+        while ((order = FindOrder()) is null)
+            yield return null;
+
+        var position = order.Value;
+        CameraController.Current?.MoveCameraToPosition(position.XY());
+        CameraController.Current?.SetCameraSize(MapZoom);
+        Pointing.At(position + ArrowOffset);
+        WaitArrow();
+        DeleteFromActive();
     }
 }

@@ -50,7 +50,6 @@ partial class SpaceCompanyWindow
         if (prop.Rewards.Count > 0)
             RewardClaim.Fly(this, prop.Rewards);
 
-        CompleteButton.Node.SetActive(false);
         Pools.Push(ActiveQuestItems.Find(row => row.Id == prop.Id));
         ActiveQuestItems.RemoveAll(row => row.Id == prop.Id);
         if (IsOpen)

@@ -11,6 +11,7 @@ internal sealed partial class SpaceCompanyWindow : Window
     private const int QuestRowsAtFirst = 10;
     private const int ProgressRowsAtFirst = 3;
     private const int RewardRowsAtFirst = 3;
+    private const string CleanTerritoryIcon = "Icons/Tree";
 
     [Wired] private Label _questName;
     [Wired] private Image _targetQuestImage;
@@ -140,8 +141,7 @@ internal sealed partial class SpaceCompanyWindow : Window
     private void SetQuestIcon() => _targetQuestImage.Sprite = _selectedQuest.Tasks.FirstOrDefault()?.Prop switch
     {
         BuildQuestTaskProp build => build.BuildingProp.FindPreview(),
-        CleanExpansionQuestTaskProp plot =>
-            Sprites.Get(Profile.City.Expansions[new Point(plot.X, plot.Y)]?.Prop.AssetLink.Path ?? "Expansions/Cleared"),
+        CleanExpansionQuestTaskProp => Sprites.Get(CleanTerritoryIcon),
         _ => null,
     };
 

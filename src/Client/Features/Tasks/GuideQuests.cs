@@ -50,7 +50,7 @@ internal static class GuideQuests
     {
         BuildQuestTaskProp => QuestKit.Text("Guide_4"),
         GiveMeSomethingQuestTaskProp => QuestKit.Text("Guide_5"),
-        StartAnyContractAtBuildingQuestTaskProp work => QuestKit.Text(work.BuildingProp.Type == BuildingType.Dive ? "Guide_7" : "Guide_6"),
+        StartAnyContractAtBuildingQuestTaskProp => QuestKit.Text("Guide_7"),
         StartContractQuestTaskProp start => QuestKit.Text(start.Product.Type.Name == Plants ? "Guide_1" : "Guide_6"),
         FinishCopterOrderQuestTaskProp or FinishTrainOrderQuestTaskProp => QuestKit.Text("Guide_3"),
         FinishContractQuestTaskProp finish => QuestKit.Text(finish.Product.Type.Name == Plants ? "Guide_2" : "Guide_6"),
