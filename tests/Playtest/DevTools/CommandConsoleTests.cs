@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Garnock.Serialization.Maps;
 using Hollowmere.Client.DevTools.WorldEditing;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Playtests.Lessons;
 
 namespace Hollowmere.Playtests.DevTools;
 
@@ -66,6 +67,19 @@ public sealed class CommandConsoleTests
         game.Press(Key.F1).Step(2);
 
         Assert.True(Playtest.All<CommandConsole>().Single().IsShown);
+    }
+
+    [Fact]
+    public void The_console_takes_typing_while_a_lesson_leaves_the_pointer_to_the_town_alone()
+    {
+        using var game = Playtest.Start(Towns.New, Dev);
+        new Pupil(game).FollowUntil(() => Playtest.All<Label>().Any(label => label.Text.StartsWith("Click this field")));
+        var cash = game.Profile.Cash;
+
+        Open(game).Run("addcash 5");
+
+        Assert.Equal(cash + 5, game.Profile.Cash);
+        Assert.False(UIRoot.IsEventSystemEnabled);
     }
 
     [Fact]
@@ -185,3 +199,4 @@ internal static class ConsoleTyping
     public static Playtest Run(this Playtest game, string line) =>
         game.Tap("ConsoleInput").Type(line).Press(Key.Enter).Step(2);
 }
+
