@@ -123,7 +123,7 @@ public sealed class CommandConsoleTests
     }
 
     [Fact]
-    public void The_console_parts_client_and_server_on_purpose_and_the_server_stops_comparing_them()
+    public void The_console_parts_client_and_server_on_purpose_and_the_server_notices()
     {
         var serverLog = new ConcurrentQueue<string>();
         var setup = Dev with { Server = options => options with { Log = serverLog.Enqueue } };
@@ -135,7 +135,7 @@ public sealed class CommandConsoleTests
         Assert.Equal(cash + 10000, game.Profile.Cash);
         Assert.Equal((20, 6000, cash + 5000), (game.ServerProfile.Level, game.ServerProfile.Xp, game.ServerProfile.Cash));
         Assert.True(game.Root.IsOutOfStepOnPurpose);
-        Assert.DoesNotContain(serverLog, line => line.Contains("another state", StringComparison.Ordinal));
+        Assert.Contains(serverLog, line => line.Contains("another state", StringComparison.Ordinal));
     }
 
     [Fact]
