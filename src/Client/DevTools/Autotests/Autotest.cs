@@ -8,7 +8,7 @@ namespace Hollowmere.Client.DevTools.Autotests;
 /// </summary>
 internal abstract class Autotest : Component
 {
-    public const string DefaultFile = "airport_test.txt";
+    public const string DefaultFile = "f://airport_test.txt";
 
     protected const string Column = "\t|";
 
