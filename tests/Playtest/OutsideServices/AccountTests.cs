@@ -264,6 +264,8 @@ public sealed class AccountTests
         using var game = Playtest.Start(Towns.AfterTutorial, setup).ExpectError("Please sign in again.");
         var service = PellicorId.Service;
         SignIn();
+        game.WaitFor<RewardPopup>().Hide();
+        game.Wait(1).Rest();
         var revoked = Provider.Token;
 
         var guest = game.Await(service.Server.LogOut(logOutFromAllDevices: false).Send()).data!;
@@ -272,8 +274,6 @@ public sealed class AccountTests
 
         Assert.True(game.Await(service.Server.GetMyUser(revoked, forceReturn: true).Send()).IsTokenExpiredError());
         Assert.False(game.Await(service.Server.GetMyUser(Provider.Token, forceReturn: true).Send()).isError);
-        game.WaitFor<RewardPopup>().Hide();
-        game.Wait(1).Rest();
 
         void SignIn()
         {
