@@ -82,14 +82,14 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
     /// </summary>
     public bool IsOutOfStepOnPurpose => _partedProfile is not null && ReferenceEquals(_partedProfile, UserProfile);
 
-    /// <summary>Stops comparing this state with the server's, which a developer's command is about to make differ.</summary>
+    /// <summary>Marks this state as one that a developer's command is about to make differ from the server's.</summary>
     public void PartFromServer() => _partedProfile = UserProfile;
 
     /// <summary>The digest of the state that each batch carries. It is empty where client and server may differ in good faith.</summary>
     public static string GetUserProfileMd5()
     {
         const int firstCheckedLevel = 4;
-        if (Instance is not { UserProfile.Level: >= firstCheckedLevel } root || IsTutorialRunning || root.IsOutOfStepOnPurpose)
+        if (Instance is not { UserProfile.Level: >= firstCheckedLevel } root || IsTutorialRunning)
             return "";
 
         try

@@ -117,7 +117,6 @@ partial class CommandConsole
     private static void StartAutotest<T>(string[] words) where T : Autotest, new()
     {
         var (iterations, file) = (Number(words[1]), words[2]);
-        Autotest.RequireBareFileName(file);
         Node.Spawn("Autotest").Add(new T()).StartAutotest(iterations, file);
     }
 

@@ -20,7 +20,8 @@ partial class CommandConsole
             console._logText.Sized(1340, 400).At(Align.Top, 0, -60),
             console._inputField.Named("ConsoleInput").At(Align.BottomLeft, 30, 24),
             Kit.GlyphButton(Glyph.Close, console.Hide).At(Align.TopRight, -16, -16));
-        return console.Also(new Canvas { SortingOrder = int.MaxValue - 3 }, console._canvasGroup).Stretched().Holding(console._panel);
+        // A lesson that leads the player's finger to the town switches the interface's pointer off; the console keeps it.
+        return console.Also(new Canvas { SortingOrder = int.MaxValue - 3, IgnoresPointerLock = true }, console._canvasGroup).Stretched().Holding(console._panel);
     }
 
     private void Append(string text)

@@ -37,8 +37,9 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
     {
         var console = new ScreenConsole();
         console._consoleTextPlain = new Label("", 18) { Align = Align.TopLeft, IsRich = false, Color = Color.White };
-        console._panel = Kit.Plate(1400, 480, Kit.Navy.WithAlpha(0.92f)).At(Align.Top, 0, -60).Holding(
-            console._consoleTextPlain.Sized(1140, 440).At(Align.Left, 24),
+        // Below the developer console, which may be open at the same time.
+        console._panel = Kit.Plate(1400, 440, Kit.Navy.WithAlpha(0.92f)).At(Align.Bottom, 0, 20).Holding(
+            console._consoleTextPlain.Sized(1140, 400).At(Align.Left, 24),
             Kit.GlyphButton(Glyph.Close, console.Close).At(Align.TopRight, -16, -16),
             Kit.Button("Copy log", LogsHandler.OnCopyToClipBoardButtonClick, Hue.Blue, width: 200).At(Align.BottomRight, -16, 16))
             .Inactive().Node;

@@ -79,7 +79,11 @@ internal sealed partial class ServerApiConsole : SceneSingleton<ServerApiConsole
         _clicksQueue.Add(Input.PointerPosition);
         if (_clicksQueue.Count > Gesture.Length)
             _clicksQueue.RemoveAt(0);
-        if (_consoleObject.Active || _clicksQueue.Count < Gesture.Length || !_clicksQueue.Zip(Gesture, IsInCorner).All(hit => hit))
+        if (_clicksQueue.Count < Gesture.Length || !_clicksQueue.Zip(Gesture, IsInCorner).All(hit => hit))
+            return;
+
+        Node.SetAsLastSibling();
+        if (_consoleObject.Active)
             return;
 
         _consoleObject.Active = true;

@@ -8,7 +8,10 @@ public static class PointerRouter
     /// <summary>The pixels that a press must move to become a drag.</summary>
     public const float DragThreshold = 10;
 
-    /// <summary>While it is off no handler is told anything, except by a <see cref="NativeDialog"/>. Gestures go on.</summary>
+    /// <summary>
+    /// While it is off no handler is told anything, except by a <see cref="NativeDialog"/> and by a press on a canvas that
+    /// <see cref="Canvas.IgnoresPointerLock"/>. Gestures go on.
+    /// </summary>
     public static bool Enabled
     {
         get => GameLoop.Service<PointerDispatch>().Enabled;
@@ -29,7 +32,7 @@ public static class PointerRouter
     /// <summary>The node that a press at a pixel would start from.</summary>
     public static Node? Hit(Vector2 pixel) => TopGraphic(pixel) ?? TopCollider(pixel);
 
-    private static Node? TopGraphic(Vector2 pixel)
+    internal static Node? TopGraphic(Vector2 pixel)
     {
         var hits = ListPool<Node>.Rent();
         GameLoop.Service<CanvasStack>().Hit(pixel, hits);
@@ -53,7 +56,7 @@ internal sealed class PointerDispatch : EngineService
 
     protected internal override void OnInput()
     {
-        if (!Enabled && !NativeDialog.IsShown)
+        if (!Enabled && !NativeDialog.IsShown && !IsOnCanvasOutsideTheLock())
         {
             Release(canceled: true);
             return;
@@ -76,6 +79,18 @@ internal sealed class PointerDispatch : EngineService
             Follow(press, Input.PointerPosition);
         if (!Input.IsHeld())
             Release(canceled: false);
+    }
+
+    private bool IsOnCanvasOutsideTheLock()
+    {
+        var hit = PointerRouter.TopGraphic(_press?.PressPosition ?? Input.PointerPosition);
+        for (var canvas = hit?.GetInParent<Canvas>(); canvas is not null; canvas = canvas.Node.Parent?.GetInParent<Canvas>())
+        {
+            if (canvas.IgnoresPointerLock)
+                return true;
+        }
+
+        return false;
     }
 
     private void Press(Vector2 position)

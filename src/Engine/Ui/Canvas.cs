@@ -13,6 +13,9 @@ public sealed class Canvas : Component
     /// <summary>Higher is in front. An inner canvas without one is drawn in its place; with one, it escapes masks too.</summary>
     public int? SortingOrder { get; set; }
 
+    /// <summary>Takes the pointer also while <see cref="PointerRouter.Enabled"/> is off, as a tool that works over any lock does.</summary>
+    public bool IgnoresPointerLock { get; set; }
+
     public bool IsOutermost => Node.Parent?.GetInParent<Canvas>() is null;
 
     public Canvas Outermost => Node.Parent?.GetInParent<Canvas>()?.Outermost ?? this;

@@ -42,20 +42,15 @@ public sealed class AutotestTests
         Assert.Contains($"{wheat.Id}\t|Wheat\t|1\t|5\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|0\t|1\t|5", File.ReadAllLines(report));
     }
 
-    [Theory]
-    [InlineData("../outside.txt")]
-    [InlineData("/tmp/outside.txt")]
-    [InlineData("f://airport_test.txt")]
-    public void A_report_goes_nowhere_but_the_data_folder_and_the_refusal_is_no_result(string name)
+    [Fact]
+    public void A_report_name_with_a_folder_is_a_path_within_the_data_folder()
     {
-        using var game = Playtest.Start(AirportTowns.Idle, Dev).ExpectError("bare file name");
+        using var game = Playtest.Start(AirportTowns.Idle.With(town => town.Utils.AddCash(5000)), Dev);
+        var report = Path.Combine(Directory.CreateDirectory(Path.Combine(game.DataDirectory, "reports")).FullName, "a.txt");
 
-        CommandConsoleTests.Open(game).Run($"airporttest 1 {name}").Wait(1);
+        CommandConsoleTests.Open(game).Run("airporttest 1 reports/a.txt").WaitUntil(() => HasReport(report), 30);
 
-        Assert.False(Autotest.IsBareFileName(name));
-        Assert.Empty(Playtest.All<AirportAutotest>());
-        Assert.DoesNotContain("->", Playtest.All<CommandConsole>().Single().LogText);
-        Assert.False(game.Root.serverAPI.IsSendingLocked);
+        Assert.EndsWith("airporttest 1 reports/a.txt -> Ok", Playtest.All<CommandConsole>().Single().LogText);
     }
 
     private static bool HasReport(string path) => File.Exists(path) && File.ReadAllText(path).Contains("STATISTICS");

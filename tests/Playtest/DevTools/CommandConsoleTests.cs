@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Garnock.Serialization.Maps;
 using Hollowmere.Client.DevTools.WorldEditing;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Playtests.Lessons;
 
 namespace Hollowmere.Playtests.DevTools;
 
@@ -69,6 +70,19 @@ public sealed class CommandConsoleTests
     }
 
     [Fact]
+    public void The_console_takes_typing_while_a_lesson_leaves_the_pointer_to_the_town_alone()
+    {
+        using var game = Playtest.Start(Towns.New, Dev);
+        new Pupil(game).FollowUntil(() => Playtest.All<Label>().Any(label => label.Text.StartsWith("Click this field")));
+        var cash = game.Profile.Cash;
+
+        Open(game).Run("addcash 5");
+
+        Assert.Equal(cash + 5, game.Profile.Cash);
+        Assert.False(UIRoot.IsEventSystemEnabled);
+    }
+
+    [Fact]
     public void Lessons_before_a_step_are_marked_here_and_on_the_server()
     {
         using var game = Playtest.Start(Towns.New, Dev);
@@ -109,7 +123,7 @@ public sealed class CommandConsoleTests
     }
 
     [Fact]
-    public void The_console_parts_client_and_server_on_purpose_and_the_server_stops_comparing_them()
+    public void The_console_parts_client_and_server_on_purpose_and_the_server_notices()
     {
         var serverLog = new ConcurrentQueue<string>();
         var setup = Dev with { Server = options => options with { Log = serverLog.Enqueue } };
@@ -121,7 +135,7 @@ public sealed class CommandConsoleTests
         Assert.Equal(cash + 10000, game.Profile.Cash);
         Assert.Equal((20, 6000, cash + 5000), (game.ServerProfile.Level, game.ServerProfile.Xp, game.ServerProfile.Cash));
         Assert.True(game.Root.IsOutOfStepOnPurpose);
-        Assert.DoesNotContain(serverLog, line => line.Contains("another state", StringComparison.Ordinal));
+        Assert.Contains(serverLog, line => line.Contains("another state", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -185,3 +199,4 @@ internal static class ConsoleTyping
     public static Playtest Run(this Playtest game, string line) =>
         game.Tap("ConsoleInput").Type(line).Press(Key.Enter).Step(2);
 }
+

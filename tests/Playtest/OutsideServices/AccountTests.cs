@@ -256,6 +256,33 @@ public sealed class AccountTests
         Assert.Equal((1, false, guest.Id, "renewed"), (closed, Provider.IsInOverlay, Provider.UserId, Provider.Token));
     }
 
+    [Fact]
+    public void Signing_out_and_back_into_the_same_account_leaves_the_provider_a_token_that_still_opens_it()
+    {
+        var code = "";
+        var setup = Dev with { Server = options => options with { DeliverSignInCode = (_, sent) => code = sent } };
+        using var game = Playtest.Start(Towns.AfterTutorial, setup).ExpectError("Please sign in again.");
+        var service = PellicorId.Service;
+        SignIn();
+        game.WaitFor<RewardPopup>().Hide();
+        game.Wait(1).Rest();
+        var revoked = Provider.Token;
+
+        var guest = game.Await(service.Server.LogOut(logOutFromAllDevices: false).Send()).data!;
+        service.UpdateGuestAccount(guest.id, guest.token);
+        SignIn();
+
+        Assert.True(game.Await(service.Server.GetMyUser(revoked, forceReturn: true).Send()).IsTokenExpiredError());
+        Assert.False(game.Await(service.Server.GetMyUser(Provider.Token, forceReturn: true).Send()).isError);
+
+        void SignIn()
+        {
+            var request = game.Await(service.Server.Auth("mayor@town.test", null).Send()).data!.requestId;
+            service.UpdateRegisteredAccount(game.Await(service.Server.SubmitCode(request, uint.Parse(code)).Send()).data!);
+            Provider.OnOverlayClosed(service.Account);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -59,6 +59,19 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void The_corners_bring_the_server_console_to_the_front_also_when_it_is_open()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var console = ServerApiConsole.Instance.Node;
+
+        ServicesGallery.ClickCorners(game);
+        console.Scene!.Add(new Node("Later"));
+        ServicesGallery.ClickCorners(game);
+
+        Assert.Same(console, console.Scene.Roots[^1]);
+    }
+
+    [Fact]
     public void The_server_console_drops_its_oldest_entries_at_its_limit()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);

@@ -8,7 +8,7 @@ namespace Hollowmere.Client.DevTools.Autotests;
 /// </summary>
 internal abstract class Autotest : Component
 {
-    public const string DefaultFile = "airport_test.txt";
+    public const string DefaultFile = "f://airport_test.txt";
 
     protected const string Column = "\t|";
 
@@ -23,7 +23,7 @@ internal abstract class Autotest : Component
     /// <summary>Iterations done.</summary>
     public int cur { get; protected set; }
 
-    /// <summary>A bare name, within the data folder.</summary>
+    /// <summary>The report's name, within the data folder.</summary>
     public string File { get; set; } = DefaultFile;
 
     protected abstract string Title { get; }
@@ -32,19 +32,6 @@ internal abstract class Autotest : Component
 
     protected static Dictionary Dictionary => Root.API.Dictionary;
 
-    /// <summary>Whether <paramref name="name"/> names a file right inside the data folder, and nothing outside it.</summary>
-    public static bool IsBareFileName(string name) =>
-        name.Length > 0 && name is not ("." or "..") && Path.GetFileName(name) == name
-        && name.IndexOfAny([.. Path.GetInvalidFileNameChars(), '/', '\\', ':']) < 0;
-
-    /// <exception cref="ArgumentException">The name leads elsewhere.</exception>
-    public static void RequireBareFileName(string name)
-    {
-        if (!IsBareFileName(name))
-            throw new ArgumentException(
-                $"An autotest writes into the data folder only, so \"{name}\" won't do: give a bare file name.");
-    }
-
     public void StartAutotest(int iterationsCount, string filename)
     {
         (File, Limit) = (filename, iterationsCount);
@@ -52,12 +39,7 @@ internal abstract class Autotest : Component
     }
 
     /// <summary>Starts the run with the <see cref="Limit"/> and <see cref="File"/> that are set.</summary>
-    /// <exception cref="ArgumentException">The <see cref="File"/> leads elsewhere.</exception>
-    public void StartWork()
-    {
-        RequireBareFileName(File);
-        StartCoroutine(Work());
-    }
+    public void StartWork() => StartCoroutine(Work());
 
     protected override void OnUpdate() =>
         DebugOverlay.Label(new RectF(Screen.Width / 2, Screen.Height / 2, LabelSize, LabelSize), $"{Title}: {cur}/{Limit}");

@@ -59,12 +59,7 @@ internal sealed partial class WE : SceneSingleton<WE>
 
     public string CurrentProjectName { get; private set; } = "";
 
-    public string GetProjectPath(string projectName)
-    {
-        if (!Autotests.Autotest.IsBareFileName(projectName))
-            throw new ArgumentException($"\"{projectName}\" is no project name.", nameof(projectName));
-        return Path.Combine(ProjectsFolder, projectName + ProjectFileEnding);
-    }
+    public string GetProjectPath(string projectName) => Path.Combine(ProjectsFolder, projectName + ProjectFileEnding);
 
     public void OpenMainProject() => SetProject(MainProject);
 

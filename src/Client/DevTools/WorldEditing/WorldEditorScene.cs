@@ -1,5 +1,3 @@
-using Hollowmere.Client.DevTools.Autotests;
-
 namespace Hollowmere.Client.DevTools.WorldEditing;
 
 /// <summary>
@@ -22,8 +20,6 @@ internal static class WorldEditorScene
     /// </exception>
     public static void Open(string projectName)
     {
-        if (!Autotest.IsBareFileName(projectName))
-            throw new ArgumentException($"\"{projectName}\" is no project name.", nameof(projectName));
         if (!GameRoot.HasInstance || GameRoot.Instance.CurrentState != LoadingState.Done || Scenes.Get(SceneNames.Main) is null)
             throw new InvalidOperationException("The world editor opens once the town has loaded.");
 

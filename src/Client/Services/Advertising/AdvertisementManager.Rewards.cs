@@ -23,22 +23,22 @@ partial class AdvertisementManager
     {
         IsVideoPlayed = false;
         Report(new(Successfull: 0, AdvertisementSourceType.Sow, null, null, 0, 0));
-        _currentAccelerationContent = null;
-        _adsForCar = false;
+        CurrentAccelerationContent = null;
+        AdsForCar = false;
     }
 
     private void OnRewardCompleted(int id)
     {
-        if (_adsForCar)
+        if (AdsForCar)
             PayForCarVideo(id);
-        else if (_currentAccelerationContent is not null)
+        else if (CurrentAccelerationContent is not null)
             Root.StartCoroutine(AccelerateWhenPossible());
     }
 
     private void PayForCarVideo(int id)
     {
-        _adsForCar = false;
-        _currentAccelerationContent = null;
+        AdsForCar = false;
+        CurrentAccelerationContent = null;
         if (FindVideo(id) is not { } video)
             return;
 
@@ -75,10 +75,10 @@ partial class AdvertisementManager
 
     private void AccelerateActionAfterAds()
     {
-        if (_currentAccelerationContent is not { } content)
+        if (CurrentAccelerationContent is not { } content)
             return;
 
-        _currentAccelerationContent = null;
+        CurrentAccelerationContent = null;
         if (content.isWheelOfFortune)
             CanStartSpinWheelOfFortune.Raise();
         else

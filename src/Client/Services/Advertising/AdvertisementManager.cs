@@ -19,8 +19,6 @@ internal sealed partial class AdvertisementManager
     private readonly QuintelleSdkSystem _quintelle = new();
     private readonly IronSourceSdkSystem _ironSource = new();
     private IAdvertisementSystem[] _advertisementSystems = [];
-    private AccelerationForAdsContent? _currentAccelerationContent;
-    private bool _adsForCar;
 
     public AdvertisementManager()
     {
@@ -43,6 +41,20 @@ internal sealed partial class AdvertisementManager
     }
 
     public bool Initialized { get; private set; }
+
+    /// <summary>Belongs to the class, like the van's flag: a restart doesn't drop an acceleration that waits for its video.</summary>
+    private static AccelerationForAdsContent? CurrentAccelerationContent
+    {
+        get => GameLoop.Service<State>().CurrentAccelerationContent;
+        set => GameLoop.Service<State>().CurrentAccelerationContent = value;
+    }
+
+    /// <summary>Whether the video that plays is the van's.</summary>
+    public static bool AdsForCar
+    {
+        get => GameLoop.Service<State>().AdsForCar;
+        private set => GameLoop.Service<State>().AdsForCar = value;
+    }
 
     /// <summary>From the request until the video's window has closed, or has failed to show.</summary>
     public bool IsVideoPlayed { get; private set; }
@@ -122,7 +134,7 @@ internal sealed partial class AdvertisementManager
     /// <summary>Plays a video for the content, and applies the content if it is watched to its end.</summary>
     public void SetAccelerationForAdsContent(AccelerationForAdsContent content)
     {
-        _currentAccelerationContent = content;
+        CurrentAccelerationContent = content;
         TryShowAds(content.AdsType);
     }
 
@@ -149,7 +161,7 @@ internal sealed partial class AdvertisementManager
     private void Play(IAdvertisementSystem system, int id, bool forCar)
     {
         IsVideoPlayed = true;
-        _adsForCar = forCar;
+        AdsForCar = forCar;
         LastWatchedMediaSource = system.SystemName;
         system.ShowRewardVideo(id);
     }
@@ -172,7 +184,6 @@ internal sealed partial class AdvertisementManager
 
     private void OnMainSceneLoaded()
     {
-        Root.API.Messenger.RewardVideoWatched -= OnRewardVideoWatched;
         Root.API.Messenger.RewardVideoWatched += OnRewardVideoWatched;
     }
 
@@ -195,5 +206,9 @@ internal sealed partial class AdvertisementManager
         public bool EnableQuintelle { get; set; } = true;
 
         public string? LastWatchedMediaSource { get; set; }
+
+        public AccelerationForAdsContent? CurrentAccelerationContent { get; set; }
+
+        public bool AdsForCar { get; set; }
     }
 }

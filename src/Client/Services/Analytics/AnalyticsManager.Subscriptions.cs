@@ -17,7 +17,6 @@ internal sealed partial class AnalyticsManager
 
     private void OnMainSceneLoaded()
     {
-        Cancel(_sceneSubscriptions);
         Log.Guard(TrackUserBalance);
         Log.Guard(CheckForNewFriendsWhileOffline);
         UpdateCachedFriends();

@@ -59,7 +59,8 @@ public sealed partial class GameActions
                 Profile.DailyTime += words.NumberOrZero(1) - GameUtils.SecondsPerDay;
                 return true;
             case "nextdailyquest":
-                Profile.DailyQuestTime = Profile.Time - GameUtils.SecondsPerDay + words.NumberOrZero(1);
+                // The wall clock, not the town's time.
+                Profile.DailyQuestTime = DateTimeUtilities.GetCurrentTime() - GameUtils.SecondsPerDay + words.NumberOrZero(1);
                 return true;
             case "timeshift":
                 ShiftTimers(words.Text(1), words.Number(2));

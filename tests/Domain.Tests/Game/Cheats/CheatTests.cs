@@ -27,11 +27,13 @@ public sealed class CheatTests : BusyTown
     public void Cheats_change_the_player()
     {
         Apply("AddCash 5 ignored", "addcoins -1000000", $"addproduct {Config.Egg.Id} 7", "setxp 900", "setlevel -3");
+        var wallClock = DateTimeUtilities.GetCurrentTime();
         Apply("isdonator 1", "setreferrer Fair", "settutorialstep 2", "setplaydays 2", "nextday 5", "nextdailyquest");
 
         Assert.Equal((105, 0, 7, 900, 1), (Profile.Cash, Profile.Coins, Stock(Config.Egg), Profile.Xp, Profile.Level));
         Assert.Equal((true, "Fair", 0b100), (Profile.IsDonator, Profile.ReferrerId, Profile.TutorialStep));
-        Assert.Equal((Now - 2 * Day, 5 - Day, Now - Day), (Profile.RegistrationDate, Profile.DailyTime, Profile.DailyQuestTime));
+        Assert.Equal((Now - 2 * Day, 5 - Day), (Profile.RegistrationDate, Profile.DailyTime));
+        Assert.InRange(Profile.DailyQuestTime - (wallClock - Day), 0, 5);
 
         Utils.UpdateAdsPlacementCounter(AdsPlacementType.AccelerateTrain);
         Apply("isdonator true", "resetadscounters");
