@@ -224,8 +224,15 @@ public sealed class MessagingTests
         Invite(other.Id + 1);
         Assert.False(game.Wait(3).Shows("wants to be your friend"));
 
+        // A town that was never named is told by its empty name, not by its number.
+        other.Play(new SetCityNameCommand { CityName = "" });
         Invite(game.Profile.Id);
-        game.WaitForText("wants to be your friend").Wait(1.5f).Tap("ChatBubble").Tap("mail_decline");
+        string Invitation() => game.VisibleTexts().Single(text => text.Contains("wants to be your friend", StringComparison.Ordinal));
+        game.WaitForText("wants to be your friend");
+        Assert.DoesNotContain($"{other.Id}", Invitation());
+        game.Wait(1.5f).Tap("ChatBubble").WaitForText("wants to be your friend");
+        Assert.DoesNotContain($"{other.Id}", Invitation());
+        game.Tap("mail_decline");
 
         Assert.Empty(game.ServerProfile.Friendship.Incomings);
     }
