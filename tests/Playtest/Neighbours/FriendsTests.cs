@@ -95,6 +95,22 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_player_s_town_comes_first_in_the_strip_and_the_built_in_towns_keep_their_places_after_it()
+    {
+        using var game = Playtest.Start(Invited.With(town => town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2 }));
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+        game.Rest().Tap("Friends");
+        var cell = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
+        game.WaitUntil(() => Playtest.All<FriendItem>().Count(item => item.Node.ActiveInScene) == 3);
+
+        var strip = cell.Node.Parent!.Children;
+        Assert.Equal(2, cell.Node.SiblingIndex);
+        Assert.Equal([other.Id, 1, 2], strip.Select(node => node.Get<FriendItem>()).OfType<FriendItem>()
+            .Where(item => item.Node.ActiveInScene).Select(item => item.UserId));
+    }
+
+    [Fact]
     public void A_friend_s_buttons_fly_out_of_the_middle_onto_an_arc_and_a_bot_s_one_button_stays_in_the_middle()
     {
         using var game = Playtest.Start(Invited);
