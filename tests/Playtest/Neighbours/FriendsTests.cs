@@ -251,7 +251,11 @@ public sealed class FriendsTests
         for (var left = Playtest.All<GiftUiItem>().Count; left > 0; left--)
             game.Tap("Take");
 
-        game.WaitForText("No gifts are waiting").Tap("Close").WaitUntilGone<GiftsWindow>();
+        // With nothing left the window is just empty.
+        game.WaitUntil(() => Playtest.All<GiftUiItem>().Count == 0);
+        Assert.Equal(["Gifts"], game.Wait(1).VisibleTexts(game.WaitFor<GiftsWindow>()));
+
+        game.Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
         Assert.Empty(game.ServerProfile.Gifts);
     }
@@ -333,7 +337,7 @@ public sealed class FriendsTests
 
         var gift = other.Play(new SendGiftToFriendCommand { DestinationUserId = game.Profile.Id }).OfType<FriendGiftObtainedEvent>().Single();
         other.Say(toPlayer, 2, new SendGiftCommand { GiftId = gift.Id, SenderId = other.Id, DestinationId = game.Profile.Id }.Serialize());
-        game.Tap("Close").WaitUntilGone<ChatWindow>().Tap("Gifts").Tap("Take").WaitForText("No gifts are waiting");
+        game.Tap("Close").WaitUntilGone<ChatWindow>().Tap("Gifts").Tap("Take").WaitUntil(() => Playtest.All<GiftUiItem>().Count == 0);
         game.Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
 
