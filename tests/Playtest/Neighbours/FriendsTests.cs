@@ -1,5 +1,6 @@
 using System.Text;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.World.Visits;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Net;
 
@@ -108,6 +109,18 @@ public sealed class FriendsTests
         Assert.Equal(2, cell.Node.SiblingIndex);
         Assert.Equal([other.Id, 1, 2], strip.Select(node => node.Get<FriendItem>()).OfType<FriendItem>()
             .Where(item => item.Node.ActiveInScene).Select(item => item.UserId));
+    }
+
+    [Fact]
+    public void A_visit_that_gets_no_town_lifts_its_cover_so_that_the_error_beneath_can_be_answered()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle).ExpectError("128");
+        var fade = UIRoot.Instance.FadeScreen;
+
+        CityVisit.Begin(userId: 987654);
+        game.WaitUntil(() => fade.IsFade).WaitUntil(() => !fade.IsFade, seconds: 10);
+
+        game.Tap("Reload").WaitForTown();
     }
 
     [Fact]
