@@ -238,6 +238,21 @@ public sealed class MessagingTests
     }
 
     [Fact]
+    public void A_notice_that_waits_behind_a_window_is_shown_after_the_chat_that_cleared_the_queue()
+    {
+        using var game = Playtest.Start(Towns.Bare(8));
+        var bubble = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButtonInfoElement;
+        game.Tap("Mail").WaitFor<MailWindow>();
+        MessagingGallery.StartHint();
+        game.Wait(1);
+
+        WindowsManager.Instance.ShowByUID(ChatWindow.Id);
+        game.Tap("Close", game.WaitFor<ChatWindow>(window => window.WindowState == WindowState.Opened)).WaitUntilGone<ChatWindow>();
+
+        game.WaitUntil(() => bubble.IsShown, seconds: 2);
+    }
+
+    [Fact]
     public void A_hint_is_new_only_once_and_can_be_thrown_away()
     {
         using var game = Playtest.Start(Towns.Bare(8));
