@@ -258,7 +258,11 @@ public sealed class MessagingTests
         using var game = Playtest.Start(Towns.Bare(8));
         MessagingGallery.StartHint();
         Assert.True(game.Tap("Chat").Wait(1.5f).WaitFor<SideQuestElement>().IsNew);
-        Assert.False(game.Tap("Alliance").Tap("Notifications").WaitFor<SideQuestElement>().IsNew);
+        // The tabs without content show no page at all.
+        var chat = game.WaitFor<ChatWindow>();
+        string[] tabs = ["Chat", "Notices", "Friends", "Alliance", "Requests", "Messages"];
+        Assert.Equal(tabs.Order(), game.Tap("Alliance").Wait(0.5f).VisibleTexts(chat).Where(text => text != "!").Distinct().Order());
+        Assert.False(game.Tap("Notifications").WaitFor<SideQuestElement>().IsNew);
 
         game.Tap("Trash").Tap("Switch").WaitForText("All is quiet");
 
