@@ -224,10 +224,32 @@ public sealed class MessagingTests
         Invite(other.Id + 1);
         Assert.False(game.Wait(3).Shows("wants to be your friend"));
 
+        // A town that was never named is told by its empty name, not by its number.
+        other.Play(new SetCityNameCommand { CityName = "" });
         Invite(game.Profile.Id);
-        game.WaitForText("wants to be your friend").Wait(1.5f).Tap("ChatBubble").Tap("mail_decline");
+        string Invitation() => game.VisibleTexts().Single(text => text.Contains("wants to be your friend", StringComparison.Ordinal));
+        game.WaitForText("wants to be your friend");
+        Assert.DoesNotContain($"{other.Id}", Invitation());
+        game.Wait(1.5f).Tap("ChatBubble").WaitForText("wants to be your friend");
+        Assert.DoesNotContain($"{other.Id}", Invitation());
+        game.Tap("mail_decline");
 
         Assert.Empty(game.ServerProfile.Friendship.Incomings);
+    }
+
+    [Fact]
+    public void A_notice_that_waits_behind_a_window_is_shown_after_the_chat_that_cleared_the_queue()
+    {
+        using var game = Playtest.Start(Towns.Bare(8));
+        var bubble = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButtonInfoElement;
+        game.Tap("Mail").WaitFor<MailWindow>();
+        MessagingGallery.StartHint();
+        game.Wait(1);
+
+        WindowsManager.Instance.ShowByUID(ChatWindow.Id);
+        game.Tap("Close", game.WaitFor<ChatWindow>(window => window.WindowState == WindowState.Opened)).WaitUntilGone<ChatWindow>();
+
+        game.WaitUntil(() => bubble.IsShown, seconds: 2);
     }
 
     [Fact]
@@ -236,7 +258,11 @@ public sealed class MessagingTests
         using var game = Playtest.Start(Towns.Bare(8));
         MessagingGallery.StartHint();
         Assert.True(game.Tap("Chat").Wait(1.5f).WaitFor<SideQuestElement>().IsNew);
-        Assert.False(game.Tap("Alliance").Tap("Notifications").WaitFor<SideQuestElement>().IsNew);
+        // The tabs without content show no page at all.
+        var chat = game.WaitFor<ChatWindow>();
+        string[] tabs = ["Chat", "Notices", "Friends", "Alliance", "Requests", "Messages"];
+        Assert.Equal(tabs.Order(), game.Tap("Alliance").Wait(0.5f).VisibleTexts(chat).Where(text => text != "!").Distinct().Order());
+        Assert.False(game.Tap("Notifications").WaitFor<SideQuestElement>().IsNew);
 
         game.Tap("Trash").Tap("Switch").WaitForText("All is quiet");
 

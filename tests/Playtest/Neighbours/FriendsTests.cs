@@ -1,5 +1,6 @@
 using System.Text;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.World.Visits;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Net;
 
@@ -92,6 +93,34 @@ public sealed class FriendsTests
 
         game.Tap(cell).Tap("RemoveFriend").Tap("Yes");
         Assert.Equal([1], game.ServerProfile.Friendship.Friends.Keys);
+    }
+
+    [Fact]
+    public void A_player_s_town_comes_first_in_the_strip_and_the_built_in_towns_keep_their_places_after_it()
+    {
+        using var game = Playtest.Start(Invited.With(town => town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2 }));
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+        game.Rest().Tap("Friends");
+        var cell = game.WaitFor<FriendItem>(item => item.UserId == other.Id);
+        game.WaitUntil(() => Playtest.All<FriendItem>().Count(item => item.Node.ActiveInScene) == 3);
+
+        var strip = cell.Node.Parent!.Children;
+        Assert.Equal(2, cell.Node.SiblingIndex);
+        Assert.Equal([other.Id, 1, 2], strip.Select(node => node.Get<FriendItem>()).OfType<FriendItem>()
+            .Where(item => item.Node.ActiveInScene).Select(item => item.UserId));
+    }
+
+    [Fact]
+    public void A_visit_that_gets_no_town_lifts_its_cover_so_that_the_error_beneath_can_be_answered()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle).ExpectError("128");
+        var fade = UIRoot.Instance.FadeScreen;
+
+        CityVisit.Begin(userId: 987654);
+        game.WaitUntil(() => fade.IsFade).WaitUntil(() => !fade.IsFade, seconds: 10);
+
+        game.Tap("Reload").WaitForTown();
     }
 
     [Fact]
@@ -235,7 +264,11 @@ public sealed class FriendsTests
         for (var left = Playtest.All<GiftUiItem>().Count; left > 0; left--)
             game.Tap("Take");
 
-        game.WaitForText("No gifts are waiting").Tap("Close").WaitUntilGone<GiftsWindow>();
+        // With nothing left the window is just empty.
+        game.WaitUntil(() => Playtest.All<GiftUiItem>().Count == 0);
+        Assert.Equal(["Gifts"], game.Wait(1).VisibleTexts(game.WaitFor<GiftsWindow>()));
+
+        game.Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
         Assert.Empty(game.ServerProfile.Gifts);
     }
@@ -317,7 +350,7 @@ public sealed class FriendsTests
 
         var gift = other.Play(new SendGiftToFriendCommand { DestinationUserId = game.Profile.Id }).OfType<FriendGiftObtainedEvent>().Single();
         other.Say(toPlayer, 2, new SendGiftCommand { GiftId = gift.Id, SenderId = other.Id, DestinationId = game.Profile.Id }.Serialize());
-        game.Tap("Close").WaitUntilGone<ChatWindow>().Tap("Gifts").Tap("Take").WaitForText("No gifts are waiting");
+        game.Tap("Close").WaitUntilGone<ChatWindow>().Tap("Gifts").Tap("Take").WaitUntil(() => Playtest.All<GiftUiItem>().Count == 0);
         game.Tap("Close").WaitUntilGone<GiftsWindow>();
         Assert.Empty(game.ServerProfile.FriendGifts);
 

@@ -274,7 +274,7 @@ public sealed class AnalyticsTests
         var lines = Listen([]);
 
         game.Tap("Gifts").WaitFor<GiftUiItem>();
-        game.Tap("Take").Tap("Take").WaitForText("No gifts are waiting");
+        game.Tap("Take").Tap("Take").WaitUntil(() => Playtest.All<GiftUiItem>().Count == 0);
 
         var gifts = Values(lines, "socialization", "gift_type")
             .Zip(Values(lines, "socialization", "gift_description"), Values(lines, "socialization", "gift_amount"))

@@ -23,6 +23,9 @@ internal sealed class ChatButtonManager : Component
 
     private MainPanel? _panel;
 
+    /// <summary>The notice that waits for the town to be in view; the chat window clears the queue, but not this one.</summary>
+    private ChatShowElement? _taken;
+
     private static GameRoot Root => GameRoot.Instance;
     private static WindowsManager Windows => WindowsManager.Instance;
     private ChatButtonInfoElement Bubble => _panel!.ChatButtonInfoElement;
@@ -31,13 +34,22 @@ internal sealed class ChatButtonManager : Component
 
     protected override void OnUpdate()
     {
-        if (_elements.Count == 0 || Bubble.IsShown)
+        if (_taken is null && _elements.Count > 0 && !Bubble.IsShown)
+        {
+            if (IsUnwanted(_elements[0]))
+            {
+                RemoveFirst();
+                return;
+            }
+
+            _taken = _elements[0];
+        }
+
+        if (_taken is null || !Bubble.IsTownInView)
             return;
 
-        if (IsUnwanted(_elements[0]))
-            RemoveFirst();
-        else if (Bubble.IsTownInView)
-            Bubble.FillWith(_elements[0]);
+        Bubble.FillWith(_taken);
+        _taken = null;
     }
 
     protected override void OnDestroy()

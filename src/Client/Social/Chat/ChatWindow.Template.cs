@@ -55,7 +55,6 @@ partial class ChatWindow
                 _emptyWall = Kit.Note(Key("empty_wall"), 700).At(0, 40).Node,
                 Kit.Body(Key("notices"), 640, Align.Right).At(Align.BottomRight, -144, 8),
                 _showNotificationToogle = Kit.Switch(OnNoticesToggled).At(Align.BottomRight, -10, 2)),
-            _friendsState = InvitationList.Create(PageWidth, PageHeight).Inactive(),
-            _noPage = Kit.Slot(PageWidth, PageHeight, Kit.Note(Key("no_page"), 700)).Inactive().Node);
+            _friendsState = InvitationList.Create(PageWidth, PageHeight).Inactive());
     }
 }

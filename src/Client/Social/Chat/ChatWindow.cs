@@ -21,7 +21,6 @@ internal sealed partial class ChatWindow : Window
     [Wired] private Node _wallIndicator;
     [Wired] private Node _friendsIndicator;
     [Wired] private Node _emptyWall;
-    [Wired] private Node _noPage;
 
     public static bool AreQuestNoticesOff => Preferences.GetInt(NoticesKey) == NoticesOff;
 
@@ -81,7 +80,6 @@ internal sealed partial class ChatWindow : Window
     {
         _notificationState.SetActive(tab is ChatWindowTabType.Notifications);
         _friendsState.Node.SetActive(tab is ChatWindowTabType.Friends);
-        _noPage.SetActive(tab is not (ChatWindowTabType.Notifications or ChatWindowTabType.Friends));
         if (tab is ChatWindowTabType.Notifications)
             FillWall();
         else if (tab is ChatWindowTabType.Friends)

@@ -7,6 +7,9 @@ partial class FriendsWindow
     private const float ScrollStep = 0.25f;
     private const float ActionButtonSize = 104;
 
+    // The invite and connect buttons, which stand ahead of the friends' cells.
+    private const int ListButtons = 2;
+
     [Template(MainPanel.FriendsId)]
     private static FriendsWindow Template()
     {

@@ -207,13 +207,17 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         SortFriendsByLevel();
     }
 
-    /// <summary>The built-in neighbours first, then the highest levels; of equals, the one added last.</summary>
+    /// <summary>
+    /// The highest levels first, after the strip's own buttons; of equals, the one added last. The built-in towns are left where
+    /// they stand, which is after the others.
+    /// </summary>
     private void SortFriendsByLevel()
     {
         var order = Enumerable.Reverse(_activeUserItems)
-            .OrderBy(item => BuiltInTowns.Find(item.UserId) is null).ThenByDescending(item => item.UserLevel);
+            .Where(item => BuiltInTowns.Find(item.UserId) is null).OrderByDescending(item => item.UserLevel);
+        var place = ListButtons;
         foreach (var item in order)
-            item.Node.SetAsLastSibling();
+            item.Node.SiblingIndex = place++;
     }
 
     private void OnNewFriendshipCommand(FriendshipCommand command)

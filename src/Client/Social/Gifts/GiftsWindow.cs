@@ -8,7 +8,6 @@ internal sealed class GiftsWindow : Window
     private readonly List<GiftUiItem> _activeGifts = [];
 
     [Wired] private Node _giftsContainer;
-    [Wired] private Node _emptyNote;
 
     private ObjectPool<GiftUiItem> GiftItemPool =>
         field ??= new(Templates.Get<GiftUiItem>(nameof(GiftUiItem)), 0, _giftsContainer);
@@ -17,7 +16,6 @@ internal sealed class GiftsWindow : Window
     {
         _activeGifts.Remove(item);
         GiftItemPool.Push(item);
-        _emptyNote.SetActive(_activeGifts.Count == 0);
     }
 
     protected override void ShowAfter()
@@ -27,8 +25,6 @@ internal sealed class GiftsWindow : Window
             AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted);
         foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
             AddItem().SetData(OnGiftAccepted, gift.Id, [.. gift.GetRewards()]);
-
-        _emptyNote.SetActive(_activeGifts.Count == 0);
     }
 
     protected override void HideAfter()
@@ -63,7 +59,7 @@ internal sealed class GiftsWindow : Window
         var giftBox = Kit.Icon("Icons/Gift", 150).At(Align.Center, Align.Bottom);
         var window = Kit.Window<GiftsWindow>(FriendsWindow.Key("gifts"), 1100, 760, gifts =>
         [
-            Kit.Scroll(1008, 630, list).Holding(gifts._emptyNote = Kit.Heading(FriendsWindow.Key("no_gifts"), 800).Node),
+            Kit.Scroll(1008, 630, list),
             Kit.Area(0, 0, shadow, giftBox).At(Align.TopLeft, 173, -112).Floating(),
         ]);
         window._giftsContainer = list.Node;

@@ -27,7 +27,7 @@ internal sealed class MailNotificationElement : Component
     /// <summary>The sentence that tells who is inviting.</summary>
     public static string Describe(UserInfo inviter)
     {
-        var town = string.IsNullOrWhiteSpace(inviter.CityName) ? $"{inviter.UserId}" : RichText.Escape(inviter.CityName);
+        var town = RichText.Escape(inviter.CityName);
         var words = MailWindow.Key("invitation").GetLocalizedString().Split(' ').ToList();
         words.Insert(Math.Min(WordsBeforeName, words.Count), string.Format(NameFormat, town));
         return string.Join(' ', words);
