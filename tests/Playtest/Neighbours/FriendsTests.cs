@@ -140,6 +140,51 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void Dragging_the_strip_keeps_a_friend_s_buttons_up_and_sees_new_friends_only_once_it_is_let_go()
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends);
+        var cell = game.Tap("Friends").WaitFor<FriendItem>(item => item.UserId == 2);
+        game.Tap(cell).Wait(0.4f);
+        NewFriends.Add(2);
+        var visit = game.Control("Visit").Node;
+
+        game.Press(Playtest.PixelOf(cell)).MoveTo(Playtest.PixelOf(cell) + new Vector2(-120, 0));
+        Assert.True(visit.ActiveInScene);
+        Assert.True(NewFriends.Contains(2));
+
+        game.Release().Wait(0.5f);
+        Assert.True(visit.ActiveInScene);
+        Assert.False(NewFriends.Contains(2));
+    }
+
+    [Fact]
+    public void On_a_lesson_s_practice_town_accepting_keeps_to_that_town_and_refusing_and_removing_reach_the_server()
+    {
+        using var game = Playtest.Start(Invited.With(town =>
+        {
+            town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2, Level = 32 };
+            town.Profile.GlobalMap.AddUser(2);
+        }));
+        using var other = new OtherPlayer(game);
+        var friends = game.WaitFor<FriendsWindow>();
+        var practice = game.Profile.Clone(game.Config);
+        (friends.UserProfile, friends.GameAPI) = (practice, new GameApi(practice, game.Config));
+
+        friends.AcceptInvite(other.Id);
+        game.WaitUntil(() => practice.Friendship.Friends.ContainsKey(other.Id));
+        Assert.Equal([InviterId], game.ServerProfile.Friendship.Incomings.Keys);
+        Assert.DoesNotContain(other.Id, game.ServerProfile.Friendship.Friends.Keys);
+
+        practice.Friendship.Incomings[InviterId] = new FriendshipIncomingInvitation { InviterId = InviterId };
+        friends.DenyIncomingInvite(other.Id);
+        friends.RemoveFriend(2);
+        game.Tap("Yes");
+
+        Assert.Empty(game.ServerProfile.Friendship.Incomings);
+        Assert.DoesNotContain(2, game.ServerProfile.Friendship.Friends.Keys);
+    }
+
+    [Fact]
     public void Escape_over_the_open_strip_asks_whether_to_leave_and_leaves_the_strip_open()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
