@@ -216,6 +216,33 @@ public sealed class FriendsTests
         Assert.Equal(0, show.Arrow.AnchoredY, 0.01f);
     }
 
+    /// <summary>Seven cells in the strip enter one after another; the cells of friends who have gone still count.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void The_strip_s_cells_enter_together_once_it_holds_eight(int gone, bool together)
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends);
+        game.ComparesWithServer = false;
+        int[] ids = [.. Enumerable.Range(9101, 3 + gone)];
+        foreach (var id in ids)
+        {
+            game.Server.Seed(Towns.Bare(12).With(town => town.Profile.Id = id).Create()!);
+            game.Profile.Friendship.Friends[id] = new FriendInfo { UserId = id, Level = 12 };
+        }
+
+        game.Tap("Friends").WaitUntil(() => Playtest.All<FriendItem>().Count == 2 + ids.Length).Tap("CloseFriends").Wait(0.5f);
+        foreach (var id in ids[..gone])
+            game.Profile.Friendship.Friends.Remove(id);
+        var strip = Playtest.All<FriendsWindowAnimation>()[0].Container;
+
+        game.Tap("Friends").Wait(0.2f);
+
+        var cards = strip.Children.Where(cell => cell.Active).Select(cell => cell.Children[0].LocalScale.X).ToList();
+        Assert.Equal(7, cards.Count);
+        Assert.Equal(together, cards.Distinct().Count() == 1);
+    }
+
     [Fact]
     public void A_renamed_friend_s_town_is_fetched_half_a_minute_later_and_its_cell_then_shows_the_new_name()
     {
