@@ -65,6 +65,17 @@ public sealed class MayorTests
     }
 
     [Fact]
+    public void An_avatar_that_no_cell_holds_offers_no_apply_until_a_cell_is_chosen()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Profile.Avatar = new SocialAvatar { PhotoUrl = "http://127.0.0.1:9/photo.png" };
+        var window = game.TapBuilding("Town Hall").Tap("Avatar").WaitFor<AvatarsWindow>();
+
+        Assert.False(game.Wait(1).Shows("Choose"));
+        Assert.True(game.Tap(Playtest.All<AvatarItem>(window)[1]).Shows("Choose"));
+    }
+
+    [Fact]
     public void A_card_is_new_once_for_each_level_and_opens_the_achievements()
     {
         using var game = Playtest.Start(Deserving);

@@ -32,6 +32,8 @@ internal sealed class AvatarsWindow : Window
         _applied = _activeItems.Find(item => item.Prop?.Id == (Root.UserProfile.Avatar as GameAvatar)?.Prop.Id);
         if ((_applied ?? _activeItems.FirstOrDefault()) is { } first)
             SelectAvatar(first);
+
+        _applyAvatarButton.Node.SetActive(false);
     }
 
     private static void ApplySocialPhoto()
