@@ -84,12 +84,7 @@ internal sealed class AvatarsWindow : Window
     private void SelectAvatar(AvatarItem item)
     {
         _selected = item;
-        item.RequestPicture(picture =>
-        {
-            // A photo may arrive after the player has moved on.
-            if (_selected == item)
-                _selectedAvatarImage.Sprite = picture;
-        });
+        item.RequestPicture(picture => _selectedAvatarImage.Sprite = picture);
         MarkItems();
     }
 
