@@ -56,5 +56,4 @@ internal sealed class AvatarItem : Component
         _picture.Sprite = picture;
         _loading.SetActive(picture is null);
     }
-
 }
