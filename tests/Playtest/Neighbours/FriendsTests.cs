@@ -169,6 +169,51 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void Dragging_the_strip_keeps_a_friend_s_buttons_up_and_sees_new_friends_only_once_it_is_let_go()
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends);
+        var cell = game.Tap("Friends").WaitFor<FriendItem>(item => item.UserId == 2);
+        game.Tap(cell).Wait(0.4f);
+        NewFriends.Add(2);
+        var visit = game.Control("Visit").Node;
+
+        game.Press(Playtest.PixelOf(cell)).MoveTo(Playtest.PixelOf(cell) + new Vector2(-120, 0));
+        Assert.True(visit.ActiveInScene);
+        Assert.True(NewFriends.Contains(2));
+
+        game.Release().Wait(0.5f);
+        Assert.True(visit.ActiveInScene);
+        Assert.False(NewFriends.Contains(2));
+    }
+
+    [Fact]
+    public void On_a_lesson_s_practice_town_accepting_keeps_to_that_town_and_refusing_and_removing_reach_the_server()
+    {
+        using var game = Playtest.Start(Invited.With(town =>
+        {
+            town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2, Level = 32 };
+            town.Profile.GlobalMap.AddUser(2);
+        }));
+        using var other = new OtherPlayer(game);
+        var friends = game.WaitFor<FriendsWindow>();
+        var practice = game.Profile.Clone(game.Config);
+        (friends.UserProfile, friends.GameAPI) = (practice, new GameApi(practice, game.Config));
+
+        friends.AcceptInvite(other.Id);
+        game.WaitUntil(() => practice.Friendship.Friends.ContainsKey(other.Id));
+        Assert.Equal([InviterId], game.ServerProfile.Friendship.Incomings.Keys);
+        Assert.DoesNotContain(other.Id, game.ServerProfile.Friendship.Friends.Keys);
+
+        practice.Friendship.Incomings[InviterId] = new FriendshipIncomingInvitation { InviterId = InviterId };
+        friends.DenyIncomingInvite(other.Id);
+        friends.RemoveFriend(2);
+        game.Tap("Yes");
+
+        Assert.Empty(game.ServerProfile.Friendship.Incomings);
+        Assert.DoesNotContain(2, game.ServerProfile.Friendship.Friends.Keys);
+    }
+
+    [Fact]
     public void Escape_over_the_open_strip_asks_whether_to_leave_and_leaves_the_strip_open()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
@@ -198,6 +243,33 @@ public sealed class FriendsTests
         Assert.True(show.Arrow.AnchoredY < -20, $"the button is at {show.Arrow.AnchoredY} already");
         game.Wait(0.5f);
         Assert.Equal(0, show.Arrow.AnchoredY, 0.01f);
+    }
+
+    /// <summary>Seven cells in the strip enter one after another; the cells of friends who have gone still count.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void The_strip_s_cells_enter_together_once_it_holds_eight(int gone, bool together)
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends);
+        game.ComparesWithServer = false;
+        int[] ids = [.. Enumerable.Range(9101, 3 + gone)];
+        foreach (var id in ids)
+        {
+            game.Server.Seed(Towns.Bare(12).With(town => town.Profile.Id = id).Create()!);
+            game.Profile.Friendship.Friends[id] = new FriendInfo { UserId = id, Level = 12 };
+        }
+
+        game.Tap("Friends").WaitUntil(() => Playtest.All<FriendItem>().Count == 2 + ids.Length).Tap("CloseFriends").Wait(0.5f);
+        foreach (var id in ids[..gone])
+            game.Profile.Friendship.Friends.Remove(id);
+        var strip = Playtest.All<FriendsWindowAnimation>()[0].Container;
+
+        game.Tap("Friends").Wait(0.2f);
+
+        var cards = strip.Children.Where(cell => cell.Active).Select(cell => cell.Children[0].LocalScale.X).ToList();
+        Assert.Equal(7, cards.Count);
+        Assert.Equal(together, cards.Distinct().Count() == 1);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.Settings;
+
 namespace Hollowmere.Playtests.Questing;
 
 public sealed class MayorTests
@@ -62,6 +64,36 @@ public sealed class MayorTests
 
         Assert.Equal(item.Prop!.Id, Assert.IsType<GameAvatar>(game.ServerProfile.Avatar).Prop.Id);
         Assert.False(game.Shows("Choose"));
+    }
+
+    [Fact]
+    public void An_avatar_that_no_cell_holds_offers_no_apply_until_a_cell_is_chosen()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Profile.Avatar = new SocialAvatar { PhotoUrl = "http://127.0.0.1:9/photo.png" };
+        var window = game.TapBuilding("Town Hall").Tap("Avatar").WaitFor<AvatarsWindow>();
+
+        Assert.False(game.Wait(1).Shows("Choose"));
+        Assert.True(game.Tap(Playtest.All<AvatarItem>(window)[1]).Shows("Choose"));
+    }
+
+    [Fact]
+    public void The_social_photo_lands_on_the_preview_even_when_another_avatar_was_chosen_before_it_came()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true }).OpenSettings();
+        game.Tap("Facebook").WaitUntil(() => game.Root.FacebookAPI.IsLoggedIn).Press(Key.Escape).Rest();
+        var window = (AvatarsWindow)WindowsManager.Instance.ShowByUID(AvatarsWindow.Id)!;
+        var cells = Playtest.All<AvatarItem>(window);
+        var (social, other) = (cells.Single(cell => cell.Prop is null), cells[5]);
+
+        // Both within the frame in which the window opens: the social network answers in the next.
+        social.ClickAvatar();
+        other.ClickAvatar();
+        game.Step(3);
+        var preview = Playtest.All<Image>(window).Single(image =>
+            image.Node.GetInParent<AvatarItem>() is null && image.Sprite?.Name.StartsWith("Avatars/", StringComparison.Ordinal) == true);
+        Assert.Equal(game.Config.Constants.DefaultAvatar.AssetLink.Path, preview.Sprite!.Name);
+        Assert.True(game.Shows("Choose"));
     }
 
     [Fact]

@@ -43,6 +43,8 @@ internal sealed class AvatarItem : Component
             callback(avatars.GetGameAvatarSprite(Prop));
     }
 
+    public void ClickAvatar() => _select?.Invoke(this);
+
     public void Mark(bool isApplied, bool isSelected)
     {
         _checkMark.SetActive(isApplied);
@@ -54,6 +56,4 @@ internal sealed class AvatarItem : Component
         _picture.Sprite = picture;
         _loading.SetActive(picture is null);
     }
-
-    private void ClickAvatar() => _select?.Invoke(this);
 }

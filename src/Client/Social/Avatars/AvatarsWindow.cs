@@ -32,6 +32,8 @@ internal sealed class AvatarsWindow : Window
         _applied = _activeItems.Find(item => item.Prop?.Id == (Root.UserProfile.Avatar as GameAvatar)?.Prop.Id);
         if ((_applied ?? _activeItems.FirstOrDefault()) is { } first)
             SelectAvatar(first);
+
+        _applyAvatarButton.Node.SetActive(false);
     }
 
     private static void ApplySocialPhoto()
@@ -82,12 +84,7 @@ internal sealed class AvatarsWindow : Window
     private void SelectAvatar(AvatarItem item)
     {
         _selected = item;
-        item.RequestPicture(picture =>
-        {
-            // A photo may arrive after the player has moved on.
-            if (_selected == item)
-                _selectedAvatarImage.Sprite = picture;
-        });
+        item.RequestPicture(picture => _selectedAvatarImage.Sprite = picture);
         MarkItems();
     }
 

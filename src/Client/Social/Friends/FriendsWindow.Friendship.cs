@@ -1,6 +1,7 @@
 namespace Hollowmere.Client.Social.Friends;
 
-// Each operation changes the local state at once, and tells both the other player and the server.
+// Each operation changes the local state at once, and tells both the other player and the server. On a lesson's practice
+// town, inviting by id and accepting keep to that town.
 partial class FriendsWindow
 {
     private const string InputPopupId = "InputField";
@@ -23,7 +24,9 @@ partial class FriendsWindow
         if (!result.IsOk)
             return result;
 
-        Announce(userId, FriendshipCommandType.SendInvite, new SendFriendshipInvitationCommand { InvitedUserId = userId });
+        if (!IsFakeAPI)
+            Announce(userId, FriendshipCommandType.SendInvite, new SendFriendshipInvitationCommand { InvitedUserId = userId });
+
         Friendship.Outcomings[userId] = new FriendshipOutcomingInvitation { InvitedId = userId };
         return result;
     }
@@ -65,13 +68,16 @@ partial class FriendsWindow
                 friendship.Friends[userId] = new FriendInfo { UserId = card.UserId, Level = card.Level };
         });
         Friendship.Incomings.Remove(userId);
-        Announce(userId, FriendshipCommandType.AcceptInvite, new AcceptFriendshipCommand { InviterUserId = userId });
-        UserProfile.GlobalMap.AddUser(userId);
-        if (IsFakeAPI)
-            return;
+        if (!IsFakeAPI)
+        {
+            SendCommandToUser(userId, FriendshipCommandType.AcceptInvite);
+            Root.serverAPI.Send(new AcceptFriendshipCommand { InviterUserId = userId });
+            Root.AnalyticsManager.TrackSocializationEvent(new SocializationEventArgs { NewFriend = 1 });
+            Root.AnalyticsManager.UpdateCachedFriends();
+        }
 
-        Root.AnalyticsManager.TrackSocializationEvent(new SocializationEventArgs { NewFriend = 1 });
-        Root.AnalyticsManager.UpdateCachedFriends();
+        RemoveUserByIdFromList(userId);
+        UserProfile.GlobalMap.AddUser(userId);
     }
 
     public void DenyIncomingInvite(int userId)
@@ -142,9 +148,6 @@ partial class FriendsWindow
 
     private void Announce(int userId, FriendshipCommandType type, CommandBase command)
     {
-        if (IsFakeAPI)
-            return;
-
         SendCommandToUser(userId, type);
         Root.serverAPI.Send(command);
         RemoveUserByIdFromList(userId);

@@ -98,6 +98,9 @@ internal sealed partial class FriendsWindow : RehearsableWindow
 
     public void ChangeSliderValue(float value) => _scroll.NormalizedX = Maths.Clamp01(_scroll.NormalizedX + value);
 
+    /// <summary>The friends that a drag of the list has brought into view are no longer new.</summary>
+    public void OnDragEnd() => UpdateSeenFriends();
+
     public void ConnectToFbButtonClick() => ApplicationContext.Instance.Pellicor.FacebookLogin(UpdateConnectButton);
 
     public void InviteFriendsButtonClick() =>
@@ -109,7 +112,7 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         base.Init();
         _events = Root.API.Messenger;
         _events.LevelChanged += OnLevelChanged;
-        _scroll.Scrolled.Add(_ => OnScrolled());
+        _scroll.Node.Add(new DragTrigger()).Ended.Add(_ => OnDragEnd());
         SpecialTouchListener.Create(_panelRect).TouchedOutOff.Add(HideActionPanel);
         Root.UsersManager.NewIncomingFriendshipsCommand.Add(OnNewFriendshipCommand);
     }
@@ -177,12 +180,6 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         IsPanelShow = false;
         HideActionPanel();
         _hidePanelAnimation.PlayInsteadOf(_showPanelAnimation);
-    }
-
-    private void OnScrolled()
-    {
-        HideActionPanel();
-        UpdateSeenFriends();
     }
 
     private void UpdateSeenFriends()

@@ -69,7 +69,7 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
 
     private void BringCells(Sequence timeline)
     {
-        var cards = Container.Children.Where(cell => cell.Active).Select(cell => cell.Children[0]).ToList();
+        var cards = Container.Children.Select(cell => cell.Children[0]).ToList();
         var step = cards.Count > FRIEND_ELEMENTS_LIMIT ? 0 : ElementDelay;
         foreach (var (index, card) in cards.Index())
         {
