@@ -96,7 +96,7 @@ public sealed class FriendsTests
     }
 
     [Fact]
-    public void A_player_s_town_comes_first_in_the_strip_and_the_built_in_towns_keep_their_places_after_it()
+    public void The_friends_towns_are_sorted_in_behind_the_strip_s_buttons_and_the_built_in_towns()
     {
         using var game = Playtest.Start(Invited.With(town => town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2 }));
         using var other = new OtherPlayer(game);
@@ -106,8 +106,8 @@ public sealed class FriendsTests
         game.WaitUntil(() => Playtest.All<FriendItem>().Count(item => item.Node.ActiveInScene) == 3);
 
         var strip = cell.Node.Parent!.Children;
-        Assert.Equal(2, cell.Node.SiblingIndex);
-        Assert.Equal([other.Id, 1, 2], strip.Select(node => node.Get<FriendItem>()).OfType<FriendItem>()
+        Assert.Equal(4, cell.Node.SiblingIndex);
+        Assert.Equal([1, 2, other.Id], strip.Select(node => node.Get<FriendItem>()).OfType<FriendItem>()
             .Where(item => item.Node.ActiveInScene).Select(item => item.UserId));
     }
 

@@ -7,9 +7,6 @@ partial class FriendsWindow
     private const float ScrollStep = 0.25f;
     private const float ActionButtonSize = 104;
 
-    // The invite and connect buttons, which stand ahead of the friends' cells.
-    private const int ListButtons = 2;
-
     [Template(MainPanel.FriendsId)]
     private static FriendsWindow Template()
     {

@@ -204,17 +204,13 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         SortFriendsByLevel();
     }
 
-    /// <summary>
-    /// The highest levels first, after the strip's own buttons; of equals, the one added last. The built-in towns are left where
-    /// they stand, which is after the others.
-    /// </summary>
+    /// <summary>The built-in neighbours first, then the highest levels; of equals, the one added last.</summary>
     private void SortFriendsByLevel()
     {
         var order = Enumerable.Reverse(_activeUserItems)
-            .Where(item => BuiltInTowns.Find(item.UserId) is null).OrderByDescending(item => item.UserLevel);
-        var place = ListButtons;
+            .OrderBy(item => BuiltInTowns.Find(item.UserId) is null).ThenByDescending(item => item.UserLevel);
         foreach (var item in order)
-            item.Node.SiblingIndex = place++;
+            item.Node.SetAsLastSibling();
     }
 
     private void OnNewFriendshipCommand(FriendshipCommand command)
