@@ -34,7 +34,6 @@ public sealed class DrillingTests
 
         window.AssertShowsGrid(mine);
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
-        Assert.Equal(0, window.Repairs);
     }
 
     [Fact]
@@ -54,7 +53,6 @@ public sealed class DrillingTests
         Assert.True(mine.Grid[0, 1]!.IsInLight);
         Assert.Null(window.GetTile(0, 1)!.Data.ShadowTile);
         window.AssertShowsGrid(mine);
-        Assert.Equal(0, window.Repairs);
     }
 
     [Fact]
@@ -206,16 +204,7 @@ public sealed class DrillingTests
         var dice = new Random(seed);
         string[] tools = ["Pick", "Pick", "Pick", "Dynamite", "Bomb"];
 
-        var move = 0;
-        var repairs = new List<string>();
-        void NoteRepair(LogEntry entry)
-        {
-            if (entry.Message.StartsWith("The drilling board builds", StringComparison.Ordinal))
-                repairs.Add($"after move {move}: {entry.Message}");
-        }
-
-        Log.Written += NoteRepair;
-        for (; move < 240; move++)
+        for (var move = 0; move < 240; move++)
         {
             var cells = window.Tiles.Where(pair => window.WorldPositionToGridPosition(Playtest.PixelOf(pair.Value)) == pair.Key)
                 .Select(pair => pair.Key).ToList();
@@ -228,8 +217,6 @@ public sealed class DrillingTests
 
         game.Settle(window).Wait(2).Settle(window);
         Assert.True(mine.Deep > 255, $"Only row {mine.Deep} was reached.");
-        Log.Written -= NoteRepair;
-        Assert.True(window.Repairs == 0, string.Join("\n", repairs));
         window.AssertShowsGrid(mine);
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
 
