@@ -183,6 +183,9 @@ public sealed class DrillingTests
         Assert.False(window.IsOpen, "The offer left the board open beneath it.");
         var kits = Playtest.All<DrillingToolOfferItem>().Where(item => item.Node.ActiveInScene).ToList();
         Assert.All(kits, item => Assert.Equal("Pick", item.Kit!.Rewards.OfType<MaterialReward>().Single().Product.Name));
+        Assert.All(kits, item => Assert.Equal(
+            ($"{item.Kit!.Rewards.OfType<MaterialReward>().Single().Count}", $"{item.Kit.Requirements.OfType<CashRequirement>().Single().Cash}"),
+            (item.CounterLabel.Text, item.PriceLabel.Text)));
         game.Tap(kits[0].Node.GetInChildren<KitButton>()!).WaitUntilGone<DrillingToolOfferWindow>();
 
         Assert.Equal(kits[0].Kit!.Rewards.OfType<MaterialReward>().Single().Count, game.Stock("Pick"));
