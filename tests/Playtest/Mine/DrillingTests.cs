@@ -194,6 +194,22 @@ public sealed class DrillingTests
         game.WaitUntil(() => !pick.PlusIcon.Active);
     }
 
+    [Fact]
+    public void The_finds_list_counts_every_mineral_and_keeps_its_icon_for_one_without_a_picture()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling());
+        game.Tap("Inventory", game.OpenMine()).WaitFor<DrillingInventoryPopup>(popup => popup.WindowState == WindowState.Opened);
+        var items = Playtest.All<DrillingInventoryItem>().Where(item => item.Node.ActiveInScene).ToList();
+        Assert.Equal(DrillingInventoryPopup.Minerals.Select(mineral => $"{game.Api.Utils.GetProductsCount(mineral)}"), items.Select(item => item.Count.Text));
+
+        var unknown = new Product();
+        typeof(Product).GetProperty(nameof(Product.Id))!.SetValue(unknown, int.MaxValue);
+        typeof(Product).GetProperty(nameof(Product.StorageType))!.SetValue(unknown, StorageType.Mine);
+        var icon = items[0].Icon.Sprite;
+        items[0].Set(unknown);
+        Assert.Equal((icon, "0"), (items[0].Icon.Sprite, items[0].Count.Text));
+    }
+
     [Theory]
     [InlineData(255, 251)]
     [InlineData(257, 251)]
