@@ -34,7 +34,6 @@ public sealed class DrillingTests
 
         window.AssertShowsGrid(mine);
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
-        Assert.Equal(0, window.Repairs);
     }
 
     [Fact]
@@ -54,7 +53,6 @@ public sealed class DrillingTests
         Assert.True(mine.Grid[0, 1]!.IsInLight);
         Assert.Null(window.GetTile(0, 1)!.Data.ShadowTile);
         window.AssertShowsGrid(mine);
-        Assert.Equal(0, window.Repairs);
     }
 
     [Fact]
@@ -185,12 +183,31 @@ public sealed class DrillingTests
         Assert.False(window.IsOpen, "The offer left the board open beneath it.");
         var kits = Playtest.All<DrillingToolOfferItem>().Where(item => item.Node.ActiveInScene).ToList();
         Assert.All(kits, item => Assert.Equal("Pick", item.Kit!.Rewards.OfType<MaterialReward>().Single().Product.Name));
+        Assert.All(kits, item => Assert.Equal(
+            ($"{item.Kit!.Rewards.OfType<MaterialReward>().Single().Count}", $"{item.Kit.Requirements.OfType<CashRequirement>().Single().Cash}"),
+            (item.CounterLabel.Text, item.PriceLabel.Text)));
         game.Tap(kits[0].Node.GetInChildren<KitButton>()!).WaitUntilGone<DrillingToolOfferWindow>();
 
         Assert.Equal(kits[0].Kit!.Rewards.OfType<MaterialReward>().Single().Count, game.Stock("Pick"));
         Assert.False(window.IsOpen);
         game.OpenMine();
         game.WaitUntil(() => !pick.PlusIcon.Active);
+    }
+
+    [Fact]
+    public void The_finds_list_counts_every_mineral_and_keeps_its_icon_for_one_without_a_picture()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling());
+        game.Tap("Inventory", game.OpenMine()).WaitFor<DrillingInventoryPopup>(popup => popup.WindowState == WindowState.Opened);
+        var items = Playtest.All<DrillingInventoryItem>().Where(item => item.Node.ActiveInScene).ToList();
+        Assert.Equal(DrillingInventoryPopup.Minerals.Select(mineral => $"{game.Api.Utils.GetProductsCount(mineral)}"), items.Select(item => item.Count.Text));
+
+        var unknown = new Product();
+        typeof(Product).GetProperty(nameof(Product.Id))!.SetValue(unknown, int.MaxValue);
+        typeof(Product).GetProperty(nameof(Product.StorageType))!.SetValue(unknown, StorageType.Mine);
+        var icon = items[0].Icon.Sprite;
+        items[0].Set(unknown);
+        Assert.Equal((icon, "0"), (items[0].Icon.Sprite, items[0].Count.Text));
     }
 
     [Theory]
@@ -206,16 +223,7 @@ public sealed class DrillingTests
         var dice = new Random(seed);
         string[] tools = ["Pick", "Pick", "Pick", "Dynamite", "Bomb"];
 
-        var move = 0;
-        var repairs = new List<string>();
-        void NoteRepair(LogEntry entry)
-        {
-            if (entry.Message.StartsWith("The drilling board builds", StringComparison.Ordinal))
-                repairs.Add($"after move {move}: {entry.Message}");
-        }
-
-        Log.Written += NoteRepair;
-        for (; move < 240; move++)
+        for (var move = 0; move < 240; move++)
         {
             var cells = window.Tiles.Where(pair => window.WorldPositionToGridPosition(Playtest.PixelOf(pair.Value)) == pair.Key)
                 .Select(pair => pair.Key).ToList();
@@ -228,8 +236,6 @@ public sealed class DrillingTests
 
         game.Settle(window).Wait(2).Settle(window);
         Assert.True(mine.Deep > 255, $"Only row {mine.Deep} was reached.");
-        Log.Written -= NoteRepair;
-        Assert.True(window.Repairs == 0, string.Join("\n", repairs));
         window.AssertShowsGrid(mine);
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
 

@@ -266,6 +266,24 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_buyable_centre_card_with_its_effect_shown_grows_taller_when_enlarged()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        game.OpenShop();
+        var resizer = game.WaitFor<ShopElementResizer>();
+        var card = resizer.GetCenterItem()!;
+        Assert.True(card is { IsAvailableBuy: true, IsContainerUse: true });
+        var height = card.UiNode.Size.Y;
+
+        resizer.EnlargeCenterItem();
+        game.Wait(1);
+
+        Assert.Equal(resizer.MaxSize, card.UiNode.SizeDelta);
+        Assert.True(card.UiNode.Size.Y > height);
+        Assert.Equal(ShopItem.Width, card.UiNode.Size.X);
+    }
+
+    [Fact]
     public void The_population_popup_leads_to_the_community_buildings()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -38,7 +38,8 @@ internal sealed class DrillingInventoryItem : Component
 
     public void Set(Product product)
     {
-        Icon.Sprite = product.GetSprite();
+        if (GameRoot.Instance.Data.Get<ProductDataManager>().ProductAssets.TryGetValue(product.Id, out var asset))
+            Icon.Sprite = asset.Sprite;
         Count.Text = $"{MainSceneManager.Instance.GameAPI.Utils.GetProductsCount(product)}";
     }
 }

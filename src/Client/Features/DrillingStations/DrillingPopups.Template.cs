@@ -16,11 +16,13 @@ partial class DrillingToolOfferWindow
         var item = new DrillingToolOfferItem
         {
             IconImage = Kit.Icon(size: 120).At(0, 40),
-            CounterLabel = Kit.Outlined("x1", 34, 200).At(0, -36),
+            CounterLabel = Kit.Outlined("1", 34).Fitted(),
+            PriceLabel = Kit.Outlined(size: 32, on: Hue.Green).Fitted(),
         };
-        var buy = Kit.PriceButton(out var price, item.OnClick, width: 220).Named("BuyKit");
-        item.PriceLabel = price;
-        Kit.Column(12, Kit.Card(240, 220, item.IconImage, item.CounterLabel), buy).Also(item);
+        var buy = Kit.Button("", item.OnClick, width: 220).Named("BuyKit");
+        buy.Holding(Kit.Row(6, Kit.Icon("Icons/Cash", 46), item.PriceLabel));
+        var count = Kit.Row(0, Kit.Outlined("x", 34).Fitted(), item.CounterLabel).At(0, -36);
+        Kit.Column(12, Kit.Card(240, 220, item.IconImage, count), buy).Also(item);
         return item;
     }
 }

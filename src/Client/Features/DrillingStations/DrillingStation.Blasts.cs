@@ -84,7 +84,6 @@ partial class DrillingStation
 
     private void OnTileDestroyed(Point cell)
     {
-        Unsettle();
         ClearTile(cell);
         CheckRewardResourcesPositions();
         var view = _tiles.GetValueOrDefault(cell);

@@ -77,7 +77,6 @@ partial class DrillingStation
             return;
         }
 
-        Unsettle();
         ApplyTool(GetToolDestructionType(drill), cell, cells, (toolProp as MineDamageToolProp)?.Damages ?? []);
     }
 

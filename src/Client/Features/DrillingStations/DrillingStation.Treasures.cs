@@ -34,7 +34,6 @@ partial class DrillingStation
                 });
                 return true;
             case MineCashChestTreasure:
-                Unsettle();
                 view.RemoveResource(false, false);
                 return true;
             case MineRewardTreasure reward:
@@ -61,7 +60,6 @@ partial class DrillingStation
         if (!MainSceneManager.Instance.PickTreasure(cell).IsOk)
             return false;
 
-        Unsettle();
         if (fromClick)
         {
             var pickUp = _dropDownResourcesFactory.PopAnimation(AnimationType.PickUpItem);
@@ -127,7 +125,6 @@ partial class DrillingStation
     private ActionResult OpenCashChest(Point cell, Action rewardPopupClosed)
     {
         var result = MainSceneManager.Instance.PickCashChest(cell, true);
-        Unsettle();
         if (result is { IsOk: true, Data: RewardBase reward })
             ShowRewardChestPopup([reward], rewardPopupClosed);
         return result;

@@ -153,7 +153,6 @@ internal sealed partial class DrillingStation : Window, IPressHandler
     {
         if (Input.WasReleased(Key.A))
             ToggleParticles();
-        SettleWhenQuiet();
     }
 
     private void InitBoard()
@@ -286,7 +285,6 @@ internal sealed partial class DrillingStation : Window, IPressHandler
         _hightLightedTiles = [];
         _treasureRoom.SetActive(false);
         _inMove = false;
-        _unsettled = false;
     }
 
     // A developer's switch: A hides the board's sparks, and shows them again.

@@ -51,8 +51,8 @@ internal sealed class DrillingToolOfferItem : Component
         _kitProp = kitProp;
         _callBack = callBack;
         var goods = kitProp.Rewards.OfType<MaterialReward>().First();
-        CounterLabel.Text = $"x{goods.Count}";
-        PriceLabel.Text = $"{Ui.UiKit.Kit.Inline("Icons/Cash")} {kitProp.Requirements.OfType<CashRequirement>().First().Cash}";
+        CounterLabel.Text = $"{goods.Count}";
+        PriceLabel.Text = $"{kitProp.Requirements.OfType<CashRequirement>().First().Cash}";
         if (GameRoot.Instance.Data.Get<ProductDataManager>().ProductAssets.TryGetValue(goods.Product.Id, out var asset))
             IconImage.Sprite = asset.Sprite;
     }

@@ -15,8 +15,8 @@ internal sealed class ShopElementResizer : Component
 
     [Wired] public Node CenterPoint { get; set; }
 
-    /// <summary>If set, a card that can be bought and has an effect to show also grows to this size.</summary>
-    public Vector2? MaxSize { get; set; }
+    /// <summary>The size a card that can be bought and has an effect to show grows to.</summary>
+    public Vector2 MaxSize { get; set; }
 
     public bool IsCenterItem(ShopItem item) =>
         MathF.Abs(CenterPoint.Position.X - item.UiNode.WorldRect.Center.X) < 0.9f * TriggerDistance * UIRoot.ScaleCoefficient;
@@ -38,7 +38,10 @@ internal sealed class ShopElementResizer : Component
         if (card.IsAvailableBuy)
             card.BuyButton.SetActive(true);
         _endSequence = Tween.Sequence().OwnedBy(this).Append(card.Node.ScaleTo(EndScale, EndScaleSeconds).Eased(EndScaleCurve));
-        if (card is { IsAvailableBuy: true, IsContainerUse: true } && MaxSize is { } size)
-            _endSequence.Insert(0, card.UiNode.ResizeTo(size, EndScaleSeconds));
+        if (card is { IsAvailableBuy: true, IsContainerUse: true })
+        {
+            _endSequence.Insert(0, card.UiNode.ResizeTo(MaxSize, EndScaleSeconds));
+            _endSequence.OnUpdate(card.UiNode.InvalidateLayout);
+        }
     }
 }

@@ -10,6 +10,9 @@ partial class ShopWindow
     /// <summary>The cards are laid out for a smaller canvas.</summary>
     private const float ListScale = 1.2f;
 
+    // The list stretches its cards to its height less its padding; an enlarged card keeps its width and takes some of that back.
+    private static readonly Vector2 EnlargedCard = new(ShopItem.Width, -16);
+
     [Template(Id)]
     private static ShopWindow Template()
     {
@@ -52,7 +55,7 @@ partial class ShopWindow
         var width = (WellWidth - 8) / ListScale;
         var centre = Kit.Area(0, 0).At(Align.Left, 1.5f * (ShopItem.Width + CardGap), 0);
         Scroller = RecyclingList.Create(Axis.X, CardGap, new Insets(padding, 14, padding, 18)).Sized(width, 462).At(Align.Bottom, y: 4);
-        Scroller.Also(ShopScroll = new ShopScroll { CenterPoint = centre }, new ShopElementResizer { CenterPoint = centre });
+        Scroller.Also(ShopScroll = new ShopScroll { CenterPoint = centre }, new ShopElementResizer { CenterPoint = centre, MaxSize = EnlargedCard });
 
         _cardTemplate = ShopItem.Create().Inactive();
         var list = Kit.Area(width, WellHeight / ListScale, Scroller, centre, _cardTemplate).Scaled(ListScale);
