@@ -7,8 +7,11 @@ namespace Hollowmere.Desktop.Platform;
 /// </summary>
 internal static class HeldMemory
 {
-    /// <summary>Less garbage than this is left to the collector's own pace: a full collection takes a frame or two.</summary>
-    public const long WorthCollecting = 32 << 20;
+    /// <summary>
+    /// Less garbage than this is left to the collector's own pace: a full collection takes a frame or two. A few windows leave more,
+    /// which would otherwise stay for as long as the town is at rest.
+    /// </summary>
+    public const long WorthCollecting = 8 << 20;
 
     public static void GiveBack()
     {

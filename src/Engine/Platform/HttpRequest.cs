@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Kelvane.Engine;
@@ -145,11 +146,18 @@ public sealed class HttpRequest(string url) : IWait, IDisposable
         _expected = content.Headers.ContentLength ?? 0;
         await using var stream = await content.ReadAsStreamAsync(_cancellation.Token);
         using var body = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-        while (await stream.ReadAsync(buffer, _cancellation.Token) is > 0 and var count)
+        var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        try
         {
-            body.Write(buffer, 0, count);
-            Interlocked.Add(ref _received, count);
+            while (await stream.ReadAsync(buffer, _cancellation.Token) is > 0 and var count)
+            {
+                body.Write(buffer, 0, count);
+                Interlocked.Add(ref _received, count);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
 
         return body.ToArray();

@@ -56,7 +56,9 @@ internal abstract class ValueStore(string fileName, bool ownerOnly) : EngineServ
 
         try
         {
-            AtomicFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Loaded), ownerOnly);
+            // Written as it is made: the preferences hold the whole configuration, which as one array would be a large object,
+            // garbage that only a full collection takes, at every save.
+            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, Loaded), ownerOnly);
             _saveTime = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -36,6 +36,24 @@ public sealed class StorageTests : IDisposable
         Assert.Single(platform.Errors);
     }
 
+    [Fact]
+    public void Large_preferences_are_saved_without_a_copy_of_their_size()
+    {
+        const int Large = 512 * 1024;
+        using (new HeadlessPlatform(_folder))
+        {
+            Preferences.SetString("configuration", new string('x', Large));
+            Preferences.Save();
+            Preferences.SetInt("level", 2);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Preferences.Save();
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Large / 8);
+        }
+
+        using var again = new HeadlessPlatform(_folder);
+        Assert.Equal((Large, 2), (Preferences.GetString("configuration").Length, Preferences.GetInt("level")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

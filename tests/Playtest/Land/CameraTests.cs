@@ -9,6 +9,8 @@ public sealed class CameraTests
 
     private static Vector2 CameraAt => Camera.Main!.Node.Position.XY();
 
+    private static string SavedCamera => Preferences.GetString(StartCameraPosition.SAVED_CAM_POSITION_KEY);
+
     /// <summary>How far the view reaches beyond the town's rectangle, in world units.</summary>
     private static float Overshoot(RectF view)
     {
@@ -129,6 +131,23 @@ public sealed class CameraTests
         Play(InputEvent.Wheel(start, -40), frames: 120);
         Assert.Equal(game.CityView.MaxOrthographicSize, game.CityView.MainCamera.Size, 0.6f);
         Assert.Equal(0, worst, 3);
+    }
+
+    [Fact]
+    public void A_camera_that_wanders_by_its_last_digits_is_not_saved_again_and_one_that_moves_is()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads).Wait(1.1f);
+        var (here, saved) = (CameraAt, SavedCamera);
+        foreach (var nudge in new[] { 2e-5f, -2e-5f, 4e-5f })
+        {
+            game.CityView.SetPositionImmediately(here + new Vector2(nudge, 0));
+            game.Wait(1.1f);
+        }
+
+        Assert.Equal(saved, SavedCamera);
+        game.CityView.SetPositionImmediately(here + new Vector2(0.5f, 0));
+        game.Wait(1.1f);
+        Assert.NotEqual(saved, SavedCamera);
     }
 
     [Fact]

@@ -131,6 +131,19 @@ public sealed class SideQuestTests
         Assert.False(SideQuestPreferences.IsCompleted("SowTheFields"));
     }
 
+    [Fact]
+    public void Examining_the_side_quests_of_a_grown_town_allocates_next_to_nothing()
+    {
+        using var game = Playtest.Start(Towns.Level(40));
+        game.Wait(2);
+        Manager.FlushQuests();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var pass = 0; pass < 10; pass++)
+            Manager.FlushQuests();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+    }
+
     private static bool IsActive<T>() where T : SideQuest => Manager.ActiveQuests.OfType<T>().Any();
 
     private static void Sow(Playtest game) => game.Tap(game.Fields[0]).Sweep("Wheat", game.Fields[0], game.Fields[1]);

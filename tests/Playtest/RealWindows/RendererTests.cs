@@ -184,14 +184,16 @@ public sealed class RendererTests : IDisposable
 
         AssertDrawn(["rrrrrr", "rrrrrr", "rrrrrr", "rrrrrr"], Draw);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        LeaveOldGarbage(HeldMemory.WorthCollecting * 3 / 2);
+        // What a few windows leave: the town at rest would keep it until play made the collector come.
+        const long Left = 12 << 20;
+        LeaveOldGarbage(Left);
         var before = GC.GetTotalMemory(forceFullCollection: false);
         isDrawn = false;
         _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
         AssertDrawn(["......", "......", "......", "......"], Draw);
 
         Assert.Null(page.DeviceCopy);
-        Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, before - HeldMemory.WorthCollecting);
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: false), 0, before - Left * 3 / 4);
     }
 
     /// <summary>What a window that was open for a while let go when it closed: only a full collection frees it.</summary>

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hollowmere.Client.Features.SideQuests;
 
 /// <summary>Which side quests are under way and which are done, as this device remembers it.</summary>
@@ -27,5 +29,20 @@ internal static class SideQuestPreferences
 
     public static void CountActivation() => Preferences.SetInt(StartedCountKey, Preferences.GetInt(StartedCountKey) + 1);
 
-    private static string[] Read(string key) => Preferences.GetString(key).Split(',', StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>The lists as last read, for the manager asks after one quest in every frame.</summary>
+    private static readonly ConcurrentDictionary<string, ReadList> LastRead = new();
+
+    /// <summary>Don't change the array: it is shared until the list changes.</summary>
+    private static string[] Read(string key)
+    {
+        var text = Preferences.GetString(key);
+        if (LastRead.TryGetValue(key, out var last) && last.Text == text)
+            return last.Ids;
+
+        var ids = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        LastRead[key] = new ReadList(text, ids);
+        return ids;
+    }
+
+    private sealed record ReadList(string Text, string[] Ids);
 }

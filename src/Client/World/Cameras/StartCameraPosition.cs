@@ -10,6 +10,9 @@ internal sealed class StartCameraPosition : Component
     private const float GlideDelay = 0.2f;
     private const float FarFromTarget = 30;
 
+    /// <summary>A camera at rest still wanders by the last digits of its position, which is not worth a save of the preferences.</summary>
+    private const float Moved = 0.01f;
+
     [Wired] private CameraWaypoint _startPosition;
     [Wired] private CameraWaypoint _targetPosition;
     [Wired] private CameraWaypoint _mayorPos;
@@ -59,11 +62,17 @@ internal sealed class StartCameraPosition : Component
 
     private IEnumerator DoSaveCameraPosition()
     {
+        Vector2? saved = null;
         while (true)
         {
             // The city's camera, also while the global map has its own.
-            var position = MainSceneManager.Instance.CameraController.Node.Position;
-            Preferences.SetString(SAVED_CAM_POSITION_KEY, FormattableString.Invariant($"{position.X},{position.Y}"));
+            var position = MainSceneManager.Instance.CameraController.Node.Position.XY();
+            if (saved is not { } last || Vector2.Distance(last, position) >= Moved)
+            {
+                Preferences.SetString(SAVED_CAM_POSITION_KEY, FormattableString.Invariant($"{position.X},{position.Y}"));
+                saved = position;
+            }
+
             yield return Wait.Seconds(1);
         }
     }
