@@ -204,13 +204,18 @@ internal sealed partial class FriendsWindow : RehearsableWindow
         SortFriendsByLevel();
     }
 
-    /// <summary>The built-in neighbours first, then the highest levels; of equals, the one added last.</summary>
+    /// <summary>The strip's first four children (its two buttons and, where they stand, the built-in towns) keep
+    /// their places, and the built-in towns are never moved; the friends' towns follow them from the fifth place
+    /// on, the highest levels first and, of equals, the one added last.</summary>
+    private const int FirstSortedPlace = 4;
+
     private void SortFriendsByLevel()
     {
         var order = Enumerable.Reverse(_activeUserItems)
-            .OrderBy(item => BuiltInTowns.Find(item.UserId) is null).ThenByDescending(item => item.UserLevel);
+            .Where(item => BuiltInTowns.Find(item.UserId) is null).OrderByDescending(item => item.UserLevel);
+        var place = FirstSortedPlace;
         foreach (var item in order)
-            item.Node.SetAsLastSibling();
+            item.Node.SiblingIndex = place++;
     }
 
     private void OnNewFriendshipCommand(FriendshipCommand command)
