@@ -48,6 +48,21 @@ public sealed class LaterLessonsTests
         Assert.Equal(0, game.Profile.Coins);
     }
 
+    [Theory]
+    [InlineData(House, 4, "Feed Mill 1")]
+    [InlineData(SideQuest, 6, null)]
+    public void The_feed_mill_and_side_quest_lessons_come_by_themselves_as_their_levels_come(int first, int level, string? built)
+    {
+        var then = first == House ? Mill : Mayor;
+        using var game = Playtest.Start(Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << first | 1 << then)));
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+        if (built is not null)
+            Assert.Single(game.Buildings(built));
+    }
+
     [Fact]
     public void The_feed_mill_lesson_leads_from_the_shop_to_the_first_feed()
     {
