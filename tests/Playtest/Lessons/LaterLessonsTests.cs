@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.SpaceCompany;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class LaterLessonsTests
@@ -176,6 +178,29 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_scientist_s_words_leave_the_reward_and_the_button_that_they_speak_of_in_sight(int width, int height)
+    {
+        var town = Towns.Bare(7).With(town => town.Profile.TutorialStep = ~(1 << RocketTown | 1 << RocketTown2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        static TutorialPopup? Words() => Playtest.All<TutorialPopup>().Find(popup => popup.IsOpen);
+
+        new Pupil(game).FollowUntil(() => Scenes.Find<SpaceCompanyWindow>() is { IsOpen: true } && Words() is not null);
+
+        for (var said = 0; said < 2; said++)
+        {
+            game.Wait(2.5f).WaitUntil(() => Words() is not null);
+            var balloon = (UiNode)Playtest.All<Label>(Words()!).First(label => label.Text.Length > 20).Node.Parent!;
+            var window = Scenes.Find<SpaceCompanyWindow>()!;
+            var reward = (UiNode)Playtest.All<Label>(window).First(label => label.Text == "Reward").Node.Parent!;
+            foreach (var spokenOf in new[] { window.ProceedButton.UiNode, reward })
+                Assert.False(balloon.WorldRect.Overlaps(spokenOf.WorldRect), $"{balloon.WorldRect} over {spokenOf.WorldRect}");
+            new Pupil(game).Move();
+        }
     }
 
     private static bool IsOutlined(BuildingBase building) =>
