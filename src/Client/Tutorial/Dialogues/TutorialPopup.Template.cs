@@ -11,7 +11,7 @@ partial class TutorialPopup
     /// <summary>The speaker stands on the foot of the screen.</summary>
     [Template(TutorialBase.BottomPopup)]
     private static TutorialPopup AtTheBottom() =>
-        Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false, balloonFoot: 0.27f);
+        Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false, waitingRise: 0.34f);
 
     /// <summary>Leaves the buttons in the corners in sight.</summary>
     [Template(TutorialBase.BuildingPopup)]
@@ -25,12 +25,13 @@ partial class TutorialPopup
     private const float FrameEdge = 12;
 
     /// <param name="isFramed">Puts the figure in a portrait's frame, where the screen's edge doesn't end it.</param>
-    /// <param name="balloonFoot">
-    /// How far above the figure's middle the balloon's foot stands, in shares of the figure's height, so that longer words
-    /// grow upwards; without it the balloon's middle stands a little above the figure's.
+    /// <param name="waitingRise">
+    /// How much higher the balloon stands while it waits for a click, in shares of the figure's height: level with the
+    /// speaker's face, above the buttons at the foot of a window that the words may speak of. Words that stay while the
+    /// player acts stand lower, clear of the town above.
     /// </param>
     private static TutorialPopup Create(
-        Align place, float x, float y, float figureScale, float textWidth, bool isFramed, float? balloonFoot = null)
+        Align place, float x, float y, float figureScale, float textWidth, bool isFramed, float waitingRise = 0)
     {
         var (width, height) = (560 * figureScale, 790 * figureScale);
         var girl = CharacterFigures.Create("girl").At(Align.Bottom).Scaled(figureScale);
@@ -50,12 +51,11 @@ partial class TutorialPopup
         var figureRoom = new Mask().Stretched(new Insets(-90, isFramed ? FrameEdge : 0, -90, -40)).Holding(girl, popup._characterContainer);
         var figure = Kit.Area(width, height, [.. popup._characterBorders, figureRoom]).At(Align.BottomLeft);
         (popup._figure, popup._figureScale) = (figure, containerScale);
-        var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38)
-            .At(balloonFoot is null ? Align.Left : Align.BottomLeft).Also(new CanvasGroup());
+        var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left).Also(new CanvasGroup());
 
-        // The balloon comes to rest at a fifth under its size, which its place makes up for. At the foot of the screen it stands
-        // level with the speaker's face, above the buttons at the foot of a window that the words may speak of.
-        var bubble = Kit.Area(0, 0, balloon).At(Align.Left, width + 6, height * (balloonFoot ?? 0.06f)).Scaled(1 / BalloonRestScale);
+        // The balloon comes to rest at a fifth under its size, which its place makes up for.
+        var bubble = Kit.Area(0, 0, balloon).At(Align.Left, width + 6, height * 0.06f).Scaled(1 / BalloonRestScale);
+        (popup._bubble, popup._waitingRise) = (bubble, height * waitingRise);
         var body = Kit.Area(width + textWidth + 100, height, figure.Also(new CanvasGroup()), bubble);
         popup.Sized(body.Width, body.Height).At(place, x, y).Holding(body);
         popup.ShowAnimation = popup.Node.Add(Unfolding(figure, balloon, to: 1));
