@@ -41,6 +41,21 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_arrow_over_the_cottage_s_site_leaves_its_timer_in_sight()
+    {
+        using var game = Playtest.Start(Before(House, level: 4));
+        BuildingUIController? Site() => Playtest.All<BuildingUIController>().Find(marker => marker.CurrentBuilding?.Prop.Name == "Cottage");
+        new Pupil(game).FollowUntil(() => Site() is { IsTooltipShow: false } && game.IsShown<Arrow>());
+
+        var (timer, picture) = (game.Control("Timer", Site()!.Node).UiNode, Playtest.All<Image>(Arrow.Instance).Single().UiNode);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            Assert.False(timer.WorldRect.Overlaps(picture.WorldRect), $"{picture.WorldRect} over {timer.WorldRect}");
+        }
+    }
+
+    [Fact]
     public void A_player_without_money_is_not_sent_to_buy_a_cottage()
     {
         using var game = Playtest.Start(Before(House, level: 4).With(town => (town.Profile.Coins, town.Profile.Cash) = (0, 0)));
