@@ -22,6 +22,9 @@ internal sealed partial class CommandConsole : Component
 
     public bool IsShown => _canvasGroup.Interactable;
 
+    /// <summary>The console in front, while one is: the back key closes it before anything behind it.</summary>
+    public static CommandConsole? Shown { get; private set; }
+
     /// <summary>The latest results, one a line.</summary>
     public string LogText => _logText.Text;
 
@@ -35,6 +38,7 @@ internal sealed partial class CommandConsole : Component
         (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (1, true, true);
         _panel.Node.SetActive(true);
         Node.SetAsLastSibling();
+        Shown = this;
         _uid.Text = $"UID: {(Root.IsInitialized ? Root.UserProfile.Id : "")}";
 
         // A lesson that limits the clicks would otherwise leave the console deaf.
@@ -47,6 +51,8 @@ internal sealed partial class CommandConsole : Component
     {
         (_canvasGroup.Alpha, _canvasGroup.Interactable, _canvasGroup.BlocksPointer) = (0, false, false);
         _panel.Node.SetActive(false);
+        if (Shown == this)
+            Shown = null;
     }
 
     public void OnInputSubmit(string text)
@@ -73,6 +79,13 @@ internal sealed partial class CommandConsole : Component
         _inputField.Submitted.Add(OnInputSubmit);
         Hide();
         Enabled = !AppSettings.Instance.IsProduction;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Shown == this)
+            Shown = null;
+        base.OnDestroy();
     }
 
     protected override void OnUpdate()

@@ -11,10 +11,6 @@ partial class TutorialManager
     {
         var node = new Node(nameof(TutorialManager));
 
-        // Nothing starts these by itself: the guide's tasks lead the player there.
-        Step<FeedMill>(id: 27, level: 4, after: 9);
-        Step<SideQuestTutorial>(id: 28, level: 6, after: 9);
-
         return node.With(new TutorialManager
         {
             Tutorials =
@@ -29,7 +25,9 @@ partial class TutorialManager
                 Step<TaskWindowTutorial>(id: 8, level: 3, after: 7, StepTaskWindowStart, StepTaskWindowEnd),
                 Step<TaskWindowTutorial2>(id: 29, level: 3, after: 8, StepTaskSowStart, StepTaskSowEnd),
                 Step<BuildHouse>(id: 9, level: 4, after: 29, HousesFieldStart, HousesFieldEnd),
+                Step<FeedMill>(id: 27, level: 4, after: 9),
                 Step<AirportTutorial>(id: 10, level: 5, after: 9, MapStepsStart, MapStepsEnd),
+                Step<SideQuestTutorial>(id: 28, level: 6, after: 10),
                 Step<MayorTutorial>(id: 11, level: 6, after: 10, TownHallStepsStart, TownHallStepsEnd),
                 Step<RocketTownTutorial>(id: 12, level: 7, after: 11),
                 Step<WheelOfFortuneStart>(id: 17, level: 11, after: 12),

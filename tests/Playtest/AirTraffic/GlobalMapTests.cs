@@ -13,6 +13,7 @@ public sealed class GlobalMapTests
     {
         using var game = Playtest.Start(AirportTowns.Idle);
         var views = Playtest.All<BuildingController>().Count;
+        var zoom = game.CityView.MainCamera.Size;
 
         game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
         Assert.NotSame(game.City, WorldRoot.Instance.Buildings.City);
@@ -26,6 +27,7 @@ public sealed class GlobalMapTests
         game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
         game.WaitForClearScreen();
         Assert.Equal(views, Playtest.All<BuildingController>().Count);
+        Assert.Equal(zoom, game.Wait(2).CityView.MainCamera.Size, 0.05f);
         game.TapBuilding("Train Station").WaitFor<Airport>();
     }
 

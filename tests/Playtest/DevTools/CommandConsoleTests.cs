@@ -56,6 +56,25 @@ public sealed class CommandConsoleTests
         Assert.False(console.IsShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_closes_the_console_and_asks_nothing_about_leaving(bool typing)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var console = Playtest.All<CommandConsole>().Single();
+        Open(game);
+        if (typing)
+            game.Tap(game.WaitFor<InputField>()).Type("addc");
+
+        game.Press(Key.Escape).Step(2);
+
+        Assert.False(console.IsShown);
+        Assert.False(PopupManager.Instance.IsShownAny());
+        game.Press(Key.Escape).Step(2);
+        game.WaitFor<ExitPopup>();
+    }
+
     [Fact]
     public void F1_opens_the_console_even_while_a_field_takes_the_keys()
     {

@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.SpaceCompany;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class LaterLessonsTests
@@ -39,6 +41,21 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_arrow_over_the_cottage_s_site_leaves_its_timer_in_sight()
+    {
+        using var game = Playtest.Start(Before(House, level: 4));
+        BuildingUIController? Site() => Playtest.All<BuildingUIController>().Find(marker => marker.CurrentBuilding?.Prop.Name == "Cottage");
+        new Pupil(game).FollowUntil(() => Site() is { IsTooltipShow: false } && game.IsShown<Arrow>());
+
+        var (timer, picture) = (game.Control("Timer", Site()!.Node).UiNode, Playtest.All<Image>(Arrow.Instance).Single().UiNode);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            Assert.False(timer.WorldRect.Overlaps(picture.WorldRect), $"{picture.WorldRect} over {timer.WorldRect}");
+        }
+    }
+
+    [Fact]
     public void A_player_without_money_is_not_sent_to_buy_a_cottage()
     {
         using var game = Playtest.Start(Before(House, level: 4).With(town => (town.Profile.Coins, town.Profile.Cash) = (0, 0)));
@@ -46,6 +63,21 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.Equal(0, game.Profile.Coins);
+    }
+
+    [Theory]
+    [InlineData(House, 4, "Feed Mill 1")]
+    [InlineData(SideQuest, 6, null)]
+    public void The_feed_mill_and_side_quest_lessons_come_by_themselves_as_their_levels_come(int first, int level, string? built)
+    {
+        var then = first == House ? Mill : Mayor;
+        using var game = Playtest.Start(Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << first | 1 << then)));
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+        if (built is not null)
+            Assert.Single(game.Buildings(built));
     }
 
     [Fact]
@@ -161,6 +193,29 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_scientist_s_words_leave_the_reward_and_the_button_that_they_speak_of_in_sight(int width, int height)
+    {
+        var town = Towns.Bare(7).With(town => town.Profile.TutorialStep = ~(1 << RocketTown | 1 << RocketTown2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        static TutorialPopup? Words() => Playtest.All<TutorialPopup>().Find(popup => popup.IsOpen);
+
+        new Pupil(game).FollowUntil(() => Scenes.Find<SpaceCompanyWindow>() is { IsOpen: true } && Words() is not null);
+
+        for (var said = 0; said < 2; said++)
+        {
+            game.Wait(2.5f).WaitUntil(() => Words() is not null);
+            var balloon = (UiNode)Playtest.All<Label>(Words()!).First(label => label.Text.Length > 20).Node.Parent!;
+            var window = Scenes.Find<SpaceCompanyWindow>()!;
+            var reward = (UiNode)Playtest.All<Label>(window).First(label => label.Text == "Reward").Node.Parent!;
+            foreach (var spokenOf in new[] { window.ProceedButton.UiNode, reward })
+                Assert.False(balloon.WorldRect.Overlaps(spokenOf.WorldRect), $"{balloon.WorldRect} over {spokenOf.WorldRect}");
+            new Pupil(game).Move();
+        }
     }
 
     private static bool IsOutlined(BuildingBase building) =>

@@ -23,8 +23,9 @@ public sealed class OpeningTests
         new Pupil(game).FollowLessons();
         Pupil.AssertInputIsFree();
         Assert.Equal((4, 7), (game.ServerProfile.Level, game.Fields.Count));
+        Assert.Single(game.Buildings("Feed Mill 1"));
 
-        foreach (var lesson in new[] { typeof(AirportTutorial), typeof(MayorTutorial) })
+        foreach (var lesson in new[] { typeof(AirportTutorial), typeof(SideQuestTutorial) })
         {
             PlayOnToTheNextLevel(game);
             Assert.IsType(lesson, Pupil.Lesson);
@@ -34,7 +35,7 @@ public sealed class OpeningTests
         Pupil.AssertInputIsFree();
         Assert.Equal(6, game.ServerProfile.Level);
         Assert.IsType<IdleTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
-        Assert.Equal(Opening.Sum(id => 1 << id) | 1 << 9 | 1 << 10 | 1 << 11, game.ServerProfile.TutorialStep);
+        Assert.Equal(Opening.Sum(id => 1 << id) | 1 << 9 | 1 << 27 | 1 << 10 | 1 << 28 | 1 << 11, game.ServerProfile.TutorialStep);
     }
 
     [Fact]

@@ -29,6 +29,27 @@ public sealed class SelectionTests
         }
     }
 
+    [Theory]
+    [InlineData(0, 0.6f)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    public void A_site_at_the_screen_s_edge_brings_its_opened_marker_into_view(float across, float up)
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("School", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 })));
+        var school = game.Building("School");
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        var edge = new Vector2(across * camera.ViewRect.Width * 0.45f, up * camera.Size);
+        game.CityView.SetPositionImmediately(game.ViewOf(school).Node.Position.XY() - edge);
+
+        game.Tap(game.Step(3).Reach(school)).Wait(1.5f);
+
+        var marker = BuildingSelectManager.Instance.GetBuildingUI(school)!;
+        Assert.True(marker.IsTooltipShow);
+        foreach (var button in new[] { marker.AccelerateButton.UiNode, game.Control("WatchVideo", marker.Node).UiNode })
+            Assert.True(Screen.Area.Contains(button.WorldRect.Min) && Screen.Area.Contains(button.WorldRect.Max), $"{button.WorldRect}");
+    }
+
     [Fact]
     public void A_house_shows_its_residents_and_a_fence_until_something_else_is_clicked()
     {

@@ -10,7 +10,8 @@ partial class TutorialPopup
 
     /// <summary>The speaker stands on the foot of the screen.</summary>
     [Template(TutorialBase.BottomPopup)]
-    private static TutorialPopup AtTheBottom() => Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false);
+    private static TutorialPopup AtTheBottom() =>
+        Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false, waitingRise: 0.34f);
 
     /// <summary>Leaves the buttons in the corners in sight.</summary>
     [Template(TutorialBase.BuildingPopup)]
@@ -24,7 +25,13 @@ partial class TutorialPopup
     private const float FrameEdge = 12;
 
     /// <param name="isFramed">Puts the figure in a portrait's frame, where the screen's edge doesn't end it.</param>
-    private static TutorialPopup Create(Align place, float x, float y, float figureScale, float textWidth, bool isFramed)
+    /// <param name="waitingRise">
+    /// How much higher the balloon stands while it waits for a click, in shares of the figure's height: level with the
+    /// speaker's face, above the buttons at the foot of a window that the words may speak of. Words that stay while the
+    /// player acts stand lower, clear of the town above.
+    /// </param>
+    private static TutorialPopup Create(
+        Align place, float x, float y, float figureScale, float textWidth, bool isFramed, float waitingRise = 0)
     {
         var (width, height) = (560 * figureScale, 790 * figureScale);
         var girl = CharacterFigures.Create("girl").At(Align.Bottom).Scaled(figureScale);
@@ -48,6 +55,7 @@ partial class TutorialPopup
 
         // The balloon comes to rest at a fifth under its size, which its place makes up for.
         var bubble = Kit.Area(0, 0, balloon).At(Align.Left, width + 6, height * 0.06f).Scaled(1 / BalloonRestScale);
+        (popup._bubble, popup._waitingRise) = (bubble, height * waitingRise);
         var body = Kit.Area(width + textWidth + 100, height, figure.Also(new CanvasGroup()), bubble);
         popup.Sized(body.Width, body.Height).At(place, x, y).Holding(body);
         popup.ShowAnimation = popup.Node.Add(Unfolding(figure, balloon, to: 1));

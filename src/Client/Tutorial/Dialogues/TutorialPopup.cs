@@ -49,12 +49,15 @@ internal sealed partial class TutorialPopup : Popup
     [Wired] private Image[] _characterBorders;
     [Wired] private UiNode _characterContainer;
     [Wired] private UiNode _figure;
+    [Wired] private UiNode _bubble;
     private float _figureScale;
+    private float _waitingRise;
 
     private TutorialPopupContent _content = new();
     private Character? _currentCharacter;
     private Vector2? _startPosition;
     private Vector2? _figureStart;
+    private Vector2? _bubbleStart;
     private bool _isNewText;
 
     /// <summary>The player has clicked while the continue mark was shown.</summary>
@@ -93,6 +96,8 @@ internal sealed partial class TutorialPopup : Popup
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
         _figureStart ??= _figure.AnchoredPosition;
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
+        _bubbleStart ??= _bubble.AnchoredPosition;
+        _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
     }

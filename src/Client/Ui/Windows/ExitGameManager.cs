@@ -1,7 +1,8 @@
 namespace Hollowmere.Client.Ui.Windows;
 
 /// <summary>
-/// The back key: it closes the topmost popup, else the topmost window, else asks whether to leave the game.
+/// The back key: it closes the developer console, else the topmost popup, else the topmost window, else asks whether to
+/// leave the game.
 /// </summary>
 internal sealed class ExitGameManager : Component
 {
@@ -22,7 +23,17 @@ internal sealed class ExitGameManager : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(Key.Escape) || IsBlocked)
+        if (!Input.WasPressed(Key.Escape))
+            return;
+
+        // The developer console stands over everything, lessons too, and is closed first.
+        if (CommandConsole.Shown is { } console)
+        {
+            console.Hide();
+            return;
+        }
+
+        if (IsBlocked)
             return;
 
         if (PopupManager.Instance.IsShownAny())

@@ -110,7 +110,7 @@ internal sealed partial class CameraController : Component
             MainCamera.Size = _targetOrthograpicSize;
     }
 
-    public void SetCameraSizeToUserPreffered() => SetCameraSize(_lastZoomByUser);
+    public void SetCameraSizeToUserPreffered(bool immediately = false) => SetCameraSize(_lastZoomByUser, immediately);
 
     protected override void OnCreate()
     {

@@ -17,7 +17,8 @@ partial class BuildingUIController
             ],
         };
 
-        var timer = Kit.Timer(210, 44).At(0, 30);
+        // The timer hangs in front of the site, under the balloon, where an arrow pointing down at the site leaves it in sight.
+        var timer = Kit.Timer(210, 44).At(0, -74);
         (marker._timeLeftBlock, marker._timeLeft, marker._timeLeftProgress) = (timer.Node, timer.Label, timer);
 
         // The owner sets the two buttons' actions, and shows the one that pays even while the balloon around it is closed.

@@ -40,6 +40,7 @@ internal sealed class ForeignCityState : Window
         var home = GameRoot.Instance.UserProfile;
         Fade.Show(() => MainSceneManager.Instance.SetCity(home, () =>
         {
+            CityView.SetCameraSizeToUserPreffered(immediately: true);
             Fade.Hide();
             Hide();
             if (!Windows.IsShown(PlayerCity.Id, QueueLevel.GameStates))
@@ -48,7 +49,12 @@ internal sealed class ForeignCityState : Window
         }));
     }
 
-    public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () => onComplete?.Invoke());
+    /// <summary>The own town comes back as the player last zoomed it, not as near as the visit brought the camera.</summary>
+    public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () =>
+    {
+        CityView.SetCameraSizeToUserPreffered(immediately: true);
+        onComplete?.Invoke();
+    });
 
     protected override void ShowBefore(WindowEventArgs args)
     {
