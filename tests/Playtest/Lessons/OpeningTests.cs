@@ -110,6 +110,18 @@ public sealed class OpeningTests
         Assert.Equal(WindowState.Closed, window.WindowState);
     }
 
+    [Fact]
+    public void The_bread_lesson_gives_the_controls_back_only_once_the_drone_lesson_has_begun()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.WindowState == WindowState.CloseAnimation);
+
+        game.WaitUntil(() => Pupil.Lesson is HelicopterTutorial);
+
+        Assert.Empty(LimitedGraphicRaycaster.Objects);
+    }
+
     /// <summary>
     /// The hours of free play between two lessons come from the console, all but the points that the next harvest brings,
     /// so that the level is still reached by playing.

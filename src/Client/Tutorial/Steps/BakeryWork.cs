@@ -68,7 +68,10 @@ internal sealed class BakeryWork : TutorialBase
         Window.LockHide = false;
         Window.Hide();
         yield return DoWaitState(Window, WindowState.Closed);
-        Finish();
+
+        // The next lesson begins within Finished, and the controls are given back after it.
+        Finished.Raise();
+        UnlockScreen();
         ShowGameUI(CountersAndShop);
     }
 
