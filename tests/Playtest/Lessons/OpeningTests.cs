@@ -111,6 +111,24 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void The_bakery_opens_while_the_town_still_takes_the_clicks()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        var controlsAtOpening = new List<bool>();
+        WindowsManager.Instance.WindowShown.Add(shown =>
+        {
+            if (shown == window)
+                controlsAtOpening.Add(UIRoot.IsEventSystemEnabled);
+        });
+
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.IsOpen);
+
+        Assert.False(controlsAtOpening[^1]);
+        game.WaitUntil(() => UIRoot.IsEventSystemEnabled, seconds: 0.3f);
+    }
+
+    [Fact]
     public void The_bread_lesson_gives_the_controls_back_only_once_the_drone_lesson_has_begun()
     {
         using var game = Playtest.Start(Towns.New);

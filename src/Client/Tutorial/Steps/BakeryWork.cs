@@ -56,12 +56,13 @@ internal sealed class BakeryWork : TutorialBase
         LeadToTown();
         PointAt(BuildBakery.DoorOf(Bakery));
         yield return DoWaitMapClick(Bakery);
-        LeaveTown();
+        Arrow.Instance.Hide();
         MapClicks.UnlockSelection();
         MapClicks.FakeClick(Bakery.Point, singleMode: true);
         Window.LockHide = true;
         RemoveBuildingHighlight(Bakery);
         yield return Wait.Seconds(0.2f);
+        SwitchEventSystem(true);
 
         yield return DoStartBaking();
         yield return DoHurry();
