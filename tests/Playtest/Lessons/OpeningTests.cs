@@ -111,12 +111,44 @@ public sealed class OpeningTests
         Assert.Equal(WindowState.Closed, window.WindowState);
     }
 
+    [Fact]
+    public void The_bakery_opens_while_the_town_still_takes_the_clicks()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        var controlsAtOpening = new List<bool>();
+        WindowsManager.Instance.WindowShown.Add(shown =>
+        {
+            if (shown == window)
+                controlsAtOpening.Add(UIRoot.IsEventSystemEnabled);
+        });
+
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.IsOpen);
+
+        Assert.False(controlsAtOpening[^1]);
+        game.WaitUntil(() => UIRoot.IsEventSystemEnabled, seconds: 0.3f);
+    }
+
+    [Fact]
+    public void The_bread_lesson_gives_the_controls_back_only_once_the_drone_lesson_has_begun()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.WindowState == WindowState.CloseAnimation);
+
+        game.WaitUntil(() => Pupil.Lesson is HelicopterTutorial);
+
+        Assert.Empty(LimitedGraphicRaycaster.Objects);
+    }
+
     /// <summary>
     /// The hours of free play between two lessons come from the console, all but the points that the next harvest brings,
     /// so that the level is still reached by playing.
     /// </summary>
     private static void PlayOnToTheNextLevel(Playtest game)
     {
+        // The airport's lesson is over as soon as the map begins to close.
+        game.WaitForClearScreen();
         var xp = game.Config.Levels[game.Profile.Level].XpToNextLevel - StarterFields.Count;
         game.Press(Key.F9);
         Assert.True(Playtest.All<CommandConsole>().Single().Cheat($"setxp {xp}", forceSend: true).IsOk);

@@ -56,19 +56,23 @@ internal sealed class BakeryWork : TutorialBase
         LeadToTown();
         PointAt(BuildBakery.DoorOf(Bakery));
         yield return DoWaitMapClick(Bakery);
-        LeaveTown();
+        Arrow.Instance.Hide();
         MapClicks.UnlockSelection();
         MapClicks.FakeClick(Bakery.Point, singleMode: true);
         Window.LockHide = true;
         RemoveBuildingHighlight(Bakery);
         yield return Wait.Seconds(0.2f);
+        SwitchEventSystem(true);
 
         yield return DoStartBaking();
         yield return DoHurry();
         Window.LockHide = false;
         Window.Hide();
         yield return DoWaitState(Window, WindowState.Closed);
-        Finish();
+
+        // The next lesson begins within Finished, and the controls are given back after it.
+        Finished.Raise();
+        UnlockScreen();
         ShowGameUI(CountersAndShop);
     }
 
