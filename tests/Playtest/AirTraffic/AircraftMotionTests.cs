@@ -24,6 +24,34 @@ public sealed class AircraftMotionTests
     }
 
     [Fact]
+    public void A_cart_says_its_goods_are_ready_whichever_storage_holds_them()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
+        {
+            Product Kept(StorageType storage) => Towns.Config.Products.Values.First(product => product.StorageType == storage);
+            town.Utils.AddProduct(Kept(StorageType.Barn), 2);
+            town.Utils.SetTrain(Towns.Config.Trains[1], new StayingTrain
+            {
+                DestinationUserId = 1,
+                Carriages =
+                [
+                    new OrderCarriage { Requirement = new MaterialRequirement(Kept(StorageType.Barn), 2) },
+                    new OrderCarriage { Requirement = new MaterialRequirement(Kept(StorageType.Store), 2) },
+                ],
+            }, MessengerMode.Notify);
+        }));
+        game.ComparesWithServer = false;
+        var plane = game.WaitFor<HomeTrainController>();
+        string[] Icons() => [.. plane.Wagons.Select(wagon => wagon.ResourceIcon?.Name ?? "none")];
+        Assert.Equal(["Icons/Check", "none"], Icons());
+
+        game.Api.Utils.AddProduct(game.Config.Products.Values.First(product => product.StorageType == StorageType.Store), 2);
+        game.Wait(0.1f);
+
+        Assert.Equal(["Icons/Check", "Icons/Check"], Icons());
+    }
+
+    [Fact]
     public void Carts_are_laid_out_a_step_apart_and_the_ones_no_longer_needed_go()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -76,6 +76,18 @@ public sealed class BuildingViewTests
     }
 
     [Fact]
+    public void A_site_that_ends_while_the_map_is_open_is_shown_ended_back_home()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cafe", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
+        var cafe = game.ViewOf(game.Building("Cafe"));
+
+        game.OpenMap().Skip(TimeSpan.FromSeconds(30)).Tap("Home").WaitForClearScreen();
+
+        Assert.Equal(["Buildings/Cafe", "Construction/2x2/Box"], cafe.Pictures());
+    }
+
+    [Fact]
     public void A_site_shows_its_first_scaffolding_only_once_its_time_has_come()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Cafe", 28, 51, new ConstructionBuildingState

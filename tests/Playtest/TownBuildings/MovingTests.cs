@@ -240,6 +240,21 @@ public sealed class MovingTests
         Assert.Equal(FenceSide.Solo, SideAt(27, 51));
     }
 
+    [Fact]
+    public void A_new_fence_joins_its_neighbours_half_a_second_after_it_is_built()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Wooden Fence", 27, 51)));
+        var prop = game.Building("Wooden Fence").Prop;
+        FenceSide? SideAt(int x, int y) => ((FencesBuildingController)game.ViewOf(game.BuildingAt(x, y)!)).Side;
+
+        Assert.True(WorldRoot.Instance.Buildings.ConstructBuilding(prop, new Point(28, 51), inverted: false, useMoney: false).IsOk);
+        game.Wait(0.3f);
+        Assert.Equal((FenceSide.Solo, null), (SideAt(27, 51), SideAt(28, 51)));
+
+        game.Wait(0.3f);
+        Assert.Equal((FenceSide.Right, FenceSide.Solo), (SideAt(27, 51), SideAt(28, 51)));
+    }
+
     /// <summary>A fence that is being moved still stands on its old cell in the map; there it joins only its own ghost.</summary>
     [Theory]
     [InlineData("28,51 27,52", "28,51", "26,51", "Left")]

@@ -231,6 +231,25 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_badge_that_has_never_stood_over_its_storage_does_not_float_elsewhere()
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(6).With(town =>
+        {
+            town.Profile.City.Storages[StorageType.Barn].Products.Clear();
+            town.Profile.City.Buildings.First(building => building.Prop.Name == "Silos").State = new ConstructionBuildingState { EndTime = town.Profile.Time + 600 };
+        }));
+        game.ComparesWithServer = false;
+        var badge = game.WaitFor<BarnUpgradeTooltip>(candidate => candidate.StorageType == StorageType.Store);
+        var silo = (BarnBuilding)game.Building("Silos");
+
+        foreach (var need in ((BarnBuildingProp)silo.Prop).Levels[silo.Level + 1].Requirements.OfType<MaterialRequirement>())
+            game.Api.Utils.AddProduct(need.Material, need.Count);
+        game.Step();
+
+        Assert.False(badge.IsShown, $"shown at {badge.Node.Position}");
+    }
+
+    [Fact]
     public void One_world_error_shows_one_waits_and_the_rest_are_lost()
     {
         using var game = Playtest.Start(FirstTown.Rich);

@@ -40,6 +40,12 @@ public sealed class BrokenDataTests
     public void A_mine_of_an_impossible_size_is_refused(string notation) =>
         Assert.Throws<InvalidDataException>(() => Read<MineGrid>(notation));
 
+    [Theory]
+    [InlineData("01 01 00 01 00000000")]
+    [InlineData("01 01 01 21 00000000")]
+    public void A_map_whose_ids_have_no_bits_or_more_than_a_word_is_refused(string notation) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Read<Map>(notation));
+
     [Fact]
     public void Batches_nested_without_end_do_not_overflow_the_stack()
     {

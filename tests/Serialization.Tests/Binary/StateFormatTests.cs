@@ -55,6 +55,10 @@ public sealed class StateFormatTests
         var profile = Pins.Profile.Value;
         profile.DailyQuest = null;
         AssertWrites(profile, $"{Pins.ProfileNotation(1)} #0 #0 00", version: 3);
+
+        profile.City.Map = new Map(0, 0);
+        var bytes = Write(profile);
+        Assert.Equal(bytes, Write(Read<UserProfile>(bytes)));
     }
 
     [Fact]

@@ -44,6 +44,17 @@ public sealed class BinaryTests
         Assert.Throws<EndOfStreamException>(() => reader.Read(1));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(33)]
+    public void A_bit_count_outside_one_to_thirty_two_is_refused(int bits)
+    {
+        using var stream = new MemoryStream(new byte[8]);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BitWriter(stream).Write(5, bits));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BitReader(stream).Read(bits));
+    }
+
     [Fact]
     public void Primitives_and_collections_have_their_encodings()
     {

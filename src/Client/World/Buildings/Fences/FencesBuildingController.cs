@@ -117,11 +117,7 @@ internal sealed class FencesBuildingController : BuildingController
             DoUpdateFence();
     }
 
-    private void FollowOwnCity()
-    {
-        WindowsManager.Instance.GetWindowById("PlayerCity")?.Showed.Add(OnOwnCityShown);
-        DoUpdateFence();
-    }
+    private void FollowOwnCity() => WindowsManager.Instance.GetWindowById("PlayerCity")?.Showed.Add(OnOwnCityShown);
 
     private void OnOwnCityShown(Window window, WindowEventArgs args)
     {
