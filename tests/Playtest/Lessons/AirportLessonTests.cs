@@ -48,18 +48,6 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
-    public void The_lesson_is_over_as_soon_as_the_map_begins_to_close()
-    {
-        using var game = Playtest.Start(BeforeLesson);
-        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_end", LangSection.Tutorial)));
-
-        new Pupil(game).Move();
-        game.WaitUntil(() => Pupil.Lesson is null);
-
-        Assert.True(GlobalMapState.Instance.IsOpen);
-    }
-
-    [Fact]
     public void A_player_who_quits_in_the_air_takes_the_lesson_again()
     {
         using var game = Playtest.Start(BeforeLesson);

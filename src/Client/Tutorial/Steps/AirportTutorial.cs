@@ -46,6 +46,11 @@ internal sealed class AirportTutorial : TutorialBase
     public override void Launch()
     {
         _fakeApi = new GameApi(Profile.Clone(Root.DiveDictionary), Root.DiveDictionary);
+        FakeProfile.City.Trains.Clear();
+        FakeProfile.TrainOrders = new TrainOrders { NextUpdateTime = FakeProfile.Time + OrderLifetime };
+        FakeProfile.Friendship.Friends.Remove(SecondBot);
+        FakeProfile.Friendship.Outcomings.Remove(SecondBot);
+        FakeProfile.Friendship.InviteList.Users.Add(SecondBot);
         StartCoroutine(DoFirstFriend());
     }
 
@@ -62,6 +67,7 @@ internal sealed class AirportTutorial : TutorialBase
 
     private IEnumerator DoFirstFriend()
     {
+        LockScreen();
         yield return DoWaitLevelUp();
         HideAllPopups();
         yield return DoCloseAllWindows();
@@ -78,9 +84,9 @@ internal sealed class AirportTutorial : TutorialBase
         if (MapState.IsOpen)
             MapState.CloseGlobalMap();
 
+        yield return DoWaitUntil(() => !MapState.IsOpen);
         Track(AirplaneTutorialInternalMapLoaded);
         Finish();
-        ShowMainPanel();
         Line.isTutorial = false;
         BuyRealPlane();
     }
@@ -88,12 +94,9 @@ internal sealed class AirportTutorial : TutorialBase
     private IEnumerator DoOpenMap()
     {
         Rehearse(MapState);
-        FakeProfile.Friendship.Friends.Remove(SecondBot);
-        FakeProfile.Friendship.InviteList.Users.Add(SecondBot);
+        RestoreHud();
         yield return DoWaitUntil(() => MainPanel.IsOpen);
-        SetLimitClickable(MainPanel.GlobalMapButton);
         var hello = ShowSimplyPopup(TopLeftPopup, Text("flight_hello"));
-        yield return DoWaitPopupAnimation(TopLeftPopup);
         yield return DoLeadTo(MainPanel.GlobalMapButton, new(-85, 0), 90, () => MapState.IsOpen);
         Track(AirplaneTutorialClickOnMap);
         LockScreen();
@@ -128,10 +131,8 @@ internal sealed class AirportTutorial : TutorialBase
         LeadToTown(terminal);
         yield return DoWaitUntil(() => AirportWindow.IsOpen);
         Track(AirplaneTutorialClickOnAirport);
-        Arrow.Instance.Hide();
         request.Hide();
-        yield return DoWaitState(AirportWindow, WindowState.Opened);
-        SwitchEventSystem(true);
+        LeaveTown();
         yield return DoSayEach("flight_hello2", "flight_hello3");
     }
 
@@ -228,6 +229,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return null;
         AirportWindow.LockHide = false;
         Windows.CloseByUID(Airport.Id);
+        yield return DoWaitState(AirportWindow, WindowState.Closed);
         Release(AirportWindow);
         Rehearse(Friends);
     }
@@ -237,7 +239,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoSay("flight_friend");
         var stranger =
             Array.Find(Cities, city => city.User.UserId == SecondBot) ?? Array.Find(Cities, city => city.User.UserId != FirstBot);
-        if (stranger is null)
+        if (stranger is null || !_fakeApi.Utils.CanSendFriendshipInvitation(stranger.User.UserId).IsOk)
             yield break;
 
         var map = GlobalMapPanel.Instance;
@@ -248,8 +250,6 @@ internal sealed class AirportTutorial : TutorialBase
         Track(AirplaneTutorialClickOnFriendTown);
 
         SwitchEventSystem(false);
-        foreach (var city in Cities)
-            city.Node.Require<CircleCollider>().Enabled = city == stranger;
         yield return DoWaitUntil(() => map.CurrentSelectedCityUI is not null);
         SwitchEventSystem(true);
         var panel = map.CurrentSelectedCityUI!;
@@ -260,7 +260,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return Wait.Seconds(0.3f);
         FakeProfile.Friendship.InviteList.Users.Clear();
         yield return DoLeadTo(
-            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(SecondBot));
+            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(stranger.User.UserId));
         Track(AddFriendBtn);
         outsideClicks.Enabled = true;
         panel.Hide();
@@ -272,7 +272,6 @@ internal sealed class AirportTutorial : TutorialBase
     {
         var products = Root.DiveDictionary.Products;
         var (wheat, milk, glass) = (products[WheatId], products[MilkId], products[GlassId]);
-        FakeProfile.TrainOrders.Orders.Clear();
         FakeProfile.City.Storages[StorageType.Store].Put(wheat, BoxSize);
         FakeProfile.City.Storages[StorageType.Barn].Put(milk, BoxSize);
         FakeProfile.TrainOrders.Orders[1] = new TrainOrder(
@@ -280,7 +279,6 @@ internal sealed class AirportTutorial : TutorialBase
             FirstBot,
             [new TrainProductOrderItem(wheat, BoxSize), new TrainProductOrderItem(milk, BoxSize)],
             [new MaterialReward(products[BrickId], 2), new MaterialReward(glass, 1), new MaterialReward(glass, 1)]);
-        FakeProfile.TrainOrders.NextUpdateTime = FakeProfile.Time + OrderLifetime;
     }
 
     /// <summary>The picture of the aircraft listens to the real rules only.</summary>
