@@ -84,7 +84,8 @@ public sealed class SelectionTests
         game.Wait(0.3f);
 
         var balloon = (UiNode)Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree().First(node => node.Name == "Balloon");
-        Assert.True(balloon.WorldRect.Min.X >= 8 && balloon.WorldRect.Max.X <= Screen.Width - 8, $"{balloon.WorldRect}");
+        // Clear of the column of round buttons at either side, too.
+        Assert.True(balloon.WorldRect.Min.X >= 80 && balloon.WorldRect.Max.X <= Screen.Width - 80, $"{balloon.WorldRect}");
     }
 
     [Fact]

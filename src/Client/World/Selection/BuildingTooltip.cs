@@ -6,8 +6,8 @@ internal sealed partial class BuildingTooltip : Component
 {
     private const float ShowDelay = 0.01f;
 
-    /// <summary>How far from the screen's sides the balloon stays, in pixels.</summary>
-    private const float EdgeMargin = 12;
+    /// <summary>How far from the screen's sides the balloon stays, clear of the column of buttons there, in the canvas's units.</summary>
+    private const float EdgeMargin = 124;
 
     /// <summary>How near the balloon's corners its tail may go, in the balloon's units.</summary>
     private const float TailRoom = 44;
@@ -63,10 +63,11 @@ internal sealed partial class BuildingTooltip : Component
         if (!(perUnit > 0))
             return;
 
+        var margin = EdgeMargin * Screen.Height / Screen.ReferenceSize.Y;
         var left = rect.Min.X - _balloon.AnchoredX * perUnit;
         var right = left + rect.Width;
-        var shift = left < EdgeMargin ? EdgeMargin - left
-            : right > Screen.Width - EdgeMargin ? Math.Max(Screen.Width - EdgeMargin - right, EdgeMargin - left)
+        var shift = left < margin ? margin - left
+            : right > Screen.Width - margin ? Math.Max(Screen.Width - margin - right, margin - left)
             : 0;
         _balloon.AnchoredX = shift / perUnit;
         var room = Math.Max(_balloon.Width / 2 - TailRoom, 0);
