@@ -70,6 +70,24 @@ public sealed class SelectionTests
         game.Tap(FirstTown.Lawn).WaitUntilGone<BuildingTooltip>();
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_house_at_the_screen_s_edge_keeps_its_balloon_on_the_screen(float across)
+    {
+        using var game = Playtest.Start(FirstTown.Rich, new Setup { ScreenSize = new(1280, 720) });
+        var house = game.Building("Lake House");
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - new Vector2(across * camera.ViewRect.Width * 0.47f, 0));
+
+        game.Tap(house).Wait(0.5f).Tap(house).WaitFor<BuildingTooltip>();
+        game.Wait(0.3f);
+
+        var balloon = (UiNode)Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree().First(node => node.Name == "Balloon");
+        // Clear of the column of round buttons at either side, too.
+        Assert.True(balloon.WorldRect.Min.X >= 80 && balloon.WorldRect.Max.X <= Screen.Width - 80, $"{balloon.WorldRect}");
+    }
+
     [Fact]
     public void A_window_that_covers_the_town_takes_the_house_s_balloon_with_it_and_the_next_tap_brings_it_back()
     {

@@ -18,7 +18,7 @@ partial class ShipDispatchWindow
             window._priceText = Kit.Heading(width: 280);
             return
             [
-                Kit.Note(PortKit.Key("buffs_hint"), 900),
+                Kit.Body(PortKit.Key("buffs_hint"), 900),
                 window._slotsContainer,
                 Kit.Heading(PortKit.Key("finds"), 700),
                 window._rewardsContainer,

@@ -16,8 +16,8 @@ partial class ShipHoldProduct
         cell._countLabel = Kit.Outlined(size: 30, width: Size - 20).At(Align.BottomRight, Align.BottomRight, -10, 6);
         cell._countLabel.Align = Align.Right;
         cell._filledImage = new Image(Sprites.Get("Ui/Pill")) { FillDirection = FillDirection.Right }.Tinted(Kit.Gold).Stretched(3);
-        cell._chanceLabel = Kit.Outlined(size: 20, width: Size - 40).Stretched();
-        var chance = Kit.Picture("Ui/Pill", Size - 24, 30, cell._filledImage, cell._chanceLabel).Tinted(Kit.Navy).At(Align.Bottom, y: 6);
+        cell._chanceLabel = Kit.Outlined(size: 25, width: Size - 40).Stretched();
+        var chance = Kit.Picture("Ui/Pill", Size - 24, 36, cell._filledImage, cell._chanceLabel).Tinted(Kit.Navy).At(Align.Bottom, y: 6);
         cell._plus = Kit.Icon("Icons/Plus", 40).Inactive().Node;
         return cell.Sized(Size, Size).Holding(
             Kit.Clickable(Kit.Layer("Body", cell._boxBody, cell._cheastBody, cell._icon), cell.Click).Stretched(),

@@ -17,6 +17,9 @@ partial class MoviePopup
     private const float BesideScale = 0.7f;
     private const float Margin = 10;
 
+    /// <summary>The frame is drawn smaller than a window; its close button is as big as a window's even beside one.</summary>
+    private const float CloseSize = 112;
+
     /// <summary>How far above its place the frame starts its drop, and where it goes when the popup closes.</summary>
     private const float DropHeight = 650;
 
@@ -48,7 +51,7 @@ partial class MoviePopup
         var stage = Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4);
         var screen = Kit.Panel(ScreenSize.X + FrameSize.X, ScreenSize.Y + FrameSize.Y, stage,
             popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, ribbonPlace.X, ribbonPlace.Y).Node,
-            Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, 76).At(Align.TopRight, Align.Center, -22, -22));
+            Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, CloseSize).At(Align.TopRight, Align.Center, -26, -26));
         (popup._screen, popup._stage) = (screen.UiNode, stage.UiNode);
         var body = Kit.Area(BodyWidth, BodyHeight, screen.At(screenPlace.X, screenPlace.Y), guide);
         popup._stand = Kit.Area(BodyWidth, BodyHeight, body).At(corner, side * Margin, -180).Scaled(bodyScale);

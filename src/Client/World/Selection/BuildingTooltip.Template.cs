@@ -10,10 +10,12 @@ partial class BuildingTooltip
         var tooltip = new BuildingTooltip { _transformController = new TransformUI(), _canvasGroup = new CanvasGroup { BlocksPointer = false } };
         var bonus = Kit.IconText(size: Kit.HeadingSize);
         (tooltip._icon, tooltip._bonus) = (bonus.Icon, bonus.Amount.Tinted(Kit.Enough));
-        var balloon = Kit.Balloon(Align.Bottom,
+        var tail = Kit.BalloonTail(Align.Bottom);
+        var balloon = Kit.Balloon(Align.Center,
             tooltip._buildingName = Kit.Heading().Fitted(),
             bonus,
             tooltip._maxPopulation = Kit.Note(LimitKey).Fitted().Node);
+        (tooltip._balloon, tooltip._tail) = (balloon.Holding(tail).UiNode, tail.UiNode);
         return tooltip.Sized(0, 0).Also(tooltip._transformController, tooltip._canvasGroup, new LayoutGroupUpdater())
             .Holding(balloon.At(Align.Center, Align.Bottom, y: 14).Scaled(0.85f)).Node;
     }

@@ -1,9 +1,16 @@
 namespace Hollowmere.Client.World.Selection;
 
 /// <summary>Tells how many residents a house holds, or by how much a community building raises their limit.</summary>
+[RunOrder(101)]
 internal sealed partial class BuildingTooltip : Component
 {
     private const float ShowDelay = 0.01f;
+
+    /// <summary>How far from the screen's sides the balloon stays, clear of the column of buttons there, in the canvas's units.</summary>
+    private const float EdgeMargin = 124;
+
+    /// <summary>How near the balloon's corners its tail may go, in the balloon's units.</summary>
+    private const float TailRoom = 44;
 
     [Wired] private Image _icon;
     [Wired] private Label _buildingName;
@@ -11,6 +18,8 @@ internal sealed partial class BuildingTooltip : Component
     [Wired] private TransformUI _transformController;
     [Wired] private CanvasGroup _canvasGroup;
     [Wired] private Node _maxPopulation;
+    [Wired] private UiNode _balloon;
+    [Wired] private UiNode _tail;
 
     public void Show(Sprite icon, string buildingName, string bonus, Node buildingTransform, float showSpeed, bool isCommunity)
     {
@@ -41,6 +50,28 @@ internal sealed partial class BuildingTooltip : Component
             onHided?.Invoke();
             Node.Active = false;
         });
+    }
+
+    /// <summary>
+    /// Over a house at the side of the screen the balloon slides in, after the tooltip has followed the house this frame, and
+    /// its tail slides the other way to keep pointing at the roof.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var rect = _balloon.WorldRect;
+        var perUnit = rect.Width / (_balloon.Width * _balloon.LocalScale.X);
+        if (!(perUnit > 0))
+            return;
+
+        var margin = EdgeMargin * Screen.Height / Screen.ReferenceSize.Y;
+        var left = rect.Min.X - _balloon.AnchoredX * perUnit;
+        var right = left + rect.Width;
+        var shift = left < margin ? margin - left
+            : right > Screen.Width - margin ? Math.Max(Screen.Width - margin - right, margin - left)
+            : 0;
+        _balloon.AnchoredX = shift / perUnit;
+        var room = Math.Max(_balloon.Width / 2 - TailRoom, 0);
+        _tail.AnchoredX = Math.Clamp(-_balloon.AnchoredX / _balloon.LocalScale.X, -room, room);
     }
 
     private static Vector3 RoofOf(Node view)
