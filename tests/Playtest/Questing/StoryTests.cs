@@ -1,5 +1,6 @@
 using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Client.Tutorial.Dialogues;
+using Hollowmere.Server;
 
 namespace Hollowmere.Playtests.Questing;
 
@@ -102,6 +103,23 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_hand_over_requirement_of_another_kind_still_takes_a_row()
+    {
+        var files = ServerContent.ReadEmbeddedFiles();
+        files["config/quests/story.xml"] = files["config/quests/story.xml"].Replace(
+            "<materialRequirement productId=\"41\" count=\"3\" />",
+            "<materialRequirement productId=\"41\" count=\"3\" /><playerLevelRequirement level=\"1\" />",
+            StringComparison.Ordinal);
+        var setup = new Setup { Server = options => options with { Content = new ServerContent(files) } };
+        using var game = Playtest.Start(HandOver, setup);
+
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+        Assert.IsType<PlayerLevelRequirement>(HandedOver(game.Profile)[^1]);
+        Assert.Equal(4, Playtest.All<QuestProgressItem>(window).Count);
+    }
+
+    [Fact]
     public void The_last_quest_keeps_its_details_and_its_button_on_screen_until_the_scientist_speaks()
     {
         using var game = Playtest.Start(Towns.Level(30).WithQuests("FinishRocket").With(town =>
@@ -134,9 +152,11 @@ public sealed class StoryTests
 
     private static Quest MainQuest(Playtest game) => game.Profile.CurrentQuests.Single(quest => quest.Prop.QuestType == QuestType.Main);
 
-    private static List<MaterialRequirement> Wanted(UserProfile profile) =>
+    private static List<MaterialRequirement> Wanted(UserProfile profile) => [.. HandedOver(profile).OfType<MaterialRequirement>()];
+
+    private static List<ProfileRequirementBase> HandedOver(UserProfile profile) =>
     [
         .. profile.CurrentQuests.Single(quest => quest.Prop.Name == "FeedTheCrew").Prop.Tasks.Values
-            .Cast<GiveMeSomethingQuestTaskProp>().SelectMany(task => task.Requirements).Cast<MaterialRequirement>(),
+            .Cast<GiveMeSomethingQuestTaskProp>().SelectMany(task => task.Requirements),
     ];
 }

@@ -164,12 +164,11 @@ internal sealed partial class SpaceCompanyWindow : Window
         _activeProgressItems.Clear();
         foreach (var requirement in HandOvers.Take(1).SelectMany(task => task.Requirements))
         {
-            if (ProgressOf(requirement) is not var (count, need, icon))
-                continue;
-
+            // A kind of requirement that has no count to show keeps its place in the list, left as it is.
             var row = Pools.Pop<QuestProgressItem>();
             row.Node.SetAsLastSibling();
-            row.SetData(count, need, icon);
+            if (ProgressOf(requirement) is var (count, need, icon))
+                row.SetData(count, need, icon);
             _activeProgressItems.Add(row);
         }
     }
