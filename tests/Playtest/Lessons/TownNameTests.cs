@@ -38,6 +38,44 @@ public sealed class TownNameTests
     }
 
     [Fact]
+    public void A_new_name_goes_once_to_the_server_and_once_to_each_friend_s_own_channel()
+    {
+        int[] ids = [.. Enumerable.Range(Server.LocalServer.FirstUserId + 1, 3)];
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town =>
+        {
+            foreach (var id in ids)
+                town.Profile.Friendship.Friends[id] = new FriendInfo { UserId = id, Level = 1 };
+        }));
+        var friends = new[] { "1_second", "1_third", "1_fourth" }.Select(login => new OtherPlayer(game, login)).ToList();
+        try
+        {
+            Assert.Equal(ids, friends.Select(friend => friend.Id));
+            friends.ForEach(friend => friend.Enter(ChannelsManager.PlayerChannel(friend.Id)));
+            var wire = new Wiretap(game);
+
+            Open(game);
+            game.Type("Bay").Tap("TownName_Accept").Rest();
+
+            Assert.Single(wire.Batches.SelectMany(batch => batch.OfType<SetCityNameCommand>()));
+            foreach (var friend in friends)
+            {
+                var notice = new FriendshipCommand
+                {
+                    Type = FriendshipCommandType.RenameFriend,
+                    SenderId = game.Profile.Id,
+                    DestinationId = friend.Id,
+                }.Serialize();
+                game.WaitUntil(() => friend.Heard.Count > 0).Wait(0.5f);
+                Assert.Single(friend.Heard, bytes => Encoding.UTF8.GetString(bytes).EndsWith(notice, StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            friends.ForEach(friend => friend.Dispose());
+        }
+    }
+
+    [Fact]
     public void The_empty_field_s_plain_hint_follows_a_change_of_language()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
