@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml.Linq;
 
 namespace Garnock.Serialization.Xml;
@@ -31,7 +30,7 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
     public bool Bool(string name, bool fallback) => Lenient(name, fallback, Bool);
 
     public double Double(string name) =>
-        double.TryParse(String(name), CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(name, "double");
+        double.TryParse(String(name), XmlSerialization.FormatProvider, out var value) ? value : throw Malformed(name, "double");
 
     public double Double(string name, double fallback) => Lenient(name, fallback, Double);
 
@@ -40,19 +39,17 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
 
     public T Enum<T>(string name, T fallback) where T : struct, Enum => Lenient(name, fallback, Enum<T>);
 
+    /// <summary>
+    /// The expression is kept as written and parsed on first use. Only a read with a report looks at it, so that the
+    /// bake names a mistyped price while a running game loads the document as it comes.
+    /// </summary>
     public ABInt AB(string name)
     {
         var value = new ABInt { Expression = String(name) };
-        try
-        {
-            // Parsed now, so that a mistyped price fails the load and not a purchase.
-            value.GetValue(abGroup: 0);
-            return value;
-        }
-        catch (Exception error) when (error is FormatException or OverflowException)
-        {
-            throw Malformed(name, "int32 or int32#int32");
-        }
+        if (report is not null && !IsWellFormed(value))
+            Warn(Malformed(name, "int32 or int32#int32"));
+
+        return value;
     }
 
     public int LinkId(string childName) => Child(childName).Int("linkId");
@@ -173,8 +170,21 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
         return attribute.Value;
     }
 
+    private static bool IsWellFormed(ABInt value)
+    {
+        try
+        {
+            value.GetValue(abGroup: 0);
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            return false;
+        }
+    }
+
     private int ParseInt(string name, string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(name, "int32");
+        int.TryParse(text, XmlSerialization.FormatProvider, out var value) ? value : throw Malformed(name, "int32");
 
     private T Lenient<T>(string name, T fallback, Func<string, T> read)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Garnock.Serialization.Xml;
@@ -5,6 +6,13 @@ namespace Garnock.Serialization.Xml;
 /// <summary>Reads the configuration document. The readers of its items are in the <c>Readers</c> folder.</summary>
 public static partial class XmlSerialization
 {
+    internal const string UpgradeLevel = "level";
+    internal const string UpgradeValue = "value";
+    internal const string UpgradeNeedLevel = "needLevel";
+
+    /// <summary>Every number of the document is written the same way, whatever the device's language.</summary>
+    internal static readonly IFormatProvider FormatProvider = CultureInfo.InvariantCulture;
+
     private const int NoId = -1;
 
     /// <summary>Reads and links a document. Any failure throws, and no part of the result is handed out.</summary>

@@ -19,7 +19,6 @@ public sealed class BrokenDocumentTests
     [InlineData("useHdSd='true'", "useHdSd='1'", "Attribute \"bundle.useHdSd\" should be bool.")]
     [InlineData("price='1.99'", "price='free'", "Attribute \"product.price\" should be double.")]
     [InlineData("type='Symbol'", "type='Sign'", "Attribute \"glyph.type\" should be AllianceCrestGlyphType.")]
-    [InlineData("'10#12'", "'10#'", "Attribute \"product.abSellingPrice\" should be int32 or int32#int32.")]
     [InlineData("\u0441haracteristic", "characteristic", "Node \"steps' should contain attribute \"\u0441haracteristic'.")]
     [InlineData("name='Fox'><assetLink />", "name='Fox'>", "Node \"avatar\" should contain node \"assetLink\".")]
     [InlineData("<coins id='1'", "<coin id='1'", "Node \"mineTreasurePrototypes\" should not contain node \"coin\".")]
@@ -61,6 +60,15 @@ public sealed class BrokenDocumentTests
             Assert.Contains(cause, error.Message);
             Assert.Equal(EverySection.LineOf(piece), report.Failure!.Location.Line);
         }
+    }
+
+    [Fact]
+    public void A_mistyped_price_is_kept_as_written_and_fails_only_when_it_is_used()
+    {
+        var config = EverySection.Read(EverySection.With("'10#12'", "'10#'"));
+
+        Assert.Equal("10#", config.Products[1].SellingPrice.Expression);
+        Assert.Throws<FormatException>(() => config.Products[1].SellingPrice.GetValue(abGroup: 0));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class ReadReportTests
         { "coins='77'", "", config => config.RewardGenerators[2] is CustomRewardGenerator { Reward: null } },
         { "<generator weight='1'", "<generator", config => config.Constants.TrainSettings.OrderGeneration.LevelGenerators is [] },
         { "<w value='5'", "<w", config => config.Constants.TrainSettings.DeliveryGeneration.DefaultProductTypes is [] },
+        { "'10#12'", "'10#'", config => config.Products[1].SellingPrice.Expression == "10#" },
         { "<accelerate ", "<Accelerate ", config => config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases[0].Action is null },
     };
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Garnock.Serialization.Xml;
 
 public static partial class XmlSerialization
@@ -38,7 +36,7 @@ public static partial class XmlSerialization
             {
                 for (var column = 0; column < rows[row].Length; column++)
                 {
-                    var id = int.Parse(rows[row][column], CultureInfo.InvariantCulture);
+                    var id = int.Parse(rows[row][column], FormatProvider);
                     shape[row, column] = id == NoId ? null : all.MineTileGenerators[id];
                 }
             }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Garnock.Serialization.Xml;
 
 public static partial class XmlSerialization
@@ -56,7 +54,7 @@ public static partial class XmlSerialization
         Version = node.Int("version"),
         Comments = node.String("comments"),
         User = node.String("user"),
-        Date = DateTime.TryParse(node.String("date"), CultureInfo.InvariantCulture, out var date)
+        Date = DateTime.TryParse(node.String("date"), FormatProvider, out var date)
             ? date
             : throw node.Malformed("date", "a date"),
     };

@@ -19,9 +19,9 @@ public static partial class XmlSerialization
 
     private static UpgradeProp ReadUpgrade(ConfigNode node) => new()
     {
-        Level = node.Int("level"),
-        Value = node.Double("value"),
-        NeedLevel = node.Int("needLevel"),
+        Level = node.Int(UpgradeLevel),
+        Value = node.Double(UpgradeValue),
+        NeedLevel = node.Int(UpgradeNeedLevel),
     };
 
     private static EffectBase? ReadEffect(ConfigNode node) => node.Name switch
