@@ -40,8 +40,8 @@ public sealed class CollectionTests
         IList<int> list = new PrivateList<int>([1]);
 
         Assert.Throws<NotSupportedException>(() => section[1] = "two");
-        Action[] changes = [() => section.Add(2, "two"), () => section.Remove(1), section.Clear, () => list[0] = 2, list.Clear];
-        Assert.All(changes, change => Assert.Throws<NotSupportedException>(change));
+        Action[] changes = [() => section.Add(2, "two"), () => section.Remove(1), section.Clear, () => list[0] = 2, () => list.Insert(0, 2), list.Clear];
+        Assert.All(changes, change => Assert.Throws<NotImplementedException>(change));
         Assert.Equal(("one", 1), (section[1], list[0]));
     }
 }

@@ -67,5 +67,5 @@ public sealed class PrivateDictionary<TKey, TValue>(Dictionary<TKey, TValue> dic
 
     void ICollection<KeyValuePair<TKey, TValue>>.Clear() => throw ReadOnly();
 
-    private static NotSupportedException ReadOnly() => new("The configuration is read-only.");
+    private static NotImplementedException ReadOnly() => new("The configuration is read-only.");
 }

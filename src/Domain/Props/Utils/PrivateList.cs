@@ -48,7 +48,7 @@ public sealed class PrivateList<T>(List<T> list) : IList<T>, IReadOnlyList<T>
 
     void IList<T>.RemoveAt(int index) => throw ReadOnly();
 
-    private static NotSupportedException ReadOnly() => new("The configuration is read-only.");
+    private static NotImplementedException ReadOnly() => new("The configuration is read-only.");
 }
 
 /// <summary>Lets a collection expression make a <see cref="PrivateList{T}"/>.</summary>
