@@ -43,27 +43,13 @@ public sealed partial class GameUtils
     public bool IsRewardAvailable(RewardBase reward) => reward switch
     {
         MaterialReward goods => HasEnoughtStorageSpace(goods.Product.StorageType, goods.Count),
-        CoinsReward or CashReward or XpReward or WingsReward or BuildingCountXpReward or PlayWheelOfLuckFreebieReward => true,
+        CoinsReward or CashReward or XpReward or BuildingCountXpReward or PlayWheelOfLuckFreebieReward => true,
         _ => throw new NotSupportedException($"Not supported reward type '{reward.Type}'."),
     };
 
-    /// <summary>The rewards that can't be delivered. Goods must fit on top of the earlier goods for the same storage.</summary>
-    public List<RewardBase> GetFailedRewards(IEnumerable<RewardBase> rewards)
-    {
-        var claimedRoom = new Dictionary<StorageType, int>();
-        return [.. rewards.Where(reward => !(reward is MaterialReward goods ? TryClaimRoom(goods) : IsRewardAvailable(reward)))];
-
-        bool TryClaimRoom(MaterialReward goods)
-        {
-            var storage = goods.Product.StorageType;
-            var needed = Saturating.Add(claimedRoom.GetValueOrDefault(storage), goods.Count);
-            if (!HasEnoughtStorageSpace(storage, needed))
-                return false;
-
-            claimedRoom[storage] = needed;
-            return true;
-        }
-    }
+    /// <summary>The rewards that can't be delivered, each tested alone: goods for one storage each measure the same free room.</summary>
+    public List<RewardBase> GetFailedRewards(IEnumerable<RewardBase> rewards) =>
+        [.. rewards.Where(reward => !IsRewardAvailable(reward))];
 
     /// <summary>A copy with its amount scaled and truncated; a reward without an amount is returned as it is.</summary>
     public RewardBase ModifyReward(RewardBase reward, double factor) => reward switch

@@ -34,18 +34,26 @@ public sealed class RewardTests : TestTown
     }
 
     [Fact]
-    public void Goods_for_one_storage_must_fit_together()
+    public void Each_reward_of_goods_is_measured_alone_against_the_free_room()
     {
         var ore = Config.AddProduct("Ore", Config.Materials, storage: StorageType.Mine);
-        var eggs = new MaterialReward(Config.Egg, 21);
+        var tooMany = new MaterialReward(Config.Bread, BarnCapacity + 1);
 
         var failed = Utils.GetFailedRewards(
         [
-            new MaterialReward(Config.Wheat, 30), new WingsReward(1), new MaterialReward(ore, 99),
-            eggs, new MaterialReward(Config.Bread, 20),
+            new MaterialReward(Config.Wheat, 30), new CoinsReward(1), new MaterialReward(ore, 99),
+            new MaterialReward(Config.Egg, 21), tooMany, new MaterialReward(Config.Bread, BarnCapacity),
         ]);
 
-        Assert.Equal([eggs], failed);
+        Assert.Equal([tooMany], failed);
+    }
+
+    [Fact]
+    public void Wings_cannot_be_tested_for_delivery()
+    {
+        var error = Assert.Throws<NotSupportedException>(() => Utils.GetFailedRewards([new WingsReward(1)]));
+
+        Assert.Equal("Not supported reward type 'Wings'.", error.Message);
     }
 
     [Fact]
