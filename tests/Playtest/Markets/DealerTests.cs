@@ -29,6 +29,23 @@ public sealed class DealerTests
     }
 
     [Fact]
+    public void A_dealer_back_at_his_discount_is_hired_with_less_than_his_rate_for_all_the_cash_the_player_holds()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+        {
+            town.Profile.City.Buildings.OfType<MarketBuilding>().Single().Dealer = new DiscoutnMarketDealer();
+            town.Profile.Cash = 8;
+        }));
+
+        MarketStallsGallery.OpenDealer(game);
+        game.Tap("Hire", Shown<DealerHireSlot>(game.WaitFor<DealerWindow>())[0]).Wait(0.5f);
+
+        Assert.IsType<ActiveMarketDealer>(Market(game).Dealer);
+        Assert.Equal(0, game.Profile.Cash);
+        game.AssertInStep();
+    }
+
+    [Fact]
     public void A_box_short_of_coins_is_bought_for_cash_once_the_player_agrees()
     {
         using var game = Playtest.Start(MarketTowns.WithDealer(_ => MarketTowns.Found("Bread")).With(town => town.Profile.Coins = 50));

@@ -8,10 +8,11 @@ public sealed partial class GameActions
             return ActionResult.InvalidExpansionPoint;
         if (expansion.State.Type != ExpansionObjectStateType.NeedCleaning)
             return ActionResult.InvalidExpansionState;
+
+        var prop = Utils.GetNextExpansionProp(expansion);
         if (!Utils.IsExpansionBordersWithCleanArea(expansion))
             return ActionResult.ExpansionNotBordersWithClearArea;
 
-        var prop = Utils.GetNextExpansionProp(expansion);
         var payment = Utils.CheckAndPerformProfileRequirementsUsingMoney(prop.Requirements, useMoney);
         if (!payment.IsOk)
             return payment;

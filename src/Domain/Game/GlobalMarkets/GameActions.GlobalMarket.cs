@@ -7,7 +7,8 @@ public sealed partial class GameActions
     {
         if (Profile.GlobalMarket is not { } market)
             return ActionResult.GlobalMarketNotAvailable;
-        if (marketStall.Count < 1)
+        // A negative count would take goods from the storage backwards.
+        if (marketStall.Count < 0)
             return ActionResult.InvalidProductsCount;
         if (!Utils.IsGlobalMarketHasEnoughtSpace(marketStall.Count))
             return ActionResult.GlobalMarketNotEnoughtSpace;

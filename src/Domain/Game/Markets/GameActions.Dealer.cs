@@ -11,12 +11,14 @@ public sealed partial class GameActions
         if (((MarketBuildingProp)building.Prop).DealerProp.Rates.ElementAtOrDefault(rateIndex) is not { } rate)
             return ActionResult.InvalidMarketDealerRateIndex;
 
-        var price = building.Dealer.Type == MarketDealerType.Discount
+        // The discount only lowers what the player must hold; the rate's own price is what is paid, as far as it goes.
+        var demanded = building.Dealer.Type == MarketDealerType.Discount
             ? Utils.ModifyProfileRequirements(rate.Requirements, new RequirementModifier(RequirementType.Cash, rate.Discount))
             : rate.Requirements;
-        if (Utils.CheckAndPerformProfileRequirementsUsingMoney(price, useMoney: false) is { IsOk: false } unpaid)
-            return unpaid;
+        if (Utils.GetFailedProfileRequirements(demanded) is { Count: > 0 } failed)
+            return ActionResult.ProfileRequirementFailed(failed);
 
+        Utils.PerformProfileRequirements(rate.Requirements);
         Utils.SetMarketDealer(building, new ActiveMarketDealer { EndTime = Profile.Time + rate.Time }, MessengerMode.Notify);
         return ActionResult.Ok();
     }

@@ -38,6 +38,19 @@ public sealed class ExpansionTests : TestTown
     }
 
     [Fact]
+    public void A_common_plot_beyond_the_last_configured_expansion_is_broken_data_even_where_it_may_not_open()
+    {
+        var enclosed = AddPlot(0, 0).Point;
+        AddPlot(0, 3);
+        AddPlot(3, 0);
+        AddPlot(3, 3);
+        Profile.ExpansionsCount = 3;
+
+        var error = Assert.Throws<InvalidOperationException>(() => Actions.StartExpansionCleaning(enclosed, useMoney: false));
+        Assert.Contains("'4'", error.Message);
+    }
+
+    [Fact]
     public void A_plot_with_its_own_price_does_not_make_the_next_one_dearer()
     {
         var plot = AddPlot(0, 0);

@@ -29,13 +29,20 @@ public sealed class GlobalMarketTests : TestTown
 
     [Theory]
     [InlineData(-5, 20, ActionResultType.InvalidProductsCount)]
-    [InlineData(0, 20, ActionResultType.InvalidProductsCount)]
     [InlineData(11, 20, ActionResultType.GlobalMarketNotEnoughtSpace)]
     [InlineData(9, 20, ActionResultType.NotEnoughtProducts)]
     [InlineData(1, 13, ActionResultType.IncorrectGlobalMarketProductPrice)]
     [InlineData(1, 27, ActionResultType.IncorrectGlobalMarketProductPrice)]
     public void A_stall_needs_goods_room_and_a_price_within_the_band(int count, int price, ActionResultType refusal) =>
         AssertRefused(refusal, () => Actions.AddGlobalMarketStall(Stall(count, price)));
+
+    [Fact]
+    public void A_stall_of_no_goods_takes_a_place_until_it_is_bought_out()
+    {
+        AssertOk(Actions.AddGlobalMarketStall(Stall(0, 20)));
+
+        Assert.Equal((0, 8), (Assert.Single(Market.MarketStalls).Count, Stock(Config.Plank)));
+    }
 
     [Fact]
     public void Stalls_are_bought_while_they_have_a_price_and_cleared_at_the_plain_selling_price()

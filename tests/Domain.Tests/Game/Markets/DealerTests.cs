@@ -60,18 +60,21 @@ public sealed class DealerTests : TestTown
         }
     }
 
-    [Fact]
-    public void A_discount_hire_costs_the_reduced_price()
+    [Theory]
+    [InlineData(6, false, 6)]
+    [InlineData(10, true, 0)]
+    [InlineData(20, true, 5)]
+    public void A_discount_lets_a_player_with_the_reduced_price_hire_and_pays_the_full_rate_as_far_as_it_goes(
+        int cash, bool hired, int cashLeft)
     {
         AssertOk(Actions.HireMarketDealer(0));
         Wait(HireTime);
+        Profile.Cash = cash;
 
-        Profile.Cash = 6;
-        AssertRefused(ActionResultType.ProfileRequirementFailed, () => Actions.HireMarketDealer(0));
-        Profile.Cash = 20;
-        AssertOk(Actions.HireMarketDealer(0));
+        var result = Actions.HireMarketDealer(0);
 
-        Assert.Equal(13, Profile.Cash);
+        Assert.Equal(hired ? ActionResultType.Ok : ActionResultType.ProfileRequirementFailed, result.Type);
+        Assert.Equal(cashLeft, Profile.Cash);
     }
 
     [Fact]

@@ -83,6 +83,22 @@ public sealed class TrainOrderTests : AirportTown
     }
 
     [Fact]
+    public void A_town_that_has_put_away_its_bakery_still_sends_its_train_and_gets_no_orders_it_could_not_fill()
+    {
+        AssertOk(Actions.BuyTrain(Train, useMoney: false));
+        Utils.UpdateTrainOrders(MessengerMode.Notify);
+        var orderId = Board.Orders.Keys.First();
+        AssertOk(Actions.PutBuildingToStorate(new Point(1, 0)));
+        Wait(3600);
+
+        AssertOk(Actions.ActivateTrain(Train, orderId));
+
+        Assert.IsType<StayingTrain>(City.Trains[Train]);
+        Assert.Empty(Board.Orders);
+        Assert.Equal(Profile.Time + 3600, Board.NextUpdateTime);
+    }
+
+    [Fact]
     public void Without_templates_products_fill_carriages_in_pairs_and_each_brings_a_reward_though_the_pool_is_small()
     {
         Settings.OrderGeneration = new TrainOrderGeneration();
