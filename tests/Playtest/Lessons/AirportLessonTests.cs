@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.Net;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class AirportLessonTests
@@ -45,6 +47,21 @@ public sealed class AirportLessonTests
 
         Pupil.Of(game).FollowLessons();
         Assert.Same(real, friends.UserProfile);
+    }
+
+    [Fact]
+    public void The_lesson_asks_for_orders_after_its_purchase_even_before_the_board_is_due()
+    {
+        using var game = Playtest.Start(BeforeLesson.With(town => town.Profile.TrainOrders.NextUpdateTime = int.MaxValue));
+        var wire = new Wiretap(game);
+
+        Pupil.Of(game).FollowLessons();
+        game.Rest();
+
+        var sent = wire.Batches.SelectMany(batch => batch).ToList();
+        var purchase = sent.FindIndex(command => command is BuyTrainCommand);
+        Assert.InRange(purchase, 0, sent.Count - 2);
+        Assert.IsType<UpdateTrainOrdersCommand>(sent[purchase + 1]);
     }
 
     [Fact]

@@ -61,7 +61,9 @@ internal sealed class AirportTutorial : TutorialBase
     {
         var result = Root.API.Actions.BuyTrain(Plane, useMoney: false);
         MainSceneManager.SendIfOk(result, new BuyTrainCommand { TrainProp = Plane, UseMoney = false });
-        if (result.IsOk && Utils.CanUpdateTrainOrders())
+
+        // Whether the board is due or not: the answer brings the orders that the new aircraft can take at once.
+        if (result.IsOk)
             Root.serverAPI.Send(new UpdateTrainOrdersCommand());
     }
 
