@@ -22,7 +22,7 @@ public sealed class RealWindowOpeningTests
         Assert.Equal((0, ""), game.WaitForExit());
 
         void Perform(List<Vector2> path) => game.Xdotool(path.Count == 0
-            ? ["type", Pupil.TownName]
+            ? ["sleep", "1.2", "type", Pupil.TownName]
             : ["sleep", "1.2", .. Move(path[0]), "mousedown", "1", .. path.SelectMany(Move), "mouseup", "1"]);
 
         string[] Move(Vector2 pixel) => ["mousemove", "--window", game.WindowId, $"{(int)pixel.X}", $"{Height - (int)pixel.Y}", "sleep", "0.05"];

@@ -18,8 +18,9 @@ public sealed class TownNameTests
         var popup = Open(game);
 
         game.Type(name).Step();
-        Assert.Equal(isAccepted, popup.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "TownName_Accept").Interactable);
-        game.Press(Key.Enter).Wait(1);
+        var accept = popup.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "TownName_Accept");
+        Assert.Equal(isAccepted, accept.Interactable);
+        game.Tap(Playtest.PixelOf(accept)).Wait(1);
 
         Assert.Equal(isAccepted, game.ServerProfile.CityName == name);
         Assert.Equal(isAccepted, !popup.IsOpen);
@@ -35,6 +36,26 @@ public sealed class TownNameTests
         game.Type(new string('s', longest)).Tap("TownName_Accept");
 
         Assert.Equal("Bay".PadRight(longest, 's'), game.ServerProfile.CityName);
+    }
+
+    [Fact]
+    public void Typing_goes_on_at_the_end_whatever_moved_the_caret_and_only_the_button_saves()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Actions.SetCityName("Bay")));
+        var popup = Open(game);
+        var field = popup.Node.GetInChildren<InputField>()!;
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened);
+
+        game.Press(Key.Left).Press(Key.Home).Type("s").Press(Key.Enter).Wait(0.5f);
+        Assert.True(popup.IsOpen);
+
+        // A press beside the field takes the keys from it until the field is pressed again, at its start or wherever.
+        game.Tap(Playtest.PixelOf(popup.Node.GetInChildren<Label>()!)).Type("x").Step();
+        Assert.Equal("Bays", field.Text);
+        game.Tap(field.UiNode.WorldRect.Min + new Vector2(4, field.UiNode.WorldRect.Height / 2)).Type("i").Tap("TownName_Accept").Wait(1);
+
+        Assert.Equal("Baysi", game.ServerProfile.CityName);
+        Assert.False(popup.IsOpen);
     }
 
     [Fact]
@@ -104,6 +125,23 @@ public sealed class TownNameTests
         Assert.Equal(WindowState.Closed, popup.WindowState);
         Assert.Equal("Bay", game.ServerProfile.CityName);
         game.Tap("Chat").WaitFor<ChatWindow>();
+    }
+
+    [Fact]
+    public void The_billboard_s_buttons_stay_over_it_until_one_of_them_is_pressed()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var billboard = game.Building("Billboard");
+        var window = game.TapBuilding("Billboard").WaitFor<BillboardWindow>();
+        game.WaitUntil(() => window.WindowState == WindowState.Opened);
+
+        var ground = Enumerable.Range(2, 6).Select(step => new Point(billboard.Point.X - step, billboard.Point.Y - step))
+            .First(cell => game.BuildingAt(cell.X, cell.Y) is null);
+        game.Tap(ground).Wait(0.5f);
+        Assert.True(window.IsOpen);
+
+        game.Tap("Close", window).Wait(0.5f);
+        Assert.False(window.IsOpen);
     }
 
     private static TownNamePopup Open(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change").Wait(1).WaitFor<TownNamePopup>();

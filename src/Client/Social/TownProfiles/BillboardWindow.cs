@@ -28,10 +28,6 @@ internal sealed class BillboardWindow : Window
         Button.ForceUpdate();
     }
 
-    protected override void OnEnable() => EventMessenger.Instance.BuildingUnselected.Add(OnBuildingUnselected);
-
-    protected override void OnDisable() => EventMessenger.Instance.BuildingUnselected.Remove(OnBuildingUnselected);
-
     [Template(Id)]
     private static BillboardWindow Template() => Kit.Overlay<BillboardWindow>(QueueLevel.SimplyWindows, window =>
     [
@@ -41,10 +37,4 @@ internal sealed class BillboardWindow : Window
             Kit.GlyphButton(Glyph.Close, window.OnCloseButton))
             .Also(window.Button = new TransformUI { UseScreenBoard = true, Offset = new(0.6f, 3.9f, 0) }),
     ]).Fading();
-
-    private void OnBuildingUnselected(SceneObject sender, SelectBuildingEventArgs args)
-    {
-        if (args.Building == GetContent<BillboardWindowContent>()?.Billboard)
-            OnCloseButton();
-    }
 }

@@ -32,11 +32,7 @@ internal sealed class TownNamePopup : Popup
         TellFriends();
     }
 
-    protected override void OnCreate()
-    {
-        _inputField.Submitted.Add(_ => OnAcceptButtonPress());
-        _inputField.KeepsEscape = false;
-    }
+    protected override void OnCreate() => _inputField.KeepsEscape = false;
 
     protected override void ShowAfter()
     {
@@ -48,13 +44,10 @@ internal sealed class TownNamePopup : Popup
         OnTextInput();
     }
 
-    protected override void OnUpdate()
-    {
-        // A field takes no focus while its window is moving.
-        if (WindowState == WindowState.Opened && Control.Focused is null && !Input.IsHeld())
-            InputFocus();
-        OnTextInput();
-    }
+    protected override void OnUpdate() => OnTextInput();
+
+    // Whatever the keys or a press did, typing goes on at the end of the name.
+    protected override void OnLateUpdate() => _inputField.Caret = _inputField.Text.Length;
 
     // The banner reads as the sign at the town's gate will, with the name as it is typed.
     [Template(Id)]
