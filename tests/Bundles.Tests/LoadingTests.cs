@@ -110,6 +110,26 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void An_asset_given_back_while_its_bundle_stays_open_is_handed_out_again_from_memory()
+    {
+        Publish("a");
+        Start();
+        var held = Load("Assets/a.prefab").Asset!;
+        var text = Load("Assets/a.txt").Asset!;
+
+        text.Unload();
+        var again = Manager.LoadAsset("Assets/a.txt");
+
+        Assert.True(again.IsDone);
+        Assert.Same(text.Object, again.Asset!.Object);
+        Assert.Equal(2, Wrapper("a").References);
+        again.Asset.Unload();
+        held.Unload();
+        Platform.Step(2);
+        Assert.False(Wrapper("a").Loaded);
+    }
+
+    [Fact]
     public void Unloading_everything_takes_assets_that_are_in_use_and_then_says_so()
     {
         Publish("a");
