@@ -191,6 +191,22 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void A_stale_external_entry_named_like_a_bundle_of_the_manifest_leaves_that_bundle_in_the_cache()
+    {
+        Publish("a", AssetLoadingType.LoadOnRun);
+        Start();
+        var fetched = Time.UtcNow.AddDays(-8).ToFileTime();
+        Preferences.SetString(BundlesAssetsManager.ExternalBundlesPrefsPath, $$"""{"BundleNames":["a"],"LastFetchedData":[{{fetched}}]}""");
+
+        Assert.Equal(0, Start());
+
+        Assert.Equal("a", TextOf(Load("Assets/a.txt")));
+        Assert.Empty(Host.Downloads);
+        Assert.True(File.Exists(Path.Combine(CacheFolder, "a.abk")));
+        Assert.DoesNotContain("\"a\"", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
+    }
+
+    [Fact]
     public void An_external_bundle_can_neither_name_unknown_code_nor_pose_as_one_of_the_manifest()
     {
         var writer = new BundleWriter();
