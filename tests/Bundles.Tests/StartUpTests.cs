@@ -169,4 +169,17 @@ public sealed class StartUpTests : BundleTest
 
         Assert.StartsWith(Device.TemporaryDirectory, Manager.AssetsCache.GetPath("a"));
     }
+
+    [Fact]
+    public void A_start_without_any_cache_folder_fails_and_can_be_tried_again()
+    {
+        string[] obstacles = [CacheFolder, Path.Combine(Device.TemporaryDirectory, "Bundles")];
+        Array.ForEach(obstacles, obstacle => Write(obstacle, []));
+        Manager.Url = "http://host/1.0";
+
+        Assert.StartsWith("Unable to initialize IOCache", Assert.Throws<IOException>(() => Manager.Prepare(null)).Message);
+        Array.ForEach(obstacles, File.Delete);
+
+        Assert.Equal(("", 0), Prepare(Manager));
+    }
 }
