@@ -122,9 +122,11 @@ public sealed class StartUpTests : BundleTest
     {
         Publish("a", LoadOnRun);
         Prepare(Manager);
+        Manager.Ready += _ => throw new FormatException("A handler of Ready broke.");
         Manager.Run((_, _) => throw new FormatException(), _ => throw new FormatException());
         RunUntil(() => Manager.IsInitialized);
-        Assert.All(Platform.Errors, error => Assert.StartsWith("Exception in BundlesAssetsManager.Run user", error.Message));
+        Assert.Equal("A handler of Ready broke.", Platform.Errors[0].Message);
+        Assert.All(Platform.Errors.Skip(1), error => Assert.StartsWith("Exception in BundlesAssetsManager.Run user", error.Message));
 
         var stopped = BundlesAssetsManager.Create(EngineLogger.Instance, DevicePlatform.IPhone, CompressionType.PVRTC);
         Prepare(stopped);
