@@ -43,6 +43,8 @@ public sealed partial class BundlesAssetsManager
         for (var i = record.BundleNames.Count - 1; i >= 0; i--)
         {
             var name = record.BundleNames[i];
+
+            // Before the age: forgetting an old entry deletes its file, which for such a name is the manifest bundle's.
             if (_bundlesInfo.ContainsKey(name))
             {
                 record.RemoveAt(i);

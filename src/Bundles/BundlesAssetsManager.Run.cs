@@ -80,8 +80,8 @@ public sealed partial class BundlesAssetsManager
         while (downloads.Count > 0 && error is null)
         {
             yield return null;
-            error = AcceptFinished(downloads, recompressions);
-            NothrowProgress(_progress.Recompression, (count - downloads.Count + downloads.Sum(pair => pair.Key.Progress)) / count);
+            error = AcceptFinished(downloads, recompressions, out var done);
+            NothrowProgress(_progress.Recompression, done / count);
         }
 
         foreach (var (download, info) in downloads)
@@ -106,12 +106,18 @@ public sealed partial class BundlesAssetsManager
         return download;
     }
 
-    /// <summary>Moves finished downloads from the list into the cache, up to the first failure, which it returns.</summary>
-    private string? AcceptFinished(ListPairs<DownloadTask, BundlesAssetsProfileInfo> downloads, List<BundleRecompression> recompressions)
+    /// <summary>
+    /// Moves finished downloads from the list into the cache, from the last to the first, up to the first failure, which it returns.
+    /// Counts how far the downloads are, those that were taken before this walk as one each, and those after a failure not at all.
+    /// </summary>
+    private string? AcceptFinished(
+        ListPairs<DownloadTask, BundlesAssetsProfileInfo> downloads, List<BundleRecompression> recompressions, out float done)
     {
+        done = _bundlesToDownload.Count - downloads.Count;
         for (var i = downloads.Count - 1; i >= 0; i--)
         {
             var (download, info) = downloads[i];
+            done += download.IsDone ? 1 : download.Progress;
             if (!download.IsDone)
                 continue;
 

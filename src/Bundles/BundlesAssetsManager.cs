@@ -82,6 +82,8 @@ public sealed partial class BundlesAssetsManager : IBundlesAssetsManager
     public void Prepare(PrepareCallback? onDone)
     {
         RequireState(State.NotInitialized, State.InitializationFailed);
+
+        // First, so that a device without a folder for the cache leaves a manager that can be asked again.
         AssetsCache.Init(_logger);
         _prepareCallback = onDone;
         _state = State.Prepare;

@@ -75,13 +75,17 @@ public abstract class HostTest : IDisposable
         /// <summary>Answers in place of the files while it is set.</summary>
         public Func<HttpResponseMessage>? Answer { get; set; }
 
+        /// <summary>Answers in place of the file of a name, unless it gives null.</summary>
+        public Func<string, HttpResponseMessage?>? AnswerFor { get; set; }
+
         /// <summary>The files that were asked for, manifests aside.</summary>
         public string[] Downloads => [.. Requests.Select(uri => uri.Segments[^1]).Where(name => !name.EndsWith(".json"))];
 
         protected override System.Threading.Tasks.Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
         {
             Requests.Enqueue(request.RequestUri!);
-            return Task.FromResult(Answer?.Invoke() ?? Serve(request.RequestUri!.Segments[^1]));
+            var name = request.RequestUri!.Segments[^1];
+            return Task.FromResult(Answer?.Invoke() ?? AnswerFor?.Invoke(name) ?? Serve(name));
         }
 
         private HttpResponseMessage Serve(string name) => Files.TryGetValue(name, out var bytes)

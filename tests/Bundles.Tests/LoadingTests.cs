@@ -110,6 +110,26 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void An_asset_given_back_while_its_bundle_stays_open_is_handed_out_again_from_memory()
+    {
+        Publish("a");
+        Start();
+        var held = Load("Assets/a.prefab").Asset!;
+        var text = Load("Assets/a.txt").Asset!;
+
+        text.Unload();
+        var again = Manager.LoadAsset("Assets/a.txt");
+
+        Assert.True(again.IsDone);
+        Assert.Same(text.Object, again.Asset!.Object);
+        Assert.Equal(2, Wrapper("a").References);
+        again.Asset.Unload();
+        held.Unload();
+        Platform.Step(2);
+        Assert.False(Wrapper("a").Loaded);
+    }
+
+    [Fact]
     public void Unloading_everything_takes_assets_that_are_in_use_and_then_says_so()
     {
         Publish("a");
@@ -168,6 +188,22 @@ public sealed class LoadingTests : BundleTest
         Platform.Clock.Advance(TimeSpan.FromDays(2));
         Start();
         Assert.Empty(Manager.Bundles);
+    }
+
+    [Fact]
+    public void A_stale_external_entry_named_like_a_bundle_of_the_manifest_leaves_that_bundle_in_the_cache()
+    {
+        Publish("a", AssetLoadingType.LoadOnRun);
+        Start();
+        var fetched = Time.UtcNow.AddDays(-8).ToFileTime();
+        Preferences.SetString(BundlesAssetsManager.ExternalBundlesPrefsPath, $$"""{"BundleNames":["a"],"LastFetchedData":[{{fetched}}]}""");
+
+        Assert.Equal(0, Start());
+
+        Assert.Equal("a", TextOf(Load("Assets/a.txt")));
+        Assert.Empty(Host.Downloads);
+        Assert.True(File.Exists(Path.Combine(CacheFolder, "a.abk")));
+        Assert.DoesNotContain("\"a\"", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using static Kelvane.Bundles.Info.AssetLoadingType;
 
 namespace Kelvane.Bundles.Tests;
@@ -118,13 +119,52 @@ public sealed class StartUpTests : BundleTest
     }
 
     [Fact]
+    public void A_failed_download_reports_the_progress_of_the_downloads_looked_at_before_it()
+    {
+        Publish("a", LoadOnRun, "the larger one, which is looked at last");
+        Publish("b", LoadOnRun);
+        using var halfSent = new ManualResetEventSlim();
+        using var refuse = new ManualResetEventSlim();
+        var body = new Pipe();
+        _ = body.Writer.WriteAsync(new byte[1]).AsTask();
+        var half = new StreamContent(new Telling(body.Reader.AsStream(), halfSent)) { Headers = { ContentLength = 2 } };
+        Host.AnswerFor = name => name switch
+        {
+            "a.abk" => new HttpResponseMessage { Content = half },
+            "b.abk" when refuse.Wait(TimeSpan.FromSeconds(10)) => new HttpResponseMessage(HttpStatusCode.NotFound),
+            _ => null,
+        };
+        Prepare(Manager);
+        Platform.AwaitsNetwork = false;
+        var progress = new List<float>();
+        string? error = null;
+
+        Manager.Run((_, download) => progress.Add(download), done => error = done);
+        RunUntil(() => halfSent.Wait(5) && progress.Contains(0.25f));
+        refuse.Set();
+
+        // Slowly, so that the half-sent download isn't seen to stall and start over before the refusal arrives.
+        RunUntil(() => error is not null || Pause());
+
+        Assert.Equal([0.5f, 1], progress[^2..]);
+
+        static bool Pause()
+        {
+            Thread.Sleep(5);
+            return false;
+        }
+    }
+
+    [Fact]
     public void Callbacks_that_throw_are_logged_and_a_stopped_manager_calls_none()
     {
         Publish("a", LoadOnRun);
         Prepare(Manager);
+        Manager.Ready += _ => throw new FormatException("A handler of Ready broke.");
         Manager.Run((_, _) => throw new FormatException(), _ => throw new FormatException());
         RunUntil(() => Manager.IsInitialized);
-        Assert.All(Platform.Errors, error => Assert.StartsWith("Exception in BundlesAssetsManager.Run user", error.Message));
+        Assert.Equal("A handler of Ready broke.", Platform.Errors[0].Message);
+        Assert.All(Platform.Errors.Skip(1), error => Assert.StartsWith("Exception in BundlesAssetsManager.Run user", error.Message));
 
         var stopped = BundlesAssetsManager.Create(EngineLogger.Instance, DevicePlatform.IPhone, CompressionType.PVRTC);
         Prepare(stopped);
@@ -168,5 +208,54 @@ public sealed class StartUpTests : BundleTest
         Start();
 
         Assert.StartsWith(Device.TemporaryDirectory, Manager.AssetsCache.GetPath("a"));
+    }
+
+    [Fact]
+    public void A_start_without_any_cache_folder_fails_and_can_be_tried_again()
+    {
+        string[] obstacles = [CacheFolder, Path.Combine(Device.TemporaryDirectory, "Bundles")];
+        Array.ForEach(obstacles, obstacle => Write(obstacle, []));
+        Manager.Url = "http://host/1.0";
+
+        Assert.StartsWith("Unable to initialize IOCache", Assert.Throws<IOException>(() => Manager.Prepare(null)).Message);
+        Array.ForEach(obstacles, File.Delete);
+
+        Assert.Equal(("", 0), Prepare(Manager));
+    }
+
+    /// <summary>A body that says when it has handed out its first bytes.</summary>
+    private sealed class Telling(Stream inner, ManualResetEventSlim read) : Stream
+    {
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            var count = await inner.ReadAsync(buffer, cancellationToken);
+            read.Set();
+            return count;
+        }
+
+        public override System.Threading.Tasks.Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            ReadAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+        public override int Read(byte[] buffer, int offset, int count) => ReadAsync(buffer, offset, count).GetAwaiter().GetResult();
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

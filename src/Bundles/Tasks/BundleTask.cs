@@ -68,6 +68,7 @@ public abstract class BundleTask(string assetPath, ILogger logger) : Task<Bundle
         try
         {
             CreateAsset(request.MainAsset, request.AllAssets, AssetPath);
+            (Bundle as BundleWrapper)?.GetAsset(AssetPath, Asset!.AllObjects);
             return null;
         }
         catch (ArgumentException exception)

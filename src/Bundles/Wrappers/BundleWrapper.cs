@@ -32,17 +32,23 @@ public abstract class BundleWrapper(string name) : IBundle
         if (!Loaded)
             throw new InvalidOperationException("AssetBundle not loaded but you trying to use it");
 
-        return _loadedAssets.TryGetValue(assetPath, out var known)
-            ? new EngineBundleGetAssetTask(this, assetPath, known.Objects)
-            : new EngineBundleLoadAssetTask(this, assetPath);
+        if (!_loadedAssets.TryGetValue(assetPath, out var known) || known is not { Objects.Count: > 0, Uses: > 0 })
+            return new EngineBundleLoadAssetTask(this, assetPath);
+
+        _loadedAssets[assetPath] = (known.Objects, known.Uses + 1);
+        return new EngineBundleGetAssetTask(this, assetPath, known.Objects);
     }
 
-    /// <summary>Counts one more use of an asset. Each goes with one reference, and <see cref="UnloadAsset"/> gives back both.</summary>
+    /// <summary>
+    /// Counts one more use of an asset's objects. The uses only decide whether a request is answered from memory: they grow faster
+    /// than the references, so that an asset stays at hand until its bundle closes. Another list of objects starts over at one.
+    /// </summary>
     public void GetAsset(string assetPath, IReadOnlyList<object> obj)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetPath);
         ArgumentNullException.ThrowIfNull(obj);
-        _loadedAssets[assetPath] = (obj, _loadedAssets.GetValueOrDefault(assetPath).Uses + 1);
+        var known = _loadedAssets.GetValueOrDefault(assetPath);
+        _loadedAssets[assetPath] = (obj, known.Uses >= 1 && ReferenceEquals(known.Objects, obj) ? known.Uses + 1 : 1);
     }
 
     public void UnloadAsset(BundleAsset asset)
