@@ -61,6 +61,7 @@ public sealed class BrokenDataTests
         AssertFails("'KitProp' is null.", () => Write<CommandBase>(new BuyKitCommand()));
         AssertFails("'Sign' is null.", () => Write(new MultiCommand()));
         AssertFails("'UserIds' is null.", () => Write(new GetUserInfosCommand()));
+        AssertFails("'CargoHold' is null.", () => Write(new StayingPortShip { Prop = Sample.Ships[0], CargoHold = null! }));
         AssertFails("Key '99' not found in 'Product'", () => Read<MaterialReward>("#99 #1"));
         AssertFails("Serialization mapping for base type 'RewardBase' and key '6' not registered.", () => Read<RewardBase>("06"));
         AssertFails(
