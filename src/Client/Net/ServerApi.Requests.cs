@@ -13,7 +13,6 @@ partial class ServerApi
 {
     private const float RequestTimeout = 15;
     private const float SlowRequestSeconds = 5;
-    private const float RetryDelay = 1;
     private const float ProbePeriod = 11;
     private const string BalancerCookie = "AWSALB";
 
@@ -62,15 +61,14 @@ partial class ServerApi
         var request = Post(element);
         yield return TimeRequest(request);
 
+        // A failure is posted again at once, as often as it takes, and only then reported; the retry runs without a timer.
         while (request.Error is { } error)
         {
             KeepCookie(request);
-            ReportFailure(error);
-            yield return Wait.UnscaledSeconds(RetryDelay);
-
             request = Post(element);
             Log.Guard(ObtainedProcessError.Raise);
             Log.Info("<color=red>Send error. Retry...</color>");
+            ReportFailure(error);
             yield return request;
         }
 
