@@ -51,15 +51,19 @@ partial class ServerApi
         if (_sendQueue.Count > 1)
             Log.Info($"<color=red>Sending is locked. Count in queue: {_sendQueue.Count}</color>");
         else
-            StartCoroutine(Deliver(element));
+            StartCoroutine(Deliver(element, timed: true));
     }
 
-    private IEnumerator Deliver(SendQueueElement element)
+    /// <param name="timed">
+    /// False for a request that the answer to the one before it posts: like a retry, it runs without the timer that tells of a
+    /// slow connection.
+    /// </param>
+    private IEnumerator Deliver(SendQueueElement element, bool timed)
     {
         Log.Info("SEND TO SERVER");
         Log.Info($"=> Send to server => {element.LogText}");
         var request = Post(element);
-        yield return TimeRequest(request);
+        yield return timed ? TimeRequest(request) : request;
 
         // A failure is posted again at once, as often as it takes, and only then reported; the retry runs without a timer.
         while (request.Error is { } error)
@@ -115,7 +119,7 @@ partial class ServerApi
         _sendQueue.Dequeue();
         RefreshSavedCommands();
         if (_sendQueue.TryPeek(out var next))
-            StartCoroutine(Deliver(next));
+            StartCoroutine(Deliver(next, timed: false));
     }
 
     /// <summary>A request, written once so that every attempt posts the very same bytes.</summary>

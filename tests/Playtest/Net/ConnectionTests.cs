@@ -100,6 +100,35 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_request_posted_when_the_one_before_it_is_answered_runs_without_a_timer()
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent();
+        using var first = new ManualResetEventSlim();
+        using var second = new ManualResetEventSlim();
+        var posts = 0;
+        game.Platform.AwaitsNetwork = false;
+        game.Intercept = request =>
+        {
+            if (request.Method == HttpMethod.Post)
+                (Interlocked.Increment(ref posts) == 1 ? first : second).Wait();
+            return null;
+        };
+
+        game.SellWheat().Root.serverAPI.FlushCommands();
+        game.WaitUntil(() => Volatile.Read(ref posts) == 1).SellWheat().Root.serverAPI.FlushCommands();
+        first.Set();
+        game.WaitUntil(() => Volatile.Read(ref posts) == 2);
+        var state = game.Skip(TimeSpan.FromSeconds(6)).Step().Root.serverAPI.CurrentRequestState;
+        var wasShown = game.Shows("Slow connection");
+        second.Set();
+        game.Platform.AwaitsNetwork = true;
+
+        Assert.Equal(RequestState.Normal, state);
+        Assert.False(wasShown);
+        Assert.Equal(2, game.Rest().QuitAndReturn().WheatSold());
+    }
+
+    [Fact]
     public void A_start_without_a_server_says_so_and_goes_on_when_it_comes()
     {
         using var game = Playtest.Launch(Trading.Town);
