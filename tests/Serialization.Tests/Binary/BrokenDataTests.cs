@@ -73,6 +73,38 @@ public sealed class BrokenDataTests
             () => Read<EventBase>("#1005"));
     }
 
+    [Theory]
+    [InlineData("ThankfulLetters FriendGifts", "'ThankfulLetters' is null.")]
+    [InlineData("Gifts City", "'Gifts' is null.")]
+    [InlineData("Avatar", "'subject' is null.")]
+    [InlineData("Friendship TrainOrders", "'subject' is null.")]
+    [InlineData("Settings", "'Settings' is null.")]
+    public void A_profile_is_checked_in_a_fixed_order_and_its_records_by_their_own_writers(string missing, string message)
+    {
+        var profile = Pins.Profile.Value;
+        foreach (var member in missing.Split(' '))
+            typeof(UserProfile).GetProperty(member)!.SetValue(profile, null);
+
+        AssertFails(message, () => Write(profile));
+    }
+
+    [Theory]
+    [InlineData("Plane Expansions", "'Expansions' is null.")]
+    [InlineData("Map", "'subject' is null.")]
+    [InlineData("Copter", "'subject' is null.")]
+    public void A_city_checks_its_lists_first_and_its_records_by_their_own_writers(string missing, string message)
+    {
+        var city = Pins.Profile.Value.City;
+        foreach (var member in missing.Split(' '))
+            typeof(City).GetProperty(member)!.SetValue(city, null);
+
+        AssertFails(message, () => Write(city));
+    }
+
+    [Fact]
+    public void A_letter_without_text_is_named_before_one_without_subject() =>
+        AssertFails("'Message' is null.", () => Write(new MailMessage { Subject = null!, Message = null! }));
+
     [Fact]
     public void Two_items_with_one_key_fail_the_read()
     {
