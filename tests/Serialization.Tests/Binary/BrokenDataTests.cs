@@ -102,8 +102,16 @@ public sealed class BrokenDataTests
     }
 
     [Fact]
-    public void A_letter_without_text_is_named_before_one_without_subject() =>
+    public void Records_name_their_missing_members_in_their_own_order()
+    {
         AssertFails("'Message' is null.", () => Write(new MailMessage { Subject = null!, Message = null! }));
+        AssertFails("'Rewards' is null.", () => Write(new DailyQuest { Tasks = null!, Rewards = null! }));
+        AssertFails("'Url' is null.", () => Write(new Bundle { Name = null!, Url = null!, Hash = "" }));
+
+        var factory = (FactoryBuilding)Pins.Profile.Value.City.Buildings.First(building => building is FactoryBuilding);
+        factory.Production.Prop = null!;
+        AssertFails("'Prop' is null.", () => Write<BuildingBase>(factory));
+    }
 
     [Fact]
     public void Two_items_with_one_key_fail_the_read()

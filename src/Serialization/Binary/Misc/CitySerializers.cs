@@ -29,6 +29,7 @@ internal sealed class CashChestSerializer() : RecordSerializer<CashChest>(layout
     .Field(c => c.Prop, Ids.CashChest));
 
 internal sealed class BundleSerializer() : RecordSerializer<Bundle>(layout => layout
+    .CheckedFirst(b => b.Url)
     .String(b => b.Name)
     .String(b => b.Url)
     .String(b => b.Hash)
