@@ -13,7 +13,6 @@ partial class ServerApi
 {
     private const float RequestTimeout = 15;
     private const float SlowRequestSeconds = 5;
-    private const float RetryDelay = 1;
     private const float ProbePeriod = 11;
     private const string BalancerCookie = "AWSALB";
 
@@ -52,25 +51,28 @@ partial class ServerApi
         if (_sendQueue.Count > 1)
             Log.Info($"<color=red>Sending is locked. Count in queue: {_sendQueue.Count}</color>");
         else
-            StartCoroutine(Deliver(element));
+            StartCoroutine(Deliver(element, timed: true));
     }
 
-    private IEnumerator Deliver(SendQueueElement element)
+    /// <param name="timed">
+    /// False for a request that the answer to the one before it posts: like a retry, it runs without the timer that tells of a
+    /// slow connection.
+    /// </param>
+    private IEnumerator Deliver(SendQueueElement element, bool timed)
     {
         Log.Info("SEND TO SERVER");
         Log.Info($"=> Send to server => {element.LogText}");
         var request = Post(element);
-        yield return TimeRequest(request);
+        yield return timed ? TimeRequest(request) : request;
 
+        // A failure is posted again at once, as often as it takes, and only then reported; the retry runs without a timer.
         while (request.Error is { } error)
         {
             KeepCookie(request);
-            ReportFailure(error);
-            yield return Wait.UnscaledSeconds(RetryDelay);
-
             request = Post(element);
             Log.Guard(ObtainedProcessError.Raise);
             Log.Info("<color=red>Send error. Retry...</color>");
+            ReportFailure(error);
             yield return request;
         }
 
@@ -117,7 +119,7 @@ partial class ServerApi
         _sendQueue.Dequeue();
         RefreshSavedCommands();
         if (_sendQueue.TryPeek(out var next))
-            StartCoroutine(Deliver(next));
+            StartCoroutine(Deliver(next, timed: false));
     }
 
     /// <summary>A request, written once so that every attempt posts the very same bytes.</summary>

@@ -23,13 +23,15 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_batch_whose_answer_was_lost_is_retried_calmly_and_counts_once()
+    public void A_batch_whose_answer_was_lost_is_posted_again_at_once_and_counts_once()
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
 
-        game.SellWheat().Wait(6.5f);
-        Assert.Equal(4, wire.Batches.Count);
+        game.SellWheat().Wait(3.5f);
+        var posted = wire.Batches.Count;
+        game.Step(10);
+        Assert.InRange(wire.Batches.Count - posted, 5, 10);
 
         wire.LosesAnswers = false;
         Assert.Equal(1, game.Rest().QuitAndReturn().WheatSold());
@@ -95,6 +97,35 @@ public sealed class ConnectionTests
 
         Assert.True(wasShown);
         Assert.False(game.Rest().Step().Shows("Slow connection"));
+    }
+
+    [Fact]
+    public void A_request_posted_when_the_one_before_it_is_answered_runs_without_a_timer()
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent();
+        using var first = new ManualResetEventSlim();
+        using var second = new ManualResetEventSlim();
+        var posts = 0;
+        game.Platform.AwaitsNetwork = false;
+        game.Intercept = request =>
+        {
+            if (request.Method == HttpMethod.Post)
+                (Interlocked.Increment(ref posts) == 1 ? first : second).Wait();
+            return null;
+        };
+
+        game.SellWheat().Root.serverAPI.FlushCommands();
+        game.WaitUntil(() => Volatile.Read(ref posts) == 1).SellWheat().Root.serverAPI.FlushCommands();
+        first.Set();
+        game.WaitUntil(() => Volatile.Read(ref posts) == 2);
+        var state = game.Skip(TimeSpan.FromSeconds(6)).Step().Root.serverAPI.CurrentRequestState;
+        var wasShown = game.Shows("Slow connection");
+        second.Set();
+        game.Platform.AwaitsNetwork = true;
+
+        Assert.Equal(RequestState.Normal, state);
+        Assert.False(wasShown);
+        Assert.Equal(2, game.Rest().QuitAndReturn().WheatSold());
     }
 
     [Fact]

@@ -61,6 +61,7 @@ public sealed class BrokenDataTests
         AssertFails("'KitProp' is null.", () => Write<CommandBase>(new BuyKitCommand()));
         AssertFails("'Sign' is null.", () => Write(new MultiCommand()));
         AssertFails("'UserIds' is null.", () => Write(new GetUserInfosCommand()));
+        AssertFails("'CargoHold' is null.", () => Write(new StayingPortShip { Prop = Sample.Ships[0], CargoHold = null! }));
         AssertFails("Key '99' not found in 'Product'", () => Read<MaterialReward>("#99 #1"));
         AssertFails("Serialization mapping for base type 'RewardBase' and key '6' not registered.", () => Read<RewardBase>("06"));
         AssertFails(
@@ -70,6 +71,46 @@ public sealed class BrokenDataTests
         AssertFails(
             "'Garnock.Protocol.Events.MapUpdatedEvent' serializer not found for version '9'.",
             () => Read<EventBase>("#1005"));
+    }
+
+    [Theory]
+    [InlineData("ThankfulLetters FriendGifts", "'ThankfulLetters' is null.")]
+    [InlineData("Gifts City", "'Gifts' is null.")]
+    [InlineData("Avatar", "'subject' is null.")]
+    [InlineData("Friendship TrainOrders", "'subject' is null.")]
+    [InlineData("Settings", "'Settings' is null.")]
+    public void A_profile_is_checked_in_a_fixed_order_and_its_records_by_their_own_writers(string missing, string message)
+    {
+        var profile = Pins.Profile.Value;
+        foreach (var member in missing.Split(' '))
+            typeof(UserProfile).GetProperty(member)!.SetValue(profile, null);
+
+        AssertFails(message, () => Write(profile));
+    }
+
+    [Theory]
+    [InlineData("Plane Expansions", "'Expansions' is null.")]
+    [InlineData("Map", "'subject' is null.")]
+    [InlineData("Copter", "'subject' is null.")]
+    public void A_city_checks_its_lists_first_and_its_records_by_their_own_writers(string missing, string message)
+    {
+        var city = Pins.Profile.Value.City;
+        foreach (var member in missing.Split(' '))
+            typeof(City).GetProperty(member)!.SetValue(city, null);
+
+        AssertFails(message, () => Write(city));
+    }
+
+    [Fact]
+    public void Records_name_their_missing_members_in_their_own_order()
+    {
+        AssertFails("'Message' is null.", () => Write(new MailMessage { Subject = null!, Message = null! }));
+        AssertFails("'Rewards' is null.", () => Write(new DailyQuest { Tasks = null!, Rewards = null! }));
+        AssertFails("'Url' is null.", () => Write(new Bundle { Name = null!, Url = null!, Hash = "" }));
+
+        var factory = (FactoryBuilding)Pins.Profile.Value.City.Buildings.First(building => building is FactoryBuilding);
+        factory.Production.Prop = null!;
+        AssertFails("'Prop' is null.", () => Write<BuildingBase>(factory));
     }
 
     [Fact]

@@ -48,7 +48,6 @@ public sealed class StateFormatTests
         AssertBothWays<MineGame?>(null, "00");
         AssertBothWays(new RewardVideo(), "#-1 #0 #0 #0");
         AssertBothWays(new Friendship { InviteCode = null!, InviteList = new() { Users = null! } }, "#0 #0 #0 #0 #0 '' #0");
-        AssertBothWays(new StayingPortShip { Prop = Sample.Ships[0], CargoHold = null! }, "#27 #-1 01 #0");
         AssertBothWays(new Map(0, 0), "00 00 01 01");
         Assert.Null(Read<Alliance?>("02"));
 

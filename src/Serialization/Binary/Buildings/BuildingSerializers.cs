@@ -95,6 +95,7 @@ internal sealed class FactoryBuildingSerializer() : RecordSerializer<FactoryBuil
     .Derived((_, b) => b.Production.Prop = PropOf(b)))
 {
     private static readonly Codec<FactoryProduction> Queue = new Layout<FactoryProduction>()
+        .CheckedFirst(p => p.Prop)
         .Byte(p => p.BoxesCount)
         .ListOrEmpty(p => p.OrderContracts, Ids.QueuedContract)
         .ListOrEmpty(p => p.CompletedContracts, Ids.QueuedContract)

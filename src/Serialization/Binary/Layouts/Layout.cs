@@ -10,6 +10,7 @@ namespace Garnock.Serialization.Binary;
 internal sealed class Layout<T> where T : class
 {
     private readonly List<Action<T>> _checks = [];
+    private readonly HashSet<string> _checked = [];
     private readonly List<(Action<Output, T> Write, Action<Input, T> Read)> _steps = [];
     private Func<T> _create = Activator.CreateInstance<T>;
 
@@ -39,6 +40,9 @@ internal sealed class Layout<T> where T : class
         return Custom((output, subject) => write(output, get(subject)), (input, subject) => set(subject, read(input)));
     }
 
+    /// <summary>Checks a member before the record's first byte, ahead of the members whose fields come before its own.</summary>
+    public Layout<T> CheckedFirst<TValue>(Expression<Func<T, TValue>> member) => Require(member);
+
     /// <summary>A list, a set or any other collection: of records, unless a codec is given for its items.</summary>
     public Layout<T> List<TItem>(Expression<Func<T, IEnumerable<TItem>>> member, Codec<TItem>? item = null) =>
         Require(member).ListOrEmpty(member, item);
@@ -48,11 +52,15 @@ internal sealed class Layout<T> where T : class
         Collection(member, item is null ? Codec.Records<TItem>() : Codec.List(item));
 
     /// <summary>A map stored as pairs. A repeated key fails the read.</summary>
+    /// <param name="checkedFirst">False for a map that is found missing only when its turn comes to be written.</param>
     public Layout<T> Map<TKey, TValue>(
-        Expression<Func<T, IEnumerable<KeyValuePair<TKey, TValue>>>> member, Codec<TKey> key, Codec<TValue> value)
+        Expression<Func<T, IEnumerable<KeyValuePair<TKey, TValue>>>> member,
+        Codec<TKey> key,
+        Codec<TValue> value,
+        bool checkedFirst = true)
         where TKey : notnull
     {
-        return Require(member).Collection(member, new(
+        return (checkedFirst ? Require(member) : CheckedWhenWritten(member)).Collection(member, new(
             (output, pairs) => output.Writer.WritePureDictionary(pairs, k => key.Write(output, k), v => value.Write(output, v)),
             input => [.. input.Reader.ReadPureDictionary(() => key.Read(input), () => value.Read(input))]));
     }
@@ -141,8 +149,16 @@ internal sealed class Layout<T> where T : class
 
         var get = Getter(member);
         var name = Property(member).Name;
-        _checks.Add(subject => ExceptionUtils.ThrowNullException(get(subject), name));
+        if (_checked.Add(name))
+            _checks.Add(subject => ExceptionUtils.ThrowNullException(get(subject), name));
         return this;
+    }
+
+    private Layout<T> CheckedWhenWritten<TValue>(Expression<Func<T, TValue>> member)
+    {
+        var get = Getter(member);
+        var name = Property(member).Name;
+        return Custom((_, subject) => ExceptionUtils.ThrowNullException(get(subject), name), static (_, _) => { });
     }
 
     private Layout<T> Collection<TItem>(Expression<Func<T, IEnumerable<TItem>>> member, Codec<List<TItem>> list)

@@ -1,15 +1,18 @@
 namespace Garnock.Serialization.Binary.Misc;
 
-/// <summary>The population and the links from cells to what stands on them are not stored: the rules assemble them.</summary>
+/// <summary>
+/// The population and the links from cells to what stands on them are not stored: the rules assemble them. The map, the
+/// copter and the plane are found missing by their own writers.
+/// </summary>
 internal sealed class CitySerializer() : RecordSerializer<City>(layout => layout
     .List(c => c.Buildings)
     .List(c => c.BuildingStorage)
     .List(c => c.Expansions)
-    .Record(c => c.Map)
+    .Nullable(c => c.Map)
     .Keyed(c => c.Storages, each => each.Type)
-    .Record(c => c.Copter)
+    .Nullable(c => c.Copter)
     .Keyed(c => c.Trains, each => each.Prop)
-    .Record(c => c.Plane)
+    .Nullable(c => c.Plane)
     .Nullable(c => c.Port));
 
 internal sealed class StorageSerializer() : RecordSerializer<Storage>(layout => layout
@@ -26,6 +29,7 @@ internal sealed class CashChestSerializer() : RecordSerializer<CashChest>(layout
     .Field(c => c.Prop, Ids.CashChest));
 
 internal sealed class BundleSerializer() : RecordSerializer<Bundle>(layout => layout
+    .CheckedFirst(b => b.Url)
     .String(b => b.Name)
     .String(b => b.Url)
     .String(b => b.Hash)

@@ -1,14 +1,31 @@
 namespace Garnock.Serialization.Binary.Misc;
 
-/// <summary>The first profile format. Each later one is the one before it with more fields at its end.</summary>
+/// <summary>
+/// The first profile format. Each later one is the one before it with more fields at its end. The records and the settings
+/// are found missing by the writers that handle them, when their turn comes.
+/// </summary>
 internal sealed class ProfileSerializer() : RecordSerializer<UserProfile>(Fields, since: Versions.Initial)
 {
     public static Layout<UserProfile> Fields(Layout<UserProfile> layout) => layout
+        .CheckedFirst(p => p.GameVersion)
+        .CheckedFirst(p => p.NickName)
+        .CheckedFirst(p => p.CityName)
+        .CheckedFirst(p => p.FriendsReceivedGift)
+        .CheckedFirst(p => p.ThankfulLetters)
+        .CheckedFirst(p => p.FriendGifts)
+        .CheckedFirst(p => p.CompletedQuests)
+        .CheckedFirst(p => p.CurrentQuests)
+        .CheckedFirst(p => p.HelpRequests)
+        .CheckedFirst(p => p.MailMessages)
+        .CheckedFirst(p => p.RatingPoints)
+        .CheckedFirst(p => p.Freebies)
+        .CheckedFirst(p => p.RewardVideos)
+        .CheckedFirst(p => p.Gifts)
         .Int(p => p.Id)
         .String(p => p.GameVersion)
         .String(p => p.NickName)
         .String(p => p.CityName)
-        .Record(p => p.Avatar)
+        .Nullable(p => p.Avatar)
         .Int(p => p.RegistrationDate)
         .Int(p => p.LastVisitDate)
         .Int(p => p.VisitsCount)
@@ -20,10 +37,10 @@ internal sealed class ProfileSerializer() : RecordSerializer<UserProfile>(Fields
         .Int(p => p.Wings)
         .Int(p => p.ExpansionsCount)
         .Int(p => p.Time)
-        .Record(p => p.City)
-        .Record(p => p.RandomSeeds)
-        .Record(p => p.Achievements)
-        .Record(p => p.Friendship)
+        .Nullable(p => p.City)
+        .Nullable(p => p.RandomSeeds)
+        .Nullable(p => p.Achievements)
+        .Nullable(p => p.Friendship)
         .List(p => p.FriendsReceivedGift, Codec.Int)
         .Keyed(p => p.FriendGifts, each => each.Id)
         .Int(p => p.TutorialStep)
@@ -31,16 +48,16 @@ internal sealed class ProfileSerializer() : RecordSerializer<UserProfile>(Fields
         .List(p => p.CompletedQuests)
         .List(p => p.CurrentQuests)
         .Keyed(p => p.HelpRequests, each => each.Target)
-        .Record(p => p.GlobalMap)
+        .Nullable(p => p.GlobalMap)
         .Nullable(p => p.GlobalMarket)
         .Nullable(p => p.WheelOfLuck)
-        .Record(p => p.TrainOrders)
+        .Nullable(p => p.TrainOrders)
         .Keyed(p => p.MailMessages, each => each.Id)
         .Keyed(p => p.RatingPoints, each => each.Period)
         .List(p => p.Freebies)
         .Keyed(p => p.RewardVideos, each => each.RewardVideoProp!)
         .Int(p => p.AbGroup)
-        .Map(p => p.Settings, Codec.SettingKey, Codec.String)
+        .Map(p => p.Settings, Codec.SettingKey, Codec.String, checkedFirst: false)
         .Keyed(p => p.Gifts, each => each.Id);
 }
 

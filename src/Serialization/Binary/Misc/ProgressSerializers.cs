@@ -15,6 +15,7 @@ internal sealed class RandomSeedsSerializer() : RecordSerializer<RandomSeeds>(la
     .Map(r => r.Seeds, Codec.Enum<RandomType>(), Codec.Int));
 
 internal sealed class DailyQuestSerializer() : RecordSerializer<DailyQuest>(layout => layout
+    .CheckedFirst(q => q.Rewards)
     .List(q => q.Tasks)
     .List(q => q.Rewards)
     .Bool(q => q.IsActive));

@@ -5,6 +5,7 @@ internal sealed class FriendGiftSerialization() : RecordSerializer<FriendGift>(l
     .Int(g => g.SenderId));
 
 internal sealed class MailMessageSerializer() : RecordSerializer<MailMessage>(layout => layout
+    .CheckedFirst(m => m.Message)
     .Int(m => m.Id)
     .Int(m => m.SenderUserId)
     .Int(m => m.ReceiverUserId)

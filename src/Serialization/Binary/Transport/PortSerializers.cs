@@ -36,7 +36,7 @@ internal sealed class StayingPortShipSerializer() : RecordSerializer<StayingPort
     .Nullable(s => s.TargetIsland, Ids.IslandOrNone)
     .Enum(s => s.Chest)
     .When(s => s.Chest == PortShipChest.Exists, chest => chest.Field(s => s.ChestGenerator!, Ids.RewardGenerator))
-    .ListOrEmpty(s => s.CargoHold, Codec.Optional(Codec.Record<MaterialReward>())));
+    .List(s => s.CargoHold, Codec.Optional(Codec.Record<MaterialReward>())));
 
 internal sealed class TravelingPortShipSerializer() : RecordSerializer<TravelingPortShip>(layout => layout
     .Field(s => s.Prop, Ids.Ship)
