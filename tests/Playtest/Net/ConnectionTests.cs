@@ -23,15 +23,13 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_batch_whose_answer_was_lost_is_posted_again_at_once_and_counts_once()
+    public void A_batch_whose_answer_was_lost_is_retried_calmly_and_counts_once()
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
 
-        game.SellWheat().Wait(3.5f);
-        var posted = wire.Batches.Count;
-        game.Step(10);
-        Assert.InRange(wire.Batches.Count - posted, 5, 10);
+        game.SellWheat().Wait(6.5f);
+        Assert.Equal(4, wire.Batches.Count);
 
         wire.LosesAnswers = false;
         Assert.Equal(1, game.Rest().QuitAndReturn().WheatSold());
