@@ -41,7 +41,7 @@ internal static class GrownTown
         return Load(Save(game));
     }
 
-    public static byte[] Save(GameApi game) => Serializer.WriteObject(game.Profile, Config, Versions.Mine);
+    public static byte[] Save(GameApi game, int version = Versions.Mine) => Serializer.WriteObject(game.Profile, Config, version);
 
     public static GameApi Load(byte[] state) => new(Serializer.ReadObject<UserProfile>(state, Config).Subject, Config);
 

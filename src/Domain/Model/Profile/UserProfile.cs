@@ -1,5 +1,7 @@
 namespace Garnock.Domain.Model.Data;
 
+// A profile read from an older format keeps these values for what that format lacks, so collections start empty
+// rather than absent: the rules read them without a test.
 /// <summary>The whole state of one player. Times are game time: whole seconds since 1970-01-01 UTC.</summary>
 public sealed class UserProfile
 {

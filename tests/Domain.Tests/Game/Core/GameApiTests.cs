@@ -61,5 +61,17 @@ public sealed class GameApiTests : TestTown
         Assert.Same(failed, result.Data);
     }
 
+    [Fact]
+    public void A_town_read_from_a_format_without_chapters_or_video_counters_is_assembled_and_played()
+    {
+        var grown = GrownTown.Create(level: 10, mapSize: 30, []);
+
+        var game = GrownTown.Load(GrownTown.Save(grown, Serialization.Versions.DailyQuest));
+
+        Assert.Equal(grown.Profile.QuestChapters, game.Profile.QuestChapters);
+        Assert.True(game.Utils.CanObtainInterserverReward(GameActions.PellicorConnectRewardId));
+        Assert.True(game.Utils.HasAvailableAds(AdsPlacementType.PlayWheelOfLuck));
+    }
+
     private static int FirstDraw(IRandom random) => random.Next(0, 1_000_000);
 }

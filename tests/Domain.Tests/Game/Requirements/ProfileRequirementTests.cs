@@ -141,6 +141,17 @@ public sealed class ProfileRequirementTests : TestTown
         Assert.Equal((98, 0, 1), (Profile.Cash, Stock(Config.Wheat), Stock(Config.Plank)));
     }
 
+    [Fact]
+    public void A_choice_that_is_met_adds_nothing_to_the_price_of_its_set()
+    {
+        Give(Config.Plank, 1);
+        var shortfall = Utils.CoinsToCash(10);
+
+        AssertOk(Pay(All(new CoinsRequirement(1010), Any(Wheat(5), new MaterialRequirement(Config.Plank, 1)))));
+
+        Assert.Equal((100 - shortfall, 0, 0), (Profile.Cash, Profile.Coins, Stock(Config.Plank)));
+    }
+
     private static AndRequirement All(params ProfileRequirementBase[] members) => new() { Requirements = [.. members] };
 
     private static OrRequirement Any(params ProfileRequirementBase[] members) => new() { Requirements = [.. members] };
