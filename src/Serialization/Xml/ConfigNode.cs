@@ -148,6 +148,19 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
         return new DictionaryFormatException(message);
     }
 
+    /// <summary>An item of one family where the list holds another fails as a cast does.</summary>
+    public InvalidCastException WrongKind(Type expected)
+    {
+        report?.PointAt(node);
+        return new InvalidCastException($"Node \"{Name}\" is not a {expected.Name}.");
+    }
+
+    public ArgumentOutOfRangeException OutOfRange(string parentName)
+    {
+        report?.PointAt(node);
+        return new ArgumentOutOfRangeException(null, $"Node \"{parentName}\" should not contain node \"{Name}\".");
+    }
+
     public DictionaryFormatException Malformed(string attributeName, string expected) =>
         new($"Attribute \"{Name}.{attributeName}\" should be {expected}.");
 

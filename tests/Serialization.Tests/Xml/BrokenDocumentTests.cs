@@ -20,7 +20,6 @@ public sealed class BrokenDocumentTests
     [InlineData("\u0441haracteristic", "characteristic", "Node \"steps' should contain attribute \"\u0441haracteristic'.")]
     [InlineData("name='Fox'><assetLink />", "name='Fox'>", "Node \"avatar\" should contain node \"assetLink\".")]
     [InlineData("<coins id='1'", "<coin id='1'", "Node \"mineTreasurePrototypes\" should not contain node \"coin\".")]
-    [InlineData("<playDays days='2' />", Landscape, "Node \"landscapeRequirement\" is not a ProfileRequirementBase.")]
     [InlineData("<activeQuestRequirement", "<activeQuest", "Node \"requirement\" should not contain node \"activeQuest\".")]
     [InlineData("<countGenerator>", "<countGenerator><!-- -->", "Node \"countGenerator\" should not contain node \"#comment\".")]
     [InlineData("<endOfferContent />", "<end />", "Node \"content\" should not contain node \"end\".")]
@@ -39,6 +38,9 @@ public sealed class BrokenDocumentTests
     [InlineData(Truck, "<truck id='2147483648' />", typeof(OverflowException))]
     [InlineData(Truck, "<truck id='-2147483649' />", typeof(OverflowException))]
     [InlineData("type='Symbol'", "type='Sign'", typeof(ArgumentException))]
+    [InlineData("<playDays days='2' />", Landscape, typeof(InvalidCastException))]
+    [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>", typeof(ArgumentOutOfRangeException))]
+    [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<!-- none -->", typeof(ArgumentOutOfRangeException))]
     public void A_number_out_of_range_or_a_name_of_no_kind_fails_with_the_platforms_own_error(
         string piece, string replacement, Type kind)
     {
