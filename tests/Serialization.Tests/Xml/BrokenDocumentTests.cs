@@ -41,7 +41,7 @@ public sealed class BrokenDocumentTests
     [InlineData("<playDays days='2' />", Landscape, typeof(InvalidCastException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>", typeof(ArgumentOutOfRangeException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<!-- none -->", typeof(ArgumentOutOfRangeException))]
-    public void A_number_out_of_range_or_a_name_of_no_kind_fails_with_the_platforms_own_error(
+    public void Faults_other_than_typing_errors_fail_with_the_platforms_own_errors(
         string piece, string replacement, Type kind)
     {
         var report = new ReadReport();
