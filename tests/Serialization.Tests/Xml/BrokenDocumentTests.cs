@@ -38,6 +38,7 @@ public sealed class BrokenDocumentTests
     [InlineData(Truck, "<truck id='2147483648' />", typeof(OverflowException))]
     [InlineData(Truck, "<truck id='-2147483649' />", typeof(OverflowException))]
     [InlineData("type='Symbol'", "type='Sign'", typeof(ArgumentException))]
+    [InlineData("date='2024-03-02'", "date='soon'", typeof(FormatException))]
     [InlineData("<playDays days='2' />", Landscape, typeof(InvalidCastException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>", typeof(ArgumentOutOfRangeException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<!-- none -->", typeof(ArgumentOutOfRangeException))]
