@@ -6,8 +6,14 @@ namespace Garnock.Serialization.Xml;
 /// <summary>Makes the XML tree of the configuration, from one text or from the files that it is authored in.</summary>
 public static class ConfigDocument
 {
-    private static readonly XmlReaderSettings Settings =
-        new() { DtdProcessing = DtdProcessing.Prohibit, IgnoreWhitespace = true };
+    /// <summary>A document type's entities are expanded, up to ten million characters; nothing outside the text is fetched.</summary>
+    private static readonly XmlReaderSettings Settings = new()
+    {
+        DtdProcessing = DtdProcessing.Parse,
+        MaxCharactersFromEntities = 10_000_000,
+        XmlResolver = null,
+        IgnoreWhitespace = true,
+    };
 
     /// <summary>
     /// Joins files into one document that remembers their names and lines. Sections of one name become one section,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Garnock.Serialization.Xml;
@@ -34,10 +35,13 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
 
     public double Double(string name, double fallback) => Lenient(name, fallback, Double);
 
-    public T Enum<T>(string name) where T : struct, Enum =>
-        System.Enum.TryParse<T>(String(name), ignoreCase: true, out var value) ? value : throw Malformed(name, typeof(T).Name);
+    /// <summary>A name that the enumeration doesn't have fails with the platform's own error, as an overflowing number does.</summary>
+    public T Enum<T>(string name) where T : struct, Enum => System.Enum.Parse<T>(String(name), ignoreCase: true);
 
-    public T Enum<T>(string name, T fallback) where T : struct, Enum => Lenient(name, fallback, Enum<T>);
+    public T Enum<T>(string name, T fallback) where T : struct, Enum =>
+        Lenient(name, fallback, _ => System.Enum.TryParse<T>(String(name), ignoreCase: true, out var value)
+            ? value
+            : throw Malformed(name, typeof(T).Name));
 
     /// <summary>
     /// The expression is kept as written and parsed on first use. Only a read with a report looks at it, so that the
@@ -108,16 +112,16 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
         return new PrivateDictionary<TKey, T>(items, lookupName ?? name);
     }
 
-    /// <summary>Turns broken data into null and a warning. Links that were registered before the failure still run.</summary>
+    /// <summary>Turns any failure inside into null and a warning. Links that were registered before the failure still run.</summary>
     public T? Tolerate<T>(Func<T?> read) where T : class
     {
         try
         {
             return read();
         }
-        catch (DictionaryFormatException error)
+        catch (Exception error)
         {
-            Warn(error);
+            report?.Warn(error.Message);
             return null;
         }
     }
@@ -142,6 +146,19 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
     {
         report?.PointAt(node);
         return new DictionaryFormatException(message);
+    }
+
+    /// <summary>An item of one family where the list holds another fails as a cast does.</summary>
+    public InvalidCastException WrongKind(Type expected)
+    {
+        report?.PointAt(node);
+        return new InvalidCastException($"Node \"{Name}\" is not a {expected.Name}.");
+    }
+
+    public ArgumentOutOfRangeException OutOfRange(string parentName)
+    {
+        report?.PointAt(node);
+        return new ArgumentOutOfRangeException(null, $"Node \"{parentName}\" should not contain node \"{Name}\".");
     }
 
     public DictionaryFormatException Malformed(string attributeName, string expected) =>
@@ -183,8 +200,18 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
         }
     }
 
-    private int ParseInt(string name, string text) =>
-        int.TryParse(text, XmlSerialization.FormatProvider, out var value) ? value : throw Malformed(name, "int32");
+    /// <summary>A number too large for int32 is no typing error: it fails with the platform's overflow error.</summary>
+    private int ParseInt(string name, string text)
+    {
+        try
+        {
+            return int.Parse(text, NumberStyles.Integer, XmlSerialization.FormatProvider);
+        }
+        catch (FormatException)
+        {
+            throw Malformed(name, "int32");
+        }
+    }
 
     private T Lenient<T>(string name, T fallback, Func<string, T> read)
     {

@@ -26,6 +26,17 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_value_once_read_stays_whatever_the_expression_becomes()
+    {
+        var price = new ABInt { Expression = "10#12" };
+        price.GetValue(0);
+
+        price.Expression = "20";
+
+        Assert.Equal((10, 12), (price.GetValue(0), price.GetValue(1)));
+    }
+
+    [Fact]
     public void A_missing_key_is_reported_by_name_with_its_section()
     {
         var error = Assert.Throws<InvalidOperationException>(() => new Dictionary().Achievements[AchievementType.Miner]);

@@ -12,19 +12,15 @@ public sealed class BrokenDocumentTests
     [Theory]
     [InlineData(Truck, "<truck />", "Node \"truck' should contain attribute \"id'.")]
     [InlineData(Truck, "<truck id='1.5' />", "Attribute \"truck.id\" should be int32.")]
-    [InlineData(Truck, "<truck id='2147483648' />", "Attribute \"truck.id\" should be int32.")]
     [InlineData(Truck, Truck + Truck, "Key '1' occurs twice in 'trucks'.")]
     [InlineData(Truck, "<!-- none -->", "Node \"trucks\" should contain only elements, not \"#comment\".")]
     [InlineData("version='7'", "version='abc'", "Attribute \"config.version\" should be int32.")]
     [InlineData("useHdSd='true'", "useHdSd='1'", "Attribute \"bundle.useHdSd\" should be bool.")]
     [InlineData("price='1.99'", "price='free'", "Attribute \"product.price\" should be double.")]
-    [InlineData("type='Symbol'", "type='Sign'", "Attribute \"glyph.type\" should be AllianceCrestGlyphType.")]
     [InlineData("\u0441haracteristic", "characteristic", "Node \"steps' should contain attribute \"\u0441haracteristic'.")]
     [InlineData("name='Fox'><assetLink />", "name='Fox'>", "Node \"avatar\" should contain node \"assetLink\".")]
     [InlineData("<coins id='1'", "<coin id='1'", "Node \"mineTreasurePrototypes\" should not contain node \"coin\".")]
-    [InlineData("<playDays days='2' />", Landscape, "Node \"landscapeRequirement\" is not a ProfileRequirementBase.")]
     [InlineData("<activeQuestRequirement", "<activeQuest", "Node \"requirement\" should not contain node \"activeQuest\".")]
-    [InlineData("<requirement><isDonator", "<requirement><payer", "Node \"requirement\" should not contain node \"payer\".")]
     [InlineData("<countGenerator>", "<countGenerator><!-- -->", "Node \"countGenerator\" should not contain node \"#comment\".")]
     [InlineData("<endOfferContent />", "<end />", "Node \"content\" should not contain node \"end\".")]
     [InlineData("<endOfferContent />", "", "Node \"content\" should not be empty.")]
@@ -36,6 +32,25 @@ public sealed class BrokenDocumentTests
 
         Assert.Equal(message, error.Message);
         Assert.Equal(new ConfigNote(new SourceLocation("", EverySection.LineOf(piece)), message), report.Failure);
+    }
+
+    [Theory]
+    [InlineData(Truck, "<truck id='2147483648' />", typeof(OverflowException))]
+    [InlineData(Truck, "<truck id='-2147483649' />", typeof(OverflowException))]
+    [InlineData("type='Symbol'", "type='Sign'", typeof(ArgumentException))]
+    [InlineData("date='2024-03-02'", "date='soon'", typeof(FormatException))]
+    [InlineData("<playDays days='2' />", Landscape, typeof(InvalidCastException))]
+    [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>", typeof(ArgumentOutOfRangeException))]
+    [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<!-- none -->", typeof(ArgumentOutOfRangeException))]
+    public void Faults_other_than_typing_errors_fail_with_the_platforms_own_errors(
+        string piece, string replacement, Type kind)
+    {
+        var report = new ReadReport();
+
+        var error = Assert.ThrowsAny<Exception>(() => EverySection.Read(EverySection.With(piece, replacement), report));
+
+        Assert.IsType(kind, error);
+        Assert.Equal(EverySection.LineOf(piece), report.Failure!.Location.Line);
     }
 
     [Theory]
@@ -126,9 +141,14 @@ public sealed class BrokenDocumentTests
     }
 
     [Fact]
-    public void A_DTD_and_a_cut_off_text_are_refused()
+    public void A_document_type_gives_its_entities_while_a_cut_off_text_and_an_endless_expansion_are_refused()
     {
-        Assert.Throws<XmlException>(() => EverySection.Read("<!DOCTYPE config [<!ENTITY a \"b\">]>" + EverySection.Text));
+        var named = EverySection.Read("<!DOCTYPE config [<!ENTITY fox \"Fox\">]>" + EverySection.With("'Fox'", "'&fox;'"));
+        Assert.Equal("Fox", named.Avatars[1].Name);
+
+        var entities = string.Concat(Enumerable.Range(1, 8).Select(i => $"<!ENTITY e{i} \"{string.Concat(Enumerable.Repeat($"&e{i - 1};", 10))}\">"));
+        var bomb = $"<!DOCTYPE config [<!ENTITY e0 \"0123456789\">{entities}]>" + EverySection.With("'Fox'", "'&e8;'");
+        Assert.Throws<XmlException>(() => EverySection.Read(bomb));
         Assert.Throws<XmlException>(() => EverySection.Read(EverySection.Text.Replace("</config>", "")));
     }
 

@@ -17,7 +17,12 @@ public sealed class ReadReportTests
         { "<w value='5'", "<w", config => config.Constants.TrainSettings.DeliveryGeneration.DefaultProductTypes is [] },
         { "'10#12'", "'10#'", config => config.Products[1].SellingPrice.Expression == "10#" },
         { "<accelerate ", "<Accelerate ", config => config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases[0].Action is null },
+        { "<requirement><isDonator", "<requirement><payer", config => FirstAdsCase(config).Requirement is null },
+        { "<requirement><isDonator", "<requirement><!-- --><isDonator", config => FirstAdsCase(config).Requirement is null },
+        { "coins='77'", "coins='77777777777'", config => config.RewardGenerators[2] is CustomRewardGenerator { Reward: null } },
     };
+
+    private static AdsPlacementCase FirstAdsCase(Dictionary config) => config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases[0];
 
     [Theory]
     [MemberData(nameof(Fallbacks))]

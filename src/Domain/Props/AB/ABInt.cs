@@ -7,15 +7,8 @@ public sealed class ABInt
 {
     private Values? _values;
 
-    public string? Expression
-    {
-        get;
-        set
-        {
-            field = value;
-            _values = null;
-        }
-    }
+    /// <summary>Parsed on the first read of a value, which every later read keeps.</summary>
+    public string? Expression { get; set; }
 
     /// <summary>The first number for group 0, the second for every other group. A malformed expression always throws.</summary>
     public int GetValue(int abGroup)

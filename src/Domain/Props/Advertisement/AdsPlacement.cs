@@ -27,8 +27,9 @@ public sealed class AdsPlacementCase
 
     public string Name { get; internal set; } = "";
 
-    /// <summary>Every configured case has one; the rules' fallback case has none.</summary>
-    public ProfileRequirementBase Requirement { get; internal set; } = null!;
+    /// <summary>None for the rules' fallback case and for a configured one whose requirement is of no known kind:
+    /// such a case holds for everyone.</summary>
+    public ProfileRequirementBase? Requirement { get; internal set; }
 
     public RewardVideoRestriction Restriction { get; internal set; } = new();
     public AdsPlacementActionBase? Action { get; internal set; } = DefaultAction;

@@ -11,7 +11,7 @@ public static partial class XmlSerialization
     private static AdsPlacementCase ReadAdsPlacementCase(ConfigNode node) => new()
     {
         Name = node.String("name"),
-        Requirement = node.Inner("requirement", ReadProfileRequirement),
+        Requirement = node.InnerIfKnown("requirement", ReadProfileRequirement),
         Restriction = node.Inner("restriction", ReadRewardVideoRestriction),
         Action = node.InnerIfKnown("action", ReadAdsPlacementAction),
         ProviderSettings = node.List("settings", ReadAdsPlacementCaseProviderSettings),

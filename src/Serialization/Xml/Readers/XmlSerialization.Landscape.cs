@@ -11,11 +11,12 @@ public static partial class XmlSerialization
         Rewards = node.List("rewards", ReadReward),
     };
 
-    private static ExpansionObjectProp? ReadExpansionObject(ConfigNode node) => node.Name switch
+    /// <summary>Unlike the other sections of several kinds, this one refuses a node of no kind as out of range.</summary>
+    private static ExpansionObjectProp ReadExpansionObject(ConfigNode node) => node.Name switch
     {
         "expansionObject" => ReadExpansionObjectBase(node, new CommonRequirementExpansionObjectProp()),
         "ownRequirementsExpansionObject" => ReadOwnRequirementExpansionObjectProp(node),
-        _ => null,
+        _ => throw node.OutOfRange("expansionObjects"),
     };
 
     private static T ReadExpansionObjectBase<T>(ConfigNode node, T obstacle) where T : ExpansionObjectProp

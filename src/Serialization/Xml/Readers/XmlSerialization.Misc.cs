@@ -54,9 +54,7 @@ public static partial class XmlSerialization
         Version = node.Int("version"),
         Comments = node.String("comments"),
         User = node.String("user"),
-        Date = DateTime.TryParse(node.String("date"), FormatProvider, out var date)
-            ? date
-            : throw node.Malformed("date", "a date"),
+        Date = DateTime.Parse(node.String("date"), FormatProvider),
     };
 
     private static IntItem ReadIntItem(ConfigNode node) => new() { Value = node.Int("value") };

@@ -12,7 +12,7 @@ public static partial class XmlSerialization
         {
             null => null,
             TFamily requirement => requirement,
-            _ => throw node.Failure($"Node \"{node.Name}\" is not a {typeof(TFamily).Name}."),
+            _ => throw node.WrongKind(typeof(TFamily)),
         };
 
     private static RequirementBase? ReadRequirement(ConfigNode node) => node.Name switch
