@@ -96,6 +96,17 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void The_landed_aircraft_s_boxes_are_in_sight_when_they_are_to_be_collected()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_collect", LangSection.Tutorial)));
+
+        game.Wait(1);
+
+        Assert.DoesNotContain(Airport.Instance.Node.Tree(), node => node is UiNode { Name: "Flying", ActiveInScene: true });
+    }
+
+    [Fact]
     public void A_player_who_quits_in_the_air_takes_the_lesson_again()
     {
         using var game = Playtest.Start(BeforeLesson);
