@@ -211,6 +211,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitUntil(() => !Line.IsCarriageAnimation);
         yield return Wait.Seconds(0.3f);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_accelerate"));
+        SetLimitClickable(Line.AccelerateButton);
         FakeProfile.AddFakeCash(FakeCash);
         yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(Line.AccelerateButton, new(150, 0), FromTheRight, () => Train is not TravellingTrain);
@@ -227,6 +228,8 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoSay("flight_collect");
         LockScreen();
         yield return null;
+        SetLimitClickable(Line.Node);
+        yield return DoWaitPopupAnimation(BottomPopup);
         var carriages = ((StayingTrain)Train!).Carriages;
         foreach (var (index, box) in Line.ActiveBoxes.Index().ToList())
         {
