@@ -65,6 +65,48 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void The_lesson_is_over_as_soon_as_the_map_begins_to_close()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_end", LangSection.Tutorial)));
+
+        new Pupil(game).Move();
+        game.WaitUntil(() => Pupil.Lesson is null);
+
+        Assert.True(GlobalMapState.Instance.IsOpen);
+    }
+
+    [Fact]
+    public void The_airport_is_spoken_in_and_touched_only_once_it_has_opened()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        var airport = Airport.Instance;
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_click", LangSection.Tutorial)) && game.IsShown<Arrow>());
+
+        game.WaitUntil(() =>
+        {
+            pupil.Move();
+            return airport.IsOpen;
+        });
+        for (; airport.WindowState == WindowState.OpenAnimation; game.Step())
+            Assert.False(UIRoot.IsEventSystemEnabled || game.IsShown<Arrow>());
+
+        game.WaitUntil(() => UIRoot.IsEventSystemEnabled, seconds: 0.2f);
+    }
+
+    [Fact]
+    public void The_landed_aircraft_s_boxes_are_in_sight_when_they_are_to_be_collected()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_collect", LangSection.Tutorial)));
+
+        game.Wait(1);
+
+        Assert.DoesNotContain(Airport.Instance.Node.Tree(), node => node is UiNode { Name: "Flying", ActiveInScene: true });
+    }
+
+    [Fact]
     public void A_player_who_quits_in_the_air_takes_the_lesson_again()
     {
         using var game = Playtest.Start(BeforeLesson);

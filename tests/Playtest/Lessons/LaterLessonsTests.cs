@@ -89,6 +89,7 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        game.OpenShop();
     }
 
     [Fact]

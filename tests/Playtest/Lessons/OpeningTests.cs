@@ -147,6 +147,8 @@ public sealed class OpeningTests
     /// </summary>
     private static void PlayOnToTheNextLevel(Playtest game)
     {
+        // The airport's lesson is over as soon as the map begins to close.
+        game.WaitForClearScreen();
         var xp = game.Config.Levels[game.Profile.Level].XpToNextLevel - StarterFields.Count;
         game.Press(Key.F9);
         Assert.True(Playtest.All<CommandConsole>().Single().Cheat($"setxp {xp}", forceSend: true).IsOk);

@@ -30,6 +30,7 @@ internal sealed partial class SlotLoadingController : Component
     private GameMessenger? _events;
     private Coroutine? _travelingRoutine;
     private Tween? _flyingMotion;
+    private Tween? _flyingAway;
 
     public enum State
     {
@@ -70,8 +71,11 @@ internal sealed partial class SlotLoadingController : Component
         _currentTrainBase = train;
         _travelingRoutine?.Stop();
         _flyingMotion?.Kill();
+
+        // A card on its way out goes all the way, also when the state is shown again before it is gone.
+        _flyingAway?.Kill(complete: true);
         if (previous is TravellingTrain)
-            _flyingMotion = _flyingStateParent.UiNode.SlideYTo(FlyingAway, SlideTime).OnComplete(HideFlyingUnlessTravelling);
+            _flyingAway = _flyingStateParent.UiNode.SlideYTo(FlyingAway, SlideTime).OnComplete(HideFlyingUnlessTravelling);
         if (isLeaving)
             SendBoxesAway();
 
@@ -129,6 +133,7 @@ internal sealed partial class SlotLoadingController : Component
     {
         StopListening();
         _flyingMotion?.Kill();
+        _flyingAway?.Kill();
         _carriageSequence?.Kill();
         _carriageSequenceHide?.Kill();
     }

@@ -46,11 +46,6 @@ internal sealed class AirportTutorial : TutorialBase
     public override void Launch()
     {
         _fakeApi = new GameApi(Profile.Clone(Root.DiveDictionary), Root.DiveDictionary);
-        FakeProfile.City.Trains.Clear();
-        FakeProfile.TrainOrders = new TrainOrders { NextUpdateTime = FakeProfile.Time + OrderLifetime };
-        FakeProfile.Friendship.Friends.Remove(SecondBot);
-        FakeProfile.Friendship.Outcomings.Remove(SecondBot);
-        FakeProfile.Friendship.InviteList.Users.Add(SecondBot);
         StartCoroutine(DoFirstFriend());
     }
 
@@ -69,10 +64,11 @@ internal sealed class AirportTutorial : TutorialBase
 
     private IEnumerator DoFirstFriend()
     {
-        LockScreen();
         yield return DoWaitLevelUp();
         HideAllPopups();
-        yield return DoCloseAllWindows();
+        yield return null;
+        Windows.CloseAllWindows();
+        yield return null;
         yield return DoOpenMap();
 
         // Without the server's answer there is no map, and the lesson must not hold the player up.
@@ -86,9 +82,9 @@ internal sealed class AirportTutorial : TutorialBase
         if (MapState.IsOpen)
             MapState.CloseGlobalMap();
 
-        yield return DoWaitUntil(() => !MapState.IsOpen);
         Track(AirplaneTutorialInternalMapLoaded);
         Finish();
+        ShowMainPanel();
         Line.isTutorial = false;
         BuyRealPlane();
     }
@@ -96,10 +92,13 @@ internal sealed class AirportTutorial : TutorialBase
     private IEnumerator DoOpenMap()
     {
         Rehearse(MapState);
-        RestoreHud();
+        FakeProfile.Friendship.Friends.Remove(SecondBot);
+        FakeProfile.Friendship.InviteList.Users.Add(SecondBot);
         yield return DoWaitUntil(() => MainPanel.IsOpen);
+        SetLimitClickable(MainPanel.GlobalMapButton);
         var hello = ShowSimplyPopup(TopLeftPopup, Text("flight_hello"));
-        yield return DoLeadTo(MainPanel.GlobalMapButton, new(-85, 0), 90, () => MapState.IsOpen);
+        yield return DoWaitPopupAnimation(TopLeftPopup);
+        yield return DoLeadTo(MainPanel.GlobalMapButton, new(-85, 0), 90, () => !MainPanel.IsOpen);
         Track(AirplaneTutorialClickOnMap);
         LockScreen();
         yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen || !MapState.IsOpen);
@@ -126,20 +125,24 @@ internal sealed class AirportTutorial : TutorialBase
         var terminal = BuildingNamed(BuildingNames.Airport);
         var view = MainSceneManager.Instance.GlobalMap.BuildingsManager.GetBuilding(terminal)!.Node;
         LookAt(view);
-        yield return DoWaitPopupAnimation(TopLeftPopup);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_click"));
         PointAt(view.Position + Vector3.UnitY * 1.3f);
         Rehearse(AirportWindow);
         LeadToTown(terminal);
         yield return DoWaitUntil(() => AirportWindow.IsOpen);
         Track(AirplaneTutorialClickOnAirport);
+        Arrow.Instance.Hide();
         request.Hide();
-        LeaveTown();
+        yield return DoWaitState(AirportWindow, WindowState.Opened);
+        SwitchEventSystem(true);
         yield return DoSayEach("flight_hello2", "flight_hello3");
     }
 
     private IEnumerator DoBuy()
     {
+        SetLimitClickable(Line.BuyButton);
+        yield return DoWaitPopupAnimation(BottomPopup);
+
         // From the side: above it stands what the button gives.
         yield return DoLeadTo(Line.BuyButton, new(Line.BuyButton.Size.X / 2, 0), FromTheRight, () => Train is not null);
         Track(AirplaneBuyButton);
@@ -153,6 +156,7 @@ internal sealed class AirportTutorial : TutorialBase
         var select = WindowOf<SelectWindow>(SelectWindow.Id);
         PlaceOrder();
         MapState.UpdateCities();
+        yield return DoWaitPopupAnimation(BottomPopup);
         Rehearse(select);
         LookAt(friend.Node);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_city"));
@@ -164,6 +168,8 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoSay("flight_order");
 
         var button = select.AirplanesContainer.GetInChildren<SlotStateController>()!.LoadButton;
+        SetLimitClickable(button);
+        yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(button, new(150, 0), FromTheRight, () => !select.IsOpen);
         Track(AirplaneTutorialClickOnLoadOrder);
         LockScreen();
@@ -205,6 +211,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitUntil(() => !Line.IsCarriageAnimation);
         yield return Wait.Seconds(0.3f);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_accelerate"));
+        SetLimitClickable(Line.AccelerateButton);
         FakeProfile.AddFakeCash(FakeCash);
         yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(Line.AccelerateButton, new(150, 0), FromTheRight, () => Train is not TravellingTrain);
@@ -221,6 +228,8 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoSay("flight_collect");
         LockScreen();
         yield return null;
+        SetLimitClickable(Line.Node);
+        yield return DoWaitPopupAnimation(BottomPopup);
         var carriages = ((StayingTrain)Train!).Carriages;
         foreach (var (index, box) in Line.ActiveBoxes.Index().ToList())
         {
@@ -231,7 +240,6 @@ internal sealed class AirportTutorial : TutorialBase
         yield return null;
         AirportWindow.LockHide = false;
         Windows.CloseByUID(Airport.Id);
-        yield return DoWaitState(AirportWindow, WindowState.Closed);
         Release(AirportWindow);
         Rehearse(Friends);
     }
@@ -241,7 +249,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoSay("flight_friend");
         var stranger =
             Array.Find(Cities, city => city.User.UserId == SecondBot) ?? Array.Find(Cities, city => city.User.UserId != FirstBot);
-        if (stranger is null || !_fakeApi.Utils.CanSendFriendshipInvitation(stranger.User.UserId).IsOk)
+        if (stranger is null)
             yield break;
 
         var map = GlobalMapPanel.Instance;
@@ -252,6 +260,8 @@ internal sealed class AirportTutorial : TutorialBase
         Track(AirplaneTutorialClickOnFriendTown);
 
         SwitchEventSystem(false);
+        foreach (var city in Cities)
+            city.Node.Require<CircleCollider>().Enabled = city == stranger;
         yield return DoWaitUntil(() => map.CurrentSelectedCityUI is not null);
         SwitchEventSystem(true);
         var panel = map.CurrentSelectedCityUI!;
@@ -262,7 +272,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return Wait.Seconds(0.3f);
         FakeProfile.Friendship.InviteList.Users.Clear();
         yield return DoLeadTo(
-            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(stranger.User.UserId));
+            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(SecondBot));
         Track(AddFriendBtn);
         outsideClicks.Enabled = true;
         panel.Hide();
@@ -274,6 +284,7 @@ internal sealed class AirportTutorial : TutorialBase
     {
         var products = Root.DiveDictionary.Products;
         var (wheat, milk, glass) = (products[WheatId], products[MilkId], products[GlassId]);
+        FakeProfile.TrainOrders.Orders.Clear();
         FakeProfile.City.Storages[StorageType.Store].Put(wheat, BoxSize);
         FakeProfile.City.Storages[StorageType.Barn].Put(milk, BoxSize);
         FakeProfile.TrainOrders.Orders[1] = new TrainOrder(
@@ -281,6 +292,7 @@ internal sealed class AirportTutorial : TutorialBase
             FirstBot,
             [new TrainProductOrderItem(wheat, BoxSize), new TrainProductOrderItem(milk, BoxSize)],
             [new MaterialReward(products[BrickId], 2), new MaterialReward(glass, 1), new MaterialReward(glass, 1)]);
+        FakeProfile.TrainOrders.NextUpdateTime = FakeProfile.Time + OrderLifetime;
     }
 
     /// <summary>The picture of the aircraft listens to the real rules only.</summary>

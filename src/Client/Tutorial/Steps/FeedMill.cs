@@ -76,6 +76,9 @@ internal sealed class FeedMill : BuilderTutorialBase
         yield return DoOpen(mill);
         if (AreMet(mill.Production.Prop.Contracts.Values.First().Requirements))
             yield return DoStart(mill);
+
+        // The panels were put away for the planting only: the shop is needed again before the next lesson comes.
+        RestoreHud();
         Finish();
     }
 
