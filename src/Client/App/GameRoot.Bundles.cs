@@ -96,10 +96,6 @@ partial class GameRoot
         }
 
         Log.Info("preload atlases done - error : ");
-
-        // The bundles are prepared while the splash plays, but the question is asked on the loading screen.
-        if (!AllowDownloadContent && _bytesToDownload > 0)
-            yield return Wait.Until(static () => SplashVideo.AlreadyPlayed);
         Track(SystemAnalyticsStepType.BundlesPromptStart, _bytesToDownload);
         if (!AllowDownloadContent)
             ShowAllowDownloadPopup();

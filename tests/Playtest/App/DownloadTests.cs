@@ -39,7 +39,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void A_failure_met_while_the_splash_plays_is_told_once_it_is_over()
+    public void A_failure_to_fetch_the_list_of_bundles_is_told_only_after_the_splash()
     {
         using var game = Launch(new Setup { IsFirstStart = true }).ExpectError("502");
         var sound = game.Intercept;
