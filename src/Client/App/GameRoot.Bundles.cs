@@ -96,10 +96,6 @@ partial class GameRoot
         }
 
         Log.Info("preload atlases done - error : ");
-
-        // The bundles are prepared while the splash plays, but the question is asked on the loading screen.
-        if (!AllowDownloadContent && _bytesToDownload > 0)
-            yield return Wait.Until(static () => SplashVideo.AlreadyPlayed);
         Track(SystemAnalyticsStepType.BundlesPromptStart, _bytesToDownload);
         if (!AllowDownloadContent)
             ShowAllowDownloadPopup();
@@ -108,16 +104,17 @@ partial class GameRoot
 
     private IEnumerator DownloadBundles()
     {
-        var downloaded = 0f;
-        _bundlesError = null;
+        var (downloaded, isDone) = (0f, false);
         Log.Info("[test bundles] start preload bundles");
         Track(SystemAnalyticsStepType.BundlesDownloadStart, _bytesToDownload);
+
+        // A failed download is only logged: what it leaves missing is met by the asset data's own check.
         Bundles.Run((_, progress) => downloaded = progress, error =>
         {
             Log.Info($"preload bundles done - error : {error}");
-            _bundlesError = error ?? "";
+            isDone = true;
         });
-        yield return Follow(() => _bundlesError is not null, () => downloaded * BUNDLES_LOADING_PROGRESS);
+        yield return Follow(() => isDone, () => downloaded * BUNDLES_LOADING_PROGRESS);
     }
 
     private IEnumerator LoadAssetData()

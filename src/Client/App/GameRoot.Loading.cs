@@ -35,16 +35,13 @@ partial class GameRoot
     /// <summary>Set it to keep the main scene from being activated.</summary>
     public bool StopLoadingScene { get; set; }
 
-    /// <summary>
-    /// The login, the bundles and the asset data need nothing of the splash, so they go on while it plays; the loading screen
-    /// shows them only after it. The town is built once the splash is over, whose frames it would otherwise hold up.
-    /// </summary>
     private IEnumerator FirstLoading()
     {
         CurrentState = LoadingState.SplashScreen;
 
         // The analytics begin as the root starts, a frame after this.
         yield return null;
+        yield return Wait.Until(static () => SplashVideo.AlreadyPlayed);
         var passes = GameLoop.Service<LoadingPasses>();
         Log.Info($"[bundles loading] loading count: {passes.Count}");
         if (passes.Count++ > 0)
@@ -53,7 +50,6 @@ partial class GameRoot
         yield return Connect();
         yield return LoadBundles();
         yield return LoadAssetData();
-        yield return Wait.Until(static () => SplashVideo.AlreadyPlayed);
         yield return BuildCity();
     }
 
@@ -87,6 +83,7 @@ partial class GameRoot
         Track(SystemAnalyticsStepType.SceneLoadStart);
         var load = Scenes.Load(SceneNames.Main, additive: true);
         load.AllowActivation = false;
+        Log.Info($"Scene load first progress time: {Time.Unscaled}");
         while (load.Progress < SceneReadyProgress)
         {
             if (StopLoadingScene)

@@ -18,7 +18,6 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
 
     [Wired] private ServerApi _serverApi;
     [Wired] private SocketServerApi _socketServerApi;
-    private bool _hasScheduledNotifications;
 
     /// <summary>The state that was parted from the server's, see <see cref="IsOutOfStepOnPurpose"/>.</summary>
     private UserProfile? _partedProfile;
@@ -162,7 +161,6 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
         if (LocalNotificationsManager is null)
             Log.Info("AHTUNG!!! NotificationsManager not created");
 
-        _hasScheduledNotifications = paused;
         if (paused)
             SaveForPause();
         else
@@ -173,8 +171,7 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
     protected override void OnQuit()
     {
         SettingsManager.SaveSettings();
-        if (!_hasScheduledNotifications)
-            LocalNotificationsManager?.CreateNotifications();
+        LocalNotificationsManager?.CreateNotifications();
         ApplicationContext.Instance.Dispose();
     }
 

@@ -52,8 +52,14 @@ internal abstract class SceneSingleton<T> : Component where T : SceneSingleton<T
         }
 
         Restarter.Restarted.Add(Unregister);
-        Registry.Current = (T)this;
-        OnCreateInstance?.Invoke();
+
+        // A lookup may have found this one before it was created; it was no new instance then.
+        if (Registry.Current != this)
+        {
+            OnCreateInstance?.Invoke();
+            Registry.Current = (T)this;
+        }
+
         Init();
     }
 

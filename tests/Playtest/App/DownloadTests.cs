@@ -39,7 +39,7 @@ public sealed class DownloadTests
     }
 
     [Fact]
-    public void A_failure_met_while_the_splash_plays_is_told_once_it_is_over()
+    public void A_failure_to_fetch_the_list_of_bundles_is_told_only_after_the_splash()
     {
         using var game = Launch(new Setup { IsFirstStart = true }).ExpectError("502");
         var sound = game.Intercept;
@@ -86,6 +86,20 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void A_failed_download_is_only_logged_and_the_loading_goes_on()
+    {
+        // Its pictures are also built in, so the town is whole without the downloaded copy.
+        const string pictures = "atlas-farm";
+        using var game = Launch(pictures).ExpectError("404");
+        var sound = game.Intercept;
+        game.Intercept = request => Asks(request, pictures + ".abk") ? new(HttpStatusCode.NotFound) : sound!(request);
+
+        game.Tap("Download").WaitForTown();
+
+        Assert.False(game.Shows("Try again"));
+    }
+
+    [Fact]
     public void A_cached_bundle_that_has_been_cut_short_is_downloaded_anew()
     {
         using var game = Launch();
@@ -113,10 +127,12 @@ public sealed class DownloadTests
 
     private static bool Asks(HttpRequestMessage request, string file) => request.RequestUri!.Segments[^1] == file;
 
-    private Playtest Launch(Setup? setup = null)
+    private Playtest Launch(Setup? setup = null) => Launch(Bundle, setup);
+
+    private Playtest Launch(string downloaded, Setup? setup = null)
     {
         var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(Device.BesideExecutable, "Bundles", Manifest)))!;
-        manifest["_bundlesAssetsProfilesInfos"]!.AsArray().Single(bundle => (string?)bundle!["_name"] == Bundle)!["_loadingType"] = LoadOnRun;
+        manifest["_bundlesAssetsProfilesInfos"]!.AsArray().Single(bundle => (string?)bundle!["_name"] == downloaded)!["_loadingType"] = LoadOnRun;
 
         var game = Playtest.Launch(Towns.AfterTutorial, setup);
         game.Intercept = request =>

@@ -44,8 +44,8 @@ public sealed class FoundationTests : IDisposable
     [Fact]
     public void A_second_singleton_destroys_itself_and_the_first_stays()
     {
-        var created = 0;
-        Lonely.OnCreateInstance = () => created++;
+        var (created, wasRegistered) = (0, false);
+        Lonely.OnCreateInstance = () => (created, wasRegistered) = (created + 1, wasRegistered || Lonely.HasInstance);
         Assert.Null(Lonely.Instance);
 
         var first = Lonely.CreateInstance(dontDestroyOnLoad: true);
@@ -54,7 +54,7 @@ public sealed class FoundationTests : IDisposable
 
         Assert.Same(first, Lonely.Instance);
         Assert.Same(Scenes.Persistent, first.Node.Scene);
-        Assert.Equal((1, 1, 0, true), (created, first.Inits, second.Inits, second.IsDestroyed));
+        Assert.Equal((1, false, 1, 0, true), (created, wasRegistered, first.Inits, second.Inits, second.IsDestroyed));
 
         first.Node.Destroy();
         _engine.Step();

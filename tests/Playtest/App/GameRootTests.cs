@@ -34,6 +34,20 @@ public sealed class GameRootTests
         Assert.Equal(("6", """{"Count":2}"""), (stored[200], stored[201]));
     }
 
+    [Fact]
+    public void A_switch_and_a_custom_value_changed_just_before_a_restart_are_kept()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Root.CustomSettingsSaver.SaveValue(UserCustomSettingsKeys.SPINS_AT_DAY, 3);
+        game.Root.SettingsManager.UpdateSettingsParametr(new SoundSettingsParametrs { SoundSettingsType = SoundSettingsType.Music });
+
+        game.Root.Reload();
+        game.Wait(1).WaitForTown();
+
+        Assert.Equal(3, game.Root.CustomSettingsSaver.GetInt(UserCustomSettingsKeys.SPINS_AT_DAY));
+        Assert.False(game.Root.SettingsManager.SoundSettings[SoundSettingsType.Music]);
+    }
+
     [Theory]
     [InlineData(3, "^$")]
     [InlineData(4, "^[0-9]{10}_[0-9a-f]{32}$")]

@@ -13,14 +13,20 @@ public sealed class StartUpTests
         var progress = new List<float>();
         Assert.True(game.IsShown<SplashVideo>());
 
-        // The town is fetched while the splash plays, and the bar under it stays empty until it is over.
+        // Nothing is asked of the servers until the splash is over, and the bar under it stays empty.
+        var loggedInDuringSplash = false;
         game.WaitUntil(() =>
         {
+            if (SplashVideo.AlreadyPlayed)
+                return true;
+
             states.Add(game.Root.CurrentState);
+            loggedInDuringSplash |= game.Root.IsLoggedIn;
             Assert.Equal(0, bar.Value);
-            return SplashVideo.AlreadyPlayed;
+            return false;
         });
-        Assert.True(game.Root.IsConnectedToGameServer);
+        Assert.Equal([LoadingState.SplashScreen], states.Distinct());
+        Assert.False(loggedInDuringSplash);
         Assert.False(game.IsInTown);
 
         game.WaitUntil(() =>

@@ -34,7 +34,9 @@ public sealed class NotificationTests
         Assert.Equal([72 * 3600], delays["Hollowmere misses you"]);
         Assert.Empty(delays["A plane has landed"].Concat(delays["The truck is here"]).Concat(delays["Construction finished"]));
         var journal = File.ReadLines(Path.Combine(game.DataDirectory, AnalyticsJournal.FileName));
-        Assert.Single(journal, line => line.Contains(" notifications schedule ") && line.Contains("Goods are ready"));
+
+        // Once at the pause that quitting raises, and again as the game quits: each time one for the timer.
+        Assert.Equal(2, journal.Count(line => line.Contains(" notifications schedule ") && line.Contains("Goods are ready")));
     }
 
     [Fact]

@@ -65,9 +65,6 @@ internal sealed partial class LoadingScreen : SceneSingleton<LoadingScreen>
 
     private IEnumerator FollowLoading()
     {
-        // The loading goes on under the splash, which the player sees fade to an empty bar.
-        _loadingStepText.Text = ConnectingTitle.GetLocalizedString();
-        yield return Wait.Until(static () => SplashVideo.AlreadyPlayed);
         yield return FollowState(LoadingState.SplashScreen, ConnectingTitle, 0, 0);
         yield return FollowState(LoadingState.ConnectingToServer, ConnectingTitle, 0, BundlesStart);
         _userID.Text = Root.IsInitialized ? $"id: {Root.UserProfile.Id}" : "";

@@ -8,7 +8,6 @@ internal sealed class NewsItem : Component
     [Wired] private Image _icon;
     [Wired] private Label _nameLabel;
     [Wired] private Label _descriptionLabel;
-    [Wired] private Node _unreadMark;
     [Wired] private NewsFullInfo _fullInfoWindow;
     private NewsItemData _entry;
     private Action<string?>? _newsWasRead;
@@ -21,8 +20,7 @@ internal sealed class NewsItem : Component
             Kit.Stage(190, 136, item._icon = Kit.Icon("Icons/News").Stretched(10)).At(Align.Left, 16, 3),
             item._nameLabel = Kit.Heading(width: width - 360, align: Align.Left).At(Align.TopLeft, 230, -24),
             item._descriptionLabel = Kit.Body(align: Align.TopLeft).Tinted(Kit.Tan).Sized(width - 360, 74).At(Align.TopLeft, 230, -76),
-            Kit.Icon("Ui/Buttons/Right", 72).At(Align.Right, -26, 3),
-            item._unreadMark = Kit.Badge(out _, "!").At(Align.TopLeft, 4, -2).Node);
+            Kit.Icon("Ui/Buttons/Right", 72).At(Align.Right, -26, 3));
         item._nameLabel.IsRich = item._descriptionLabel.IsRich = false;
         Kit.Clickable(card, item.OnButtonClick).Also(item);
         return item;
@@ -33,7 +31,6 @@ internal sealed class NewsItem : Component
         (_entry, _newsWasRead) = (entry, readCb);
         _nameLabel.Text = entry.Name ?? "";
         _descriptionLabel.Text = entry.ShortDescription ?? "";
-        _unreadMark.Active = !NewsFeed.IsRead(entry.Id);
         if (entry.PictureUrl == _oldPictureUrl)
             return;
 
@@ -53,7 +50,6 @@ internal sealed class NewsItem : Component
     private void OnButtonClick()
     {
         _fullInfoWindow.Show(new NewsInfoContent(_entry.Name, _entry.Description));
-        _unreadMark.Active = false;
         _newsWasRead?.Invoke(_entry.Id);
     }
 }
