@@ -165,6 +165,28 @@ public sealed class ConstructionTests : TestTown
     }
 
     [Fact]
+    public void A_second_market_or_port_keeps_the_stalls_and_ships_that_the_first_one_opened()
+    {
+        var market = Config.AddBuilding(new MarketBuildingProp { MarketProp = new() { UpdateTime = 1000 } });
+        var port = Config.AddBuilding(new PortBuildingProp { DefaultShipProp = new() });
+        Erect(market, 0, 0);
+        Erect(port, 2, 0);
+        var stalls = Profile.GlobalMarket!;
+        stalls.MarketStalls.Add(new GlobalMarketStall(new GlobalMarketPublicStallVisibility(), Config.Plank, 5, 20));
+        stalls.Profit = 40;
+        var harbour = City.Port!;
+        harbour.Ships[port.DefaultShipProp] = new TravelingPortShip { Prop = port.DefaultShipProp, EndTime = Now + 60 };
+
+        Erect(market, 0, 2);
+        Erect(port, 2, 2);
+
+        Assert.Same(stalls, Profile.GlobalMarket);
+        Assert.Equal((1, 40), (stalls.MarketStalls.Count, stalls.Profit));
+        Assert.Same(harbour, City.Port);
+        Assert.IsType<TravelingPortShip>(harbour.Ships[port.DefaultShipProp]);
+    }
+
+    [Fact]
     public void A_barn_grows_level_by_level_up_to_its_last()
     {
         var barn = Config.AddBarn([new MaterialRequirement(Config.Plank, 3)]);

@@ -43,6 +43,26 @@ public sealed class CopterTests : TestTown
     }
 
     [Fact]
+    public void Customers_stand_in_the_order_of_their_buildings_as_after_a_reload()
+    {
+        var plain = Config.AddBuilding(new DecorationBuildingProp());
+        var first = Config.AddBuilding(new DecorationBuildingProp { Effects = [new CopterCustomerEffect { Customer = _customers[0] }] });
+        var second = Config.AddBuilding(new DecorationBuildingProp { Effects = [new CopterCustomerEffect { Customer = _customers[1] }] });
+        AssertOk(Actions.SellBuilding(Point.Zero));
+        Erect(plain, 4, 4);
+        Erect(first, 6, 6);
+        AssertOk(Actions.SellBuilding(new Point(4, 4)));
+
+        // The later customer's building takes the slot freed first, so it stands first.
+        Erect(second, 8, 8);
+        var playing = City.Copter.Customers.Select(customer => customer.Id).ToList();
+        _ = new GameApi(Profile, Config.Dictionary);
+
+        Assert.Equal([2, 1], playing);
+        Assert.Equal(playing, City.Copter.Customers.Select(customer => customer.Id));
+    }
+
+    [Fact]
     public void A_completed_order_takes_the_goods_and_a_generous_customer_pays_more_coins_but_no_more_experience()
     {
         var laboratory = (LaboratoryBuilding)Place(Config.AddBuilding(new LaboratoryBuildingProp()), 5, 5);

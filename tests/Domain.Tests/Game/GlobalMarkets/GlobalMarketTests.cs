@@ -93,6 +93,14 @@ public sealed class GlobalMarketTests : TestTown
     }
 
     [Fact]
+    public void A_player_without_a_market_has_no_stall_to_buy_from()
+    {
+        AssertOk(Actions.BuyTruck(_truck, useMoney: false));
+
+        AssertRefused(ActionResultType.InvalidMarketStallIndex, () => Actions.BuyFromGlobalMarketStall(new UserProfile(), 0, 1));
+    }
+
+    [Fact]
     public void Private_stalls_are_for_friends_and_fellows_and_special_ones_for_one_player()
     {
         Profile.Friendship.Friends.Add(5, new FriendInfo { UserId = 5 });
