@@ -100,7 +100,7 @@ public sealed class LoadingTests : BundleTest
         Assert.Equal(3, tasks["Assets/a.spriteatlas"].Asset!.AllObjects.Count);
         Assert.Equal("Sun", tasks["a/Sun"].Asset!.Get<Sprite>()!.Name);
         Assert.Equal("Moon", Assert.IsType<Sprite>(Assert.Single(tasks["a/Moon"].Asset!.AllObjects)).Name);
-        Assert.StartsWith("Can't find subAsset Star at path \"assets/a.spriteatlas\"", tasks["a/Star"].Error);
+        Assert.StartsWith("Can't find subAsset Star at path \"assets/a.spriteatlas\": System.Exception: Unknown error\n", tasks["a/Star"].Error);
         Assert.Equal(3, Wrapper("a").References);
 
         foreach (var task in tasks.Values)
