@@ -68,6 +68,29 @@ public sealed class LoadingTests : BundleTest
         Assert.DoesNotContain("needy.abk", Host.Downloads);
     }
 
+    [Fact]
+    public void A_download_tried_again_after_a_damaged_one_counts_its_progress_from_nothing()
+    {
+        Publish("a");
+        Start();
+        Host.AnswerFor = name => name == "a.abk" ? new HttpResponseMessage { Content = new ByteArrayContent(Bytes("damaged")) } : null;
+        Assert.Equal("Check bundle a md5: failed", Load("Assets/a.txt").Error);
+        BundleTask? again = null;
+        float? askedAt = null;
+        Host.AnswerFor = name =>
+        {
+            askedAt ??= again?.Progress;
+            return null;
+        };
+
+        again = Manager.LoadAsset("Assets/a.txt");
+        var first = again.Progress;
+        Await(again);
+
+        Assert.Equal("a", TextOf(again));
+        Assert.Equal((0f, 0f), (first, askedAt));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
