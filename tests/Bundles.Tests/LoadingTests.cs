@@ -230,6 +230,20 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void An_external_bundle_fetched_before_the_run_is_already_known_there_and_leaves_the_list()
+    {
+        Host.Files["offer.abk"] = BundleOf("offer", "sale");
+        Prepare(Manager);
+
+        Assert.Equal("sale", TextOf(Await(Manager.LoadAsset("Assets/offer.txt", Offer))));
+        Assert.Contains("offer", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
+        Assert.Equal("", Run(Manager.Run));
+
+        Assert.True(Wrapper("offer").Loaded);
+        Assert.DoesNotContain("offer", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
+    }
+
+    [Fact]
     public void An_external_bundle_can_neither_name_unknown_code_nor_pose_as_one_of_the_manifest()
     {
         var writer = new BundleWriter();
