@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.IO.Pipelines;
 using Kelvane.Bundles.Pooling;
 
 namespace Kelvane.Bundles.Tests;
@@ -211,6 +213,48 @@ public sealed class LoadingTests : BundleTest
         Platform.Clock.Advance(TimeSpan.FromDays(2));
         Start();
         Assert.Empty(Manager.Bundles);
+    }
+
+    [Fact]
+    public void Two_loads_from_one_external_bundle_each_show_how_far_their_own_download_has_come()
+    {
+        var whole = BundleOf("offer", "sale");
+        var bodies = new ConcurrentQueue<(Pipe Body, ManualResetEventSlim Sent)>();
+        Host.AnswerFor = name =>
+        {
+            if (name != "offer.abk")
+                return null;
+
+            var (body, sent) = (new Pipe(), new ManualResetEventSlim());
+            bodies.Enqueue((body, sent));
+            _ = body.Writer.WriteAsync(whole.AsMemory(0, whole.Length / 2)).AsTask();
+            return new HttpResponseMessage
+            {
+                Content = new StreamContent(new Telling(body.Reader.AsStream(), sent)) { Headers = { ContentLength = whole.Length } },
+            };
+        };
+        Start();
+        Platform.AwaitsNetwork = false;
+
+        BundleTask[] tasks = [Manager.LoadAsset("Assets/offer.txt", Offer), Manager.LoadAsset("Assets/offer.prefab", Offer)];
+        // Slowly, so that the halves arrive before the downloads are seen to stall and start over.
+        RunUntil(() => bodies.Count == 2 && bodies.All(each => each.Sent.Wait(10)) && tasks.All(task => task.Progress > 0 || Pause()));
+        Platform.Step(2);
+        var halfway = tasks.Select(task => task.Progress).ToArray();
+        foreach (var (body, sent) in bodies)
+        {
+            _ = body.Writer.WriteAsync(whole.AsMemory(whole.Length / 2)).AsTask().ContinueWith(_ => body.Writer.Complete());
+            sent.Dispose();
+        }
+
+        Assert.All(halfway, progress => Assert.InRange(progress, 0.4f, 0.6f));
+        Assert.All(tasks, task => Assert.Null(Await(task).Error));
+
+        static bool Pause()
+        {
+            Thread.Sleep(5);
+            return false;
+        }
     }
 
     [Fact]
