@@ -44,8 +44,8 @@ public sealed partial class BundlesAssetsManager
         {
             var name = record.BundleNames[i];
 
-            // Before the age: forgetting an old entry deletes its file, which for such a name is the manifest bundle's.
-            if (_bundlesInfo.ContainsKey(name))
+            // Before the age: forgetting an old entry deletes its file, which for a manifest bundle's name is that bundle's.
+            if (Bundles.ContainsKey(name))
             {
                 record.RemoveAt(i);
             }
@@ -56,7 +56,7 @@ public sealed partial class BundlesAssetsManager
             }
             else
             {
-                Bundles.TryAdd(name, new EngineUriBundle(name));
+                Bundles[name] = new EngineUriBundle(name);
             }
         }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.IO.Pipelines;
 using Kelvane.Bundles.Pooling;
 
 namespace Kelvane.Bundles.Tests;
@@ -68,6 +70,29 @@ public sealed class LoadingTests : BundleTest
         Assert.DoesNotContain("needy.abk", Host.Downloads);
     }
 
+    [Fact]
+    public void A_download_tried_again_after_a_damaged_one_counts_its_progress_from_nothing()
+    {
+        Publish("a");
+        Start();
+        Host.AnswerFor = name => name == "a.abk" ? new HttpResponseMessage { Content = new ByteArrayContent(Bytes("damaged")) } : null;
+        Assert.Equal("Check bundle a md5: failed", Load("Assets/a.txt").Error);
+        BundleTask? again = null;
+        float? askedAt = null;
+        Host.AnswerFor = name =>
+        {
+            askedAt ??= again?.Progress;
+            return null;
+        };
+
+        again = Manager.LoadAsset("Assets/a.txt");
+        var first = again.Progress;
+        Await(again);
+
+        Assert.Equal("a", TextOf(again));
+        Assert.Equal((0f, 0f), (first, askedAt));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -100,7 +125,7 @@ public sealed class LoadingTests : BundleTest
         Assert.Equal(3, tasks["Assets/a.spriteatlas"].Asset!.AllObjects.Count);
         Assert.Equal("Sun", tasks["a/Sun"].Asset!.Get<Sprite>()!.Name);
         Assert.Equal("Moon", Assert.IsType<Sprite>(Assert.Single(tasks["a/Moon"].Asset!.AllObjects)).Name);
-        Assert.StartsWith("Can't find subAsset Star at path \"assets/a.spriteatlas\"", tasks["a/Star"].Error);
+        Assert.StartsWith("Can't find subAsset Star at path \"assets/a.spriteatlas\": System.Exception: Unknown error\n", tasks["a/Star"].Error);
         Assert.Equal(3, Wrapper("a").References);
 
         foreach (var task in tasks.Values)
@@ -191,6 +216,48 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void Two_loads_from_one_external_bundle_each_show_how_far_their_own_download_has_come()
+    {
+        var whole = BundleOf("offer", "sale");
+        var bodies = new ConcurrentQueue<(Pipe Body, ManualResetEventSlim Sent)>();
+        Host.AnswerFor = name =>
+        {
+            if (name != "offer.abk")
+                return null;
+
+            var (body, sent) = (new Pipe(), new ManualResetEventSlim());
+            bodies.Enqueue((body, sent));
+            _ = body.Writer.WriteAsync(whole.AsMemory(0, whole.Length / 2)).AsTask();
+            return new HttpResponseMessage
+            {
+                Content = new StreamContent(new Telling(body.Reader.AsStream(), sent)) { Headers = { ContentLength = whole.Length } },
+            };
+        };
+        Start();
+        Platform.AwaitsNetwork = false;
+
+        BundleTask[] tasks = [Manager.LoadAsset("Assets/offer.txt", Offer), Manager.LoadAsset("Assets/offer.prefab", Offer)];
+        // Slowly, so that the halves arrive before the downloads are seen to stall and start over.
+        RunUntil(() => bodies.Count == 2 && bodies.All(each => each.Sent.Wait(10)) && tasks.All(task => task.Progress > 0 || Pause()));
+        Platform.Step(2);
+        var halfway = tasks.Select(task => task.Progress).ToArray();
+        foreach (var (body, sent) in bodies)
+        {
+            _ = body.Writer.WriteAsync(whole.AsMemory(whole.Length / 2)).AsTask().ContinueWith(_ => body.Writer.Complete());
+            sent.Dispose();
+        }
+
+        Assert.All(halfway, progress => Assert.InRange(progress, 0.4f, 0.6f));
+        Assert.All(tasks, task => Assert.Null(Await(task).Error));
+
+        static bool Pause()
+        {
+            Thread.Sleep(5);
+            return false;
+        }
+    }
+
+    [Fact]
     public void A_stale_external_entry_named_like_a_bundle_of_the_manifest_leaves_that_bundle_in_the_cache()
     {
         Publish("a", AssetLoadingType.LoadOnRun);
@@ -204,6 +271,20 @@ public sealed class LoadingTests : BundleTest
         Assert.Empty(Host.Downloads);
         Assert.True(File.Exists(Path.Combine(CacheFolder, "a.abk")));
         Assert.DoesNotContain("\"a\"", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
+    }
+
+    [Fact]
+    public void An_external_bundle_fetched_before_the_run_is_already_known_there_and_leaves_the_list()
+    {
+        Host.Files["offer.abk"] = BundleOf("offer", "sale");
+        Prepare(Manager);
+
+        Assert.Equal("sale", TextOf(Await(Manager.LoadAsset("Assets/offer.txt", Offer))));
+        Assert.Contains("offer", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
+        Assert.Equal("", Run(Manager.Run));
+
+        Assert.True(Wrapper("offer").Loaded);
+        Assert.DoesNotContain("offer", Preferences.GetString(BundlesAssetsManager.ExternalBundlesPrefsPath, ""));
     }
 
     [Fact]

@@ -74,6 +74,20 @@ public sealed class UtilitiesTests : HostTest
         Assert.Equal("Keys duplicates detected: a", Assert.Throws<InvalidOperationException>(() => pairs.ToDictionary(true)).Message);
     }
 
+    [Fact]
+    public void List_pairs_make_room_for_exactly_what_is_added()
+    {
+        var pairs = new ListPairs<string, int>(3) { { "a", 1 }, { "b", 2 }, { "c", 3 } };
+
+        pairs.AddRange(["d"], [4]);
+        var afterKeys = pairs.Capacity;
+        pairs.Add(new ListPairs<string, int>(["e", "f"], [5, 6]));
+        var afterList = pairs.Capacity;
+        pairs.Add(new Dictionary<string, int> { ["g"] = 7 });
+
+        Assert.Equal((4, 6, 7), (afterKeys, afterList, pairs.Capacity));
+    }
+
     private sealed class BreakingStream() : MemoryStream(Bytes("who"))
     {
         public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>

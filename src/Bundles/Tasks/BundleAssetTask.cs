@@ -145,9 +145,11 @@ internal sealed class BundleAssetTask : BundleTask
 
         bundle.Lock();
         var download = _assetsManager.CreateDownload(bundle.Name);
+        var seen = 0f;
         while (download.MoveNext())
         {
-            bundle.LoadingProgress = download.Progress;
+            bundle.LoadingProgress += download.Progress - seen;
+            seen = download.Progress;
             yield return null;
         }
 
@@ -155,6 +157,8 @@ internal sealed class BundleAssetTask : BundleTask
         if ((download.Error ?? info.CheckDigest(download.Bytes)) is { } error)
         {
             RecordError(error);
+
+            // Nothing of it is kept, so the next try counts from nothing rather than starting out as complete.
             bundle.LoadingProgress = 0;
         }
         else

@@ -30,10 +30,18 @@ internal sealed class BundleSubAssetTask : BundleTask
 
     private void Pick(BundleTask task, BundleAsset whole)
     {
-        var pick = whole.AllObjects.FirstOrDefault(candidate => BundleAsset.IsNamed(candidate, _subAssetName, StringComparison.Ordinal));
-        if (BundleAsset.IsAlive(pick))
+        try
+        {
+            var pick = whole.AllObjects.FirstOrDefault(candidate => BundleAsset.IsNamed(candidate, _subAssetName, StringComparison.Ordinal));
+            if (!BundleAsset.IsAlive(pick))
+                throw new Exception("Unknown error");
+
             CopyAsset(task, pick, [pick]);
-        else
-            RecordError($"Can't find subAsset {_subAssetName} at path \"{AssetPath}\": Unknown error");
+        }
+        catch (Exception exception)
+        {
+            // The whole description, type and trace too: a missing object reads the same as any other failure here.
+            RecordError($"Can't find subAsset {_subAssetName} at path \"{AssetPath}\": {exception}");
+        }
     }
 }

@@ -28,13 +28,16 @@ public sealed class ListPairs<TKey, TValue> : List<KeyValuePair<TKey, TValue>> w
     public void Add(ListPairs<TKey, TValue> list)
     {
         ArgumentNullException.ThrowIfNull(list);
-        AddRange(list);
+        MakeRoomFor(list.Count);
+        list.ForEach(Add);
     }
 
     public void Add(IDictionary<TKey, TValue> dictionary)
     {
         ArgumentNullException.ThrowIfNull(dictionary);
-        AddRange(dictionary);
+        MakeRoomFor(dictionary.Count);
+        foreach (var pair in dictionary)
+            Add(pair);
     }
 
     public void AddRange(IList<TKey> keys, IList<TValue> values)
@@ -44,9 +47,13 @@ public sealed class ListPairs<TKey, TValue> : List<KeyValuePair<TKey, TValue>> w
         if (keys.Count != values.Count)
             throw new InvalidOperationException("keys.Count != values.Count");
 
-        EnsureCapacity(Count + keys.Count);
-        AddRange(keys.Zip(values, KeyValuePair.Create));
+        MakeRoomFor(keys.Count);
+        for (var i = 0; i < keys.Count; i++)
+            Add(keys[i], values[i]);
     }
+
+    /// <summary>Grows once, to just what is needed, rather than by doubling.</summary>
+    private void MakeRoomFor(int added) => Capacity = Math.Max(Capacity, Count + added);
 
     /// <param name="checkDuplicates">Without the check, the last pair of a key wins.</param>
     public Dictionary<TKey, TValue> ToDictionary(bool checkDuplicates)

@@ -62,6 +62,21 @@ public sealed class RegistryTests
     }
 
     [Fact]
+    public void An_atlas_that_went_with_the_bundles_it_came_from_is_loaded_anew_when_its_sprites_are_drawn_again()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var page = Sprites.Get("Products/Wheat").Texture;
+
+        // As a bundle manager that is replaced before it has finished starting does.
+        ApplicationContext.Instance.BundleManager.UnloadAll();
+        game.Step(2);
+        Sprites.Get("Products/Wheat");
+        game.Step(5);
+
+        Assert.NotNull(page.Drawable);
+    }
+
+    [Fact]
     public void An_atlas_that_cannot_be_loaded_is_answered_with_null_and_why_and_is_loaded_anew_when_asked_again()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
