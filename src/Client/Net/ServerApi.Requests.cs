@@ -61,8 +61,6 @@ partial class ServerApi
     /// </param>
     private IEnumerator Deliver(SendQueueElement element, bool timed)
     {
-        Log.Info("SEND TO SERVER");
-        Log.Info($"=> Send to server => {element.LogText}");
         var request = Post(element);
         yield return timed ? TimeRequest(request) : request;
 
@@ -86,8 +84,11 @@ partial class ServerApi
         ProcessResponse(request.Bytes, element);
     }
 
+    /// <summary>Every attempt, the first as each new one, is logged as a send.</summary>
     private HttpRequest Post(SendQueueElement element)
     {
+        Log.Info("SEND TO SERVER");
+        Log.Info($"=> Send to server => {element.LogText}");
         _request = new HttpRequest(element.Url) { Body = element.Bytes, Timeout = RequestTimeout };
         _request.Headers["Cookie"] = _serverCookies.GetValueOrDefault(element.Url, "");
         return _request.Send();

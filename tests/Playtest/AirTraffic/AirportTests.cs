@@ -44,6 +44,23 @@ public sealed class AirportTests
     }
 
     [Fact]
+    public void The_flight_card_of_a_landed_aircraft_slides_all_the_way_out_when_the_line_is_shown_again()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        game.OpenMap().TakeOrder().LoadAllBoxes().Wait(2);
+        var flight = Assert.IsType<TravellingTrain>(game.FirstPlane);
+        var card = game.FirstLine.Node.Tree().OfType<UiNode>().Single(node => node.Name == "Flying");
+
+        game.Skip(TimeSpan.FromSeconds(flight.EndTime - game.Profile.Time - 2)).WaitUntil(() => game.FirstPlane is StayingTrain);
+        Airport.Instance.UpdateSlots(useAnimation: true);
+        game.Step();
+
+        Assert.True(card.ActiveInScene, "the card is gone before it has slid out");
+        game.Wait(0.5f);
+        Assert.False(card.ActiveInScene);
+    }
+
+    [Fact]
     public void The_tooltip_moves_to_the_box_clicked_last_and_loads_only_that()
     {
         using var game = Playtest.Start(AirportTowns.Stocked);

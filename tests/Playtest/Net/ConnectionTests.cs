@@ -27,9 +27,12 @@ public sealed class ConnectionTests
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
+        var sendsLogged = 0;
+        Log.Written += entry => sendsLogged += entry.Message.StartsWith("=> Send to server =>", StringComparison.Ordinal) ? 1 : 0;
 
         game.SellWheat().Wait(6.5f);
         Assert.Equal(4, wire.Batches.Count);
+        Assert.Equal(4, sendsLogged);
 
         wire.LosesAnswers = false;
         Assert.Equal(1, game.Rest().QuitAndReturn().WheatSold());

@@ -153,6 +153,39 @@ public sealed class BrokenDocumentTests
     }
 
     [Fact]
+    public void A_document_type_fetches_nothing_from_outside_the_text()
+    {
+        var text = Path.GetTempFileName();
+        var declarations = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(text, "Wolf");
+            File.WriteAllText(declarations, "<!ENTITY fox \"Wolf\">");
+            var (textUri, declarationsUri) = (new Uri(text).AbsoluteUri, new Uri(declarations).AbsoluteUri);
+            var named = EverySection.With("'Fox'", "'&fox;'");
+            string[] documents =
+            [
+                $"<!DOCTYPE config [<!ENTITY fox SYSTEM \"{textUri}\">]>" + named,
+                $"<!DOCTYPE config [<!ENTITY % outside SYSTEM \"{declarationsUri}\"> %outside;]>" + named,
+                $"<!DOCTYPE config SYSTEM \"{declarationsUri}\">" + named,
+            ];
+
+            foreach (var document in documents)
+            {
+                var name = Record.Exception(() => EverySection.Read(document)) is null
+                    ? EverySection.Read(document).Avatars[1].Name
+                    : null;
+                Assert.NotEqual("Wolf", name);
+            }
+        }
+        finally
+        {
+            File.Delete(text);
+            File.Delete(declarations);
+        }
+    }
+
+    [Fact]
     public void The_constants_are_required()
     {
         var error = Assert.Throws<DictionaryFormatException>(() => EverySection.Read("<root />"));

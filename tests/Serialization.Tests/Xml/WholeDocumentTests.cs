@@ -98,6 +98,18 @@ public sealed class WholeDocumentTests
     }
 
     [Fact]
+    public void Numbers_flags_and_names_may_be_padded_and_a_name_may_be_a_number_of_no_name()
+    {
+        var padded = EverySection.Read(EverySection.With("<glyph id=\"0\" type=\"Symbol\">", "<glyph id=\" +4 \" type=\" symbol \">")
+            .Replace("useHdSd=\"true\"", "useHdSd=\" TRUE \""));
+        var numbered = EverySection.Read(EverySection.With("type=\"Symbol\"", "type=\"7\""));
+
+        Assert.Equal(AllianceCrestGlyphType.Symbol, padded.AllianceCrestGlyphs[4].Type);
+        Assert.True(padded.Bundles["ui"].UseSdHd);
+        Assert.Equal((AllianceCrestGlyphType)7, numbered.AllianceCrestGlyphs[0].Type);
+    }
+
+    [Fact]
     public void Absent_attributes_take_their_defaults()
     {
         var constants = _config.Constants;

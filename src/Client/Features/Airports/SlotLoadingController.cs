@@ -72,8 +72,7 @@ internal sealed partial class SlotLoadingController : Component
         _travelingRoutine?.Stop();
         _flyingMotion?.Kill();
 
-        // A card on its way out goes all the way, also when the state is shown again before it is gone.
-        _flyingAway?.Kill(complete: true);
+        // A card on its way out keeps sliding, also when the state is shown again before it is gone.
         if (previous is TravellingTrain)
             _flyingAway = _flyingStateParent.UiNode.SlideYTo(FlyingAway, SlideTime).OnComplete(HideFlyingUnlessTravelling);
         if (isLeaving)
@@ -197,6 +196,7 @@ internal sealed partial class SlotLoadingController : Component
     private void SetTravelingState(TravellingTrain flight, bool useAnimation)
     {
         var panel = _flyingStateParent.UiNode;
+        _flyingAway?.Kill();
         if (!panel.Active)
             panel.AnchoredY = 0;
 

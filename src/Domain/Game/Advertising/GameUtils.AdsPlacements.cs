@@ -9,7 +9,10 @@ public sealed partial class GameUtils
         Restriction = new RewardVideoRestriction(),
     };
 
-    /// <summary>The first case whose requirement the player meets now. It is never remembered.</summary>
+    /// <summary>
+    /// The first case whose requirement the player meets now. It is never remembered. A case whose requirement is of no
+    /// kind that the configuration knows can't be evaluated, and is passed over.
+    /// </summary>
     public AdsPlacementCase GetAdsPlacementCase(AdsPlacementType type)
     {
         if (!Dictionary.AdsPlacements.TryGetValue(type, out var placement))
@@ -19,7 +22,7 @@ public sealed partial class GameUtils
     }
 
     public bool IsAdsPlacementCaseRequirementsSatisfies(AdsPlacementCase placementCase) =>
-        placementCase.Requirement is not { } requirement || ProfileRequirementSatisfied(requirement);
+        placementCase.Requirement is { } requirement && ProfileRequirementSatisfied(requirement);
 
     public RewardVideoRestriction GetAdsRestriction(AdsPlacementType type) => GetAdsPlacementCase(type).Restriction;
 

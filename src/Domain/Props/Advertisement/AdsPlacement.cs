@@ -28,7 +28,7 @@ public sealed class AdsPlacementCase
     public string Name { get; internal set; } = "";
 
     /// <summary>None for the rules' fallback case and for a configured one whose requirement is of no known kind:
-    /// such a case holds for everyone.</summary>
+    /// the rules pass such a case over.</summary>
     public ProfileRequirementBase? Requirement { get; internal set; }
 
     public RewardVideoRestriction Restriction { get; internal set; } = new();

@@ -39,6 +39,19 @@ public sealed class AdsPlacementTests : BusyTown
     }
 
     [Fact]
+    public void A_case_whose_requirement_is_of_no_known_kind_is_passed_over()
+    {
+        var unknown = Case(seconds: Left);
+        unknown.Requirement = null;
+        Offer(AdsPlacementType.AccelerateTrain, unknown, Case(seconds: 1));
+
+        Assert.Equal(1, Utils.GetAccelerateForAdsTime(AdsPlacementType.AccelerateTrain));
+
+        Offer(AdsPlacementType.AccelerateTrain, unknown);
+        Assert.Same(GameUtils.DefaultAdsPlacementCase, Utils.GetAdsPlacementCase(AdsPlacementType.AccelerateTrain));
+    }
+
+    [Fact]
     public void A_factory_contract_counts_as_finished_only_when_the_video_completes_it()
     {
         var task = new CounterTask { Need = 5, Trigger = new FinishContractTaskTrigger { Product = Config.Bread } };
