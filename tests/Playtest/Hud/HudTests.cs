@@ -1,3 +1,4 @@
+using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.Mine;
@@ -188,6 +189,18 @@ public sealed class HudTests
 
         Assert.True(game.Shows($"{before.Coins + 777}"));
         game.Tap("Shop").WaitFor<ShopWindow>();
+    }
+
+    [Fact]
+    public void The_offers_button_comes_with_the_offer_even_before_its_look_has_arrived_and_waits_for_it()
+    {
+        // The playtests keep the offer's look from arriving.
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        Assert.True(game.Root.IAPManager.SpecialOffers.IsSpecialOfferAvailable);
+        Assert.True(IsOnScreen("Offers"));
+
+        game.Tap("Offers").Wait(0.5f);
+        Assert.False(game.IsShown<SpecialOffersWindow>());
     }
 
     [Fact]

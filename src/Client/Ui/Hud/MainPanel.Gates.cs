@@ -21,7 +21,7 @@ partial class MainPanel
 
     private static FriendsWindow? Friends => Windows.GetWindowById<FriendsWindow>(FriendsId);
 
-    private static bool IsOfferAvailable => GameRoot.Instance.IAPManager.SpecialOffers is { IsSpecialOfferAvailable: true, SpecialOfferView: not null };
+    private static bool IsOfferAvailable => GameRoot.Instance.IAPManager.SpecialOffers.IsSpecialOfferAvailable;
 
     public void UpdateAvailableButtons()
     {
