@@ -168,6 +168,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_buttons_guard_runs_down_only_while_the_panel_is_shown()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        Panel.OnShopButtonClick();
+        game.WaitFor<ShopWindow>();
+        game.Wait(1);
+        Assert.False(game.IsShown<MainPanel>());
+        Assert.False(Panel.CheckDelay());
+
+        game.Press(Key.Escape).WaitFor<MainPanel>();
+        game.Wait(0.35f);
+        Assert.True(Panel.CheckDelay());
+    }
+
+    [Fact]
     public void A_locked_panel_stays_away()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
