@@ -184,6 +184,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_closed_friends_panel_stays_closed_when_the_level_gates_are_applied_and_a_window_opens()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var friends = WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId)!;
+        WindowsManager.Instance.CloseByUID(MainPanel.FriendsId);
+        game.Wait(1);
+
+        Panel.UpdateAvailableButtons();
+        game.Tap("Settings").Wait(1);
+
+        Assert.False(friends.Node.Active, "The friends panel stands over the settings.");
+    }
+
+    [Fact]
     public void A_locked_panel_stays_away()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

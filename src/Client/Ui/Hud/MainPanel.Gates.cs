@@ -25,7 +25,7 @@ partial class MainPanel
 
     public void UpdateAvailableButtons()
     {
-        // Switching on a friends panel that has yet to be shown would make it skip its opening.
+        // A closed friends panel switched on here would count as open to no one, and stay over the windows that put the HUD away.
         Friends?.Node.SetActive(Profile.Level >= SocialLevel && Windows.IsShown(FriendsId, QueueLevel.Uncontrolled));
         GlobalMapButton.SetActive(Profile.Level >= SocialLevel);
         _offersButton.SetActive(Profile.Level >= OffersLevel && !GameRoot.IsTutorialRunning && IsOfferAvailable);
