@@ -234,6 +234,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_state_fetched_anew_while_the_counters_are_away_leaves_them_listening_once()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        WindowsManager.Instance.CloseByUID(GameWindow.Id);
+        var before = game.Wait(1).Profile;
+        game.Root.SyncUserProfile();
+        game.WaitUntil(() => game.Profile != before).Wait(2);
+        WindowsManager.Instance.ShowByUID(GameWindow.Id);
+        var earlier = game.Wait(1).Platform.Logged.Count;
+
+        EventMessenger.Instance.RewardArrived.Raise(new CoinsReward(1));
+
+        // Each refresh of the coins counter logs this once.
+        Assert.Single(game.Step().Platform.Logged.Skip(earlier), entry => entry.Message.StartsWith("FLIGHT REWARDS COINS COUNT", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_daily_bonus_is_held_back_on_the_counters_alone()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
