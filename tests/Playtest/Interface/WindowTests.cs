@@ -194,6 +194,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_calls_its_own_opening_off_leaves_the_screen_free_for_the_next_one()
+    {
+        Popups.Show("MaterialRequirement", new MaterialRequirementPopupContent());
+        Assert.False(Popups.IsShownAny());
+
+        Popups.Enqueue("TestY");
+        _game.Wait(0.5f);
+        Assert.Equal("Y", OnScreen);
+    }
+
+    [Fact]
     public void Waiting_popups_open_one_at_a_time_and_single_mode_closes_the_others()
     {
         Popups.Show("TestX");
