@@ -1,3 +1,4 @@
+using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.Mine;
@@ -167,6 +168,36 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_buttons_guard_runs_down_only_while_the_panel_is_shown()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        Panel.OnShopButtonClick();
+        game.WaitFor<ShopWindow>();
+        game.Wait(1);
+        Assert.False(game.IsShown<MainPanel>());
+        Assert.False(Panel.CheckDelay());
+
+        game.Press(Key.Escape).WaitFor<MainPanel>();
+        game.Wait(0.35f);
+        Assert.True(Panel.CheckDelay());
+    }
+
+    [Fact]
+    public void A_closed_friends_panel_stays_closed_when_the_level_gates_are_applied_and_a_window_opens()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var friends = WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId)!;
+        WindowsManager.Instance.CloseByUID(MainPanel.FriendsId);
+        game.Wait(1);
+
+        Panel.UpdateAvailableButtons();
+        game.Tap("Settings").Wait(1);
+
+        Assert.False(friends.Node.Active, "The friends panel stands over the settings.");
+    }
+
+    [Fact]
     public void A_locked_panel_stays_away()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
@@ -188,6 +219,35 @@ public sealed class HudTests
 
         Assert.True(game.Shows($"{before.Coins + 777}"));
         game.Tap("Shop").WaitFor<ShopWindow>();
+    }
+
+    [Fact]
+    public void The_offers_button_comes_with_the_offer_even_before_its_look_has_arrived_and_waits_for_it()
+    {
+        // The playtests keep the offer's look from arriving.
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        Assert.True(game.Root.IAPManager.SpecialOffers.IsSpecialOfferAvailable);
+        Assert.True(IsOnScreen("Offers"));
+
+        game.Tap("Offers").Wait(0.5f);
+        Assert.False(game.IsShown<SpecialOffersWindow>());
+    }
+
+    [Fact]
+    public void A_state_fetched_anew_while_the_counters_are_away_leaves_them_listening_once()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        WindowsManager.Instance.CloseByUID(GameWindow.Id);
+        var before = game.Wait(1).Profile;
+        game.Root.SyncUserProfile();
+        game.WaitUntil(() => game.Profile != before).Wait(2);
+        WindowsManager.Instance.ShowByUID(GameWindow.Id);
+        var earlier = game.Wait(1).Platform.Logged.Count;
+
+        EventMessenger.Instance.RewardArrived.Raise(new CoinsReward(1));
+
+        // Each refresh of the coins counter logs this once.
+        Assert.Single(game.Step().Platform.Logged.Skip(earlier), entry => entry.Message.StartsWith("FLIGHT REWARDS COINS COUNT", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -90,6 +90,22 @@ public sealed class RewardTests
         game.Press(Key.Escape).WaitUntilGone<RewardPopup>();
     }
 
+    [Fact]
+    public void A_trail_rides_on_its_icon_and_dies_out_on_its_own_once_the_icon_has_landed()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.TakeRewards(new CoinsReward(5)).Wait(0.5f);
+        var icon = Assert.Single(Playtest.All<RewardAnimationElement>());
+        var trail = Assert.Single(Playtest.All<ParticleEffect>(icon.Node));
+        Assert.Same(icon.IconTransform, trail.Node.Parent);
+        Assert.Equal(Vector3.Zero, trail.Node.LocalPosition);
+
+        game.WaitUntilGone<RewardAnimationElement>();
+        Assert.True(trail.Node.ActiveInScene && trail.Count > 0, "The trail went with its icon.");
+        Assert.False(trail.IsEmitting);
+        game.WaitUntil(() => !trail.Node.ActiveInScene);
+    }
+
     [Theory]
     [InlineData(1000, 1000, 600, 150)]
     [InlineData(-1000, -1000, -600, -150)]

@@ -184,6 +184,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Every_popup_of_the_table_stands_closed_under_the_manager_before_it_is_first_asked_for()
+    {
+        var table = Resources.Require<WindowsDatabase>(WindowsDatabase.PopupsPath).Collection.Select(record => record.UID);
+        var made = Popups.Node.Children.Where(node => node.Get<Popup>() is not null).ToList();
+
+        Assert.Equal(table.Order(StringComparer.OrdinalIgnoreCase), made.Select(node => node.Name).Order(StringComparer.OrdinalIgnoreCase));
+        Assert.All(made, node => Assert.False(node.Active, $"{node.Name} is open."));
+    }
+
+    [Fact]
+    public void A_popup_that_calls_its_own_opening_off_leaves_the_screen_free_for_the_next_one()
+    {
+        Popups.Show("MaterialRequirement", new MaterialRequirementPopupContent());
+        Assert.False(Popups.IsShownAny());
+
+        Popups.Enqueue("TestY");
+        _game.Wait(0.5f);
+        Assert.Equal("Y", OnScreen);
+    }
+
+    [Fact]
     public void Waiting_popups_open_one_at_a_time_and_single_mode_closes_the_others()
     {
         Popups.Show("TestX");

@@ -21,11 +21,11 @@ partial class MainPanel
 
     private static FriendsWindow? Friends => Windows.GetWindowById<FriendsWindow>(FriendsId);
 
-    private static bool IsOfferAvailable => GameRoot.Instance.IAPManager.SpecialOffers is { IsSpecialOfferAvailable: true, SpecialOfferView: not null };
+    private static bool IsOfferAvailable => GameRoot.Instance.IAPManager.SpecialOffers.IsSpecialOfferAvailable;
 
     public void UpdateAvailableButtons()
     {
-        // Switching on a friends panel that has yet to be shown would make it skip its opening.
+        // A closed friends panel switched on here would count as open to no one, and stay over the windows that put the HUD away.
         Friends?.Node.SetActive(Profile.Level >= SocialLevel && Windows.IsShown(FriendsId, QueueLevel.Uncontrolled));
         GlobalMapButton.SetActive(Profile.Level >= SocialLevel);
         _offersButton.SetActive(Profile.Level >= OffersLevel && !GameRoot.IsTutorialRunning && IsOfferAvailable);

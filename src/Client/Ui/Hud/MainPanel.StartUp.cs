@@ -174,7 +174,8 @@ partial class MainPanel
 
     private void OnTutorialFinished(int id, string stepName)
     {
-        if (id != (int)TutorialStepId.StepTaskSowEnd || !IsOfferAvailable)
+        // Without its look the offer can't open, and the windows would be closed for nothing.
+        if (id != (int)TutorialStepId.StepTaskSowEnd || !IsOfferAvailable || GameRoot.Instance.IAPManager.SpecialOffers.SpecialOfferView is null)
             return;
 
         Windows.CloseAllWindows();

@@ -106,9 +106,6 @@ internal sealed partial class MainPanel : Window
             _inputDelay -= Time.Delta;
     }
 
-    // The guard doesn't run down while the panel is off, and would swallow the first click after a window has closed.
-    protected override void OnDisable() => _inputDelay = 0;
-
     protected override void ShowBefore(WindowEventArgs args) => args.Break = IsLocked;
 
     protected override void ShowAfter()

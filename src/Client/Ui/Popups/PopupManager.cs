@@ -107,8 +107,7 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
     {
         foreach (var record in records)
         {
-            if (record.AlwaysLoadAtStart)
-                FindOrCreate(record.UID);
+            FindOrCreate(record.UID);
             yield return null;
         }
     }

@@ -147,6 +147,9 @@ internal class BaseFlightAnimation : Component
 
         ElementMovingEndedEx(element);
         yield return Finish(Travel(element));
+        // The trail rides on the icon; it is handed to the root to die out on its own.
+        foreach (var trail in element.IconTransform.Children.Where(child => child.Get<ParticleEffect>() is not null).ToList())
+            trail.SetParent(Node.Root, keepWorld: true);
         if (MustAnimateTarget)
         {
             ShakeTarget();
@@ -182,13 +185,11 @@ internal class BaseFlightAnimation : Component
         _particlesPool ??= new(template, ReadyTrails, UIRoot.Instance.Root);
         var trail = _particlesPool.Pop();
 
-        // It follows the icon without being its child, so that it can outlast it.
         trail.Play();
+        trail.Node.SetParent(element.IconTransform);
+        trail.Node.LocalPosition = Vector3.Zero;
         while (movement.IsAlive)
-        {
-            trail.Node.Position = element.IconTransform.Position;
             yield return null;
-        }
 
         trail.Stop();
         while (trail.HasLife)

@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Hollowmere.Client.Ui.Windows;
 
 /// <summary>
-/// Has a window or popup made as the main scene loads. Any other is made when it is first asked for, so this is for those that
-/// must listen to the game, or be found in the scene, before they have ever been shown.
+/// Has a window made as the main scene loads. Any other is made when it is first asked for, so this is for those that must
+/// listen to the game, or be found in the scene, before they have ever been shown. Popups are all made as the scene loads.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 internal sealed class LoadAtStartAttribute : Attribute;

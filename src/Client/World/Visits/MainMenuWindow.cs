@@ -80,10 +80,9 @@ internal sealed class MainMenuWindow : Window
         _removeFriendButton.SetActive(!IsInvited && !(IsFriend && host.Id < 3));
         _playerName.Text = builtIn?.Name ?? host.CityName;
         _playerLevel.Text = $"{builtIn?.Level ?? host.Level}";
-        if (builtIn is null)
-            Root.AvatarsManager.GetUserPicture(
-                host.Avatar, host.Id, picture => _playerAvatar.Sprite = host == Profile ? picture : _playerAvatar.Sprite);
-        else
+        Root.AvatarsManager.GetUserPicture(
+            host.Avatar, host.Id, picture => _playerAvatar.Sprite = host == Profile ? picture : _playerAvatar.Sprite);
+        if (builtIn is not null)
             _playerAvatar.Sprite = Root.AvatarsManager.GetGameAvatarSprite(Root.DiveDictionary.Avatars[builtIn.AvatarId]);
 
         if (BuiltInTowns.IsBot(host.Id))
