@@ -48,6 +48,17 @@ public sealed class SavesConflictTests
         Assert.Equal(("secret", false), (ProtectedStorage.Get(ServerApi.CachedSignKey), Preferences.Has(ServerApi.CachedSignKey)));
     }
 
+    [Fact]
+    public void A_reward_token_kept_for_later_is_not_written_among_the_preferences()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+
+        game.Root.PellicorIdRewardToken = "a-reward-token";
+
+        Assert.Equal("a-reward-token", ProtectedStorage.Get("PellicorIDRewardTokenKey"));
+        Assert.False(Preferences.Has("PellicorIDRewardTokenKey"));
+    }
+
     /// <returns>The id of that town's player.</returns>
     internal static int LinkAnAccountThatHasATown(Playtest game)
     {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Hollowmere.Client.Features.Settings.News;
 
 namespace Hollowmere.Playtests.Settings;
@@ -97,6 +98,33 @@ public sealed class SettingsTests
 
         game.Intercept = request => request.RequestUri!.AbsolutePath == "/news" ? new HttpResponseMessage(HttpStatusCode.NotFound) : null;
         game.Tap("NewsTab").WaitUntilGone<NewsItem>();
+    }
+
+    [Fact]
+    public void A_news_item_taken_again_from_the_pool_shows_no_picture_of_another_entry()
+    {
+        var picture = Pictures.EncodePng(new Texture(2, 2, new byte[16]));
+        var document = $$"""
+            [{"name":[{"lang":"en","value":"Pictured"}],"picture":"{{AppSettings.Instance.ServerUrl}}/picture.png"},
+             {"name":[{"lang":"en","value":"Plain"}]}]
+            """;
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Intercept = request => request.RequestUri!.AbsolutePath switch
+        {
+            "/news" => Net.Wiretap.Answer(Encoding.UTF8.GetBytes(document)),
+            "/picture.png" => Net.Wiretap.Answer(picture),
+            _ => null,
+        };
+        game.OpenSettings();
+
+        // The pool hands its items out in turn, so within a few openings the plain entry gets the item that showed the picture.
+        for (var opening = 0; opening < 4; opening++)
+        {
+            game.Tap("NewsTab").Wait(1);
+            var plain = Playtest.All<NewsItem>().Single(item => item.Node.Tree().Any(node => node.Get<Label>()?.Text == "Plain"));
+            var icon = plain.Node.Tree().Select(node => node.Get<Image>()).First(image => image?.Sprite?.Name is "Icons/News" or "");
+            Assert.Equal("Icons/News", icon!.Sprite!.Name);
+        }
     }
 
     [Theory]
