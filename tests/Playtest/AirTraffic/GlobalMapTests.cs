@@ -194,7 +194,7 @@ public sealed class GlobalMapTests
         game.OpenMap().Tap("Arrange").Tap(game.MapTown(1)).Wait(0.5f).Tap(game.MapTown(2)).Tap(button);
 
         Assert.Equal(userInFirstSlot, game.ServerProfile.GlobalMap.Slots[0].UserId);
-        Assert.Equal(GlobalMap.CityPoints[0], game.MapTown(userInFirstSlot).Node.Position.XY());
+        Assert.Equal(game.Scene.GlobalMap.CityPoints[0], game.MapTown(userInFirstSlot).Node.Position.XY());
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public sealed class GlobalMapTests
         UserInfo[] users = [new() { UserId = 1 }, new() { UserId = 77, CityName = "<size=900>Big" }];
 
         map.SetMap(users, game.Profile.GlobalMap.Slots);
-        Assert.Equal(GlobalMap.CityPoints[8], game.Step().MapTown(77).Node.Position.XY());
+        Assert.Equal(map.CityPoints[8], game.Step().MapTown(77).Node.Position.XY());
         Assert.False(game.WaitFor<Label>(label => label.Text == "<size=900>Big").IsRich);
 
         map.SetMap(users, new() { [5000] = new GlobalMapSlot(5000, 1) });
