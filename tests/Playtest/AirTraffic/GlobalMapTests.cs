@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowmere.Playtests.TownBuildings;
 
 using GlobalMap = Hollowmere.Client.World.GlobalMaps.GlobalMap;
 
@@ -194,7 +195,23 @@ public sealed class GlobalMapTests
         game.OpenMap().Tap("Arrange").Tap(game.MapTown(1)).Wait(0.5f).Tap(game.MapTown(2)).Tap(button);
 
         Assert.Equal(userInFirstSlot, game.ServerProfile.GlobalMap.Slots[0].UserId);
-        Assert.Equal(GlobalMap.CityPoints[0], game.MapTown(userInFirstSlot).Node.Position.XY());
+        Assert.Equal(game.Scene.GlobalMap.CityPoints[0], game.MapTown(userInFirstSlot).Node.Position.XY());
+    }
+
+    [Fact]
+    public void A_construction_of_the_own_town_that_ends_during_a_visit_finds_no_view_there_and_is_logged()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(town =>
+            town.Add("School", 26, 52, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
+        var school = game.Building("School");
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+        game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+
+        game.ExpectError("Can't find instance for building").Wait(25);
+
+        Assert.NotEqual(BuildingStateType.Construction, school.State.Type);
+        Assert.Contains($"Can't find instance for building [{school}]", logged);
     }
 
     [Fact]
@@ -214,7 +231,7 @@ public sealed class GlobalMapTests
         UserInfo[] users = [new() { UserId = 1 }, new() { UserId = 77, CityName = "<size=900>Big" }];
 
         map.SetMap(users, game.Profile.GlobalMap.Slots);
-        Assert.Equal(GlobalMap.CityPoints[8], game.Step().MapTown(77).Node.Position.XY());
+        Assert.Equal(map.CityPoints[8], game.Step().MapTown(77).Node.Position.XY());
         Assert.False(game.WaitFor<Label>(label => label.Text == "<size=900>Big").IsRich);
 
         map.SetMap(users, new() { [5000] = new GlobalMapSlot(5000, 1) });

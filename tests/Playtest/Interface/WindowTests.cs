@@ -163,6 +163,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_that_refuses_to_close_during_its_entrance_stays_on_the_stack()
+    {
+        var shop = Windows.ShowByUID("ShopWindow")!;
+        var closings = 0;
+        Windows.WindowHided.Add(window => closings += window == shop ? 1 : 0);
+        _game.Step();
+        Assert.True(shop.LockHide);
+
+        Windows.CloseByUID("ShopWindow");
+        _game.Wait(2);
+
+        Assert.Equal((true, true, 0), (shop.IsOpen, Windows.IsShown("ShopWindow"), closings));
+        _game.Press(Key.Escape).Wait(1);
+        Assert.Equal((false, false, 1), (shop.IsOpen, Windows.IsShownAny(), closings));
+    }
+
+    [Fact]
     public void Whatever_calls_its_own_opening_off_is_not_counted_as_open()
     {
         Samples.Register("TestRefusing", () => Kit.Popup<RefusingPopup>("", _ => []));

@@ -61,8 +61,8 @@ public sealed class BuildingViewTests
         Assert.Equal(["Buildings/Barn"], barn.Pictures());
         Assert.Equal(["Construction/2x2/1"], cafe.Pictures());
 
-        // The player's own site ends meanwhile.
-        game.Skip(TimeSpan.FromSeconds(30));
+        // The player's own site ends meanwhile, and finds no view in the town shown.
+        game.ExpectError("Can't find instance for building").Skip(TimeSpan.FromSeconds(30));
         Show(game.Profile);
         Assert.Equal(["Buildings/Barn/Level4"], barn.Pictures());
         Assert.Equal(["Buildings/Cafe", "Construction/2x2/Box"], cafe.Pictures());

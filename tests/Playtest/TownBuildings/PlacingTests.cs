@@ -150,6 +150,21 @@ public sealed class PlacingTests
     }
 
     [Fact]
+    public void The_billboard_of_a_town_without_residents_leaves_its_population_limit_alone()
+    {
+        var limit = 0;
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            foreach (var house in town.Profile.City.Buildings.Where(each => each.Prop.Type == BuildingType.House).ToList())
+                town.Utils.RemoveBuilding(house);
+            limit = town.Profile.City.MaxPopulation;
+        }));
+
+        Assert.True(game.Shows("Population 0", within: game.ViewOf(game.Building("Billboard"))));
+        Assert.Equal((0, limit), (game.City.Population, game.City.MaxPopulation));
+    }
+
+    [Fact]
     public void A_new_billboard_takes_the_place_of_the_old_one_only_when_it_is_accepted()
     {
         using var game = Playtest.Start(FirstTown.Rich);

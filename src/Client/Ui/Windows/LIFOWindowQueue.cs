@@ -67,6 +67,14 @@ internal sealed class LIFOWindowQueue : IWindowQueue
             return false;
 
         HideWindow(window);
+
+        // One that refuses to close, as the shop does during its entrance, is still open, and so stays where it is.
+        if (window.IsOpen)
+        {
+            window.Hiding.Add(OnWindowHiding);
+            return false;
+        }
+
         _queue.Remove(entry);
         return true;
     }
@@ -78,7 +86,8 @@ internal sealed class LIFOWindowQueue : IWindowQueue
             return;
 
         window.Hide();
-        Hided.Raise(window);
+        if (!window.IsOpen)
+            Hided.Raise(window);
     }
 
     private void ShowNext()

@@ -33,6 +33,9 @@ partial class BuildingBuilder
     {
         HidePlatforms();
         HideArrows();
+        if (Target.OrNull() is null)
+            return;
+
         foreach (var sprite in _buildingSprites)
         {
             sprite.BlinkSequence.Kill();
@@ -41,7 +44,6 @@ partial class BuildingBuilder
             sprite.Renderer.Color = Color.White;
         }
 
-        _buildingSprites.Clear();
         SetClickDepth(0);
     }
 

@@ -41,11 +41,16 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
         Utils.Mode = new GameUtilsMode { IgnoreLevelRequirement = true };
         try
         {
+            var replaced = Utils.CityFindBuildingByGroup(prop.GroupId);
             var result = Buildings.ConstructBuilding(prop, builder.Point, builder.IsInverted, useMoney);
             if (result.IsOk)
+            {
                 OnBuilt(builder, prop, useMoney);
-            else
-                OnRefused(builder, prop, result);
+                return result;
+            }
+
+            PutBack(replaced, prop);
+            OnRefused(builder, prop, result);
             return result;
         }
         finally
@@ -59,6 +64,7 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
         if (CurrentBuilder is not { BuildingProp: { } prop } builder)
             return;
 
+        var replaced = Utils.CityFindBuildingByGroup(prop.GroupId);
         var index = StorageIndexOf(prop);
         var result = MainSceneManager.SendIfOk(
             Root.API.Actions.PlaceBuildingFromStorage(index, builder.Point, builder.IsInverted),
@@ -66,6 +72,23 @@ internal sealed partial class BuildingBuilderWindow : PlacementWindow
         // A refusal shows nothing, and the window stays.
         if (result.IsOk)
             GoOnOrHide(builder, hasAnother: StorageIndexOf(prop) >= 0);
+        else
+            PutBack(replaced, prop);
+    }
+
+    /// <summary>
+    /// Puts the building that a refused build was to replace back where it stood, if the rules had stored it away. They refuse
+    /// before they store it, so it is still standing; the step is there for the day they don't. Nothing is sent: the server
+    /// refuses the same build and keeps the building where it is.
+    /// </summary>
+    private static void PutBack(BuildingBase? replaced, BuildingBaseProp prop)
+    {
+        if (replaced is null || replaced.Prop == prop)
+            return;
+
+        var index = Root.UserProfile.City.BuildingStorage.IndexOf(replaced);
+        if (index >= 0)
+            Root.API.Actions.PlaceBuildingFromStorage(index, replaced.Point, replaced.Inverted);
     }
 
     protected override void ShowBefore(WindowEventArgs args)

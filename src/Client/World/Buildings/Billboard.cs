@@ -20,7 +20,8 @@ internal sealed partial class Billboard : BuildingController
 
     public void UpdateBillboard()
     {
-        // A profile that has just arrived has no population until the rules have assembled it.
+        // A visited profile that has just arrived has no population until the rules have assembled it. The own profile is
+        // assembled already, and assembling it again would count its buildings' effects twice, doubling its population limit.
         if (_visitedProfile is { City.Population: 0 })
             _ = new GameApi(_visitedProfile, GameRoot.Instance.DiveDictionary);
 

@@ -114,8 +114,6 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
 
     private static void PushBuildingPool(BuildingController view)
     {
-        if (SelectManager.HasInstance)
-            SelectManager.Instance.RemoveOutline(view.Node);
         view.Node.Active = false;
     }
 
@@ -132,24 +130,23 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         _events.BuildingStateChanged += OnBuildingStateChanged;
     }
 
+    // A building of another city than the one shown, such as one of the player's own during a visit, has no view here.
     private void OnBuildingAdded(City city, BuildingArgs args)
     {
-        if (city == City && CreateBuilding(args.Building) is var (view, asset))
+        if (city != City)
+            ViewToUpdate(args.Building);
+        else if (CreateBuilding(args.Building) is var (view, asset))
             view.Initialize(args.Building, asset, this);
     }
 
-    private void OnBuildingMoved(City city, BuildingPositionChangedArgs args)
-    {
-        if (city == City)
-            MoveBuilding(args.Building);
-    }
+    private void OnBuildingMoved(City city, BuildingPositionChangedArgs args) => MoveBuilding(args.Building);
 
     private void OnBuildingRemoved(City city, BuildingArgs args) => RemoveBuilding(args.Building);
 
-    // A new building gets its first state before it is announced, and so before it has a view.
+    // A new building of the city shown gets its first state before it is announced, and so before it has a view.
     private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
     {
-        if (FindBuilding(args.Building) is { Origin: not null })
+        if (city != City || FindBuilding(args.Building) is { Origin: not null })
             UpdateBuilding(args.Building);
     }
 

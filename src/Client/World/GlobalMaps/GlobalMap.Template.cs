@@ -12,8 +12,7 @@ partial class GlobalMap
     /// <summary>The lowest level for each look of a town.</summary>
     private static readonly int[] LookLevels = [1, 12, 25];
 
-    /// <summary>Where the slots lie, counted through the rings from the inside.</summary>
-    public static Vector2[] CityPoints { get; } = [.. Rings.SelectMany(ring => ring.Points)];
+    private static readonly Vector2[] RingPoints = [.. Rings.SelectMany(ring => ring.Points)];
 
     /// <summary>A place on the sea, sorted so that lower things are nearer.</summary>
     public static Vector3 Standing(Vector2 point) => point.WithZ(point.Y * 0.1f);
@@ -69,7 +68,7 @@ partial class GlobalMap
             for (var x = Extent.Min.X; x < Extent.Max.X; x += step)
             {
                 var point = new Vector2(x + 1.2f * MathF.Sin(++count * 2.4f), y + 0.6f * MathF.Cos(count * 1.7f));
-                var isOpenSea = Reach(point) > 9.5f && CityPoints.All(slot => Reach(point - slot) > 3.3f);
+                var isOpenSea = Reach(point) > 9.5f && RingPoints.All(slot => Reach(point - slot) > 3.3f);
                 if (isOpenSea && count % 2 == 0)
                     scenery.AddChild(Flat($"Islet{count / 2 % 3 + 1}", point, order: 1));
                 else if (count % 3 == 0)

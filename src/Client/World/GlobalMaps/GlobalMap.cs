@@ -21,6 +21,7 @@ internal sealed partial class GlobalMap : Component
     [Wired] private Node _airplaneStartPoint;
 
     private GameMessenger? _events;
+    private ObjectPool<CityUI>? _cityUIPool;
 
     [Wired] public GlobalMapBuildingsManager BuildingsManager { get; private set; }
 
@@ -29,8 +30,20 @@ internal sealed partial class GlobalMap : Component
 
     public GlobalMapCity[] Cities => [.. _cities];
 
+    /// <summary>Where the slots lie, counted through the rings from the inside. Empty until <see cref="Init"/>.</summary>
+    public Vector2[] CityPoints { get; private set; } = [];
+
+    public bool IsInited => _cityUIPool is not null;
+
     /// <summary>The state's profile, which a lesson may have replaced.</summary>
     private static UserProfile UserProfile => GlobalMapState.Instance.UserProfile;
+
+    /// <summary>Readies the labels' pool and the slots, once in the map's life.</summary>
+    public void Init()
+    {
+        _cityUIPool = new ObjectPool<CityUI>(Templates.Get<CityUI>(nameof(CityUI)), 0, UIRoot.Instance.GlobalMapUIContainer);
+        CityPoints = RingPoints;
+    }
 
     public void SetMap(UserInfo[] users, SlotDictionary<int, GlobalMapSlot> usersPosition)
     {
@@ -177,7 +190,7 @@ internal sealed partial class GlobalMap : Component
             return;
 
         var city = Templates.Get<GlobalMapCity>(nameof(GlobalMapCity)).Clone(_citiesParent);
-        var label = Templates.Get<CityUI>(nameof(CityUI)).Clone(UIRoot.Instance.GlobalMapUIContainer);
+        var label = _cityUIPool!.Pop();
         var level = BuiltInTowns.Find(user.UserId) is null ? user.Level : int.MaxValue;
         city.Set(user, label, Sprites.Get($"GlobalMap/Town{LookAt(level)}"));
         SetCityPosition(city, slotId);

@@ -159,6 +159,8 @@ internal sealed partial class GlobalMapState : RehearsableWindow
         if (!IsOpen || _camera is not null)
             return;
 
+        if (!Map.IsInited)
+            Map.Init();
         ListenToTaps();
         WorldRoot.Instance.Node.SetActive(false);
         MainSceneManager.Instance.CameraController.Node.SetActive(false);

@@ -28,7 +28,6 @@ internal sealed partial class BuildingTooltip : Component
         _transformController.Offset = RoofOf(buildingTransform);
         _maxPopulation.Active = isCommunity;
         Node.Active = true;
-        Node.SetAsLastSibling();
         _canvasGroup.KillTweens();
         _canvasGroup.Alpha = 0;
         CancelCalls();

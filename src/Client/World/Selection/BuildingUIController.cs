@@ -32,7 +32,6 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
     public override void ShowTooltip()
     {
         base.ShowTooltip();
-        Node.SetAsLastSibling();
         Array.ForEach(_tooltipObjects, static part => part.Active = true);
         AdsAccelerationPanel.Active = CurrentBuilding is { } building
             && GameRoot.Instance.DiveDictionary.AdsPlacements.Count > 0

@@ -65,8 +65,12 @@ internal sealed partial class CloudsManager : SceneSingleton<CloudsManager>
 
     protected override void OnDestroy()
     {
-        _messenger?.ExpansionObjectRemoved -= OnExpansionObjectRemoved;
-        _messenger?.BuildingStateChanged -= OnBuildingStateChanged;
+        Log.Guard(() =>
+        {
+            _messenger?.ExpansionObjectRemoved -= OnExpansionObjectRemoved;
+            _messenger?.BuildingStateChanged -= OnBuildingStateChanged;
+            EventMessenger.Instance.CityChanged.Remove(OnCityChanged);
+        });
         base.OnDestroy();
     }
 

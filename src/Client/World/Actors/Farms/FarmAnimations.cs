@@ -16,11 +16,18 @@ internal abstract class FarmAnimations : IBuildingAnimations
 
     protected override void OnStart()
     {
-        _messenger = EventMessenger.Instance.GameEvents;
-        _messenger?.BuildingProductionBoxStateChanged += OnBuildingProductionBoxStateChanged;
+        Subscribe();
         Reset();
     }
 
+    protected void Subscribe()
+    {
+        _messenger = EventMessenger.Instance.GameEvents;
+        _messenger?.BuildingProductionBoxStateChanged += OnBuildingProductionBoxStateChanged;
+    }
+
+    // Sheep and bees look again whenever their view is bound, as cows do: at start-up the view is bound after their first
+    // look, and their own first clips would otherwise stand, leaving a working flock asleep and the bee keepers away.
     protected override void OnEnable()
     {
         BuildingController.InitializeCompleted.Add(Init);
@@ -36,7 +43,7 @@ internal abstract class FarmAnimations : IBuildingAnimations
     protected abstract void ShowChange(Production production, int boxIndex);
 
     // Put off, because the animals below are enabled after this and would start their first clip over it.
-    private void Init()
+    protected void Init()
     {
         if (BuildingController.Origin?.State.Type == BuildingStateType.Completed)
             CallLater(0, Reset);
@@ -88,7 +95,11 @@ internal abstract class GrazingAnimations(string eatClip, string sleepClip) : Fa
     }
 }
 
-internal sealed class CowDiveSkeletonController() : GrazingAnimations("cow_eat", "cow_sleep");
+/// <summary>Cows first look at their boxes once their view is bound.</summary>
+internal sealed class CowDiveSkeletonController() : GrazingAnimations("cow_eat", "cow_sleep")
+{
+    protected override void OnStart() => Subscribe();
+}
 
 internal sealed class SheepDiveSkeletonController() : GrazingAnimations("sheep_eat", "sheep_sleep");
 
@@ -118,6 +129,9 @@ internal sealed class ChickenDiveSkeletonController : FarmAnimations
     }
 
     public void ForceUpate() => Reset();
+
+    // The farm's view resets the hens itself once it is bound.
+    protected override void OnEnable() => Init();
 
     protected override void OnStart()
     {

@@ -94,9 +94,17 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
         PlaySequence(clips.Select(clip => KeyValuePair.Create(clip, 1)), onCompleted: then);
     }
 
+    // The rules raise this inside their own step: a worker that can't wave must not break it, nor be heard of.
     private void OnTrainStateChanged(City city, ValueChangedArgs<TrainBase> args)
     {
-        if ((args.Old, args.New) is (StayingTrain, TravellingTrain) or (TravellingTrain or null, StayingTrain))
-            PlaySignal();
+        try
+        {
+            if ((args.Old, args.New) is (StayingTrain, TravellingTrain) or (TravellingTrain or null, StayingTrain))
+                PlaySignal();
+        }
+        catch (Exception)
+        {
+            // Swallowed on purpose.
+        }
     }
 }

@@ -13,15 +13,16 @@ internal sealed class FenceCityManager : Component
     /// <summary>The eight cells around a point, and the point itself.</summary>
     public static Point[] GetNeighbors(Point point) => [.. BuildingBuilder.Around(point, 1, 1), point];
 
-    public void UpdateFenceInPoint(Point point) => CallLater(ChangeDelay, () =>
+    // The game root runs the delays, so that they also end while the town is switched off behind the global map.
+    public void UpdateFenceInPoint(Point point) => Root.InvokeDelay(() =>
     {
         foreach (var cell in GetNeighbors(point))
             ViewOf(Root.UserProfile.City.Map[cell]?.Building)?.DoUpdateFence();
-    });
+    }, ChangeDelay);
 
-    public void UpdateAllFenceInCity(UserProfile profile) => CallLater(CityDelay, () => JoinAll(profile));
+    public void UpdateAllFenceInCity(UserProfile profile) => Root.InvokeDelay(() => JoinAll(profile), CityDelay);
 
-    public void UpdateAllFenceInMyCity() => CallLater(ChangeDelay, () => JoinAll(Root.UserProfile));
+    public void UpdateAllFenceInMyCity() => Root.InvokeDelay(() => JoinAll(Root.UserProfile), ChangeDelay);
 
     protected override void OnCreate() => MainSceneManager.Instance.RegisterManager(Subscribe);
 
@@ -44,7 +45,14 @@ internal sealed class FenceCityManager : Component
         foreach (var view in profile.City.Buildings.Select(ViewOf).OfType<FencesBuildingController>())
         {
             view.CurrentProfile = profile;
-            Log.Guard(view.DoUpdateFence);
+            try
+            {
+                view.DoUpdateFence();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"{exception}");
+            }
         }
     }
 
