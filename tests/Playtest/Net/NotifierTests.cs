@@ -101,6 +101,23 @@ public sealed class NotifierTests
         game.StartServer().WaitUntil(() => socket.IsAuthorized && socket.IsChannelConnected($"player_{game.Profile.Id}"));
     }
 
+    [Fact]
+    public void An_authorization_read_after_the_socket_closed_leaves_it_unauthorized()
+    {
+        using var game = StartConnected(new Setup { ServerOnDisk = true });
+        var socket = game.Root.socketServer;
+
+        // The answer and the close both come in while no frame runs, so the next frame hears them together.
+        socket.Connect();
+        Thread.Sleep(500);
+        game.StopServer();
+        Thread.Sleep(500);
+        game.Step();
+
+        Assert.Equal((true, false), (socket.ForceDisconnected, socket.IsAuthorized));
+        game.StartServer().WaitUntil(() => socket.IsAuthorized && socket.IsChannelConnected($"player_{game.Profile.Id}"));
+    }
+
     private static Playtest StartConnected(Setup? setup = null)
     {
         var game = Playtest.Start(Towns.AfterTutorial, setup);
