@@ -130,14 +130,17 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_start_without_a_server_says_so_and_goes_on_when_it_comes()
+    public void A_start_without_a_server_shows_a_slow_connection_and_goes_on_when_it_comes()
     {
         using var game = Playtest.Launch(Trading.Town);
         game.IsOffline = true;
 
-        game.WaitForText("Connection lost", seconds: 15).IsOffline = false;
-        game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
+        game.WaitForText("Slow connection", seconds: 15).Wait(12);
+        var wasPopupShown = Watcher.IsPopupShown;
+        game.IsOffline = false;
+        game.WaitForTown();
 
+        Assert.False(wasPopupShown);
         Assert.False(Watcher.IsPopupShown);
     }
 
