@@ -11,6 +11,7 @@ internal sealed partial class LostConnectionController : Component
     private const float ProbePeriod = 2;
     private const float ProbeTimeout = 5;
     private const float ResumeCheckDelay = 1;
+    private const float MinLoadingProgress = 0.2f;
 
     [Wired] private Node _popup;
     [Wired] private Node _slowSign;
@@ -22,12 +23,13 @@ internal sealed partial class LostConnectionController : Component
 
     public void CheckConnect() => Navigations(Server.InternetConnectionState && Server.CurrentRequestState != RequestState.NoConnection);
 
-    /// <summary>Shows the popup, or hides it if the game has been loaded.</summary>
+    /// <summary>Shows the popup, or hides it if the game has been loaded. Early in a loading step it does neither.</summary>
     public void Navigations(bool enable)
     {
-        var state = GameRoot.Instance.CurrentState;
-        if (state == LoadingState.SplashScreen)
+        if (GameRoot.Instance.CurrentStepProgress < MinLoadingProgress)
             return;
+
+        var state = GameRoot.Instance.CurrentState;
 
         if (enable)
         {

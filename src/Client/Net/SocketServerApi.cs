@@ -21,7 +21,7 @@ internal sealed partial class SocketServerApi : Component
 
     public bool IsAuthorized { get; private set; }
 
-    /// <summary>From a close of the socket until the next authorization that it can carry.</summary>
+    /// <summary>From a close of the socket until the next authorization is sent.</summary>
     public bool ForceDisconnected { get; private set; }
 
     /// <summary>Opens the socket; the routine ends when it is open or has failed. The first address is kept for good.</summary>
@@ -36,13 +36,12 @@ internal sealed partial class SocketServerApi : Component
         return StartCoroutine(_webSocket.Connect());
     }
 
-    /// <summary>Sends the authorization.</summary>
+    /// <summary>Sends the authorization, as the player whose town the main scene holds.</summary>
     public void Connect()
     {
-        // The main scene may be showing another player's town, so the id comes from the login.
-        var server = GameRoot.Instance.serverAPI;
-        SendFrame(new NotifierAuthorizeCommand { UserId = server.UserId, Sign = server.Sign });
-        ForceDisconnected = !IsConnected;
+        var userId = MainSceneManager.Instance.UserProfile.Id;
+        SendFrame(new NotifierAuthorizeCommand { UserId = userId, Sign = GameRoot.Instance.serverAPI.Sign });
+        ForceDisconnected = false;
         Connected.Raise();
         Log.Info("[WEB_SOCKET] connected succesfully");
     }

@@ -39,6 +39,43 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_failed_request_is_posted_again_before_the_failure_is_reported()
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent();
+        var server = game.Root.serverAPI;
+        var seen = new List<string>();
+        void Note(LogEntry entry)
+        {
+            var step = entry.Message switch
+            {
+                "SEND TO SERVER" => "post",
+                "<color=red>Send error. Retry...</color>" => "log",
+                _ when entry.Message.StartsWith("=> Send to server => ", StringComparison.Ordinal) => "text",
+                _ => null,
+            };
+            if (step is not null)
+                seen.Add(step);
+        }
+
+        var wire = new Wiretap(game) { LosesAnswers = true };
+        server.ObtainedProcessError.Add(() => seen.Add("retried"));
+        server.WWWError.Add((_, _) => seen.Add($"error {server.CurrentRequestState}"));
+        Log.Written += Note;
+        try
+        {
+            game.SellWheat().Wait(4.5f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(["post", "text", "post", "text", "retried", "log", "error NoConnection"], seen);
+        wire.LosesAnswers = false;
+        game.Rest();
+    }
+
+    [Fact]
     public void Quitting_keeps_what_is_in_flight_queued_and_waiting_exactly_once()
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
@@ -130,14 +167,17 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_start_without_a_server_says_so_and_goes_on_when_it_comes()
+    public void A_start_without_a_server_shows_a_slow_connection_and_goes_on_when_it_comes()
     {
         using var game = Playtest.Launch(Trading.Town);
         game.IsOffline = true;
 
-        game.WaitForText("Connection lost", seconds: 15).IsOffline = false;
-        game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
+        game.WaitForText("Slow connection", seconds: 15).Wait(12);
+        var wasPopupShown = Watcher.IsPopupShown;
+        game.IsOffline = false;
+        game.WaitForTown();
 
+        Assert.False(wasPopupShown);
         Assert.False(Watcher.IsPopupShown);
     }
 

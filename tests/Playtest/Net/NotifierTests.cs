@@ -75,6 +75,49 @@ public sealed class NotifierTests
         Assert.Equal("""{"MarketStallIndex":1,"Count":2,"Profit":30}""", sale.Serialize());
     }
 
+    [Fact]
+    public void The_authorization_names_the_player_whose_town_is_held_and_always_ends_a_disconnection()
+    {
+        using var game = StartConnected(new Setup { ServerOnDisk = true });
+        var (socket, server) = (game.Root.socketServer, game.Root.serverAPI);
+        var (connected, authorized) = (0, 0);
+        socket.Connected.Add(() => connected++);
+        socket.Authorized.Add(() => authorized++);
+
+        // The game server, which would refuse the other id, hears nothing meanwhile.
+        var loginId = server.UserId;
+        _ = new Wiretap(game) { ForgedAnswer = new MultiEvent() };
+        game.ComparesWithServer = false;
+        server.UserId = loginId + 1;
+        socket.Connect();
+        game.WaitUntil(() => authorized == 1, seconds: 5);
+        server.UserId = loginId;
+        game.Intercept = null;
+
+        game.StopServer().WaitUntil(() => socket.ForceDisconnected);
+        socket.Connect();
+        Assert.Equal((2, false), (connected, socket.ForceDisconnected));
+
+        game.StartServer().WaitUntil(() => socket.IsAuthorized && socket.IsChannelConnected($"player_{game.Profile.Id}"));
+    }
+
+    [Fact]
+    public void An_authorization_read_after_the_socket_closed_leaves_it_unauthorized()
+    {
+        using var game = StartConnected(new Setup { ServerOnDisk = true });
+        var socket = game.Root.socketServer;
+
+        // The answer and the close both come in while no frame runs, so the next frame hears them together.
+        socket.Connect();
+        Thread.Sleep(500);
+        game.StopServer();
+        Thread.Sleep(500);
+        game.Step();
+
+        Assert.Equal((true, false), (socket.ForceDisconnected, socket.IsAuthorized));
+        game.StartServer().WaitUntil(() => socket.IsAuthorized && socket.IsChannelConnected($"player_{game.Profile.Id}"));
+    }
+
     private static Playtest StartConnected(Setup? setup = null)
     {
         var game = Playtest.Start(Towns.AfterTutorial, setup);

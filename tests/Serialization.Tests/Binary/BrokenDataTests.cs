@@ -92,6 +92,9 @@ public sealed class BrokenDataTests
     [InlineData("Plane Expansions", "'Expansions' is null.")]
     [InlineData("Map", "'subject' is null.")]
     [InlineData("Copter", "'subject' is null.")]
+    [InlineData("Map Storages", "'subject' is null.")]
+    [InlineData("Copter Trains", "'subject' is null.")]
+    [InlineData("Trains", "'Trains' is null.")]
     public void A_city_checks_its_lists_first_and_its_records_by_their_own_writers(string missing, string message)
     {
         var city = Pins.Profile.Value.City;
@@ -107,6 +110,8 @@ public sealed class BrokenDataTests
         AssertFails("'Message' is null.", () => Write(new MailMessage { Subject = null!, Message = null! }));
         AssertFails("'Rewards' is null.", () => Write(new DailyQuest { Tasks = null!, Rewards = null! }));
         AssertFails("'Url' is null.", () => Write(new Bundle { Name = null!, Url = null!, Hash = "" }));
+        AssertFails("'AccumulatedCounters' is null.", () => Write(new Achievements { Rewarded = null!, AccumulatedCounters = null! }));
+        AssertFails("'Rewarded' is null.", () => Write(new Achievements { Rewarded = null! }));
 
         var factory = (FactoryBuilding)Pins.Profile.Value.City.Buildings.First(building => building is FactoryBuilding);
         factory.Production.Prop = null!;

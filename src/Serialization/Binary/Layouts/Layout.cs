@@ -66,12 +66,14 @@ internal sealed class Layout<T> where T : class
     }
 
     /// <summary>A map of records that carry their own keys, stored as the list of its values.</summary>
+    /// <param name="checkedFirst">False for a map that is found missing only when its turn comes to be written.</param>
     public Layout<T> Keyed<TKey, TValue>(
         Expression<Func<T, IEnumerable<KeyValuePair<TKey, TValue>>>> member,
         Func<TValue, TKey> key,
-        Codec<List<TValue>>? list = null)
+        Codec<List<TValue>>? list = null,
+        bool checkedFirst = true)
     {
-        return Require(member).Collection(member, (list ?? Codec.Records<TValue>()).Holding<List<KeyValuePair<TKey, TValue>>>(
+        return (checkedFirst ? Require(member) : CheckedWhenWritten(member)).Collection(member, (list ?? Codec.Records<TValue>()).Holding<List<KeyValuePair<TKey, TValue>>>(
             pairs => pairs.ConvertAll(pair => pair.Value),
             values => values.ConvertAll(value => KeyValuePair.Create(key(value), value))));
     }

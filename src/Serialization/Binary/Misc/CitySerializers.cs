@@ -1,17 +1,17 @@
 namespace Garnock.Serialization.Binary.Misc;
 
 /// <summary>
-/// The population and the links from cells to what stands on them are not stored: the rules assemble them. The map, the
-/// copter and the plane are found missing by their own writers.
+/// The population and the links from cells to what stands on them are not stored: the rules assemble them. The storages, the
+/// trains and the records are found missing when their turn comes to be written.
 /// </summary>
 internal sealed class CitySerializer() : RecordSerializer<City>(layout => layout
     .List(c => c.Buildings)
     .List(c => c.BuildingStorage)
     .List(c => c.Expansions)
     .Nullable(c => c.Map)
-    .Keyed(c => c.Storages, each => each.Type)
+    .Keyed(c => c.Storages, each => each.Type, checkedFirst: false)
     .Nullable(c => c.Copter)
-    .Keyed(c => c.Trains, each => each.Prop)
+    .Keyed(c => c.Trains, each => each.Prop, checkedFirst: false)
     .Nullable(c => c.Plane)
     .Nullable(c => c.Port));
 

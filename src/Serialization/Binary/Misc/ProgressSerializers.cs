@@ -2,7 +2,7 @@ namespace Garnock.Serialization.Binary.Misc;
 
 internal sealed class AchievementsSerializer() : RecordSerializer<Achievements>(layout => layout
     .Map(a => a.Levels, Codec.Enum<AchievementType>(), Codec.Int)
-    .Map(a => a.Rewarded, Codec.Enum<AchievementType>(), Codec.Int)
+    .Map(a => a.Rewarded, Codec.Enum<AchievementType>(), Codec.Int, checkedFirst: false)
     .Map(a => a.AccumulatedCounters, Codec.Enum<AchievementType>(), Codec.Int)
     .Map(a => a.TimeLimitedCounters, Codec.Enum<AchievementType>(), Counter))
 {
