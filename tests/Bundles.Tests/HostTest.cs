@@ -43,6 +43,10 @@ public abstract class HostTest : IDisposable
         }
     }
 
+    /// <summary>Waits, without playing a frame, for what other threads do.</summary>
+    protected static void WaitFor(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromMinutes(1)), "It never happened.");
+
     protected T Await<T>(T task) where T : IWait
     {
         RunUntil(() => task.IsDone);
@@ -66,9 +70,13 @@ public abstract class HostTest : IDisposable
         return answer!;
     }
 
-    /// <summary>A body that says when it has handed out its first bytes.</summary>
+    /// <summary>
+    /// A body that says when its reader comes back for more after its first bytes: by then the reader has counted them.
+    /// </summary>
     protected sealed class Telling(Stream inner, ManualResetEventSlim read) : Stream
     {
+        private bool _handedOut;
+
         public override bool CanRead => true;
 
         public override bool CanSeek => false;
@@ -81,8 +89,10 @@ public abstract class HostTest : IDisposable
 
         public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
         {
+            if (_handedOut)
+                read.Set();
             var count = await inner.ReadAsync(buffer, cancellationToken);
-            read.Set();
+            _handedOut |= count > 0;
             return count;
         }
 

@@ -236,9 +236,10 @@ public sealed class LoadingTests : BundleTest
         Start();
         Platform.AwaitsNetwork = false;
 
+        // Both downloads are sent at once. The game's clock stands still until the halves are in, so that however slow the
+        // machine, neither is seen to stall and start over.
         BundleTask[] tasks = [Manager.LoadAsset("Assets/offer.txt", Offer), Manager.LoadAsset("Assets/offer.prefab", Offer)];
-        // Slowly, so that the halves arrive before the downloads are seen to stall and start over.
-        RunUntil(() => bodies.Count == 2 && bodies.All(each => each.Sent.Wait(10)) && tasks.All(task => task.Progress > 0 || Pause()));
+        WaitFor(() => bodies.Count == 2 && bodies.All(each => each.Sent.IsSet));
         Platform.Step(2);
         var halfway = tasks.Select(task => task.Progress).ToArray();
         foreach (var (body, sent) in bodies)
@@ -247,14 +248,11 @@ public sealed class LoadingTests : BundleTest
             sent.Dispose();
         }
 
+        // Each frame now waits for the rest to arrive.
+        Platform.AwaitsNetwork = true;
         Assert.All(halfway, progress => Assert.InRange(progress, 0.4f, 0.6f));
         Assert.All(tasks, task => Assert.Null(Await(task).Error));
-
-        static bool Pause()
-        {
-            Thread.Sleep(5);
-            return false;
-        }
+        Assert.Equal(2, bodies.Count);
     }
 
     [Fact]
