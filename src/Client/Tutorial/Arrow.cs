@@ -13,13 +13,26 @@ internal sealed class Arrow : SceneSingleton<Arrow>
     /// <summary>Keeps the arrow as visible as it is, whatever the popups do.</summary>
     public bool LockHide { get; set; }
 
-    /// <summary>It points down unless it is rotated, and bobs for as long as it is shown.</summary>
+    /// <summary>How far into the top of what it points down at the tip reaches: inside what takes the click, short of its picture.</summary>
+    private const float TipDepth = 8;
+
+    /// <summary>It points down unless it is rotated, and bobs for as long as it is shown, back from its tip and never past it.</summary>
     public static Arrow Create()
     {
         const float size = 130;
         var arrow = new Arrow { _transformUi = new TransformUI(), _group = new CanvasGroup() };
+        var bobbing = new Bobbing();
         return arrow.Named("Arrow").Sized(size, size).Also(arrow._transformUi, arrow._group)
-            .Holding(Kit.Icon("Ui/Arrow", size).Also(new Bobbing()));
+            .Holding(Kit.Icon("Ui/Arrow", size).At(0, bobbing.Reach.Y).Also(bobbing));
+    }
+
+    /// <summary>Raises an arrow that points down into an element until its tip stands just inside the element's top.</summary>
+    public void KeepTipAtTopOf(UiNode element)
+    {
+        var scale = Node.Root.LocalScale.Y;
+        var rise = element.WorldRect.Max.Y - TipDepth * scale - UiNode.WorldRect.Min.Y;
+        if (rise > 0)
+            Node.Position += new Vector3(0, rise, 0);
     }
 
     /// <summary>Puts its middle on an element's, plus an offset in canvas units. It doesn't follow the element.</summary>

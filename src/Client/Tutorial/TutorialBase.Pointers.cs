@@ -17,6 +17,8 @@ partial class TutorialBase
     protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0)
     {
         Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation);
+        if (rotation == 0 && offset.Y > 0)
+            Arrow.Instance.KeepTipAtTopOf(element);
         Arrow.Instance.SetLastSubling();
     }
 

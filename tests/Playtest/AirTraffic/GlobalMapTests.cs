@@ -14,7 +14,7 @@ public sealed class GlobalMapTests
     {
         using var game = Playtest.Start(AirportTowns.Idle);
         var views = Playtest.All<BuildingController>().Count;
-        var zoom = game.CityView.MainCamera.Size;
+        var (zoom, sight) = (game.CityView.MainCamera.Size, game.CityView.Node.Position.XY());
 
         game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
         Assert.NotSame(game.City, WorldRoot.Instance.Buildings.City);
@@ -29,6 +29,7 @@ public sealed class GlobalMapTests
         game.WaitForClearScreen();
         Assert.Equal(views, Playtest.All<BuildingController>().Count);
         Assert.Equal(zoom, game.Wait(2).CityView.MainCamera.Size, 0.05f);
+        Assert.True(Vector2.Distance(sight, game.CityView.Node.Position.XY()) < 0.05f, $"Home at {game.CityView.Node.Position}, left at {sight}.");
         game.TapBuilding("Train Station").WaitFor<Airport>();
     }
 

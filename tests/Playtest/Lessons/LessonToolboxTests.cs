@@ -79,8 +79,35 @@ public sealed class LessonToolboxTests
         Assert.True(PopupManager.Instance.GetPopup(TutorialBase.RightMovie)!.IsOpen);
     }
 
+    [Theory]
+    [InlineData(75, false)]
+    [InlineData(200, true)]
+    public void An_arrow_pointing_down_at_a_button_stands_its_tip_just_inside_the_top_and_bobs_back_from_it(float offset, bool clear)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var button = Scenes.Find<MainPanel>()!.ShopButton.UiNode;
+        var arrow = Arrow.Instance;
+        ScriptedLesson.Point(button, new Vector2(0, offset));
+
+        var tip = arrow.UiNode.WorldRect.Min.Y;
+        var top = button.WorldRect.Max.Y;
+        if (clear)
+            Assert.True(tip > top, $"Tip {tip} under the top {top}.");
+        else
+            Assert.InRange(top - tip, 1, 12);
+
+        var picture = Playtest.All<Image>(arrow).Single().UiNode;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            Assert.True(picture.WorldRect.Min.Y >= tip - 0.5f, $"The picture dips to {picture.WorldRect.Min.Y} past {tip}.");
+        }
+    }
+
     private sealed class ScriptedLesson : TutorialBase
     {
+        public static void Point(UiNode element, Vector2 offset) => PointAt(element, offset);
+
         public override void Launch()
         {
         }

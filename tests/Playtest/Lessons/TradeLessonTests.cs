@@ -9,8 +9,54 @@ public sealed class TradeLessonTests
     [Fact]
     public void The_old_exchange_is_shown_at_its_level_and_explained_once_it_is_open_again()
     {
-        using var game = Playtest.Start(Towns.Bare(17).With(town =>
-            (town.Profile.TutorialStep, town.Profile.Cash) = (~(1 << Start | 1 << Trade), 500)));
+        using var game = Playtest.Start(OldExchange);
+        ReopenTheExchange(game);
+
+        Assert.IsType<TradeTutorial>(Pupil.Lesson);
+        Pupil.Of(game).FollowLessons();
+
+        Pupil.AssertInputIsFree();
+        Assert.True(game.WaitFor<TradeExchangeWindow>().IsOpen);
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+        Assert.IsType<LoadingPlane>(game.ServerProfile.City.Plane);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(2560, 1080, "ru")]
+    public void The_words_of_the_lesson_leave_the_crates_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(OldExchange, new Setup { Language = language, ScreenSize = new(width, height) });
+        ReopenTheExchange(game);
+
+        var said = 0;
+        var pupil = new Pupil(game)
+        {
+            BeforeMove = kind =>
+            {
+                if (kind != "dialogue" || Scenes.Find<TradeExchangeWindow>() is not { WindowState: WindowState.Opened } window)
+                    return;
+
+                var popup = Playtest.All<TutorialPopup>().Single(popup => popup.IsOpen);
+                var words = Playtest.All<Label>(popup).MaxBy(label => label.Text.Length)!.UiNode.WorldRect;
+                var crates = window.BoxCells.Where(cell => cell.Node.ActiveInScene).ToList();
+                Assert.NotEmpty(crates);
+                foreach (var crate in crates)
+                    Assert.False(words.Overlaps(crate.Button.UiNode.WorldRect), $"'{game.VisibleTexts(crate.Node).FirstOrDefault()}' under {words}");
+                said++;
+            },
+        };
+        pupil.FollowLessons();
+        Assert.True(said >= 5, $"{said} words looked at.");
+    }
+
+    private static Town OldExchange => Towns.Bare(17).With(town =>
+        (town.Profile.TutorialStep, town.Profile.Cash) = (~(1 << Start | 1 << Trade), 500));
+
+    /// <summary>Follows the lesson that shows the exchange, rebuilds it, and stops where the lesson on its window begins.</summary>
+    private static void ReopenTheExchange(Playtest game)
+    {
         var exchange = game.Building(TradeTowns.Exchange);
         Assert.IsType<TradeStart>(Pupil.Lesson);
 
@@ -20,13 +66,5 @@ public sealed class TradeLessonTests
         game.Tap("Finish");
         if (Pupil.Lesson is null)
             game.Tap("Action", within: game.WaitFor<Popup>()).WaitUntil(() => Pupil.Lesson is not null);
-
-        Assert.IsType<TradeTutorial>(Pupil.Lesson);
-        Pupil.Of(game).FollowLessons();
-
-        Pupil.AssertInputIsFree();
-        Assert.True(game.WaitFor<TradeExchangeWindow>().IsOpen);
-        Assert.Equal(~0, game.ServerProfile.TutorialStep);
-        Assert.IsType<LoadingPlane>(game.ServerProfile.City.Plane);
     }
 }

@@ -50,6 +50,27 @@ public sealed class SelectionTests
             Assert.True(Screen.Area.Contains(button.WorldRect.Min) && Screen.Area.Contains(button.WorldRect.Max), $"{button.WorldRect}");
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(15)]
+    public void A_site_s_timer_lies_on_its_front_half_at_any_zoom(float zoom)
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cottage", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 })));
+        var site = game.City.Buildings.First(building => building is { Prop.Name: "Cottage", State: ConstructionBuildingState });
+        game.CityView.SetCameraSize(zoom, immediately: true);
+        game.CityView.MoveCameraToPositionImmediately(site.Point.Get3DPosition().XY());
+
+        // Farther out, in front of the site stand the buildings that a timer hanging lower would cover.
+        var timer = game.Wait(0.5f).Control("Timer", BuildingSelectManager.Instance.GetBuildingUI(site)!.Node).UiNode.WorldRect.Center;
+        var footprint = RectUtils.GetRect(site);
+        var (middle, front) = (Playtest.PixelOf(site.Point.Get3DPosition(new Vector2(footprint.Width, footprint.Height) / 2)),
+            Playtest.PixelOf(site.Point.Get3DPosition()));
+        Assert.InRange(timer.Y, MathF.Min(middle.Y, front.Y), MathF.Max(middle.Y, front.Y));
+        Assert.Equal(middle.X, timer.X, 1f);
+    }
+
     [Fact]
     public void A_house_shows_its_residents_and_a_fence_until_something_else_is_clicked()
     {

@@ -7,11 +7,15 @@ partial class TutorialPopup
     public static readonly Vector2 UsualCharOffset = new(-50, 82);
 
     private const float BalloonRestScale = 0.8f;
+    private const float BottomFigureScale = 0.66f;
 
     /// <summary>The speaker stands on the foot of the screen.</summary>
     [Template(TutorialBase.BottomPopup)]
     private static TutorialPopup AtTheBottom() =>
-        Create(Align.BottomLeft, 10, 0, figureScale: 0.66f, textWidth: 640, isFramed: false, waitingRise: 0.34f);
+        Create(Align.BottomLeft, 10, 0, BottomFigureScale, textWidth: 640, isFramed: false, waitingRise: 0.34f);
+
+    /// <summary>The offset that keeps the girl of the popup at the foot of the screen where it stands at an offset of its own.</summary>
+    public static Vector2 BottomGirlStaying(Vector2 popupOffset) => UsualCharOffset - popupOffset * UsualCharScale.X / BottomFigureScale;
 
     /// <summary>Leaves the buttons in the corners in sight.</summary>
     [Template(TutorialBase.BuildingPopup)]
@@ -23,6 +27,9 @@ partial class TutorialPopup
 
     /// <summary>The width of a panel's frame, over which a framed figure ends.</summary>
     private const float FrameEdge = 12;
+
+    /// <summary>Room over the figure, in which a girl raised over a lowered balloon still shows whole.</summary>
+    private const float FigureHeadroom = 600;
 
     /// <param name="isFramed">Puts the figure in a portrait's frame, where the screen's edge doesn't end it.</param>
     /// <param name="waitingRise">
@@ -48,7 +55,7 @@ partial class TutorialPopup
         };
 
         // A framed speaker leans out of a portrait's frame, which ends the figure where its frame's foot is.
-        var figureRoom = new Mask().Stretched(new Insets(-90, isFramed ? FrameEdge : 0, -90, -40)).Holding(girl, popup._characterContainer);
+        var figureRoom = new Mask().Stretched(new Insets(-90, isFramed ? FrameEdge : 0, -90, -FigureHeadroom)).Holding(girl, popup._characterContainer);
         var figure = Kit.Area(width, height, [.. popup._characterBorders, figureRoom]).At(Align.BottomLeft);
         (popup._figure, popup._figureScale) = (figure, containerScale);
         var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left).Also(new CanvasGroup());

@@ -32,10 +32,10 @@ internal sealed class TradeTutorial : TutorialBase
 {
     private static readonly Vector2 BoxOffset = new(0, 75);
 
-    // The last balloon rises clear of the leaderboard, and the girl steps down by as much, so that she still stands on the
-    // foot of the screen: her place there is 345 below that of the other balloons.
-    private static readonly Vector2 LeadersPopupOffset = new(0, 110);
-    private static readonly Vector2 LeadersCharOffset = TutorialPopup.UsualCharOffset + new Vector2(0, -200 - 145);
+    // The words stand in the strip under the racks, where they cover none of the crates they speak of nor the buttons beside,
+    // and the girl stays on the foot of the screen.
+    private static readonly Vector2 PopupOffset = new(0, -290);
+    private static readonly Vector2 CharOffset = TutorialPopup.BottomGirlStaying(PopupOffset);
 
     public override void Launch() => StartCoroutine(Do());
 
@@ -62,7 +62,7 @@ internal sealed class TradeTutorial : TutorialBase
         PointAt(window.RewardsAndNextProductContainer, new(-200, 0), 90);
         yield return DoPointAndSay(window.RewardsAndNextProductContainer, new(-100, 0), -82, "trade_rewards");
         yield return DoPointAndSay(box, BoxOffset, 0, "trade_counts");
-        yield return DoPointAndSay(window.LeaderboardText.UiNode, new(75, 0), -82, "trade_leaders", LeadersPopupOffset, LeadersCharOffset);
+        yield return DoPointAndSay(window.LeaderboardText.UiNode, new(75, 0), -82, "trade_leaders");
 
         Arrow.Instance.Hide();
         Arrow.Instance.LockHide = false;
@@ -79,10 +79,9 @@ internal sealed class TradeTutorial : TutorialBase
         SwitchEventSystem(true);
     }
 
-    private IEnumerator DoPointAndSay(
-        UiNode target, Vector2 offset, float rotation, string token, Vector2 popupOffset = default, Vector2 charOffset = default)
+    private IEnumerator DoPointAndSay(UiNode target, Vector2 offset, float rotation, string token)
     {
         PointAt(target, offset, rotation);
-        yield return DoShowPopup(BottomPopup, Text(token), popupOffset, charOffset: charOffset);
+        yield return DoShowPopup(BottomPopup, Text(token), PopupOffset, charOffset: CharOffset);
     }
 }

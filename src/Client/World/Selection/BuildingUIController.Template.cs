@@ -17,8 +17,9 @@ partial class BuildingUIController
             ],
         };
 
-        // The timer hangs in front of the site, under the balloon, where an arrow pointing down at the site leaves it in sight.
-        var timer = Kit.Timer(210, 44).At(0, -74);
+        // The timer lies on the front half of the site's own ground, at any zoom: above the site's middle, an arrow pointing down
+        // at the site covers it, and farther out it covers the buildings that stand in front.
+        var timer = Kit.Timer(210, 44).Also(new WorldDistance { Distance = new(0, -0.7f) });
         (marker._timeLeftBlock, marker._timeLeft, marker._timeLeftProgress) = (timer.Node, timer.Label, timer);
 
         // The owner sets the two buttons' actions, and shows the one that pays even while the balloon around it is closed.

@@ -29,6 +29,9 @@ internal sealed class ForeignCityState : Window
 
     public ForeignCityMessenger Messenger { get; } = new();
 
+    /// <summary>Where the player was looking in the own town when the first of a run of visits began.</summary>
+    private Vector2 _homeSight;
+
     private static WindowsManager Windows => WindowsManager.Instance;
 
     private static FadeScreen Fade => UIRoot.Instance.FadeScreen;
@@ -40,7 +43,7 @@ internal sealed class ForeignCityState : Window
         var home = GameRoot.Instance.UserProfile;
         Fade.Show(() => MainSceneManager.Instance.SetCity(home, () =>
         {
-            CityView.SetCameraSizeToUserPreffered(immediately: true);
+            ComeBackToHomeSight();
             Fade.Hide();
             Hide();
             if (!Windows.IsShown(PlayerCity.Id, QueueLevel.GameStates))
@@ -49,16 +52,24 @@ internal sealed class ForeignCityState : Window
         }));
     }
 
-    /// <summary>The own town comes back as the player last zoomed it, not as near as the visit brought the camera.</summary>
     public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () =>
     {
-        CityView.SetCameraSizeToUserPreffered(immediately: true);
+        ComeBackToHomeSight();
         onComplete?.Invoke();
     });
+
+    /// <summary>The own town comes back where the player left it and as they last zoomed it, not where the visit brought the camera.</summary>
+    private void ComeBackToHomeSight()
+    {
+        CityView.MoveCameraToPositionImmediately(_homeSight);
+        CityView.SetCameraSizeToUserPreffered(immediately: true);
+    }
 
     protected override void ShowBefore(WindowEventArgs args)
     {
         var host = RequireContent<ForeignCityStateContent>().ForeignProfile;
+        if (WorldRoot.Instance.Buildings.City == GameRoot.Instance.UserProfile.City)
+            _homeSight = CityView.Node.Position.XY();
         MapClickManager.Instance.Map = host.City.Map;
         MapClickManager.Instance.ClickerEventMessenger = Messenger;
         foreach (var expansion in host.City.Expansions)
