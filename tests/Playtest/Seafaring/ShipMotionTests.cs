@@ -13,6 +13,8 @@ public sealed class ShipMotionTests
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var (motion, drawer) = Ship();
+        // Still water: the model turns from where it rocks, which would tilt these short stretches.
+        motion.EnableWavesSimulation = false;
         Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i * 0.1f, 0, 0))];
 
         (float Progress, Vector3 At, int Target, float Yaw)[] starts =
@@ -53,6 +55,11 @@ public sealed class ShipMotionTests
         Assert.False(motion.InMove);
         Assert.Equal(Pier, motion.Node.Position);
 
+        // A pause longer than the voyage leaves the rest of the way less than no time, and the turning after an acceleration with it.
+        motion.StartMove(outward, 0.1f, 900, 100, 0.5f, null);
+        motion.AccelerateMove(0.1f);
+        Assert.Equal((100 - 900 * 0.5f) / motion.MinMoveTime, motion.TurnSpeedFactor, 0.01f);
+
         var arrived = 0;
         motion.StartMove(outward, 0.1f, 900, 1000, 0.1f, () => arrived++);
         motion.StartMove(outward, 0.2f, 800, 1000, 0.1f, () => arrived++);
@@ -66,6 +73,22 @@ public sealed class ShipMotionTests
         game.WaitUntil(() => !motion.InMove, motion.MinMoveTime + 2);
         Assert.Equal(1, arrived);
         Assert.Equal(Pier, motion.Node.Position);
+    }
+
+    [Fact]
+    public void The_model_turns_towards_its_next_point_from_where_it_rocks_and_not_from_the_hull()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (motion, _) = Ship();
+        motion.EnableWavesSimulation = false;
+        var model = motion.Node.Children.Single();
+        model.LocalPosition = new Vector3(0, -1, 0);
+        Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i, 0, 0))];
+
+        motion.StartMove(outward, 0, 100, 1000, 0.1f, null);
+        game.Wait(1.5f);
+
+        Assert.Equal(-45, motion.Rotation, 1f);
     }
 
     [Fact]
