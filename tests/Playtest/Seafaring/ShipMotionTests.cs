@@ -13,8 +13,6 @@ public sealed class ShipMotionTests
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var (motion, drawer) = Ship();
-        // Still water: the model turns from where it rocks, which would tilt these short stretches.
-        motion.EnableWavesSimulation = false;
         Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i * 0.1f, 0, 0))];
 
         (float Progress, Vector3 At, int Target, float Yaw)[] starts =
@@ -76,19 +74,23 @@ public sealed class ShipMotionTests
     }
 
     [Fact]
-    public void The_model_turns_towards_its_next_point_from_where_it_rocks_and_not_from_the_hull()
+    public void A_rocking_ship_faces_its_way_along_the_short_stretches_of_its_route()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var (motion, _) = Ship();
-        motion.EnableWavesSimulation = false;
-        var model = motion.Node.Children.Single();
-        model.LocalPosition = new Vector3(0, -1, 0);
-        Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i, 0, 0))];
+        // As short as the stretches of the port's routes, shorter than the model bobs.
+        Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i * 0.05f, 0, 0))];
 
-        motion.StartMove(outward, 0, 100, 1000, 0.1f, null);
-        game.Wait(1.5f);
+        motion.StartMove(outward, 0, 30, 30, 0.1f, null);
+        game.Wait(1);
+        var headings = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Wait(0.05f);
+            headings.Add(motion.Rotation);
+        }
 
-        Assert.Equal(-45, motion.Rotation, 1f);
+        Assert.All(headings, yaw => Assert.True(MathF.Abs(Maths.DeltaAngle(yaw, 0)) < 5, $"yaw {yaw}"));
     }
 
     [Fact]

@@ -196,7 +196,8 @@ internal sealed class ShipMoveController : Component
     private void SetTargetRotation()
     {
         var target = _path[_currentTargetIndex].XY();
-        var position = _rotatableTransform.Position.XY();
+        // From the hull, not the rocking model: the bobbing would tilt the short stretches of the route.
+        var position = Node.Position.XY();
         var direction = (target - position).Normalized();
         var toLeft = target.X < position.X;
         var reference = toLeft ? -Vector2.UnitX : Vector2.UnitX;
