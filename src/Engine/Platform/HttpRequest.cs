@@ -11,6 +11,7 @@ public sealed class HttpRequest(string url) : IWait, IDisposable
 {
     public const string TimeoutError = "Timeout";
     public const string AbortedError = "Aborted";
+    public const string TooLongError = "Too long";
 
     private readonly CancellationTokenSource _cancellation = new();
     private IReadOnlyDictionary<string, string> _responseHeaders = new Dictionary<string, string>();
@@ -30,6 +31,9 @@ public sealed class HttpRequest(string url) : IWait, IDisposable
 
     /// <summary>In seconds from <see cref="Send"/>; 0 waits for ever.</summary>
     public float Timeout { get; set; }
+
+    /// <summary>An answer longer than this many bytes is cut off with <see cref="TooLongError"/>; 0 takes any length.</summary>
+    public long MaxBytes { get; set; }
 
     public bool IsDone { get; private set; }
 
@@ -111,6 +115,9 @@ public sealed class HttpRequest(string url) : IWait, IDisposable
             using var message = CreateMessage();
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token);
             var body = await ReadAsync(response.Content);
+            if (body is null)
+                return new Reply(TooLongError, (int)response.StatusCode);
+
             var headers = response.Headers.Concat(response.Content.Headers)
                 .ToDictionary(header => header.Key, header => string.Join(",", header.Value), StringComparer.OrdinalIgnoreCase);
             var status = (int)response.StatusCode;
@@ -141,7 +148,8 @@ public sealed class HttpRequest(string url) : IWait, IDisposable
         return message;
     }
 
-    private async Task<byte[]> ReadAsync(HttpContent content)
+    /// <returns>Null when the answer outgrows <see cref="MaxBytes"/>.</returns>
+    private async Task<byte[]?> ReadAsync(HttpContent content)
     {
         _expected = content.Headers.ContentLength ?? 0;
         await using var stream = await content.ReadAsStreamAsync(_cancellation.Token);
@@ -152,7 +160,8 @@ public sealed class HttpRequest(string url) : IWait, IDisposable
             while (await stream.ReadAsync(buffer, _cancellation.Token) is > 0 and var count)
             {
                 body.Write(buffer, 0, count);
-                Interlocked.Add(ref _received, count);
+                if (Interlocked.Add(ref _received, count) > MaxBytes && MaxBytes > 0)
+                    return null;
             }
         }
         finally

@@ -31,6 +31,17 @@ public sealed class MayorTests
     }
 
     [Fact]
+    public void A_marker_that_finds_no_town_hall_says_so_and_still_shows()
+    {
+        var last = Towns.Config.Achievements.Values.Last(prop => prop.Levels[1].Time == 0);
+        using var game = Playtest.Launch(Reached(last.Type).With(town =>
+            town.Profile.City.Buildings.Remove(town.Profile.City.FindBuilding(BuildingNames.TownHall)!)));
+        game.ExpectError("The achievement marker found no town hall to stand over").WaitForTown();
+
+        game.WaitUntil(() => Playtest.All<Button>().Any(each => each.Node.Name == "AchievementMarker"));
+    }
+
+    [Fact]
     public void A_level_won_against_the_clock_waits_in_the_window_beside_its_stars_but_the_town_hall_does_not_announce_it()
     {
         const AchievementType sale = AchievementType.FinalSale;

@@ -91,4 +91,28 @@ public sealed class HoldTests
         Assert.True(buoy.Active);
         Assert.False(town.IsFull || town.Node.Find("Hull/Empty")!.Active);
     }
+
+    [Fact]
+    public void A_neighbours_port_shows_none_of_the_visitors_ships()
+    {
+        using var game = Playtest.Start(PortSteps.Harbour);
+        var home = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
+        game.WaitUntil(() => home.ShipTransform.Active && home.Ship is StayingPortShip);
+        var host = Towns.Level(33).Create()!;
+        host.Id = 77;
+        host.City.Port!.Ships.Clear();
+
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        game.WaitFor<MainMenuWindow>(seconds: 30);
+        game.Wait(1);
+
+        var port = host.City.Buildings.First(building => building.Prop.Type == BuildingType.Port);
+        var view = game.ViewOf(port).Node.GetInChildren<PortShipController>()!;
+        Assert.Null(view.Ship);
+        Assert.False(view.ShipTransform.Active || view.Node.Find("Buoy")!.Active || (view.Badge?.Node.ActiveInScene ?? false));
+
+        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>(), 30);
+        home = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
+        game.WaitUntil(() => home.ShipTransform.Active && home.Ship is StayingPortShip && home.Badge!.Node.ActiveInScene);
+    }
 }

@@ -53,6 +53,11 @@ public sealed class ShipMotionTests
         Assert.False(motion.InMove);
         Assert.Equal(Pier, motion.Node.Position);
 
+        // A pause longer than the voyage leaves the rest of the way less than no time, and the turning after an acceleration with it.
+        motion.StartMove(outward, 0.1f, 900, 100, 0.5f, null);
+        motion.AccelerateMove(0.1f);
+        Assert.Equal((100 - 900 * 0.5f) / motion.MinMoveTime, motion.TurnSpeedFactor, 0.01f);
+
         var arrived = 0;
         motion.StartMove(outward, 0.1f, 900, 1000, 0.1f, () => arrived++);
         motion.StartMove(outward, 0.2f, 800, 1000, 0.1f, () => arrived++);
@@ -66,6 +71,26 @@ public sealed class ShipMotionTests
         game.WaitUntil(() => !motion.InMove, motion.MinMoveTime + 2);
         Assert.Equal(1, arrived);
         Assert.Equal(Pier, motion.Node.Position);
+    }
+
+    [Fact]
+    public void A_rocking_ship_faces_its_way_along_the_short_stretches_of_its_route()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var (motion, _) = Ship();
+        // As short as the stretches of the port's routes, shorter than the model bobs.
+        Vector3[] outward = [.. Enumerable.Range(0, Points).Select(i => new Vector3(i * 0.05f, 0, 0))];
+
+        motion.StartMove(outward, 0, 30, 30, 0.1f, null);
+        game.Wait(1);
+        var headings = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Wait(0.05f);
+            headings.Add(motion.Rotation);
+        }
+
+        Assert.All(headings, yaw => Assert.True(MathF.Abs(Maths.DeltaAngle(yaw, 0)) < 5, $"yaw {yaw}"));
     }
 
     [Fact]

@@ -151,6 +151,36 @@ public sealed class SocialManagerTests
     }
 
     [Fact]
+    public void A_photo_that_never_ends_or_never_comes_gives_the_default_avatar()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        long sent = 0;
+        using var endless = Photographer(async stream =>
+        {
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Type: image/png\r\n\r\n"u8.ToArray());
+            var chunk = new byte[64 * 1024];
+            while (true)
+            {
+                await stream.WriteAsync(chunk);
+                Interlocked.Add(ref sent, chunk.Length);
+            }
+        });
+        using var silent = Photographer(_ => Task.Delay(Timeout.Infinite));
+        Sprite? fromEndless = null, fromSilent = null;
+        game.Platform.AwaitsNetwork = false;
+
+        AvatarsManager.LoadPictureByUrl($"http://127.0.0.1:{Port(endless)}/me.png", sprite => fromEndless = sprite);
+        AvatarsManager.LoadPictureByUrl($"http://127.0.0.1:{Port(silent)}/me.png", sprite => fromSilent = sprite);
+        game.WaitUntil(() => fromEndless is not null && fromSilent is not null, 40);
+
+        Assert.Equal("Avatars/1", fromEndless?.Name);
+        Assert.Equal("Avatars/1", fromSilent?.Name);
+        Assert.True(Interlocked.Read(ref sent) < 64 * 1024 * 1024, $"{Interlocked.Read(ref sent)} bytes taken in");
+
+        static int Port(System.Net.Sockets.TcpListener listener) => ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    [Fact]
     public void A_strangers_live_trade_score_is_ranked_and_stays_off_the_friends_board()
     {
         using var game = Playtest.Start(Towns.Level(17));
@@ -207,5 +237,39 @@ public sealed class SocialManagerTests
 
         Assert.Equal([(5, 1, 30), (6, 2, 20)], table.UsersData.Values.Select(row => (row.UserId, row.LbPosition, row.Score)));
         Assert.Equal((3, 2), (EventsLeaderboard.GetUserOldPosition(5, group), EventsLeaderboard.GetUserOldPosition(6, group)));
+    }
+
+    /// <summary>A web server on this machine that answers every request as it is told.</summary>
+    private static System.Net.Sockets.TcpListener Photographer(Func<System.Net.Sockets.NetworkStream, Task> answer)
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                while (true)
+                {
+                    var client = await listener.AcceptTcpClientAsync();
+                    _ = Task.Run(async () =>
+                    {
+                        using (client)
+                        {
+                            try
+                            {
+                                await answer(client.GetStream());
+                            }
+                            catch (IOException)
+                            {
+                            }
+                        }
+                    });
+                }
+            }
+            catch (Exception exception) when (exception is System.Net.Sockets.SocketException or ObjectDisposedException)
+            {
+            }
+        });
+        return listener;
     }
 }

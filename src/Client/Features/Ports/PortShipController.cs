@@ -64,7 +64,17 @@ internal sealed class PortShipController : Component
 
     public void UpdateData()
     {
-        if (!_isInit || PortKit.Port is not { } port || !IsOwnTown())
+        if (!_isInit)
+            return;
+
+        // A view serves a visited town too: it must not keep the visitor's ship there.
+        if (!IsOwnTown())
+        {
+            HideShip();
+            return;
+        }
+
+        if (PortKit.Port is not { } port)
             return;
 
         if (port.Ships.Values.FirstOrDefault(ship => ship.Prop.Id == Id) is { } owned)
@@ -150,6 +160,16 @@ internal sealed class PortShipController : Component
     private bool IsOwnTown() => !ShipOnGameMap
         || (Node.GetInParent<BuildingController>()?.Origin is { } building
             && Utils.CityFindBuildingByType<PortBuilding>(BuildingType.Port) == building);
+
+    private void HideShip()
+    {
+        StopWaiting();
+        _ship = null;
+        _travelingShip = null;
+        _shipTransform.SetActive(false);
+        _buoy?.SetActive(false);
+        _uiController?.Node.SetActive(false);
+    }
 
     private void SetTraveling(TravelingPortShip ship)
     {

@@ -72,7 +72,7 @@ internal sealed class ShipMoveController : Component
         _path.AddRange(path.Reverse().Skip(1));
 
         // Still on the way out: the pause to come has to fit into the voyage.
-        _totalTime = progressNow < 0.5f ? Math.Max(0, totalTime - _shipLoadingTime) : totalTime;
+        _totalTime = progressNow < 0.5f ? totalTime - _shipLoadingTime : totalTime;
         _currentTargetIndex = (int)Math.Round((_path.Count - 1) * (double)progressNow, MidpointRounding.ToEven) + 1;
         if (_currentTargetIndex >= _path.Count)
         {
@@ -195,8 +195,8 @@ internal sealed class ShipMoveController : Component
 
     private void SetTargetRotation()
     {
-        // From the hull, not the rocking model: the bobbing would tilt the short stretches of the route.
         var target = _path[_currentTargetIndex].XY();
+        // From the hull, not the rocking model: the bobbing would tilt the short stretches of the route.
         var position = Node.Position.XY();
         var direction = (target - position).Normalized();
         var toLeft = target.X < position.X;

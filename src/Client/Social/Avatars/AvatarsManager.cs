@@ -56,11 +56,11 @@ internal sealed class AvatarsManager
 
     private static IEnumerator Download(Uri address, Action<Sprite?> callback)
     {
-        using var request = HttpRequest.Get(address.AbsoluteUri, PhotoTimeout);
-        while (!request.IsDone && request.BytesReceived <= MaxPhotoBytes)
+        using var request = new HttpRequest(address.AbsoluteUri) { Timeout = PhotoTimeout, MaxBytes = MaxPhotoBytes }.Send();
+        while (!request.IsDone)
             yield return null;
 
-        var photo = request is { IsDone: true, Error: null, BytesReceived: <= MaxPhotoBytes } ? request.ReadTexture() : null;
+        var photo = request.Error is null ? request.ReadTexture() : null;
         callback(photo is null ? PictureOf(DefaultAvatar) : new Sprite(photo) { Pivot = Vector2.Zero });
     }
 

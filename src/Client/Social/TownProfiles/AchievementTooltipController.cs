@@ -46,21 +46,27 @@ internal sealed class AchievementTooltipController : WorldUIElement
 
     private void GetAchievements() => Show(GameRoot.Instance.DiveDictionary.Achievements.Values.Any(AchievementRules.IsReady));
 
-    private void Show(bool isRewardWaiting) => _body.SetActive(isRewardWaiting && AchievementRules.IsMayorOpen && TryAttach());
+    private void Show(bool isRewardWaiting)
+    {
+        var show = isRewardWaiting && AchievementRules.IsMayorOpen;
+        if (show)
+            AttachTransfrom();
+        _body.SetActive(show);
+    }
 
-    private bool TryAttach()
+    /// <summary>A town hall that can't be found is logged, and the marker stays where it was.</summary>
+    private void AttachTransfrom()
     {
         var hall = GameRoot.Instance.UserProfile.City.FindBuilding(BuildingNames.TownHall);
         if (hall is null || WorldRoot.Instance.Buildings.FindBuilding(hall) is not { } view)
         {
             Log.Error($"The achievement marker found no {(hall is null ? "town hall" : "view of the town hall")} to stand over");
-            return false;
+            return;
         }
 
         var footprint = new Vector2(hall.Prop.Width, hall.Prop.Height);
         _transformUi.AttachedTransform = view.Node;
         _transformUi.Offset = hall.Point.Get3DPosition(footprint * HeightInFootprints) - view.Node.Position;
-        return true;
     }
 
     private void ShowWindow() => MayorWindow.ShowAchievements().ScrollToFirstReadyAchievement();

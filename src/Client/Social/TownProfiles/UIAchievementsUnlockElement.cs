@@ -83,8 +83,6 @@ internal sealed class UIAchievementsUnlockElement : Component
         if (!GameRoot.Instance.API.Actions.GetAchievementReward(_prop.Type).IsOk)
             return;
 
-        // The row can still be clicked while the window leaves.
-        _collectButton.Node.SetActive(false);
         MainSceneManager.Instance.UpdateRewardForAchivement(_prop.Type);
         WindowsManager.Instance.CloseByUID(MayorWindow.Id);
         RewardClaim.Fly(this, rewards, RewardReceivedCategory.Achievement, _prop.Name);
