@@ -234,6 +234,19 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_end_of_the_sowing_lesson_clears_the_screen_for_an_available_offer_whether_or_not_its_look_has_arrived()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Tap("Settings").WaitFor<SettingsWindow>();
+
+        EventMessenger.Instance.TutorialFinished.Raise((int)TutorialStepId.StepTaskSowEnd, "");
+        game.Wait(1);
+
+        Assert.False(WindowsManager.Instance.IsShownAny());
+        Assert.False(game.IsShown<SpecialOffersWindow>());
+    }
+
+    [Fact]
     public void A_state_fetched_anew_while_the_counters_are_away_leaves_them_listening_once()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

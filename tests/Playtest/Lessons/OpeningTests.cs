@@ -18,7 +18,8 @@ public sealed class OpeningTests
         Assert.Equal(StarterFields.Count, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
         Assert.DoesNotContain(game.ServerProfile.CurrentQuests, quest => quest.Prop.Id == 1);
 
-        FarmUntilTheNextLesson(game.Tap("Close").WaitUntilGone<Client.Features.Tasks.TaskWindow>());
+        // The end of the sowing lesson clears the screen for the offer that the town has.
+        FarmUntilTheNextLesson(game.WaitUntilGone<Client.Features.Tasks.TaskWindow>());
         Assert.IsType<BuildHouse>(Pupil.Lesson);
         new Pupil(game).FollowLessons();
         Pupil.AssertInputIsFree();

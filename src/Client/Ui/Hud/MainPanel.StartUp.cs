@@ -174,8 +174,7 @@ partial class MainPanel
 
     private void OnTutorialFinished(int id, string stepName)
     {
-        // Without its look the offer can't open, and the windows would be closed for nothing.
-        if (id != (int)TutorialStepId.StepTaskSowEnd || !IsOfferAvailable || GameRoot.Instance.IAPManager.SpecialOffers.SpecialOfferView is null)
+        if (id != (int)TutorialStepId.StepTaskSowEnd || !IsOfferAvailable)
             return;
 
         Windows.CloseAllWindows();
