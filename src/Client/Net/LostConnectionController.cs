@@ -19,6 +19,8 @@ internal sealed partial class LostConnectionController : Component
 
     public bool IsPopupShown => _popup.Active;
 
+    public bool IsSlowSignShown => _slowSign.Active;
+
     private static ServerApi Server => GameRoot.Instance.serverAPI;
 
     public void CheckConnect() => Navigations(Server.InternetConnectionState && Server.CurrentRequestState != RequestState.NoConnection);

@@ -28,10 +28,11 @@ internal static class ServerStatesGallery
     [Gallery("ObsoleteClient")]
     private static void Obsolete(Playtest game) => game.ExpectError("ServerAPIError").Receive(ErrorEvent.InvalidGameVersion);
 
-    [Gallery("ConnectionLost-atStart")]
+    // Early in the loading a missing server is only slow: the popup waits for the loading to be under way.
+    [Gallery("SlowConnection-atStart")]
     private static void NoServer(Playtest game)
     {
         game.Quit().IsOffline = true;
-        game.Relaunch().WaitFor<LostConnectionController>(watcher => watcher.IsPopupShown, seconds: 15);
+        game.Relaunch().WaitFor<LostConnectionController>(watcher => watcher.IsSlowSignShown, seconds: 15);
     }
 }
