@@ -16,6 +16,7 @@ public sealed class IndexTests
         var bread = Dictionary.GetProductInfo(_config.Bread);
 
         Assert.Equal((patisserie, 4, 5), (bread.Manufacturer, bread.Level, bread.Xp));
+        Assert.Equal($"Product: Bread, Manufacturer: {patisserie.Name}, Xp: 5, Level: 4", bread.ToString());
         Assert.Equal([_config.Egg], Dictionary.ProductComposition[_config.Bread]);
         Assert.Same(_config.Bakery, Dictionary.GetProductionContractBuildingProp(_config.BakeBread));
         Assert.Same(Dictionary.ProductInfo.Default, Dictionary.GetProductInfo(_config.Plank));

@@ -1,3 +1,4 @@
+using Hollowmere.Client.Services.SocialLogin;
 using Hollowmere.Client.Services.StandIns;
 using Hollowmere.Playtests.Net;
 using Hollowmere.Playtests.Settings;
@@ -19,6 +20,20 @@ public sealed class SocialTests
 
         Assert.Equal(("", ""), (AccountTokens.FacebookAccess, AccountTokens.Google));
         Assert.False(game.Root.FacebookAPI.IsInLoginProcess || SocialServices.SocialServicesPlatform.IsInLoginProcess);
+    }
+
+    [Fact]
+    public void The_login_name_is_the_kept_identity_without_its_network()
+    {
+        using var platform = new HeadlessPlatform();
+        var provider = new LoginProvider();
+
+        var made = provider.GetLoginName();
+        var kept = Credentials.Get(LoginProvider.LoginIdKey);
+        Credentials.Set(LoginProvider.LoginIdKey, "2_another-device");
+
+        Assert.Equal((Device.Id, $"1_{Device.Id}"), (made, kept));
+        Assert.Equal("another-device", provider.GetLoginName());
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed class BrokenDocumentTests
     [InlineData("<countGenerator>", "<countGenerator><!-- -->", "Node \"countGenerator\" should not contain node \"#comment\".")]
     [InlineData("<endOfferContent />", "<end />", "Node \"content\" should not contain node \"end\".")]
     [InlineData("<endOfferContent />", "", "Node \"content\" should not be empty.")]
+    [InlineData("<restriction><limit", "<restriction><!-- --><limit", "Node \"restriction\" should contain only elements, not \"#comment\".")]
+    [InlineData("<placement type='AccelerateTrain'>", "<placement type='AccelerateTrain'><cases /></placement><placement type='AccelerateTrain'>", "Key 'AccelerateTrain' occurs twice in 'adsPlacements'.")]
     public void Broken_data_fails_the_read_and_names_its_line(string piece, string replacement, string message)
     {
         var report = new ReadReport();
@@ -40,6 +42,8 @@ public sealed class BrokenDocumentTests
     [InlineData("type='Symbol'", "type='Sign'", typeof(ArgumentException))]
     [InlineData("date='2024-03-02'", "date='soon'", typeof(FormatException))]
     [InlineData("<playDays days='2' />", Landscape, typeof(InvalidCastException))]
+    [InlineData("<requirement><isDonator />", "<requirement>" + Landscape, typeof(InvalidCastException))]
+    [InlineData("type='AccelerateTrain'", "type='AccelerateTrains'", typeof(ArgumentException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>", typeof(ArgumentOutOfRangeException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<!-- none -->", typeof(ArgumentOutOfRangeException))]
     public void Faults_other_than_typing_errors_fail_with_the_platforms_own_errors(
@@ -62,6 +66,7 @@ public sealed class BrokenDocumentTests
     [InlineData("upgradePlanId='1'", "upgradePlanId='9'", "Building upgrade plan", "Key '9' not found in 'buildingUpgradePlans'")]
     [InlineData("period='4'", "period='9'", "ratingPeriodGroup", "Key '9' not found in 'periodGroups'")]
     [InlineData("1  -1 1;1", "1;1 1", "MineTileGenerator[,]", "")]
+    [InlineData("providerId='local' group", "providerId='elsewhere' group", "AdsProvider", "Key 'elsewhere' not found in 'adsProvider'")]
     public void A_broken_link_fails_in_both_modes_and_names_its_line(string piece, string replacement, string link, string cause)
     {
         var text = EverySection.With(piece, replacement);

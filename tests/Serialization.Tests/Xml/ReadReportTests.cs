@@ -19,6 +19,7 @@ public sealed class ReadReportTests
         { "<accelerate ", "<Accelerate ", config => config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases[0].Action is null },
         { "<requirement><isDonator", "<requirement><payer", config => FirstAdsCase(config).Requirement is null },
         { "<requirement><isDonator", "<requirement><!-- --><isDonator", config => FirstAdsCase(config).Requirement is null },
+        { "<action><accelerate", "<action><!-- --><accelerate", config => FirstAdsCase(config).Action is null },
         { "coins='77'", "coins='77777777777'", config => config.RewardGenerators[2] is CustomRewardGenerator { Reward: null } },
     };
 

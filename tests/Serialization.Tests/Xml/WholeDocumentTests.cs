@@ -127,6 +127,27 @@ public sealed class WholeDocumentTests
     }
 
     [Fact]
+    public void An_ads_placement_reads_its_cases_in_order_and_may_have_none()
+    {
+        var config = EverySection.Read(EverySection.With(
+            "<placement type='AccelerateTrain'>", "<placement type='PlayWheelOfLuck'><cases /></placement><placement type='AccelerateTrain'>"));
+        var cases = config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases;
+        var (payers, others) = (cases[0], cases[1]);
+        var accelerate = Assert.IsType<AccelerateAdsPlacementAction>(payers.Action);
+        var settings = Assert.Single(payers.ProviderSettings);
+
+        Assert.Empty(config.AdsPlacements[AdsPlacementType.PlayWheelOfLuck].Cases);
+        Assert.Equal(("payers", "others"), (payers.Name, others.Name));
+        Assert.IsType<IsDonatorRequirement>(payers.Requirement);
+        Assert.Equal((60, 5, 2), (payers.Restriction.Period, payers.Restriction.MinInterval, payers.Restriction.Count));
+        Assert.Equal((600, 300), (accelerate.Treshold, accelerate.AccelerationTime));
+        Assert.Equal((1, 3), (settings.Group, settings.Weight));
+        Assert.Same(config.AdsProviders["local"], settings.Provider);
+        Assert.IsType<EmptyAdsPlacementAction>(others.Action);
+        Assert.Empty(others.ProviderSettings);
+    }
+
+    [Fact]
     public void An_absent_section_is_empty_and_absent_balance_info_is_the_shared_one()
     {
         var root = XElement.Parse(EverySection.Text);

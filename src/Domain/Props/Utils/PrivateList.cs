@@ -48,6 +48,7 @@ public sealed class PrivateList<T>(List<T> list) : IList<T>, IReadOnlyList<T>
 
     void IList<T>.RemoveAt(int index) => throw ReadOnly();
 
+    /// <summary>Not a stub: every change of a configuration list is refused this way.</summary>
     private static NotImplementedException ReadOnly() => new("The configuration is read-only.");
 }
 
