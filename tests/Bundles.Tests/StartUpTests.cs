@@ -200,6 +200,26 @@ public sealed class StartUpTests : BundleTest
     }
 
     [Fact]
+    public void A_damaged_copy_of_a_shipped_bundle_leaves_the_shipped_file_for_a_start_without_the_host()
+    {
+        var shipped = Path.Combine(Shipped, "Bundles", "a.abk");
+        Write(shipped, Publish("a", BuiltIn, recompress: true));
+        Host.Files.TryRemove("a.abk", out _);
+        Start();
+        while (!Manager.AssetsCache.IsBundleReady("a"))
+            Platform.Step();
+        File.WriteAllBytes(Manager.AssetsCache.GetPath("a")!, Bytes("damaged"));
+
+        Assert.NotNull(Load("Assets/a.txt").Error);
+
+        Assert.True(File.Exists(shipped));
+        Start();
+        while (!Manager.AssetsCache.IsBundleReady("a"))
+            Platform.Step();
+        Assert.Equal("a", TextOf(Load("Assets/a.txt")));
+    }
+
+    [Fact]
     public void The_cache_moves_to_a_temporary_folder_if_its_own_cannot_be_made()
     {
         Write(CacheFolder, []);
