@@ -182,12 +182,7 @@ public sealed class StartUpTests : BundleTest
     {
         var shipped = Path.Combine(Shipped, "Bundles", "a.abk");
         Write(shipped, Publish("a", type, recompress: true));
-        Prepare(Manager);
-        Manager.Run(null, null);
-
-        // A thread does the work, so no number of frames is sure to be enough.
-        while (!Manager.IsInitialized || !Manager.AssetsCache.IsBundleReady("a"))
-            Platform.Step();
+        StartRecompressing("a");
 
         Assert.Equal(Path.Combine(CacheFolder, "a.abk"), Manager.AssetsCache.GetPath("a"));
         Assert.Equal(0, Start());
@@ -205,17 +200,14 @@ public sealed class StartUpTests : BundleTest
         var shipped = Path.Combine(Shipped, "Bundles", "a.abk");
         Write(shipped, Publish("a", BuiltIn, recompress: true));
         Host.Files.TryRemove("a.abk", out _);
-        Start();
-        while (!Manager.AssetsCache.IsBundleReady("a"))
-            Platform.Step();
+        StartRecompressing("a");
         File.WriteAllBytes(Manager.AssetsCache.GetPath("a")!, Bytes("damaged"));
 
         Assert.NotNull(Load("Assets/a.txt").Error);
 
         Assert.True(File.Exists(shipped));
-        Start();
-        while (!Manager.AssetsCache.IsBundleReady("a"))
-            Platform.Step();
+        Renew();
+        StartRecompressing("a");
         Assert.Equal("a", TextOf(Load("Assets/a.txt")));
     }
 
