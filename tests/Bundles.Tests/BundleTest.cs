@@ -51,12 +51,27 @@ public abstract class BundleTest : HostTest
     /// <summary>Prepares and runs a new manager, as a new start of the game would, and gives the size of the download.</summary>
     protected long Start()
     {
-        Manager.Dispose();
-        Manager = NewManager();
-        Host.Requests.Clear();
+        Renew();
         var (error, bytes) = Prepare(Manager);
         Assert.Equal("", error + Run(Manager.Run));
         return bytes;
+    }
+
+    /// <summary>Gives a manager of a new start, not yet prepared.</summary>
+    protected void Renew()
+    {
+        Manager.Dispose();
+        Manager = NewManager();
+        Host.Requests.Clear();
+    }
+
+    /// <summary>Prepares and runs the manager, and waits for the thread that recompresses the bundle, however long it takes.</summary>
+    protected void StartRecompressing(string bundle)
+    {
+        Prepare(Manager);
+        Manager.Run(null, null);
+        while (!Manager.IsInitialized || !Manager.AssetsCache.IsBundleReady(bundle))
+            Platform.Step();
     }
 
     protected BundleTask Load(string path) => Await(Manager.LoadAsset(path));

@@ -71,12 +71,15 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
-    public void A_download_tried_again_after_a_damaged_one_counts_its_progress_from_nothing()
+    public void A_download_tried_again_after_a_damaged_one_counts_its_progress_from_nothing_and_leaves_the_first_where_it_ended()
     {
         Publish("a");
         Start();
         Host.AnswerFor = name => name == "a.abk" ? new HttpResponseMessage { Content = new ByteArrayContent(Bytes("damaged")) } : null;
-        Assert.Equal("Check bundle a md5: failed", Load("Assets/a.txt").Error);
+        var failed = Load("Assets/a.txt");
+        Assert.Equal("Check bundle a md5: failed", failed.Error);
+        var (endedAt, updatesAfterEnd) = (failed.Progress, 0);
+        failed.Update += _ => updatesAfterEnd++;
         BundleTask? again = null;
         float? askedAt = null;
         Host.AnswerFor = name =>
@@ -91,6 +94,7 @@ public sealed class LoadingTests : BundleTest
 
         Assert.Equal("a", TextOf(again));
         Assert.Equal((0f, 0f), (first, askedAt));
+        Assert.Equal((endedAt, 1), (failed.Progress, updatesAfterEnd));
     }
 
     [Theory]

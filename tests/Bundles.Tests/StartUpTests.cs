@@ -182,12 +182,7 @@ public sealed class StartUpTests : BundleTest
     {
         var shipped = Path.Combine(Shipped, "Bundles", "a.abk");
         Write(shipped, Publish("a", type, recompress: true));
-        Prepare(Manager);
-        Manager.Run(null, null);
-
-        // A thread does the work, so no number of frames is sure to be enough.
-        while (!Manager.IsInitialized || !Manager.AssetsCache.IsBundleReady("a"))
-            Platform.Step();
+        StartRecompressing("a");
 
         Assert.Equal(Path.Combine(CacheFolder, "a.abk"), Manager.AssetsCache.GetPath("a"));
         Assert.Equal(0, Start());
@@ -197,6 +192,23 @@ public sealed class StartUpTests : BundleTest
         Manager.AssetsCache.Remove("a", ".abk");
         Assert.True(File.Exists(shipped));
         Assert.Empty(Directory.GetFiles(CacheFolder, "*.abk", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_damaged_copy_of_a_shipped_bundle_leaves_the_shipped_file_for_a_start_without_the_host()
+    {
+        var shipped = Path.Combine(Shipped, "Bundles", "a.abk");
+        Write(shipped, Publish("a", BuiltIn, recompress: true));
+        Host.Files.TryRemove("a.abk", out _);
+        StartRecompressing("a");
+        File.WriteAllBytes(Manager.AssetsCache.GetPath("a")!, Bytes("damaged"));
+
+        Assert.NotNull(Load("Assets/a.txt").Error);
+
+        Assert.True(File.Exists(shipped));
+        Renew();
+        StartRecompressing("a");
+        Assert.Equal("a", TextOf(Load("Assets/a.txt")));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ internal sealed partial class LostConnectionController : Component
     [Wired] private Node _slowSign;
     private float _timer;
 
+    // The sign stands for one stretch of trouble: once it has been hidden, this watcher doesn't bring it back.
+    private bool _slowSignMade;
+
     public bool IsPopupShown => _popup.Active;
 
     public bool IsSlowSignShown => _slowSign.Active;
@@ -40,6 +43,7 @@ internal sealed partial class LostConnectionController : Component
         }
 
         _slowSign.Active = false;
+        _popup.SetAsLastSibling();
         _popup.Active = true;
         LimitedGraphicRaycaster.Objects.Clear();
     }
@@ -62,10 +66,15 @@ internal sealed partial class LostConnectionController : Component
             CheckAndRestartTimer();
 
         var state = Server.CurrentRequestState;
-        if (IsPopupShown || state == RequestState.Normal)
-            _slowSign.Active = false;
-        else if (state == RequestState.BadConnection || (state == RequestState.NoConnection && _timer > WarnAfterFailure))
+        if (!_slowSignMade && (state == RequestState.BadConnection || (state == RequestState.NoConnection && _timer > WarnAfterFailure)))
+        {
+            _slowSignMade = true;
+            _slowSign.SetAsLastSibling();
             _slowSign.Active = true;
+        }
+
+        if (IsSlowSignShown && (IsPopupShown || state == RequestState.Normal))
+            _slowSign.Active = false;
     }
 
     protected override void OnPause(bool paused)

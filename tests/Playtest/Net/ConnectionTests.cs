@@ -116,25 +116,32 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_slow_answer_shows_a_sign_until_it_comes()
+    public void A_slow_answer_shows_a_sign_until_it_comes_and_only_the_first_time()
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
-        using var answered = new ManualResetEventSlim();
-        game.Platform.AwaitsNetwork = false;
-        game.Intercept = request =>
+        bool SlowAnswerShowsSign()
         {
-            if (request.Method == HttpMethod.Post)
-                answered.Wait();
-            return null;
-        };
+            using var answered = new ManualResetEventSlim();
+            game.Platform.AwaitsNetwork = false;
+            game.Intercept = request =>
+            {
+                if (request.Method == HttpMethod.Post)
+                    answered.Wait();
+                return null;
+            };
 
-        game.SellWheat().Root.serverAPI.FlushCommands();
-        var wasShown = game.Skip(TimeSpan.FromSeconds(6)).Step().Shows("Slow connection");
-        answered.Set();
-        game.Platform.AwaitsNetwork = true;
+            game.SellWheat().Root.serverAPI.FlushCommands();
+            var wasShown = game.Skip(TimeSpan.FromSeconds(6)).Step().Shows("Slow connection");
+            answered.Set();
+            game.Platform.AwaitsNetwork = true;
+            game.Intercept = null;
+            Assert.False(game.Rest().Step().Shows("Slow connection"));
+            return wasShown;
+        }
 
-        Assert.True(wasShown);
-        Assert.False(game.Rest().Step().Shows("Slow connection"));
+        Assert.True(SlowAnswerShowsSign());
+        Assert.False(SlowAnswerShowsSign());
+        Assert.Equal(2, game.QuitAndReturn().WheatSold());
     }
 
     [Fact]
