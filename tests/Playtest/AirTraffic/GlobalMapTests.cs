@@ -144,6 +144,26 @@ public sealed class GlobalMapTests
         Assert.InRange(map.UniqueRandomInt(5, 8), 5, 7);
     }
 
+    [Fact]
+    public void A_plane_out_on_a_delivery_is_an_arc_to_its_town_raised_by_the_length_of_its_way()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        game.OpenMap().TakeOrder().LoadAllBoxes().Tap("Close");
+        var points = game.WaitFor<WaypointsAeroport>().Node.Require<LineRenderer>().Points;
+        var flight = Assert.IsType<TravellingTrain>(game.FirstPlane);
+        var start = game.Scene.GlobalMap.Node.Tree().First(node => node.Name == "AirplaneStart").Position.XY();
+        var finish = game.MapTown(flight.DestinationUserId).Node.Position.XY();
+        var length = Vector2.Distance(start, finish);
+        var lift = Math.Clamp((length - 7) / 15 * 5, 7, 22);
+
+        Assert.Equal(30, points.Count);
+        Assert.InRange(Vector2.Distance(points[0], start), 0.01f, length / 10);
+        // Halfway, both inner points raised by the lift pull the curve three quarters of it above the middle of the way.
+        var middle = Vector2.Lerp(start, finish, 0.5f) + new Vector2(0, 0.75f * lift);
+        Assert.True(Vector2.Distance(middle, points[14]) < 0.01f, $"{points[14]} against {middle}");
+        Assert.True(Vector2.Distance(finish, points[^1]) < 0.01f, $"{points[^1]} against {finish}");
+    }
+
     [Theory]
     [InlineData(new float[] { 1, 2, 3 }, new float[] { 3, 2, 1 })]
     [InlineData(new float[] { 2, 1, 3, 4 }, new float[] { 4, 2, 3, 1 })]

@@ -49,6 +49,18 @@ public sealed class StationWorkerTests
     }
 
     [Fact]
+    public void A_marshaller_who_cannot_wave_leaves_an_aircraft_s_departure_whole()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        game.WaitFor<RailroadWorkerController>().SkeletonAnimationFront = null!;
+
+        game.OpenMap().TakeOrder().LoadAllBoxes().Tap("Close").WaitFor<WaypointsAeroport>();
+
+        Assert.IsType<TravellingTrain>(game.FirstPlane);
+        Assert.IsType<TravellingTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+    }
+
+    [Fact]
     public void A_signal_on_his_way_stops_the_marshaller_for_both_waves_and_he_walks_on_the_same_way()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -143,6 +143,27 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void Switched_on_the_cows_look_again_when_their_farm_is_bound_and_the_hens_leave_that_to_their_coop()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));
+        var (cows, hens) = (game.WaitFor<CowDiveSkeletonController>(), game.WaitFor<ChickenDiveSkeletonController>());
+        var (cowshed, coop) = (cows.BuildingController.InitializeCompleted, hens.BuildingController.InitializeCompleted);
+        (cows.Enabled, hens.Enabled) = (false, false);
+        var (cowshedAlone, coopAlone) = (cowshed.Count, coop.Count);
+
+        foreach (var animals in Enumerable.Repeat<FarmAnimations>(cows, 5).Concat(Enumerable.Repeat<FarmAnimations>(hens, 5)))
+        {
+            animals.Enabled = true;
+            animals.Enabled = false;
+        }
+
+        Assert.Equal((cowshedAlone, coopAlone), (cowshed.Count, coop.Count));
+
+        (cows.Enabled, hens.Enabled) = (true, true);
+        Assert.Equal((cowshedAlone + 1, coopAlone), (cowshed.Count, coop.Count));
+    }
+
+    [Fact]
     public void Setting_a_working_hen_again_adds_a_pastime_and_lets_her_clip_run_on()
     {
         using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));

@@ -1,3 +1,4 @@
+using System.Reflection;
 using FenceSide = Hollowmere.Client.World.Buildings.Fences.FenceUpgradeData.FenceSide;
 
 namespace Hollowmere.Playtests.TownBuildings;
@@ -209,6 +210,46 @@ public sealed class MovingTests
         game.RightClick(game.Reach(game.Building("Train Station"))).WaitForText("can't be moved");
 
         Assert.False(game.IsShown<BuildingMoverWindow>());
+    }
+
+    [Fact]
+    public void A_fence_that_fails_to_join_up_is_warned_of_while_the_town_s_other_fences_join_all_the_same()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Wooden Fence", 27, 51);
+            town.Add("Wooden Fence", 28, 51);
+            town.Add("Wooden Fence", 29, 51);
+        }));
+        var views = game.City.Buildings.Where(building => building.Prop.Name == "Wooden Fence")
+            .Select(building => (FencesBuildingController)game.ViewOf(building)).ToList();
+        var joined = views.ToDictionary(view => view, view => view.Side);
+        views.ForEach(view => view.SwitchSide(FenceSide.Solo));
+        // The first fence the walk meets has lost one of its pictures, so joining it up fails every time.
+        var parts = (List<FenceUpgradeData>)typeof(FencesBuildingController)
+            .GetField("_fenceData", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(views[0])!;
+        parts[0].FencePartObject = null!;
+        List<string> warnings = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+
+        Log.Written += Note;
+        try
+        {
+            Assert.Single(Playtest.All<FenceCityManager>()).UpdateAllFenceInMyCity();
+            game.Wait(0.6f);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Contains(warnings, warning => warning.Contains(nameof(NullReferenceException)));
+        Assert.Equal(joined.Skip(1), views.Skip(1).Select(view => KeyValuePair.Create(view, view.Side)));
+        Assert.Contains(views.Skip(1), view => view.Side != FenceSide.Solo);
     }
 
     [Fact]

@@ -151,6 +151,32 @@ public sealed class SelectionTests
         }
     }
 
+    [Fact]
+    public void An_opened_marker_and_a_shown_balloon_keep_their_place_among_the_world_s_markers()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("School", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 });
+            town.Add("Cottage", 29, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 });
+        }));
+        var school = game.Building("School");
+        game.Wait(0.5f);
+        var marker = BuildingSelectManager.Instance.GetBuildingUI(school)!;
+        var container = marker.Node.Parent!;
+        Assert.True(marker.Node.SiblingIndex < container.Children.Count - 1);
+        var before = marker.Node.SiblingIndex;
+
+        game.Tap(game.Reach(school)).Wait(1.5f);
+        Assert.True(marker.IsTooltipShow);
+        Assert.Equal(before, marker.Node.SiblingIndex);
+
+        var balloons = Enumerable.Range(0, 2).Select(_ => Templates.Get<BuildingTooltip>(nameof(BuildingTooltip)).Clone(container)).ToList();
+        var index = balloons[0].Node.SiblingIndex;
+        balloons[0].Show(Sprites.Get("Icons/Population"), "Lake House", "+15", game.ViewOf(game.Building("Lake House")).Node, 0.1f, false);
+        game.Wait(0.3f);
+        Assert.Equal(index, balloons[0].Node.SiblingIndex);
+    }
+
     [Theory]
     [InlineData("Town Hall", "Opens at level 6")]
     [InlineData("Market", "Opens at level 9")]
