@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.SpaceCompany;
+using Hollowmere.Playtests.Farming;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -129,6 +130,17 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)Assert.Single(game.Buildings("Feed Mill 1"))).Production.Box);
+    }
+
+    [Fact]
+    public void A_player_without_the_wheat_for_the_first_feed_or_cash_to_buy_it_is_not_held_in_the_mill()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).Holding().With(town => town.Profile.Cash = 1));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.IsType<IdleProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
     }
 
     [Fact]

@@ -112,6 +112,7 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         var mill = (FactoryBuilding)BuildingNamed(MillName);
         yield return DoOpen(mill);
+        // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed.
         if (AreMet(mill.Production.Prop.Contracts.Values.First().Requirements))
             yield return DoStart(mill);
 
