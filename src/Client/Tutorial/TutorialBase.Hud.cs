@@ -70,13 +70,4 @@ partial class TutorialBase
         Friends?.IsLocked = false;
         Windows.ShowByUID(MainPanel.FriendsId);
     }
-
-    /// <summary>Brings back what a run of lessons has put away.</summary>
-    public static void RestoreHud()
-    {
-        if (MainPanel.IsLocked)
-            ShowMainPanel();
-        if (!GameUI.SettingsButton.Active)
-            ShowGameUI();
-    }
 }

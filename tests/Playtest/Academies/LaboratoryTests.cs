@@ -71,6 +71,25 @@ public sealed class LaboratoryTests
         game.WaitUntil(() => bodies[0].LocalScale.X > 0.9f && bodies[0].AnchoredPosition == Vector2.Zero);
     }
 
+    [Fact]
+    public void Of_eight_schemes_only_the_first_seven_discs_fly_in()
+    {
+        using var game = Playtest.Start(Gems);
+        var laboratory = game.Config.Buildings.Values.OfType<LaboratoryBuildingProp>().Single();
+        var schemes = laboratory.Schemas.ToArray();
+        typeof(LaboratoryBuildingProp).GetProperty(nameof(LaboratoryBuildingProp.Schemas))!
+            .SetValue(laboratory, new PrivateList<LaboratorySchemaProp>([.. schemes, .. schemes]));
+
+        var window = OpenLaboratory(game);
+        var bodies = window.Tools.Select(static tool => ((LaboratorySchemeTool)tool).Body).ToList();
+        game.WaitUntil(() => bodies[6].LocalScale.X > 0.99f && bodies[6].AnchoredPosition == Vector2.Zero);
+        game.Wait(1);
+
+        Assert.Equal(8, window.SchemasToolbar.ToolsCount);
+        Assert.All(bodies.Take(7), body => Assert.True(body.Active));
+        Assert.False(bodies[7].Active);
+    }
+
     private static LaboratoryWindow OpenLaboratory(Playtest game) =>
         game.TapBuilding("Laboratory").WaitFor<LaboratoryWindow>(window => window.WindowState == WindowState.Opened);
 }

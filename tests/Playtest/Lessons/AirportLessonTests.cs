@@ -120,6 +120,23 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void Without_a_town_for_the_second_bot_the_invitation_goes_to_the_next_stranger_and_the_lesson_ends()
+    {
+        const int stranger = 77;
+        using var game = Playtest.Start(BeforeLesson.With(town => town.Profile.Friendship.InviteList.Users.Add(stranger)));
+        var friends = WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId)!;
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_friend", LangSection.Tutorial)));
+        var map = MainSceneManager.Instance.GlobalMap;
+        var rehearsal = friends.UserProfile;
+        map.RemoveCity(map.Cities.Single(city => city.User.UserId == game.Config.Constants.Bots[1].Value));
+
+        Pupil.Of(game).FollowLessons();
+
+        Assert.Equal([stranger], rehearsal.Friendship.Outcomings.Keys);
+        Assert.Empty(game.ServerProfile.Friendship.Outcomings);
+    }
+
+    [Fact]
     public void Stray_clicks_and_keys_on_the_map_trap_nobody()
     {
         using var game = Playtest.Start(BeforeLesson);

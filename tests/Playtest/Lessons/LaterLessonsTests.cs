@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.SpaceCompany;
+using Hollowmere.Playtests.Farming;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -90,6 +91,56 @@ public sealed class LaterLessonsTests
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
         game.OpenShop();
+    }
+
+    [Fact]
+    public void The_feed_mill_lesson_leaves_the_hud_in_sight_and_sends_the_player_to_the_field_before_its_crops()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var (panel, planter) = (Window<MainPanel>(MainPanel.Id), Window<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW));
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Shows(Localization.GetLocalizedString("mill_plant", LangSection.Tutorial)));
+
+        pupil.Move();
+        game.Wait(1);
+        Assert.True(panel.IsOpen && panel.ShopButton.Node.ActiveInScene);
+        Assert.False(planter.IsOpen);
+        Assert.True(game.IsShown<Arrow>());
+        pupil.FollowUntil(() => planter.WindowState == WindowState.Opened);
+        game.Step(2);
+        var (first, second) = (UIRoot.Instance.Toolbar.Tools[0], UIRoot.Instance.Toolbar.Tools[1]);
+        Assert.False(first.Node.Require<DragToolBehaviour>().Enabled);
+        Assert.True(second.Node.Require<DragToolBehaviour>().Enabled);
+
+        Pupil.Of(game).FollowLessons();
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+
+        static T Window<T>(string id) where T : Window => WindowsManager.Instance.GetWindowById<T>(id)!;
+    }
+
+    [Fact]
+    public void A_town_that_has_its_feed_mill_already_is_not_sent_to_buy_a_second()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4)
+            .With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2))
+            .With(town => TownBuildings.FirstTown.Add(town, "Feed Mill 1", 27, 49)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)Assert.Single(game.Buildings("Feed Mill 1"))).Production.Box);
+    }
+
+    [Fact]
+    public void A_player_without_the_wheat_for_the_first_feed_or_cash_to_buy_it_is_not_held_in_the_mill()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).Holding().With(town => town.Profile.Cash = 1));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.IsType<IdleProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ internal sealed class LaboratoryAnimation : DroppingWindowAnimation
     private const float ScaleDelay = 0.05f;
     private const float ScaleSeconds = 0.3f;
 
+    /// <summary>Discs are taken while the list holds this many or fewer, so seven at most fly in.</summary>
+    private const int ANIMATION_TARGET_ELEMENTS = 6;
+
     /// <summary>Shared out among the discs: each one's growth puts its share before the growths of those before it.</summary>
     private const float ScaleLead = 0.78f;
 
@@ -40,11 +43,16 @@ internal sealed class LaboratoryAnimation : DroppingWindowAnimation
         base.StopAnimation();
     }
 
-    /// <summary>Brings in every scheme's disc, however many there are, so that none is left unseen.</summary>
+    /// <summary>Brings in the discs of the first seven schemes; those after them stay put away.</summary>
     public void ElementAnimation()
     {
         Elements.Clear();
-        Elements.AddRange(Toolbar.Tools.OfType<LaboratorySchemeTool>().Select(static tool => tool.Body));
+        foreach (var tool in Toolbar.Tools.OfType<LaboratorySchemeTool>())
+        {
+            if (Elements.Count <= ANIMATION_TARGET_ELEMENTS)
+                Elements.Add(tool.Body);
+        }
+
         var moveSeconds = StartMoveSeconds;
         var (moves, scales) = (Tween.Sequence().OwnedBy(this), Tween.Sequence().OwnedBy(this));
         foreach (var (i, body) in Elements.Index())

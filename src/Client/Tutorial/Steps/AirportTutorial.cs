@@ -270,9 +270,14 @@ internal sealed class AirportTutorial : TutorialBase
         outsideClicks.Enabled = false;
         Arrow.Instance.Hide();
         yield return Wait.Seconds(0.3f);
+        var invited = stranger.User.UserId;
         FakeProfile.Friendship.InviteList.Users.Clear();
+
+        // Anyone but the friendly bot can be invited only from the list, and the lesson waits for the town that it shows.
+        if (invited != SecondBot)
+            FakeProfile.Friendship.InviteList.Users.Add(invited);
         yield return DoLeadTo(
-            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(SecondBot));
+            panel.AddFriendButton, new(0, 75), 0, () => FakeProfile.Friendship.Outcomings.ContainsKey(invited));
         Track(AddFriendBtn);
         outsideClicks.Enabled = true;
         panel.Hide();

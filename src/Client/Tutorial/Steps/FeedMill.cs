@@ -31,24 +31,59 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     private static void PointAtField() => PointAt(StarterFields.MiddleOf(Field));
 
-    /// <summary>Points at the field, at its tool, and at the field again, as far as the player has got.</summary>
-    private static IEnumerator DoUseTool(int toolIndex, ProductionBoxStateType state)
+    /// <summary>
+    /// Points at the field's tool, and at the field while the tool is carried, until the field has left this state. Letting go
+    /// before the tool has done its work sends the arrow back to the tool; a window closed meanwhile is opened again from the field.
+    /// </summary>
+    /// <param name="holdsFirst">Keeps the first tool from being dragged meanwhile.</param>
+    private IEnumerator DoUseTool(int toolIndex, ProductionBoxStateType state, bool holdsFirst = false)
     {
+        var wanted = Toolbar.Tools[toolIndex];
+        var isCarriedAway = IsCarriedAway(wanted);
+        HoldFirst(holdsFirst);
+        yield return null;
         while (Field.Box.Type == state)
         {
-            foreach (var (index, tool) in Toolbar.Tools.Index())
-                tool.Button.Enabled = tool.Node.Require<DragToolBehaviour>().Enabled = index == toolIndex;
-
             // A harvest by a second click lifts the lock.
             MapClicks.LockSelection([Field]);
-            if (!Toolbar.ActiveTool.IsAlive() && Toolbar.Tools.ElementAtOrDefault(toolIndex) is { } wanted)
-                PointAt(wanted.UiNode, new(0, 90));
-            else
+            if (!wanted.IsAlive() && Toolbar.Tools.ElementAtOrDefault(toolIndex) is { } again)
+            {
+                (wanted, isCarriedAway) = (again, IsCarriedAway(again));
+                HoldFirst(holdsFirst);
+            }
+
+            if (!wanted.IsAlive() || !wanted.UiNode.ActiveInScene)
+            {
+                LeadToTown(Field);
                 PointAtField();
-            yield return null;
+                yield return null;
+                continue;
+            }
+
+            // The clicks are still held by the text that was read, and the tool must take them.
+            SwitchEventSystem(true);
+            SetLimitClickable(wanted.Node);
+            PointAt(wanted.UiNode, new(0, 90));
+            var tool = wanted;
+            yield return DoWaitUntil(() => isCarriedAway() || Field.Box.Type != state || !tool.UiNode.ActiveInScene);
+            while (Field.Box.Type == state && tool.IsAlive() && tool.UiNode.ActiveInScene)
+            {
+                PointAtField();
+                yield return null;
+                if (!Toolbar.PreActiveTool.IsAlive())
+                    break;
+            }
         }
 
         CancelTool(Toolbar);
+        if (holdsFirst && Toolbar.Tools.ElementAtOrDefault(0) is { } first)
+            first.Node.Require<DragToolBehaviour>().Enabled = true;
+
+        static void HoldFirst(bool holds)
+        {
+            if (holds && Toolbar.Tools.ElementAtOrDefault(0) is { } first)
+                first.Node.Require<DragToolBehaviour>().Enabled = false;
+        }
     }
 
     private IEnumerator Do()
@@ -58,27 +93,29 @@ internal sealed class FeedMill : BuilderTutorialBase
         if (City.FindBuilding(MillName) is null)
             yield return DoBuy();
 
+        Arrow.Instance.Hide();
+        Overlapper.Instance.Cover();
         yield return DoSay("mill_plant");
         _fieldsCamera.SetCameraPosition();
         yield return Wait.Seconds(0.2f);
         Overlapper.Instance.Set(Vector2.Zero, FieldsCutOut);
-        CloseMainPanel();
-        ShowGameUI(Counters);
-        UnlockScreen();
-        yield return DoUseTool(toolIndex: 1, ProductionBoxStateType.Idle);
+        yield return DoOpenFrom(Field, WindowOf<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW));
+
+        // The first crop can't be sown until the field holds the second.
+        yield return DoUseTool(toolIndex: 1, ProductionBoxStateType.Idle, holdsFirst: true);
         yield return DoHurryCrop();
 
         var request = ShowSimplyPopup(TopLeftPopup, Text("mill_harvest"));
+        yield return DoOpenFrom(Field, WindowOf<DiveHarvesterWindow>(DiveWindow.HARVEST_WINDOW));
         yield return DoUseTool(toolIndex: 0, ProductionBoxStateType.Completed);
         request.Hide();
 
         var mill = (FactoryBuilding)BuildingNamed(MillName);
         yield return DoOpen(mill);
+        // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed.
         if (AreMet(mill.Production.Prop.Contracts.Values.First().Requirements))
             yield return DoStart(mill);
 
-        // The panels were put away for the planting only: the shop is needed again before the next lesson comes.
-        RestoreHud();
         Finish();
     }
 
@@ -94,6 +131,15 @@ internal sealed class FeedMill : BuilderTutorialBase
         Overlapper.Instance.Cover();
     }
 
+    /// <summary>Points at the field, which alone takes the clicks, until this window of it has opened.</summary>
+    private IEnumerator DoOpenFrom(DiveBuilding field, Window window)
+    {
+        LeadToTown(field);
+        PointAtField();
+        yield return DoWaitState(window, WindowState.Opened);
+        SwitchEventSystem(true);
+    }
+
     private IEnumerator DoHurryCrop()
     {
         var request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"));
@@ -102,9 +148,17 @@ internal sealed class FeedMill : BuilderTutorialBase
         while (Field.Box is WorkingProductionBox)
         {
             if (window.IsOpen)
+            {
+                SwitchEventSystem(true);
+                SetLimitClickable(window.CurrentUI.Node);
                 PointAt(window.CurrentUI.AccelerateButton.UiNode, new(0, 50));
+            }
             else
+            {
+                LeadToTown(Field);
                 PointAtField();
+            }
+
             yield return null;
         }
 
@@ -121,15 +175,19 @@ internal sealed class FeedMill : BuilderTutorialBase
         Overlapper.Instance.Hide();
         LeadToTown(mill);
         PointAt(mill.Point.Get3DPosition(new Vector2(1.5f)));
-        yield return DoWaitUntil(() => WindowOf<Factory>(Factory.Id).IsOpen);
-        LeaveTown();
+        var window = WindowOf<Factory>(Factory.Id);
+        yield return DoWaitUntil(() => window.IsOpen);
+        Arrow.Instance.Hide();
+        LockScreen();
+        window.LockHide = true;
+        yield return DoWaitState(window, WindowState.Opened);
+        Arrow.Instance.Hide();
+        SwitchEventSystem(true);
     }
 
     private IEnumerator DoStart(FactoryBuilding mill)
     {
         var window = WindowOf<Factory>(Factory.Id);
-        window.LockHide = true;
-        yield return DoWaitState(window, WindowState.Opened);
 
         var request = ShowSimplyPopup(TopLeftPopup, Text("mill_factory"));
         var tool = window.Toolbar.Tools[0];
