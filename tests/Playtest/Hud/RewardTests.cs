@@ -120,6 +120,32 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void The_amounts_of_a_new_level_land_clear_of_the_digits_of_their_counters()
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(6));
+        var hud = game.WaitFor<GameWindow>();
+        var digits = new[] { hud.CoinsPanel, hud.CashPanel, hud.LevelPanel }
+            .SelectMany(static panel => Playtest.All<Label>(panel)).Where(static label => label.Text.Any(char.IsDigit)).ToList();
+        var landed = 0;
+
+        game.ReachNextLevel();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            foreach (var element in Playtest.All<RewardAnimationElement>().Where(static element => element.Node.ActiveInScene && element.Group.Alpha > 0))
+            {
+                var amount = Playtest.All<Label>(element).Where(static label => label.Node.ActiveInScene && label.Text.Length > 0).ToList();
+                var over = digits.Where(counter => amount.Any(label => label.UiNode.WorldRect.Overlaps(counter.UiNode.WorldRect))).ToList();
+                Assert.True(over.Count == 0, $"'{string.Concat(amount.Select(static label => label.Text))}' over '{over.FirstOrDefault()?.Text}'");
+                landed++;
+            }
+
+            game.Step();
+        }
+
+        Assert.True(landed > 0);
+    }
+
+    [Fact]
     public void A_new_level_shows_what_it_unlocks_until_its_button_is_clicked()
     {
         using var game = Playtest.Start(FirstTown.AtLevel(5));

@@ -157,4 +157,59 @@ public sealed class AirportLessonTests
 
         Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void On_the_map_the_guide_leaves_the_friends_and_settings_buttons_and_the_harvest_panel_leaves_the_town_names_in_sight(
+        int width, int height)
+    {
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(width, height) });
+        var (faults, seen) = (new SortedSet<string>(), new HashSet<string>());
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowLessons();
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.Empty(faults);
+        Assert.Equal(["friends", "names"], seen.Order());
+
+        // The girl stands in the frame of her figure, which is as large as she is.
+        static UiNode Figure(TutorialPopup words) => (UiNode)Playtest.All<ClipPlayer>(words)[0].Node.Parent!.Parent!;
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+
+                // Only the map on its own: an open window has moved the buttons away, or dims them.
+                if (!GlobalMapState.Instance.IsOpen || WindowsManager.Instance.IsShownAny())
+                    continue;
+
+                var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+                if (words is not null && Playtest.All<Label>(words).Find(static label => label.Text.Length > 20) is { } text)
+                {
+                    RectF[] guide = [((UiNode)text.Node.Parent!).WorldRect, Figure(words).WorldRect];
+                    foreach (var button in new[] { "Friends", "Settings" }.Select(name => game.Control(name).UiNode))
+                    {
+                        seen.Add("friends");
+                        if (button.ActiveInScene && guide.Any(part => part.Overlaps(button.WorldRect)))
+                            faults.Add($"The guide covers {button.Name}.");
+                    }
+                }
+
+                var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Storage");
+                if (!panel.ActiveInScene)
+                    continue;
+
+                foreach (var name in Playtest.All<CityUI>().SelectMany(static city => Playtest.All<Label>(city)).Where(static label => label.Node.ActiveInScene))
+                {
+                    seen.Add("names");
+                    if (panel.WorldRect.Overlaps(name.UiNode.WorldRect))
+                        faults.Add($"The harvest panel covers '{name.Text}'.");
+                }
+            }
+        }
+    }
 }

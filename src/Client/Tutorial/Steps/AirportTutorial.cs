@@ -17,8 +17,11 @@ internal sealed class AirportTutorial : TutorialBase
     private const float MapSize = 8;
     private const float FromTheRight = -83;
 
-    /// <summary>Keeps what the camera looks at clear of the speaker.</summary>
-    private static readonly Vector2 ViewShift = new(-2, -1);
+    /// <summary>Keeps what the camera looks at clear of the speaker, and the towns around it clear of the harvest panel.</summary>
+    private static readonly Vector2 ViewShift = new(-2, -2);
+
+    /// <summary>On the map the speaker stands right of the friends and settings buttons in the corner.</summary>
+    private static readonly Vector2 BesideTheButtons = new(150, 0);
 
     private GameApi _fakeApi = null!;
 
@@ -116,7 +119,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoAccelerate();
         yield return DoCollect();
         yield return DoInvite();
-        yield return DoSay("flight_end");
+        yield return DoShowPopup(BottomPopup, Text("flight_end"), BesideTheButtons);
         UIRoot.Instance.BarnHarvesting.TutorialUpdateBarn();
     }
 
@@ -125,7 +128,7 @@ internal sealed class AirportTutorial : TutorialBase
         var terminal = BuildingNamed(BuildingNames.Airport);
         var view = MainSceneManager.Instance.GlobalMap.BuildingsManager.GetBuilding(terminal)!.Node;
         LookAt(view);
-        var request = ShowSimplyPopup(BottomPopup, Text("flight_click"));
+        var request = ShowSimplyPopup(BottomPopup, Text("flight_click"), BesideTheButtons);
         PointAt(view.Position + Vector3.UnitY * 1.3f);
         Rehearse(AirportWindow);
         LeadToTown(terminal);
@@ -159,7 +162,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitPopupAnimation(BottomPopup);
         Rehearse(select);
         LookAt(friend.Node);
-        var request = ShowSimplyPopup(BottomPopup, Text("flight_city"));
+        var request = ShowSimplyPopup(BottomPopup, Text("flight_city"), BesideTheButtons);
         yield return DoLeadTo(friend.UI.Notification, new(0, 80), 0, () => select.IsOpen);
         LockScreen();
         Track(AirplaneTutorialClickOnCityOrder);
@@ -246,7 +249,7 @@ internal sealed class AirportTutorial : TutorialBase
 
     private IEnumerator DoInvite()
     {
-        yield return DoSay("flight_friend");
+        yield return DoShowPopup(BottomPopup, Text("flight_friend"), BesideTheButtons);
         var stranger =
             Array.Find(Cities, city => city.User.UserId == SecondBot) ?? Array.Find(Cities, city => city.User.UserId != FirstBot);
         if (stranger is null)
