@@ -23,19 +23,22 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_batch_whose_answer_was_lost_is_retried_calmly_and_counts_once()
+    public void A_batch_whose_answer_was_lost_is_posted_again_at_once_and_counts_once()
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
         var sendsLogged = 0;
         Log.Written += entry => sendsLogged += entry.Message.StartsWith("=> Send to server =>", StringComparison.Ordinal) ? 1 : 0;
 
-        game.SellWheat().Wait(6.5f);
-        Assert.Equal(4, wire.Batches.Count);
-        Assert.Equal(4, sendsLogged);
+        game.SellWheat().Wait(3.5f);
+        var posted = wire.Batches.Count;
+        game.Step(10);
+        Assert.InRange(wire.Batches.Count - posted, 5, 10);
 
         wire.LosesAnswers = false;
-        Assert.Equal(1, game.Rest().QuitAndReturn().WheatSold());
+        game.Rest();
+        Assert.Equal(wire.Batches.Count, sendsLogged);
+        Assert.Equal(1, game.QuitAndReturn().WheatSold());
     }
 
     [Fact]
@@ -63,7 +66,7 @@ public sealed class ConnectionTests
         Log.Written += Note;
         try
         {
-            game.SellWheat().Wait(4.5f);
+            game.SellWheat().WaitUntil(() => seen.Exists(step => step.StartsWith("error", StringComparison.Ordinal)));
         }
         finally
         {
