@@ -31,9 +31,9 @@ public sealed class ConnectionTests
         Log.Written += entry => sendsLogged += entry.Message.StartsWith("=> Send to server =>", StringComparison.Ordinal) ? 1 : 0;
 
         game.SellWheat().Wait(3.5f);
-        var posted = wire.Batches.Count;
+        var posted = sendsLogged;
         game.Step(10);
-        Assert.InRange(wire.Batches.Count - posted, 5, 10);
+        Assert.InRange(sendsLogged - posted, 5, 10);
 
         wire.LosesAnswers = false;
         game.Rest();
