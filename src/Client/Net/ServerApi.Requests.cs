@@ -78,7 +78,7 @@ partial class ServerApi
         Log.Info($"<= Answered => {request.ResponseHeader("Set-Cookie")}");
         CurrentRequestState = RequestState.Normal;
         AdvanceQueue();
-        ProcessResponse(request.Bytes, element);
+        ProcessResponse(request.Bytes);
     }
 
     /// <summary>Every attempt, the first as each new one, is logged as a send.</summary>
@@ -124,5 +124,5 @@ partial class ServerApi
     }
 
     /// <summary>A request, written once so that every attempt posts the very same bytes.</summary>
-    private sealed record SendQueueElement(string Url, byte[] Bytes, string LogText, bool ChangesState = false, bool IsReplay = false);
+    private sealed record SendQueueElement(string Url, byte[] Bytes, string LogText, bool ChangesState = false);
 }

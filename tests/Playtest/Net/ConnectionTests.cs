@@ -95,6 +95,26 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void Commands_of_the_last_run_that_the_server_refuses_restart_the_game_on_its_way_to_the_town()
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent().ExpectError("ServerAPIError: 1067");
+        game.Intercept = request => IsBatch(request) ? new HttpResponseMessage(HttpStatusCode.BadGateway) : null;
+        game.SellWheat().Wait(3.5f).Quit();
+
+        var refusal = new VersionedSerializer().WriteObject(
+            new MultiEvent { new ErrorEvent { Code = 1067, Message = "No." } }, Towns.Config, Versions.Current);
+        var batches = 0;
+        game.Intercept = request => IsBatch(request) && Interlocked.Increment(ref batches) == 1 ? Wiretap.Answer(refusal) : null;
+        var first = game.Relaunch().WaitUntil(() => GameRoot.HasInstance).Root;
+
+        Assert.Equal(0, game.WaitForTown().WheatSold());
+        Assert.True(first.IsDestroyed);
+        Assert.Empty(SavedCommands.Load());
+
+        static bool IsBatch(HttpRequestMessage request) => request.RequestUri!.AbsolutePath == "/game";
+    }
+
+    [Fact]
     public void A_restart_and_a_pause_lose_and_double_nothing()
     {
         using var game = Playtest.Start(Trading.Town).Wait(10).SellWheat();
