@@ -178,6 +178,23 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void A_load_whose_bundle_is_closed_while_it_reads_ends_with_the_engine_error_and_holds_nothing()
+    {
+        // As a restart does: the manager goes while a load it started has opened the bundle and waits for the asset.
+        Publish("a");
+        Start();
+        var task = Manager.LoadAsset("Assets/a.txt");
+        RunUntil(() => Wrapper("a").References > 0);
+
+        Manager.Dispose();
+        Await(task);
+
+        Assert.Equal("Engine can't load asset \"assets/a.txt\" from assetBundle a", task.Error);
+        Assert.Empty(Platform.Errors);
+        Assert.Equal((false, 0), (Wrapper("a").Loaded, Wrapper("a").References));
+    }
+
+    [Fact]
     public void A_handler_that_throws_is_logged_and_one_added_late_runs_at_once()
     {
         Publish("a");

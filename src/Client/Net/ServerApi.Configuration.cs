@@ -98,7 +98,7 @@ partial class ServerApi
     {
         var batches = SavedCommands.Load();
         foreach (var bytes in batches)
-            Enqueue(new SendQueueElement(_gameServerUrl, bytes, "[saved commands]", ChangesState: true, IsReplay: true));
+            Enqueue(new SendQueueElement(_gameServerUrl, bytes, "[saved commands]", ChangesState: true));
 
         _hasQueuedSavedCommands = true;
         _hasSavedCommands = batches.Count > 0;

@@ -90,7 +90,7 @@ partial class ServerApi
         Log.Guard(raise);
     }
 
-    private void ProcessResponse(byte[] bytes, SendQueueElement request)
+    private void ProcessResponse(byte[] bytes)
     {
         if (ReadReply(bytes) is not { } reply)
             return;
@@ -100,13 +100,7 @@ partial class ServerApi
         ApplyHeader(reply);
 
         foreach (var serverEvent in reply)
-        {
-            // The town is fetched next in any case, so a restart over the last run's commands would mend nothing.
-            if (request.IsReplay && serverEvent is ErrorEvent refusal)
-                ReportRefusedReplay(refusal);
-            else
-                Dispatch(serverEvent);
-        }
+            Dispatch(serverEvent);
     }
 
     private MultiEvent? ReadReply(byte[] bytes)
@@ -153,12 +147,6 @@ partial class ServerApi
     {
         Log.Guard(() => ServerError.Raise(error));
         WriteCommandLog(error);
-    }
-
-    private void ReportRefusedReplay(ErrorEvent error)
-    {
-        Log.Error($"The commands saved by the last run were refused: {error.Code} {error.Message}");
-        Log.Guard(() => WriteCommandLog(error));
     }
 
     private void WriteCommandLog(ErrorEvent error)

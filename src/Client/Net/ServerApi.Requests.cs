@@ -13,7 +13,6 @@ partial class ServerApi
 {
     private const float RequestTimeout = 15;
     private const float SlowRequestSeconds = 5;
-    private const float RetryDelay = 1;
     private const float ProbePeriod = 11;
     private const string BalancerCookie = "AWSALB";
 
@@ -64,12 +63,10 @@ partial class ServerApi
         var request = Post(element);
         yield return timed ? TimeRequest(request) : request;
 
-        // A failure is posted again as often as it takes, and only then reported; the retry runs without a timer. A second
-        // goes before each new attempt: at once, a client that can't reach its server posts some fifty times a second.
+        // A failure is posted again at once, as often as it takes, and only then reported; the retry runs without a timer.
         while (request.Error is { } error)
         {
             KeepCookie(request);
-            yield return Wait.UnscaledSeconds(RetryDelay);
             request = Post(element);
             Log.Guard(ObtainedProcessError.Raise);
             Log.Info("<color=red>Send error. Retry...</color>");
@@ -81,7 +78,7 @@ partial class ServerApi
         Log.Info($"<= Answered => {request.ResponseHeader("Set-Cookie")}");
         CurrentRequestState = RequestState.Normal;
         AdvanceQueue();
-        ProcessResponse(request.Bytes, element);
+        ProcessResponse(request.Bytes);
     }
 
     /// <summary>Every attempt, the first as each new one, is logged as a send.</summary>
@@ -127,5 +124,5 @@ partial class ServerApi
     }
 
     /// <summary>A request, written once so that every attempt posts the very same bytes.</summary>
-    private sealed record SendQueueElement(string Url, byte[] Bytes, string LogText, bool ChangesState = false, bool IsReplay = false);
+    private sealed record SendQueueElement(string Url, byte[] Bytes, string LogText, bool ChangesState = false);
 }

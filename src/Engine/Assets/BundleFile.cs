@@ -73,7 +73,8 @@ public sealed class BundleFile : IDisposable
         return _loaded[path] = main is SpriteAtlas atlas ? [atlas, .. atlas.Sprites] : [main];
     }
 
-    public AssetRequest<IReadOnlyList<object>> LoadAsync(string path) => new(() => Load(path));
+    /// <summary>A bundle that is closed before the load comes to read it gives null, as a path that isn't there does.</summary>
+    public AssetRequest<IReadOnlyList<object>> LoadAsync(string path) => new(() => IsUnloaded ? null : Load(path));
 
     public byte[] ReadBytes(string path) =>
         Read<byte[]>(path, length => GC.AllocateUninitializedArray<byte>(length), bytes => bytes, _ => { });

@@ -23,19 +23,22 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public void A_batch_whose_answer_was_lost_is_retried_calmly_and_counts_once()
+    public void A_batch_whose_answer_was_lost_is_posted_again_at_once_and_counts_once()
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
         var wire = new Wiretap(game) { LosesAnswers = true };
         var sendsLogged = 0;
         Log.Written += entry => sendsLogged += entry.Message.StartsWith("=> Send to server =>", StringComparison.Ordinal) ? 1 : 0;
 
-        game.SellWheat().Wait(6.5f);
-        Assert.Equal(4, wire.Batches.Count);
-        Assert.Equal(4, sendsLogged);
+        game.SellWheat().Wait(3.5f);
+        var posted = sendsLogged;
+        game.Step(10);
+        Assert.InRange(sendsLogged - posted, 5, 10);
 
         wire.LosesAnswers = false;
-        Assert.Equal(1, game.Rest().QuitAndReturn().WheatSold());
+        game.Rest();
+        Assert.Equal(wire.Batches.Count, sendsLogged);
+        Assert.Equal(1, game.QuitAndReturn().WheatSold());
     }
 
     [Fact]
@@ -63,7 +66,7 @@ public sealed class ConnectionTests
         Log.Written += Note;
         try
         {
-            game.SellWheat().Wait(4.5f);
+            game.SellWheat().WaitUntil(() => seen.Exists(step => step.StartsWith("error", StringComparison.Ordinal)));
         }
         finally
         {
@@ -89,6 +92,26 @@ public sealed class ConnectionTests
 
         Assert.Equal(7, game.Relaunch().WaitForTown().WheatSold());
         Assert.Empty(SavedCommands.Load());
+    }
+
+    [Fact]
+    public void Commands_of_the_last_run_that_the_server_refuses_restart_the_game_on_its_way_to_the_town()
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent().ExpectError("ServerAPIError: 1067");
+        game.Intercept = request => IsBatch(request) ? new HttpResponseMessage(HttpStatusCode.BadGateway) : null;
+        game.SellWheat().Wait(3.5f).Quit();
+
+        var refusal = new VersionedSerializer().WriteObject(
+            new MultiEvent { new ErrorEvent { Code = 1067, Message = "No." } }, Towns.Config, Versions.Current);
+        var batches = 0;
+        game.Intercept = request => IsBatch(request) && Interlocked.Increment(ref batches) == 1 ? Wiretap.Answer(refusal) : null;
+        var first = game.Relaunch().WaitUntil(() => GameRoot.HasInstance).Root;
+
+        Assert.Equal(0, game.WaitForTown().WheatSold());
+        Assert.True(first.IsDestroyed);
+        Assert.Empty(SavedCommands.Load());
+
+        static bool IsBatch(HttpRequestMessage request) => request.RequestUri!.AbsolutePath == "/game";
     }
 
     [Fact]

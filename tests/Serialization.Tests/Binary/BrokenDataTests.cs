@@ -1,3 +1,4 @@
+using Garnock.Serialization.Core;
 using static Garnock.Serialization.Tests.Binary.Wire;
 
 namespace Garnock.Serialization.Tests.Binary;
@@ -116,6 +117,36 @@ public sealed class BrokenDataTests
         var factory = (FactoryBuilding)Pins.Profile.Value.City.Buildings.First(building => building is FactoryBuilding);
         factory.Production.Prop = null!;
         AssertFails("'Prop' is null.", () => Write<BuildingBase>(factory));
+    }
+
+    [Theory]
+    [InlineData("factory", "'Production' is null.")]
+    [InlineData("factory's prop", "'Prop' is null.")]
+    [InlineData("factory's box", "'Box' is null.")]
+    [InlineData("dive", "'Production' is null.")]
+    public void A_production_building_missing_part_of_its_production_writes_nothing_after_its_key(string missing, string message)
+    {
+        var buildings = Pins.Profile.Value.City.Buildings;
+        var factory = (FactoryBuilding)buildings.First(building => building is FactoryBuilding);
+        var dive = (DiveBuilding)buildings.First(building => building is DiveBuilding);
+        BuildingBase broken = missing == "dive" ? dive : factory;
+        Action clear = missing switch
+        {
+            "factory" => () => factory.Production = null!,
+            "factory's prop" => () => factory.Production.Prop = null!,
+            "factory's box" => () => factory.Production.Box = null!,
+            _ => () => dive.Production = null!,
+        };
+        clear();
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+
+        var error = Assert.ThrowsAny<Exception>(() =>
+            new Core.Serialization(VersionedSerializer.VersionedSerializers, Versions.Mine).WriteObject(broken, Sample.Config, writer));
+
+        writer.Flush();
+        Assert.StartsWith(message, error.Message);
+        Assert.Equal([(byte)broken.Prop.Type], stream.ToArray());
     }
 
     [Fact]

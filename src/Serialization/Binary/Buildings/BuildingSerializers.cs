@@ -91,6 +91,9 @@ internal sealed class DiveBuildingSerializer() : RecordSerializer<DiveBuilding>(
 
 internal sealed class FactoryBuildingSerializer() : RecordSerializer<FactoryBuilding>(layout => layout
     .BuildingHead()
+    .CheckedFirst(b => b.Production)
+    .CheckedFirst("Production.Prop", "Prop", b => b.Production.Prop)
+    .CheckedFirst("Production.Box", "Box", b => b.Production.Box)
     .Within(b => PropOf(b).Contracts, tail => tail.Field(b => b.Production, Queue))
     .Derived((_, b) => b.Production.Prop = PropOf(b)))
 {

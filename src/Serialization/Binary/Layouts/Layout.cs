@@ -9,8 +9,7 @@ namespace Garnock.Serialization.Binary;
 /// </summary>
 internal sealed class Layout<T> where T : class
 {
-    private readonly List<Action<T>> _checks = [];
-    private readonly HashSet<string> _checked = [];
+    private readonly List<(string Member, Action<T> Check)> _checks = [];
     private readonly List<(Action<Output, T> Write, Action<Input, T> Read)> _steps = [];
     private Func<T> _create = Activator.CreateInstance<T>;
 
@@ -42,6 +41,11 @@ internal sealed class Layout<T> where T : class
 
     /// <summary>Checks a member before the record's first byte, ahead of the members whose fields come before its own.</summary>
     public Layout<T> CheckedFirst<TValue>(Expression<Func<T, TValue>> member) => Require(member);
+
+    /// <summary>Checks, before the record's first byte, what a later field needs of the object it holds.</summary>
+    /// <param name="path">Tells this check from others of the same name.</param>
+    public Layout<T> CheckedFirst(string path, string name, Func<T, object?> value) =>
+        Check(path, subject => ExceptionUtils.ThrowNullException(value(subject), name));
 
     /// <summary>A list, a set or any other collection: of records, unless a codec is given for its items.</summary>
     public Layout<T> List<TItem>(Expression<Func<T, IEnumerable<TItem>>> member, Codec<TItem>? item = null) =>
@@ -95,12 +99,17 @@ internal sealed class Layout<T> where T : class
             });
     }
 
-    /// <summary>Fields that are read in a context found from the fields before them; null keeps the present one.</summary>
+    /// <summary>
+    /// Fields that are read in a context found from the fields before them; null keeps the present one. They are this record's
+    /// own, and so are checked with its other members.
+    /// </summary>
     public Layout<T> Within(Func<T, object?> context, Func<Layout<T>, Layout<T>> describe)
     {
         var fields = describe(new Layout<T>());
+        foreach (var (member, check) in fields._checks)
+            Check(member, check);
         return Custom(
-            fields.Write,
+            fields.WriteFields,
             (input, subject) => fields.Fill(input with { Context = context(subject) ?? input.Context }, subject));
     }
 
@@ -125,10 +134,9 @@ internal sealed class Layout<T> where T : class
 
     public void Write(Output output, T subject)
     {
-        foreach (var check in _checks)
+        foreach (var (_, check) in _checks)
             check(subject);
-        foreach (var step in _steps)
-            step.Write(output, subject);
+        WriteFields(output, subject);
     }
 
     public T Read(Input input)
@@ -136,6 +144,12 @@ internal sealed class Layout<T> where T : class
         var subject = _create();
         Fill(input, subject);
         return subject;
+    }
+
+    private void WriteFields(Output output, T subject)
+    {
+        foreach (var step in _steps)
+            step.Write(output, subject);
     }
 
     private void Fill(Input input, T subject)
@@ -151,8 +165,14 @@ internal sealed class Layout<T> where T : class
 
         var get = Getter(member);
         var name = Property(member).Name;
-        if (_checked.Add(name))
-            _checks.Add(subject => ExceptionUtils.ThrowNullException(get(subject), name));
+        return Check(name, subject => ExceptionUtils.ThrowNullException(get(subject), name));
+    }
+
+    /// <summary>A member is checked once, in the place where it was first named.</summary>
+    private Layout<T> Check(string member, Action<T> check)
+    {
+        if (!_checks.Exists(known => known.Member == member))
+            _checks.Add((member, check));
         return this;
     }
 
