@@ -120,6 +120,48 @@ public sealed class AcademyTests
             game.LookAt(game.Building("Academy Of Industry").Point).Tap("AcademyBadge").WaitFor<AcademyOfIndustryWindow>();
     }
 
+    public enum SignChange { MetalsSpent, FactoriesPutAwayThenMetalsSpent, MetalsGoneUnannouncedThenTownInView }
+
+    [Theory]
+    [InlineData(SignChange.MetalsSpent, false)]
+    [InlineData(SignChange.FactoriesPutAwayThenMetalsSpent, true)]
+    [InlineData(SignChange.MetalsGoneUnannouncedThenTownInView, true)]
+    public void The_sign_over_the_academy_changes_only_when_a_storage_changes_and_some_factory_is_looked_at(
+        SignChange change, bool staysShown)
+    {
+        (string, int)[] metals = [("Iron Ingot", 60), ("Packed Coal", 60), ("Gas Ballon", 60), ("Oil Barrel", 60)];
+        using var game = Playtest.Start(AcademyTowns.Quiet(metals));
+        game.Wait(1);
+        var sign = Playtest.All<AcademyOfIndustryTooltipController>().Single();
+        Assert.True(sign.IsShown);
+
+        // Changes made past the server.
+        game.ComparesWithServer = false;
+        if (change == SignChange.FactoriesPutAwayThenMetalsSpent)
+        {
+            foreach (var factory in game.Profile.City.Buildings.Where(building => building.Prop.Type == BuildingType.Factory).ToList())
+                game.Api.Utils.RemoveBuilding(factory);
+        }
+
+        foreach (var (name, count) in metals)
+        {
+            var metal = game.Config.Products.Values.First(product => product.Name == name);
+            if (change == SignChange.MetalsGoneUnannouncedThenTownInView)
+                game.Profile.City.Storages[StorageType.Barn].Take(metal, count);
+            else
+                game.Api.Utils.SpendProduct(metal, count);
+        }
+
+        if (change == SignChange.MetalsGoneUnannouncedThenTownInView)
+        {
+            game.Open<Factory>("Bakery");
+            game.Press(Key.Escape).WaitUntilGone<Factory>();
+        }
+
+        game.Wait(1);
+        Assert.Equal(staysShown, sign.IsShown);
+    }
+
     [Fact]
     public void The_bonuses_of_a_factory_lead_on_to_the_academy()
     {

@@ -398,7 +398,8 @@ public sealed class FriendsTests
         game.Tap("Gifts");
         var window = game.WaitFor<GiftsWindow>();
         var pictures = Playtest.All<Image>(window);
-        var box = pictures.Single(picture => picture.Sprite?.Name == "Icons/Gift");
+        // A friend's cell shows a gift too until the sender's picture has come.
+        var box = pictures.Single(picture => picture.Sprite?.Name == "Icons/Gift" && picture.Node.GetInParent<GiftUiItem>() is null);
         var shadow = pictures.Single(picture => picture.Sprite?.Name == "Ui/Shadow" && picture.UiNode.Parent == box.UiNode.Parent);
         return (window, (UiNode)window.Frame.Body.Parent!.Parent!, box, shadow);
     }

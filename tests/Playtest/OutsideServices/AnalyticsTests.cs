@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Hollowmere.Client.Services.Analytics.Sinks;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Farming;
 using Hollowmere.Playtests.Neighbours;
@@ -469,6 +470,27 @@ public sealed class AnalyticsTests
         Assert.Equal(10_040, game.ServerProfile.Coins);
         Assert.Contains("1", Values(lines, "order_drone", "order_status"));
         Assert.Contains("devtodev Tutorial step=710", lines);
+    }
+
+    [Theory]
+    [InlineData(110, 1)]
+    [InlineData("110", 1)]
+    [InlineData("510", 510)]
+    public void The_progress_service_reads_a_tutorial_step_as_the_number_it_writes(object stepId, int expected)
+    {
+        var sdk = new RecordingSdk();
+        new DevToDevAnalyticsSystem(sdk).TrackCustomEvent("tutorial", new() { ["step_id"] = stepId, ["step_name"] = "step" });
+
+        Assert.Equal([("Tutorial", (object?)expected)], sdk.Calls);
+    }
+
+    private sealed class RecordingSdk : ISdk
+    {
+        public List<(string, object?)> Calls { get; } = [];
+
+        public bool TryStart() => true;
+
+        public void Call(string operation, EventParameters? arguments = null) => Calls.Add((operation, arguments?["step"]));
     }
 
     private static List<string> Listen(List<string> lines)

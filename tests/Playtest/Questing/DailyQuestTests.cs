@@ -48,6 +48,25 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
+    public void A_claim_refused_as_its_gift_closes_is_made_again_when_the_next_gift_closes()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone);
+        var task = (CounterTask)game.Profile.DailyQuest!.Tasks[0];
+        game.Tap("Tasks").Tap("task_collect").WaitFor<RewardPopup>();
+
+        // Progress taken back behind the gift makes the rules refuse the claim.
+        task.Current--;
+        game.OpenGift();
+        Assert.False(task.IsRewarded);
+
+        task.Current++;
+        PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent());
+        game.Wait(1.7f).Tap(Screen.Size / 2).Wait(1.5f).Press(Key.Escape).WaitUntilGone<RewardPopup>().Rest();
+
+        Assert.Single(game.ServerProfile.DailyQuest!.Tasks, each => each.IsRewarded);
+    }
+
+    [Fact]
     public void A_held_day_or_gift_shows_what_it_holds_and_the_sowing_task_leads_to_a_field()
     {
         using var game = Playtest.Start(QuestTowns.Daily);
@@ -63,6 +82,21 @@ public sealed class DailyQuestTests
 
         game.Release().Tap("task_show").WaitUntilGone<DailyEventWindow>().WaitFor<Arrow>();
     }
+    // Only the named product counts towards such a task, so its row must say which.
+    [Theory]
+    [InlineData("Wheat", "Harvest: Wheat")]
+    [InlineData("Bread", "Collect: Bread")]
+    public void A_task_to_finish_one_product_names_the_product_that_counts(string product, string expected)
+    {
+        using var game = Playtest.Start(QuestTowns.Daily);
+        var row = game.WaitFor<DailyEventElement>(within: game.Tap("Tasks").WaitFor<DailyEventWindow>());
+        var trigger = new FinishContractTaskTrigger { Product = game.Config.Products.Values.First(each => each.Name == product) };
+
+        row.SetData(new CounterTask { Trigger = trigger, Need = 3 }, 0);
+
+        Assert.Contains(expected, game.Wait(0.1f).VisibleTexts(row));
+    }
+
     [Fact]
     public void A_daily_row_shows_the_picture_of_its_kind_of_task_and_nothing_of_the_task_it_showed_before()
     {

@@ -120,15 +120,35 @@ public sealed class SideQuestTests
     }
 
     [Fact]
-    public void Outgrown_quests_are_written_off_once_and_another_town_starts_afresh()
+    public void Outgrown_quests_are_written_off_once_and_another_account_on_the_device_starts_afresh()
     {
-        using var game = Playtest.Start(Towns.Bare(9));
+        string[] keys = ["StartedSideQuests", "StartedSideQuestsCount", "CompletedSideQuests", "SideQuestsOwner"];
+        Dictionary<string, string> remembered;
+        using (var first = Playtest.Start(Towns.Bare(9)))
+        {
+            first.Wait(2);
+            Assert.Equal("SowTheFields,FeedTheCows,SendTheDrone", Preferences.GetString("CompletedSideQuests"));
+            remembered = keys.Where(Preferences.Has).ToDictionary(key => key, key => Preferences.GetString(key));
+        }
 
-        game.Wait(2);
-        Assert.Equal("SowTheFields,FeedTheCows,SendTheDrone", Preferences.GetString("CompletedSideQuests"));
+        // Another player's town, opened where the first one was played.
+        var setup = new Setup { BeforeLaunch = () => remembered.ToList().ForEach(entry => Preferences.SetString(entry.Key, entry.Value)) };
+        using var game = Playtest.Start(Towns.Bare(4).With(town => town.Profile.Id++), setup);
+        game.WaitUntil(IsActive<PlantFields>, 60);
+    }
 
-        SideQuestPreferences.Claim(game.Profile.Id + 1);
-        Assert.False(SideQuestPreferences.IsCompleted("SowTheFields"));
+    [Fact]
+    public void A_quest_that_the_player_outgrows_leaves_the_chat_at_once()
+    {
+        using var game = Playtest.Start(Towns.Bare(7));
+        var drone = Manager.Get<CopterOrders>();
+        Manager.ActivateQuest(drone);
+        Assert.True(IsActive<CopterOrders>());
+
+        game.ReachNextLevel().Wait(2);
+
+        Assert.True(SideQuestPreferences.IsCompleted(drone.Id));
+        Assert.False(IsActive<CopterOrders>());
     }
 
     [Fact]

@@ -145,6 +145,16 @@ public sealed class StoryTests
         Assert.Contains(Playtest.All<Image>(window), image => image.Sprite == Sprites.Get("Icons/Tree"));
     }
 
+    [Fact]
+    public void A_quest_to_hand_over_goods_shows_no_picture_of_its_own()
+    {
+        using var game = Playtest.Start(HandOver);
+
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+
+        Assert.DoesNotContain(Playtest.All<Image>(window), image => image.Sprite is null);
+    }
+
     [Gallery("QuestsWindow", Town = nameof(Building))]
     [Gallery("QuestsWindow-goods", Town = nameof(HandOver))]
     [Gallery("QuestsWindow-land", Town = nameof(Fresh))]

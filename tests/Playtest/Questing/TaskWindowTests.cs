@@ -34,6 +34,28 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void A_claim_refused_as_its_gift_closes_is_made_again_when_the_next_gift_closes()
+    {
+        using var game = Playtest.Start(
+            Towns.AfterTutorial.WithQuests("L3_Q3", "L3_Q2").With(town => town.Profile.Counter("L3_Q2").Current = 6));
+        var counter = game.Profile.Counter("L3_Q2");
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+
+        // Progress taken back behind the gift makes the rules refuse the claim.
+        game.Tap("task_collect").WaitFor<RewardPopup>();
+        counter.Current = 5;
+        game.OpenGift();
+        Assert.Contains("L3_Q2", Rows());
+
+        counter.Current = 6;
+        PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent());
+        game.Wait(1.7f).Tap(Screen.Size / 2).Wait(1.5f).Press(Key.Escape).WaitUntilGone<RewardPopup>().Rest();
+
+        Assert.DoesNotContain("L3_Q2", Rows());
+        Assert.Contains(game.ServerProfile.CompletedQuests, quest => quest.Name == "L3_Q2");
+    }
+
+    [Fact]
     public void A_task_for_a_higher_level_is_not_listed()
     {
         using var game = Playtest.Start(Towns.Bare(4).WithQuests("L4_Q3", "L5_Q2"));

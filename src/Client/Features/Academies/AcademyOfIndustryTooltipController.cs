@@ -7,6 +7,8 @@ internal sealed class AcademyOfIndustryTooltipController : BuildingBadge
 
     protected override float Reach => 1.3f;
 
+    private BuildingBase? _building;
+
     private static GameUtils Utils => Root.API.Utils;
 
     public override void ShowWindow()
@@ -14,8 +16,6 @@ internal sealed class AcademyOfIndustryTooltipController : BuildingBadge
         if (Utils.CityFindBuildingByType<AcademyOfIndustryBuilding>(BuildingType.AcademyOfIndustry) is { } academy)
             WindowsManager.Instance.ShowByUID(AcademyOfIndustryWindow.Id, new AcademyOfIndustryContent(academy));
     }
-
-    protected override bool StaysWhereItStood => false;
 
     protected override void Listen(GameMessenger events, bool listens)
     {
@@ -36,24 +36,36 @@ internal sealed class AcademyOfIndustryTooltipController : BuildingBadge
         }
     }
 
-    /// <summary>Factories still under construction count too: the academy improves the kind, not the building.</summary>
-    protected override BuildingBase? FindOffer()
+    protected override bool LooksAgainWhenShown => false;
+
+    /// <summary>
+    /// Factories still under construction count too: the academy improves the kind, not the building. A check that can't
+    /// be made (no academy, a kind without costs) leaves the sign as it was.
+    /// </summary>
+    protected override void HasEnoghtMaterials()
     {
         var city = Root.UserProfile.City;
-        if (city.Buildings.FirstOrDefault(building => building.Prop.Name == AcademyName) is not AcademyOfIndustryBuilding academy
-            || academy.State.Type != BuildingStateType.Completed)
-        {
-            return null;
-        }
+        _building ??= city.Buildings.FirstOrDefault(building => building.Prop.Name == AcademyName);
+        if (_building is not AcademyOfIndustryBuilding academy || academy.State.Type != BuildingStateType.Completed)
+            return;
 
         var academyProp = (AcademyOfIndustryBuildingProp)academy.Prop;
         var barn = city.Storages[StorageType.Barn];
-        var factories = city.Buildings.Where(building => building.Prop.Type == BuildingType.Factory
-            && !BuildingCatalogue.IsProcessingFactory(building.Prop)
-            && academyProp.GetBuildingLevelCost(building.Prop) is not null);
-        return factories.Any(factory => Utils.GetBuildingUpgradeRequirements(academy, factory.Prop)
-            .TrueForAll(need => barn.HasEnoughtProducts(need.Material, need.Count)))
-            ? academy
-            : null;
+        foreach (var factory in city.Buildings.Where(building => building.Prop.Type == BuildingType.Factory
+            && !BuildingCatalogue.IsProcessingFactory(building.Prop)))
+        {
+            if (academyProp.GetBuildingLevelCost(factory.Prop) is null)
+                return;
+
+            if (Utils.GetBuildingUpgradeRequirements(academy, factory.Prop)
+                .TrueForAll(need => barn.HasEnoughtProducts(need.Material, need.Count)))
+            {
+                Show(true);
+                Attach(academy);
+                return;
+            }
+
+            Show(false);
+        }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class DailyEventElement : Component
 
     private CounterTask _data = null!;
     private int _currentTaskIndex;
+    private bool _canFinishQuest;
 
     /// <summary>The picture of the task's kind.</summary>
     public Image Icon => _icon;
@@ -105,20 +106,33 @@ internal sealed class DailyEventElement : Component
 
     private void HideTooltip() => DailyEventWindow.Current.Tooltip.Hide();
 
+    // As a task row's: one listener however often collect is pressed, and a refused claim is made again at the next gift.
     private void CompleteClick()
     {
-        // The day may end, and the row be given another task, while the gift is being opened.
-        var (task, index) = (_data, _currentTaskIndex);
+        _canFinishQuest = true;
         HideTooltip();
-        RewardClaim.Unwrap(task.Rewards, () => FinishQuest(task, index));
+        var content = new RewardPopupContent { IsGreenGift = true, Rewards = [.. _data.Rewards] };
+        if (PopupManager.Instance.Show(RewardPopup.Id, content) is { } popup)
+        {
+            popup.Hiding.Remove(OnRewardPopupHide);
+            popup.Hiding.Add(OnRewardPopupHide);
+        }
     }
 
-    private void FinishQuest(CounterTask task, int index)
+    // The day may have ended while the gift was opened: the rules then refuse the row's index.
+    private void OnRewardPopupHide(Window popup, WindowEventArgs args)
     {
-        var result = Root.API.Actions.CompleteDailyQuestTask(index);
-        if (!MainSceneManager.SendIfOk(result, new CompleteDailyQuestTaskCommand { TaskIndex = index }).IsOk)
+        if (!_canFinishQuest || !Root.API.Actions.CompleteDailyQuestTask(_currentTaskIndex).IsOk)
             return;
 
+        _canFinishQuest = false;
+        FinishQuest();
+    }
+
+    private void FinishQuest()
+    {
+        var (task, index) = (_data, _currentTaskIndex);
+        Root.serverAPI.Send(new CompleteDailyQuestTaskCommand { TaskIndex = index });
         RewardClaim.Fly(this, task.Rewards);
         var action = AnalyticsManager.GetDailyTaskActionType(task, out var target);
         Root.AnalyticsManager.TrackDailyTasks(Root.UserProfile.DailyQuestDays, index, DailyTaskStatusType.RewardObtained, action, target);

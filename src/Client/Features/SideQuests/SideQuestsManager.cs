@@ -25,15 +25,15 @@ internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManag
 
     private void Begin()
     {
+        // The first of them is looked at before any is readied.
         SideQuestPreferences.Claim(GameRoot.Instance.UserProfile.Id);
+        StartCoroutine(DoUpdate());
         Array.ForEach(SideQuests, quest => quest.Init());
         foreach (var id in SideQuestPreferences.Started)
         {
             if (Array.Find(SideQuests, quest => quest.Id == id) is { } started)
                 ActivateQuest(started);
         }
-
-        StartCoroutine(DoUpdate());
     }
 
     // Each quest is given the time since it was last examined: the frames of the pass that led back to it.
@@ -61,7 +61,7 @@ internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManag
     {
         if (!quest.CanBeActivated())
         {
-            // Left in the list, one that the player has outgrown could neither be finished nor dismissed.
+            // Left in the list, one that the player has outgrown and that is written off already could never finish.
             if (SideQuestPreferences.IsCompleted(quest.Id) && ActiveQuests.Remove(quest))
                 EventMessenger.Instance.SideQuestEnded.Raise(quest);
             return;
@@ -85,8 +85,6 @@ internal sealed partial class SideQuestsManager : SceneSingleton<SideQuestsManag
         quest.DeActivate();
         EventMessenger.Instance.SideQuestEnded.Raise(quest);
 
-        // During a lesson the arrow is the lesson's.
-        if (!GameRoot.IsTutorialRunning)
-            Arrow.Instance.Hide();
+        Arrow.Instance.Hide();
     }
 }

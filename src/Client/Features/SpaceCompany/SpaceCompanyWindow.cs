@@ -138,12 +138,24 @@ internal sealed partial class SpaceCompanyWindow : Window
         SwitchButton();
     }
 
-    private void SetQuestIcon() => _targetQuestImage.Sprite = _selectedQuest.Tasks.FirstOrDefault()?.Prop switch
+    // A hand-over shows no picture; a task of any other kind leaves the picture as it was.
+    private void SetQuestIcon()
     {
-        BuildQuestTaskProp build => build.BuildingProp.FindPreview(),
-        CleanExpansionQuestTaskProp => Sprites.Get(CleanTerritoryIcon),
-        _ => null,
-    };
+        switch (_selectedQuest.Tasks.FirstOrDefault()?.Prop)
+        {
+            case GiveMeSomethingQuestTaskProp:
+                _targetQuestImage.Node.SetActive(false);
+                break;
+            case BuildQuestTaskProp build:
+                _targetQuestImage.Node.SetActive(true);
+                _targetQuestImage.Sprite = build.BuildingProp.FindPreview();
+                break;
+            case CleanExpansionQuestTaskProp:
+                _targetQuestImage.Node.SetActive(true);
+                _targetQuestImage.Sprite = Sprites.Get(CleanTerritoryIcon);
+                break;
+        }
+    }
 
     private void CreateRewardItems()
     {

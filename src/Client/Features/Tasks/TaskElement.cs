@@ -25,6 +25,8 @@ internal sealed partial class TaskElement : Component
     [Wired] public Button ShowButton { get; private set; }
     [Wired] public Button CollectButton { get; private set; }
 
+    private bool _canFinishQuest;
+
     /// <summary>None in a locked row.</summary>
     public Quest? CurrentQuest { get; private set; }
 
@@ -167,21 +169,36 @@ internal sealed partial class TaskElement : Component
 
     private void HideTooltip() => Owner.Tooltip.Hide();
 
+    // The row listens to the gift popup once however often collect is pressed. A claim the rules refuse is tried again
+    // each time a gift popup closes, until they take it.
     private void CompleteClick()
     {
-        if (CurrentQuest is not { } quest)
+        if (CurrentQuest is null)
             return;
 
+        _canFinishQuest = true;
         HideTooltip();
-        RewardClaim.Unwrap(quest.Prop.Rewards, () => FinishQuest(quest));
+        var content = new RewardPopupContent { IsGreenGift = true, Rewards = [.. CurrentQuest.Prop.Rewards] };
+        if (PopupManager.Instance.Show(RewardPopup.Id, content) is { } popup)
+        {
+            popup.Hiding.Remove(OnRewardPopupHide);
+            popup.Hiding.Add(OnRewardPopupHide);
+        }
+    }
+
+    private void OnRewardPopupHide(Window popup, WindowEventArgs args)
+    {
+        if (!_canFinishQuest || CurrentQuest is not { } quest || !Root.API.Actions.CompleteQuest(quest.Prop).IsOk)
+            return;
+
+        _canFinishQuest = false;
+        FinishQuest(quest);
     }
 
     private void FinishQuest(Quest quest)
     {
         var prop = quest.Prop;
-        if (!MainSceneManager.SendIfOk(Root.API.Actions.CompleteQuest(prop), new CompleteQuestCommand { QuestProp = prop }).IsOk)
-            return;
-
+        Root.serverAPI.Send(new CompleteQuestCommand { QuestProp = prop });
         if (TutorialReports.TryGetValue(prop.Name, out var step))
             Root.AnalyticsManager.TrackTutorial(step);
         if (prop.Rewards.Count > 0)

@@ -21,7 +21,7 @@ internal sealed class GiftUiItem : Component
         Fill(senderId, giftId, onAccepted, "Icons/Gift", "gift_from");
         _userName.Text = "";
         if (senderId >= 0)
-            GameRoot.Instance.UsersManager.GetUsersInfoImmediately([senderId], cards => ShowSender(cards[0]));
+            GameRoot.Instance.UsersManager.GetUsersInfo([senderId], cards => ShowSender(cards[0]));
     }
 
     /// <summary>The prize of a daily quest.</summary>

@@ -56,7 +56,10 @@ internal sealed class BuildHouse : BuilderTutorialBase
     private IEnumerator Do()
     {
         MapClicks.LockSelection();
-        yield return DoClearTheStage();
+        yield return DoWaitLevelUp();
+        HideAllPopups();
+        yield return DoCloseAllWindows();
+        yield return null;
         ShowGameUI([.. CountersAndShop, CHAT_BUTTON]);
         yield return DoSay("house_hello");
         if (FindUnfinishedHouse() is null && CanBuy(PropNamed(HouseName)))

@@ -16,8 +16,8 @@ internal abstract partial class BuildingBadge : WorldUIElement
 
     public abstract void ShowWindow();
 
-    /// <summary>The building to float over, or none while there is nothing to offer.</summary>
-    protected abstract BuildingBase? FindOffer();
+    /// <summary>The building to float over, or none while there is nothing to offer. A badge with a check of its own needs none.</summary>
+    protected virtual BuildingBase? FindOffer() => null;
 
     /// <summary>Whether the town has the building that it belongs to. Without one it does nothing.</summary>
     protected virtual bool IsInTown => true;
@@ -27,6 +27,9 @@ internal abstract partial class BuildingBadge : WorldUIElement
     /// building's view.
     /// </summary>
     protected virtual bool StaysWhereItStood => true;
+
+    /// <summary>Whether it looks again each time the world layer shows.</summary>
+    protected virtual bool LooksAgainWhenShown => true;
 
     /// <summary>The changes of the rules after which it looks again.</summary>
     protected virtual void Listen(GameMessenger events, bool listens)
@@ -51,11 +54,13 @@ internal abstract partial class BuildingBadge : WorldUIElement
     {
         _events = EventMessenger.Instance.GameEvents;
         Listen(_events, listens: true);
-        WorldUIContainer.Instance.Showing.Add(HasEnoghtMaterials);
+        if (LooksAgainWhenShown)
+            WorldUIContainer.Instance.Showing.Add(HasEnoghtMaterials);
         HasEnoghtMaterials();
     }
 
-    private void HasEnoghtMaterials()
+    /// <summary>Shows or hides the badge by what the town now offers.</summary>
+    protected virtual void HasEnoghtMaterials()
     {
         if (!IsInTown)
             return;
@@ -72,8 +77,10 @@ internal abstract partial class BuildingBadge : WorldUIElement
         _body.Active = StaysWhereItStood ? _transformUi.AttachedTransform is not null : isAttached;
     }
 
+    protected void Show(bool shown) => _body.Active = shown;
+
     // A site, or a building whose view the town doesn't show, leaves it where it stood.
-    private bool Attach(BuildingBase building)
+    protected bool Attach(BuildingBase building)
     {
         try
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Hollowmere.Client.Services.Analytics.Vocabulary.Constants;
 
 namespace Hollowmere.Client.Services.Analytics.Sinks;
@@ -23,9 +24,11 @@ internal sealed class DevToDevAnalyticsSystem(ISdk sdk) : IAnalyticsSystem
 
     public void TrackCustomEvent(string eventName, EventParameters? parameters, float? value = null)
     {
-        if (eventName != TUTOR_SEQ || parameters?["step_id"] is not int step)
+        if (eventName != TUTOR_SEQ)
             return;
 
+        // Whatever the step came as, it is read as the number that it writes.
+        var step = int.Parse(Convert.ToString(parameters?["step_id"], CultureInfo.InvariantCulture)!, CultureInfo.InvariantCulture);
         sdk.Call("Tutorial", new() { ["step"] = OwnNumberOf((TutorialStepId)step) });
     }
 
