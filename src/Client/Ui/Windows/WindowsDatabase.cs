@@ -51,7 +51,7 @@ internal sealed class WindowsDatabase(IEnumerable<WindowData> collection) : Asse
         register(window);
 
         // It is switched on for a moment, so that its components are created before anyone fills them.
-        window.Node.Name = Templates.Names.First(name => name.Equals(id, StringComparison.OrdinalIgnoreCase));
+        window.Node.Name = Templates.Spelling(id)!;
         window.Node.SetActive(true);
         window.Node.SetParent(parent);
         window.Node.SetActive(false);
