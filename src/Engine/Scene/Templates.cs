@@ -46,6 +46,10 @@ public static class Templates
 
     public static bool Contains(string name) => Builders.ContainsKey(name);
 
+    /// <summary>A name as it was registered, which may differ in case from the one asked for; null if there is none.</summary>
+    public static string? Spelling(string name) =>
+        Builders.Keys.FirstOrDefault(registered => registered.Equals(name, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The shared, inert original: look at it or clone it, but don't change it.</summary>
     public static Node Get(string name)
     {

@@ -87,8 +87,8 @@ public sealed class HudTests
         game.Wait(0.5f).Press(Key.Escape).Step(4);
         Assert.NotEqual(places["Mail"], game.Control("Mail").UiNode.WorldRect);
 
-        // The button is caught on its way back, and sends them all away again.
-        game.Tap("Settings").WaitFor<SettingsWindow>();
+        // The button is caught on its way back, and sends them all away again. The closing window's own tab is also "Settings".
+        game.Tap("Settings", within: WindowsManager.Instance.GetWindowById(GameWindow.Id)).WaitFor<SettingsWindow>();
         game.Wait(0.5f).Press(Key.Escape).WaitUntilGone<SettingsWindow>().Wait(0.5f);
 
         Assert.All(names, name => Assert.Equal(places[name], game.Control(name).UiNode.WorldRect));

@@ -271,9 +271,9 @@ public sealed class ControlTests : IDisposable
         Assert.True(Vector2.Distance(Aside, timer.Node.Position.XY()) < 1);
         Assert.True(timer.IsTooltipShow && _game.Shows("1m 30s", timer) && !timer.Node.Require<TransformUI>().IsInScreen);
 
+        RegisterWindow(_game, "TestA", () => Kit.Overlay<Window>(QueueLevel.SimplyWindows, _ => []));
         var scale = timer.Node.LocalScale.X;
         _game.Scene.CameraController.SetCameraSize(3, immediately: true);
-        Register("TestA", () => Kit.Overlay<Window>(QueueLevel.SimplyWindows, _ => []));
         WindowsManager.Instance.ShowByUID("TestA");
         thing.SetActive(false);
         _game.Step(2);

@@ -5,6 +5,14 @@ internal static class Samples
 {
     public static void Register(string id, Func<Window> build) => Templates.Register(id, () => build().Node);
 
+    /// <summary>Has the window manager make a window of a test's own, as it makes those of its table while the scene loads.</summary>
+    public static void RegisterWindow(Playtest game, string id, Func<Window> build)
+    {
+        Register(id, build);
+        var making = WindowsManager.Instance.InitWindows([new WindowData(id, AlwaysLoadAtStart: true)]);
+        game.WaitUntil(() => making.IsDone);
+    }
+
     /// <summary>Shows a piece in the middle of the screen, on a canvas of its own.</summary>
     public static T OnCanvas<T>(T piece) where T : SceneObject
     {

@@ -8,7 +8,7 @@ public sealed class WindowTests : IDisposable
     public WindowTests()
     {
         foreach (var id in new[] { "TestA", "TestB", "TestC" })
-            Samples.Register(id, () => Kit.Window<SampleWindow>(id, 900, 500, _ => [Kit.Input(400)]));
+            Samples.RegisterWindow(_game, id, () => Kit.Window<SampleWindow>(id, 900, 500, _ => [Kit.Input(400)]));
         foreach (var id in new[] { "TestX", "TestY", "TestZ" })
             Samples.Register(id, () => Kit.Popup<ResultPopup>(id, popup => [Kit.Button("OK", popup.Accept)]));
 
@@ -123,7 +123,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_panel_that_hid_itself_stays_listed_until_it_is_closed_by_id()
     {
-        Samples.Register("TestPanel", () => Kit.Overlay<Window>(QueueLevel.Uncontrolled, _ => []).Fading());
+        Samples.RegisterWindow(_game, "TestPanel", () => Kit.Overlay<Window>(QueueLevel.Uncontrolled, _ => []).Fading());
         var window = Windows.ShowByUID("TestA")!;
         var panel = Windows.ShowByUID("TestPanel")!;
         Assert.True(panel.Node.SiblingIndex < window.Node.SiblingIndex);
@@ -158,7 +158,7 @@ public sealed class WindowTests : IDisposable
             for (var presses = 0; presses < 10 && OnScreen != ""; presses++)
                 _game.Press(Key.Escape).Wait(0.5f);
             Assert.Equal("", OnScreen);
-            Assert.False(Windows.IsShownAny() || Popups.IsShownAny() || IsCameraFrozen || PointerRouter.IsOverUi(Screen.Size / 2));
+            Assert.False(Windows.IsShownAny() || Popups.IsShownAny() || IsCameraFrozen || IsAWindowAt(Screen.Size / 2));
         }
     }
 
@@ -198,6 +198,19 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(
             ["Popup with id NOSUCHPOPUP can't be found", "Can't found window by UID: NoSuchWindow"],
             _game.Platform.Errors.Skip(earlier).Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void Every_window_of_the_table_is_made_as_the_scene_loads_and_only_the_towns_own_are_open()
+    {
+        // A class may declare a template for a part of itself, which the manager passes over.
+        var table = Windows.WindowDatabase.Collection.Select(record => record.UID).Where(id => Templates.Build(id).Get<Window>() is not null);
+        var made = UIRoot.Instance.WindowsContainer.Children.Where(node => node.Get<Window>() is not null && !node.Name.StartsWith("Test"));
+
+        Assert.Equal(table.Order(StringComparer.OrdinalIgnoreCase), made.Select(node => node.Name).Order(StringComparer.OrdinalIgnoreCase));
+        Assert.Equal(
+            ["FriendsWindow", "GameUI", "MainMenuPanel", "PlayerCity"],
+            made.Where(node => node.Active).Select(node => node.Name).Order(StringComparer.OrdinalIgnoreCase));
     }
 
     [Fact]
@@ -259,7 +272,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_popup_window_reports_its_closing_once_and_a_native_popup_its_choice()
     {
-        Samples.Register("TestSimple", () => Kit.Popup<SimplePopupWindow>("", _ => []));
+        Samples.RegisterWindow(_game, "TestSimple", () => Kit.Popup<SimplePopupWindow>("", _ => []));
         var window = Windows.GetWindowById("TestSimple")!;
         window.Show(new SimplePopupWindowContent(_game.Scene, result => _events.Add($"{result.CallbackType}"), "Title", "OK"));
         window.Hide();
@@ -326,7 +339,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_wide_window_shrinks_to_a_narrow_screen()
     {
-        Samples.Register("TestWide", () => Kit.Window<UpdateBonusWindow>("Wide", 1700, 800, _ => []));
+        Samples.RegisterWindow(_game, "TestWide", () => Kit.Window<UpdateBonusWindow>("Wide", 1700, 800, _ => []));
         var frame = Windows.ShowByUID("TestWide")!.Frame;
         _game.Wait(0.5f);
         Assert.Equal(1700, frame.Body.WorldRect.Width, 0.1f);
@@ -349,6 +362,9 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([true, false, true], window.Calls);
         Assert.Same(_game.Root.Data.Get<BuildingsDataManager>().BuildingById[second.Prop.Id], window.CachedAssets);
     }
+
+    /// <summary>Whether a window or a popup takes the pointer there; the town's own markers, such as a car's advert, drive by.</summary>
+    private static bool IsAWindowAt(Vector2 pixel) => PointerRouter.HitUi(pixel).Any(node => node.GetInParent<Window>() is not null);
 
     private Playtest MoveAtRandom(Random random)
     {

@@ -8,7 +8,8 @@ internal static class SettingsSteps
 {
     public static Playtest OpenSettings(this Playtest game)
     {
-        game.Tap("Settings").WaitFor<SettingsWindow>();
+        // The HUD's button: a settings window that is still closing has a "Settings" tab too.
+        game.Tap("Settings", within: WindowsManager.Instance.GetWindowById(GameWindow.Id)).WaitFor<SettingsWindow>();
         return game.Wait(1);
     }
 }

@@ -15,7 +15,7 @@ public sealed class LevelLookTests
             town.Utils.SetBarnLevel((BarnBuilding)town.Utils.GetBuilding(new Point(36, 52))!, level);
         }));
         var barn = game.Building("Barn");
-        game.TapBuilding("Barn").WaitUntil(() => WindowOf("BarnStorage").IsOpen);
+        game.TapBuilding("Barn").WaitUntil(() => WindowOf("BarnStorage").WindowState == WindowState.Opened);
 
         var command = new UpgradeBarnCommand { Point = barn.Point, UseMoney = true };
         Assert.True(MainSceneManager.SendIfOk(game.Api.Actions.UpgradeBarn(barn.Point, useMoney: true), command).IsOk);

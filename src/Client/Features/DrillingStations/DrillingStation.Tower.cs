@@ -1,7 +1,6 @@
 namespace Hollowmere.Client.Features.DrillingStations;
 
 // The tower stands on the global map too. A tap there opens the board, or shows what it takes to restart the tower.
-[LoadAtStart]
 partial class DrillingStation
 {
     private const string Presenter = "Scientist";

@@ -9,7 +9,6 @@ internal sealed class ShopWindowContent : WindowContentBase
 }
 
 /// <summary>The building shop: one category at a time, as a row of cards.</summary>
-[LoadAtStart]
 internal sealed partial class ShopWindow : Window
 {
     public const string Id = "ShopWindow";

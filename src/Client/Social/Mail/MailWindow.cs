@@ -4,7 +4,6 @@ using Hollowmere.Client.Features.Markets;
 namespace Hollowmere.Client.Social.Mail;
 
 /// <summary>Letters between players, and the invitations to be friends. It files letters even while it is closed.</summary>
-[LoadAtStart]
 internal sealed partial class MailWindow : Window
 {
     public const string Id = "MailWindow";

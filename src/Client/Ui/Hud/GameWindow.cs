@@ -1,7 +1,6 @@
 namespace Hollowmere.Client.Ui.Hud;
 
 /// <summary>The top of the HUD: level, population and wallet, and the small buttons that go with them.</summary>
-[LoadAtStart]
 internal sealed partial class GameWindow : Window
 {
     public const string Id = "GameUI";

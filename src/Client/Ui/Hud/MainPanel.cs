@@ -5,7 +5,6 @@ using Hollowmere.Client.Social.Chat;
 namespace Hollowmere.Client.Ui.Hud;
 
 /// <summary>The HUD's buttons to the main windows. It steps aside while a window is open.</summary>
-[LoadAtStart]
 internal sealed partial class MainPanel : Window
 {
     public const string Id = "MainMenuPanel";

@@ -8,6 +8,7 @@ internal sealed class ChestRewardContent(RewardBase[] rewards, Action? closeCall
 }
 
 /// <summary>What was found in a chest of the mine. When it closes, each reward flies from its cell.</summary>
+[AlsoAWindow]
 internal sealed partial class ChestRewardPopup : Popup
 {
     public const string Id = "ChestRewardWindow";

@@ -19,7 +19,7 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
 
     public Window? GetWindowById(string id)
     {
-        var window = _windowDictionary.GetValueOrDefault(id) ?? Create(id);
+        var window = _windowDictionary.GetValueOrDefault(id);
         if (window is null)
             Log.Error($"Can't found window by UID: {id}");
         return window;
@@ -48,11 +48,8 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
         return window;
     }
 
-    public bool IsShown(string id, QueueLevel level = QueueLevel.SimplyWindows)
-    {
-        var isYetToBeMade = !_windowDictionary.ContainsKey(id) && Templates.Contains(id);
-        return !isYetToBeMade && GetWindowById(id) is { } window && GetQueue(level).IsShown(window);
-    }
+    public bool IsShown(string id, QueueLevel level = QueueLevel.SimplyWindows) =>
+        GetWindowById(id) is { } window && GetQueue(level).IsShown(window);
 
     /// <summary>Whether a plain window is open.</summary>
     public bool IsShownAny() => PlainWindows.Any();
@@ -74,6 +71,7 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
 
     public IWindowQueue GetWindowQueue(Window window) => GetQueue(window.QueueLevel);
 
+    /// <summary>Makes the windows of these records, one a step of the task runner; each stands closed until it is shown.</summary>
     public AsyncOperation InitWindows(IReadOnlyList<WindowData> records) =>
         GameRoot.Instance.AsyncManager.StartOperation(CreateWindows(records), records.Count);
 
