@@ -247,7 +247,7 @@ public sealed class WorldEditorTests
         editor.LoadProject(project, overlay);
 
         Assert.True(editor.landscape.GetPlacedSprites(new Point(5, 5)).Count() > plain);
-        var markers = Scenes.FindNode("LockedCells")!.Children.Where(marker => !marker.IsDestroyed);
+        var markers = Scenes.FindNode("LockedCells")?.Children ?? [];
         Assert.Equal([new Point(8, 8)], markers.Select(marker => marker.Position.GetPoint2()));
     }
 

@@ -26,10 +26,13 @@ partial class WE
         foreach (var child in Node.Children.ToArray())
             child.DestroyNow();
 
+        // A landscape keeps the size of the first map it was given, and the world may have been resized since.
         landscape = Node.AddChild(LandscapeController.Create().Node).Require<LandscapeController>();
         landscape.TilesFactory ??= new EditorLandscapeTileFactory();
         var grid = _grid = GetGrid();
         var collections = Dictionary.GroundImageTilesCollections;
+
+        // The overlay ground is known before the build, which draws it with the rest.
         landscape.ApplyGrid(grid, collections);
         foreach (var (x, y, cell) in serializeMap.Cells)
             landscape.UpdateOverlayGrid(x, y, cell.OverlayTileId);
