@@ -179,7 +179,7 @@ public sealed class WorldEditorTests
     }
 
     [Fact]
-    public void A_new_project_starts_as_a_world_of_the_ground_brush()
+    public void A_new_project_is_made_of_the_work_as_it_stands_and_a_new_world_fills_it()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
         WE.ProjectsFolder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
@@ -187,7 +187,9 @@ public sealed class WorldEditorTests
         var path = Path.Combine(WE.ProjectsFolder, "meadow.json");
 
         CommandConsoleTests.Open(game).Run("worldeditor meadow").WaitUntil(() => File.Exists(path), 10);
+        Assert.Empty(MapProject.Parse(File.ReadAllText(path)).Landscape);
 
+        game.Step(2).Tap("New world").Tap("Create").Tap("Save").Tap("OK");
         var project = MapProject.Parse(File.ReadAllText(path));
         Assert.Equal(WE.Instance.SizeX * WE.Instance.SizeY, project.Landscape.Count);
         Assert.All(project.Landscape, cell => Assert.Equal((WE.Instance.GroundBrush.Id, -1), (cell.Ground, cell.Road)));
