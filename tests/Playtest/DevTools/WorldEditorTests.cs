@@ -216,6 +216,10 @@ public sealed class WorldEditorTests
         Assert.Equal((8, 10), (editor.serializeMap[grassy].GroundTileId, editor.serializeMap[meadowy].GroundTileId));
         Assert.Equal((2, 10), (drawn[grassy]!.Ground.Id, drawn[meadowy]!.Ground.Id));
         Assert.NotEmpty(editor.landscape.GetPlacedSprites(grassy));
+
+        // Unlocked, the woodland is meadow again, on the map and in the picture.
+        editor.Lock(meadowy, false);
+        Assert.Equal((5, 5), (editor.serializeMap[meadowy].GroundTileId, drawn[meadowy]!.Ground.Id));
     }
 
     [Fact]
