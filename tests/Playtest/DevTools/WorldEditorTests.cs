@@ -179,7 +179,7 @@ public sealed class WorldEditorTests
     }
 
     [Fact]
-    public void A_new_project_starts_as_a_world_of_the_ground_brush()
+    public void A_new_project_is_made_of_the_work_as_it_stands_and_a_new_world_fills_it()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
         WE.ProjectsFolder = Directory.CreateDirectory(Path.Combine(game.DataDirectory, "maps")).FullName;
@@ -187,10 +187,74 @@ public sealed class WorldEditorTests
         var path = Path.Combine(WE.ProjectsFolder, "meadow.json");
 
         CommandConsoleTests.Open(game).Run("worldeditor meadow").WaitUntil(() => File.Exists(path), 10);
+        Assert.Empty(MapProject.Parse(File.ReadAllText(path)).Landscape);
 
+        game.Step(2).Tap("New world").Tap("Create").Tap("Save").Tap("OK");
         var project = MapProject.Parse(File.ReadAllText(path));
         Assert.Equal(WE.Instance.SizeX * WE.Instance.SizeY, project.Landscape.Count);
         Assert.All(project.Landscape, cell => Assert.Equal((WE.Instance.GroundBrush.Id, -1), (cell.Ground, cell.Road)));
+    }
+
+    [Fact]
+    public void A_lock_that_a_save_writes_into_the_ground_is_drawn_as_the_saved_map_will_be()
+    {
+        using var game = OpenOnFirstTown(out _);
+        var editor = WE.Instance;
+        var (grassy, meadowy) = (new Point(Lawn.X, Lawn.Y), new Point(Lawn.X + 3, Lawn.Y));
+        var (grass, meadow) = (editor.Dictionary.GroundTiles[2], editor.Dictionary.GroundTiles[5]);
+        editor.SetGround(grassy, grass);
+        editor.SetGround(meadowy, meadow);
+        editor.Lock(grassy, true);
+        editor.Lock(meadowy, true);
+
+        // Grass becomes a locked id that has no tile of its own; meadow becomes the woodland's.
+        editor.SaveCurrentProject();
+        editor.SetGround(new Point(grassy.X + 1, grassy.Y + 1), grass);
+        editor.SetGround(new Point(meadowy.X + 1, meadowy.Y + 1), grass);
+
+        var drawn = editor.landscape!.ShownGrid!;
+        Assert.Equal((8, 10), (editor.serializeMap[grassy].GroundTileId, editor.serializeMap[meadowy].GroundTileId));
+        Assert.Equal((2, 10), (drawn[grassy]!.Ground.Id, drawn[meadowy]!.Ground.Id));
+        Assert.NotEmpty(editor.landscape.GetPlacedSprites(grassy));
+
+        // Unlocked, the woodland is meadow again, on the map and in the picture.
+        editor.Lock(meadowy, false);
+        Assert.Equal((5, 5), (editor.serializeMap[meadowy].GroundTileId, drawn[meadowy]!.Ground.Id));
+    }
+
+    [Fact]
+    public void A_world_made_wider_is_drawn_and_painted_in_its_new_columns()
+    {
+        using var game = OpenOnFirstTown(out _);
+        var editor = WE.Instance;
+        var width = editor.SizeX;
+        editor.SizeX = width + 5;
+
+        editor.ResizeWorld();
+        var grass = editor.Dictionary.GroundTiles[2];
+        foreach (var cell in new Point[] { new(width + 1, 10), new(width + 2, 10), new(width + 1, 11), new(width + 2, 11) })
+            editor.SetGround(cell, grass);
+
+        Assert.Equal(width + 5, editor.landscape!.ShownGrid!.Width);
+        Assert.NotEmpty(editor.landscape.GetPlacedSprites(new Point(width + 2, 11)));
+    }
+
+    [Fact]
+    public void A_loaded_project_shows_its_overlay_ground_and_its_locks_at_once()
+    {
+        using var game = OpenOnFirstTown(out _);
+        var editor = WE.Instance;
+        var cells = Enumerable.Range(4, 3).SelectMany(x => Enumerable.Range(4, 3).Select(y => new MapProject.Cell(x, y, 2, -1)));
+        var project = new MapProject([.. cells, new(8, 8, 8, -1)], [], []).ToJson();
+        var overlay = MapProject.OverlayToJson(Guid.NewGuid(), [new(5, 5, 3)]);
+
+        editor.LoadProject(project, null);
+        var plain = editor.landscape!.GetPlacedSprites(new Point(5, 5)).Count();
+        editor.LoadProject(project, overlay);
+
+        Assert.True(editor.landscape.GetPlacedSprites(new Point(5, 5)).Count() > plain);
+        var markers = Scenes.FindNode("LockedCells")?.Children ?? [];
+        Assert.Equal([new Point(8, 8)], markers.Select(marker => marker.Position.GetPoint2()));
     }
 
     private static Vector3 Centre(Point cell) => cell.Get3DPosition(new Vector2(0.5f));

@@ -25,7 +25,7 @@ partial class WE
         UpdateLandscape(point);
     }
 
-    /// <summary>Unlocking also gives back the unlocked ground of a locked one.</summary>
+    /// <summary>Unlocking also gives back the unlocked ground of a locked one, and draws it.</summary>
     public void Lock(Point point, bool locked)
     {
         RecordUndo();

@@ -8,6 +8,9 @@ partial class WE
     private const string LockedCellsName = "LockedCells";
     private const string GroundLayerName = "Ground Layer";
 
+    /// <summary>How far from a redrawn point the drawing reads cells.</summary>
+    private const int ReadReach = 2;
+
     /// <summary>The drawn map, kept in step with the cells as they change.</summary>
     private Grid<MapCell>? _grid;
 
@@ -22,19 +25,23 @@ partial class WE
     {
         foreach (var child in Node.Children.ToArray())
             child.DestroyNow();
-        ResetGround();
 
+        // A landscape keeps the size of the first map it was given, and the world may have been resized since.
         landscape = Node.AddChild(LandscapeController.Create().Node).Require<LandscapeController>();
         landscape.TilesFactory ??= new EditorLandscapeTileFactory();
         var grid = _grid = GetGrid();
         var collections = Dictionary.GroundImageTilesCollections;
+
+        // The overlay ground is known before the build, which draws it with the rest.
         landscape.ApplyGrid(grid, collections);
         foreach (var (x, y, cell) in serializeMap.Cells)
             landscape.UpdateOverlayGrid(x, y, cell.OverlayTileId);
         landscape.SetGrid(grid, collections);
     }
 
-    /// <summary>Redraws a cell and those around it; if that fails, the whole map.</summary>
+    /// <summary>
+    /// Redraws a cell and those around it, from the cells as they are now; if that fails, the whole map.
+    /// </summary>
     public void UpdateLandscape(Point point)
     {
         try
@@ -42,12 +49,28 @@ partial class WE
             var cell = serializeMap[point];
             landscape!.TilesFactory ??= new EditorLandscapeTileFactory();
             landscape.UpdateOverlayGrid(point.X, point.Y, cell.OverlayTileId);
-            _grid![point.X, point.Y] = MapCellOf(cell);
-            landscape.UpdateGrid(_grid, point.X, point.Y);
+            TakeUpCellsAround(point);
+            landscape.UpdateGrid(_grid!, point.X, point.Y);
         }
         catch (Exception error) when (error is NullReferenceException or InvalidOperationException or IndexOutOfRangeException)
         {
             SetLandscape();
+        }
+    }
+
+    /// <summary>
+    /// Gives the drawn map every cell that the redraw around a point reads: the nine drawn cells, those behind them and the
+    /// roads beside them. A save may have changed any of them.
+    /// </summary>
+    private void TakeUpCellsAround(Point point)
+    {
+        for (var x = point.X - ReadReach; x <= point.X + ReadReach; x++)
+        {
+            for (var y = point.Y - ReadReach; y <= point.Y + ReadReach; y++)
+            {
+                if (serializeMap.Contains(new Point(x, y)))
+                    _grid![x, y] = MapCellOf(serializeMap[x][y]);
+            }
         }
     }
 

@@ -63,16 +63,16 @@ internal sealed partial class WE : SceneSingleton<WE>
 
     public void OpenMainProject() => SetProject(MainProject);
 
-    /// <summary>Opens a project, or makes it of the current work if there is none of that name.</summary>
+    /// <summary>
+    /// Opens a project, or makes it of the current work if there is none of that name. The editor opened first of all holds
+    /// no cells until a new world is made.
+    /// </summary>
     public void SetProject(string projectName)
     {
         var path = GetProjectPath(projectName);
         CurrentProjectName = projectName;
         if (!File.Exists(path))
         {
-            // A map of no cells would be no town: a project opened first of all starts as a new world.
-            if (serializeMap.Width == 0)
-                CreateWorld();
             SaveProject(path);
             return;
         }
