@@ -37,16 +37,20 @@ internal sealed class FenceCityManager : Component
         _events.BuildingAdded -= OnBuildingChanged;
     }
 
+    // A fence without a view is logged by the buildings manager and passed over.
     private static FencesBuildingController? ViewOf(BuildingBase? building) =>
-        WorldRoot.Instance.Buildings.FindBuilding(building) as FencesBuildingController;
+        building?.Prop.IsFence() == true ? WorldRoot.Instance.Buildings.GetBuilding(building) as FencesBuildingController : null;
 
     private static void JoinAll(UserProfile profile)
     {
-        foreach (var view in profile.City.Buildings.Select(ViewOf).OfType<FencesBuildingController>())
+        foreach (var building in profile.City.Buildings.Where(building => building.Prop.IsFence()).ToArray())
         {
-            view.CurrentProfile = profile;
             try
             {
+                if (ViewOf(building) is not { } view)
+                    continue;
+
+                view.CurrentProfile = profile;
                 view.DoUpdateFence();
             }
             catch (Exception exception)
