@@ -50,10 +50,6 @@ internal static class AIUtils
     /// <param name="points">The tile before its present one, that one, its target and the next.</param>
     public static void UpdateCarMovementData(int carId, Point?[] points)
     {
-        // A car that sets out afresh has left the crossings of its old drive, wherever it stopped.
-        if (points[0] is null)
-            ForgetCar(carId);
-
         Cars.Plans[carId] = points;
         if (points[2] is { } target && RoadTileIsCrossing(target))
             CarsAt(target).Add(carId);
