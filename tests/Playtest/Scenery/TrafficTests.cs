@@ -211,6 +211,18 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_sets_out_afresh_beside_a_crossing_it_was_heading_for_still_holds_it()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        AIUtils.UpdateCarMovementData(3, [null, new(30, 56), new(29, 56), new(28, 56)]);
+        AIUtils.UpdateCarMovementData(5, [new(31, 54), new(31, 55), Crossroads, new(30, 56)]);
+
+        Assert.False(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
     public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
