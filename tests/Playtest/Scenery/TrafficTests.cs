@@ -384,6 +384,43 @@ public sealed class TrafficTests
             agent.Node.Active = false;
     }
 
+    /// <summary>Cars that meet keep to their own halves of the road, as far out on one side of its middle as on the other.</summary>
+    [Theory]
+    [InlineData(18, 56, 19, 56)]
+    [InlineData(31, 57, 31, 58)]
+    public void Cars_that_meet_pass_each_other_in_lanes_either_side_of_the_middle_of_the_road(int ax, int ay, int bx, int by)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cars = Traffic.Agents.OfType<AICarAgent>().Take(2).ToArray();
+        KeepOnly(cars);
+        var (a, b) = (new Point(ax, ay), new Point(bx, by));
+        Meet(cars[0], a, b);
+        Meet(cars[1], b, a);
+        game.Step(30);
+
+        var middle = a.Get3DPosition(new Vector2(0.5f)).XY();
+        var along = (b.Get3DPosition(new Vector2(0.5f)).XY() - middle).Normalized();
+        var aside = cars.Select(car =>
+        {
+            var picture = Playtest.All<RigRenderer>(car.Node).Single().Node.Position.XY() - middle;
+            return along.X * picture.Y - along.Y * picture.X;
+        }).ToArray();
+        Assert.True(aside[0] * aside[1] < 0, "Both cars keep to one side.");
+        Assert.InRange(Math.Abs(aside[0]) + Math.Abs(aside[1]), 0.48f, 0.6f);
+        Assert.Equal(Math.Abs(aside[0]), Math.Abs(aside[1]), 0.02f);
+
+        // Halfway along its leg from one tile's lane to the next.
+        static void Meet(AICarAgent car, Point from, Point to)
+        {
+            car.Enabled = false;
+            var before = new Point(2 * from.X - to.X, 2 * from.Y - to.Y);
+            AITaskDriveByPoints.SetupTargetPosition(from, AICarAgent.PositionOf(before), out var start, car.RightOffset);
+            AITaskDriveByPoints.SetupTargetPosition(to, AICarAgent.PositionOf(from), out var end, car.RightOffset);
+            car.Position = Vector2.Lerp(start, end, 0.5f);
+            car.CarAnimation.UpdateTarget(end);
+        }
+    }
+
     /// <summary>From the dead end of the high street there is only one way.</summary>
     private static void SetOffEastwards(AICarAgent car)
     {
