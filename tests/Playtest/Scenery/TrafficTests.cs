@@ -223,6 +223,19 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_cleared_from_the_town_on_its_way_to_a_crossing_holds_nobody_up_there()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var ids = Traffic.Agents.OfType<AICarAgent>().Select(car => car.Id).Order().ToArray();
+        AIUtils.UpdateCarMovementData(ids[0], [new(31, 54), new(31, 55), Crossroads, new(31, 57)]);
+
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(ids[^1], [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+
+        Assert.True(AIUtils.CanMoveToTarget(ids[^1], Crossroads));
+    }
+
+    [Fact]
     public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
