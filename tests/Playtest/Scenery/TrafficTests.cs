@@ -236,6 +236,21 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_crossing_that_has_lost_its_arms_holds_nobody_up()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [new(31, 54), new(31, 55), Crossroads, new(31, 57)]);
+        AIUtils.UpdateCarMovementData(5, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        Assert.False(AIUtils.CanMoveToTarget(5, Crossroads));
+
+        var grid = game.Profile.City.Map.Grid;
+        (grid[new Point(31, 57)]!.Road, grid[new Point(32, 56)]!.Road) = (null!, null!);
+
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
     public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
     {
         using var game = Playtest.Start(LandTowns.Untouched);

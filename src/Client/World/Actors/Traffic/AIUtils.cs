@@ -69,7 +69,13 @@ internal static class AIUtils
     /// <summary>Where paths meet at a crossing, only the car with the smallest id there may go on.</summary>
     public static bool CanMoveToTarget(int carId, Point targetPoint)
     {
-        if (!Cars.Crossings.TryGetValue(targetPoint, out var cars) || cars.Count <= 1 || !Cars.Plans.TryGetValue(carId, out var plan))
+        if (!RoadTileIsCrossing(targetPoint))
+            return true;
+
+        var cars = CarsAt(targetPoint);
+        if (cars.Count == 0)
+            cars.Add(carId);
+        if (cars.Count <= 1 || !Cars.Plans.TryGetValue(carId, out var plan))
             return true;
 
         var (smallestId, hasConflict) = (carId, false);
