@@ -141,7 +141,7 @@ public sealed class AirportTests
 
         game.Tap("airport_go").WaitFor<Airport>();
         game.WaitFor<GlobalMapCity>();
-        Assert.False(game.IsShown<GlobalMapPanel>());
+        Assert.True(game.IsShown<GlobalMapPanel>() && game.IsShown<Airport>());
 
         game.Tap("Close").WaitFor<GlobalMapPanel>();
     }

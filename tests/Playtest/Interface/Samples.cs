@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hollowmere.Playtests.Interface;
 
 /// <summary>Puts pieces that a test has made into the running game.</summary>
@@ -11,6 +13,15 @@ internal static class Samples
         Register(id, build);
         var making = WindowsManager.Instance.InitWindows([new WindowData(id, AlwaysLoadAtStart: true)]);
         game.WaitUntil(() => making.IsDone);
+    }
+
+    /// <summary>Popups are all made as the scene loads: one for a test is made at once, as if it had been among them.</summary>
+    public static void RegisterPopup(string id, Func<Popup> build)
+    {
+        Register(id, build);
+        var popups = (Dictionary<string, Popup>)typeof(PopupManager)
+            .GetField("_popups", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(PopupManager.Instance)!;
+        WindowsDatabase.Instantiate<Popup>(id, PopupManager.Instance.Node, made => popups[id] = made);
     }
 
     /// <summary>Shows a piece in the middle of the screen, on a canvas of its own.</summary>

@@ -10,7 +10,7 @@ public sealed class WindowTests : IDisposable
         foreach (var id in new[] { "TestA", "TestB", "TestC" })
             Samples.RegisterWindow(_game, id, () => Kit.Window<SampleWindow>(id, 900, 500, _ => [Kit.Input(400)]));
         foreach (var id in new[] { "TestX", "TestY", "TestZ" })
-            Samples.Register(id, () => Kit.Popup<ResultPopup>(id, popup => [Kit.Button("OK", popup.Accept)]));
+            Samples.RegisterPopup(id, () => Kit.Popup<ResultPopup>(id, popup => [Kit.Button("OK", popup.Accept)]));
 
         Windows.WindowShown.Add(window => Note("+", window));
         Windows.WindowHided.Add(window => Note("-", window));
@@ -182,7 +182,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Whatever_calls_its_own_opening_off_is_not_counted_as_open()
     {
-        Samples.Register("TestRefusing", () => Kit.Popup<RefusingPopup>("", _ => []));
+        Samples.RegisterPopup("TestRefusing", () => Kit.Popup<RefusingPopup>("", _ => []));
         Windows.GetWindowById<SampleWindow>("TestA")!.Refuses = true;
 
         Windows.ShowByUID("TestA");
@@ -190,13 +190,15 @@ public sealed class WindowTests : IDisposable
 
         Assert.False(Windows.IsShownAny() || Popups.IsShownAny() || IsCameraFrozen);
 
-        // An id that nothing registered is a mistake in the code that asks for it.
-        _game.ExpectError("Popup with id NOSUCHPOPUP can't be found").ExpectError("Can't found window by UID: NoSuchWindow");
+        // An id that nothing registered is a mistake in the code that asks for it, and so is a popup that the scene did not make.
+        Samples.Register("TestLate", () => Kit.Popup<ResultPopup>("TestLate", _ => []));
+        _game.ExpectError("can't be found").ExpectError("Can't found window by UID: NoSuchWindow");
         var earlier = _game.Platform.Errors.Count;
         Assert.Null(Popups.Show("NoSuchPopup"));
+        Assert.Null(Popups.GetPopup("TestLate"));
         Assert.Null(Windows.ShowByUID("NoSuchWindow"));
         Assert.Equal(
-            ["Popup with id NOSUCHPOPUP can't be found", "Can't found window by UID: NoSuchWindow"],
+            ["Popup with id NOSUCHPOPUP can't be found", "Popup with id TESTLATE can't be found", "Can't found window by UID: NoSuchWindow"],
             _game.Platform.Errors.Skip(earlier).Select(entry => entry.Message));
     }
 
@@ -217,7 +219,7 @@ public sealed class WindowTests : IDisposable
     public void Every_popup_of_the_table_stands_closed_under_the_manager_before_it_is_first_asked_for()
     {
         var table = Resources.Require<WindowsDatabase>(WindowsDatabase.PopupsPath).Collection.Select(record => record.UID);
-        var made = Popups.Node.Children.Where(node => node.Get<Popup>() is not null).ToList();
+        var made = Popups.Node.Children.Where(node => node.Get<Popup>() is not null && !node.Name.StartsWith("Test", StringComparison.Ordinal)).ToList();
 
         Assert.Equal(table.Order(StringComparer.OrdinalIgnoreCase), made.Select(node => node.Name).Order(StringComparer.OrdinalIgnoreCase));
         Assert.All(made, node => Assert.False(node.Active, $"{node.Name} is open."));

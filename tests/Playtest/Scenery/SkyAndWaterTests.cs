@@ -25,6 +25,23 @@ public sealed class SkyAndWaterTests
         Assert.True(cloud is { IsShow: true, CloudChilds: [{ Alpha: 1 }] });
     }
 
+    /// <summary>A town fetched anew during a visit is built without news of a city change: the clouds must not stay as the host's land had them.</summary>
+    [Fact]
+    public void Clouds_cover_the_own_locked_land_again_after_a_town_fetched_anew_during_a_visit()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cloud = Playtest.All<CloudController>().First(cloud => cloud is { Type: TargetBuildingType.Expansion, IsShow: true });
+        var host = game.Profile.Clone(game.Config);
+        host.City.Expansions.Remove(host.City.Expansions[cloud.InfluencePosition]!);
+        EventMessenger.Instance.CityChanged.Raise(new CityEventArgs { Profile = host });
+        Assert.False(cloud.IsShow);
+
+        game.Root.SyncUserProfile();
+        game.WaitForTown();
+
+        Assert.True(cloud is { IsShow: true, CloudChilds: [{ Alpha: 1 }] });
+    }
+
     [Fact]
     public void The_first_sun_rays_fall_from_the_first_four_clouds_of_the_sky_as_it_is_laid_out()
     {

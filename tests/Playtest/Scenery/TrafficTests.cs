@@ -211,6 +211,46 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_car_that_sets_out_afresh_beside_a_crossing_it_was_heading_for_still_holds_it()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        AIUtils.UpdateCarMovementData(3, [null, new(30, 56), new(29, 56), new(28, 56)]);
+        AIUtils.UpdateCarMovementData(5, [new(31, 54), new(31, 55), Crossroads, new(30, 56)]);
+
+        Assert.False(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
+    public void A_car_cleared_from_the_town_on_its_way_to_a_crossing_holds_nobody_up_there()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var ids = Traffic.Agents.OfType<AICarAgent>().Select(car => car.Id).Order().ToArray();
+        AIUtils.UpdateCarMovementData(ids[0], [new(31, 54), new(31, 55), Crossroads, new(31, 57)]);
+
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(ids[^1], [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+
+        Assert.True(AIUtils.CanMoveToTarget(ids[^1], Crossroads));
+    }
+
+    [Fact]
+    public void A_crossing_that_has_lost_its_arms_holds_nobody_up()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [new(31, 54), new(31, 55), Crossroads, new(31, 57)]);
+        AIUtils.UpdateCarMovementData(5, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        Assert.False(AIUtils.CanMoveToTarget(5, Crossroads));
+
+        var grid = game.Profile.City.Map.Grid;
+        (grid[new Point(31, 57)]!.Road, grid[new Point(32, 56)]!.Road) = (null!, null!);
+
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    [Fact]
     public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
@@ -370,6 +410,43 @@ public sealed class TrafficTests
     {
         foreach (var agent in Traffic.Agents.Except(kept))
             agent.Node.Active = false;
+    }
+
+    /// <summary>Cars that meet keep to their own halves of the road, as far out on one side of its middle as on the other.</summary>
+    [Theory]
+    [InlineData(18, 56, 19, 56)]
+    [InlineData(31, 57, 31, 58)]
+    public void Cars_that_meet_pass_each_other_in_lanes_either_side_of_the_middle_of_the_road(int ax, int ay, int bx, int by)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cars = Traffic.Agents.OfType<AICarAgent>().Take(2).ToArray();
+        KeepOnly(cars);
+        var (a, b) = (new Point(ax, ay), new Point(bx, by));
+        Meet(cars[0], a, b);
+        Meet(cars[1], b, a);
+        game.Step(30);
+
+        var middle = a.Get3DPosition(new Vector2(0.5f)).XY();
+        var along = (b.Get3DPosition(new Vector2(0.5f)).XY() - middle).Normalized();
+        var aside = cars.Select(car =>
+        {
+            var picture = Playtest.All<RigRenderer>(car.Node).Single().Node.Position.XY() - middle;
+            return along.X * picture.Y - along.Y * picture.X;
+        }).ToArray();
+        Assert.True(aside[0] * aside[1] < 0, "Both cars keep to one side.");
+        Assert.InRange(Math.Abs(aside[0]) + Math.Abs(aside[1]), 0.48f, 0.6f);
+        Assert.Equal(Math.Abs(aside[0]), Math.Abs(aside[1]), 0.02f);
+
+        // Halfway along its leg from one tile's lane to the next.
+        static void Meet(AICarAgent car, Point from, Point to)
+        {
+            car.Enabled = false;
+            var before = new Point(2 * from.X - to.X, 2 * from.Y - to.Y);
+            AITaskDriveByPoints.SetupTargetPosition(from, AICarAgent.PositionOf(before), out var start, car.RightOffset);
+            AITaskDriveByPoints.SetupTargetPosition(to, AICarAgent.PositionOf(from), out var end, car.RightOffset);
+            car.Position = Vector2.Lerp(start, end, 0.5f);
+            car.CarAnimation.UpdateTarget(end);
+        }
     }
 
     /// <summary>From the dead end of the high street there is only one way.</summary>

@@ -296,6 +296,23 @@ public sealed class MovingTests
         Assert.Equal((FenceSide.Right, FenceSide.Solo), (SideAt(27, 51), SideAt(28, 51)));
     }
 
+    [Fact]
+    public void A_fence_without_a_view_beside_a_new_one_is_logged_and_passed_over()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Wooden Fence", 27, 51)));
+        var lost = game.BuildingAt(27, 51)!;
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+        WorldRoot.Instance.Buildings.RemoveBuilding(lost);
+
+        game.ExpectError("Can't find instance for building");
+        Assert.True(WorldRoot.Instance.Buildings.ConstructBuilding(lost.Prop, new Point(28, 51), inverted: false, useMoney: false).IsOk);
+        game.Wait(0.6f);
+
+        Assert.Equal(FenceSide.Solo, ((FencesBuildingController)game.ViewOf(game.BuildingAt(28, 51)!)).Side);
+        Assert.Contains($"Can't find instance for building [{lost}] id [{lost.Prop.Id}]", logged);
+    }
+
     /// <summary>A fence that is being moved still stands on its old cell in the map; there it joins only its own ghost.</summary>
     [Theory]
     [InlineData("28,51 27,52", "28,51", "26,51", "Left")]

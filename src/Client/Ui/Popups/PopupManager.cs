@@ -11,9 +11,10 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
 
     public static PopupManager Create() => new PopupManager().Named("Popups").Stretched();
 
+    /// <summary>One of the popups made as the scene loaded.</summary>
     public Popup? GetPopup(string uid)
     {
-        var popup = FindOrCreate(uid);
+        var popup = _popups.GetValueOrDefault(uid);
         if (popup is null)
             Log.Error($"Popup with id {uid.ToUpperInvariant()} can't be found");
         return popup;

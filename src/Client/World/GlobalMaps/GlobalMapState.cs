@@ -168,8 +168,7 @@ internal sealed partial class GlobalMapState : RehearsableWindow
         Map.Node.SetActive(true);
         Map.SetMap(users, UserProfile.GlobalMap.Slots);
         Fade.Hide();
-        if (!Windows.IsShownAny())
-            Windows.ShowByUID(GlobalMapPanel.Id);
+        Windows.ShowByUID(GlobalMapPanel.Id);
 
         _events = GameAPI.Messenger;
         _events.TrainOrdersUpdated += OnTrainOrdersUpdated;

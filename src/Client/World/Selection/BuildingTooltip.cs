@@ -21,6 +21,8 @@ internal sealed partial class BuildingTooltip : Component
     [Wired] private UiNode _balloon;
     [Wired] private UiNode _tail;
 
+    private Coroutine? _showing;
+
     public void Show(Sprite icon, string buildingName, string bonus, Node buildingTransform, float showSpeed, bool isCommunity)
     {
         (_icon.Sprite, _buildingName.Text, _bonus.Text) = (icon, buildingName, bonus);
@@ -30,19 +32,21 @@ internal sealed partial class BuildingTooltip : Component
         Node.Active = true;
         _canvasGroup.KillTweens();
         _canvasGroup.Alpha = 0;
-        CancelCalls();
-        CallLater(ShowDelay, () =>
+        _showing?.Stop();
+        _showing = GameRoot.Instance.InvokeDelay(() =>
         {
             // Switched on anew, its layout updater lays the balloon out again for the new name and bonus.
             Node.Active = false;
             Node.Active = true;
             _canvasGroup.FadeTo(1, showSpeed);
-        });
+        }, ShowDelay);
     }
 
+    /// <remarks>A balloon hidden before it has come up doesn't come up afterwards.</remarks>
     public void Hide(float hideSpeed, Action? onHided)
     {
-        CancelCalls();
+        _showing?.Stop();
+        _showing = null;
         _canvasGroup.KillTweens();
         _canvasGroup.FadeTo(0, hideSpeed).OnComplete(() =>
         {
@@ -72,6 +76,8 @@ internal sealed partial class BuildingTooltip : Component
         var room = Math.Max(_balloon.Width / 2 - TailRoom, 0);
         _tail.AnchoredX = Math.Clamp(-_balloon.AnchoredX / _balloon.LocalScale.X, -room, room);
     }
+
+    protected override void OnDestroy() => _showing?.Stop();
 
     private static Vector3 RoofOf(Node view)
     {

@@ -19,8 +19,9 @@ partial class AICarAgent
     [Template("Cars/Grocer"), Template("Cars/Post"), Template("Cars/Fire"), Template("Cars/Movie")]
     private static Node Template(string name)
     {
-        // Raised a little, because the lanes are measured from a point just below the middle of the road.
-        var picture = new Node("Picture") { LocalPosition = new(0, 0.07f / Scale, 0), LocalScale = new(1 / Scale) };
+        // Raised by as much as the lanes' base lies below the middle of the road, so that the two lanes lie either side of it;
+        // a little smaller than drawn, so that two cars pass each other without touching.
+        var picture = new Node("Picture") { LocalPosition = new(0, 0.128f / Scale, 0), LocalScale = new(0.85f / Scale) };
         var boxCorner = new Vector3(0, -0.22f / Scale, 0);
         var box = new Node("Box") { LocalPosition = boxCorner };
         var turning = new Node("Turning", picture.With(new RigRenderer())).Add(new CarSkeletonAnimationController
@@ -35,7 +36,7 @@ partial class AICarAgent
         var car = new Node(name, turning.Node, box).With(new AICarAgent
         {
             CarAnimation = turning,
-            RightOffset = 0.145f,
+            RightOffset = 0.25f,
             SpecialKey = name == MovieCar ? AICitizensManager.MOVIE_CAR_KEY : "",
         });
 

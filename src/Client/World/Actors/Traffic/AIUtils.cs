@@ -50,10 +50,6 @@ internal static class AIUtils
     /// <param name="points">The tile before its present one, that one, its target and the next.</param>
     public static void UpdateCarMovementData(int carId, Point?[] points)
     {
-        // A car that sets out afresh has left the crossings of its old drive, wherever it stopped.
-        if (points[0] is null)
-            ForgetCar(carId);
-
         Cars.Plans[carId] = points;
         if (points[2] is { } target && RoadTileIsCrossing(target))
             CarsAt(target).Add(carId);
@@ -73,7 +69,13 @@ internal static class AIUtils
     /// <summary>Where paths meet at a crossing, only the car with the smallest id there may go on.</summary>
     public static bool CanMoveToTarget(int carId, Point targetPoint)
     {
-        if (!Cars.Crossings.TryGetValue(targetPoint, out var cars) || cars.Count <= 1 || !Cars.Plans.TryGetValue(carId, out var plan))
+        if (!RoadTileIsCrossing(targetPoint))
+            return true;
+
+        var cars = CarsAt(targetPoint);
+        if (cars.Count == 0)
+            cars.Add(carId);
+        if (cars.Count <= 1 || !Cars.Plans.TryGetValue(carId, out var plan))
             return true;
 
         var (smallestId, hasConflict) = (carId, false);

@@ -17,7 +17,11 @@ internal sealed class FenceCityManager : Component
     public void UpdateFenceInPoint(Point point) => Root.InvokeDelay(() =>
     {
         foreach (var cell in GetNeighbors(point))
-            ViewOf(Root.UserProfile.City.Map[cell]?.Building)?.DoUpdateFence();
+        {
+            // A fence without a view is logged by the buildings manager and passed over.
+            if (Root.UserProfile.City.Map[cell]?.Building is { } building && building.Prop.IsFence())
+                (WorldRoot.Instance.Buildings.GetBuilding(building) as FencesBuildingController)?.DoUpdateFence();
+        }
     }, ChangeDelay);
 
     public void UpdateAllFenceInCity(UserProfile profile) => Root.InvokeDelay(() => JoinAll(profile), CityDelay);
@@ -37,16 +41,17 @@ internal sealed class FenceCityManager : Component
         _events.BuildingAdded -= OnBuildingChanged;
     }
 
-    private static FencesBuildingController? ViewOf(BuildingBase? building) =>
-        WorldRoot.Instance.Buildings.FindBuilding(building) as FencesBuildingController;
-
     private static void JoinAll(UserProfile profile)
     {
-        foreach (var view in profile.City.Buildings.Select(ViewOf).OfType<FencesBuildingController>())
+        foreach (var building in profile.City.Buildings.Where(building => building.Prop.IsFence()).ToArray())
         {
-            view.CurrentProfile = profile;
             try
             {
+                // The city may no longer be the one shown when the delay ends, after a short visit.
+                if (WorldRoot.Instance.Buildings.FindBuilding(building) is not FencesBuildingController view)
+                    continue;
+
+                view.CurrentProfile = profile;
                 view.DoUpdateFence();
             }
             catch (Exception exception)
