@@ -9,7 +9,6 @@ partial class UIRoot
         Kit.RegisterRichText();
         var ui = new UIRoot();
         ui.Named("UIRoot").Also(ui.Canvas = new Canvas(), new LimitedGraphicRaycaster()).Holding(
-            new WindowsManager(),
             new ExitGameManager(),
             new MultiTouchManager(),
             ui.LevelUpManager = new LevelUpManager(),
@@ -30,6 +29,9 @@ partial class UIRoot
                 PopupManager.Create(),
                 WorldErrorManager.Create(),
                 UIContainer.Create()).Also(new SafeAreaCanvasScaler()),
+
+            // After the popups, so that they are made first as the scene loads: some windows look at a popup as they are made.
+            new WindowsManager(),
             ui.FadeScreen = FadeScreen.Create(),
             ui._inputBlocker = new HitArea().Named("InputBlocker").Stretched());
         return ui.Node;
