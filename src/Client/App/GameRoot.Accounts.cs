@@ -213,10 +213,6 @@ partial class GameRoot
     private void SwitchAccount(SocialAlreadyConnectedEvent notice, SaveType save)
     {
         _selectedSaveType = save;
-
-        // What has been played here goes out first, while it still counts for this town.
-        CustomSettingsSaver.TrySaveToServer();
-        serverAPI.FlushCommands();
         serverAPI.SwitchSocialAccount(save == SaveType.Server ? notice.ServerSwitchToken : notice.LocalSwitchToken);
     }
 

@@ -1,7 +1,9 @@
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Playtests.Markets;
 using Hollowmere.Playtests.Mine;
+using Hollowmere.Playtests.Producing;
 using Hollowmere.Playtests.TownBuildings;
 
 namespace Hollowmere.Playtests.Hud;
@@ -478,5 +480,14 @@ public sealed class HudTests
         }
 
         static float ToWorldX(Label label, float x) => label.Node.ToWorld(new Vector3(x, 0, 0)).X;
+    }
+
+    [Fact]
+    public void On_a_narrow_screen_a_window_s_close_button_is_not_under_the_HUD_s_buttons()
+    {
+        // The counters are drawn over the windows; the buttons at the sides would lie over the window's edges.
+        using var game = Playtest.Start(MarketGallery.Stocked, new Setup { ScreenSize = new Vector2(1440, 1080) });
+
+        game.Tap("Close", game.Open<MarketWindow>("Market")).WaitUntilGone<MarketWindow>();
     }
 }

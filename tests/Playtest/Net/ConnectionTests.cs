@@ -212,6 +212,20 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_question_asked_before_the_login_leaves_after_it_instead_of_blocking_it()
+    {
+        using var game = Playtest.Launch(Trading.Town);
+        game.WaitUntil(() => GameRoot.HasInstance && game.Root.serverAPI is not null, seconds: 30);
+        var wire = new Wiretap(game);
+
+        // Until the login names the game server there is nowhere to post it; posted anyway, it would stand before the login.
+        game.Root.serverAPI.Send(new SyncCommand());
+        game.WaitForTown().Rest();
+
+        Assert.Contains(wire.Batches, batch => batch.Any(command => command is SyncCommand));
+    }
+
+    [Fact]
     public void An_unreadable_answer_to_the_registration_offers_a_reload_at_once()
     {
         using var game = Playtest.Launch(Trading.Town).ExpectError(nameof(ServerApi));

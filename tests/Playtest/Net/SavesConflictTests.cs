@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hollowmere.Playtests.Net;
 
 public sealed class SavesConflictTests
@@ -19,6 +21,28 @@ public sealed class SavesConflictTests
         Assert.Equal(otherId, game.Profile.Id);
         Assert.Equal(otherId, game.QuitAndReturn().Profile.Id);
         Assert.False(Preferences.Has(ServerApi.CachedSignKey));
+    }
+
+    [Fact]
+    public void The_switch_goes_out_at_once_and_the_sale_just_before_it_still_reaches_the_town_left()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var ownId = game.Profile.Id;
+        LinkAnAccountThatHasATown(game);
+        var coins = game.ServerProfile.Coins;
+        var (root, before) = (game.Root, game.Profile.Coins);
+        var gain = game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").SellWheat().Profile.Coins - before;
+        var posts = new ConcurrentQueue<string>();
+        game.Intercept = request =>
+        {
+            posts.Enqueue(request.RequestUri!.AbsolutePath);
+            return null;
+        };
+
+        game.Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown().Wait(5);
+
+        Assert.Equal("/login", posts.First());
+        Assert.Equal(coins + gain, game.Server.ProfileOf(ownId).Coins);
     }
 
     [Fact]
