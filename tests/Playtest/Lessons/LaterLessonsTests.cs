@@ -57,6 +57,22 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_house_lesson_begins_without_putting_away_what_the_player_had_selected()
+    {
+        using var game = Playtest.Start(Before(House, level: 3));
+        game.ComparesWithServer = false;
+        var field = game.Fields[0];
+        game.Tap(field).Wait(0.5f);
+        Assert.True(IsOutlined(field));
+
+        game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        game.WaitUntil(() => game.Shows(Localization.GetLocalizedString("house_hello", LangSection.Tutorial)));
+
+        Assert.IsType<BuildHouse>(Pupil.Lesson);
+        Assert.True(IsOutlined(field));
+    }
+
+    [Fact]
     public void A_player_without_money_is_not_sent_to_buy_a_cottage()
     {
         using var game = Playtest.Start(Before(House, level: 4).With(town => (town.Profile.Coins, town.Profile.Cash) = (0, 0)));
