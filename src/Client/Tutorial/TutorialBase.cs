@@ -140,21 +140,6 @@ internal abstract partial class TutorialBase : Component
         }
     }
 
-    /// <summary>For a lesson that interrupts free play: waits for the player's own town and the level-up, and closes all else.</summary>
-    protected static IEnumerator DoClearTheStage()
-    {
-        yield return DoWaitState(WindowOf<PlayerCity>(PlayerCity.Id), WindowState.Opened);
-        yield return DoWaitLevelUp();
-        LockScreen();
-        HideAllPopups();
-
-        // Closing a popup may bring on another.
-        yield return DoWaitFrames(3);
-        HideAllPopups();
-        MapClicks.UnselectAll();
-        yield return DoCloseAllWindows();
-    }
-
     /// <summary>Waits for a plain click on a building, or on anything at all. Whether it also selects is up to the selection lock.</summary>
     protected static IEnumerator DoWaitMapClick(BuildingBase? building)
     {

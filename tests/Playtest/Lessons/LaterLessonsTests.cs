@@ -56,6 +56,25 @@ public sealed class LaterLessonsTests
         }
     }
 
+    [Theory]
+    [InlineData(House, 3, "house_hello")]
+    [InlineData(Mayor, 5, "mayor_hello")]
+    [InlineData(RocketTown, 6, "rocket_1")]
+    public void A_lesson_that_a_level_brings_begins_without_putting_away_what_the_player_had_selected(int lesson, int level, string hello)
+    {
+        using var game = Playtest.Start(Before(lesson, level));
+        game.ComparesWithServer = false;
+        var field = game.Fields[0];
+        game.Tap(field).Wait(0.5f);
+        Assert.True(IsOutlined(field));
+
+        game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        game.WaitUntil(() => game.Shows(Localization.GetLocalizedString(hello, LangSection.Tutorial)));
+
+        Assert.NotNull(Pupil.Lesson);
+        Assert.True(IsOutlined(field));
+    }
+
     [Fact]
     public void A_player_without_money_is_not_sent_to_buy_a_cottage()
     {

@@ -346,6 +346,22 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void The_senders_of_the_gifts_on_show_are_asked_after_in_one_request()
+    {
+        using var game = Playtest.Start(FriendsGallery.WithGifts.With(town =>
+            town.Profile.FriendGifts["g3"] = new FriendGift { Id = "g3", SenderId = 2 }));
+        game.Rest();
+        Array.ForEach([1, 2], game.Root.UsersManager.RemoveFromCache);
+        var wire = new Wiretap(game);
+
+        game.Tap("Gifts").WaitFor<GiftUiItem>();
+        game.Wait(4);
+
+        var asked = wire.Batches.SelectMany(batch => batch.OfType<GetUserInfosCommand>()).ToList();
+        Assert.Equal([1, 2], Assert.Single(asked).UserIds.Order());
+    }
+
+    [Fact]
     public void The_gifts_window_drops_in_its_box_hops_before_it_casts_its_shadow_and_it_is_thrown_back_up_when_closed()
     {
         using var game = Playtest.Start(FriendsGallery.WithGifts);

@@ -152,6 +152,36 @@ public sealed class SideQuestTests
     }
 
     [Fact]
+    public void A_remembered_quest_that_the_player_has_outgrown_is_written_off_before_it_could_start_again()
+    {
+        var setup = new Setup { BeforeLaunch = () => Preferences.SetString("StartedSideQuests", "SowTheFields") };
+        using var game = Playtest.Start(Towns.Bare(9), setup);
+        game.Wait(2);
+
+        Assert.True(SideQuestPreferences.IsCompleted("SowTheFields"));
+        Assert.Equal(0, Preferences.GetInt("StartedSideQuestsCount"));
+    }
+
+    [Fact]
+    public void A_quest_that_finishes_during_a_lesson_takes_the_arrow_away()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Profile.TutorialStep = ~(1 << UnusedLessonId)));
+        var quest = Manager.Get<PlantFields>();
+        Sow(game);
+        game.WaitUntil(quest.IsComplete);
+        var lesson = Node.Spawn("Lesson").Add(new ArrowLesson { StepID = UnusedLessonId });
+        Assert.True(TutorialManager.Instance.TryStartTutorial(lesson));
+        Arrow.Instance.PositionAttach(Vector3.Zero);
+
+        Manager.ActivateQuest(quest);
+        Manager.FlushQuests();
+
+        Assert.DoesNotContain(quest, Manager.ActiveQuests);
+        Assert.False(game.IsShown<Arrow>());
+        lesson.End();
+    }
+
+    [Fact]
     public void Examining_the_side_quests_of_a_grown_town_allocates_next_to_nothing()
     {
         using var game = Playtest.Start(Towns.Level(40));
@@ -167,4 +197,16 @@ public sealed class SideQuestTests
     private static bool IsActive<T>() where T : SideQuest => Manager.ActiveQuests.OfType<T>().Any();
 
     private static void Sow(Playtest game) => game.Tap(game.Fields[0]).Sweep("Wheat", game.Fields[0], game.Fields[1]);
+
+    /// <summary>An id that no real lesson has.</summary>
+    private const int UnusedLessonId = 31;
+
+    private sealed class ArrowLesson : TutorialBase
+    {
+        public override void Launch()
+        {
+        }
+
+        public void End() => Finish();
+    }
 }

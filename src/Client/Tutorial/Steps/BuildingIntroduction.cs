@@ -14,9 +14,16 @@ internal abstract class BuildingIntroduction : TutorialBase
 
     public override void Launch() => StartCoroutine(Do());
 
+    protected virtual IEnumerator DoWaitLevelUpClosed() => DoWaitState(Popups.GetPopup(LevelupWindow.Id)!, WindowState.Closed);
+
     private IEnumerator Do()
     {
-        yield return DoClearTheStage();
+        yield return DoWaitState(WindowOf<PlayerCity>(PlayerCity.Id), WindowState.Opened);
+        yield return DoWaitLevelUpClosed();
+        HideAllPopups();
+        yield return null;
+        yield return DoCloseAllWindows();
+        yield return null;
         SetCharacterName("Scientist");
         yield return DoSay(Texts.Hello);
         if (Building is { } building)

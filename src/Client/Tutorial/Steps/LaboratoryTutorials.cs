@@ -28,7 +28,11 @@ internal sealed class LaboratoryTutorialStart : LaboratoryLessonBase
         // sending once the lesson has started, so the lock is lifted a frame later.
         yield return null;
         Root.serverAPI.IsSendingLocked = false;
-        yield return DoClearTheStage();
+        yield return DoWaitState(Popups.GetPopup(LevelupWindow.Id)!, WindowState.Closed);
+        HideAllPopups();
+        yield return null;
+        yield return DoCloseAllWindows();
+        yield return null;
         Root.serverAPI.IsSendingLocked = true;
         SetCharacterName("Scientist");
         if (Laboratory is not { } laboratory)

@@ -34,7 +34,17 @@ internal sealed class MayorTutorial : TutorialBase
 
     private IEnumerator Do()
     {
-        yield return DoClearTheStage();
+        yield return DoWaitLevelUp();
+        yield return DoWaitFrames(2);
+        HideAllPopups();
+
+        // Closing a popup may bring on another.
+        yield return DoWaitFrames(3);
+        HideAllPopups();
+        yield return null;
+        yield return DoCloseAllWindows();
+        yield return null;
+        yield return DoWaitState(WindowOf<PlayerCity>(PlayerCity.Id), WindowState.Opened);
         yield return DoEnterTownHall(BuildingNamed(BuildingNames.TownHall));
         Mayor.AchButton.Interactable = Mayor.EditButton.Interactable = false;
         yield return null;

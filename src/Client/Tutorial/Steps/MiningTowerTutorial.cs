@@ -61,7 +61,9 @@ internal sealed class MiningTowerTutorialStart : MiningTowerTutorialBase
 {
     protected override IEnumerator Do()
     {
-        yield return DoClearTheStage();
+        yield return DoWaitLevelUp();
+        yield return DoCloseAllWindows();
+        yield return null;
         yield return DoSayEach("mine_start_1", "mine_start_2");
         yield return DoLeadTo(MainPanel.GlobalMapButton, new(-90, 0), 90, () => GlobalMapPanel.Instance.IsOpen);
         if (Tower is not { } tower || TowerOnMap(tower) is not { } view)

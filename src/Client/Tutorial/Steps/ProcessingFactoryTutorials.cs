@@ -8,6 +8,9 @@ internal sealed class ProcessingFactoryTutorialStart : BuildingIntroduction
     protected override Window Window => ProcessingFactoryLesson.Window;
 
     protected override (string Hello, string Inside) Texts => ("processing_hello", "processing_window");
+
+    /// <summary>It lets a frame pass before it looks at the level-up.</summary>
+    protected override IEnumerator DoWaitLevelUpClosed() => DoWaitLevelUp();
 }
 
 /// <summary>Explains the processing factory's window, and shows how a raw good is dropped on it until one is being processed.</summary>

@@ -28,9 +28,12 @@ internal abstract class RocketTownTutorialBase : TutorialBase
     /// <summary>It ends the lesson too.</summary>
     protected abstract IEnumerator DoTeach();
 
+    /// <summary>Lets the level-up be seen, and puts away the popups and windows.</summary>
+    protected abstract IEnumerator DoClearTheScreen();
+
     private IEnumerator Do()
     {
-        yield return DoClearTheStage();
+        yield return DoClearTheScreen();
         if (!HasStory)
         {
             Finish();
@@ -46,6 +49,20 @@ internal abstract class RocketTownTutorialBase : TutorialBase
 internal sealed class RocketTownTutorial : RocketTownTutorialBase
 {
     private const float ArrowSeconds = 2;
+
+    protected override IEnumerator DoClearTheScreen()
+    {
+        yield return DoWaitState(WindowOf<PlayerCity>(PlayerCity.Id), WindowState.Opened);
+        yield return null;
+        yield return DoWaitState(Popups.GetPopup(LevelupWindow.Id)!, WindowState.Closed);
+        HideAllPopups();
+
+        // Closing a popup may bring on another.
+        yield return DoWaitFrames(2);
+        HideAllPopups();
+        yield return null;
+        yield return DoCloseAllWindows();
+    }
 
     protected override IEnumerator DoTeach()
     {
@@ -83,6 +100,14 @@ internal sealed class RocketTownTutorial2 : RocketTownTutorialBase
 
     /// <summary>The obstacle whose removal starts the lesson.</summary>
     public Point ExpansionForStartPoint { get; } = new(30, 75);
+
+    protected override IEnumerator DoClearTheScreen()
+    {
+        yield return DoWaitLevelUp();
+        HideAllPopups();
+        yield return null;
+        yield return DoCloseAllWindows();
+    }
 
     protected override IEnumerator DoTeach()
     {
