@@ -173,6 +173,7 @@ public sealed class WorldEditorTests
         var (project, overlay) = (File.ReadAllText(path), File.ReadAllText(path + "_editor"));
         WE.Instance.SaveProject(path);
 
+        Assert.DoesNotContain(game.Platform.Logged, entry => entry.Message.Contains(path));
         Assert.Equal(project, File.ReadAllText(path));
         Assert.Equal(overlay[40..], File.ReadAllText(path + "_editor")[40..]);
         Assert.NotEqual(overlay, File.ReadAllText(path + "_editor"));
@@ -255,6 +256,24 @@ public sealed class WorldEditorTests
         Assert.True(editor.landscape.GetPlacedSprites(new Point(5, 5)).Count() > plain);
         var markers = Scenes.FindNode("LockedCells")?.Children ?? [];
         Assert.Equal([new Point(8, 8)], markers.Select(marker => marker.Position.GetPoint2()));
+    }
+
+    [Fact]
+    public void A_cell_whose_redraw_fails_in_any_way_has_the_whole_map_drawn_anew()
+    {
+        using var game = OpenOnFirstTown(out _);
+        var editor = WE.Instance;
+        var grass = editor.Dictionary.GroundTiles[2];
+
+        // Ground pictures that can't be read stand for whatever may go wrong with the landscape drawn so far.
+        Records.Register("WorldEditorTests/UnreadableGround", () => throw new InvalidDataException("unreadable"));
+        var drawn = editor.landscape!;
+        drawn.CurrentTileCollections = [new GroundImageTilesCollection { AssetLink = { Path = "WorldEditorTests/UnreadableGround" } }];
+        editor.SetGround(Lawn, grass);
+
+        Assert.NotSame(drawn, editor.landscape);
+        Assert.Equal(grass.Id, editor.landscape!.ShownGrid![Lawn]!.Ground.Id);
+        Assert.NotEmpty(editor.landscape.GetPlacedSprites(Lawn));
     }
 
     private static Vector3 Centre(Point cell) => cell.Get3DPosition(new Vector2(0.5f));

@@ -216,6 +216,34 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_standing_open_in_the_scene_is_taken_for_its_record_and_one_without_a_template_is_passed_over()
+    {
+        _game.ExpectError("Can't found window by UID: TestUnlisted");
+        var standing = new Window().Named("TestA");
+        UIRoot.Instance.Root.AddChild(standing.Node);
+        UIRoot.Instance.Root.AddChild(new Window().Named("TestUnlisted").Node);
+
+        // A record's window is whatever its last making found, also when one was made from the template before.
+        var making = Windows.InitWindows([new("testa", true, UseSceneHook: true), new("TestUnlisted", true, UseSceneHook: true)]);
+        _game.WaitUntil(() => making.IsDone);
+
+        Assert.Same(standing, Windows.GetWindowById("TestA"));
+        Assert.False(standing.Node.Active);
+        Assert.Same(UIRoot.Instance.Root, standing.Node.Parent);
+        Assert.Null(Windows.GetWindowById("TestUnlisted"));
+    }
+
+    [Fact]
+    public void The_window_table_hands_out_a_copy_of_its_records()
+    {
+        var records = Windows.WindowDatabase.Collection;
+        var first = records[0];
+        records[0] = records[^1];
+
+        Assert.Equal(first, Windows.WindowDatabase.Collection[0]);
+    }
+
+    [Fact]
     public void Every_popup_of_the_table_stands_closed_under_the_manager_before_it_is_first_asked_for()
     {
         var table = Resources.Require<WindowsDatabase>(WindowsDatabase.PopupsPath).Collection.Select(record => record.UID);

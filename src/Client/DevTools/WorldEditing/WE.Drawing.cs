@@ -52,7 +52,7 @@ partial class WE
             TakeUpCellsAround(point);
             landscape.UpdateGrid(_grid!, point.X, point.Y);
         }
-        catch (Exception error) when (error is NullReferenceException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception)
         {
             SetLandscape();
         }

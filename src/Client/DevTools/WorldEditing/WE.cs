@@ -107,7 +107,6 @@ internal sealed partial class WE : SceneSingleton<WE>
         File.WriteAllText(path, project.ToJson());
         File.WriteAllText(path + EditorFileEnding, MapProject.OverlayToJson(
             Guid.NewGuid(), serializeMap.Cells.Select(c => new MapProject.Overlay(c.X, c.Y, c.Cell.OverlayTileId))));
-        Log.Info($"The world editor saved {path}");
     }
 
     /// <summary>Replaces the work with a project. A project that doesn't fit leaves what it had loaded so far, and answers false.</summary>

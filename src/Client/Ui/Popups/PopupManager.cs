@@ -101,7 +101,7 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
         var records = Resources.Require<WindowsDatabase>(WindowsDatabase.PopupsPath).Collection;
         MainSceneManager.Instance.RegisterManager(
             () => Enabled = true,
-            () => GameRoot.Instance.AsyncManager.StartOperation(CreatePopups(records), records.Count));
+            () => GameRoot.Instance.AsyncManager.StartOperation(CreatePopups(records), records.Length));
     }
 
     private IEnumerator CreatePopups(IEnumerable<WindowData> records)

@@ -23,6 +23,8 @@ internal sealed class WindowsDatabase(IEnumerable<WindowData> collection) : Asse
 {
     public const string PopupsPath = "UI/PopupsDatabase";
 
+    private readonly List<WindowData> _collection = [.. collection];
+
     private static readonly (Type Type, WindowData Data)[] Declared = [..
         from type in typeof(Window).Assembly.GetTypes()
         where type.IsAssignableTo(typeof(Window))
@@ -31,7 +33,8 @@ internal sealed class WindowsDatabase(IEnumerable<WindowData> collection) : Asse
         orderby template.Name.ToUpperInvariant()
         select (type, new WindowData(template.Name, AlwaysLoadAtStart: true))];
 
-    public IReadOnlyList<WindowData> Collection { get; } = [.. collection];
+    /// <summary>A copy of the records, in the table's order.</summary>
+    public WindowData[] Collection => [.. _collection];
 
     public static WindowsDatabase OfWindows() =>
         new(from entry in Declared where !IsPopup(entry.Type) || entry.Type.IsDefined(typeof(AlsoAWindowAttribute)) select entry.Data);

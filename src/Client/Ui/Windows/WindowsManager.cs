@@ -99,15 +99,17 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
     {
         foreach (var record in records)
         {
-            if (!_windowDictionary.ContainsKey(record.UID) && !(record.UseSceneHook && TakeFromScene(record.UID)))
+            if (Templates.Contains(record.UID) && !(record.UseSceneHook && TakeFromScene(record.UID)))
                 Create(record.UID);
             yield return null;
         }
     }
 
+    /// <summary>Takes the first open window under the root that bears the template's name.</summary>
     private bool TakeFromScene(string id)
     {
-        if (UIRoot.Instance.Root.GetAllInChildren<Window>().Find(window => window.Node.Name == id) is not { } window)
+        var name = Templates.Spelling(id);
+        if (UIRoot.Instance.Root.GetAllInChildren<Window>().Find(window => window.Node.Name == name) is not { } window)
             return false;
 
         _windowDictionary[id] = window;
