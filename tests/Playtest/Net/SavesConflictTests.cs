@@ -46,6 +46,28 @@ public sealed class SavesConflictTests
     }
 
     [Fact]
+    public void A_sale_just_before_the_other_town_is_loaded_is_not_played_in_that_town()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var ownId = game.Profile.Id;
+
+        // The other town has wheat too, so a sale signed as its player would be taken there without a word.
+        game.Server.Seed(Trading.Town.With(town => town.Profile.Id = ownId + 1).Create()!);
+        var otherId = LinkAnAccountThatHasATown(game);
+        var other = game.Server.ProfileOf(otherId);
+        var root = game.Root;
+        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").SellWheat(3).Tap("Load").WaitUntil(() => root.IsDestroyed);
+        game.WaitForTown().Wait(5);
+
+        var (own, now) = (game.Server.ProfileOf(ownId), game.Server.ProfileOf(otherId));
+        Assert.Equal(otherId, game.Profile.Id);
+        Assert.Equal((other.Coins, 400), (now.Coins, Wheat(now)));
+        Assert.Equal(397, Wheat(own));
+
+        static int Wheat(UserProfile town) => new GameApi(town, Towns.Config).Utils.GetProductsCount(Towns.Product("Wheat"));
+    }
+
+    [Fact]
     public void Keeping_this_town_moves_the_account_to_it_without_a_restart()
     {
         using var game = Playtest.Start(Trading.Town);
