@@ -46,7 +46,7 @@ public sealed class SavesConflictTests
     }
 
     [Fact]
-    public void A_sale_just_before_the_other_town_is_loaded_is_not_played_in_that_town()
+    public void What_is_played_just_before_the_other_town_is_loaded_stays_with_the_town_left()
     {
         using var game = Playtest.Start(Trading.Town);
         var ownId = game.Profile.Id;
@@ -56,13 +56,16 @@ public sealed class SavesConflictTests
         var otherId = LinkAnAccountThatHasATown(game);
         var other = game.Server.ProfileOf(otherId);
         var root = game.Root;
-        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").SellWheat(3).Tap("Load").WaitUntil(() => root.IsDestroyed);
-        game.WaitForTown().Wait(5);
+        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").SellWheat(3);
+        root.CustomSettingsSaver.SaveValue(UserCustomSettingsKeys.SPINS_AT_DAY, 3);
+        root.SettingsManager.UpdateSettingsParametr(new SoundSettingsParametrs { SoundSettingsType = SoundSettingsType.Music });
+        game.Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown().Wait(5);
 
         var (own, now) = (game.Server.ProfileOf(ownId), game.Server.ProfileOf(otherId));
         Assert.Equal(otherId, game.Profile.Id);
-        Assert.Equal((other.Coins, 400), (now.Coins, Wheat(now)));
-        Assert.Equal(397, Wheat(own));
+        Assert.Equal((other.Coins, 400, false), (now.Coins, Wheat(now), now.Settings.ContainsKey(UserCustomSettingsKeys.SPINS_AT_DAY)));
+        Assert.Equal((397, "3"), (Wheat(own), own.Settings[UserCustomSettingsKeys.SPINS_AT_DAY]));
+        Assert.False(game.Root.SettingsManager.SoundSettings[SoundSettingsType.Music]);
 
         static int Wheat(UserProfile town) => new GameApi(town, Towns.Config).Utils.GetProductsCount(Towns.Product("Wheat"));
     }
