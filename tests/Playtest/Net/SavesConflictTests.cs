@@ -77,7 +77,9 @@ public sealed class SavesConflictTests
         var root = game.Root;
         LinkAnAccountThatHasATown(game);
 
-        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest().Wait(0.5f);
+        game.SellWheat(2).Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().SellWheat().Rest().Wait(0.5f);
+        Assert.Equal(game.Profile.Coins, game.ServerProfile.Coins);
+        Assert.Equal(3, game.WheatSold());
 
         var linked = false;
         root.serverAPI.SocialConnected.Add(_ => linked = true);
