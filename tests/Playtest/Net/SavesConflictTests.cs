@@ -46,13 +46,40 @@ public sealed class SavesConflictTests
     }
 
     [Fact]
+    public void What_is_played_just_before_the_other_town_is_loaded_stays_with_the_town_left()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var ownId = game.Profile.Id;
+
+        // The other town has wheat too, so a sale signed as its player would be taken there without a word.
+        game.Server.Seed(Trading.Town.With(town => town.Profile.Id = ownId + 1).Create()!);
+        var otherId = LinkAnAccountThatHasATown(game);
+        var other = game.Server.ProfileOf(otherId);
+        var root = game.Root;
+        game.Tap("Load this town").Tap(game.WaitFor<InputField>()).Type("CONFIRM").SellWheat(3);
+        root.CustomSettingsSaver.SaveValue(UserCustomSettingsKeys.SPINS_AT_DAY, 3);
+        root.SettingsManager.UpdateSettingsParametr(new SoundSettingsParametrs { SoundSettingsType = SoundSettingsType.Music });
+        game.Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown().Wait(5);
+
+        var (own, now) = (game.Server.ProfileOf(ownId), game.Server.ProfileOf(otherId));
+        Assert.Equal(otherId, game.Profile.Id);
+        Assert.Equal((other.Coins, 400, false), (now.Coins, Wheat(now), now.Settings.ContainsKey(UserCustomSettingsKeys.SPINS_AT_DAY)));
+        Assert.Equal((397, "3"), (Wheat(own), own.Settings[UserCustomSettingsKeys.SPINS_AT_DAY]));
+        Assert.False(game.Root.SettingsManager.SoundSettings[SoundSettingsType.Music]);
+
+        static int Wheat(UserProfile town) => new GameApi(town, Towns.Config).Utils.GetProductsCount(Towns.Product("Wheat"));
+    }
+
+    [Fact]
     public void Keeping_this_town_moves_the_account_to_it_without_a_restart()
     {
         using var game = Playtest.Start(Trading.Town);
         var root = game.Root;
         LinkAnAccountThatHasATown(game);
 
-        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest().Wait(0.5f);
+        game.SellWheat(2).Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().SellWheat().Rest().Wait(0.5f);
+        Assert.Equal(game.Profile.Coins, game.ServerProfile.Coins);
+        Assert.Equal(3, game.WheatSold());
 
         var linked = false;
         root.serverAPI.SocialConnected.Add(_ => linked = true);
