@@ -1,4 +1,6 @@
+using Hollowmere.Playtests.Markets;
 using Hollowmere.Playtests.Mine;
+using Hollowmere.Playtests.Producing;
 using Hollowmere.Playtests.Seafaring;
 
 namespace Hollowmere.Playtests.Net;
@@ -39,6 +41,26 @@ public sealed class RefusedRetryTests
         Assert.DoesNotContain(lines, line => line.Contains("buy_coins", StringComparison.Ordinal));
         Assert.True(PopupManager.Instance.GetPopup("NotEnoughCash") is { IsOpen: true });
         Assert.False(offer.IsOpen);
+    }
+
+    [Fact]
+    public void Coins_offered_for_goods_of_the_market_that_are_renewed_before_the_player_accepts_are_not_reported()
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked.With(town => town.Profile.Coins = 1000));
+        var window = game.Open<MarketWindow>("Market");
+        var lines = Listen();
+
+        game.Tap(window.MaterialBoxes[1]);
+        var offer = game.WaitFor<AcceleratePopup>(popup => popup.IsOpen);
+        var cash = game.Profile.Cash;
+
+        // The player thinks it over for an hour, and the market brings new goods meanwhile.
+        game.Skip(TimeSpan.FromHours(1)).Wait(0.5f);
+        game.Tap("Action", within: offer).Rest();
+
+        Assert.Equal((cash, 1000, 0), (game.Profile.Cash, game.Profile.Coins, game.Stock("Bread")));
+        Assert.DoesNotContain(lines, line => line.Contains("buy_coins", StringComparison.Ordinal));
+        game.AssertInStep();
     }
 
     [Fact]
