@@ -6,7 +6,8 @@ namespace Hollowmere.Client.Net;
 /// </summary>
 /// <remarks>
 /// <c>sourceId</c> and <c>itemId</c> tell the shop and the analytics where a purchase began and what it was for. A callback
-/// that repeats the action hands back the rules' answer, and the purchase is reported only if they accepted it.
+/// that repeats the action hands back the rules' answer. Coins bought are reported only if the rules accepted the repeat, for
+/// what the coins were for may have changed while the offer was open; goods bought are reported once the callback has run.
 /// </remarks>
 internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsHandler>
 {
@@ -264,8 +265,8 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
             var heldBefore = analytics.GetMaterialsInStorageForRequirements(materials);
             return () =>
             {
-                if (pay().IsOk)
-                    analytics.TrackCurrencySpent(CurrencyType.Cash, price, sourceId, materials, id, heldBefore);
+                pay();
+                analytics.TrackCurrencySpent(CurrencyType.Cash, price, sourceId, materials, id, heldBefore);
             };
         }
     }

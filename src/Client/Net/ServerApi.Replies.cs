@@ -56,7 +56,10 @@ partial class ServerApi
         }
     } = "";
 
-    /// <summary>Raises the signal for one event of the server. Events that the client has no use for are skipped.</summary>
+    /// <summary>
+    /// Raises the signal for one event of the server. Events that the client has no use for are skipped. A listener that throws
+    /// ends the reading of its reply: the events after it are not raised.
+    /// </summary>
     public void Dispatch(EventBase serverEvent)
     {
         Action? raise = serverEvent switch
@@ -87,7 +90,7 @@ partial class ServerApi
             UserProfileObtainedEvent e => () => UserProfileObtained.Raise(e),
             _ => null,
         };
-        Log.Guard(raise);
+        raise?.Invoke();
     }
 
     private void ProcessResponse(byte[] bytes)
@@ -145,7 +148,7 @@ partial class ServerApi
 
     private void InvokeError(ErrorEvent error)
     {
-        Log.Guard(() => ServerError.Raise(error));
+        ServerError.Raise(error);
         WriteCommandLog(error);
     }
 

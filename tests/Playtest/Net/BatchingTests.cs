@@ -64,12 +64,13 @@ public sealed class BatchingTests
     }
 
     [Fact]
-    public void A_listener_that_throws_costs_no_later_event_and_errors_reach_the_log_file()
+    public void Events_are_raised_in_order_and_an_error_then_reaches_the_log_file()
     {
-        using var game = Playtest.Start(Trading.Town).Rest().ExpectError("Broken listener").ExpectError("1066");
-        var (server, heard) = (game.Root.serverAPI, new List<int>());
-        server.Succeed.Add(_ => throw new InvalidOperationException("Broken listener"));
-        server.ServerError.Add(error => heard.Add(error.Code));
+        using var game = Playtest.Start(Trading.Town).Rest().ExpectError("1066");
+        var (server, heard) = (game.Root.serverAPI, new List<string>());
+        var log = Path.Combine(game.DataDirectory, "HollowmereServerCommandsLogs.txt");
+        server.Succeed.Add(_ => heard.Add("succeed"));
+        server.ServerError.Add(error => heard.Add($"error {error.Code} logged {File.Exists(log)}"));
         var answer = new MultiEvent { new SuccessEvent { Message = "" }, new ErrorEvent { Code = 1066, Message = "Friends already" } };
         answer.CommandSendDelay = 1;
         _ = new Wiretap(game) { ForgedAnswer = answer };
@@ -77,8 +78,28 @@ public sealed class BatchingTests
         server.Send(new SyncCommand());
         game.Rest();
 
-        Assert.Equal([1066], heard);
+        Assert.Equal(["succeed", "error 1066 logged False"], heard);
         Assert.Equal(1, server.IdleSeconds);
-        Assert.Equal("Friends already code: 1066", File.ReadLines(Path.Combine(game.DataDirectory, "HollowmereServerCommandsLogs.txt")).Last());
+        Assert.Equal("Friends already code: 1066", File.ReadLines(log).Last());
+    }
+
+    [Fact]
+    public void A_listener_that_throws_ends_the_reading_of_its_reply()
+    {
+        using var game = Playtest.Start(Trading.Town).Rest().ExpectError("Broken listener");
+        var (server, heard) = (game.Root.serverAPI, new List<int>());
+        server.Succeed.Add(_ => throw new InvalidOperationException("Broken listener"));
+        server.ServerError.Add(error => heard.Add(error.Code));
+        var answer = new MultiEvent { new SuccessEvent { Message = "" }, new ErrorEvent { Code = 1066, Message = "Friends already" } };
+        var wire = new Wiretap(game) { ForgedAnswer = answer };
+
+        server.Send(new SyncCommand());
+        game.Rest();
+        wire.ForgedAnswer = null;
+        server.Send(new SyncCommand());
+        game.Rest();
+
+        Assert.Empty(heard);
+        Assert.Equal(2, wire.Batches.Count);
     }
 }

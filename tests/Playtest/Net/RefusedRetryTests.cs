@@ -1,11 +1,13 @@
+using Hollowmere.Playtests.Markets;
 using Hollowmere.Playtests.Mine;
+using Hollowmere.Playtests.Producing;
 using Hollowmere.Playtests.Seafaring;
 
 namespace Hollowmere.Playtests.Net;
 
 /// <summary>
-/// An offer to pay for what is missing repeats the action once the player accepts. Here what the offer counted on is spent
-/// before then, so the rules refuse the repeat: nothing is bought, nothing is reported, and the player is led to the cash.
+/// An offer to pay for what is missing repeats the action once the player accepts. Where what the offer counted on is gone by
+/// then, the repeat is refused: no coins are bought, none are reported, and the player is led on to what is missing now.
 /// </summary>
 public sealed class RefusedRetryTests
 {
@@ -42,12 +44,33 @@ public sealed class RefusedRetryTests
     }
 
     [Fact]
-    public void Goods_offered_for_a_storage_level_that_is_then_refused_are_not_reported()
+    public void Coins_offered_for_goods_of_the_market_that_are_renewed_before_the_player_accepts_are_not_reported()
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked.With(town => town.Profile.Coins = 1000));
+        var window = game.Open<MarketWindow>("Market");
+        var lines = Listen();
+
+        game.Tap(window.MaterialBoxes[1]);
+        var offer = game.WaitFor<AcceleratePopup>(popup => popup.IsOpen);
+        var cash = game.Profile.Cash;
+
+        // The player thinks it over for an hour, and the market brings new goods meanwhile.
+        game.Skip(TimeSpan.FromHours(1)).Wait(0.5f);
+        game.Tap("Action", within: offer).Rest();
+
+        Assert.Equal((cash, 1000, 0), (game.Profile.Cash, game.Profile.Coins, game.Stock("Bread")));
+        Assert.DoesNotContain(lines, line => line.Contains("buy_coins", StringComparison.Ordinal));
+        game.AssertInStep();
+    }
+
+    [Fact]
+    public void Goods_offered_for_a_storage_level_are_reported_once_they_are_bought()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.With(town =>
         {
             foreach (var supply in Towns.Config.Products.Values.Where(product => product.Type.Name == "Barn supply"))
                 town.Profile.City.Storages[supply.StorageType][supply] = 0;
+            town.Profile.Cash = 5000;
         }));
         var barn = (BarnBuilding)game.Buildings("Barn")[0];
         var level = barn.Level;
@@ -56,10 +79,14 @@ public sealed class RefusedRetryTests
         PopupManager.Instance.ShowBarnUpgradePopup(StorageType.Barn);
         game.WaitFor<BuyableMaterialPopup>(popup => popup.IsOpen);
         game.Tap("Action");
-        AcceptWithoutCash(game, game.WaitFor<MaterialRequirementPopup>(popup => popup.IsOpen && popup is not BuyableMaterialPopup));
+        var offer = game.WaitFor<MaterialRequirementPopup>(popup => popup.IsOpen && popup is not BuyableMaterialPopup);
+        game.Tap("Action", within: offer).Rest();
 
-        Assert.Equal((level, 0), (barn.Level, game.Profile.Cash));
-        Assert.DoesNotContain(lines, line => line.Contains(" Action=Spend ", StringComparison.Ordinal));
+        // One line for each of the goods, whose balance ends at the one after the purchase: they are paid for, then reported.
+        var spent = lines.Where(line => line.Contains("ProductType=Cash Action=Spend ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(level + 1, barn.Level);
+        Assert.Equal(3, spent.Count);
+        Assert.Contains($" ProductBalance={game.Profile.Cash} ", spent[^1], StringComparison.Ordinal);
     }
 
     private static PortShipProp SecondShip => Towns.Config.PortShips.Values.ElementAt(1);
@@ -81,14 +108,6 @@ public sealed class RefusedRetryTests
     {
         town.Profile.Coins = requirements.OfType<CoinsRequirement>().Single().Coins - 1;
         town.Profile.Cash = town.Utils.GetCoinsPrice(1);
-    }
-
-    // The cash that the offer counted on is spent elsewhere before the player accepts it.
-    private static void AcceptWithoutCash(Playtest game, Popup offer)
-    {
-        game.ComparesWithServer = false;
-        game.Profile.Cash = 0;
-        game.Tap("Action", within: offer).Rest();
     }
 
     private static List<string> Listen()

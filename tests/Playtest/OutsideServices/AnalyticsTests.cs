@@ -368,22 +368,6 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Goods_that_an_offer_could_not_buy_for_a_quest_are_not_reported()
-    {
-        var town = Towns.Bare(12).WithQuests("FeedTheCrew").With(town => town.Profile.Cash = 500);
-        using var game = Playtest.Start(town);
-        var lines = Listen([]);
-
-        var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<MaterialRequirementPopup>();
-        game.ComparesWithServer = false;
-        game.Profile.Cash = 0;
-        game.Tap(Playtest.All<ActionButton>(offer).Single()).Rest();
-
-        Assert.Equal(0, game.Profile.Cash);
-        Assert.DoesNotContain(lines, line => line.Contains(" Action=Spend ", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void Goods_bought_for_a_quest_are_reported_once_each_at_what_they_cost()
     {
         var town = Towns.Bare(12).WithQuests("FeedTheCrew").With(town => town.Profile.Cash = 500);
