@@ -139,6 +139,25 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void While_the_crop_is_hurried_the_arrow_stands_over_the_field_s_panel_and_leaves_the_crop_s_name_in_sight()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var working = WindowsManager.Instance.GetWindowById<DiveWorkingWindow>(DiveWindow.WORKING_WINDOW)!;
+        new Pupil(game).FollowUntil(() => working.WindowState == WindowState.Opened);
+        game.Step(2);
+
+        var panel = working.CurrentUI;
+        var name = panel.Node.Tree().Single(node => node.Get<Label>() is { } label && label.Text == panel.ObjectName && node.ActiveInScene);
+        var arrow = Scenes.Find<Arrow>()!.UiNode.WorldRect;
+        Assert.False(arrow.Overlaps(((UiNode)name).WorldRect));
+        Assert.True(arrow.Center.Y > ((UiNode)name).WorldRect.Max.Y);
+
+        Pupil.Of(game).FollowLessons();
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+    }
+
+    [Fact]
     public void A_town_that_has_its_feed_mill_already_is_not_sent_to_buy_a_second()
     {
         using var game = Playtest.Start(Before(Mill, level: 4)

@@ -143,6 +143,15 @@ internal sealed class Pupil(Playtest game)
     private void FollowTheArrow()
     {
         var target = ArrowTarget!.Value;
+
+        // An arrow over a floating panel that asks to finish now means its button.
+        if (Playtest.All<WorldObjectUIController>().Find(panel => panel.Balloon is { ActiveInScene: true } balloon
+                && balloon.WorldRect.Contains(target) && panel.AccelerateButton.UiNode.ActiveInScene) is { } asked)
+        {
+            Draw([asked.AccelerateButton.UiNode.WorldRect.Center]);
+            return;
+        }
+
         Draw(PointerRouter.Hit(target)?.GetInParent<DragToolBehaviour>() is null ? [target] : Chase());
 
         IEnumerable<Vector2> Chase()

@@ -147,11 +147,11 @@ internal sealed class FeedMill : BuilderTutorialBase
         window.NeedAcceleratePopup = false;
         while (Field.Box is WorkingProductionBox)
         {
-            if (window.IsOpen)
+            if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
             {
                 SwitchEventSystem(true);
                 SetLimitClickable(window.CurrentUI.Node);
-                PointAt(window.CurrentUI.AccelerateButton.UiNode, new(0, 50));
+                PointAt(panel, new(0, 35));
             }
             else
             {
