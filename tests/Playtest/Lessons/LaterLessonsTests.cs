@@ -139,6 +139,26 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_feed_mill_is_placed_with_the_town_kept_under_the_lesson_s_dark_cover()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var builder = WindowsManager.Instance.GetWindowById<BuildingBuilderWindow>("BuildingBuilderWindow")!;
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => builder.WindowState == WindowState.Opened);
+
+        for (var moves = 0; builder.IsOpen && moves < 10; moves++)
+        {
+            Assert.True(Scenes.Find<Overlapper>() is { Node.ActiveInScene: true });
+            game.Wait(0.6f);
+            pupil.Move();
+        }
+
+        Assert.False(builder.IsOpen);
+        Assert.Equal(new Point(27, 49), game.Building("Feed Mill 1").Point);
+    }
+
+    [Fact]
     public void While_the_crop_is_hurried_the_arrow_stands_over_the_field_s_panel_and_leaves_the_crop_s_name_in_sight()
     {
         using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));

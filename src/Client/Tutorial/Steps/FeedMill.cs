@@ -121,14 +121,11 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     private IEnumerator DoBuy()
     {
-        MapClicks.LockSelection();
         yield return DoWaitShopWindow(WindowState.Opened);
         yield return DoSelectCategory(ShopTabType.Factories);
         yield return DoSelectBuilding(PropNamed(MillName), FeedMillPos, isInvert: false, isFreezePosition: true);
         _feedMillCamera.SetCameraPosition();
-        Overlapper.Instance.Hide();
         yield return DoApplyBuilding();
-        Overlapper.Instance.Cover();
     }
 
     /// <summary>Points at the field, which alone takes the clicks, until this window of it has opened.</summary>
