@@ -191,6 +191,21 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void A_player_without_the_wheat_for_the_first_feed_buys_it_in_the_mill_and_the_lesson_ends()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).Holding().With(town => town.Profile.Cash = 100));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var offer = PopupManager.Instance.GetPopup("MaterialRequirement")!;
+        var pupil = Pupil.Of(game);
+        pupil.FollowUntil(() => offer.WindowState == WindowState.Opened);
+
+        pupil.FollowLessons();
+
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        Assert.True(game.Profile.Cash < 100);
+    }
+
+    [Fact]
     public void A_player_without_the_wheat_for_the_first_feed_or_cash_to_buy_it_is_not_held_in_the_mill()
     {
         using var game = Playtest.Start(Before(Mill, level: 4).Holding().With(town => town.Profile.Cash = 1));

@@ -105,6 +105,10 @@ internal sealed class Pupil(Playtest game)
     {
         if (Scenes.Find<LevelupWindow>() is { IsOpen: true })
             return ("level", () => Click(game.Control("level_up_ok")));
+        if (PopupManager.Instance.GetPopup("MaterialRequirement") is { IsOpen: true } offer)
+            return ("buy", () => Draw([game.Reach(Playtest.All<Button>(offer)
+                .Where(button => button.Node.ActiveInScene && button.Node.Name != "Dimmer")
+                .MaxBy(button => ((UiNode)button.Node).WorldRect.Width)!)]));
         if (Scenes.Find<RewardPopup>() is { IsOpen: true } reward)
             return ("reward", () => Click(Playtest.All<Button>(reward)[^1]));
         if (Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.RequireContent<TutorialPopupContent>().ContinueIndicator))

@@ -113,7 +113,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         var mill = (FactoryBuilding)BuildingNamed(MillName);
         yield return DoOpen(mill);
         // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed.
-        if (AreMet(mill.Production.Prop.Contracts.Values.First().Requirements))
+        if (Utils.CheckProfileRequirementsUsingMoney(mill.Production.Prop.Contracts.Values.First().Requirements, useMoney: true).IsOk)
             yield return DoStart(mill);
 
         Finish();
@@ -201,8 +201,21 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         // A player who is slow to take the tool is shown it, and then the mill that it goes to.
         Arrow.Instance.Hide();
+        var offer = Popups.GetPopup("MaterialRequirement");
         while (IsIdle(mill))
         {
+            // A player short of the feed's goods is offered them for cash, and must be able to take the offer.
+            if (offer is { IsOpen: true })
+            {
+                Arrow.Instance.Hide();
+                RemoveBuildingHighlight(mill);
+                SetLimitClickableObjects(HitTargetsOf(offer.Node), rewrite: true);
+                yield return DoWaitUntil(() => !offer.IsOpen);
+                SetLimitClickable(tool.Node);
+                isDragged = !IsIdle(mill);
+                continue;
+            }
+
             if (!isDragged)
             {
                 RemoveBuildingHighlight(mill);
