@@ -136,6 +136,32 @@ public sealed class AirportLessonTests
         Assert.Empty(game.ServerProfile.Friendship.Outcomings);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_town_for_the_second_bot_a_friend_s_town_is_passed_over_for_the_invitation(bool hasStranger)
+    {
+        const int friend = 78, stranger = 77;
+        using var game = Playtest.Start(BeforeLesson.With(town =>
+        {
+            town.Profile.Friendship.Friends[friend] = new FriendInfo { UserId = friend, Level = 8 };
+            town.Profile.GlobalMap.AddUser(friend);
+            if (hasStranger)
+                town.Profile.Friendship.InviteList.Users.Add(stranger);
+        }));
+        var friends = WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId)!;
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_friend", LangSection.Tutorial)));
+        var map = MainSceneManager.Instance.GlobalMap;
+        var rehearsal = friends.UserProfile;
+        Assert.Contains(map.Cities, city => city.User.UserId == friend);
+        map.RemoveCity(map.Cities.Single(city => city.User.UserId == game.Config.Constants.Bots[1].Value));
+
+        Pupil.Of(game).FollowLessons();
+
+        Assert.Equal(hasStranger ? [stranger] : [], rehearsal.Friendship.Outcomings.Keys);
+        Assert.Single(game.ServerProfile.City.Trains);
+    }
+
     [Fact]
     public void Stray_clicks_and_keys_on_the_map_trap_nobody()
     {

@@ -139,6 +139,45 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_feed_mill_is_placed_with_the_town_kept_under_the_lesson_s_dark_cover()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var builder = WindowsManager.Instance.GetWindowById<BuildingBuilderWindow>("BuildingBuilderWindow")!;
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => builder.WindowState == WindowState.Opened);
+
+        for (var moves = 0; builder.IsOpen && moves < 10; moves++)
+        {
+            Assert.True(Scenes.Find<Overlapper>() is { Node.ActiveInScene: true });
+            game.Wait(0.6f);
+            pupil.Move();
+        }
+
+        Assert.False(builder.IsOpen);
+        Assert.Equal(new Point(27, 49), game.Building("Feed Mill 1").Point);
+    }
+
+    [Fact]
+    public void While_the_crop_is_hurried_the_arrow_stands_over_the_field_s_panel_and_leaves_the_crop_s_name_in_sight()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var working = WindowsManager.Instance.GetWindowById<DiveWorkingWindow>(DiveWindow.WORKING_WINDOW)!;
+        new Pupil(game).FollowUntil(() => working.WindowState == WindowState.Opened);
+        game.Step(2);
+
+        var panel = working.CurrentUI;
+        var name = panel.Node.Tree().Single(node => node.Get<Label>() is { } label && label.Text == panel.ObjectName && node.ActiveInScene);
+        var arrow = Scenes.Find<Arrow>()!.UiNode.WorldRect;
+        Assert.False(arrow.Overlaps(((UiNode)name).WorldRect));
+        Assert.True(arrow.Center.Y > ((UiNode)name).WorldRect.Max.Y);
+
+        Pupil.Of(game).FollowLessons();
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+    }
+
+    [Fact]
     public void A_town_that_has_its_feed_mill_already_is_not_sent_to_buy_a_second()
     {
         using var game = Playtest.Start(Before(Mill, level: 4)
@@ -149,6 +188,21 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)Assert.Single(game.Buildings("Feed Mill 1"))).Production.Box);
+    }
+
+    [Fact]
+    public void A_player_without_the_wheat_for_the_first_feed_buys_it_in_the_mill_and_the_lesson_ends()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).Holding().With(town => town.Profile.Cash = 100));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var offer = PopupManager.Instance.GetPopup("MaterialRequirement")!;
+        var pupil = Pupil.Of(game);
+        pupil.FollowUntil(() => offer.WindowState == WindowState.Opened);
+
+        pupil.FollowLessons();
+
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        Assert.True(game.Profile.Cash < 100);
     }
 
     [Fact]

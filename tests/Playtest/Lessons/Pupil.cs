@@ -105,6 +105,10 @@ internal sealed class Pupil(Playtest game)
     {
         if (Scenes.Find<LevelupWindow>() is { IsOpen: true })
             return ("level", () => Click(game.Control("level_up_ok")));
+        if (PopupManager.Instance.GetPopup("MaterialRequirement") is { IsOpen: true } offer)
+            return ("buy", () => Draw([game.Reach(Playtest.All<Button>(offer)
+                .Where(button => button.Node.ActiveInScene && button.Node.Name != "Dimmer")
+                .MaxBy(button => ((UiNode)button.Node).WorldRect.Width)!)]));
         if (Scenes.Find<RewardPopup>() is { IsOpen: true } reward)
             return ("reward", () => Click(Playtest.All<Button>(reward)[^1]));
         if (Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.RequireContent<TutorialPopupContent>().ContinueIndicator))
@@ -143,6 +147,15 @@ internal sealed class Pupil(Playtest game)
     private void FollowTheArrow()
     {
         var target = ArrowTarget!.Value;
+
+        // An arrow over a floating panel that asks to finish now means its button.
+        if (Playtest.All<WorldObjectUIController>().Find(panel => panel.Balloon is { ActiveInScene: true } balloon
+                && balloon.WorldRect.Contains(target) && panel.AccelerateButton.UiNode.ActiveInScene) is { } asked)
+        {
+            Draw([asked.AccelerateButton.UiNode.WorldRect.Center]);
+            return;
+        }
+
         Draw(PointerRouter.Hit(target)?.GetInParent<DragToolBehaviour>() is null ? [target] : Chase());
 
         IEnumerable<Vector2> Chase()

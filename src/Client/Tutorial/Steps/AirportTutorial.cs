@@ -250,8 +250,9 @@ internal sealed class AirportTutorial : TutorialBase
     private IEnumerator DoInvite()
     {
         yield return DoShowPopup(BottomPopup, Text("flight_friend"), BesideTheButtons);
-        var stranger =
-            Array.Find(Cities, city => city.User.UserId == SecondBot) ?? Array.Find(Cities, city => city.User.UserId != FirstBot);
+        // A friend's town has no button to invite them with, and the lesson would wait there for good.
+        var stranger = Array.Find(Cities, city => city.User.UserId == SecondBot)
+            ?? Array.Find(Cities, city => city.User.UserId != FirstBot && !FakeProfile.Friendship.Friends.ContainsKey(city.User.UserId));
         if (stranger is null)
             yield break;
 

@@ -113,7 +113,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         var mill = (FactoryBuilding)BuildingNamed(MillName);
         yield return DoOpen(mill);
         // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed.
-        if (AreMet(mill.Production.Prop.Contracts.Values.First().Requirements))
+        if (Utils.CheckProfileRequirementsUsingMoney(mill.Production.Prop.Contracts.Values.First().Requirements, useMoney: true).IsOk)
             yield return DoStart(mill);
 
         Finish();
@@ -121,14 +121,11 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     private IEnumerator DoBuy()
     {
-        MapClicks.LockSelection();
         yield return DoWaitShopWindow(WindowState.Opened);
         yield return DoSelectCategory(ShopTabType.Factories);
         yield return DoSelectBuilding(PropNamed(MillName), FeedMillPos, isInvert: false, isFreezePosition: true);
         _feedMillCamera.SetCameraPosition();
-        Overlapper.Instance.Hide();
         yield return DoApplyBuilding();
-        Overlapper.Instance.Cover();
     }
 
     /// <summary>Points at the field, which alone takes the clicks, until this window of it has opened.</summary>
@@ -147,11 +144,11 @@ internal sealed class FeedMill : BuilderTutorialBase
         window.NeedAcceleratePopup = false;
         while (Field.Box is WorkingProductionBox)
         {
-            if (window.IsOpen)
+            if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
             {
                 SwitchEventSystem(true);
                 SetLimitClickable(window.CurrentUI.Node);
-                PointAt(window.CurrentUI.AccelerateButton.UiNode, new(0, 50));
+                PointAt(panel, new(0, 35));
             }
             else
             {
@@ -204,8 +201,21 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         // A player who is slow to take the tool is shown it, and then the mill that it goes to.
         Arrow.Instance.Hide();
+        var offer = Popups.GetPopup("MaterialRequirement");
         while (IsIdle(mill))
         {
+            // A player short of the feed's goods is offered them for cash, and must be able to take the offer.
+            if (offer is { IsOpen: true })
+            {
+                Arrow.Instance.Hide();
+                RemoveBuildingHighlight(mill);
+                SetLimitClickableObjects(HitTargetsOf(offer.Node), rewrite: true);
+                yield return DoWaitUntil(() => !offer.IsOpen);
+                SetLimitClickable(tool.Node);
+                isDragged = !IsIdle(mill);
+                continue;
+            }
+
             if (!isDragged)
             {
                 RemoveBuildingHighlight(mill);

@@ -45,6 +45,9 @@ internal partial class WorldObjectUIController : WorldUIElement
 
     public Button AccelerateButton => _accelerateButton;
 
+    /// <summary>The panel that floats over the object while its tooltip shows.</summary>
+    public UiNode? Balloon => _background as UiNode;
+
     public Node AdsAccelerationPanel => _videoRewardPanel;
 
     public Signal OnAccelerateClick => _accelerateButton.Clicked;
