@@ -270,6 +270,24 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
     }
 
+    /// <summary>A town fetched anew is built without news of a city change: the traffic must not keep to the roads of the state it replaced.</summary>
+    [Fact]
+    public void After_the_town_is_fetched_anew_the_traffic_keeps_to_its_roads()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var grid = game.Profile.City.Map.Grid;
+        var lawn = (from x in Enumerable.Range(20, 30) from y in Enumerable.Range(40, 30) select new Point(x, y))
+            .First(tile => grid[tile] is not null && !AIUtils.TileIsRoad(tile) && AIUtils.GetNeighborsForPoint(tile).Any(AIUtils.TileIsRoad));
+        grid[lawn]!.Road = grid[Crossroads]!.Road;
+        Assert.True(AIUtils.TileIsRoad(lawn));
+
+        game.Root.SyncUserProfile();
+        game.WaitForTown();
+
+        Assert.False(AIUtils.TileIsRoad(lawn));
+        Assert.Same(game.Root.UserProfile, AICitizensManager.Instance.CurrentCityProfile);
+    }
+
     [Fact]
     public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
     {
