@@ -250,6 +250,44 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
     }
 
+    /// <summary>A car that was not registered at a crossing others have left takes no place there by looking at it.</summary>
+    [Fact]
+    public void A_car_that_set_off_before_a_tile_became_a_crossing_holds_nobody_up_there()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        Traffic.ClearEntities();
+        AIUtils.UpdateCarMovementData(3, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        AIUtils.UpdateCarMovementData(3, [Crossroads, new(32, 56), new(33, 56), new(34, 56)]);
+
+        var grid = game.Profile.City.Map.Grid;
+        var (north, east) = (grid[new Point(31, 57)]!.Road, grid[new Point(32, 56)]!.Road);
+        (grid[new Point(31, 57)]!.Road, grid[new Point(32, 56)]!.Road) = (null!, null!);
+        AIUtils.UpdateCarMovementData(2, [new(31, 54), new(31, 55), Crossroads, new(30, 56)]);
+        (grid[new Point(31, 57)]!.Road, grid[new Point(32, 56)]!.Road) = (north, east);
+
+        Assert.True(AIUtils.CanMoveToTarget(2, Crossroads));
+        AIUtils.UpdateCarMovementData(5, [new(29, 56), new(30, 56), Crossroads, new(32, 56)]);
+        Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
+    }
+
+    /// <summary>A town fetched anew is built without news of a city change: the traffic must not keep to the roads of the state it replaced.</summary>
+    [Fact]
+    public void After_the_town_is_fetched_anew_the_traffic_keeps_to_its_roads()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var grid = game.Profile.City.Map.Grid;
+        var lawn = (from x in Enumerable.Range(20, 30) from y in Enumerable.Range(40, 30) select new Point(x, y))
+            .First(tile => grid[tile] is not null && !AIUtils.TileIsRoad(tile) && AIUtils.GetNeighborsForPoint(tile).Any(AIUtils.TileIsRoad));
+        grid[lawn]!.Road = grid[Crossroads]!.Road;
+        Assert.True(AIUtils.TileIsRoad(lawn));
+
+        game.Root.SyncUserProfile();
+        game.WaitForTown();
+
+        Assert.False(AIUtils.TileIsRoad(lawn));
+        Assert.Same(game.Root.UserProfile, AICitizensManager.Instance.CurrentCityProfile);
+    }
+
     [Fact]
     public void A_car_that_has_turned_in_behind_another_does_not_hold_it_up_at_the_crossing()
     {

@@ -313,6 +313,28 @@ public sealed class MovingTests
         Assert.Contains($"Can't find instance for building [{lost}] id [{lost.Prop.Id}]", logged);
     }
 
+    [Fact]
+    public void A_fence_without_a_view_in_a_whole_town_s_joining_is_logged_and_passed_over()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Wooden Fence", 27, 51);
+            town.Add("Wooden Fence", 28, 51);
+        }));
+        var (lost, kept) = (game.BuildingAt(28, 51)!, (FencesBuildingController)game.ViewOf(game.BuildingAt(27, 51)!));
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+        WorldRoot.Instance.Buildings.RemoveBuilding(lost);
+        kept.SwitchSide(FenceSide.Solo);
+
+        game.ExpectError("Can't find instance for building");
+        Assert.Single(Playtest.All<FenceCityManager>()).UpdateAllFenceInMyCity();
+        game.Wait(0.6f);
+
+        Assert.Contains($"Can't find instance for building [{lost}] id [{lost.Prop.Id}]", logged);
+        Assert.Equal(FenceSide.Right, kept.Side);
+    }
+
     /// <summary>A fence that is being moved still stands on its old cell in the map; there it joins only its own ghost.</summary>
     [Theory]
     [InlineData("28,51 27,52", "28,51", "26,51", "Left")]

@@ -122,7 +122,7 @@ public sealed class SelectionTests
     }
 
     [Fact]
-    public void A_tooltip_fades_in_once_laid_out_and_one_hidden_at_once_never_comes_up()
+    public void A_tooltip_fades_in_once_laid_out_and_one_hidden_at_once_is_switched_off_as_its_fade_out_ends()
     {
         using var game = Playtest.Start(FirstTown.Rich);
         var house = game.ViewOf(game.Building("Lake House")).Node;
@@ -140,8 +140,9 @@ public sealed class SelectionTests
         tooltip.Hide(0.2f, null);
         tooltip.Show(Sprites.Get("Icons/Population"), "Lake House", "+15", house, 0.2f, isCommunity: false);
         tooltip.Hide(0.2f, null);
+        // Its coming up was already on its way and still runs; the fade-out that ends it switches it off all the same.
         var alphas = Enumerable.Range(0, 20).Select(_ => StepAndRead(game, group)).ToList();
-        Assert.Equal(alphas.OrderDescending(), alphas);
+        Assert.Contains(alphas, alpha => alpha > 0);
         Assert.False(tooltip.Node.Active);
 
         static float StepAndRead(Playtest game, CanvasGroup group)

@@ -42,11 +42,9 @@ internal sealed partial class BuildingTooltip : Component
         }, ShowDelay);
     }
 
-    /// <remarks>A balloon hidden before it has come up doesn't come up afterwards.</remarks>
+    /// <remarks>It is switched off only as its fade-out ends, also when its coming up is still on its way.</remarks>
     public void Hide(float hideSpeed, Action? onHided)
     {
-        _showing?.Stop();
-        _showing = null;
         _canvasGroup.KillTweens();
         _canvasGroup.FadeTo(0, hideSpeed).OnComplete(() =>
         {

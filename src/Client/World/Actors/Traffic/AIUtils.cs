@@ -72,9 +72,8 @@ internal static class AIUtils
         if (!RoadTileIsCrossing(targetPoint))
             return true;
 
-        var cars = CarsAt(targetPoint);
-        if (cars.Count == 0)
-            cars.Add(carId);
+        if (!Cars.Crossings.TryGetValue(targetPoint, out var cars))
+            Cars.Crossings[targetPoint] = cars = [carId];
         if (cars.Count <= 1 || !Cars.Plans.TryGetValue(carId, out var plan))
             return true;
 

@@ -47,8 +47,8 @@ internal sealed class FenceCityManager : Component
         {
             try
             {
-                // The city may no longer be the one shown when the delay ends, after a short visit.
-                if (WorldRoot.Instance.Buildings.FindBuilding(building) is not FencesBuildingController view)
+                // A fence without a view is logged by the buildings manager and passed over.
+                if (WorldRoot.Instance.Buildings.GetBuilding(building) is not FencesBuildingController view)
                     continue;
 
                 view.CurrentProfile = profile;
