@@ -98,19 +98,35 @@ public sealed class StorageTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void The_harvest_panel_leaves_the_close_button_of_the_open_window_free(int width, int height)
+    [InlineData("Cowshed", 1280, 720)]
+    [InlineData("Cowshed", 1920, 1080)]
+    [InlineData("Cowshed", 1024, 768)]
+    [InlineData("Bakery", 1280, 720)]
+    [InlineData("Bakery", 1920, 1080)]
+    [InlineData("Bakery", 1024, 768)]
+    public void The_harvest_panel_leaves_the_open_window_and_its_close_button_free(string building, int width, int height)
     {
-        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(Completed, Completed, Completed), new Setup { ScreenSize = new(width, height) });
-        var window = game.Open<AnimalDive>("Cowshed 1");
+        var town = ProducingTowns.Idle().WithAnimals(Completed, Completed, Completed).Baking([], ready: ["Bread", "Bread"], boxes: 4);
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
         var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(node => node.Name == "Storage");
 
-        game.Drag(window.Slots[0], window.Slots[2]).Wait(0.5f);
+        Window window;
+        if (building == "Cowshed")
+        {
+            var cowshed = game.Open<AnimalDive>("Cowshed 1");
+            game.Drag(cowshed.Slots[0], cowshed.Slots[2]).Wait(0.5f);
+            window = cowshed;
+        }
+        else
+        {
+            window = game.Open<Factory>(building);
+            game.Tap("Ready0").Wait(0.5f);
+        }
 
         Assert.NotEmpty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
         Assert.False(panel.WorldRect.Overlaps(window.Frame.CloseButton.UiNode.WorldRect));
+        Assert.False(panel.WorldRect.Overlaps(window.Frame.Body.WorldRect));
+        Assert.True(((UiNode)UIRoot.Instance.BarnHarvesting.Node.Parent!).WorldRect.Contains(panel.WorldRect.Center));
     }
 
     [Fact]

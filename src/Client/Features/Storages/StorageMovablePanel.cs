@@ -6,8 +6,12 @@ internal sealed class StorageMovablePanel : Component
     private const float StartAnimationTime = 0.2f;
     private const float BackAnimationTime = 0.5f;
     private const float HiddenMargin = 10;
+    private const float WindowGap = 12;
 
     [Wired] public Node Body { get; set; }
+
+    /// <summary>Where the panel stands on the right edge while no open window is in its way.</summary>
+    public float OwnY { get; set; }
 
     private float ShowedPosition => UiNode.Width * (1 - UiNode.Pivot.X);
 
@@ -15,6 +19,8 @@ internal sealed class StorageMovablePanel : Component
 
     public void Show()
     {
+        if (!Body.Active)
+            UiNode.AnchoredY = PlaceBesideOpenWindow();
         Body.SetActive(true);
         Node.KillTweens();
         if (UiNode.AnchoredX != ShowedPosition)
@@ -31,7 +37,43 @@ internal sealed class StorageMovablePanel : Component
         });
     }
 
-    protected override void OnCreate() => UiNode.AnchoredX = HidedPosition;
+    protected override void OnCreate()
+    {
+        UiNode.AnchoredX = HidedPosition;
+        OwnY = UiNode.AnchoredY;
+    }
+
+    /// <summary>
+    /// The panel's own place, unless a window open at its height reaches the right edge under it; then just below that
+    /// window, or else just above it, where there is room on the screen, so that the counting doesn't hide the window's edge.
+    /// </summary>
+    private float PlaceBesideOpenWindow()
+    {
+        if (UiNode.Parent is not UiNode screen || OpenWindowFrame() is not { } frame)
+            return OwnY;
+
+        var scale = UiNode.WorldScale.Y;
+        var height = UiNode.Height * scale;
+        var bottomAtOwnPlace = UiNode.WorldRect.Y + (OwnY - UiNode.AnchoredY) * scale;
+        var reachesUnder = frame.XMax > screen.WorldRect.XMax - UiNode.Width * scale;
+        if (!reachesUnder || frame.Y >= bottomAtOwnPlace + height || frame.YMax <= bottomAtOwnPlace)
+            return OwnY;
+
+        var gap = WindowGap * scale;
+        var below = frame.Y - gap - height;
+        var above = frame.YMax + gap;
+        var bottom = below >= screen.WorldRect.Y + gap ? below
+            : above + height <= screen.WorldRect.YMax - gap ? above
+            : bottomAtOwnPlace;
+        return OwnY + (bottom - bottomAtOwnPlace) / scale;
+    }
+
+    private static RectF? OpenWindowFrame() =>
+        WindowsManager.HasInstance &&
+        WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } window &&
+        window.Node.Get<WindowFrame>() is { } frame
+            ? frame.Body.WorldRect
+            : null;
 
     private Tween Slide(float x, float secondsForWholeWay) =>
         UiNode.SlideXTo(x, secondsForWholeWay * MathF.Abs((UiNode.AnchoredX - x) / (ShowedPosition - HidedPosition)));
