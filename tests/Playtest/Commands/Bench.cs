@@ -16,7 +16,8 @@ namespace Hollowmere.Playtests.Commands;
 /// </summary>
 internal static class Bench
 {
-    public const string Purpose = "[sprites] [town] [game]: measures frames, windows, memory and the start against their limits";
+    public const string Purpose =
+        "[sprites] [town] [game | hour] [--wait MINUTES]: measures frames, windows, memory and the start against their limits";
 
     private const int WarmUpFrames = 200;
     private const int Frames = 300;
@@ -33,11 +34,25 @@ internal static class Bench
         NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         Console.WriteLine($"{Environment.ProcessorCount} cores, {GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 30} GB, load {LoadAverage()}");
         var table = new BenchTable();
-        var parts = arguments.Length > 0 ? arguments : ["sprites", "town", "game"];
+        var wait = BenchDesktop.Hour;
+        var wanted = arguments.ToList();
+        if (wanted.IndexOf("--wait") is var option and >= 0)
+        {
+            if (option + 1 >= wanted.Count || !int.TryParse(wanted[option + 1], out var minutes) || minutes < 1)
+            {
+                Console.Error.WriteLine("--wait takes a whole number of minutes, at least one.");
+                return 2;
+            }
+
+            wait = TimeSpan.FromMinutes(minutes);
+            wanted.RemoveRange(option, 2);
+        }
+
+        string[] parts = wanted.Count > 0 ? [.. wanted] : ["sprites", "town", "game"];
         MeasureInWindow(table, parts.Contains("sprites"), parts.Contains("town"));
         Console.WriteLine();
-        if (parts.Contains("game"))
-            BenchDesktop.Measure(table);
+        if (parts.Contains("game") || parts.Contains("hour"))
+            BenchDesktop.Measure(table, startAndWindows: parts.Contains("game"), wait);
         Console.WriteLine($"load {LoadAverage()}");
         table.Print();
         return table.Passed ? 0 : 1;

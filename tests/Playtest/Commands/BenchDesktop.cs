@@ -12,6 +12,7 @@ namespace Hollowmere.Playtests.Commands;
 /// its player's first start there, then again to be measured. The analytics journal tells when the town was reached. Last, it
 /// starts once more as a developer does, so that its log tells what each click opened: the player opens every window that the
 /// town's first view reaches, twice, by clicks, and the game's resident memory is read once the pages of those windows have gone.
+/// Last, a player's hour: the game started again, every window opened once, and the game left in its town for an hour.
 /// </summary>
 internal static partial class BenchDesktop
 {
@@ -19,6 +20,11 @@ internal static partial class BenchDesktop
     private const double MaxResidentMegabytes = 500;
     private const double MaxMinimisedShare = 0.02;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>How long the game is left in its town after every window has been opened once, unless the bench is told less.</summary>
+    public static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    private static readonly TimeSpan SampleEvery = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan WarmingUp = TimeSpan.FromMinutes(1);
@@ -57,7 +63,9 @@ internal static partial class BenchDesktop
     /// <summary>The bakery in the town's first view, whose window brings the camera to where each round begins.</summary>
     private static readonly Opener FirstBakery = new(450, 410, "Factory");
 
-    public static void Measure(BenchTable table)
+    /// <param name="startAndWindows">Measures the start, the minimised game and every window twice before the hour.</param>
+    /// <param name="wait">How long the game is left in its town after every window once.</param>
+    public static void Measure(BenchTable table, bool startAndWindows, TimeSpan wait)
     {
         var folder = Directory.CreateTempSubdirectory("hollowmere-bench-").FullName;
         try
@@ -70,15 +78,23 @@ internal static partial class BenchDesktop
                 first.Quit();
             }
 
-            using var game = GameProcess.Start(display, folder);
-            MeasureStart(table, game);
-            Thread.Sleep(Settling);
-            var inTown = game.ResidentMegabytes();
-            table.Add("the game: resident in the town", inTown, MaxResidentMegabytes, "MB", decimals: 0);
-            table.Add("the game: CPU in the town, of one core", game.ShareOfCore(Sampling) * 100, null, "%", decimals: 1);
-            MeasureMinimised(table, game);
-            game.Quit();
-            MeasureWindows(table, display, folder);
+            if (startAndWindows)
+            {
+                using (var game = GameProcess.Start(display, folder))
+                {
+                    MeasureStart(table, game);
+                    Thread.Sleep(Settling);
+                    var inTown = game.ResidentMegabytes();
+                    table.Add("the game: resident in the town", inTown, MaxResidentMegabytes, "MB", decimals: 0);
+                    table.Add("the game: CPU in the town, of one core", game.ShareOfCore(Sampling) * 100, null, "%", decimals: 1);
+                    MeasureMinimised(table, game);
+                    game.Quit();
+                }
+
+                MeasureWindows(table, display, folder);
+            }
+
+            MeasureHour(table, display, folder, wait);
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException or IOException)
         {
@@ -134,6 +150,45 @@ internal static partial class BenchDesktop
 
         Thread.Sleep(Forgetting);
         table.Add("the game: resident after every window twice, two minutes on", game.ResidentMegabytes(), MaxResidentMegabytes, "MB", decimals: 0);
+        game.Quit();
+    }
+
+    /// <summary>
+    /// The game started again, with its log, for a player who opens every window that the town's first view reaches once and then
+    /// leaves the game running in its town. Its resident memory is printed each minute, so that a run cut short still tells, and
+    /// read at the end of the wait.
+    /// </summary>
+    private static void MeasureHour(BenchTable table, VirtualDisplay display, string folder, TimeSpan wait)
+    {
+        using var game = GameProcess.Start(display, folder, logs: true);
+        game.WaitForStep("app_loading_end", Patience);
+        Thread.Sleep(Settling);
+        CloseWhatOpenedByItself(game);
+        Open(game, FirstBakery);
+        foreach (var opener in Round)
+            Open(game, opener);
+
+        var after = game.ResidentMegabytes();
+        Console.WriteLine($"every window once: {after:F0} MB, load {Bench.LoadAverage()}");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (most, resident) = (0.0, after);
+        var samples = (int)Math.Ceiling(wait / SampleEvery);
+        for (var minute = 1; minute <= samples; minute++)
+        {
+            var due = minute < samples ? SampleEvery * minute : wait;
+            if (due > clock.Elapsed)
+                Thread.Sleep(due - clock.Elapsed);
+            if (game.HasExited)
+                throw new InvalidOperationException($"The game ended {clock.Elapsed.TotalMinutes:F0} minutes after every window once.");
+
+            resident = game.ResidentMegabytes();
+            most = Math.Max(most, resident);
+            Console.WriteLine($"minute {minute,2}: {resident:F0} MB, load {Bench.LoadAverage()}");
+        }
+
+        var (on, within) = wait == Hour ? ("an hour on", "that hour") : ($"{wait.TotalMinutes:F0} minute{(samples == 1 ? "" : "s")} on", "those minutes");
+        table.Add($"the game: resident after every window once, {on}", resident, MaxResidentMegabytes, "MB", decimals: 0);
+        table.Add($"the game: resident at its highest in {within}, read each minute", most, null, "MB", decimals: 0);
         game.Quit();
     }
 
