@@ -26,6 +26,22 @@ public sealed class LessonToolboxTests
         Assert.Equal(TutorialBase.HitTargetsOf(popup.Node, includeInactive: true).ToHashSet<Graphic?>(), LimitedGraphicRaycaster.Objects);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_guide_in_the_top_corner_leaves_the_town_s_counters_in_sight(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height) });
+        PopupManager.Instance.Show(TutorialBase.TopLeftPopup, new TutorialPopupContent { Text = "Read me while you work." });
+        var popup = (TutorialPopup)PopupManager.Instance.GetPopup(TutorialBase.TopLeftPopup)!;
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened).Wait(1);
+
+        // The speaker's own room: her frame, and all of her but the crown of her hat.
+        var guide = ((UiNode)Playtest.All<ClipPlayer>(popup)[0].Node.Parent!.Parent!).WorldRect;
+        foreach (var counter in new[] { "Population", "Level" }.Select(name => game.Control(name).UiNode))
+            Assert.False(guide.Overlaps(counter.WorldRect), $"{guide} over {counter.Name} {counter.WorldRect}");
+    }
+
     [Fact]
     public void A_dialogue_that_a_popup_shown_on_its_own_puts_away_lets_the_lesson_go_on()
     {
