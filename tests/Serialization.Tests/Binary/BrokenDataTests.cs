@@ -157,6 +157,24 @@ public sealed class BrokenDataTests
         Assert.Throws<ArgumentException>(() => Read<Copter>("02 #17 00 #0 #0 #17 00 #0 #0"));
     }
 
+    public static TheoryData<EventBase> EventsWithAMissingUncheckedText =>
+    [
+        new LoggedEvent { Sign = "", GameServerUrl = "", PaymentServerUrl = "", DictionaryUrl = "", DictionaryVersion = "" },
+        new FriendGiftObtainedEvent { SenderId = 7 },
+        new CheckRassinhronEvent { SnapshotMd5 = "", Payload = "" },
+        new RewardForConnectingPellicorObtainedEvent(),
+        new MultiEvent { SessionId = null! },
+    ];
+
+    [Theory]
+    [MemberData(nameof(EventsWithAMissingUncheckedText))]
+    public void A_missing_text_that_no_check_names_fails_in_the_string_writer(EventBase subject)
+    {
+        var error = Assert.Throws<ArgumentNullException>(() => Write(subject));
+
+        Assert.StartsWith("'()' in '", error.ParamName);
+    }
+
     private static void AssertFails(string message, Func<object> action) =>
         Assert.StartsWith(message, Assert.ThrowsAny<Exception>(action).Message);
 

@@ -37,7 +37,7 @@ public sealed partial class GameUtils
         return ActionResult.Ok(index);
     }
 
-    /// <summary>Sets up the wheel with a free spin due at once, unless the player already has one.</summary>
+    /// <summary>Sets up a new wheel with a free spin due at once.</summary>
     internal void CreateWheelOfLuck() =>
-        Profile.WheelOfLuck ??= new WheelOfLuck { NextSpinTime = Profile.Time, Rewards = [.. GenerateWheelOfLuckRewards()] };
+        Profile.WheelOfLuck = new WheelOfLuck { NextSpinTime = Profile.Time, Rewards = [.. GenerateWheelOfLuckRewards()] };
 }

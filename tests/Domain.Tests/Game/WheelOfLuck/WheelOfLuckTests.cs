@@ -47,6 +47,21 @@ public sealed class WheelOfLuckTests : TestTown
         AssertSpinLeaves(freebies: 0, cash: 40);
     }
 
+    [Fact]
+    public void Each_completed_house_of_luck_sets_up_a_new_wheel_with_a_free_spin_due()
+    {
+        Erect(_house, 0, 0);
+        AssertOk(Actions.SpinWheelOfLuck());
+        var spun = Profile.WheelOfLuck!;
+        Assert.False(Utils.HasFreeWheelOfLuckSpin());
+
+        Erect(_house, 5, 5);
+
+        Assert.NotSame(spun, Profile.WheelOfLuck);
+        Assert.Equal(Profile.Time, Profile.WheelOfLuck!.NextSpinTime);
+        Assert.True(Utils.HasFreeWheelOfLuckSpin());
+    }
+
     private void AssertSpinLeaves(int freebies, int cash)
     {
         AssertOk(Actions.SpinWheelOfLuck());

@@ -6,7 +6,7 @@ internal sealed class MultiEventSerializer() : RecordSerializer<MultiEvent>(layo
     .Int(e => e.ServerTime)
     .Int(e => e.ServerVersion)
     .String(e => e.DictionaryVersion)
-    .String(e => e.SessionId)
+    .Nullable(e => e.SessionId, Codec.String)
     .Int(e => e.CommandSendDelay)
     .Int(e => e.CommandBatchSize)
     .Custom((output, batch) => Events.Write(output, [.. batch]), (input, batch) => Events.Read(input).ForEach(batch.Add)))

@@ -11,7 +11,7 @@ internal sealed class LoggedEventSerializer() : RecordSerializer<LoggedEvent>(la
     .Int(e => e.UserId)
     .String(e => e.Sign)
     .String(e => e.GameServerUrl)
-    .String(e => e.NotifierServerUrl)
+    .Nullable(e => e.NotifierServerUrl, Codec.String)
     .String(e => e.PaymentServerUrl)
     .String(e => e.DictionaryUrl)
     .String(e => e.DictionaryVersion));
@@ -35,7 +35,7 @@ internal sealed class SocialSwitchedEventSerializer() : RecordSerializer<SocialS
 
 internal sealed class RewardForConnectingPellicorObtainedEventSerializer()
     : RecordSerializer<RewardForConnectingPellicorObtainedEvent>(layout => layout
-        .String(e => e.RewardToken));
+        .Nullable(e => e.RewardToken, Codec.String));
 
 internal sealed class MaintainanceEventSerializer() : RecordSerializer<MaintenanceEvent>(layout => layout
     .Int(e => e.StartTime)
@@ -43,6 +43,6 @@ internal sealed class MaintainanceEventSerializer() : RecordSerializer<Maintenan
     .Int(e => e.ServerTime));
 
 internal sealed class CheckRassinhronEventSerializer() : RecordSerializer<CheckRassinhronEvent>(layout => layout
-    .String(e => e.SessionId)
-    .String(e => e.SnapshotMd5)
-    .String(e => e.Payload));
+    .Nullable(e => e.SessionId, Codec.String)
+    .Nullable(e => e.SnapshotMd5, Codec.String)
+    .Nullable(e => e.Payload, Codec.String));

@@ -31,7 +31,7 @@ internal sealed class UsersLeadboardObtainedEventSerializer() : RecordSerializer
     .Map(e => e.Items, Codec.Enum<LeadboardId>(), Codec.List(Codec.Record<LeadboardItem>())));
 
 internal sealed class FriendGiftObtainedEventSerializer() : RecordSerializer<FriendGiftObtainedEvent>(layout => layout
-    .String(e => e.Id)
+    .Nullable(e => e.Id, Codec.String)
     .Int(e => e.SenderId));
 
 internal sealed class MailsUpdatedEventSerializer() : RecordSerializer<MailsUpdatedEvent>(layout => layout
