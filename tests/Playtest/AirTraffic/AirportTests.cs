@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.Social.TownProfiles;
 using Hollowmere.Playtests.OutsideServices;
 
 namespace Hollowmere.Playtests.AirTraffic;
@@ -144,6 +146,23 @@ public sealed class AirportTests
         Assert.True(game.IsShown<GlobalMapPanel>() && game.IsShown<Airport>());
 
         game.Tap("Close").WaitFor<GlobalMapPanel>();
+    }
+
+    [Fact]
+    public void The_supplies_popup_takes_the_place_of_the_window_on_top_and_the_one_beneath_returns()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        WindowsManager.Instance.ShowByUID(TaskWindow.Id);
+        game.WaitFor<TaskWindow>(window => window.WindowState == WindowState.Opened);
+        WindowsManager.Instance.ShowByUID(MayorWindow.Id, removeFirst: false);
+        game.WaitFor<MayorWindow>(window => window.WindowState == WindowState.Opened);
+        PopupManager.Instance.Show(AirportMaterialsInfoPopup.Id);
+
+        var airport = game.Tap("airport_go").WaitFor<Airport>(window => window.WindowState == WindowState.Opened);
+        game.Tap("Close", airport).WaitFor<TaskWindow>(window => window.WindowState == WindowState.Opened);
+
+        Assert.True(game.IsShown<GlobalMapState>());
+        Assert.False(game.IsShown<MayorWindow>());
     }
 
     [Fact]

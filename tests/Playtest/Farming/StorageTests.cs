@@ -44,6 +44,21 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_good_without_a_picture_opens_the_balloon_with_the_picture_it_had()
+    {
+        using var game = Playtest.Start(Stocked);
+        var balloon = game.Tap("Bread", game.OpenStorage("Barn")).WaitFor<UIProductSellElement>();
+        var bread = balloon.ProductImage.Sprite;
+        var unknown = new Product();
+        typeof(Product).GetProperty(nameof(Product.Id))!.SetValue(unknown, int.MaxValue);
+        typeof(Product).GetProperty(nameof(Product.Name))!.SetValue(unknown, "Bread");
+
+        balloon.Show(new UIProductSellElementContent { Slot = new StorageSlot(unknown, 3), StartSellCount = 2 });
+
+        Assert.Equal((bread, 2), (balloon.ProductImage.Sprite, balloon.CurrentSellCount));
+    }
+
+    [Fact]
     public void A_held_button_repeats_up_to_the_stock_and_a_press_elsewhere_sends_the_balloon_away()
     {
         using var game = Playtest.Start(Stocked);

@@ -13,6 +13,23 @@ public sealed class GlobalMarketTests
     private static readonly Town Buyer = MarketTowns.Trading.With(town =>
         town.Profile.Friendship.Friends[SellerId] = new FriendInfo { UserId = SellerId, Level = 12 });
 
+    [Fact]
+    public void A_stall_of_a_good_without_a_picture_opens_with_the_picture_the_popup_had()
+    {
+        using var game = Playtest.Start(Buyer);
+        game.Server.Seed(MarketTowns.Seller(SellerId, new GlobalMarketSpecialStallVisibility { UserId = game.Profile.Id }, 5, game.Profile.Id).Create()!);
+        game.Tap("market_buy", game.OpenNeighbourStalls(SellerId));
+        var popup = game.WaitFor<MarketPurchasePopup>(shown => shown.WindowState == WindowState.Opened);
+        var bread = Towns.Product("Bread");
+        var (picture, unknown) = (Playtest.All<Image>(popup).First(image => image.Sprite == bread.GetSprite()), new Product());
+        typeof(Product).GetProperty(nameof(Product.Id))!.SetValue(unknown, int.MaxValue);
+        typeof(Product).GetProperty(nameof(Product.Name))!.SetValue(unknown, bread.Name);
+
+        popup.Show(new MarketPurchasePopupContent { MarketProduct = new GlobalMarketStall(new GlobalMarketPublicStallVisibility(), unknown, 2, 10) });
+
+        Assert.Equal((bread.GetSprite(), 2), (picture.Sprite, popup.InputCount));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -56,6 +56,25 @@ public sealed class DrillingTests
     }
 
     [Fact]
+    public void A_stone_that_survives_a_pick_stays_busy_and_breaks_at_the_second()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "SDDDDDD", "DDDDDDD")));
+        var window = game.OpenMine();
+        var mine = game.Profile.MineGame!;
+        var stone = window.GetTile(0, 0)!;
+
+        game.Drill(window, "Pick", new Point(0, 0)).Wait(3);
+
+        Assert.Equal(("Stone", 1, 1, true), (mine.Grid[0, 0]!.Prop.Name, mine.Grid[0, 0]!.Strength, stone.Data.Hp, stone.Busy));
+
+        game.Drill(window, "Pick", new Point(0, 0)).Wait(3);
+
+        Assert.Equal((mine.Prop.EmptyTileProp, false), (mine.Grid[0, 0]!.Prop, stone.Busy));
+        window.AssertShowsGrid(mine);
+        MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
+    }
+
+    [Fact]
     public void Refused_drops_say_why_and_change_nothing()
     {
         using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "D.RRRRR", "DDD.DDD")));

@@ -30,6 +30,9 @@ public sealed class ShipsWindowTests
 
         Assert.Equal(cards, window.Cards.Select(card => card.Id));
         Assert.Equal($"Ships free in port: {free}", window.FreeShipsLine);
+        Assert.All(window.Cards, card => Assert.Equal(
+            card.State == ShipItemState.BuyItem,
+            Playtest.All<Image>(card).Any(image => image.Node.ActiveInScene && image.Sprite?.Name.Contains("Port/Ship") == true)));
         foreach (var card in window.Cards.Where(card => card.State == ShipItemState.Traveling))
         {
             var price = game.Api.Utils.GetPortShipAccelerationPrice((TravelingPortShip)game.Api.Utils.GetPortShip(game.Config.PortShips[card.Id])!);

@@ -19,7 +19,6 @@ internal sealed class AirportMaterialsInfoPopup : Popup
             return;
         }
 
-        WindowsManager.Instance.CloseAllWindows();
         GlobalMapState.Open();
         WindowsManager.Instance.ShowByUID(Airport.Id);
     }

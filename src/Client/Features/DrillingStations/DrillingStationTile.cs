@@ -24,8 +24,11 @@ internal sealed class DrillingStationTile : Component
 
     public MineTile? ServerTileData { get; private set; }
 
-    /// <summary>From a hit until its animation has ended. The window keeps a busy view when its row leaves the board.</summary>
+    /// <summary>From a hit until the tile is gone: a tile that survives a hit stays busy. The window keeps a busy view when its row leaves the board.</summary>
     public bool Busy { get; private set; }
+
+    /// <summary>Broken by a hit whose animation has not ended yet.</summary>
+    public bool IsBreaking => Busy && IsBroken;
 
     public TileData Data => _data;
 
@@ -131,7 +134,7 @@ internal sealed class DrillingStationTile : Component
             PlayAnimation(_boomType, DestructionAnimationCompleted);
 
         Resource?.ApplyData(IsFree, "");
-        PlayAnimation(_data.MaxHp > 1 ? AnimationType.DestroyTileStone : AnimationType.DestroyTileDirt, OnDebrisSettled);
+        PlayAnimation(_data.MaxHp > 1 ? AnimationType.DestroyTileStone : AnimationType.DestroyTileDirt, null);
     }
 
     public void InvokeAnimationCompleted()
@@ -237,13 +240,6 @@ internal sealed class DrillingStationTile : Component
         _tileDestroyed = null;
         destroyed?.Invoke(_data.GridPosition);
         _data.ResourceChanged?.Invoke();
-    }
-
-    // A tile that survives its hit is idle again once the debris has settled.
-    private void OnDebrisSettled()
-    {
-        if (!IsBroken)
-            Busy = false;
     }
 
     private IEnumerator DrawOverNeighbours()

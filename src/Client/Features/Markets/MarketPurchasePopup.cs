@@ -92,7 +92,8 @@ internal sealed class MarketPurchasePopup : Popup
     {
         base.ShowBefore(args);
         _product = RequireContent<MarketPurchasePopupContent>().MarketProduct;
-        _icon.Sprite = _product.Product.GetSprite();
+        if (_product.Product.FindSprite() is { } sprite)
+            _icon.Sprite = sprite;
         Frame.Title.Text = MarketWindow.ProductName(_product.Product);
         InputCount = _product.Count;
     }

@@ -36,7 +36,7 @@ internal sealed partial class ShipItem : Component
     public void FillData(PortShipProp prop, ShipItemState state)
     {
         foreach (var part in new[] { _shipPrice.Node, _buyShipButton.Node, _accelerateShipButton.Node, _unloadShipButton.Node, _islandName.Node,
-                     _timerContainer, _productsContainer, _coinsIcon, _buyDescriptionLabel.Node, _stayDescriptionLabel })
+                     _timerContainer, _productsContainer, _shipIcon.Node, _coinsIcon, _buyDescriptionLabel.Node, _stayDescriptionLabel })
             part.SetActive(false);
         foreach (var cell in _activeProducts)
             cell.Clear();
@@ -45,7 +45,6 @@ internal sealed partial class ShipItem : Component
 
         (_prop, State) = (prop, state);
         _ship = PortKit.Api.Utils.GetPortShip(prop);
-        _shipIcon.Sprite = Sprites.Get(PortKit.ShipSprite(prop, full: state == ShipItemState.Staying));
         switch (state)
         {
             case ShipItemState.BuyItem:
@@ -83,7 +82,8 @@ internal sealed partial class ShipItem : Component
 
     private void DrawForSale(PortShipProp prop)
     {
-        PortKit.Show(_buyShipButton.Node, _coinsIcon, _buyDescriptionLabel.Node, _shipPrice.Node);
+        PortKit.Show(_buyShipButton.Node, _shipIcon.Node, _coinsIcon, _buyDescriptionLabel.Node, _shipPrice.Node);
+        _shipIcon.Sprite = Sprites.Get(PortKit.ShipSprite(prop, full: false));
 
         // Each ship says what it adds to the fleet, so that the cards tell apart more than their prices.
         _buyDescriptionLabel.Text = PortKit.Key($"buy_hint_{prop.Id}").GetLocalizedString();

@@ -76,7 +76,8 @@ internal sealed partial class UIProductSellElement : Popup
         var content = RequireContent<UIProductSellElementContent>();
         var product = content.Slot.Product;
         Node.Position = content.Position;
-        ProductImage.Sprite = product.GetSprite();
+        if (product.FindSprite() is { } sprite)
+            ProductImage.Sprite = sprite;
         _productName.Text = Localization.GetLocalizedString(product.Name, LangSection.ProductsAssets);
         _description.Text = Localization.GetLocalizedString(product.Name, LangSection.ProductsDescriptions);
         CurrentSellCount = content.StartSellCount;
