@@ -11,14 +11,19 @@ internal sealed class ArgumentPicker(GameApi game, Random random)
         [new(-1, 0), new(0, -1), new(256, 0), new(int.MaxValue, int.MaxValue), new(int.MinValue, 0), new(1, int.MaxValue)];
 
     private BuildingBase? _building;
+    private BuildingBaseProp? _prototype;
 
     private UserProfile Profile => game.Profile;
     private City City => Profile.City;
     private Dictionary Config => game.Dictionary;
 
-    /// <summary>Any number is a tutorial step, so there is no hostile one.</summary>
+    /// <summary>
+    /// Any number is a tutorial step, so there is no hostile one. The academy offers only the characteristics of a plan,
+    /// and another is a fault that the rules throw on.
+    /// </summary>
     public static bool CanBeHostile(ParameterInfo parameter) =>
         parameter.Member.Name != nameof(GameActions.SetTutorialStep)
+        && parameter.ParameterType != typeof(BuildingUpgradeCharacteristic)
         && (parameter.ParameterType == typeof(int)
             || parameter.ParameterType == typeof(Point)
             || parameter.ParameterType == typeof(GlobalMarketStall)
@@ -52,7 +57,8 @@ internal sealed class ArgumentPicker(GameApi game, Random random)
         nameof(Point) => PickPoint(parameter),
         nameof(String) => Pick(["pc", "Elm Row", "no!", .. Profile.Gifts.Keys]),
         nameof(Product) => Pick(Config.Products.Values),
-        nameof(BuildingBaseProp) => Pick(Config.Buildings.Values),
+        nameof(BuildingBaseProp) => _prototype = Pick(Config.Buildings.Values),
+        nameof(BuildingUpgradeCharacteristic) => PickCharacteristic(),
         nameof(GroundTile) => Pick(Config.GroundTiles.Values),
         nameof(RoadTile) => Pick(Config.RoadTiles.Values),
         nameof(TrainProp) => Pick(Config.Trains.Values),
@@ -98,6 +104,11 @@ internal sealed class ArgumentPicker(GameApi game, Random random)
         _building = Pick(Pick(City.Buildings.GroupBy(building => building.Prop.Type)));
         return _building.Point;
     }
+
+    private BuildingUpgradeCharacteristic PickCharacteristic() =>
+        _prototype?.UpgradePlan.CharacteristicItems is { Count: > 0 } plan
+            ? Pick(plan).Characteristic
+            : Pick(Enum.GetValues<BuildingUpgradeCharacteristic>());
 
     private GlobalMarketStall PickStall()
     {

@@ -41,6 +41,24 @@ public sealed class ReplayTests : ServerTest
         player.Tell(new SetCityNameCommand { Time = Clock.Now + 1, CityName = "A second ahead" });
     }
 
+    /// <summary>No client offers a characteristic outside the plan; the rules throw on it, and the server is left as it was.</summary>
+    [Fact]
+    public void A_batch_whose_rule_throws_is_answered_with_an_error_and_leaves_the_town_as_it_was()
+    {
+        var player = Veteran();
+        var bakery = Config.Buildings[30];
+        var before = StateOnServer(player);
+
+        AssertRefused(ErrorEvent.InvalidCommandParameters, player.Send(
+            new SetCityNameCommand { Time = Clock.Now, CityName = "Lost" },
+            new UpgradeBuildingCommand { Time = Clock.Now, BuildingProp = bakery, Characteristic = BuildingUpgradeCharacteristic.Xp }));
+
+        Assert.Equal(before, StateOnServer(player));
+        Assert.Contains(Log, line => line.StartsWith($"A batch of user {player.Id} was rolled back", StringComparison.Ordinal));
+        player.Tell(new SetCityNameCommand { Time = Clock.Now, CityName = "Kept" });
+        Assert.Equal("Kept", player.Open().Profile.CityName);
+    }
+
     [Fact]
     public void Turning_the_machines_clock_back_neither_rewinds_nor_locks_the_town()
     {

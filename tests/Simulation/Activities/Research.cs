@@ -26,7 +26,7 @@ internal sealed class Research(SimulatedPlayer player) : Activity(player)
     {
         var factory = Completed<FactoryBuilding>()
             .Select(building => building.Prop)
-            .Where(Utils.IsBuildingUpgradeable)
+            .Where(prop => prop.UpgradePlan.Characteristics.ContainsKey(Speed))
             .OrderBy(prop => Utils.GetBuildingUpgradeLevel(academy, prop))
             .FirstOrDefault(prop => CanSpare(Utils.GetBuildingUpgradeRequirements(academy, prop)));
         if (factory is null)

@@ -16,13 +16,12 @@ public sealed partial class GameUtils
     public int GetBuildingUpgradeLevel(AcademyOfIndustryBuilding academy, BuildingBaseProp buildingProp) =>
         GetReachedUpgrades(academy, buildingProp).Values.Sum(step => step.Level);
 
-    /// <returns>Null after the last step, and for a characteristic that the prototype's plan lacks.</returns>
+    /// <returns>Null after the last step.</returns>
+    /// <exception cref="InvalidOperationException">The prototype's plan doesn't list the characteristic.</exception>
     public UpgradeProp? GetBuildingNextUpgrade(
         AcademyOfIndustryBuilding academy, BuildingBaseProp buildingProp, BuildingUpgradeCharacteristic characteristic)
     {
-        if (!buildingProp.UpgradePlan.Characteristics.TryGetValue(characteristic, out var steps))
-            return null;
-
+        var steps = buildingProp.UpgradePlan.Characteristics[characteristic];
         var level = GetReachedUpgrades(academy, buildingProp).TryGetValue(characteristic, out var reached) ? reached.Level : 0;
         return steps.TryGetValue(level + 1, out var next) ? next : null;
     }

@@ -63,11 +63,11 @@ public sealed partial class GameUtils
             market.MarketStalls.RemoveAt(marketStallIndex);
     }
 
-    /// <summary>Opens the global market, unless the player already has one.</summary>
+    /// <summary>Opens a new global market, with no stalls and the first capacity.</summary>
     internal void CreateGlobalMarket()
     {
         var settings = Dictionary.Constants.GlobalMarketSettings;
-        Profile.GlobalMarket ??= new GlobalMarket
+        Profile.GlobalMarket = new GlobalMarket
         {
             MaxCapacity = settings.InitialCapacity,
             CashMarketStallsCount = settings.InitialMarketStallsCount,

@@ -50,12 +50,9 @@ public sealed partial class GameUtils
         }
     }
 
-    /// <summary>Sinks a fresh shaft, unless the player already has one.</summary>
+    /// <summary>Sinks a fresh shaft.</summary>
     internal void CreateMineGame()
     {
-        if (Profile.MineGame is not null)
-            return;
-
         // Stored before its rows are made: their requirements may ask for its depth.
         Profile.MineGame = new MineGame { Prop = Dictionary.Constants.MineGame, Grid = new MineGrid(MineWidth) };
         UpdateMineGrid(Profile.MineGame);
@@ -64,7 +61,7 @@ public sealed partial class GameUtils
     /// <summary>The older profile formats don't store the shaft. A completed mine read from one gets a fresh shaft.</summary>
     internal void RestoreMineGame()
     {
-        if (CityGetCompletedBuildingsCount(building => building.Prop.Type == BuildingType.Mine) > 0)
+        if (Profile.MineGame is null && CityGetCompletedBuildingsCount(building => building.Prop.Type == BuildingType.Mine) > 0)
             CreateMineGame();
     }
 

@@ -33,12 +33,9 @@ public sealed partial class GameUtils
         Messenger.InvokePortShipStateChanged(Profile.City, ship);
     }
 
-    /// <summary>Opens the port with the island and the ship that come with the building, unless the town has a port.</summary>
+    /// <summary>Opens a new port with the island and the ship that come with the building.</summary>
     internal void CreatePort(PortBuildingProp buildingProp)
     {
-        if (IsPortAvailable())
-            return;
-
         Profile.City.Port = new Port();
         if (buildingProp.DefaultIslandProp is { } islandProp)
             SetPortIsland(islandProp, new AvailablePortIsland { Prop = islandProp });

@@ -50,11 +50,24 @@ public sealed class AcademyTests : TestTown
         AssertRefused(ActionResultType.NoCompletedBuildingsForUpgrade, () => Upgrade(Time));
 
         AssertOk(Actions.Build(Config.Bakery, new Point(5, 5), false, false));
-        AssertRefused(ActionResultType.BuildingUpgradeNotAvailable, () => Upgrade(Shelves));
         AssertRefused(ActionResultType.ProfileRequirementFailed, () => Upgrade(Time));
 
         academy.State = new NeedFinishingBuildingState();
         AssertRefused(ActionResultType.InvalidBuildingState, () => Upgrade(Time));
+    }
+
+    /// <summary>A characteristic that the plan lacks is no step to refuse but a fault of the caller or of the content.</summary>
+    [Fact]
+    public void A_characteristic_outside_the_plan_is_an_error_and_changes_nothing()
+    {
+        var academy = (AcademyOfIndustryBuilding)Place(_academy, 0, 0);
+        Place(Config.Bakery, 5, 5);
+        Give(Config.Plank, 5);
+
+        Assert.Throws<InvalidOperationException>(() => Upgrade(Shelves));
+        Assert.Throws<InvalidOperationException>(() => Utils.SetBuildingUpgradeCharacteristicLevel(academy, Config.Bakery, Price, 1));
+
+        Assert.Equal((5, 0), (Stock(Config.Plank), Utils.GetBuildingUpgradeLevel(academy, Config.Bakery)));
     }
 
     [Fact]

@@ -165,7 +165,7 @@ public sealed class ConstructionTests : TestTown
     }
 
     [Fact]
-    public void A_second_market_or_port_keeps_the_stalls_and_ships_that_the_first_one_opened()
+    public void A_second_market_or_port_opens_its_feature_anew()
     {
         var market = Config.AddBuilding(new MarketBuildingProp { MarketProp = new() { UpdateTime = 1000 } });
         var port = Config.AddBuilding(new PortBuildingProp { DefaultShipProp = new() });
@@ -173,17 +173,37 @@ public sealed class ConstructionTests : TestTown
         Erect(port, 2, 0);
         var stalls = Profile.GlobalMarket!;
         stalls.MarketStalls.Add(new GlobalMarketStall(new GlobalMarketPublicStallVisibility(), Config.Plank, 5, 20));
-        stalls.Profit = 40;
+        (stalls.Profit, stalls.MaxCapacity) = (40, 99);
         var harbour = City.Port!;
         harbour.Ships[port.DefaultShipProp] = new TravelingPortShip { Prop = port.DefaultShipProp, EndTime = Now + 60 };
+        harbour.Islands[new PortIslandProp()] = new AvailablePortIsland();
 
         Erect(market, 0, 2);
         Erect(port, 2, 2);
 
-        Assert.Same(stalls, Profile.GlobalMarket);
-        Assert.Equal((1, 40), (stalls.MarketStalls.Count, stalls.Profit));
-        Assert.Same(harbour, City.Port);
-        Assert.IsType<TravelingPortShip>(harbour.Ships[port.DefaultShipProp]);
+        var settings = Config.Constants.GlobalMarketSettings;
+        var (newStalls, newHarbour) = (Profile.GlobalMarket!, City.Port!);
+        Assert.NotSame(stalls, newStalls);
+        Assert.Equal(
+            (0, 0, settings.InitialCapacity, settings.InitialMarketStallsCount),
+            (newStalls.MarketStalls.Count, newStalls.Profit, newStalls.MaxCapacity, newStalls.CashMarketStallsCount));
+        Assert.NotSame(harbour, newHarbour);
+        Assert.Empty(newHarbour.Islands);
+        Assert.IsType<StayingPortShip>(Assert.Single(newHarbour.Ships).Value);
+    }
+
+    /// <summary>Each completion opens the feature anew, so the game's own content must not let a player complete one twice.</summary>
+    [Theory]
+    [InlineData(BuildingType.Market)]
+    [InlineData(BuildingType.Mine)]
+    [InlineData(BuildingType.Port)]
+    public void The_game_has_one_market_mine_and_port_that_cannot_be_built_again(BuildingType type)
+    {
+        var prop = Assert.Single(GrownTown.Config.Buildings.Values, prop => prop.Type == type);
+
+        Assert.Equal(ConstructionState.NeedActivation, prop.StartState);
+        Assert.Equal((false, false), (prop.CanStore, prop.CanSell));
+        Assert.Equal((prop, prop), (prop.Origin, prop.UpgradedTo));
     }
 
     [Fact]

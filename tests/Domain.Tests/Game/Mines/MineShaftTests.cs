@@ -69,6 +69,21 @@ public sealed class MineShaftTests : TestMine
     }
 
     [Fact]
+    public void Completing_another_mine_sinks_a_fresh_shaft()
+    {
+        OpenMine(Pattern("ooooooo"));
+        Use(Pick, 3, 0);
+        Use(Pick, 3, 1);
+        var first = Mine;
+
+        Erect(MineProp, 4, 0);
+
+        Assert.NotSame(first, Mine);
+        Assert.Equal(0, Mine.Deep);
+        AssertShaft("ooooooo", "ooooooo");
+    }
+
+    [Fact]
     public void A_completed_mine_gets_a_fresh_shaft_on_load_only_when_none_was_stored()
     {
         OpenMine(Pattern("ooooooo"));
