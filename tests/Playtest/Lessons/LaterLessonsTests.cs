@@ -214,6 +214,8 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<IdleProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        Assert.True(game.WaitFor<Factory>().IsOpen);
+        game.Press(Key.Escape).WaitUntilGone<Factory>();
     }
 
     [Fact]

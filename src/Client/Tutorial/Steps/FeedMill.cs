@@ -112,9 +112,12 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         var mill = (FactoryBuilding)BuildingNamed(MillName);
         yield return DoOpen(mill);
-        // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed.
+        // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed: the window
+        // is left to them, to see what the feed takes and to close.
         if (Utils.CheckProfileRequirementsUsingMoney(mill.Production.Prop.Contracts.Values.First().Requirements, useMoney: true).IsOk)
             yield return DoStart(mill);
+        else
+            WindowOf<Factory>(Factory.Id).LockHide = false;
 
         Finish();
     }
