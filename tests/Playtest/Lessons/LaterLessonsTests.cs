@@ -1,3 +1,4 @@
+using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Playtests.Farming;
 
@@ -175,6 +176,29 @@ public sealed class LaterLessonsTests
 
         Pupil.Of(game).FollowLessons();
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+    }
+
+    [Fact]
+    public void A_player_who_can_t_pay_to_hurry_the_corn_is_told_so_may_go_to_the_bank_and_harvests_it_when_it_is_ripe()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4)
+            .With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2))
+            .With(town => town.Profile.Cash = 0));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var working = WindowsManager.Instance.GetWindowById<DiveWorkingWindow>(DiveWindow.WORKING_WINDOW)!;
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => working.WindowState == WindowState.Opened);
+
+        game.Step(2).Tap("Finish now").WaitForText("Not enough cash").Wait(1);
+        Assert.False(game.IsShown<Arrow>());
+        game.Tap("To the shop").WaitFor<IAPWindow>(window => window.WindowState == WindowState.Opened);
+        game.Tap("Close", game.WaitFor<IAPWindow>()).WaitUntilGone<IAPWindow>().Wait(1);
+        Assert.True(game.IsShown<Arrow>());
+
+        game.Skip(TimeSpan.FromMinutes(3)).Wait(1);
+        pupil.FollowLessons();
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        Assert.Equal(0, game.Profile.Cash);
     }
 
     [Fact]

@@ -147,7 +147,15 @@ internal sealed class FeedMill : BuilderTutorialBase
         window.NeedAcceleratePopup = false;
         while (Field.Box is WorkingProductionBox)
         {
-            if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
+            // A speed-up that the player can't pay for is told of, with the way to the bank, and that must take the clicks. The
+            // corn ripens all the same.
+            if (RefusalTargets() is { Count: > 0 } refusal)
+            {
+                Arrow.Instance.Hide();
+                SwitchEventSystem(true);
+                SetLimitClickableObjects(refusal, rewrite: true);
+            }
+            else if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
             {
                 SwitchEventSystem(true);
                 SetLimitClickable(window.CurrentUI.Node);
@@ -164,6 +172,12 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         window.NeedAcceleratePopup = true;
         request.Hide();
+    }
+
+    private static List<Graphic?> RefusalTargets()
+    {
+        Window?[] refusals = [Popups.GetPopup("AcceleratePopup"), Popups.GetPopup("NotEnoughCash"), Windows.GetWindowById(IAPWindow.Id)];
+        return [.. refusals.Where(static shown => shown is { IsOpen: true }).SelectMany(static shown => HitTargetsOf(shown!.Node))];
     }
 
     private IEnumerator DoOpen(FactoryBuilding mill)
