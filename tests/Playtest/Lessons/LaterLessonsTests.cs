@@ -110,7 +110,8 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
-        game.OpenShop();
+        game.Tap(game.Fields[3]).WaitFor<DivePlanterWindow>(window => window.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<DivePlanterWindow>().OpenShop();
     }
 
     [Fact]

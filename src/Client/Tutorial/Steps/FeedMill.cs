@@ -119,6 +119,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         else
             WindowOf<Factory>(Factory.Id).LockHide = false;
 
+        // The selection is given back too: no lesson comes before the next level, and until then the mill alone could be picked.
         Finish();
     }
 
