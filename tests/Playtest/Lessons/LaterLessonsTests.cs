@@ -195,6 +195,7 @@ public sealed class LaterLessonsTests
         game.Tap("To the shop").WaitFor<IAPWindow>(window => window.WindowState == WindowState.Opened);
         game.Tap("Close", game.WaitFor<IAPWindow>()).WaitUntilGone<IAPWindow>().Wait(1);
         Assert.True(game.IsShown<Arrow>());
+        Assert.True(game.Shows(Localization.GetLocalizedString("mill_hurry", LangSection.Tutorial)));
 
         game.Skip(TimeSpan.FromMinutes(3)).Wait(1);
         pupil.FollowLessons();

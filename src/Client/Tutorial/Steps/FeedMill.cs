@@ -155,8 +155,14 @@ internal sealed class FeedMill : BuilderTutorialBase
                 Arrow.Instance.Hide();
                 SwitchEventSystem(true);
                 SetLimitClickableObjects(refusal, rewrite: true);
+                yield return null;
+                continue;
             }
-            else if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
+
+            // The way to the bank puts every popup away, this text too.
+            if (!request.IsOpen)
+                request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"));
+            if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
             {
                 SwitchEventSystem(true);
                 SetLimitClickable(window.CurrentUI.Node);
