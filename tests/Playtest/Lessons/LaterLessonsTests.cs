@@ -192,8 +192,9 @@ public sealed class LaterLessonsTests
 
         game.Step(2).Tap("Finish now").WaitForText("Not enough cash").Wait(1);
         Assert.False(game.IsShown<Arrow>());
-        game.Tap("To the shop").WaitFor<IAPWindow>(window => window.WindowState == WindowState.Opened);
-        game.Tap("Close", game.WaitFor<IAPWindow>()).WaitUntilGone<IAPWindow>().Wait(1);
+        var bank = game.Tap("To the shop").WaitFor<IAPWindow>(window => window.WindowState == WindowState.Opened);
+        game.WaitUntil(() => bank.Packs.Count > 0).Tap("Price", bank.Packs[0]).WaitForText("takes no real money").Tap("Got it").Wait(0.5f);
+        game.Tap("Close", bank).WaitUntilGone<IAPWindow>().Wait(1);
         Assert.True(game.IsShown<Arrow>());
         Assert.True(game.Shows(Localization.GetLocalizedString("mill_hurry", LangSection.Tutorial)));
 

@@ -181,9 +181,14 @@ internal sealed class FeedMill : BuilderTutorialBase
         request.Hide();
     }
 
+    /// <summary>The refusal, the bank that it leads to and the bank's own notice.</summary>
     private static List<Graphic?> RefusalTargets()
     {
-        Window?[] refusals = [Popups.GetPopup("AcceleratePopup"), Popups.GetPopup("NotEnoughCash"), Windows.GetWindowById(IAPWindow.Id)];
+        Window?[] refusals =
+        [
+            Popups.GetPopup("AcceleratePopup"), Popups.GetPopup("NotEnoughCash"), Windows.GetWindowById(IAPWindow.Id),
+            Popups.GetPopup("ErrorInfoPopup"),
+        ];
         return [.. refusals.Where(static shown => shown is { IsOpen: true }).SelectMany(static shown => HitTargetsOf(shown!.Node))];
     }
 
