@@ -1,3 +1,4 @@
+using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Playtests.Farming;
 
@@ -109,7 +110,8 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
-        game.OpenShop();
+        game.Tap(game.Fields[3]).WaitFor<DivePlanterWindow>(window => window.WindowState == WindowState.Opened);
+        game.Press(Key.Escape).WaitUntilGone<DivePlanterWindow>().OpenShop();
     }
 
     [Fact]
@@ -178,6 +180,31 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void A_player_who_can_t_pay_to_hurry_the_corn_is_told_so_may_go_to_the_bank_and_harvests_it_when_it_is_ripe()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4)
+            .With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2))
+            .With(town => town.Profile.Cash = 0));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var working = WindowsManager.Instance.GetWindowById<DiveWorkingWindow>(DiveWindow.WORKING_WINDOW)!;
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => working.WindowState == WindowState.Opened);
+
+        game.Step(2).Tap("Finish now").WaitForText("Not enough cash").Wait(1);
+        Assert.False(game.IsShown<Arrow>());
+        var bank = game.Tap("To the shop").WaitFor<IAPWindow>(window => window.WindowState == WindowState.Opened);
+        game.WaitUntil(() => bank.Packs.Count > 0).Tap("Price", bank.Packs[0]).WaitForText("takes no real money").Tap("Got it").Wait(0.5f);
+        game.Tap("Close", bank).WaitUntilGone<IAPWindow>().Wait(1);
+        Assert.True(game.IsShown<Arrow>());
+        Assert.True(game.Shows(Localization.GetLocalizedString("mill_hurry", LangSection.Tutorial)));
+
+        game.Skip(TimeSpan.FromMinutes(3)).Wait(1);
+        pupil.FollowLessons();
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        Assert.Equal(0, game.Profile.Cash);
+    }
+
+    [Fact]
     public void A_town_that_has_its_feed_mill_already_is_not_sent_to_buy_a_second()
     {
         using var game = Playtest.Start(Before(Mill, level: 4)
@@ -214,6 +241,8 @@ public sealed class LaterLessonsTests
         Pupil.FinishLessons(game, quits: false);
 
         Assert.IsType<IdleProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
+        Assert.True(game.WaitFor<Factory>().IsOpen);
+        game.Press(Key.Escape).WaitUntilGone<Factory>();
     }
 
     [Fact]

@@ -203,6 +203,7 @@ internal sealed partial class TaskElement : Component
             Root.AnalyticsManager.TrackTutorial(step);
         if (prop.Rewards.Count > 0)
             RewardClaim.Fly(this, prop.Rewards, RewardReceivedCategory.TaskWindow, $"{prop.Id}");
+        Node.SetActive(false);
         Owner.UpdateQuests();
         Root.AnalyticsManager.TryTrackSideTask(quest, SideTaskStatusType.RewardObtained);
     }

@@ -112,10 +112,14 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         var mill = (FactoryBuilding)BuildingNamed(MillName);
         yield return DoOpen(mill);
-        // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed.
+        // A player who can neither make the first feed nor pay for it would be held in a window that can't be closed: the window
+        // is left to them, to see what the feed takes and to close.
         if (Utils.CheckProfileRequirementsUsingMoney(mill.Production.Prop.Contracts.Values.First().Requirements, useMoney: true).IsOk)
             yield return DoStart(mill);
+        else
+            WindowOf<Factory>(Factory.Id).LockHide = false;
 
+        // The selection is given back too: no lesson comes before the next level, and until then the mill alone could be picked.
         Finish();
     }
 
@@ -144,6 +148,20 @@ internal sealed class FeedMill : BuilderTutorialBase
         window.NeedAcceleratePopup = false;
         while (Field.Box is WorkingProductionBox)
         {
+            // A speed-up that the player can't pay for is told of, with the way to the bank, and that must take the clicks. The
+            // corn ripens all the same.
+            if (RefusalTargets() is { Count: > 0 } refusal)
+            {
+                Arrow.Instance.Hide();
+                SwitchEventSystem(true);
+                SetLimitClickableObjects(refusal, rewrite: true);
+                yield return null;
+                continue;
+            }
+
+            // The way to the bank puts every popup away, this text too.
+            if (!request.IsOpen)
+                request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"));
             if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
             {
                 SwitchEventSystem(true);
@@ -161,6 +179,17 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         window.NeedAcceleratePopup = true;
         request.Hide();
+    }
+
+    /// <summary>The refusal, the bank that it leads to and the bank's own notice.</summary>
+    private static List<Graphic?> RefusalTargets()
+    {
+        Window?[] refusals =
+        [
+            Popups.GetPopup("AcceleratePopup"), Popups.GetPopup("NotEnoughCash"), Windows.GetWindowById(IAPWindow.Id),
+            Popups.GetPopup("ErrorInfoPopup"),
+        ];
+        return [.. refusals.Where(static shown => shown is { IsOpen: true }).SelectMany(static shown => HitTargetsOf(shown!.Node))];
     }
 
     private IEnumerator DoOpen(FactoryBuilding mill)
