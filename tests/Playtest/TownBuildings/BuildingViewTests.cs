@@ -117,6 +117,22 @@ public sealed class BuildingViewTests
     }
 
     [Fact]
+    public void A_building_put_up_while_the_town_is_off_screen_gets_a_view_of_its_own()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var standing = game.Building("Cottage");
+        var world = WorldRoot.Instance.Node;
+
+        world.Active = false;
+        Assert.True(WorldRoot.Instance.Buildings.ConstructBuilding(standing.Prop, new Point(28, 51), inverted: false, useMoney: false).IsOk);
+        world.Active = true;
+        game.Rest();
+
+        Assert.NotSame(game.ViewOf(standing), game.ViewOf(game.BuildingAt(28, 51)!));
+        Assert.Same(standing, game.ViewOf(standing).Origin);
+    }
+
+    [Fact]
     public void A_loadable_view_hides_a_drawing_that_is_still_on_its_way()
     {
         using var game = Playtest.Start(FirstTown.Rich);

@@ -195,6 +195,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         if (views is null)
             _listOfPool.Add(views = new BuildingsPool(id, []));
 
+        // A view is free when it is switched off itself: the town's node is off behind the map, and views are still asked for.
         if (views.pool.Find(static view => !view.Node.Active) is { } free)
         {
             free.Node.Active = true;
