@@ -133,6 +133,21 @@ public sealed class BuildingViewTests
     }
 
     [Fact]
+    public void A_building_of_the_town_shown_that_changes_without_a_view_is_logged()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cafe", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
+        var cafe = game.Building("Cafe");
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+        WorldRoot.Instance.Buildings.RemoveBuilding(cafe);
+
+        game.ExpectError("Can't find instance for building").Skip(TimeSpan.FromSeconds(30)).Step();
+
+        Assert.Contains($"Can't find instance for building [{cafe}]", logged);
+    }
+
+    [Fact]
     public void A_loadable_view_hides_a_drawing_that_is_still_on_its_way()
     {
         using var game = Playtest.Start(FirstTown.Rich);

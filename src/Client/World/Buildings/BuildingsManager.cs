@@ -143,12 +143,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
 
     private void OnBuildingRemoved(City city, BuildingArgs args) => RemoveBuilding(args.Building);
 
-    // A new building of the city shown gets its first state before it is announced, and so before it has a view.
-    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
-    {
-        if (city != City || FindBuilding(args.Building) is { Origin: not null })
-            UpdateBuilding(args.Building);
-    }
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args) => UpdateBuilding(args.Building);
 
     private BuildingController? ViewToUpdate(BuildingBase building)
     {
