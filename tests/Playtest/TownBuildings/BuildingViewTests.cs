@@ -76,6 +76,23 @@ public sealed class BuildingViewTests
     }
 
     [Fact]
+    public void A_town_shown_before_the_last_one_is_built_keeps_only_its_own_views()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var other = Towns.FirstProfile().Clone(game.Config);
+        var shown = 0;
+
+        game.Scene.SetCity(other, () => shown++);
+        game.Scene.SetCity(game.Profile, () => shown++);
+        game.WaitUntil(() => shown == 2).Step(3);
+
+        var views = WorldRoot.Instance.Buildings.Node.Children.Select(node => node.Get<BuildingController>())
+            .Where(view => view is { Node.Active: true }).ToList();
+        Assert.All(views, view => Assert.Contains(view!.Origin!, game.City.Buildings));
+        Assert.Equal(views.Count, views.Select(view => view!.Origin).Distinct().Count());
+    }
+
+    [Fact]
     public void A_site_that_ends_while_the_map_is_open_is_shown_ended_back_home()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>

@@ -152,7 +152,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         return view;
     }
 
-    /// <summary>Makes one view a step, and binds them all in the last.</summary>
+    /// <summary>Makes one view a step, and binds them all in the last. A walk overtaken by another town's stops and binds nothing.</summary>
     private IEnumerator CreateBuildings(UserProfile profile, BuildingBase[] buildings)
     {
         var bindings = new List<Action>();
