@@ -166,7 +166,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         }
 
         if (_userProfile == profile)
-            bindings.ForEach(Log.Guard);
+            bindings.ForEach(bind => bind());
     }
 
     private (BuildingController View, BuildingAsset Asset)? CreateBuilding(BuildingBase building)
@@ -177,7 +177,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
             return null;
         }
 
-        if (!asset.IsCityBuilding || _buildings.ContainsKey(building))
+        if (!asset.IsCityBuilding)
             return null;
 
         var view = _buildings[building] = GetBuildingPool(asset.TemplatePrefab!, building.Prop.Id);
