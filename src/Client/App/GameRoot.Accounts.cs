@@ -116,6 +116,8 @@ partial class GameRoot
     private void AttachPellicorAccount()
     {
         serverAPI.ConnectPellicorAccount(LoginProvider.GetLoginId(), AccountTokens.Pellicor, AccountTokens.FacebookAccess, AccountTokens.Google);
+
+        // Listened to once however often the account is linked before an answer: each listening would claim the reward.
         serverAPI.PellicorRewardTokenObtained.Remove(OnPellicorIdConnectingRewardTokenObtained);
         serverAPI.PellicorRewardTokenObtained.Add(OnPellicorIdConnectingRewardTokenObtained);
     }
