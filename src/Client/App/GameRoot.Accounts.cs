@@ -115,7 +115,10 @@ partial class GameRoot
 
     private void AttachPellicorAccount()
     {
-        serverAPI.ConnectPellicorAccount(LoginProvider.GetLoginId(), AccountTokens.Pellicor, AccountTokens.FacebookAccess, AccountTokens.Google);
+        var facebook = AccountTokens.IsFacebookLoggedIn ? AccountTokens.FacebookAccess : "";
+        serverAPI.ConnectPellicorAccount(LoginProvider.GetLoginId(), AccountTokens.Pellicor, facebook, AccountTokens.Google);
+
+        // Listened to once however often the account is linked before an answer: each listening would claim the reward.
         serverAPI.PellicorRewardTokenObtained.Remove(OnPellicorIdConnectingRewardTokenObtained);
         serverAPI.PellicorRewardTokenObtained.Add(OnPellicorIdConnectingRewardTokenObtained);
     }
@@ -131,7 +134,7 @@ partial class GameRoot
         }
 
         PellicorIdRewardRequired = 0;
-        if (_selectedSaveType is not null || !IsInitialized)
+        if (_selectedSaveType is not null)
         {
             PellicorIdRewardToken = obtained.RewardToken;
             return;

@@ -52,7 +52,7 @@ partial class ServerApi
             var isChange = field != "" && field != value;
             field = value;
             if (isChange)
-                Log.Guard(() => DictionaryVersionChanged.Raise(value));
+                DictionaryVersionChanged.Raise(value);
         }
     } = "";
 
@@ -143,7 +143,7 @@ partial class ServerApi
     private static void RaiseChange(Signal<int> changed, int before, int now)
     {
         if (before != 0 && before != now)
-            Log.Guard(() => changed.Raise(now));
+            changed.Raise(now);
     }
 
     private void InvokeError(ErrorEvent error)

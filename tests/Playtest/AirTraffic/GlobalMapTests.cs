@@ -131,6 +131,48 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void Towns_that_come_after_a_reloaded_profile_has_closed_the_map_leave_the_town_in_sight()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(town => town.Profile.Friendship.LastInviteListUpdateTime = 0));
+        var stale = game.Profile;
+
+        // New suggestions are due, so the towns are asked for half a second later, after the reload (as on a return from
+        // a long pause) has answered.
+        game.Tap("Map");
+        game.Root.SyncUserProfile();
+        game.WaitUntil(() => game.Profile != stale).Wait(3);
+
+        Assert.False(game.IsShown<GlobalMapState>());
+        Assert.True(WorldRoot.Instance.Node.Active);
+        Assert.False(game.Scene.GlobalMap.Node.Active);
+        Assert.False(UIRoot.Instance.FadeScreen.IsFade);
+    }
+
+    [Fact]
+    public void A_map_opened_again_before_its_first_towns_came_leaves_the_town_taking_taps()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(town => town.Profile.Friendship.LastInviteListUpdateTime = 0));
+        var stale = game.Profile;
+
+        game.Tap("Map");
+        game.Root.SyncUserProfile();
+        game.WaitUntil(() => game.Profile != stale);
+
+        // The towns asked for by the closed map wait, and are answered together with those of the map opened again.
+        game.IsOffline = true;
+        game.WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().Wait(1);
+        Assert.False(game.IsShown<GlobalMapState>());
+        game.Tap("Map").Wait(1);
+        game.IsOffline = false;
+        game.WaitFor<GlobalMapPanel>(seconds: 30);
+        game.WaitForClearScreen().Wait(2);
+        game.MapTown(1);
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().TapBuilding("Train Station").WaitFor<Airport>();
+    }
+
+    [Fact]
     public void Route_numbers_are_drawn_once_each_until_the_routes_are_drawn_again()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

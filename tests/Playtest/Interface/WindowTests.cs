@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Hollowmere.Playtests.Interface;
 
 public sealed class WindowTests : IDisposable
@@ -234,6 +236,34 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_is_listed_once_its_parts_are_made_and_not_while_they_are()
+    {
+        _game.ExpectError("Can't found window by UID: TestAsking");
+        AskingWindow? made = null;
+
+        Samples.RegisterWindow(_game, "TestAsking", () => made = Kit.Window<AskingWindow>("TestAsking", 900, 500, _ => []));
+
+        Assert.True(made!.IsMade);
+        Assert.Null(made.FoundWhileMade);
+        Assert.Same(made, Windows.GetWindowById("TestAsking"));
+        Assert.False(made.Node.Active);
+    }
+
+    [Fact]
+    public void A_popup_is_listed_once_it_is_made_and_switched_off()
+    {
+        _game.ExpectError("Popup with id TESTASKINGPOPUP can't be found");
+        AskingPopup? made = null;
+        Samples.Register("TestAskingPopup", () => made = Kit.Popup<AskingPopup>("TestAskingPopup", _ => []));
+
+        typeof(PopupManager).GetMethod("FindOrCreate", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(Popups, ["TestAskingPopup"]);
+
+        Assert.Equal([false, false], made!.FoundWhileMade);
+        Assert.Same(made, Popups.GetPopup("TestAskingPopup"));
+    }
+
+    [Fact]
     public void The_window_table_hands_out_a_copy_of_its_records()
     {
         var records = Windows.WindowDatabase.Collection;
@@ -428,6 +458,37 @@ public sealed class WindowTests : IDisposable
         public override bool CanCloseByEscape => !MustStay;
 
         protected override void ShowBefore(WindowEventArgs args) => args.Break = Refuses;
+    }
+
+    private sealed class AskingWindow : Window
+    {
+        public bool IsMade { get; private set; }
+
+        public Window? FoundWhileMade { get; private set; }
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            IsMade = true;
+            FoundWhileMade = WindowsManager.Instance.GetWindowById("TestAsking");
+        }
+    }
+
+    private sealed class AskingPopup : Popup
+    {
+        public List<bool> FoundWhileMade { get; } = [];
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            FoundWhileMade.Add(PopupManager.Instance.GetPopup("TestAskingPopup") is not null);
+        }
+
+        protected override void OnDisable()
+        {
+            base.OnDisable();
+            FoundWhileMade.Add(PopupManager.Instance.GetPopup("TestAskingPopup") is not null);
+        }
     }
 
     private sealed class RefusingPopup : Popup

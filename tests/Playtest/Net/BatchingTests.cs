@@ -83,14 +83,27 @@ public sealed class BatchingTests
         Assert.Equal("Friends already code: 1066", File.ReadLines(log).Last());
     }
 
-    [Fact]
-    public void A_listener_that_throws_ends_the_reading_of_its_reply()
+    [Theory]
+    [InlineData("Succeed")]
+    [InlineData("ServerTimeChanged")]
+    [InlineData("ServerVersionChanged")]
+    [InlineData("DictionaryVersionChanged")]
+    public void A_listener_that_throws_ends_the_reading_of_its_reply(string broken)
     {
         using var game = Playtest.Start(Trading.Town).Rest().ExpectError("Broken listener");
         var (server, heard) = (game.Root.serverAPI, new List<int>());
-        server.Succeed.Add(_ => throw new InvalidOperationException("Broken listener"));
+        Action throwing = () => throw new InvalidOperationException("Broken listener");
+        if (broken == "Succeed")
+            server.Succeed.Add(_ => throwing());
+        else if (broken == "ServerTimeChanged")
+            server.ServerTimeChanged.Add(_ => throwing());
+        else if (broken == "ServerVersionChanged")
+            server.ServerVersionChanged.Add(_ => throwing());
+        else
+            server.DictionaryVersionChanged.Add(_ => throwing());
         server.ServerError.Add(error => heard.Add(error.Code));
         var answer = new MultiEvent { new SuccessEvent { Message = "" }, new ErrorEvent { Code = 1066, Message = "Friends already" } };
+        (answer.ServerTime, answer.ServerVersion, answer.DictionaryVersion) = (server.ServerTime + 1, 99, "another");
         var wire = new Wiretap(game) { ForgedAnswer = answer };
 
         server.Send(new SyncCommand());

@@ -176,6 +176,28 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void An_account_linked_twice_before_the_first_answer_is_paid_for_once()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        var cash = game.Profile.Cash;
+        var screen = new SignInScreen();
+        var wire = new Wiretap(game);
+
+        screen.ClickApple();
+        screen.ClickApple();
+        game.WaitUntil(() => screen.Seen.Contains("success"));
+        screen.Overlay.Close();
+
+        // The account changes again, as when the player signs out and back in, before the link's answer has come.
+        Provider.AccountChanged.Raise(PellicorId.CurrentAccount!);
+        game.WaitFor<RewardPopup>().Hide();
+        game.Wait(2).Rest();
+
+        Assert.Single(wire.Batches.SelectMany(batch => batch).OfType<ObtainRewardForConnectingPellicorCommand>());
+        Assert.Equal(cash + game.Config.Constants.PellicorConnectRewardCash, game.Profile.Cash);
+    }
+
+    [Fact]
     public void An_unknown_Facebook_user_is_linked_by_the_mailed_code_and_signed_out_when_unlinked()
     {
         var code = "";

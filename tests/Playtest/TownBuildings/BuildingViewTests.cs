@@ -76,6 +76,23 @@ public sealed class BuildingViewTests
     }
 
     [Fact]
+    public void A_town_shown_before_the_last_one_is_built_keeps_only_its_own_views()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var other = Towns.FirstProfile().Clone(game.Config);
+        var shown = 0;
+
+        game.Scene.SetCity(other, () => shown++);
+        game.Scene.SetCity(game.Profile, () => shown++);
+        game.WaitUntil(() => shown == 2).Step(3);
+
+        var views = WorldRoot.Instance.Buildings.Node.Children.Select(node => node.Get<BuildingController>())
+            .Where(view => view is { Node.Active: true }).ToList();
+        Assert.All(views, view => Assert.Contains(view!.Origin!, game.City.Buildings));
+        Assert.Equal(views.Count, views.Select(view => view!.Origin).Distinct().Count());
+    }
+
+    [Fact]
     public void A_site_that_ends_while_the_map_is_open_is_shown_ended_back_home()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>
@@ -114,6 +131,37 @@ public sealed class BuildingViewTests
         game.Skip(TimeSpan.FromSeconds(30)).Step();
         world.Active = true;
         Assert.Equal(["Buildings/Cottage", "Construction/2x2/Box"], game.ViewOf(house).Pictures());
+    }
+
+    [Fact]
+    public void A_building_put_up_while_the_town_is_off_screen_gets_a_view_of_its_own()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var standing = game.Building("Cottage");
+        var world = WorldRoot.Instance.Node;
+
+        world.Active = false;
+        Assert.True(WorldRoot.Instance.Buildings.ConstructBuilding(standing.Prop, new Point(28, 51), inverted: false, useMoney: false).IsOk);
+        world.Active = true;
+        game.Rest();
+
+        Assert.NotSame(game.ViewOf(standing), game.ViewOf(game.BuildingAt(28, 51)!));
+        Assert.Same(standing, game.ViewOf(standing).Origin);
+    }
+
+    [Fact]
+    public void A_building_of_the_town_shown_that_changes_without_a_view_is_logged()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cafe", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
+        var cafe = game.Building("Cafe");
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
+        WorldRoot.Instance.Buildings.RemoveBuilding(cafe);
+
+        game.ExpectError("Can't find instance for building").Skip(TimeSpan.FromSeconds(30)).Step();
+
+        Assert.Contains($"Can't find instance for building [{cafe}]", logged);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
     }
 
     private Popup? FindOrCreate(string uid) =>
-        _popups.GetValueOrDefault(uid) ?? WindowsDatabase.Instantiate<Popup>(uid, Node, made => _popups[uid] = made);
+        _popups.GetValueOrDefault(uid) ?? (WindowsDatabase.Instantiate<Popup>(uid, Node) is { } made ? _popups[uid] = made : null);
 
     private bool Unstack(Window popup) => _activePopups.RemoveAll(active => active == popup) > 0;
 

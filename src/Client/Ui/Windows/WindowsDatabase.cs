@@ -45,18 +45,17 @@ internal sealed class WindowsDatabase(IEnumerable<WindowData> collection) : Asse
     private static bool IsPopup(Type type) => type.IsAssignableTo(typeof(Popup));
 
     /// <summary>Makes a closed window from its template; null if there is none, or if it is of something else.</summary>
-    /// <param name="register">Gets the window before its hooks run, for they may ask for it.</param>
-    public static T? Instantiate<T>(string id, Node parent, Action<T> register) where T : Window
+    /// <param name="register">Gets the window once its components are created, before it is switched off.</param>
+    public static T? Instantiate<T>(string id, Node parent, Action<T>? register = null) where T : Window
     {
         if (!Templates.Contains(id) || Templates.Build(id).Get<T>() is not { } window)
             return null;
-
-        register(window);
 
         // It is switched on for a moment, so that its components are created before anyone fills them.
         window.Node.Name = Templates.Spelling(id)!;
         window.Node.SetActive(true);
         window.Node.SetParent(parent);
+        register?.Invoke(window);
         window.Node.SetActive(false);
         return window;
     }

@@ -143,12 +143,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
 
     private void OnBuildingRemoved(City city, BuildingArgs args) => RemoveBuilding(args.Building);
 
-    // A new building of the city shown gets its first state before it is announced, and so before it has a view.
-    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args)
-    {
-        if (city != City || FindBuilding(args.Building) is { Origin: not null })
-            UpdateBuilding(args.Building);
-    }
+    private void OnBuildingStateChanged(City city, BuildingStateChangedArgs args) => UpdateBuilding(args.Building);
 
     private BuildingController? ViewToUpdate(BuildingBase building)
     {
@@ -157,7 +152,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         return view;
     }
 
-    /// <summary>Makes one view a step, and binds them all in the last.</summary>
+    /// <summary>Makes one view a step, and binds them all in the last. A walk overtaken by another town's stops and binds nothing.</summary>
     private IEnumerator CreateBuildings(UserProfile profile, BuildingBase[] buildings)
     {
         var bindings = new List<Action>();
@@ -171,7 +166,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         }
 
         if (_userProfile == profile)
-            bindings.ForEach(Log.Guard);
+            bindings.ForEach(bind => bind());
     }
 
     private (BuildingController View, BuildingAsset Asset)? CreateBuilding(BuildingBase building)
@@ -182,7 +177,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
             return null;
         }
 
-        if (!asset.IsCityBuilding || _buildings.ContainsKey(building))
+        if (!asset.IsCityBuilding)
             return null;
 
         var view = _buildings[building] = GetBuildingPool(asset.TemplatePrefab!, building.Prop.Id);
@@ -195,6 +190,7 @@ internal sealed partial class BuildingsManager : Component, IBuildingsManager
         if (views is null)
             _listOfPool.Add(views = new BuildingsPool(id, []));
 
+        // A view is free when it is switched off itself: the town's node is off behind the map, and views are still asked for.
         if (views.pool.Find(static view => !view.Node.Active) is { } free)
         {
             free.Node.Active = true;

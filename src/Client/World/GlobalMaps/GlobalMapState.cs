@@ -155,7 +155,8 @@ internal sealed partial class GlobalMapState : RehearsableWindow
     /// <summary>The screen stays covered until the cards come, however long that takes.</summary>
     private void OnUserInfoObtained(UserInfo[] users)
     {
-        // Cards that come after the player has left, or a second time, must not put the map over the town.
+        // Cards may come after the map was closed (a reloaded profile closes it while they are awaited), or twice (it was
+        // opened again before the first came): they must not put the map over the town, nor take its taps a second time.
         if (!IsOpen || _camera is not null)
             return;
 
