@@ -62,13 +62,9 @@ partial class MainSceneManager
 
     private void OnSocketServerConnected() => Root.ChannelsManager.AddChannelListener(ChannelsManager.PlayerChannel(UserProfile.Id));
 
-    private void OnDictionaryVersionChanged(string version) => StartCoroutine(AnnounceNewDictionary());
-
-    private static IEnumerator AnnounceNewDictionary()
+    /// <summary>The notice is written at once, and shown once no lesson is running.</summary>
+    private void OnDictionaryVersionChanged(string version)
     {
-        while (GameRoot.IsTutorialRunning)
-            yield return null;
-
         var content = new ImagePopupContent
         {
             Title = DictionaryVersionTitle.GetLocalizedString(),
@@ -76,6 +72,23 @@ partial class MainSceneManager
             ButtonTooltip = DictionaryVersionButton.GetLocalizedString(),
         };
         content.Callbacks.Push(ReloadForNewDictionary);
+        if (GameRoot.IsTutorialRunning)
+            StartCoroutine(DelayDictionaryVersionShow(content));
+        else
+            ShowNewDictionary(content);
+    }
+
+    private static IEnumerator DelayDictionaryVersionShow(ImagePopupContent content)
+    {
+        do
+            yield return null;
+        while (GameRoot.IsTutorialRunning);
+
+        ShowNewDictionary(content);
+    }
+
+    private static void ShowNewDictionary(ImagePopupContent content)
+    {
         var popup = PopupManager.Instance.Show("ImagePopup", content, false);
         popup?.Node.SetAsLastSibling();
         popup?.Hided.Add(static (_, _) => ReloadForNewDictionary());

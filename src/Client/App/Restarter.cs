@@ -39,25 +39,18 @@ internal sealed class Restarter : SceneSingleton<Restarter>
     private static bool Carries(Node root, string componentType) =>
         root.Components.Any(component => component.GetType().Name == componentType);
 
-    /// <summary>Newest first, so that the service root is still there for whatever was made after it.</summary>
-    private static void DestroyPersistentNodes()
-    {
-        foreach (var root in Scenes.Persistent.Roots.Reverse().ToArray())
-        {
-            if (!Array.Exists(FilterPredicates, keeps => keeps(root)))
-                root.DestroyNow();
-        }
-    }
-
     private IEnumerator DoRestart()
     {
-        // No update may run between the announcement and the unloading, which opens the next frame.
+        // No update may run between the announcement and the unloading, which opens the next frame: a window that asks for a
+        // manager already let go would fail.
         yield return null;
         yield return Wait.EndOfFrame;
         Log.Guard(Restarted.Raise);
 
+        var roots = Scenes.Persistent.Roots.ToArray();
         var unloading = Scenes.Unload(Scenes.Active);
-        unloading.Completed += DestroyPersistentNodes;
+        foreach (var root in roots.Where(root => !Array.Exists(FilterPredicates, keeps => keeps(root))))
+            root.Destroy();
         yield return unloading;
 
         EventMessenger.Instance.DropSubscribers();

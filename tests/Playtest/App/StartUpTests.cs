@@ -171,6 +171,24 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_restart_clears_away_the_lasting_objects_before_the_town_is_unloaded()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var root = game.Root;
+        var stages = new List<(bool RootGone, bool TownLoaded)>();
+
+        root.Reload();
+        for (var frame = 0; frame < 10 && !stages.Contains((true, false)); frame++)
+        {
+            game.Step();
+            stages.Add((root.IsDestroyed, Scenes.Loaded.Any(scene => scene.Name == SceneNames.Main)));
+        }
+
+        Assert.Contains((true, true), stages);
+        game.WaitForTown();
+    }
+
+    [Fact]
     public void Goods_sold_just_before_quitting_are_sold_on_return()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Utils.AddProduct(Towns.Product("Bread"), 2)));

@@ -43,6 +43,23 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void A_new_configuration_announced_during_a_lesson_is_told_after_it_in_the_words_of_its_announcement()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        var lesson = Lesson(First);
+        Manager.TryStartTutorial(lesson);
+
+        game.Root.serverAPI.DictionaryVersionChanged.Raise("2");
+        Localization.SetLanguage(LangCode.RU);
+        game.Wait(1);
+        Assert.False(game.Shows("The game has been updated"));
+
+        lesson.End();
+        game.Wait(1);
+        Assert.True(game.Shows("The game has been updated"));
+    }
+
+    [Fact]
     public void A_lesson_that_cannot_start_yet_waits_and_keeps_the_others_out()
     {
         using var game = Playtest.Start(TwoLessonsLeft);

@@ -43,6 +43,23 @@ public sealed class ServerStatesTests
     }
 
     [Fact]
+    public void The_error_buttons_act_when_their_hold_ends_even_off_the_button()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("ServerAPIError");
+        var root = game.Root;
+        var restarts = 0;
+        Restarter.Restarted.Add(() => restarts++);
+
+        game.Receive(new ErrorEvent { Code = 501, Message = "Out of oats" });
+        var (copy, reload, off) = (game.Reach(game.Control("Copy")), game.Reach(game.Control("Reload")), new Vector2(0, 250));
+        game.Press(copy).MoveTo(copy + off).Release();
+        Assert.StartsWith("1. Error ID: 501 Out of oats 2.", game.Platform.Clipboard);
+
+        game.Press(reload).MoveTo(reload + off).Release().WaitUntil(() => root.IsDestroyed).WaitForTown();
+        Assert.Equal(1, restarts);
+    }
+
+    [Fact]
     public void An_obsolete_client_is_sent_to_the_store_or_reloaded()
     {
         using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("ServerAPIError");

@@ -93,14 +93,18 @@ public sealed class BuildingViewTests
     }
 
     [Fact]
-    public void A_site_that_ends_while_the_map_is_open_is_shown_ended_back_home()
+    public void A_site_that_ends_while_the_map_is_open_is_logged_there_and_shown_ended_back_home()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>
             town.Add("Cafe", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
-        var cafe = game.ViewOf(game.Building("Cafe"));
+        var site = game.Building("Cafe");
+        var cafe = game.ViewOf(site);
+        var logged = new List<string>();
+        Log.Written += entry => logged.Add(entry.Message);
 
-        game.OpenMap().Skip(TimeSpan.FromSeconds(30)).Tap("Home").WaitForClearScreen();
+        game.OpenMap().ExpectError("Can't find instance for building").Skip(TimeSpan.FromSeconds(30)).Tap("Home").WaitForClearScreen();
 
+        Assert.Contains($"Can't find instance for building [{site}]", logged);
         Assert.Equal(["Buildings/Cafe", "Construction/2x2/Box"], cafe.Pictures());
     }
 

@@ -8,8 +8,8 @@ partial class ServerErrorsPopup
         Kit.Row(24, Kit.Icon("Icons/Warning", 130), Kit.Paragraph(Key("Desc"), 620, Align.Left)),
         Kit.Column(8, popup._errorId = Detail(), popup._userId = Detail(), popup._serverTime = Detail()).On("Ui/Slot", 26),
         Kit.Row(24,
-            Kit.Button(Key("Copy"), popup.Copy, Hue.Blue, width: 340, icon: "Icons/Copy"),
-            Kit.Button(Key("Reload"), ReloadGame, width: 340)),
+            popup._copyButton = Kit.Button(Key("Copy"), hue: Hue.Blue, width: 340, icon: "Icons/Copy"),
+            popup._quitButton = Kit.Button(Key("Reload"), width: 340)),
     ], width: 920).Node;
 
     private static LocalizationKey Key(string token) => new(LangSection.New_Popups, $"ServerError_{token}");

@@ -37,6 +37,8 @@ internal sealed class GlobalMapBuildingsManager : Component, IBuildingsManager
         var view = _buildings[building] = template.Clone(Node);
         view.Initialize(building, asset, this);
         view.IsoComponent.Enabled = false;
+
+        // At once, not a moment later: the airport lesson points at the island's airport as the map opens.
         Place(view, building);
     }
 
@@ -56,8 +58,8 @@ internal sealed class GlobalMapBuildingsManager : Component, IBuildingsManager
         return view;
     }
 
-    /// <summary>Most buildings that change have no view here.</summary>
-    public void UpdateBuilding(BuildingBase building) => _buildings.GetValueOrDefault(building)?.OnUpdate();
+    /// <summary>Most buildings that change have no view here, and are logged.</summary>
+    public void UpdateBuilding(BuildingBase building) => GetBuilding(building)?.OnUpdate();
 
     public HardcodedBuildingPosition? GetBuildingPosition(BuildingBase building) =>
         Array.Find(Positions, place => place.Name == building.Prop.Name);
