@@ -63,4 +63,20 @@ public sealed class TextSheetsTests : IDisposable
 
         Assert.Empty(others);
     }
+
+    [Fact]
+    public void The_Russian_feed_mill_lesson_calls_the_mill_by_its_name_in_the_shop()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "text");
+        var name = File.ReadLines(Path.Combine(folder, "catalogue", "buildings.csv"))
+            .Single(line => line.StartsWith("Buildings,Feed Mill 1,", StringComparison.Ordinal)).Split(',')[^1];
+
+        // A newcomer sent to the shop for the mill looks for the word that the guide said.
+        var naming = File.ReadLines(Path.Combine(folder, "tutorial.csv"))
+            .Where(line => line.StartsWith("Tutorial,mill_", StringComparison.Ordinal) && line.Contains(" mill", StringComparison.Ordinal));
+
+        Assert.Equal("Мельница", name);
+        Assert.All(naming, line => Assert.Contains("мельниц", line, StringComparison.Ordinal));
+        Assert.Equal(2, naming.Count());
+    }
 }
