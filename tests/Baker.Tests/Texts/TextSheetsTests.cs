@@ -64,19 +64,25 @@ public sealed class TextSheetsTests : IDisposable
         Assert.Empty(others);
     }
 
-    [Fact]
-    public void The_Russian_feed_mill_lesson_calls_the_mill_by_its_name_in_the_shop()
+    // A newcomer looks on the screen for the word that the guide said.
+    [Theory]
+    [InlineData("mill_hello2", "catalogue/buildings.csv", "Feed Mill 1")]
+    [InlineData("mill_factory", "catalogue/buildings.csv", "Feed Mill 1")]
+    [InlineData("mayor_avatar", "quests.csv", "avatars_apply")]
+    public void A_lesson_names_what_it_sends_the_player_to_as_the_screen_shows_it(string lesson, string file, string shown)
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "text");
-        var name = File.ReadLines(Path.Combine(folder, "catalogue", "buildings.csv"))
-            .Single(line => line.StartsWith("Buildings,Feed Mill 1,", StringComparison.Ordinal)).Split(',')[^1];
+        var (english, russian) = Row("tutorial.csv", lesson);
+        var (name, russianName) = Row(file, shown);
 
-        // A newcomer sent to the shop for the mill looks for the word that the guide said.
-        var naming = File.ReadLines(Path.Combine(folder, "tutorial.csv"))
-            .Where(line => line.StartsWith("Tutorial,mill_", StringComparison.Ordinal) && line.Contains(" mill", StringComparison.Ordinal));
+        // A name may be shortened to its last word, and Russian declines it, which may change its last letter.
+        Assert.Contains(name.Split(' ')[^1], english, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(russianName[..^1], russian, StringComparison.OrdinalIgnoreCase);
+    }
 
-        Assert.Equal("Мельница", name);
-        Assert.All(naming, line => Assert.Contains("мельниц", line, StringComparison.Ordinal));
-        Assert.Equal(2, naming.Count());
+    private static (string English, string Russian) Row(string file, string key)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "text", file);
+        var cells = Csv.Read(file, File.ReadAllText(path)).Single(row => row.Cells.Count > 3 && row.Cells[1] == key).Cells;
+        return (cells[2], cells[3]);
     }
 }
