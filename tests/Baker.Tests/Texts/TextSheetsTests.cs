@@ -63,4 +63,26 @@ public sealed class TextSheetsTests : IDisposable
 
         Assert.Empty(others);
     }
+
+    // A newcomer looks on the screen for the word that the guide said.
+    [Theory]
+    [InlineData("mill_hello2", "catalogue/buildings.csv", "Feed Mill 1")]
+    [InlineData("mill_factory", "catalogue/buildings.csv", "Feed Mill 1")]
+    [InlineData("mayor_avatar", "quests.csv", "avatars_apply")]
+    public void A_lesson_names_what_it_sends_the_player_to_as_the_screen_shows_it(string lesson, string file, string shown)
+    {
+        var (english, russian) = Row("tutorial.csv", lesson);
+        var (name, russianName) = Row(file, shown);
+
+        // A name may be shortened to its last word, and Russian declines it, which may change its last letter.
+        Assert.Contains(name.Split(' ')[^1], english, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(russianName[..^1], russian, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static (string English, string Russian) Row(string file, string key)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "text", file);
+        var cells = Csv.Read(file, File.ReadAllText(path)).Single(row => row.Cells.Count > 3 && row.Cells[1] == key).Cells;
+        return (cells[2], cells[3]);
+    }
 }
