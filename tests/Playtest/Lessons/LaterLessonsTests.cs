@@ -77,6 +77,24 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void A_cottage_placed_before_a_quit_is_hurried_and_not_bought_again()
+    {
+        using var game = Playtest.Start(Before(House, level: 4).With(town =>
+        {
+            var cottage = Towns.Config.Buildings.Values.First(prop => prop.Name == "Cottage");
+            var point = Enumerable.Range(0, 40).Select(i => new Point(36 + (i + 1) / 2, 63 + i / 2))
+                .First(p => town.Utils.CanPlaceBuilding(cottage, p, false, null) is null);
+            Assert.True(town.Actions.Build(cottage, point, false, false).IsOk);
+        }));
+        var cottages = game.Buildings("Cottage").Count;
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.Equal(cottages, game.Buildings("Cottage").Count);
+        Assert.All(game.Buildings("Cottage"), house => Assert.Equal(BuildingStateType.Completed, house.State.Type));
+    }
+
+    [Fact]
     public void A_player_without_money_is_not_sent_to_buy_a_cottage()
     {
         using var game = Playtest.Start(Before(House, level: 4).With(town => (town.Profile.Coins, town.Profile.Cash) = (0, 0)));

@@ -138,12 +138,19 @@ public sealed class TradeExchangeTests
         var waiting = (LoadingPlane)game.Profile.City.Plane;
         game.Skip(TimeSpan.FromSeconds(waiting.EndTime - game.Profile.Time + 5));
 
-        var window = game.OpenExchange();
-        game.Step(3);
+        // Every frame of the opening counts: the first one already shows the truck's time.
+        var window = (TradeExchangeWindow)WindowsManager.Instance.ShowByUID(
+            TradeExchangeWindow.Id, new TradeExchangeWindowContent(game.Profile, game.Api))!;
+        var shown = new List<string>();
+        game.WaitUntil(() =>
+        {
+            shown.AddRange(game.VisibleTexts(window));
+            return window.WindowState == WindowState.Opened;
+        }).Step(3);
 
         var left = TimeSpan.FromSeconds(game.Api.Utils.GetPlaneTimeLeft(game.Profile.City.Plane));
         Assert.Equal($"{left.Hours:00}", window.HoursLabel.Text);
-        Assert.DoesNotContain(game.VisibleTexts(window), text => text.StartsWith('-'));
+        Assert.DoesNotContain(shown.Concat(game.VisibleTexts(window)), text => text.StartsWith('-'));
     }
 
     [Fact]

@@ -90,8 +90,8 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
         yield return DoLeadToButton(collect, () => isCollected || rewardPopup.IsOpen);
         RemoveLimitClickable();
 
-        // A claim that is refused rebuilds nothing.
-        yield return DoWaitUntil(() => isCollected || rewardPopup.WindowState == WindowState.Closed);
+        // The lesson ends with the task window's rebuild, once the reward has been taken.
+        yield return DoWaitUntil(() => isCollected);
         Tasks.TaskWindowUpdated.Remove(OnTaskWindowUpdated);
 
         void OnTaskWindowUpdated() => isCollected = true;
