@@ -26,13 +26,19 @@ internal sealed class Arrow : SceneSingleton<Arrow>
             .Holding(Kit.Icon("Ui/Arrow", size).At(0, bobbing.Reach.Y).Also(bobbing));
     }
 
-    /// <summary>Raises an arrow that points down into an element until its tip stands just inside the element's top.</summary>
-    public void KeepTipAtTopOf(UiNode element)
+    /// <summary>
+    /// Moves an arrow that points into an element from one side, <paramref name="from"/> (up, left or right of it), back until
+    /// its tip stands just inside the element's edge on that side.
+    /// </summary>
+    public void KeepTipAtEdgeOf(UiNode element, Vector2 from)
     {
-        var scale = Node.Root.LocalScale.Y;
-        var rise = element.WorldRect.Max.Y - TipDepth * scale - UiNode.WorldRect.Min.Y;
-        if (rise > 0)
-            Node.Position += new Vector3(0, rise, 0);
+        var depth = TipDepth * Node.Root.LocalScale.Y;
+        var (target, arrow) = (element.WorldRect, UiNode.WorldRect);
+        var back = from.Y > 0 ? target.Max.Y - depth - arrow.Min.Y
+            : from.X > 0 ? target.Max.X - depth - arrow.Min.X
+            : arrow.Max.X - (target.Min.X + depth);
+        if (back > 0)
+            Node.Position += new Vector3(from * back, 0);
     }
 
     /// <summary>Puts its middle on an element's, plus an offset in canvas units. It doesn't follow the element.</summary>

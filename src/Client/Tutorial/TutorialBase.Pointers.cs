@@ -17,10 +17,19 @@ partial class TutorialBase
     protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0)
     {
         Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation);
-        if (rotation == 0 && offset.Y > 0)
-            Arrow.Instance.KeepTipAtTopOf(element);
+        if (SideOfTip(offset, rotation) is { } side)
+            Arrow.Instance.KeepTipAtEdgeOf(element, side);
         Arrow.Instance.SetLastSubling();
     }
+
+    /// <summary>The side of the element from which the arrow points straight at it: above it pointing down, or beside it pointing across.</summary>
+    private static Vector2? SideOfTip(Vector2 offset, float rotation) => (rotation, offset) switch
+    {
+        (0, { Y: > 0 }) => Vector2.UnitY,
+        (-90, { X: > 0 }) => Vector2.UnitX,
+        (90, { X: < 0 }) => -Vector2.UnitX,
+        _ => null,
+    };
 
     protected static void PointAt(Vector3 worldPosition)
     {

@@ -145,6 +145,29 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_panel_that_made_way_for_a_window_closed_mid_count_goes_back_to_its_place_by_the_edge()
+    {
+        var town = ProducingTowns.Idle().WithAnimals(Completed, Completed, Completed);
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(1280, 720) });
+        var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(node => node.Name == "Storage");
+        var cowshed = game.Open<AnimalDive>("Cowshed 1");
+        game.Drag(cowshed.Slots[0], cowshed.Slots[2]).Wait(0.3f);
+        var below = panel.WorldRect.Y;
+
+        game.Tap("Close");
+        var (seen, frames) = (new List<float>(), 0);
+        for (; frames < 90 && game.VisibleTexts(UIRoot.Instance.BarnHarvesting).Count > 0; frames++)
+        {
+            game.Step();
+            seen.Add(panel.WorldRect.Y);
+        }
+
+        var own = seen[^1];
+        Assert.True(own > below + 100, $"Still at {own}, below the window at {below}.");
+        Assert.All(seen, y => Assert.True(MathF.Abs(y - below) < 0.5f || MathF.Abs(y - own) < 0.5f, $"Crossing at {y}."));
+    }
+
+    [Fact]
     public void A_window_that_is_opened_while_it_closes_stays_open_and_in_place()
     {
         using var game = Playtest.Start(FarmTowns.Idle);

@@ -223,6 +223,23 @@ public sealed class LaterLessonsTests
     }
 
     [Fact]
+    public void The_arrow_over_the_finished_feed_mill_leaves_its_finishing_bubble_in_sight()
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        BuildingUIController? Marker() => Playtest.All<BuildingUIController>().Find(marker => marker.CurrentBuilding?.Prop.Name == "Feed Mill 1");
+        new Pupil(game).FollowUntil(() => game.Buildings("Feed Mill 1").FirstOrDefault()?.State.Type == BuildingStateType.NeedFinishing && game.IsShown<Arrow>());
+        game.Wait(1.5f);
+
+        var (bubble, picture) = (game.Control("Finish", Marker()!.Node).UiNode, Playtest.All<Image>(Arrow.Instance).Single().UiNode);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            Assert.False(bubble.WorldRect.Overlaps(picture.WorldRect), $"{picture.WorldRect} over {bubble.WorldRect}");
+        }
+    }
+
+    [Fact]
     public void A_town_that_has_its_feed_mill_already_is_not_sent_to_buy_a_second()
     {
         using var game = Playtest.Start(Before(Mill, level: 4)

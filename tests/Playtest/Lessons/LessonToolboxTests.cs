@@ -42,6 +42,24 @@ public sealed class LessonToolboxTests
             Assert.False(guide.Overlaps(counter.WorldRect), $"{guide} over {counter.Name} {counter.WorldRect}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_guide_at_the_foot_of_the_screen_leaves_the_corner_buttons_in_sight(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(12), new Setup { ScreenSize = new(width, height) });
+        PopupManager.Instance.Show(TutorialBase.BottomPopup, new TutorialPopupContent { Text = "Read me.", ContinueIndicator = true });
+        var popup = (TutorialPopup)PopupManager.Instance.GetPopup(TutorialBase.BottomPopup)!;
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened).Wait(1);
+
+        var guide = ((UiNode)Playtest.All<ClipPlayer>(popup)[0].Node.Parent!.Parent!).WorldRect;
+        var corner = Playtest.All<KitButton>().Where(button => button.Node.Name is "Chat" or "Settings" or "Friends" && button.Node.ActiveInScene)
+            .ToList();
+        Assert.Equal(3, corner.Count);
+        foreach (var button in corner)
+            Assert.False(guide.Overlaps(button.UiNode.WorldRect), $"{guide} over {button.Node.Name} {button.UiNode.WorldRect}");
+    }
+
     [Fact]
     public void A_dialogue_that_a_popup_shown_on_its_own_puts_away_lets_the_lesson_go_on()
     {

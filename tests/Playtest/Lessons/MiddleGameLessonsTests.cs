@@ -25,6 +25,40 @@ public sealed class MiddleGameLessonsTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_arrow_down_at_each_upgrade_button_of_the_academy_lesson_covers_no_words(string language)
+    {
+        using var game = Playtest.Start(
+            AcademyTowns.Quiet(("Iron Ingot", 20)).With(town => town.Profile.TutorialStep = ~(1 << AcademyStart | 1 << Academy)),
+            new Setup { Language = language, ScreenSize = new(1280, 720) });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<CenterOfExcellenceTutorialStart>());
+        var pupil = new Pupil(game);
+
+        foreach (var id in new[] { AcademyOfIndustryWindow.Id, UIAcademyOfIndustryPopup.Id, UIAcademyOfIndustryAcceptPopup.Id })
+        {
+            Window Shown() => id == AcademyOfIndustryWindow.Id ? WindowsManager.Instance.GetWindowById(id)! : PopupManager.Instance.GetPopup(id)!;
+            pupil.FollowUntil(() => Pupil.Lesson is CenterOfExcellenceTutorial2 && Shown().WindowState == WindowState.Opened
+                && game.IsShown<Arrow>());
+            game.Step(2);
+            var words = Playtest.All<Label>(Shown()).Where(label => label.Node.ActiveInScene && label.Text.Length > 0 && label.Enabled)
+                .Select(label => (label.Text, Rect: TextOf(label))).ToList();
+            var picture = Playtest.All<Image>(Arrow.Instance).Single().UiNode;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                Assert.All(words, word => Assert.False(picture.WorldRect.Overlaps(word.Rect), $"{id}: the arrow over \"{word.Text}\"."));
+            }
+        }
+
+        static RectF TextOf(Label label)
+        {
+            var (min, max) = (label.Node.ToWorld(label.TextRect.Min), label.Node.ToWorld(label.TextRect.Max));
+            return new RectF(min, max - min);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_laboratory_lessons_end_with_a_first_scheme_running(bool quits)

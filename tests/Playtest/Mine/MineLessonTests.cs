@@ -35,15 +35,27 @@ public sealed class MineLessonTests
         game.AssertInStep();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_arrow_at_the_message_s_button_leaves_its_whole_caption_in_sight(string language)
+    {
+        using var game = Playtest.Start(RebuiltTower(), new Setup { Language = language, ScreenSize = new(1280, 720) });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
+        new Pupil(game).FollowUntil(() => Scenes.Find<ChatWindow>() is { WindowState: WindowState.Opened } && game.IsShown<Arrow>());
+        game.Step(2);
+
+        var button = (KitButton)Playtest.All<SideQuestElement>(Scenes.Find<ChatWindow>()!).First(row => row.Node.ActiveInScene).ShowButton;
+        var caption = button.Label.Node.ToWorld(button.Label.TextRect.Max).X;
+        var picture = Playtest.All<Image>(Arrow.Instance).Single().UiNode.WorldRect;
+        Assert.True(picture.X > caption, $"The arrow from {picture.X} over the caption's end at {caption}.");
+        Assert.True(picture.X < button.UiNode.WorldRect.XMax, "The arrow's tip is off the button.");
+    }
+
     [Fact]
     public void The_lesson_leads_through_the_chat_and_the_map_to_the_rebuilt_tower_and_ends_with_a_blow_of_the_pick()
     {
-        using var game = Playtest.Start(MineSteps.Drilling().With(town =>
-        {
-            MineBoard.Lay(town, "DDDDDDD", "DDDDDDD");
-            town.Profile.TutorialStep &= ~(1 << Step);
-            town.Profile.City.Buildings.First(building => building.Prop.Name == MineSteps.Tower).State = new NeedFinishingBuildingState();
-        }));
+        using var game = Playtest.Start(RebuiltTower());
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
 
         Pupil.Of(game).FollowLessons();
@@ -59,4 +71,11 @@ public sealed class MineLessonTests
         Pupil.AssertInputIsFree();
         game.AssertInStep();
     }
+
+    private static Town RebuiltTower() => MineSteps.Drilling().With(town =>
+    {
+        MineBoard.Lay(town, "DDDDDDD", "DDDDDDD");
+        town.Profile.TutorialStep &= ~(1 << Step);
+        town.Profile.City.Buildings.First(building => building.Prop.Name == MineSteps.Tower).State = new NeedFinishingBuildingState();
+    });
 }

@@ -89,6 +89,19 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void The_trough_keeps_its_words_while_a_feeding_s_panel_shows()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(Working, Working, Working));
+        var window = game.Open<AnimalDive>(Cowshed);
+        var words = Localization.GetLocalizedString("AnimalDive_Hint", LangSection.Windows);
+
+        game.Tap(window.Slots[1]).Wait(0.5f);
+
+        Assert.True(window.IsProductionBoxShow);
+        Assert.Contains(words, game.VisibleTexts(window));
+    }
+
+    [Fact]
     public void A_bought_place_brings_another_cow_to_the_window_and_to_the_town()
     {
         using var game = Playtest.Start(ProducingTowns.Idle());

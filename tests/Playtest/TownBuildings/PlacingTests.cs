@@ -6,6 +6,21 @@ public sealed class PlacingTests
 {
     private static readonly Point Lawn = FirstTown.Lawn;
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_captions_of_the_placement_bar_stand_well_apart(string language)
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(6), new Setup { Language = language, ScreenSize = new(1280, 720) });
+        game.StartPlacing("Dairy").Tap(Lawn);
+
+        var captions = new[] { "Cancel", "Flip", "Accept" }.Select(name => ((KitButton)game.Control(name)).Label)
+            .Select(label => (Left: label.Node.ToWorld(label.TextRect.Min).X, Right: label.Node.ToWorld(label.TextRect.Max).X)).ToList();
+        // A fortieth of the screen's height: 18 pixels at 720.
+        for (var next = 1; next < captions.Count; next++)
+            Assert.InRange(captions[next].Left - captions[next - 1].Right, Screen.Height / 40f, float.PositiveInfinity);
+    }
+
     [Fact]
     public void A_house_is_bought_built_and_finished_and_stands_there_on_return()
     {

@@ -29,7 +29,9 @@ partial class UIAcademyOfIndusrtyItemElement
             .Aligned(Align.Left).Boxed(360, Height - 40, Align.Left);
         var bonuses = Kit.Column(6, Kit.Note(AcademyBonuses.Key("Gained"), 250, Align.Left), item._bonusesContainer,
             item._itemDescription).Aligned(Align.Left).Boxed(250, Height - 40, Align.Left);
-        var card = Kit.Card(Width, Height, Kit.Row(12, preview, name, costs, bonuses, item._upgradeButton).At(0, 0));
+        // At the card's foot, an arrow pointing down at the button stays clear of the words above the list.
+        var button = Kit.Column(0, item._upgradeButton).Boxed(190, Height - 40, Align.Bottom);
+        var card = Kit.Card(Width, Height, Kit.Row(12, preview, name, costs, bonuses, button).At(0, 0));
         return card.Node.Add(item);
     }
 }

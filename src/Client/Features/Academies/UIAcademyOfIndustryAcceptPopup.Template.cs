@@ -3,6 +3,7 @@ namespace Hollowmere.Client.Features.Academies;
 partial class UIAcademyOfIndustryAcceptPopup
 {
     private const float PreviewSize = 220;
+    private const float ArrowRoom = 64;
 
     [Wired] private Image _mainImage;
     [Wired] private Image _upgradeImage;
@@ -28,12 +29,13 @@ partial class UIAcademyOfIndustryAcceptPopup
             Kit.Row(16, Kit.Body(AcademyBonuses.Key("Level")).Fitted(), level),
             Kit.Row(14, popup._upgradeImage, popup._upgradeValue),
             popup._description).Aligned(Align.Left);
+        // The price stands beside the button, and the room over them is for an arrow pointing down at the button.
+        var cost = Kit.Column(8, Kit.Note(AcademyBonuses.Key("Cost"), 300), popup._requirementsContainer);
         return
         [
             Kit.Row(30, Kit.Stage(PreviewSize, PreviewSize, popup._mainImage), bonus),
-            Kit.Note(AcademyBonuses.Key("Cost"), 600),
-            popup._requirementsContainer,
-            popup._upgradeButton,
+            Kit.Area(0, ArrowRoom),
+            Kit.Row(40, cost, popup._upgradeButton).Aligned(Align.Bottom),
         ];
     }, width: 900);
 }

@@ -59,11 +59,12 @@ internal sealed class UIAcademyOfIndustryPopup : Popup
         var level = Kit.IconText("Icons/Upgrade", size: 30);
         popup._levelValue = level.Amount;
         popup._upgradesContainer = Kit.Column(12).UiNode;
+        // The advice comes under the list, where an arrow pointing down at a row's button leaves it whole.
         return
         [
             Kit.Row(16, Kit.Body(AcademyBonuses.Key("Level")).Fitted(), level),
-            popup._descriptionText = Kit.Paragraph(width: 700, size: 24),
             popup._upgradesContainer,
+            popup._descriptionText = Kit.Paragraph(width: 700, size: 24),
         ];
     }, width: 900);
 }

@@ -28,8 +28,8 @@ partial class AnimalDive
 
         // Feed that is dropped here goes to the first hungry animal, so the trough must not lie under any of them.
         var hint = Kit.Paragraph(new LocalizationKey(LangSection.Windows, "AnimalDive_Hint"), 860, Align.Left).Tinted(Kit.Tan);
-        _troughHint = Kit.Row(36, Kit.Icon("Animals/Trough").Sized(220, 140), hint).Node;
-        _toolTargetRect = Kit.Slot(PageWidth, 170, _troughHint).Named("Trough").At(Align.Bottom).UiNode;
+        var trough = Kit.Row(36, Kit.Icon("Animals/Trough").Sized(220, 140), hint);
+        _toolTargetRect = Kit.Slot(PageWidth, 170, trough).Named("Trough").At(Align.Bottom).UiNode;
         return Kit.Area(PageWidth, PageHeight, [_toolTargetRect, .. Slots, .. _boxPositions]);
     }
 

@@ -14,7 +14,6 @@ internal sealed partial class AnimalDive : ProducerWindow
     [Wired] private Label _accelerateProductionForAdsText;
     [Wired] private UiNode[] _boxPositions;
     [Wired] private UiNode _toolTargetRect;
-    [Wired] private Node _troughHint;
     [Wired] private AudioSource _feedAudioSource;
     [Wired] private SkeletonCharacterInfo[] _characters;
 
@@ -92,7 +91,6 @@ internal sealed partial class AnimalDive : ProducerWindow
             ProductionBox.SetParent(_boxPositions[slotIndex]);
         ProductionBox.AnchoredPosition = PanelPosition;
         ProductionBox.SetActive(true);
-        _troughHint.SetActive(false);
         _currentProductionBoxIndex = slotIndex;
         _secondsShown = null;
         _additionalAdsPanel.SetActive(Utils.CanAccelerateAnimalDiveContractForAds(TargetDive, slotIndex).IsOk
@@ -245,7 +243,6 @@ internal sealed partial class AnimalDive : ProducerWindow
     private void HideProductionBox()
     {
         ProductionBox.SetActive(false);
-        _troughHint.SetActive(true);
         _currentProductionBoxIndex = null;
     }
 

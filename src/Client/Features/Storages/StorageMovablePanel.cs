@@ -8,6 +8,8 @@ internal sealed class StorageMovablePanel : Component
     private const float HiddenMargin = 10;
     private const float WindowGap = 12;
 
+    private bool _isReturning;
+
     [Wired] public Node Body { get; set; }
 
     /// <summary>Where the panel stands on the right edge while no open window is in its way.</summary>
@@ -19,6 +21,8 @@ internal sealed class StorageMovablePanel : Component
 
     public void Show()
     {
+        if (_isReturning)
+            return;
         if (!Body.Active)
             UiNode.AnchoredY = PlaceBesideOpenWindow();
         Body.SetActive(true);
@@ -29,6 +33,7 @@ internal sealed class StorageMovablePanel : Component
 
     public void Hide()
     {
+        _isReturning = false;
         Node.KillTweens();
         Slide(HidedPosition, BackAnimationTime).Eased(Ease.InBack).OnComplete(() =>
         {
@@ -41,6 +46,29 @@ internal sealed class StorageMovablePanel : Component
     {
         UiNode.AnchoredX = HidedPosition;
         OwnY = UiNode.AnchoredY;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsShown && !_isReturning && UiNode.AnchoredY != OwnY && PlaceBesideOpenWindow() == OwnY)
+            ReturnToOwnPlace();
+    }
+
+    private bool IsShown => Body.Active && UiNode.AnchoredX == ShowedPosition;
+
+    /// <summary>
+    /// Once the window that it made way for has gone, the panel slides out and comes back in at its own place: moving across
+    /// the screen, it would pass over whatever stands between the two.
+    /// </summary>
+    private void ReturnToOwnPlace()
+    {
+        _isReturning = true;
+        Node.KillTweens();
+        Slide(HidedPosition, StartAnimationTime).Eased(Ease.InCubic).OnComplete(() =>
+        {
+            UiNode.AnchoredY = OwnY;
+            Slide(ShowedPosition, StartAnimationTime).Eased(Ease.OutCubic).OnComplete(() => _isReturning = false);
+        });
     }
 
     /// <summary>

@@ -40,6 +40,9 @@ internal sealed partial class FriendsWindow : RehearsableWindow
 
     public bool IsPanelShow { get; private set; }
 
+    /// <summary>The friends button, for what must keep clear of it.</summary>
+    public UiNode Button => _friendsButton;
+
     /// <summary>Where the friends button stands, from the bottom left corner.</summary>
     public Vector2 ButtonPlace
     {

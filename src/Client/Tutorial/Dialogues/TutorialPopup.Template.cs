@@ -9,10 +9,22 @@ partial class TutorialPopup
     private const float BalloonRestScale = 0.8f;
     private const float BottomFigureScale = 0.66f;
 
-    /// <summary>The speaker stands on the foot of the screen.</summary>
+    /// <summary>How far the speaker at the foot steps aside for the corner buttons there: the settings, the friends and the chat.</summary>
+    private const float CornerButtonsRoom = HudKit.Margin + 2 * HudKit.ButtonSize + 2 * HudKit.Gap - BottomCorner;
+
+    private const float BottomCorner = 10;
+
+    /// <summary>The column of buttons down the right edge, with its margins.</summary>
+    private const float RightButtonsRoom = 2 * HudKit.Margin + HudKit.SideButtonSize;
+
+    /// <summary>The speaker stands on the foot of the screen, beside the corner buttons while they are in sight.</summary>
     [Template(TutorialBase.BottomPopup)]
-    private static TutorialPopup AtTheBottom() =>
-        Create(Align.BottomLeft, 10, 0, BottomFigureScale, textWidth: 640, isFramed: false, waitingRise: 0.34f);
+    private static TutorialPopup AtTheBottom()
+    {
+        var popup = Create(Align.BottomLeft, BottomCorner, 0, BottomFigureScale, textWidth: 640, isFramed: false, waitingRise: 0.34f);
+        popup._cornerButtonsRoom = CornerButtonsRoom;
+        return popup;
+    }
 
     /// <summary>The offset that keeps the girl of the popup at the foot of the screen where it stands at an offset of its own.</summary>
     public static Vector2 BottomGirlStaying(Vector2 popupOffset) => UsualCharOffset - popupOffset * UsualCharScale.X / BottomFigureScale;
@@ -65,6 +77,7 @@ partial class TutorialPopup
         var bubble = Kit.Area(0, 0, balloon).At(Align.Left, width + 6, height * 0.06f).Scaled(1 / BalloonRestScale);
         (popup._bubble, popup._waitingRise) = (bubble, height * waitingRise);
         var body = Kit.Area(width + textWidth + 100, height, figure.Also(new CanvasGroup()), bubble);
+        popup._body = body;
         popup.Sized(body.Width, body.Height).At(place, x, y).Holding(body);
         popup.ShowAnimation = popup.Node.Add(Unfolding(figure, balloon, to: 1));
         popup.HideAnimation = popup.Node.Add(Unfolding(figure, balloon, to: 0));

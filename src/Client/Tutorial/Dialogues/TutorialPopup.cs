@@ -50,7 +50,9 @@ internal sealed partial class TutorialPopup : Popup
     [Wired] private UiNode _characterContainer;
     [Wired] private UiNode _figure;
     [Wired] private UiNode _bubble;
+    [Wired] private UiNode _body;
     private float _figureScale;
+    private float _cornerButtonsRoom;
     private float _waitingRise;
 
     private TutorialPopupContent _content = new();
@@ -96,10 +98,36 @@ internal sealed partial class TutorialPopup : Popup
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
         _figureStart ??= _figure.AnchoredPosition;
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
+        _body.AnchoredX = CornerShift();
         _bubbleStart ??= _bubble.AnchoredPosition;
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
+    }
+
+    /// <summary>
+    /// How far the speaker steps aside for the corner buttons at the foot of the screen: on a narrow screen only as far as
+    /// the balloon stays clear of the buttons down the right edge.
+    /// </summary>
+    private float CornerShift()
+    {
+        if (_cornerButtonsRoom <= 0 || !AreCornerButtonsInSight())
+            return 0;
+
+        var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
+        var spare = canvasWidth - RightButtonsRoom - UiNode.AnchoredX - _body.Width;
+        return Math.Clamp(spare, 0, _cornerButtonsRoom);
+    }
+
+    /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>
+    private static bool AreCornerButtonsInSight()
+    {
+        if (WindowsManager.Instance.IsShownAny())
+            return false;
+
+        Node?[] corner = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton,
+            Scenes.Find<FriendsWindow>()?.Button];
+        return Array.Exists(corner, static button => button is { ActiveInScene: true });
     }
 
     private Vector2 GirlShift(TutorialPopupContent content) =>

@@ -200,7 +200,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         _feedMillCamera.SetCameraPosition();
         Overlapper.Instance.Hide();
         LeadToTown(mill);
-        PointAt(mill.Point.Get3DPosition(new Vector2(1.5f)));
+        PointAt(mill.Point.Get3DPosition(new Vector2(3)));
         var window = WindowOf<Factory>(Factory.Id);
         yield return DoWaitUntil(() => window.IsOpen);
         Arrow.Instance.Hide();

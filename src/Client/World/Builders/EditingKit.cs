@@ -4,6 +4,7 @@ namespace Hollowmere.Client.World.Builders;
 internal static class EditingKit
 {
     private const float ButtonSize = 128;
+    private const float ButtonGap = 44;
 
     public static LocalizationKey Text(string token) => new(LangSection.Windows, token);
 
@@ -22,5 +23,6 @@ internal static class EditingKit
 
     public static KitButton HideButton(Action onClick) => Button("HideBuildings", "Icons/Eye", "Editing_HideBuildings", Hue.Teal, onClick);
 
-    public static RowLayout ButtonRow(params ReadOnlySpan<SceneObject?> buttons) => Kit.Row(26, buttons).At(Align.Bottom, y: 36);
+    /// <summary>Captions run wider than their buttons, and the gap keeps the longest of them apart.</summary>
+    public static RowLayout ButtonRow(params ReadOnlySpan<SceneObject?> buttons) => Kit.Row(ButtonGap, buttons).At(Align.Bottom, y: 36);
 }
