@@ -157,6 +157,34 @@ public sealed class SettingsTests
         Assert.Equal("", nothing);
     }
 
+    [Fact]
+    public void A_document_loader_waits_for_a_slow_answer()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        using var answered = new ManualResetEventSlim();
+        var loader = WWWDocLoader.createRequest();
+        string? news = null;
+        loader.LoadEvent = text => news = text;
+        game.Platform.AwaitsNetwork = false;
+        game.Intercept = request =>
+        {
+            if (request.RequestUri?.ToString() == AppSettings.Instance.NewsUrl)
+                answered.Wait();
+            return null;
+        };
+
+        loader.send(AppSettings.Instance.NewsUrl);
+        game.Skip(TimeSpan.FromMinutes(1));
+        var waited = (news, loader.IsDestroyed);
+        answered.Set();
+        game.Platform.AwaitsNetwork = true;
+        game.Intercept = null;
+        game.WaitUntil(() => loader.IsDestroyed);
+
+        Assert.Equal((null, false), waited);
+        Assert.StartsWith("[", news);
+    }
+
     private static bool IsLooping(Playtest game, string clip) =>
         game.Platform.Sounds.Exists(sound => sound is { Loops: true, IsStopped: false } && sound.Clip.Name.Contains(clip));
 }

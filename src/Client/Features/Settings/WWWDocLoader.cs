@@ -3,11 +3,12 @@ using System.Text;
 
 namespace Hollowmere.Client.Features.Settings;
 
-/// <summary>Fetches one text, hands it to <see cref="LoadEvent"/> and destroys its node. A failure gives the empty text.</summary>
+/// <summary>
+/// Fetches one text, hands it to <see cref="LoadEvent"/> and destroys its node. A failure gives the empty text; a slow
+/// answer is waited for, however long it takes.
+/// </summary>
 internal sealed class WWWDocLoader : Component
 {
-    private const float Timeout = 15;
-
     public Action<string>? LoadEvent { get; set; }
 
     public static WWWDocLoader createRequest() => Node.Spawn(nameof(WWWDocLoader)).Add<WWWDocLoader>();
@@ -26,7 +27,6 @@ internal sealed class WWWDocLoader : Component
 
     private IEnumerator Fetch(HttpRequest request)
     {
-        request.Timeout = Timeout;
         yield return request.Send();
         Node.Destroy();
         SendEvent(request.Error is null ? request.Text : "");
