@@ -14,11 +14,11 @@ public sealed class GlobalMapTests
     {
         using var game = Playtest.Start(AirportTowns.Idle);
         var views = Playtest.All<BuildingController>().Count;
-        var (zoom, sight) = (game.CityView.MainCamera.Size, game.CityView.Node.Position.XY());
 
         game.OpenMap().Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
         Assert.NotSame(game.City, WorldRoot.Instance.Buildings.City);
         Assert.InRange(game.Wait(2).CityView.MainCamera.Size, 4.9f, 5.1f);
+        var (zoom, sight) = (game.CityView.MainCamera.Size, game.CityView.Node.Position.XY());
         game.Tap(Screen.Size / 2).Wait(0.5f);
         Assert.False(WindowsManager.Instance.IsShownAny());
 
@@ -28,8 +28,10 @@ public sealed class GlobalMapTests
         game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
         game.WaitForClearScreen();
         Assert.Equal(views, Playtest.All<BuildingController>().Count);
+
+        // Coming home moves no camera: the own town is seen from where the visit looked, as near.
         Assert.Equal(zoom, game.Wait(2).CityView.MainCamera.Size, 0.05f);
-        Assert.True(Vector2.Distance(sight, game.CityView.Node.Position.XY()) < 0.05f, $"Home at {game.CityView.Node.Position}, left at {sight}.");
+        Assert.True(Vector2.Distance(sight, game.CityView.Node.Position.XY()) < 0.05f, $"Home at {game.CityView.Node.Position}, the visit at {sight}.");
         game.TapBuilding("Train Station").WaitFor<Airport>();
     }
 

@@ -110,7 +110,7 @@ internal sealed partial class CameraController : Component
             MainCamera.Size = _targetOrthograpicSize;
     }
 
-    public void SetCameraSizeToUserPreffered(bool immediately = false) => SetCameraSize(_lastZoomByUser, immediately);
+    public void SetCameraSizeToUserPreffered() => SetCameraSize(_lastZoomByUser);
 
     protected override void OnCreate()
     {

@@ -29,9 +29,6 @@ internal sealed class ForeignCityState : Window
 
     public ForeignCityMessenger Messenger { get; } = new();
 
-    /// <summary>Where the player was looking in the own town when the first of a run of visits began.</summary>
-    private Vector2 _homeSight;
-
     private static WindowsManager Windows => WindowsManager.Instance;
 
     private static FadeScreen Fade => UIRoot.Instance.FadeScreen;
@@ -43,7 +40,6 @@ internal sealed class ForeignCityState : Window
         var home = GameRoot.Instance.UserProfile;
         Fade.Show(() => MainSceneManager.Instance.SetCity(home, () =>
         {
-            ComeBackToHomeSight();
             Fade.Hide();
             Hide();
             if (!Windows.IsShown(PlayerCity.Id, QueueLevel.GameStates))
@@ -52,24 +48,11 @@ internal sealed class ForeignCityState : Window
         }));
     }
 
-    public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () =>
-    {
-        ComeBackToHomeSight();
-        onComplete?.Invoke();
-    });
-
-    /// <summary>The own town comes back where the player left it and as they last zoomed it, not where the visit brought the camera.</summary>
-    private void ComeBackToHomeSight()
-    {
-        CityView.MoveCameraToPositionImmediately(_homeSight);
-        CityView.SetCameraSizeToUserPreffered(immediately: true);
-    }
+    public void SetCurrentPlayerCity(Action? onComplete) => ShowCity(GameRoot.Instance.UserProfile, () => onComplete?.Invoke());
 
     protected override void ShowBefore(WindowEventArgs args)
     {
         var host = RequireContent<ForeignCityStateContent>().ForeignProfile;
-        if (WorldRoot.Instance.Buildings.City == GameRoot.Instance.UserProfile.City)
-            _homeSight = CityView.Node.Position.XY();
         MapClickManager.Instance.Map = host.City.Map;
         MapClickManager.Instance.ClickerEventMessenger = Messenger;
         foreach (var expansion in host.City.Expansions)
