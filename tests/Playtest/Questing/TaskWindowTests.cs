@@ -20,15 +20,19 @@ public sealed class TaskWindowTests
             Towns.AfterTutorial.WithQuests("L3_Q3", "L3_Q2").With(town => town.Profile.Counter("L3_Q2").Current = 6));
         var quest = game.Profile.CurrentQuests[1].Prop;
         var expected = game.Profile.Coins + quest.Rewards.OfType<CoinsReward>().Single().Coins;
-        game.Tap("Tasks").WaitFor<TaskWindow>();
+        var window = game.Tap("Tasks").WaitFor<TaskWindow>();
         Assert.Equal(["L3_Q2", "L3_Q3"], Rows().Take(2));
         Assert.Contains(null, Rows());
+        var row = Playtest.All<TaskElement>().Single(row => row.CurrentQuest?.Prop == quest);
+        bool? collectedRowShownAsListed = null;
+        window.TaskWindowUpdated.Add(() => collectedRowShownAsListed ??= row.Node.Active);
 
         game.Tap("task_collect").OpenGift();
         PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent());
         game.Wait(1.7f).Tap(Screen.Size / 2).Wait(1.5f).Press(Key.Escape).WaitUntilGone<RewardPopup>().Rest();
 
         Assert.Equal(expected, game.ServerProfile.Coins);
+        Assert.False(collectedRowShownAsListed);
         Assert.DoesNotContain("L3_Q2", Rows());
         Assert.Contains("L4_Q1", Rows());
     }

@@ -40,6 +40,8 @@ public sealed partial class GameActions
         }
 
         Utils.CheckAndPerformProfileRequirementsUsingMoney(nextProp.PreConstructionRequirements, useMoney);
+
+        // The new stage counts from now on, under its own state, as a load counts it; the replaced one has left the city.
         AddNewBuilding(nextProp, building.Point, building.Inverted);
         Utils.AchievementInvokeBuildingConstructionStarted(building);
         return ActionResult.Ok(building);

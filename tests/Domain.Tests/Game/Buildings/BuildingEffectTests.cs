@@ -14,6 +14,17 @@ public sealed class BuildingEffectTests : TestTown
 
     private (int Max, int Predicted, int Actual) Census => (City.MaxPopulation, City.PredictedPopulation, City.Population);
 
+    /// <summary>What loading the town works out from its buildings. The live counts are left as they were.</summary>
+    private (int Max, int Predicted, int Actual) CensusOnLoad()
+    {
+        var live = Census;
+        (City.MaxPopulation, City.PredictedPopulation, City.Population) = (0, 0, 0);
+        _ = new GameApi(Profile, Config.Dictionary);
+        var loaded = Census;
+        (City.MaxPopulation, City.PredictedPopulation, City.Population) = live;
+        return loaded;
+    }
+
     [Fact]
     public void Houses_reserve_their_room_when_begun_and_fill_it_when_finished()
     {
@@ -75,6 +86,31 @@ public sealed class BuildingEffectTests : TestTown
 
         Assert.Equal(fits ? ActionResultType.Ok : ActionResultType.EffectCantBeApplied, result.Type);
         Assert.Equal(fits ? (20, 20, 0) : (20, 10, 10), Census);
+    }
+
+    /// <summary>
+    /// The replaced house has left the city, so a load counts only the new stage: live play must count the same, or the
+    /// old house's residents would stay on after the new ones move in.
+    /// </summary>
+    [Fact]
+    public void An_overbuild_counts_the_new_stage_only_as_a_load_does_while_it_is_built_and_once_it_is_finished()
+    {
+        Config.House.UpgradedTo = Config.AddBuilding(new HouseBuildingProp
+        {
+            Origin = Config.House,
+            StartState = ConstructionState.Construction,
+            ConstructionTime = 60,
+            Effects = [new AddPopulationEffect { Population = 15 }],
+        });
+        Place(_school, 0, 0);
+        Place(Config.House, 5, 5);
+
+        AssertOk(Actions.BuildingOverbuild(Site, useMoney: false));
+        Assert.Equal(((20, 15, 0), (20, 15, 0)), (Census, CensusOnLoad()));
+
+        Wait(60);
+        AssertOk(Actions.FinishBuilding(Site, useMoney: false));
+        Assert.Equal(((20, 15, 15), (20, 15, 15)), (Census, CensusOnLoad()));
     }
 
     [Fact]
