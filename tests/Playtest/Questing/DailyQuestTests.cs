@@ -67,6 +67,28 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
+    public void A_big_gift_whose_claim_is_refused_as_it_closes_is_claimed_when_the_next_gift_closes()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone);
+        var quest = game.Profile.DailyQuest!;
+        game.Tap("Tasks");
+        foreach (var _ in quest.Tasks)
+            game.Tap("task_collect").OpenGift();
+        game.Tap("daily_claim").WaitFor<RewardPopup>();
+
+        // A day that the rules no longer count as open makes them refuse the claim.
+        quest.IsActive = false;
+        game.OpenGift().Rest();
+        Assert.True(game.ServerProfile.DailyQuest!.IsActive);
+
+        quest.IsActive = true;
+        PopupManager.Instance.Show(RewardPopup.Id, new RewardPopupContent());
+        game.Wait(1.7f).Tap(Screen.Size / 2).Wait(1.5f).Press(Key.Escape).WaitUntilGone<RewardPopup>().WaitForText("That's all for today").Rest();
+
+        Assert.False(game.ServerProfile.DailyQuest!.IsActive);
+    }
+
+    [Fact]
     public void A_held_day_or_gift_shows_what_it_holds_and_the_sowing_task_leads_to_a_field()
     {
         using var game = Playtest.Start(QuestTowns.Daily);

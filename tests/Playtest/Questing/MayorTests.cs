@@ -121,6 +121,23 @@ public sealed class MayorTests
         Assert.False(game.Tap(card).WaitFor<MayorWindow>().IsProfileActiveTab);
     }
 
+    [Fact]
+    public void A_card_tapped_below_the_mayor_s_level_names_the_level_at_the_whole_pixel_middle_of_the_screen()
+    {
+        using var game = Playtest.Start(Towns.Level(5), new Setup { ScreenSize = new(1281, 721) });
+        var card = UIRoot.Instance.Root.AddChild(AchievementElement.Create(600).Node).Require<AchievementElement>();
+        card.Set(game.Config.Achievements[Orders]);
+        var errors = new List<WorldErrorEventArgs>();
+        EventMessenger.Instance.WorldError.Add((_, error) => errors.Add(error));
+
+        game.Tap(card).Rest();
+
+        var error = Assert.Single(errors);
+        Assert.Contains("6", error.Tooltip);
+        Assert.Equal(new Vector3(640, 360, 0), error.CanvasPosition);
+        Assert.False(WindowsManager.Instance.GetWindowById<MayorWindow>(MayorWindow.Id)!.IsOpen);
+    }
+
     [Gallery("Mayor", Town = nameof(Played))]
     private static void Profile(Playtest game) => game.TapBuilding("Town Hall").WaitFor<MayorWindow>();
 

@@ -28,6 +28,7 @@ internal sealed partial class DailyEventWindow : Window
     [Wired] private List<GiftBox> _dayGifts = [];
 
     private int _shownSeconds = -1;
+    private bool _canFinishQuest;
 
     public static DailyEventWindow Current => WindowsManager.Instance.GetWindowById<DailyEventWindow>(Id)!;
 
@@ -100,19 +101,33 @@ internal sealed partial class DailyEventWindow : Window
 
     private void CompleteClick()
     {
-        var quest = Quest;
+        _canFinishQuest = true;
         _finishQuestPanel.SetActive(false);
         Tooltip.Hide();
-        RewardClaim.Unwrap(quest.Rewards, () => FinishDailyQuest(quest), isGreenGift: !IsRedGift);
+        var content = new RewardPopupContent { IsGreenGift = !IsRedGift, Rewards = [.. Quest.Rewards] };
+        if (PopupManager.Instance.Show(RewardPopup.Id, content) is { } popup)
+        {
+            popup.Hiding.Remove(OnRewardPopupHide);
+            popup.Hiding.Add(OnRewardPopupHide);
+        }
+    }
+
+    // A claim that the rules refuse stays asked for, and is made when a gift closes next.
+    private void OnRewardPopupHide(Window popup, WindowEventArgs args)
+    {
+        var quest = Quest;
+        if (!_canFinishQuest || !Root.API.Actions.CompleteDailyQuest().IsOk)
+            return;
+
+        _canFinishQuest = false;
+        FinishDailyQuest(quest);
+        Root.AnalyticsManager.TrackDailyTasksDayEnd(Day, failedTasksAmount: 0, DailyQuestStatusType.RewardObtained);
     }
 
     private void FinishDailyQuest(DailyQuest quest)
     {
-        CallLater(RefreshDelay, UpdateWindowContent);
-        if (!MainSceneManager.SendIfOk(Root.API.Actions.CompleteDailyQuest(), new CompleteDailyQuestCommand()).IsOk)
-            return;
-
+        Root.serverAPI.Send(new CompleteDailyQuestCommand());
         RewardClaim.Fly(this, quest.Rewards, RewardReceivedCategory.DailyEventEnd, $"{Day}");
-        Root.AnalyticsManager.TrackDailyTasksDayEnd(Day, failedTasksAmount: 0, DailyQuestStatusType.RewardObtained);
+        Root.InvokeDelay(UpdateWindowContent, RefreshDelay);
     }
 }

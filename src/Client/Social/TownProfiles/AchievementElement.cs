@@ -63,7 +63,7 @@ internal sealed class AchievementElement : Component
         {
             var tooltip = LevelErrorKey.Format(AchievementRules.MayorLevel);
             EventMessenger.Instance.WorldError.Raise(
-                this, new() { Tooltip = tooltip, CanvasPosition = (Screen.Size / 2).WithZ(0) });
+                this, new() { Tooltip = tooltip, CanvasPosition = new Vector3((int)Screen.Size.X / 2, (int)Screen.Size.Y / 2, 0) });
         }
         else if (_currentAchievement is not null)
         {
