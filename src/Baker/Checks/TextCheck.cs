@@ -22,7 +22,6 @@ internal sealed class TextCheck(Inspection inspection, IEnumerable<TextRow> rows
         DemandTexts("Buildings", Config.RoadTiles.Values.Where(road => road != Constants.EmptyRoadTile), road => road.Name);
         DemandTexts("AchievementsAssets", Config.Achievements.Values, achievement => achievement.Name, "", "_Description");
         DemandTexts("CopterCustomers", Config.CopterCustomers.Values, customer => customer.Name, "", "Dialogue");
-        DemandTexts("Windows", Config.PortIslands.Values, island => island.Name);
         DemandTexts("Windows", Config.PortIslands.Values, island => $"ISLAND_DIALOG_{island.Name}");
         DemandTexts("IAP", Config.PaymentProducts.Values, pack => pack.Name);
 

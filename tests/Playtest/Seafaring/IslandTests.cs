@@ -39,7 +39,41 @@ public sealed class IslandTests
         Assert.Equal(IslandType.Available, atLevel.Badge.Shown);
 
         game.TapIsland(port, atLevel.Id).WaitFor<IslandWindow>(window => window.IsOpen);
-        Assert.True(game.Shows(IslandWindow.NameOf(atLevel.Origin!)));
+        Assert.True(game.Shows(atLevel.Origin!.Name));
+    }
+
+    /// <summary>
+    /// Ship 1 is back from the first island with goods, ship 2 is sailing to the second, ship 3 is free, the third island is not yet discovered; an
+    /// island's name is its own in every language, and its story is told in the player's.
+    /// </summary>
+    [Fact]
+    public void The_port_calls_each_island_by_its_name_on_its_badge_in_its_windows_and_on_the_ship_cards()
+    {
+        var islands = Towns.Config.PortIslands.Values.ToArray();
+        var ships = Towns.Config.PortShips.Values.ToArray();
+        var town = PortSteps.Harbour.With(town =>
+        {
+            town.Profile.City.Port!.Islands.Remove(islands[2]);
+            var goods = new MaterialReward(islands[0].ExpeditionRewards[0].Product, 2);
+            town.Utils.SetPortShip(ships[0], new StayingPortShip { Prop = ships[0], TargetIsland = islands[0], CargoHold = [goods] });
+            town.Utils.SetPortShip(ships[1], new StayingPortShip { Prop = ships[1] });
+            town.Actions.SendPortShip(ships[1], islands[1], [], useMoney: false);
+            town.Utils.SetPortShip(ships[2], new StayingPortShip { Prop = ships[2] });
+        });
+        using var game = Playtest.Start(town, new Setup { Language = "ru" });
+        var port = game.EnterPort();
+        Assert.Contains(islands[2].Name, game.VisibleTexts(port.Islands.First(island => island.Id == islands[2].Id).Badge));
+
+        var window = game.TapIsland(port, islands[0].Id).WaitFor<IslandWindow>(window => window.IsOpen);
+        Assert.Equal(islands[0].Name, window.Frame.Title.Text);
+        Assert.True(game.Shows("Тёплый песок", window));
+        var dispatch = game.Tap("SendShip").WaitFor<ShipDispatchWindow>(window => window.IsOpen);
+        Assert.Equal(islands[0].Name, dispatch.Frame.Title.Text);
+        game.Tap("Close", dispatch).WaitUntilGone<ShipDispatchWindow>();
+
+        var cards = game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen).Cards;
+        Assert.Contains(islands[0].Name, game.VisibleTexts(cards.Single(card => card.Id == ships[0].Id)));
+        Assert.Contains(islands[1].Name, game.VisibleTexts(cards.Single(card => card.Id == ships[1].Id)));
     }
 
     [Fact]

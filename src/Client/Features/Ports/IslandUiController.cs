@@ -31,7 +31,7 @@ internal sealed partial class IslandUiController : PortBadge
     {
         DisableAll();
         (_prop, _discoveringIsland, Shown) = (prop, discoveringIsland, type);
-        _nameLabel.Text = IslandWindow.NameOf(prop);
+        _nameLabel.Text = prop.Name;
         switch (type)
         {
             case IslandType.Discovering:

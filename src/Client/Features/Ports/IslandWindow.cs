@@ -27,8 +27,6 @@ internal sealed partial class IslandWindow : Window
 
     private static GameUtils Utils => PortKit.Api.Utils;
 
-    public static string NameOf(PortIslandProp island) => PortKit.Key($"name_{island.Id}").GetLocalizedString();
-
     public static LocalizationKey DialogKey(PortIslandProp island) => new(LangSection.Windows, DIALOG_KEY + island.Name);
 
     public void FitButtonClick()
@@ -82,7 +80,7 @@ internal sealed partial class IslandWindow : Window
     {
         base.ShowAfter();
         var island = _island = RequireContent<IslandWindowContent>().Island;
-        Frame.Title.Text = NameOf(island);
+        Frame.Title.Text = island.Name;
         _picture.Sprite = Sprites.Get(PortKit.IslandSprite(island));
         for (var i = 0; i < _products.Length; i++)
         {

@@ -103,7 +103,7 @@ internal sealed partial class ShipDispatchWindow : Window
         _slotsPool ??= new ObjectPool<ProductSlotElement>(_slotPrototype, 4, _slotsContainer);
         var content = RequireContent<ShipDispatchContent>();
         (_ship, _island) = (content.Ship, content.Island);
-        Frame.Title.Text = IslandWindow.NameOf(_island);
+        Frame.Title.Text = _island.Name;
 
         _productBuffs.Clear();
         foreach (var buff in PortKit.Root.DiveDictionary.PortShipBuffs.Values)

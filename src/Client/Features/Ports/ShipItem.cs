@@ -110,7 +110,7 @@ internal sealed partial class ShipItem : Component
 
         _islandName.Node.SetActive(ship.TargetIsland is not null);
         if (ship.TargetIsland is { } island)
-            _islandName.Text = IslandWindow.NameOf(island);
+            _islandName.Text = island.Name;
     }
 
     private void DrawAtSea(TravelingPortShip ship)

@@ -29,7 +29,7 @@ internal sealed partial class TravelingShip : Component
     public List<ShipHoldProduct> SetData(TravelingPortShip ship, ObjectPool<ShipHoldProduct>? pool, bool isShopItem)
     {
         (_ship, _isShopItem) = (ship, isShopItem);
-        _islandName.Text = IslandWindow.NameOf(ship.TargetIsland);
+        _islandName.Text = ship.TargetIsland.Name;
         _shipPrice.Text = PortKit.CashPrice(Utils.GetPortShipAccelerationPrice(ship));
 
         var ownPool = pool is null;
