@@ -337,6 +337,7 @@ public sealed class GlobalMapTests
 
         var scatter = Node.Spawn("Scatter").Add<CitiesManager>();
         Assert.Equal(spiral[49].Get3DPosition(), scatter.Node.Children[0].Position);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), scatter.Node.Children[0].Require<SpriteRenderer>().Color);
 
         scatter.SetRandomCities();
         Assert.Equal(spiral[121].Get3DPosition(), scatter.Node.Children[0].Position);
