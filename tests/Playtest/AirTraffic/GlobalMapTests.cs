@@ -84,6 +84,31 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void A_town_s_marks_give_way_to_its_panel_and_come_back_when_any_window_or_the_panel_is_hidden()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap();
+        var (town, other) = (game.MapTown(1), game.MapTown(2));
+        GlobalMapMessenger.Instance.ClickCity.Raise(town, new ClickCityEventArgs(town, ClickType.LongPress));
+        game.Step(2);
+        Assert.True(town.UI.Notification.ActiveInScene, "A long press hid the marks.");
+
+        game.Tap(town).Step(2);
+        Assert.False(town.UI.Notification.ActiveInScene);
+        Assert.True(other.UI.Notification.ActiveInScene);
+
+        // A side panel, which leaves the town chosen.
+        WindowsManager.Instance.CloseByUID(MainPanel.FriendsId);
+        game.Wait(0.5f);
+        Assert.Same(town, GlobalMapPanel.Instance.SelectedCity);
+        Assert.True(town.UI.Notification.ActiveInScene, "The marks stayed hidden after a window was hidden.");
+
+        game.Tap(town).Step(2).Tap(new Vector2(60, Screen.Size.Y / 2)).Wait(0.5f);
+        Assert.Null(GlobalMapPanel.Instance.SelectedCity);
+        Assert.True(town.UI.Notification.ActiveInScene);
+    }
+
+    [Fact]
     public void A_visit_that_gets_no_answer_ends_with_a_message()
     {
         using var game = Playtest.Start(AirportTowns.Idle);
@@ -312,6 +337,7 @@ public sealed class GlobalMapTests
 
         var scatter = Node.Spawn("Scatter").Add<CitiesManager>();
         Assert.Equal(spiral[49].Get3DPosition(), scatter.Node.Children[0].Position);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), scatter.Node.Children[0].Require<SpriteRenderer>().Color);
 
         scatter.SetRandomCities();
         Assert.Equal(spiral[121].Get3DPosition(), scatter.Node.Children[0].Position);

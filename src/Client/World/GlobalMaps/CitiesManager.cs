@@ -47,7 +47,7 @@ internal sealed class CitiesManager : Component
     public void SetOtherCities()
     {
         while (_others.Count < GreyCities)
-            _others.Add(CreateCity(Color.Hex(0x808080)));
+            _others.Add(CreateCity(new Color(0.5f, 0.5f, 0.5f)));
 
         var cursor = _next == Start ? Start : (_next with { Index = _next.RingEnd }).PastNextRing();
         foreach (var city in _others)

@@ -42,13 +42,36 @@ internal sealed class CityUI : Component
             OnSendOrderClick();
     }
 
-    // The marks give way to the town's panel, and come back up to date when it has gone.
-    protected override void OnUpdate()
+    protected override void OnStart()
     {
-        var isSelected = GlobalMapPanel.Instance.SelectedCity == City;
-        if (isSelected)
-            _notificationsContainer.SetActive(false);
-        else if (!_notificationsContainer.Active)
+        GlobalMapMessenger.Instance.ClickCity.Add(OnClickCity);
+        WindowsManager.Instance.WindowHided.Add(OnWindowHided);
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalMapMessenger.Instance.ClickCity.Remove(OnClickCity);
+        WindowsManager.Instance.WindowHided.Remove(OnWindowHided);
+    }
+
+    // The marks give way to the town's panel, and come back up to date when it, or any window, has gone.
+    private void OnClickCity(SceneObject sender, ClickCityEventArgs args)
+    {
+        if (args.City != City || args.ClickType != ClickType.SingleTap)
+            return;
+
+        _notificationsContainer.SetActive(false);
+        if (WindowsManager.Instance.GetWindowById(GlobalMapPanel.Id) is GlobalMapPanel panel)
+            GameRoot.Instance.InvokeDelay(() => panel.CurrentSelectedCityUI?.Hided.Add(OnPanelHided), 0);
+    }
+
+    private void OnPanelHided(SelectedCityUI panel) => ShowHiddenMarks();
+
+    private void OnWindowHided(Window window) => ShowHiddenMarks();
+
+    private void ShowHiddenMarks()
+    {
+        if (!_notificationsContainer.Active)
             ShowMarks();
     }
 

@@ -104,6 +104,8 @@ internal sealed class RailwayWorkerAnimationController : Component
     {
         CheckForSitDown();
         _state = WorkerState.Sleeping;
+
+        // A walk still waiting to be taken would get him up again once he had nodded off, and he would pace an empty runway.
         _animator.ResetTrigger("walk");
         _animator.SetTrigger("sleep");
     }
