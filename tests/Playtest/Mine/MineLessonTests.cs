@@ -58,11 +58,13 @@ public sealed class MineLessonTests
         using var game = Playtest.Start(RebuiltTower(), new Setup { ScreenSize = new(1280, 720) });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
         new Pupil(game).FollowUntil(static () => Scenes.Find<MiningTowerTutorial>()?.Watched is not null);
-        var movie = game.WaitFor<MoviePopup>(popup => popup.WindowState == WindowState.Opened).Stand.WorldRect;
-        var station = Scenes.Find<DrillingStation>()!;
+        var popup = game.WaitFor<MoviePopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Wait(1);
 
-        UiNode[] inSight = [Scenes.Find<MiningTowerTutorial>()!.Watched!.UiNode, station.Toolbar.Tools[0].UiNode];
-        Assert.All(inSight, node => Assert.False(movie.Overlaps(node.WorldRect), $"{movie} over {node.Name} {node.WorldRect}"));
+        // The frame with its close button, which reaches out of the frame's corner.
+        RectF[] movie = [popup.Screen.WorldRect, .. Playtest.All<KitButton>(popup).Select(static button => button.UiNode.WorldRect)];
+        UiNode[] inSight = [Scenes.Find<MiningTowerTutorial>()!.Watched!.UiNode, Scenes.Find<DrillingStation>()!.Toolbar.Tools[0].UiNode];
+        Assert.All(inSight, node => Assert.DoesNotContain(movie, rect => rect.Overlaps(node.WorldRect)));
     }
 
     [Fact]
