@@ -85,4 +85,18 @@ public sealed class TextSheetsTests : IDisposable
         var cells = Csv.Read(file, File.ReadAllText(path)).Single(row => row.Cells.Count > 3 && row.Cells[1] == key).Cells;
         return (cells[2], cells[3]);
     }
+
+    [Fact]
+    public void The_processing_factory_lesson_asks_for_the_good_that_its_tray_shows_once_the_window_is_open()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "text");
+        var ingot = File.ReadLines(Path.Combine(folder, "catalogue", "products.csv"))
+            .Single(line => line.StartsWith("ProductsAssets,Iron Ingot,", StringComparison.Ordinal)).Split(',')[2..];
+        var lines = File.ReadLines(Path.Combine(folder, "tutorial.csv")).ToDictionary(line => line.Split(',')[1]);
+
+        // The tray holds what the factory makes, the ingot, and the lesson speaks inside the window it has opened.
+        Assert.All(ingot, name => Assert.Contains(name, lines["processing_drag"], StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain("Click", lines["processing_window"], StringComparison.Ordinal);
+        Assert.DoesNotContain("Щёлкните", lines["processing_window"], StringComparison.Ordinal);
+    }
 }

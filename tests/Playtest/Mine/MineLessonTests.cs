@@ -53,6 +53,21 @@ public sealed class MineLessonTests
     }
 
     [Fact]
+    public void The_movie_leaves_the_tile_that_the_lesson_waits_for_and_the_pick_in_sight()
+    {
+        using var game = Playtest.Start(RebuiltTower(), new Setup { ScreenSize = new(1280, 720) });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
+        new Pupil(game).FollowUntil(static () => Scenes.Find<MiningTowerTutorial>()?.Watched is not null);
+        var popup = game.WaitFor<MoviePopup>(popup => popup.WindowState == WindowState.Opened);
+        game.Wait(1);
+
+        // The frame with its close button, which reaches out of the frame's corner.
+        RectF[] movie = [popup.Screen.WorldRect, .. Playtest.All<KitButton>(popup).Select(static button => button.UiNode.WorldRect)];
+        UiNode[] inSight = [Scenes.Find<MiningTowerTutorial>()!.Watched!.UiNode, Scenes.Find<DrillingStation>()!.Toolbar.Tools[0].UiNode];
+        Assert.All(inSight, node => Assert.DoesNotContain(movie, rect => rect.Overlaps(node.WorldRect)));
+    }
+
+    [Fact]
     public void The_lesson_leads_through_the_chat_and_the_map_to_the_rebuilt_tower_and_ends_with_a_blow_of_the_pick()
     {
         using var game = Playtest.Start(RebuiltTower());

@@ -159,7 +159,8 @@ internal sealed class MiningTowerTutorial : MiningTowerTutorialBase
         Watched = tile;
         SetLimitClickable(Station.Toolbar.Tools[0].Node);
         var movie = Templates.Get(DrillMovieTutorial.Id);
-        yield return DoShowMoviePopup("", movie, MovieSeconds, leftCharacter: true, characterEnable: false, () => tile.Busy);
+        yield return DoShowMoviePopup("", movie, MovieSeconds, leftCharacter: true, characterEnable: false, () => tile.Busy,
+            besideWindow: true);
         HidePopup(LeftMovie);
         yield return DoSay("mine_window_3");
         End();

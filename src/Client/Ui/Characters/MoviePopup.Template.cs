@@ -20,6 +20,9 @@ partial class MoviePopup
     /// <summary>The frame is drawn smaller than a window; its close button is as big as a window's even beside one.</summary>
     private const float CloseSize = 112;
 
+    /// <summary>How far in from the frame's top right corner the close button's middle stands.</summary>
+    private const float CloseInset = 26;
+
     /// <summary>How far above its place the frame starts its drop, and where it goes when the popup closes.</summary>
     private const float DropHeight = 650;
 
@@ -51,7 +54,7 @@ partial class MoviePopup
         var stage = Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4);
         var screen = Kit.Panel(ScreenSize.X + FrameSize.X, ScreenSize.Y + FrameSize.Y, stage,
             popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, ribbonPlace.X, ribbonPlace.Y).Node,
-            Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, CloseSize).At(Align.TopRight, Align.Center, -26, -26));
+            Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, CloseSize).At(Align.TopRight, Align.Center, -CloseInset, -CloseInset));
         (popup._screen, popup._stage) = (screen.UiNode, stage.UiNode);
         var body = Kit.Area(BodyWidth, BodyHeight, screen.At(screenPlace.X, screenPlace.Y), guide);
         popup._stand = Kit.Area(BodyWidth, BodyHeight, body).At(corner, side * Margin, -180).Scaled(bodyScale);
@@ -86,7 +89,7 @@ partial class MoviePopup
     }
 
     /// <summary>
-    /// Whether the low frame, with the room that the stand keeps beside it, ends left of the toolbar's tools. A window with
+    /// Whether the low frame, with its close button, ends left of the toolbar's tools. A window with
     /// a long toolbar, or none, keeps the small frame, which is narrower.
     /// </summary>
     private bool StripFitsBesideToolbar()
@@ -97,7 +100,8 @@ partial class MoviePopup
 
         var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
         var toolsLeft = tools.Min(static tool => tool.UiNode.WorldRect.X) / pixelsPerUnit;
-        var width = (StripSize.X + FrameSize.X) * BesideScale;
-        return Margin + width / 2 - _side * ScreenShift * BesideScale + BodyWidth * BesideScale / 2 <= toolsLeft;
+        // The frame stands from the margin; its close button reaches out of the frame's right edge.
+        var right = Margin + (StripSize.X + FrameSize.X + CloseSize / 2 - CloseInset) * BesideScale;
+        return right <= toolsLeft;
     }
 }
