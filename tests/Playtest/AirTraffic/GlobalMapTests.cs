@@ -314,6 +314,21 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void The_island_s_buildings_take_their_places_a_moment_after_the_map_opens()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var station = game.Building("Train Station");
+        var manager = game.Scene.GlobalMap.BuildingsManager;
+        var place = manager.GetBuildingPosition(station)!;
+
+        var view = game.Tap("Map").WaitFor<BuildingController>(view => view.Origin == station && view.Node.Parent == manager.Node).Node;
+        Assert.NotEqual(place.Point, view.LocalPosition);
+
+        game.Wait(GlobalMapBuildingsManager.PlaceDelay + 0.05f);
+        Assert.Equal((place.Point, new Vector2(place.Scale)), (view.LocalPosition, view.LocalScale));
+    }
+
+    [Fact]
     public void Strangers_start_on_the_next_ring_and_a_slot_beyond_the_rings_is_skipped()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

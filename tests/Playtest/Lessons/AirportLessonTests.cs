@@ -96,6 +96,24 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void The_arrow_over_the_island_s_airport_goes_along_with_its_view()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_click", LangSection.Tutorial)) && game.IsShown<Arrow>());
+        var view = game.WaitFor<BuildingController>(view => view.Origin?.Prop.Name == "Train Station").Node;
+        var arrow = game.WaitFor<Arrow>().UiNode;
+        Vector2 Tip() => arrow.ToWorld(new Vector3(0, arrow.LocalRect.Min.Y, 0)).XY();
+        Vector2 Over() => Playtest.PixelOf(view.Position + new Vector3(0, 0.5f, 0));
+
+        game.Wait(0.2f);
+        Assert.True(Vector2.Distance(Over(), Tip()) < 2, $"The tip at {Tip()}, the airport's top at {Over()}.");
+
+        view.LocalPosition += new Vector3(1, 0, 0);
+        game.Step();
+        Assert.True(Vector2.Distance(Over(), Tip()) < 2, $"The tip at {Tip()} after the airport moved to {Over()}.");
+    }
+
+    [Fact]
     public void The_landed_aircraft_s_boxes_are_in_sight_when_they_are_to_be_collected()
     {
         using var game = Playtest.Start(BeforeLesson);

@@ -23,6 +23,11 @@ internal sealed class AirportTutorial : TutorialBase
     /// <summary>On the map the speaker stands right of the friends and settings buttons in the corner.</summary>
     private static readonly Vector2 BesideTheButtons = new(150, 0);
 
+    private static readonly Vector3 AboveTheAirport = new(0, 0.5f, 0);
+
+    /// <summary>Over the island's airport, where the global map puts it.</summary>
+    private readonly CameraWaypoint _airportCamera = CameraWaypoint.At("Airport", World.GlobalMaps.GlobalMap.AirportPlace + ViewShift, MapSize);
+
     private GameApi _fakeApi = null!;
 
     private static GlobalMapState MapState => GlobalMapState.Instance;
@@ -32,6 +37,8 @@ internal sealed class AirportTutorial : TutorialBase
     private static FriendsWindow Friends => WindowOf<FriendsWindow>(MainPanel.FriendsId);
 
     private static GlobalMapCity[] Cities => MainSceneManager.Instance.GlobalMap.Cities;
+
+    private static GlobalMapBuildingsManager MapBuildings => MainSceneManager.Instance.GlobalMap.BuildingsManager;
 
     private static SlotLoadingController Line =>
         AirportWindow.SlotsContainer.GetInChildren<SlotLoadingController>(includeInactive: true)!;
@@ -125,13 +132,14 @@ internal sealed class AirportTutorial : TutorialBase
 
     private IEnumerator DoOpenAirport()
     {
+        _airportCamera.SetCameraPosition();
         var terminal = BuildingNamed(BuildingNames.Airport);
-        var view = MainSceneManager.Instance.GlobalMap.BuildingsManager.GetBuilding(terminal)!.Node;
-        LookAt(view);
         var request = ShowSimplyPopup(BottomPopup, Text("flight_click"), BesideTheButtons);
-        PointAt(view.Position + Vector3.UnitY * 1.3f);
-        Rehearse(AirportWindow);
         LeadToTown(terminal);
+
+        // The view may not stand in its place yet; the arrow goes along with it.
+        Arrow.Instance.TransformAttach(MapBuildings.GetBuilding(terminal)!.Node, AboveTheAirport, rotation: 0);
+        Rehearse(AirportWindow);
         yield return DoWaitUntil(() => AirportWindow.IsOpen);
         Track(AirplaneTutorialClickOnAirport);
         Arrow.Instance.Hide();

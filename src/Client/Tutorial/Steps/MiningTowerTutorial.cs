@@ -20,8 +20,12 @@ internal abstract class MiningTowerTutorialBase : TutorialBase
     protected static BuildingController? TowerOnMap(BuildingBase tower) =>
         MainSceneManager.Instance.GlobalMap.BuildingsManager.GetBuilding(tower);
 
-    protected static void ShowTower(BuildingController view) =>
-        CameraWaypoint.At(MiningTowerName, view.Node.Position.XY(), TowerViewSize).SetCameraPosition();
+    /// <summary>Looks where the map puts the tower: a view that the map has just made moves there a moment later.</summary>
+    protected static void ShowTower(BuildingBase tower, BuildingController view)
+    {
+        var place = MainSceneManager.Instance.GlobalMap.BuildingsManager.GetBuildingPosition(tower)?.Point ?? view.Node.Position;
+        CameraWaypoint.At(MiningTowerName, place.XY(), TowerViewSize).SetCameraPosition();
+    }
 
     protected static void PointAtTower(BuildingController view)
     {
@@ -72,7 +76,7 @@ internal sealed class MiningTowerTutorialStart : MiningTowerTutorialBase
             yield break;
         }
 
-        ShowTower(view);
+        ShowTower(tower, view);
         yield return DoSay("mine_start_3");
         PointAtTower(view);
         UnlockScreen();
@@ -137,7 +141,7 @@ internal sealed class MiningTowerTutorial : MiningTowerTutorialBase
             yield break;
         }
 
-        ShowTower(view);
+        ShowTower(tower, view);
         UnlockScreen();
         MapClicks.LockSelection([tower]);
         while (Station.WindowState != WindowState.Opened)

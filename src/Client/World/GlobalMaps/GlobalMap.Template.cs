@@ -12,6 +12,9 @@ partial class GlobalMap
     /// <summary>The lowest level for each look of a town.</summary>
     private static readonly int[] LookLevels = [1, 12, 25];
 
+    /// <summary>Where the island's airport stands.</summary>
+    public static readonly Vector2 AirportPlace = new(0, 0.6f);
+
     private static readonly Vector2[] RingPoints = [.. Rings.SelectMany(ring => ring.Points)];
 
     /// <summary>A place on the sea, sorted so that lower things are nearer.</summary>
@@ -32,7 +35,7 @@ partial class GlobalMap
             {
                 Positions =
                 [
-                    new(BuildingNames.Airport, Standing(new Vector2(0, 0.6f)), 0.48f),
+                    new(BuildingNames.Airport, Standing(AirportPlace), 0.48f),
                     new("MiningTower", Standing(new Vector2(-4.4f, -0.7f)), 0.42f),
                     new("Port", Standing(new Vector2(4.7f, -1.2f)), 0.42f),
                 ],

@@ -3,6 +3,9 @@ namespace Hollowmere.Client.World.GlobalMaps;
 /// <summary>Shows the airport, the mine and the port once more, small, on the player's island.</summary>
 internal sealed class GlobalMapBuildingsManager : Component, IBuildingsManager
 {
+    /// <summary>A new view stands where it was made for this long before it moves to its place.</summary>
+    public const float PlaceDelay = 0.1f;
+
     private readonly Dictionary<BuildingBase, BuildingController> _buildings = [];
 
     public HardcodedBuildingPosition[] Positions { get; set; } = [];
@@ -38,8 +41,7 @@ internal sealed class GlobalMapBuildingsManager : Component, IBuildingsManager
         view.Initialize(building, asset, this);
         view.IsoComponent.Enabled = false;
 
-        // At once, not a moment later: the airport lesson points at the island's airport as the map opens.
-        Place(view, building);
+        GameRoot.Instance.InvokeDelay(() => Place(view, building), PlaceDelay);
     }
 
     public void RemoveBuilding(BuildingBase building)
@@ -70,6 +72,10 @@ internal sealed class GlobalMapBuildingsManager : Component, IBuildingsManager
 
     private void Place(BuildingController view, BuildingBase building)
     {
+        // A view cleared away meanwhile, by the map opening again, has nothing left to place.
+        if (!view.IsAlive())
+            return;
+
         if (GetBuildingPosition(building) is not { } place)
         {
             Log.Error($"{building.Prop.Name} has no place on the global map");
