@@ -24,6 +24,23 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
+    public void The_day_s_rewards_fly_from_the_whole_pixel_middle_of_an_odd_sized_screen()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone, new Setup { ScreenSize = new(1281, 721) });
+        var quest = game.Profile.DailyQuest!;
+        var flights = new List<RewardTakeEventArgs>();
+        EventMessenger.Instance.RewardTaked.Add((_, flight) => flights.Add(flight));
+        game.Tap("Tasks");
+
+        foreach (var _ in quest.Tasks)
+            game.Tap("task_collect").OpenGift();
+        game.Tap("daily_claim").OpenGift().WaitForText("That's all for today").Rest();
+
+        Assert.Equal(quest.Tasks.Count + 1, flights.Count);
+        Assert.All(flights, flight => Assert.Equal(new Vector2(640, 360), flight.CanvasPosition));
+    }
+
+    [Fact]
     public void A_new_day_rebuilds_the_window_while_it_is_closed()
     {
         using var game = Playtest.Start(QuestTowns.DailyDone);
