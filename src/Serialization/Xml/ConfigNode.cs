@@ -106,7 +106,7 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
         {
             var item = child.Read(read) ?? throw child.Unexpected(name);
             if (!items.TryAdd(keyOf(item), item))
-                throw child.Failure($"Key '{keyOf(item)}' occurs twice in '{name}'.");
+                throw child.DuplicateKey(keyOf(item), name);
         }
 
         return new PrivateDictionary<TKey, T>(items, lookupName ?? name);
@@ -166,6 +166,13 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
 
     private DictionaryFormatException Unexpected(string parentName) =>
         Failure($"Node \"{parentName}\" should not contain node \"{Name}\".");
+
+    /// <summary>A repeated key fails as adding it twice to a map does, not as a typing error.</summary>
+    private ArgumentException DuplicateKey(object key, string sectionName)
+    {
+        report?.PointAt(node);
+        return new ArgumentException($"Key '{key}' occurs twice in '{sectionName}'.");
+    }
 
     private T? Read<T>(Func<ConfigNode, T?> read) where T : class
     {

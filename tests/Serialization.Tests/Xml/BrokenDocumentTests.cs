@@ -12,7 +12,6 @@ public sealed class BrokenDocumentTests
     [Theory]
     [InlineData(Truck, "<truck />", "Node \"truck' should contain attribute \"id'.")]
     [InlineData(Truck, "<truck id='1.5' />", "Attribute \"truck.id\" should be int32.")]
-    [InlineData(Truck, Truck + Truck, "Key '1' occurs twice in 'trucks'.")]
     [InlineData(Truck, "<!-- none -->", "Node \"trucks\" should contain only elements, not \"#comment\".")]
     [InlineData("version='7'", "version='abc'", "Attribute \"config.version\" should be int32.")]
     [InlineData("useHdSd='true'", "useHdSd='1'", "Attribute \"bundle.useHdSd\" should be bool.")]
@@ -25,7 +24,6 @@ public sealed class BrokenDocumentTests
     [InlineData("<endOfferContent />", "<end />", "Node \"content\" should not contain node \"end\".")]
     [InlineData("<endOfferContent />", "", "Node \"content\" should not be empty.")]
     [InlineData("<restriction><limit", "<restriction><!-- --><limit", "Node \"restriction\" should contain only elements, not \"#comment\".")]
-    [InlineData("<placement type='AccelerateTrain'>", "<placement type='AccelerateTrain'><cases /></placement><placement type='AccelerateTrain'>", "Key 'AccelerateTrain' occurs twice in 'adsPlacements'.")]
     public void Broken_data_fails_the_read_and_names_its_line(string piece, string replacement, string message)
     {
         var report = new ReadReport();
@@ -44,6 +42,8 @@ public sealed class BrokenDocumentTests
     [InlineData("<playDays days='2' />", Landscape, typeof(InvalidCastException))]
     [InlineData("<requirement><isDonator />", "<requirement>" + Landscape, typeof(InvalidCastException))]
     [InlineData("type='AccelerateTrain'", "type='AccelerateTrains'", typeof(ArgumentException))]
+    [InlineData(Truck, Truck + Truck, typeof(ArgumentException))]
+    [InlineData("<placement type='AccelerateTrain'>", "<placement type='AccelerateTrain'><cases /></placement><placement type='AccelerateTrain'>", typeof(ArgumentException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>", typeof(ArgumentOutOfRangeException))]
     [InlineData("<expansionObject id='1'><assetLink /></expansionObject>", "<!-- none -->", typeof(ArgumentOutOfRangeException))]
     public void Faults_other_than_typing_errors_fail_with_the_platforms_own_errors(
