@@ -60,6 +60,7 @@ internal sealed class ContractToolButton : ToolButton
     public override void ShowTooltip()
     {
         base.ShowTooltip();
+        ReturnContent();
         var tool = Node.Require<ContractTool>();
         var isLocked = tool.IsLocked;
         CurrentTooltip?.Show(new TooltipContent
