@@ -33,6 +33,22 @@ public sealed class ToolbarTests
     }
 
     [Fact]
+    public void Each_press_on_a_contract_tool_shows_one_tooltip_and_letting_go_takes_it()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var tool = Samples.ShowTools(game, "Bakery").Tools.OfType<ContractTool>().First(each => !each.IsLocked);
+        var home = game.Reach(tool);
+
+        for (var press = 0; press < 2; press++)
+        {
+            game.Press(home).Step(2);
+            Assert.Single(Playtest.All<ContractContent>());
+            game.Release().Step(2);
+            Assert.False(game.IsShown<Tooltip>());
+        }
+    }
+
+    [Fact]
     public void A_locked_tool_tells_its_level_and_stays_put_until_it_is_let_go()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

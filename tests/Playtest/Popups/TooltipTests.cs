@@ -90,6 +90,25 @@ public sealed class TooltipTests
         Assert.Equal(button.UiNode.Position, standIn.Position);
     }
 
+    [Fact]
+    public void A_tooltip_left_up_by_a_hold_that_heard_no_end_goes_at_the_next_hold()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var button = new PopulationButton();
+        Hold(game, button).WaitFor<Tooltip>();
+        var retention = button.Node.Require<RetentionButton>();
+        retention.Interactable = false;
+        game.Release();
+        Assert.True(game.IsShown<Tooltip>());
+
+        retention.Interactable = true;
+        game.Press(game.Reach(button)).Step(4);
+        Assert.Single(Playtest.All<Tooltip>());
+        game.Release();
+
+        Assert.False(game.IsShown<Tooltip>());
+    }
+
     private static Playtest Hold(Playtest game, InteractableBase button, Align place = Align.Center, float scale = 1)
     {
         var card = Kit.Clickable(Kit.Card(100, 100)).Also(button);

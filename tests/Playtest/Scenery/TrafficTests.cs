@@ -106,6 +106,27 @@ public sealed class TrafficTests
     }
 
     [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    public void A_car_given_back_its_old_heading_in_the_frame_a_turn_began_keeps_its_idle_and_mirror(int turnX, int turnY)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().First();
+        car.Enabled = false;
+        var picture = car.CarAnimation;
+        string Clip() => picture.SkeletonAnimation.Current!.Name[(picture.CarAnimationPrefix.Length + 1)..];
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(-1, -1));
+        game.WaitUntil(() => Clip().EndsWith("idle"));
+        var mirror = MathF.Sign(picture.Node.LocalScale.X);
+
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(turnX, turnY));
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(-1, -1));
+        game.Step(3);
+
+        Assert.Equal(("front_idle", mirror, false), (Clip(), MathF.Sign(picture.Node.LocalScale.X), picture.IsPlay));
+    }
+
+    [Theory]
     [InlineData(1, 0.5f, false)]
     [InlineData(0, -4, true)]
     [InlineData(-2.5f, 0, true)]

@@ -33,15 +33,20 @@ internal class InteractableBase : Component
     /// <summary>Gives back what the last showing took, if it still has it.</summary>
     public virtual void HideTooltip()
     {
+        ReturnContent();
+        if (CurrentTooltip is not null && ObjectPoolManager.HasInstance)
+            ObjectPoolManager.Instance.Push(CurrentTooltip, _currentKey);
+
+        CurrentTooltip = null;
+    }
+
+    /// <summary>Gives back the contents still held, keeping the tooltip.</summary>
+    protected void ReturnContent()
+    {
         if (ObjectPoolManager.HasInstance)
-        {
             _returnContent?.Invoke();
-            if (CurrentTooltip is not null)
-                ObjectPoolManager.Instance.Push(CurrentTooltip, _currentKey);
-        }
 
         _returnContent = null;
-        CurrentTooltip = null;
     }
 
     protected virtual Tooltip GetTooltip() => TakeTooltip(Key);

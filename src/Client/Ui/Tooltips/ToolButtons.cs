@@ -14,7 +14,6 @@ internal class ToolButton : InteractableBase
     /// <summary>Takes a tooltip and hangs it on a stand-in that follows the tool. The subclass fills and shows it.</summary>
     public override void ShowTooltip()
     {
-        HideTooltip();
         _dummyParent = new UiNode("Tooltip Dummy") { Size = UiNode.Size };
         _dummyParent.SetParent(TooltipParent ?? UIRoot.Instance.UiNode);
         _dummyParent.Position = Node.Position;
@@ -61,6 +60,7 @@ internal sealed class ContractToolButton : ToolButton
     public override void ShowTooltip()
     {
         base.ShowTooltip();
+        ReturnContent();
         var tool = Node.Require<ContractTool>();
         var isLocked = tool.IsLocked;
         CurrentTooltip?.Show(new TooltipContent
