@@ -50,9 +50,8 @@ public sealed class CollectionTests
         IDictionary<int, string> section = new PrivateDictionary<int, string>(new() { [1] = "one" }, "numbers");
         IList<int> list = new PrivateList<int>([1]);
 
-        Assert.Throws<NotSupportedException>(() => section[1] = "two");
-        Action[] changes = [() => section.Add(2, "two"), () => section.Remove(1), section.Clear, () => list[0] = 2, () => list.Insert(0, 2), list.Clear];
-        Assert.All(changes, change => Assert.Throws<NotImplementedException>(change));
+        Action[] changes = [() => section[1] = "two", () => section.Add(2, "two"), () => section.Remove(1), section.Clear, () => list[0] = 2, () => list.Insert(0, 2), list.Clear];
+        Assert.All(changes, change => Assert.Equal("The configuration is read-only.", Assert.Throws<NotSupportedException>(change).Message));
         Assert.Equal(("one", 1), (section[1], list[0]));
     }
 }

@@ -67,6 +67,6 @@ public sealed class PrivateDictionary<TKey, TValue>(Dictionary<TKey, TValue> dic
 
     void ICollection<KeyValuePair<TKey, TValue>>.Clear() => throw ReadOnly();
 
-    /// <summary>Not a stub: every change of a section but the item write is refused this way.</summary>
-    private static NotImplementedException ReadOnly() => new("The configuration is read-only.");
+    /// <summary>The refusal of every change: read-only collections answer a change with the not-supported error.</summary>
+    private static NotSupportedException ReadOnly() => new("The configuration is read-only.");
 }

@@ -48,8 +48,8 @@ public sealed class PrivateList<T>(List<T> list) : IList<T>, IReadOnlyList<T>
 
     void IList<T>.RemoveAt(int index) => throw ReadOnly();
 
-    /// <summary>Not a stub: every change of a configuration list is refused this way.</summary>
-    private static NotImplementedException ReadOnly() => new("The configuration is read-only.");
+    /// <summary>The refusal of every change: read-only collections answer a change with the not-supported error.</summary>
+    private static NotSupportedException ReadOnly() => new("The configuration is read-only.");
 }
 
 /// <summary>Lets a collection expression make a <see cref="PrivateList{T}"/>.</summary>
