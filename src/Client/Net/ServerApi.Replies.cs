@@ -93,10 +93,11 @@ partial class ServerApi
         raise?.Invoke();
     }
 
-    private void ProcessResponse(byte[] bytes)
+    /// <returns>False when the reply doesn't read; its failure has been reported then.</returns>
+    private bool ProcessResponse(byte[] bytes)
     {
         if (ReadReply(bytes) is not { } reply)
-            return;
+            return false;
 
         _commandsLogs.Add($"RESPONSE: {reply}");
         Log.Guard(() => Received.Raise(reply));
@@ -104,6 +105,8 @@ partial class ServerApi
 
         foreach (var serverEvent in reply)
             Dispatch(serverEvent);
+
+        return true;
     }
 
     private MultiEvent? ReadReply(byte[] bytes)

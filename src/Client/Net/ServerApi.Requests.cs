@@ -76,9 +76,11 @@ partial class ServerApi
 
         KeepCookie(request);
         Log.Info($"<= Answered => {request.ResponseHeader("Set-Cookie")}");
-        CurrentRequestState = RequestState.Normal;
         AdvanceQueue();
-        ProcessResponse(request.Bytes);
+
+        // A reply that doesn't read, or whose listener throws, leaves the connection's state as that ending made it.
+        if (ProcessResponse(request.Bytes))
+            CurrentRequestState = RequestState.Normal;
     }
 
     /// <summary>Every attempt, the first as each new one, is logged as a send.</summary>
@@ -101,6 +103,8 @@ partial class ServerApi
             yield return null;
         }
         while (!request.IsDone);
+
+        CurrentRequestState = RequestState.Normal;
     }
 
     private void ReportFailure(string error)

@@ -64,22 +64,18 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
     /// <summary>An optional child element; null when it is absent.</summary>
     public T? OptionalObject<T>(string name, Func<ConfigNode, T> read) where T : class => FindChild(name)?.Read(read);
 
-    /// <summary>The first node inside a required wrapper element, which must be one that the reader knows.</summary>
+    /// <summary>
+    /// The first node inside a required wrapper element. A node that the reader doesn't know gives null, and a warning,
+    /// so that the bake refuses what the running game would take as read.
+    /// </summary>
     public T Inner<T>(string name, Func<ConfigNode, T?> read) where T : class
-    {
-        var inner = Child(name).FirstItem();
-        return inner.Read(read) ?? throw inner.Unexpected(name);
-    }
-
-    /// <summary>As <see cref="Inner"/>, but an unknown node gives null and a warning.</summary>
-    public T? InnerIfKnown<T>(string name, Func<ConfigNode, T?> read) where T : class
     {
         var inner = Child(name).FirstItem();
         var item = inner.Read(read);
         if (item is null)
             Warn(inner.Unexpected(name));
 
-        return item;
+        return item!;
     }
 
     /// <summary>The nodes inside an optional child element, less those that the reader doesn't know.</summary>

@@ -29,6 +29,8 @@ public sealed class ContentChecksTests : IDisposable
     [InlineData("shop.xml", "<sheet name=\"Special\"", "<sheet name=\"Extras\"", "no tab")]
     [InlineData("quests/story.xml", "x=\"30\"", "x=\"31\"", "no plot there")]
     [InlineData("quests/daily.xml", "product=\"29\"", "product=\"56\"", "'Pizza' can't be had at level 6")]
+    [InlineData("quests/daily.xml", "<countGenerator><rangeValueGenerator", "<countGenerator><rangeGenerator",
+        "\"countGenerator\" should not contain node \"rangeGenerator\"")]
     [InlineData("mine.xml", "affectRegion=\"Square\"", "affectRegion=\"Explosive\"", "exploding tiles")]
     [InlineData("mine.xml", "mineTileName=\"Stone\"", "mineTileName=\"Rock\"", "never Rock")]
     [InlineData("social.xml", "maxParticipants=\"50\"", "maxParticipants=\"60\"", "every place")]

@@ -78,6 +78,30 @@ public sealed class ConnectionTests
         game.Rest();
     }
 
+    [Theory]
+    [InlineData(false, "Normal")]
+    [InlineData(true, "NoConnection")]
+    public void A_request_posted_again_is_counted_as_working_only_once_its_answer_has_been_read(bool listenerThrows, string after)
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent().ExpectError("Broken listener");
+        var server = game.Root.serverAPI;
+        var wire = new Wiretap(game) { LosesAnswers = true };
+        var whileRead = new List<RequestState>();
+        server.Succeed.Add(_ =>
+        {
+            whileRead.Add(server.CurrentRequestState);
+            if (listenerThrows)
+                throw new InvalidOperationException("Broken listener");
+        });
+        server.WWWError.Add((_, _) => wire.ForgedAnswer = new MultiEvent { new SuccessEvent { Message = "" } });
+
+        game.SellWheat().Root.serverAPI.FlushCommands();
+        game.WaitUntil(() => whileRead.Count > 0);
+
+        Assert.Equal([RequestState.NoConnection], whileRead);
+        Assert.Equal(after, server.CurrentRequestState.ToString());
+    }
+
     [Fact]
     public void Quitting_keeps_what_is_in_flight_queued_and_waiting_exactly_once()
     {

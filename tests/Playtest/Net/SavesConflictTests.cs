@@ -90,6 +90,26 @@ public sealed class SavesConflictTests
     }
 
     [Fact]
+    public void Each_showing_of_the_conflict_adds_its_choices_to_the_buttons_once_more()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var root = game.Root;
+        LinkAnAccountThatHasATown(game);
+        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest();
+        var switches = new List<int>();
+        root.serverAPI.SocialSwitched.Add(switched => switches.Add(switched.UserId));
+
+        // The server takes the same choice twice as once: the town stays where the first one put it.
+        LinkAnAccountThatHasATown(game, "1_third-device", "another-social-account");
+        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().SellWheat().Rest();
+
+        Assert.Equal([game.Profile.Id, game.Profile.Id], switches);
+        Assert.False(root.IsDestroyed);
+        Assert.Equal(game.Profile.Coins, game.ServerProfile.Coins);
+        Assert.Equal(1, game.WheatSold());
+    }
+
+    [Fact]
     public void A_signature_left_in_the_preferences_moves_to_the_protected_storage()
     {
         using var platform = new HeadlessPlatform();
@@ -111,11 +131,12 @@ public sealed class SavesConflictTests
     }
 
     /// <returns>The id of that town's player.</returns>
-    internal static int LinkAnAccountThatHasATown(Playtest game)
+    internal static int LinkAnAccountThatHasATown(
+        Playtest game, string otherLoginId = OtherPlayer.LoginId, string accountToken = AccountToken)
     {
-        using var other = new OtherPlayer(game);
-        other.AskLoginServer(new ConnectGoogleAccountCommand { CurrentAccessToken = OtherPlayer.LoginId, GoogleAccessToken = AccountToken });
-        game.Root.serverAPI.ConnectGoogleAccount(game.Root.LoginProvider.GetLoginId(), AccountToken);
+        using var other = new OtherPlayer(game, otherLoginId);
+        other.AskLoginServer(new ConnectGoogleAccountCommand { CurrentAccessToken = otherLoginId, GoogleAccessToken = accountToken });
+        game.Root.serverAPI.ConnectGoogleAccount(game.Root.LoginProvider.GetLoginId(), accountToken);
         game.WaitFor<SavesConflictWindow>();
         return other.Id;
     }

@@ -19,9 +19,6 @@ public sealed class BrokenDocumentTests
     [InlineData("\u0441haracteristic", "characteristic", "Node \"steps' should contain attribute \"\u0441haracteristic'.")]
     [InlineData("name='Fox'><assetLink />", "name='Fox'>", "Node \"avatar\" should contain node \"assetLink\".")]
     [InlineData("<coins id='1'", "<coin id='1'", "Node \"mineTreasurePrototypes\" should not contain node \"coin\".")]
-    [InlineData("<activeQuestRequirement", "<activeQuest", "Node \"requirement\" should not contain node \"activeQuest\".")]
-    [InlineData("<countGenerator>", "<countGenerator><!-- -->", "Node \"countGenerator\" should not contain node \"#comment\".")]
-    [InlineData("<endOfferContent />", "<end />", "Node \"content\" should not contain node \"end\".")]
     [InlineData("<endOfferContent />", "", "Node \"content\" should not be empty.")]
     [InlineData("<restriction><limit", "<restriction><!-- --><limit", "Node \"restriction\" should contain only elements, not \"#comment\".")]
     public void Broken_data_fails_the_read_and_names_its_line(string piece, string replacement, string message)

@@ -20,10 +20,18 @@ public sealed class ReadReportTests
         { "<requirement><isDonator", "<requirement><payer", config => FirstAdsCase(config).Requirement is null },
         { "<requirement><isDonator", "<requirement><!-- --><isDonator", config => FirstAdsCase(config).Requirement is null },
         { "<action><accelerate", "<action><!-- --><accelerate", config => FirstAdsCase(config).Action is null },
+        { "<activeQuestRequirement", "<activeQuest", config => FirstChapterRequirement(config) is NotRequirement { Requirement: null } },
+        { "<countGenerator>", "<countGenerator><!-- -->", config => FirstDailyTask(config) is FinishContractTaskGenerator { CountGenerator: null } },
+        { "<endOfferContent />", "<end />", config => config.Offers[3].Content is null },
         { "coins='77'", "coins='77777777777'", config => config.RewardGenerators[2] is CustomRewardGenerator { Reward: null } },
     };
 
     private static AdsPlacementCase FirstAdsCase(Dictionary config) => config.AdsPlacements[AdsPlacementType.AccelerateTrain].Cases[0];
+
+    private static ProfileRequirementBase FirstChapterRequirement(Dictionary config) =>
+        ((AndRequirement)config.QuestChapters[1].Requirements[0]).Requirements[0];
+
+    private static TaskGeneratorBase FirstDailyTask(Dictionary config) => config.DailyQuests[1].TaskGenerators[0];
 
     [Theory]
     [MemberData(nameof(Fallbacks))]

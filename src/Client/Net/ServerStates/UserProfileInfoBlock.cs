@@ -40,6 +40,6 @@ internal sealed class UserProfileInfoBlock : Component
         _userCash.Text = $"{profile.Cash}";
         _userCoins.Text = $"{profile.Coins}";
         _userLevel.Text = $"{profile.Level}";
-        _selectSaveButton.OnClick = selected;
+        _selectSaveButton.OnClick += selected;
     }
 }

@@ -11,9 +11,9 @@ public static partial class XmlSerialization
     private static AdsPlacementCase ReadAdsPlacementCase(ConfigNode node) => new()
     {
         Name = node.String("name"),
-        Requirement = node.InnerIfKnown("requirement", ReadProfileRequirement),
+        Requirement = node.Inner("requirement", ReadProfileRequirement),
         Restriction = node.Inner("restriction", ReadRewardVideoRestriction),
-        Action = node.InnerIfKnown("action", ReadAdsPlacementAction),
+        Action = node.Inner("action", ReadAdsPlacementAction),
         ProviderSettings = node.List("settings", ReadAdsPlacementCaseProviderSettings),
     };
 
