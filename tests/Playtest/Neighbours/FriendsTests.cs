@@ -317,6 +317,8 @@ public sealed class FriendsTests
         using var game = Playtest.Start(AirportTowns.Idle);
 
         game.Tap("Friends").Tap(game.WaitFor<FriendItem>()).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var states = WindowsManager.Instance.GetQueue(QueueLevel.GameStates).Queue;
+        Assert.IsType<ForeignCityState>(Assert.Single(states).Window);
         var friends = MapKit.Friends!;
         game.Wait(1);
         Assert.True(friends.IsOpen);

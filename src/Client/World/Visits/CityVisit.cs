@@ -29,8 +29,6 @@ internal static class CityVisit
             yield break;
         }
 
-        // The own town's state stays in the queue, to be returned to.
-        var isAtHome = WindowsManager.Instance.IsShown(PlayerCity.Id, QueueLevel.GameStates);
-        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: !isAtHome);
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: true);
     }
 }
