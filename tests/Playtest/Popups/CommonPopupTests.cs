@@ -27,7 +27,7 @@ public sealed class CommonPopupTests
 
         Ask("ChoosePopup", Samples.Choice()).Tap("LeftChoice");
         Ask("ChoosePopup", Samples.Choice()).Tap("RightChoice");
-        Ask("InputField", Samples.Input()).Tap(game.WaitFor<InputField>()).Type("Ada").Tap("Apply");
+        Ask("InputField", Samples.Input()).Tap(game.WaitFor<InputField>()).Type("Ada").Press(Key.Enter).Tap("Apply");
         Ask("InputField", Samples.Input()).Tap("Apply");
         Ask("YesNoPopup", new YesNoPopupContent()).Tap("No");
         Ask("YesNoPopup", new YesNoPopupContent()).Tap("Yes");
