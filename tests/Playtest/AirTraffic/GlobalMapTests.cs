@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowmere.Client.World.Visits;
 using Hollowmere.Playtests.TownBuildings;
 
 using GlobalMap = Hollowmere.Client.World.GlobalMaps.GlobalMap;
@@ -106,6 +107,21 @@ public sealed class GlobalMapTests
         game.Tap(town).Step(2).Tap(new Vector2(60, Screen.Size.Y / 2)).Wait(0.5f);
         Assert.Null(GlobalMapPanel.Instance.SelectedCity);
         Assert.True(town.UI.Notification.ActiveInScene);
+    }
+
+    [Fact]
+    public void A_visit_opens_as_its_town_comes_while_the_screen_is_still_darkening()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap().Rest();
+
+        CityVisit.Begin(userId: 1);
+        var frames = 0;
+        for (; !WindowsManager.Instance.IsShown(ForeignCityState.Id, QueueLevel.GameStates) && frames < 100; frames++)
+            game.Step();
+
+        Assert.InRange(frames * GameLoop.FrameSeconds, 0, 0.2f);
+        game.WaitFor<MainMenuWindow>(seconds: 30);
     }
 
     [Fact]

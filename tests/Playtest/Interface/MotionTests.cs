@@ -237,6 +237,21 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void A_curved_group_taken_away_while_it_flies_out_still_ends_at_its_time()
+    {
+        var motion = OnCanvas(Make("curved"));
+        var finished = 0;
+        motion.Finished.Add(() => finished++);
+
+        motion.PlayAnimation();
+        _engine.Step(3);
+        motion.Node.Destroy();
+        _engine.Run(1);
+
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
     public void A_type_switcher_holds_the_state_that_its_number_chooses()
     {
         var player = new ClipPlayer { Rig = new RigBuilder().Loop("a", 1, _ => { }).Loop("b", 1, _ => { }).Build(), StartingClip = "a" };

@@ -124,6 +124,20 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_visit_goes_to_the_town_asked_for_though_a_renamed_friend_s_town_comes_back_first()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+
+        // What the friends strip asks for when a friend has renamed their town, just before the player's visit.
+        game.Rest().Root.serverAPI.Send(new GetUserProfileCommand { UserId = other.Id });
+        CityVisit.Begin(userId: 1);
+
+        Assert.Equal(1, game.WaitFor<MainMenuWindow>(seconds: 30).Profile.Id);
+    }
+
+    [Fact]
     public void A_friend_s_buttons_fly_out_of_the_middle_onto_an_arc_and_a_bot_s_one_button_stays_in_the_middle()
     {
         using var game = Playtest.Start(Invited);
@@ -317,6 +331,8 @@ public sealed class FriendsTests
         using var game = Playtest.Start(AirportTowns.Idle);
 
         game.Tap("Friends").Tap(game.WaitFor<FriendItem>()).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var states = WindowsManager.Instance.GetQueue(QueueLevel.GameStates).Queue;
+        Assert.IsType<ForeignCityState>(Assert.Single(states).Window);
         var friends = MapKit.Friends!;
         game.Wait(1);
         Assert.True(friends.IsOpen);

@@ -27,7 +27,7 @@ public sealed class CommonPopupTests
 
         Ask("ChoosePopup", Samples.Choice()).Tap("LeftChoice");
         Ask("ChoosePopup", Samples.Choice()).Tap("RightChoice");
-        Ask("InputField", Samples.Input()).Tap(game.WaitFor<InputField>()).Type("Ada").Tap("Apply");
+        Ask("InputField", Samples.Input()).Tap(game.WaitFor<InputField>()).Type("Ada").Press(Key.Enter).Tap("Apply");
         Ask("InputField", Samples.Input()).Tap("Apply");
         Ask("YesNoPopup", new YesNoPopupContent()).Tap("No");
         Ask("YesNoPopup", new YesNoPopupContent()).Tap("Yes");
@@ -46,18 +46,25 @@ public sealed class CommonPopupTests
     }
 
     [Fact]
-    public void Sliding_off_the_button_of_a_card_does_not_accept_it()
+    public void A_card_is_taken_up_when_its_held_button_is_let_go_on_it_or_after_sliding_off()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
-        var (content, accepted) = (new ObjectPopupContent { ButtonState = true }, 0);
-        content.Callbacks.Push(() => accepted++);
-        Popups.Show("ObjectPopup", content);
-
-        game.Drag(game.Control("Accept"), Screen.Size / 3);
-        Assert.Equal(0, accepted);
-
-        game.Tap("Accept");
+        var accepted = 0;
+        Card().Tap("Accept").Wait(0.6f);
         Assert.Equal(1, accepted);
+        Assert.False(game.IsShown<ObjectPopup>());
+
+        Card().Drag(game.Control("Accept"), Screen.Size / 3).Wait(0.6f);
+        Assert.Equal(2, accepted);
+        Assert.False(game.IsShown<ObjectPopup>());
+
+        Playtest Card()
+        {
+            var content = new ObjectPopupContent { ButtonState = true };
+            content.Callbacks.Push(() => accepted++);
+            Popups.Show("ObjectPopup", content);
+            return game.Wait(0.6f);
+        }
     }
 
     [Fact]

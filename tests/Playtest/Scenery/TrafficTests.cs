@@ -126,6 +126,24 @@ public sealed class TrafficTests
         Assert.Equal(("front_idle", mirror, false), (Clip(), MathF.Sign(picture.Node.LocalScale.X), picture.IsPlay));
     }
 
+    [Fact]
+    public void A_car_cleared_from_the_town_in_the_frame_its_turn_ends_goes_without_an_error()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().First();
+        car.Enabled = false;
+        var picture = car.CarAnimation;
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(-1, -1));
+        game.Step(2);
+        picture.UpdateTarget(picture.Node.Position.XY() + new Vector2(1, -1));
+        picture.SkeletonAnimation.Completed.Add(_ => car.Node.Destroy());
+
+        game.WaitUntil(() => car.Node.IsDestroyed);
+        game.Step(3);
+
+        Assert.True(picture.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(1, 0.5f, false)]
     [InlineData(0, -4, true)]

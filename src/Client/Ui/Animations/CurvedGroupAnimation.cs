@@ -33,8 +33,8 @@ internal sealed class CurvedGroupAnimation : AnimationObjectBase
             _animations[item] = item.SlideTo(destination, Seconds);
         }
 
-        // Every play stops it at its own time, an earlier play's too.
-        Tween.After(Seconds, StopAnimation).OwnedBy(this);
+        // Every play stops it at its own time, an earlier play's too, whatever has become of the group by then.
+        Tween.After(Seconds, StopAnimation);
         base.PlayAnimation();
     }
 

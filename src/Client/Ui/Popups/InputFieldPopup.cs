@@ -24,8 +24,6 @@ internal sealed class InputFieldPopup : ResultPopup
         Hide();
     }
 
-    protected override void OnCreate() => _inputField.Submitted.Add(_ => SubmitInput());
-
     protected override void ShowBefore(WindowEventArgs args)
     {
         base.ShowBefore(args);

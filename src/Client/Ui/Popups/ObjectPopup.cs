@@ -53,10 +53,13 @@ internal sealed class ObjectPopup : Popup
             Kit.Stage(370, 360, popup._icon = new RawImage().Sized(330, 330)),
             Kit.Column(26,
                 popup._description = Kit.Paragraph(width: 430),
-                popup._acceptButton = Kit.Button("", popup.OnAcceptClick, width: 340).Named("Accept"))),
+                popup._acceptButton = Kit.Button("", width: 340).Named("Accept"))),
     ], width: 950);
 
-    private void OnAcceptClick()
+    /// <summary>The card is taken up when its held button is let go.</summary>
+    protected override void OnCreate() => _acceptButton.OnRetentionEnd.Add(OnAcceptRetentionEnd);
+
+    private void OnAcceptRetentionEnd()
     {
         Accept();
         Hide();

@@ -100,11 +100,9 @@ internal sealed class SchemaToolButton : ToolButton
 {
     public override void ShowTooltip()
     {
-        var tool = Node.Require<LaboratorySchemeTool>();
-        if (tool.Schema is not { } schema)
-            return;
-
         base.ShowTooltip();
+        var tool = Node.Require<LaboratorySchemeTool>();
+        var schema = tool.Schema!;
         var content = TakeContent<SchemaContent>();
         content.Schema = schema;
         content.Time = schema.Time;

@@ -26,8 +26,8 @@ internal sealed class SelectedCityUI : Component
     {
         City = city;
         Node.Require<TransformUI>().AttachedTransform = city.Node;
-        Node.SetActive(true);
         UpdateButtons();
+        Node.SetActive(true);
     }
 
     public void Hide()

@@ -12,15 +12,14 @@ internal static class CityVisit
     {
         var (root, fade) = (GameRoot.Instance, UIRoot.Instance.FadeScreen);
         var deadline = Time.Now + Patience;
-        var isCovered = false;
         UserProfile? host = null;
         Action<UserProfileObtainedEvent> take = answer => host = answer.Profile.Id == userId ? answer.Profile : host;
 
-        fade.Show(() => isCovered = true);
-        root.serverAPI.UserProfileObtained.Add(take);
+        fade.Show();
         root.serverAPI.Send(new GetUserProfileCommand { UserId = userId });
+        root.serverAPI.UserProfileObtained.Add(take);
         root.AnalyticsManager.TrackSystem(SystemAnalyticsStepType.LoadFriendCityStart);
-        yield return Wait.Until(() => (isCovered && host is not null) || Time.Now >= deadline);
+        yield return Wait.Until(() => host is not null || Time.Now >= deadline);
 
         root.serverAPI.UserProfileObtained.Remove(take);
         if (host is null)
@@ -29,8 +28,6 @@ internal static class CityVisit
             yield break;
         }
 
-        // The own town's state stays in the queue, to be returned to.
-        var isAtHome = WindowsManager.Instance.IsShown(PlayerCity.Id, QueueLevel.GameStates);
-        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: !isAtHome);
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: true);
     }
 }

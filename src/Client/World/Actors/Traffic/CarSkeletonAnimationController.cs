@@ -57,7 +57,7 @@ internal sealed class CarSkeletonAnimationController : Component
         // The mirror is the one chosen with the target; the side, and the heading kept for the next turn, are as the car stands now.
         void Finish()
         {
-            if (turnNumber != _turnNumber || IsDestroyed)
+            if (turnNumber != _turnNumber)
                 return;
 
             IsPlay = false;
