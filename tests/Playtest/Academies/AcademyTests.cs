@@ -67,6 +67,24 @@ public sealed class AcademyTests
     }
 
     [Fact]
+    public void A_second_try_refused_after_the_offer_for_missing_goods_closes_the_popups_and_buys_nothing()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet().With(town => town.Profile.Cash = 1000));
+        var levelBefore = LevelOf(game);
+        var confirm = game.OpenUpgradeConfirmation("Bakery");
+        game.Tap(confirm.UpgradeButton).WaitFor<ActionButton>();
+
+        // Cash gone behind the offer makes the rules refuse the second try.
+        game.Profile.Cash = 0;
+        game.AcceptOffer();
+
+        Assert.Equal(levelBefore, LevelOf(game));
+        Assert.True(game.WaitFor<AcademyOfIndustryWindow>().IsOpen);
+        Assert.Equal(1000, game.Rest().ServerProfile.Cash);
+        game.Profile.Cash = 1000;
+    }
+
+    [Fact]
     public void A_characteristic_at_its_last_step_shows_the_mark_of_the_best_and_a_first_one_is_open()
     {
         using var game = Playtest.Start(AcademyTowns.Quiet().With(town =>

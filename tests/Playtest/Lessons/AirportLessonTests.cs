@@ -114,6 +114,41 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void The_arrows_come_at_the_map_buy_and_load_buttons_from_their_sides_covering_no_words()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        var arrow = game.WaitFor<Arrow>();
+        string Said(string key) => Localization.GetLocalizedString(key, LangSection.Tutorial);
+
+        // Where the arrow stands from the middle of what it points at, as the angle of that way, and how it lies.
+        void AssertArrowAt(Func<UiNode> target, float side, float rotation)
+        {
+            new Pupil(game).FollowUntil(() => game.IsShown<Arrow>() && target().ActiveInScene);
+            game.Wait(1);
+            var (at, from) = (arrow.UiNode.WorldRect, target().WorldRect);
+            var way = at.Center - from.Center;
+            var angle = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
+            Assert.True(MathF.Abs(angle - side) < 25, $"The arrow stands at {angle:0}° from {target().Name}, not {side}°.");
+            Assert.Equal(rotation, arrow.Node.Rotation);
+            var covered = Playtest.All<Label>()
+                .Where(label => label.Node.ActiveInScene && label.Text.Trim().Length > 0 && !IsIn(label.Node, target()))
+                .Where(label => label.UiNode.WorldRect.Overlaps(at.Expand(-0.2f * at.Width)))
+                .Select(label => label.Text);
+            Assert.Empty(covered);
+        }
+
+        static bool IsIn(Node node, Node within) => node == within || (node.Parent is { } parent && IsIn(parent, within));
+
+        var mainPanel = game.WaitFor<MainPanel>();
+        AssertArrowAt(() => mainPanel.GlobalMapButton, side: 120, rotation: 30);
+        new Pupil(game).FollowUntil(() => game.Shows(Said("flight_hello3")));
+        AssertArrowAt(() => Playtest.All<SlotLoadingController>(Airport.Instance)[0].BuyButton, side: 90, rotation: 0);
+        new Pupil(game).FollowUntil(() => game.Shows(Said("flight_order")));
+        var select = WindowsManager.Instance.GetWindowById<SelectWindow>(SelectWindow.Id)!;
+        AssertArrowAt(() => Playtest.All<SlotStateController>(select.AirplanesContainer)[0].LoadButton, side: 0, rotation: -83);
+    }
+
+    [Fact]
     public void The_landed_aircraft_s_boxes_are_in_sight_when_they_are_to_be_collected()
     {
         using var game = Playtest.Start(BeforeLesson);

@@ -40,6 +40,25 @@ public sealed class DailyQuestTests
         Assert.All(flights, flight => Assert.Equal(new Vector2(640, 360), flight.CanvasPosition));
     }
 
+    /// <summary>A task counts as done by its count; a rewarded one stored with a count short of its need counts as open.</summary>
+    [Theory]
+    [InlineData(0, "2/3")]
+    [InlineData(1, "1/3")]
+    public void The_window_counts_the_tasks_whose_count_is_reached_and_lists_those_not_rewarded(int shortOfNeed, string expected)
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone.With(town =>
+        {
+            var tasks = town.Profile.DailyQuest!.Tasks.Cast<CounterTask>().ToList();
+            (tasks[0].IsRewarded, tasks[0].Current) = (true, tasks[0].Need - shortOfNeed);
+            tasks[2].Current = 0;
+        }));
+
+        var window = game.Tap("Tasks").WaitFor<DailyEventWindow>(window => window.WindowState == WindowState.Opened);
+
+        Assert.Contains(expected, window.Node.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(2, Playtest.All<DailyEventElement>(window).Count(row => row.Node.ActiveInScene));
+    }
+
     [Fact]
     public void A_new_day_rebuilds_the_window_while_it_is_closed()
     {

@@ -23,7 +23,7 @@ partial class UIAcademyOfIndustryAcceptPopup
         popup._upgradeValue = Kit.Text("", 48, 220, Align.Left).Tinted(Kit.Navy);
         popup._description = Kit.Paragraph(width: 420, size: 25, align: Align.Left);
         popup._requirementsContainer = Kit.Row(12).UiNode;
-        popup._upgradeButton = Kit.Button(AcademyBonuses.Key("Upgrade"), () => popup.TryToUpgrade(useMoney: false), width: 300)
+        popup._upgradeButton = Kit.Button(AcademyBonuses.Key("Upgrade"), popup.OnUpgradeButtonClick, width: 300)
             .Named("Confirm");
         var bonus = Kit.Column(14,
             Kit.Row(16, Kit.Body(AcademyBonuses.Key("Level")).Fitted(), level),

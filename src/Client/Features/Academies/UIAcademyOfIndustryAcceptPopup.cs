@@ -31,7 +31,10 @@ internal sealed partial class UIAcademyOfIndustryAcceptPopup : Popup
 
     private static GameRoot Root => GameRoot.Instance;
 
-    /// <summary>Buys the step; with money, what is missing is paid in cash. It closes the popups once the step is bought.</summary>
+    /// <summary>
+    /// Buys the step; with money, what is missing is paid in cash. Once the player has agreed to pay for what is missing, the
+    /// academy is drawn anew and the popups close, whatever the second try gives.
+    /// </summary>
     public ActionResult TryToUpgrade(bool useMoney)
     {
         if (_buildingProp is null || _buildingCharacteristic is null)
@@ -41,7 +44,13 @@ internal sealed partial class UIAcademyOfIndustryAcceptPopup : Popup
         var result = UpgradeBuilding(_buildingProp, _buildingCharacteristic, useMoney);
         if (!result.IsOk)
         {
-            ActionErrorsHandler.Instance.ProcessError(result, () => TryToUpgrade(useMoney: true));
+            ActionErrorsHandler.Instance.ProcessError(result, () =>
+            {
+                var retried = TryToUpgrade(useMoney: true);
+                parent?.UpdateWindow();
+                PopupManager.Instance.HideAll();
+                return retried;
+            });
             return result;
         }
 
@@ -53,11 +62,16 @@ internal sealed partial class UIAcademyOfIndustryAcceptPopup : Popup
             Level = _level + 1,
         });
 
-        // The rows and prices on the screen are those of the step just bought.
-        if (parent is { IsOpen: true })
-            parent.UpdateWindow();
-        PopupManager.Instance.HideAll();
+        // Else the academy beneath goes on showing the level and the prices from before the step.
+        parent?.UpdateWindow();
         return result;
+    }
+
+    /// <summary>The confirm button: the popups close once the step is bought.</summary>
+    private void OnUpgradeButtonClick()
+    {
+        if (TryToUpgrade(useMoney: false).IsOk)
+            PopupManager.Instance.HideAll();
     }
 
     public ActionResult UpgradeBuilding(

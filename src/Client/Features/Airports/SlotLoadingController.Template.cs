@@ -77,10 +77,13 @@ partial class SlotLoadingController
                 _acceleratePlaneForAdsButton));
     }
 
+    /// <summary>The words stand left of the button, so that nothing is above it but the line's edge.</summary>
     private UiNode BuyPanel() => Kit.Layer("Buy",
-        Kit.Heading(AirportKit.Key("new_plane"), 800).At(0, 52),
-        _levelRequirementLabel = Kit.Body(width: 800).Tinted(Kit.Tan).At(0, -24),
-        _buyButton = Kit.Button("", OnBuyButtonClick, width: 380).Named("Buy").Also(new UIBuyTrainButton()).At(0, -32));
+        Kit.Column(12,
+            Kit.Heading(AirportKit.Key("new_plane"), 520, Align.Left),
+            _levelRequirementLabel = Kit.Body(width: 520, align: Align.Left).Tinted(Kit.Tan))
+            .Aligned(Align.Left).At(Align.Left, 50),
+        _buyButton = Kit.Button("", OnBuyButtonClick, width: 380).Named("Buy").Also(new UIBuyTrainButton()).At(Align.Right, -50));
 
     private UiNode IdlePanel() => Kit.Layer("Idle",
         Kit.Heading(AirportKit.Key("idle"), 900).At(0, 52),

@@ -45,8 +45,8 @@ internal sealed partial class DailyEventWindow : Window
         var tasks = Quest.Tasks.Cast<CounterTask>().ToList();
         var isAllRewarded = tasks.TrueForAll(task => task.IsRewarded);
         var isOver = isAllRewarded && !Quest.IsActive;
-        var done = tasks.Count(task => task.IsRewarded || task.Current >= task.Need);
-        _dayRewardSlider.Set(isAllRewarded ? 1 : (float)done / tasks.Count, $"{done}/{tasks.Count}");
+        var done = isAllRewarded ? tasks.Count : tasks.Count(task => task.Current >= task.Need);
+        _dayRewardSlider.Set((float)done / tasks.Count, $"{done}/{tasks.Count}");
         _daySlider.Progress = (float)Day / StreakDays;
         _mainGift.Dress(IsRedGift, isGrey: isOver);
         _mainGiftButton.Interactable = !isOver;

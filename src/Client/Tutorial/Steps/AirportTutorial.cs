@@ -25,8 +25,29 @@ internal sealed class AirportTutorial : TutorialBase
 
     private static readonly Vector3 AboveTheAirport = new(0, 0.5f, 0);
 
+    /// <summary>Up and left of the map button, so that the arrow tilted towards it reaches its corner.</summary>
+    private static readonly Vector2 BesideTheMapButton = new(-46, 79);
+
+    /// <summary>Added to the pointer's anchored position: the arrow stands right of the order window's load button.</summary>
+    private static readonly Vector2 BesideTheLoadButton = new(120, -180);
+
+    /// <summary>Where the pointer stands, from the screen's middle, for the arrow to stand beside the order window's load button.</summary>
+    private static readonly Vector2 PointerPlace = new(17, -40);
+
+    private const float TowardsTheMapButton = 30;
+
     /// <summary>Over the island's airport, where the global map puts it.</summary>
     private readonly CameraWaypoint _airportCamera = CameraWaypoint.At("Airport", World.GlobalMaps.GlobalMap.AirportPlace + ViewShift, MapSize);
+
+    /// <summary>Over the first friend's town, in the first slot.</summary>
+    private readonly CameraWaypoint _firstFriendCamera =
+        CameraWaypoint.At("FirstFriend", World.GlobalMaps.GlobalMap.FirstTownPlace + ViewShift, MapSize);
+
+    /// <summary>Moved onto the town of whoever is to be invited.</summary>
+    private readonly CameraWaypoint _secondFriendCamera = CameraWaypoint.At("SecondFriend", Vector2.Zero, MapSize);
+
+    /// <summary>The lesson's own rectangle on the canvas, which the arrow in the order window stands by.</summary>
+    private UiNode _pointer = null!;
 
     private GameApi _fakeApi = null!;
 
@@ -56,11 +77,11 @@ internal sealed class AirportTutorial : TutorialBase
     public override void Launch()
     {
         _fakeApi = new GameApi(Profile.Clone(Root.DiveDictionary), Root.DiveDictionary);
+        _pointer ??= Kit.Area(0, 0).Named("AirportLessonPointer").At(PointerPlace.X, PointerPlace.Y);
+        _pointer.SetParent(Arrow.Instance.Node.Parent);
+        _pointer.SiblingIndex = 0;
         StartCoroutine(DoFirstFriend());
     }
-
-    private static void LookAt(Node place) =>
-        CameraWaypoint.At("View", place.Position.XY() + ViewShift, MapSize).SetCameraPosition();
 
     private static void BuyRealPlane()
     {
@@ -108,7 +129,7 @@ internal sealed class AirportTutorial : TutorialBase
         SetLimitClickable(MainPanel.GlobalMapButton);
         var hello = ShowSimplyPopup(TopLeftPopup, Text("flight_hello"));
         yield return DoWaitPopupAnimation(TopLeftPopup);
-        yield return DoLeadTo(MainPanel.GlobalMapButton, new(-85, 0), 90, () => !MainPanel.IsOpen);
+        yield return DoLeadTo(MainPanel.GlobalMapButton, BesideTheMapButton, TowardsTheMapButton, () => !MainPanel.IsOpen);
         Track(AirplaneTutorialClickOnMap);
         LockScreen();
         yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen || !MapState.IsOpen);
@@ -153,9 +174,7 @@ internal sealed class AirportTutorial : TutorialBase
     {
         SetLimitClickable(Line.BuyButton);
         yield return DoWaitPopupAnimation(BottomPopup);
-
-        // From the side: above it stands what the button gives.
-        yield return DoLeadTo(Line.BuyButton, new(Line.BuyButton.Size.X / 2, 0), FromTheRight, () => Train is not null);
+        yield return DoLeadTo(Line.BuyButton, new(0, 50), 0, () => Train is not null);
         Track(AirplaneBuyButton);
         LockScreen();
         ShowPlane();
@@ -169,7 +188,7 @@ internal sealed class AirportTutorial : TutorialBase
         MapState.UpdateCities();
         yield return DoWaitPopupAnimation(BottomPopup);
         Rehearse(select);
-        LookAt(friend.Node);
+        _firstFriendCamera.SetCameraPosition();
         var request = ShowSimplyPopup(BottomPopup, Text("flight_city"), BesideTheButtons);
         yield return DoLeadTo(friend.UI.Notification, new(0, 80), 0, () => select.IsOpen);
         LockScreen();
@@ -181,7 +200,7 @@ internal sealed class AirportTutorial : TutorialBase
         var button = select.AirplanesContainer.GetInChildren<SlotStateController>()!.LoadButton;
         SetLimitClickable(button);
         yield return DoWaitPopupAnimation(BottomPopup);
-        yield return DoLeadTo(button, new(150, 0), FromTheRight, () => !select.IsOpen);
+        yield return DoLeadTo(_pointer, _pointer.AnchoredPosition + BesideTheLoadButton, FromTheRight, () => !select.IsOpen, clickable: button);
         Track(AirplaneTutorialClickOnLoadOrder);
         LockScreen();
         Release(select);
@@ -265,7 +284,9 @@ internal sealed class AirportTutorial : TutorialBase
             yield break;
 
         var map = GlobalMapPanel.Instance;
-        LookAt(stranger.Node);
+        // Framed as the first friend's town is: straight over it, the harvest panel at the right edge crosses the next towns' names.
+        _secondFriendCamera.Node.Position = (stranger.Node.Position.XY() + ViewShift).WithZ(0);
+        _secondFriendCamera.SetCameraPosition();
         stranger.UI.HasOrder = false;
         stranger.UI.NotificationAddFriend.SetActive(true);
         yield return DoLeadTo(stranger.UI.NotificationAddFriend, new(0, 75), 0, () => map.SelectedCity == stranger);

@@ -17,6 +17,9 @@ partial class GlobalMap
 
     private static readonly Vector2[] RingPoints = [.. Rings.SelectMany(ring => ring.Points)];
 
+    /// <summary>Where the town in the first slot stands: a newcomer's first friend, who is given that slot as the town is founded.</summary>
+    public static Vector2 FirstTownPlace => RingPoints[0];
+
     /// <summary>A place on the sea, sorted so that lower things are nearer.</summary>
     public static Vector3 Standing(Vector2 point) => point.WithZ(point.Y * 0.1f);
 
