@@ -57,6 +57,20 @@ public sealed class ProcessingFactoryTests
 
         Assert.IsType<WorkingProductionBox>(window.TargetFactory.Production.Box);
         Assert.Equal(0, game.Stock("Iron Ore"));
+        Assert.Equal("<color=#EA475FFF>0</color>/3", window.RequestElements[0].Text.Text);
+    }
+
+    [Fact]
+    public void The_stock_of_a_raw_good_drops_as_soon_as_a_start_takes_it()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)));
+        var window = Open(game);
+        Assert.Equal("6/3", window.RequestElements[0].Text.Text);
+
+        game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
+
+        Assert.True(window.WorkStay.ActiveInScene);
+        Assert.Equal("3/3", window.RequestElements[0].Text.Text);
     }
 
     private static ProcessingFactoryWindow Open(Playtest game) =>

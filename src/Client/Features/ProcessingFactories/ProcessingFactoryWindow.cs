@@ -134,6 +134,7 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
         {
             UpdateBox();
             UpdateCompleteSlots();
+            UpdateStocks();
         }
         catch (Exception exception)
         {
