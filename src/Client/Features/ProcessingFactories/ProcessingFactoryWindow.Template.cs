@@ -30,8 +30,7 @@ partial class ProcessingFactoryWindow
     private static ProcessingFactoryWindow Template()
     {
         // The lesson's movie stands on the left, so the stage is on the right.
-        var window = Kit.Window<ProcessingFactoryWindow>("", Width, PageHeight + 128, window =>
-            [window._toolTargetRect = Kit.Row(40, window.Places(), window.Stage()).Named("DropArea").UiNode]);
+        var window = Kit.Window<ProcessingFactoryWindow>("", Width, PageHeight + 128, window => [Kit.Row(40, window.Places(), window.Stage())]);
         window._shadowSprites = [.. ShadowSprites.Select(Sprites.Get)];
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
         var body = window.Dropping();
@@ -69,7 +68,10 @@ partial class ProcessingFactoryWindow
         _completedIcon = Kit.Icon(size: 250).At(0, 20);
         _completedContract = Kit.Clickable(Kit.Area(StageSize, StageSize, Kit.Glow(StageSize), _shadowIconComplete, _completedIcon,
             Kit.Outlined(Key("Collect"), 30, StageSize - 40).At(Align.Bottom, y: 30)), () => OnCompleteContractClick(0)).Named("Collect");
-        return Kit.Stage(StageSize, StageSize, _idleStay, _workStay, _completedContract);
+        // The stage is where the goods are dropped, as its words ask, and where they fly from.
+        var stage = Kit.Stage(StageSize, StageSize, _idleStay, _workStay, _completedContract).Named("DropArea");
+        _toolTargetRect = stage.UiNode;
+        return stage;
     }
 
     private ColumnLayout Places()
