@@ -33,6 +33,21 @@ public sealed class ProcessingFactoryTests
     }
 
     [Fact]
+    public void The_finishing_button_stands_in_one_place_whether_it_came_with_a_start_or_slid_out_with_the_window()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)));
+        var window = Open(game);
+        game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
+        var shown = window.AccelerateButton.UiNode.WorldRect;
+
+        game.Press(Key.Escape).Wait(1);
+        Open(game);
+        game.Wait(1);
+
+        Assert.Equal(shown, window.AccelerateButton.UiNode.WorldRect);
+    }
+
+    [Fact]
     public void Finishing_now_takes_cash_and_brings_the_ingot_at_once()
     {
         using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)).With(town => town.Profile.Cash = 50));

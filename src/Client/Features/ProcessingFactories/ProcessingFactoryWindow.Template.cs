@@ -9,6 +9,9 @@ partial class ProcessingFactoryWindow
     private const float PlaceHeight = 96;
     private const int ContractPlaces = 4;
 
+    /// <summary>The finishing button stands this high over the stage's foot, also once it has slid out.</summary>
+    private const float FinishButtonRest = 18;
+
     [Wired] private Toolbar _toolbar;
     [Wired] private UiNode _toolTargetRect;
     [Wired] private Image _contractIcon;
@@ -36,7 +39,13 @@ partial class ProcessingFactoryWindow
         var body = window.Dropping();
         window._toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14);
         body.Holding(window._toolbar);
-        window.ShowAnimation = window.Node.Add(new ProcessingFactoryAnimation { Body = body, ButtonRect = window._accelerateButton.UiNode });
+        window.ShowAnimation = window.Node.Add(new ProcessingFactoryAnimation
+        {
+            Body = body,
+            ButtonRect = window._accelerateButton.UiNode,
+            StartMovePos = new Vector2(0, FinishButtonRest + 60),
+            EndMovePos = new Vector2(0, FinishButtonRest),
+        });
         window.HideAnimation = window.Node.Add(new ProcessingFactoryAnimation
         {
             Body = body,
@@ -60,7 +69,7 @@ partial class ProcessingFactoryWindow
         _contractIcon = Kit.Icon(size: 220).At(0, 64);
         _timerSlider = Kit.Timer(360).At(0, -78);
         _timer = _timerSlider.Label;
-        _accelerateButton = Kit.Button("", OnAccelerateClick, width: 360, height: 64).Named("Finish").At(Align.Bottom, y: 18);
+        _accelerateButton = Kit.Button("", OnAccelerateClick, width: 360, height: 64).Named("Finish").At(Align.Bottom, y: FinishButtonRest);
         _workStay = Kit.Layer("Working", Kit.Rays(StageSize, Kit.Gold.WithAlpha(0.5f)).At(0, 60), _shadowIconWorking, _contractIcon,
             _timerSlider, _accelerateButton);
 
