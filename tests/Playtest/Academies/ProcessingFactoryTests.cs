@@ -48,6 +48,22 @@ public sealed class ProcessingFactoryTests
     }
 
     [Fact]
+    public void A_good_in_hand_goes_back_with_the_window_closed_by_a_key()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)));
+        var window = Open(game);
+        var ingot = IronIngot(window);
+        game.Press(game.Reach(ingot)).Step(2).MoveTo(Playtest.PixelOf(window.ToolTargetRect)).Step(2);
+        Assert.Same(ingot, window.Toolbar.ActiveTool);
+
+        game.Press(Key.Escape).WaitUntilGone<ProcessingFactoryWindow>();
+        Assert.False(ingot.IsAlive() && ingot.Node.ActiveInScene, "The ingot stays on the screen in the player's hand.");
+
+        game.Release().Wait(1);
+        Assert.IsType<IdleProductionBox>(window.TargetFactory.Production.Box);
+    }
+
+    [Fact]
     public void Finishing_now_takes_cash_and_brings_the_ingot_at_once()
     {
         using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)).With(town => town.Profile.Cash = 50));
