@@ -66,7 +66,11 @@ partial class TutorialBase
     }
 
     /// <summary>Shows a building and points at it. The town takes the clicks, and selects nothing else, until the condition holds.</summary>
-    protected IEnumerator DoEnter(BuildingBase building, Func<bool> isDone)
+    /// <param name="pointEachFrame">
+    /// Points anew in every frame of the wait, over whatever has come up meanwhile; then an arrow is never shown if the
+    /// condition holds at once.
+    /// </param>
+    protected IEnumerator DoEnter(BuildingBase building, Func<bool> isDone, bool pointEachFrame = false)
     {
         var view = WorldRoot.Instance.Buildings.GetBuilding(building)!.Node;
         CityView.MoveCameraToPosition(view.Position.XY() + new Vector2(0, 1.5f));
@@ -74,11 +78,23 @@ partial class TutorialBase
         SwitchEventSystem(false);
         MapClicks.LockSelection([building]);
         LockScreen();
-        Arrow.Instance.TransformAttach(view, new Vector3(0, 3.5f, 0), rotation: 0);
-        Arrow.Instance.SetLastSubling();
-        yield return DoWaitUntil(isDone);
+        if (!pointEachFrame)
+            PointAt(view);
+        while (!isDone())
+        {
+            if (pointEachFrame)
+                PointAt(view);
+            yield return null;
+        }
+
         Arrow.Instance.Hide();
         SwitchEventSystem(true);
+
+        static void PointAt(Node view)
+        {
+            Arrow.Instance.TransformAttach(view, new Vector3(0, 3.5f, 0), rotation: 0);
+            Arrow.Instance.SetLastSubling();
+        }
     }
 
     /// <summary>Has the clicks go to the town, where they select nothing but these buildings.</summary>

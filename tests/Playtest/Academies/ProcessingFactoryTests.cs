@@ -33,6 +33,37 @@ public sealed class ProcessingFactoryTests
     }
 
     [Fact]
+    public void The_finishing_button_stands_in_one_place_whether_it_came_with_a_start_or_slid_out_with_the_window()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)));
+        var window = Open(game);
+        game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
+        var shown = window.AccelerateButton.UiNode.WorldRect;
+
+        game.Press(Key.Escape).Wait(1);
+        Open(game);
+        game.Wait(1);
+
+        Assert.Equal(shown, window.AccelerateButton.UiNode.WorldRect);
+    }
+
+    [Fact]
+    public void A_good_in_hand_goes_back_with_the_window_closed_by_a_key()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)));
+        var window = Open(game);
+        var ingot = IronIngot(window);
+        game.Press(game.Reach(ingot)).Step(2).MoveTo(Playtest.PixelOf(window.ToolTargetRect)).Step(2);
+        Assert.Same(ingot, window.Toolbar.ActiveTool);
+
+        game.Press(Key.Escape).WaitUntilGone<ProcessingFactoryWindow>();
+        Assert.False(ingot.IsAlive() && ingot.Node.ActiveInScene, "The ingot stays on the screen in the player's hand.");
+
+        game.Release().Wait(1);
+        Assert.IsType<IdleProductionBox>(window.TargetFactory.Production.Box);
+    }
+
+    [Fact]
     public void Finishing_now_takes_cash_and_brings_the_ingot_at_once()
     {
         using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 3)).With(town => town.Profile.Cash = 50));
@@ -57,6 +88,20 @@ public sealed class ProcessingFactoryTests
 
         Assert.IsType<WorkingProductionBox>(window.TargetFactory.Production.Box);
         Assert.Equal(0, game.Stock("Iron Ore"));
+        Assert.Equal("<color=#EA475FFF>0</color>/3", window.RequestElements[0].Text.Text);
+    }
+
+    [Fact]
+    public void The_stock_of_a_raw_good_drops_as_soon_as_a_start_takes_it()
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)));
+        var window = Open(game);
+        Assert.Equal("6/3", window.RequestElements[0].Text.Text);
+
+        game.Drag(IronIngot(window), window.ToolTargetRect).Wait(0.5f);
+
+        Assert.True(window.WorkStay.ActiveInScene);
+        Assert.Equal("3/3", window.RequestElements[0].Text.Text);
     }
 
     private static ProcessingFactoryWindow Open(Playtest game) =>

@@ -86,6 +86,46 @@ public sealed class MiddleGameLessonsTests
     }
 
     [Fact]
+    public void The_arrow_at_the_new_processing_factory_comes_back_when_another_feature_puts_it_away()
+    {
+        using var game = Start(ProcessingStart, Processing, ("Iron Ore", 6));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        Pupil.Of(game).FollowUntil(() => game.IsShown<Arrow>());
+
+        // As a side quest that ends does.
+        Arrow.Instance.Hide();
+        game.Step(2);
+
+        Assert.True(game.IsShown<Arrow>());
+        Assert.Equal(Arrow.Instance.Node.Parent!.Children.Count - 1, Arrow.Instance.Node.SiblingIndex);
+        Assert.IsType<ProcessingFactoryTutorialStart>(Pupil.Lesson);
+        Assert.Equal(WindowState.Closed, ProcessingFactoryLesson.Window.WindowState);
+    }
+
+    [Fact]
+    public void The_processing_movie_drops_the_ingot_on_the_stage_and_on_no_recipe()
+    {
+        using var game = Start(ProcessingStart, Processing, ("Iron Ore", 6));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
+        var movie = Scenes.Find<ProcessingMovieTutorial>()!;
+        var window = game.WaitFor<ProcessingFactoryWindow>();
+        var stage = window.IdleStay.Parent!.GetInParent<Image>()!.UiNode.WorldRect;
+        var rows = window.RequestElements.Select(static request => request.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
+
+        game.WaitUntil(() => movie.Touch is not null);
+        var dropped = movie.Touch!.Value;
+        while (movie.Touch is { } touch)
+        {
+            dropped = touch;
+            game.Step();
+        }
+
+        Assert.True(stage.Contains(dropped), $"The hand lets go at {dropped}, off the stage {stage}.");
+        Assert.DoesNotContain(rows, row => row.Contains(dropped));
+    }
+
+    [Fact]
     public void The_laboratory_movie_leaves_the_window_and_its_schemes_in_sight()
     {
         using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4));

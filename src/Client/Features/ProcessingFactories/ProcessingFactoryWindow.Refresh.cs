@@ -23,11 +23,24 @@ partial class ProcessingFactoryWindow
             tool.Released.Add(OnToolReleased);
             tools.Add(tool);
             _products[i].Sprite = contract.Rewards.FindOne<MaterialReward>()?.FindSprite() ?? _products[i].Sprite;
-            foreach (var need in contract.Requirements.OfType<MaterialRequirement>())
-                _requestElements[i].Set(need.Material.FindSprite(), StockText(Utils.GetProductsCount(need.Material), need.Count));
+            ShowStock(i, contract);
         }
 
         _toolbar.SetTools(tools);
+    }
+
+    /// <summary>A start takes the raw goods at once, so the stocks are shown anew whenever the box changes.</summary>
+    private void UpdateStocks()
+    {
+        foreach (var tool in _toolbar.Tools.OfType<ProcessingFactoryTool>())
+            ShowStock(tool.Idx - 1, tool.ContractProp);
+    }
+
+    /// <summary>With several raw goods the last one stays shown.</summary>
+    private void ShowStock(int place, ProductionContractProp contract)
+    {
+        foreach (var need in contract.Requirements.OfType<MaterialRequirement>())
+            _requestElements[place].Set(need.Material.FindSprite(), StockText(Utils.GetProductsCount(need.Material), need.Count));
     }
 
     public void UpdateCompleteSlots()

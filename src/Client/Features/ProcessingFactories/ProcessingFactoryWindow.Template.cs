@@ -9,6 +9,9 @@ partial class ProcessingFactoryWindow
     private const float PlaceHeight = 96;
     private const int ContractPlaces = 4;
 
+    /// <summary>The finishing button stands this high over the stage's foot, also once it has slid out.</summary>
+    private const float FinishButtonRest = 18;
+
     [Wired] private Toolbar _toolbar;
     [Wired] private UiNode _toolTargetRect;
     [Wired] private Image _contractIcon;
@@ -30,14 +33,19 @@ partial class ProcessingFactoryWindow
     private static ProcessingFactoryWindow Template()
     {
         // The lesson's movie stands on the left, so the stage is on the right.
-        var window = Kit.Window<ProcessingFactoryWindow>("", Width, PageHeight + 128, window =>
-            [window._toolTargetRect = Kit.Row(40, window.Places(), window.Stage()).Named("DropArea").UiNode]);
+        var window = Kit.Window<ProcessingFactoryWindow>("", Width, PageHeight + 128, window => [Kit.Row(40, window.Places(), window.Stage())]);
         window._shadowSprites = [.. ShadowSprites.Select(Sprites.Get)];
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
         var body = window.Dropping();
         window._toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14);
         body.Holding(window._toolbar);
-        window.ShowAnimation = window.Node.Add(new ProcessingFactoryAnimation { Body = body, ButtonRect = window._accelerateButton.UiNode });
+        window.ShowAnimation = window.Node.Add(new ProcessingFactoryAnimation
+        {
+            Body = body,
+            ButtonRect = window._accelerateButton.UiNode,
+            StartMovePos = new Vector2(0, FinishButtonRest + 60),
+            EndMovePos = new Vector2(0, FinishButtonRest),
+        });
         window.HideAnimation = window.Node.Add(new ProcessingFactoryAnimation
         {
             Body = body,
@@ -61,7 +69,7 @@ partial class ProcessingFactoryWindow
         _contractIcon = Kit.Icon(size: 220).At(0, 64);
         _timerSlider = Kit.Timer(360).At(0, -78);
         _timer = _timerSlider.Label;
-        _accelerateButton = Kit.Button("", OnAccelerateClick, width: 360, height: 64).Named("Finish").At(Align.Bottom, y: 18);
+        _accelerateButton = Kit.Button("", OnAccelerateClick, width: 360, height: 64).Named("Finish").At(Align.Bottom, y: FinishButtonRest);
         _workStay = Kit.Layer("Working", Kit.Rays(StageSize, Kit.Gold.WithAlpha(0.5f)).At(0, 60), _shadowIconWorking, _contractIcon,
             _timerSlider, _accelerateButton);
 
@@ -69,7 +77,10 @@ partial class ProcessingFactoryWindow
         _completedIcon = Kit.Icon(size: 250).At(0, 20);
         _completedContract = Kit.Clickable(Kit.Area(StageSize, StageSize, Kit.Glow(StageSize), _shadowIconComplete, _completedIcon,
             Kit.Outlined(Key("Collect"), 30, StageSize - 40).At(Align.Bottom, y: 30)), () => OnCompleteContractClick(0)).Named("Collect");
-        return Kit.Stage(StageSize, StageSize, _idleStay, _workStay, _completedContract);
+        // The stage is where the goods are dropped, as its words ask, and where they fly from.
+        var stage = Kit.Stage(StageSize, StageSize, _idleStay, _workStay, _completedContract).Named("DropArea");
+        _toolTargetRect = stage.UiNode;
+        return stage;
     }
 
     private ColumnLayout Places()

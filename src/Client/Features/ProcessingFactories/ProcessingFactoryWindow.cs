@@ -67,8 +67,6 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
         _targetFactory = factory;
         Frame.Title.Text = factory.Prop.LocalizedName();
         SetContracts();
-        UpdateCompleteSlots();
-        UpdateBox();
     }
 
     protected override void ShowAfter()
@@ -134,6 +132,7 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
         {
             UpdateBox();
             UpdateCompleteSlots();
+            UpdateStocks();
         }
         catch (Exception exception)
         {

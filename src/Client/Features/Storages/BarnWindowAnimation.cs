@@ -33,6 +33,8 @@ internal sealed class BarnWindowAnimation : DroppingWindowAnimation
             (Window.StorageType == StorageType.Barn ? BringTabsIn() : hop).OnComplete(StopAnimation);
         }
 
+        // Marked as playing, so that a showing while it closes cuts the closing short; unmarked, the window would close
+        // under that showing and leave the town's camera frozen with no window open.
         base.PlayAnimation();
     }
 

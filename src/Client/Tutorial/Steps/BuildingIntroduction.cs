@@ -28,7 +28,7 @@ internal abstract class BuildingIntroduction : TutorialBase
         yield return DoSay(Texts.Hello);
         if (Building is { } building)
         {
-            yield return DoEnter(building, () => Window.WindowState == WindowState.Opened);
+            yield return DoEnter(building, () => Window.WindowState == WindowState.Opened, pointEachFrame: true);
             yield return DoSay(Texts.Inside);
         }
 
