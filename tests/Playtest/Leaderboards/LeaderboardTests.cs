@@ -124,6 +124,7 @@ public sealed class LeaderboardTests
         game.Tap(game.Control("VisitRow", own)).Wait(0.6f).Press(Key.Escape);
 
         Assert.Equal(game.Profile.Id, game.WaitFor<MainMenuWindow>(seconds: 30).Profile!.Id);
+        Assert.Equal([nameof(ForeignCityState)], WindowsManager.Instance.GetQueue(QueueLevel.GameStates).Queue.Select(entry => entry.Window.GetType().Name));
         game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>(), 30).Rest().AssertInStep();
     }
 
