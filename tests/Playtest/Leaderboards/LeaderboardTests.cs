@@ -115,6 +115,50 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void The_eye_on_the_player_s_own_row_shows_the_own_town_as_a_visit_and_leads_home_in_step()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.OpenLeaderboard();
+        var own = game.WaitFor<EventsLeaderboardUser>(row => row.UserId == game.Profile.Id && row != window.PinnedRow, window.Scroller);
+
+        game.Tap(game.Control("VisitRow", own)).Wait(0.6f).Press(Key.Escape);
+
+        Assert.Equal(game.Profile.Id, game.WaitFor<MainMenuWindow>(seconds: 30).Profile!.Id);
+        Assert.Equal([nameof(ForeignCityState)], WindowsManager.Instance.GetQueue(QueueLevel.GameStates).Queue.Select(entry => entry.Window.GetType().Name));
+        game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>(), 30).Rest().AssertInStep();
+    }
+
+    [Fact]
+    public void A_visit_from_the_board_that_gets_no_answer_ends_with_a_message()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.OpenLeaderboard();
+
+        game.IsOffline = true;
+        game.Tap(game.Control("VisitRow", game.Neighbour(window))).WaitForText("The server didn't answer", seconds: 15);
+        game.IsOffline = false;
+
+        Assert.False(UIRoot.Instance.FadeScreen.Node.Active);
+        Assert.True(game.IsShown<PlayerCity>());
+    }
+
+    [Fact]
+    public void A_picture_that_comes_after_its_row_was_given_to_another_player_leaves_that_player_s_picture()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var row = game.Neighbour(game.OpenLeaderboard());
+        var chosen = game.Config.Avatars.Values.First(prop => prop != game.Config.Constants.DefaultAvatar);
+
+        // A photo that fails to come gives the default picture a few frames later; the row is reused before then.
+        row.SetData(new EventLeaderboardUserData { UserId = 901, LbPosition = 4, UserPicture = new SocialAvatar { PhotoUrl = "http://127.0.0.1:9/photo.png" } });
+        row.SetData(new EventLeaderboardUserData { UserId = 902, LbPosition = 4, UserPicture = new GameAvatar { Prop = chosen } });
+        game.Wait(2);
+
+        var avatar = Playtest.All<Image>(row).Single(image => image.Sprite?.Name.StartsWith("Avatars/", StringComparison.Ordinal) == true);
+        Assert.Equal(chosen.AssetLink.Path, avatar.Sprite!.Name);
+    }
+
+    [Fact]
     public void The_gift_glitters_and_its_reveal_bursts_into_confetti_ends_in_its_place_and_with_nothing_pending_pays_nothing()
     {
         using var game = Playtest.Start(Towns.Level(15));

@@ -55,6 +55,20 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public void The_latest_request_for_the_player_s_profile_takes_the_answers_still_to_come()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev).OpenSettings();
+        game.Tap("Facebook").WaitUntil(() => game.Root.FacebookAPI.IsLoggedIn).Press(Key.Escape).Rest();
+        var (first, latest) = (0, 0);
+
+        game.Root.FacebookAPI.LoadPlayerInfo(_ => first++);
+        game.Root.FacebookAPI.LoadPlayerInfo(player => latest += player.UserName == LocalFacebook.TestName ? 1 : 0);
+        game.Step(3);
+
+        Assert.Equal((0, 2), (first, latest));
+    }
+
+    [Fact]
     public void Sharing_signs_in_first_and_a_mail_carries_the_code()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);

@@ -95,7 +95,8 @@ public sealed class HoldTests
     [Fact]
     public void A_neighbours_port_shows_none_of_the_visitors_ships()
     {
-        using var game = Playtest.Start(PortSteps.Harbour);
+        // The visitor's ship is home and laden: the same view, reused in the neighbour's port, would show its goods there.
+        using var game = Playtest.Start(PortGallery.Back);
         var home = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
         game.WaitUntil(() => home.ShipTransform.Active && home.Ship is StayingPortShip);
         var host = Towns.Level(33).Create()!;
@@ -113,6 +114,6 @@ public sealed class HoldTests
 
         game.Tap("Home").WaitUntil(() => game.IsShown<PlayerCity>(), 30);
         home = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
-        game.WaitUntil(() => home.ShipTransform.Active && home.Ship is StayingPortShip && home.Badge!.Node.ActiveInScene);
+        game.WaitUntil(() => home.ShipTransform.Active && home.Ship is StayingPortShip && home.Badge!.Node.ActiveInScene && home.Badge.ShowsCargo);
     }
 }

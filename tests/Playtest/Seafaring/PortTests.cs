@@ -103,6 +103,49 @@ public sealed class PortTests
         Assert.InRange(motion.CurrentTargetIndex, start + 20, motion.Route.Count / 2);
     }
 
+    [Fact]
+    public void A_ship_sent_out_again_before_it_reached_its_pier_counts_down_its_new_voyage_and_comes_home_laden()
+    {
+        var ship = Towns.Config.PortShips.Values.First();
+        var island = Towns.Config.PortIslands.Values.First();
+        using var game = Playtest.Start(PortSteps.Harbour.With(town =>
+        {
+            town.Profile.Cash = 50;
+            town.Actions.SendPortShip(ship, island, [], useMoney: false);
+        }));
+        ship = game.Config.PortShips[ship.Id];
+        var port = game.EnterPort();
+        var view = port.ShipView(ship.Id);
+        var motion = view.ShipTransform.Require<ShipMoveController>();
+
+        // Home by the rules while it still sails: it waits for its route to end before it is moored.
+        game.Rest().Skip(TimeSpan.FromSeconds(island.ExpeditionTime + 5)).Wait(2);
+        Assert.True(motion.InMove && game.Api.Utils.GetPortShip(ship) is StayingPortShip);
+
+        game.Tap("Ships").WaitFor<ShipsWindow>(window => window.IsOpen);
+        game.Tap("UnloadShip").WaitFor<ShipsHoldWindow>(window => window.WindowState == WindowState.Opened);
+        var hold = game.WaitFor<ShipsHoldWindow>();
+        foreach (var cell in hold.Cells.ToList())
+            game.Tap(cell).Step(2);
+        if (game.Api.Utils.GetPortShip(ship) is StayingPortShip { Chest: PortShipChest.Exists })
+            game.Tap(hold.Chest).Step(2);
+        game.WaitUntilGone<ShipsHoldWindow>();
+        if (game.IsShown<ShipsWindow>())
+            game.Press(Key.Escape).WaitUntilGone<ShipsWindow>();
+        game.TapIsland(port, island.Id).WaitFor<IslandWindow>(window => window.IsOpen);
+        game.Tap("SendShip").WaitFor<ShipDispatchWindow>(window => window.IsOpen);
+        game.Tap("Sail").WaitUntilGone<ShipDispatchWindow>().Wait(motion.MinMoveTime + 2);
+
+        Assert.IsType<TravelingPortShip>(game.Api.Utils.GetPortShip(ship));
+        Assert.True(motion.InMove && view.Badge!.IsTimerShown && !view.Badge.ShowsCargo);
+        Assert.False(view.IsFull);
+
+        game.Tap("Ship", view.Badge).WaitFor<AccelerateShipWindow>(window => window.WindowState == WindowState.Opened);
+        game.Tap("AccelerateShip").WaitUntilGone<AccelerateShipWindow>();
+        game.WaitUntil(() => !motion.InMove && view.Badge.ShowsCargo, motion.MinMoveTime + 2);
+        Assert.True(view.IsFull && !view.Badge.IsTimerShown);
+    }
+
     /// <summary>Goes home and into the port again, where the ships' views read the voyages anew.</summary>
     private static (PortMainWindow, PortShipController, ShipMoveController) Reenter(Playtest game, PortMainWindow port, int ship)
     {

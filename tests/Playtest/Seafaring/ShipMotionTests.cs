@@ -52,6 +52,9 @@ public sealed class ShipMotionTests
         motion.StartMove(outward, 0.999f, 1, 1000, 0.1f, null);
         Assert.False(motion.InMove);
         Assert.Equal(Pier, motion.Node.Position);
+        motion.AccelerateMove(0.1f);
+        Assert.False(motion.InMove);
+        Assert.Equal(Pier, motion.Node.Position);
 
         // A pause longer than the voyage leaves the rest of the way less than no time, and the turning after an acceleration with it.
         motion.StartMove(outward, 0.1f, 900, 100, 0.5f, null);

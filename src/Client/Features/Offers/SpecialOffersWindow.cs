@@ -25,14 +25,8 @@ internal sealed class SpecialOffersWindow : Window
     protected override void ShowBefore(WindowEventArgs args)
     {
         base.ShowBefore(args);
-        if (Manager.SpecialOfferView is not { } view)
-        {
-            args.Break = true;
-            return;
-        }
-
         Forget();
-        _specialOfferContent = view.Clone(_contentContainer).Require<SpecialOffersWindowContent>();
+        _specialOfferContent = Manager.SpecialOfferView!.Clone(_contentContainer).Require<SpecialOffersWindowContent>();
         Manager.UseViewOnce();
         _specialOfferContent.Initialize(Manager.GetOffers());
         Manager.OffersStateChanged.Add(OnOffersStateChanged);

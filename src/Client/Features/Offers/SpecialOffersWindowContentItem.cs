@@ -89,8 +89,6 @@ internal sealed class SpecialOffersWindowContentItem : Component
 
     protected override void OnDisable() => _buyButton.Node.SetActive(false);
 
-    protected override void OnEnable() => _buyButton.Node.SetActive(true);
-
     private void SetLabels(SpecialOffersManager.PaymentOffer offer, int amount)
     {
         foreach (var label in _mainCurrencyCount)

@@ -18,7 +18,6 @@ internal sealed class PortShipController : Component
     private ShipUiController? _uiController;
     private bool _isInit;
     private GameMessenger? _events;
-    private Coroutine? _waitEndMove;
 
     /// <summary>The ship prototype shown, which is also the pier that its paths start from.</summary>
     public int Id { get; set; }
@@ -163,7 +162,6 @@ internal sealed class PortShipController : Component
 
     private void HideShip()
     {
-        StopWaiting();
         _ship = null;
         _travelingShip = null;
         _shipTransform.SetActive(false);
@@ -188,7 +186,6 @@ internal sealed class PortShipController : Component
         if (!Node.ActiveInScene || _moveController is null || PortMainWindow.Instance?.GetPathForShip(Id, ship.TargetIsland.Id) is not { } path)
             return;
 
-        StopWaiting();
         var timeLeft = Utils.GetPortShipTravelingTimeLeft(ship);
         var total = Utils.GetPortShipExpeditionTime(ship.TargetIsland, ship.Buffs);
         var progress = 1 - (float)timeLeft / total;
@@ -200,11 +197,10 @@ internal sealed class PortShipController : Component
     private void SetStaying(StayingPortShip ship)
     {
         _buoy?.SetActive(false);
-        StopWaiting();
         if (ShipOnGameMap || !Node.ActiveInScene || _moveController is null)
             FinishStaying(ship);
         else
-            _waitEndMove = StartCoroutine(WaitEndMove(ship));
+            StartCoroutine(WaitEndMove(ship));
     }
 
     // A ship that has just come home finishes its visible voyage before it is shown moored.
@@ -212,7 +208,6 @@ internal sealed class PortShipController : Component
     {
         while (_moveController!.InMove)
             yield return null;
-        _waitEndMove = null;
         FinishStaying(ship);
     }
 
@@ -225,13 +220,6 @@ internal sealed class PortShipController : Component
         var hasCargo = ship.CargoHold.Any(hold => hold is not null) || ship.Chest == PortShipChest.Exists;
         UiController.SetCargoState(hasCargo);
         SetFull(hasCargo);
-    }
-
-    private void StopWaiting()
-    {
-        if (_waitEndMove is not null)
-            StopCoroutine(_waitEndMove);
-        _waitEndMove = null;
     }
 
     private void OnPortShipStateChanged(City city, PortShipBase ship) => SetData(ship);

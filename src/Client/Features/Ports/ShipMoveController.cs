@@ -90,9 +90,6 @@ internal sealed class ShipMoveController : Component
     /// <summary>Finishes the route in <see cref="MinMoveTime"/>, and turns faster by the same ratio.</summary>
     public void AccelerateMove(float loadingTimeCoef)
     {
-        if (!InMove)
-            return;
-
         _shipLoadingTime = MinMoveTime * loadingTimeCoef;
         _currentTargetIndex++;
         Node.Position = _currentTargetIndex - 1 < _path.Count ? _path[_currentTargetIndex - 1] : _path[0];

@@ -12,6 +12,8 @@ internal sealed partial class ShipUiController : PortBadge
 
     public bool ShowsCargo => _showCargo;
 
+    public bool IsTimerShown => _timeLeftBlock.Active;
+
     public IReadOnlyList<Image> CargoImages => _cargoImages;
 
     public void SetData(PortShipBase ship)

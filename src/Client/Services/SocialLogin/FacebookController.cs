@@ -18,6 +18,7 @@ internal sealed class FacebookController
     private List<FbUserData> _friends = [];
     private Action? _onFriendsReady;
     private Action? _internalFbLoginCallBack;
+    private Action<FbUserData>? _onPlayerInfoLoaded;
     private string _inviteCode = "";
 
     /// <summary>Raised after every login, with whether someone is signed in.</summary>
@@ -55,7 +56,6 @@ internal sealed class FacebookController
     public void LogOut()
     {
         Sdk.LogOut();
-        _friends = [];
         FbLogout.Raise();
     }
 
@@ -86,12 +86,16 @@ internal sealed class FacebookController
         WithLogin(CheckPermissionAndPostCode);
     }
 
-    /// <param name="onLoaded">Isn't called if the answer can't be read.</param>
-    public void LoadPlayerInfo(Action<FbUserData> onLoaded) => Sdk.Get($"/me/?{UserFields}", answer =>
+    /// <param name="onLoaded">Isn't called if the answer can't be read; a later request takes over the answers still to come.</param>
+    public void LoadPlayerInfo(Action<FbUserData> onLoaded)
     {
-        if (ReadUser(answer) is { } player)
-            onLoaded(player);
-    });
+        _onPlayerInfoLoaded = onLoaded;
+        Sdk.Get($"/me/?{UserFields}", answer =>
+        {
+            if (ReadUser(answer) is { } player)
+                _onPlayerInfoLoaded?.Invoke(player);
+        });
+    }
 
     /// <summary>Tells the server only: the name shows here from the next login.</summary>
     public void SetSocialNameAsPlayerName() => LoadPlayerInfo(player =>

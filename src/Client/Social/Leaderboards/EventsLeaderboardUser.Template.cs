@@ -67,7 +67,7 @@ partial class EventsLeaderboardUser
             pieces.Up.At(Align.Left, 730, 0),
             pieces.Down.At(Align.Left, 730, 0),
             pieces.Change.At(Align.Left, 760, 0),
-            _visitButton = Kit.IconButton("Icons/Eye", OnVisitButtonClicked, Hue.Blue, 76).Named("VisitRow").At(Align.Right, -16, 0).Node);
+            Kit.IconButton("Icons/Eye", OnVisitButtonClicked, Hue.Blue, 76).Named("VisitRow").At(Align.Right, -16, 0).Node);
         return Kit.Clickable(_backImage, OnClick).UiNode;
     }
 }

@@ -18,7 +18,6 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
     [Wired] private UiNode _placeBorder;
     [Wired] private UiNode _background;
     [Wired] private Image _backImage;
-    [Wired] private Node _visitButton;
 
     private LocalizationKey _placeLocalizationKey = EventsLeaderboardWindow.Key("places");
     private Vector2 _placeBorderStartPos;
@@ -51,7 +50,6 @@ internal sealed partial class EventsLeaderboardUser : LeaderboardUser
 
         UserId = row.UserId;
         _backImage.Color = UserId == myId ? _greenColor : White;
-        _visitButton.SetActive(UserId != myId);
         ClearActiveRewards();
         _rewardsPanel.SetActive(row.Rewards is [_, ..]);
         if (row.Rewards is [_, ..] rewards)
