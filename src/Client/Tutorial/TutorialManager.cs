@@ -15,8 +15,8 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
     /// <summary>Holds, for each player, the ids of the events' lessons that wait for the one under way, in their order.</summary>
     private const string WaitingEventStepsKey = "TutorialWaitingEventSteps";
 
-    /// <summary>The level-up, and those that say why the game can't go on.</summary>
-    private static readonly string[] UrgentPopups = [LevelupWindow.Id, "ServerErrorsPopup", "ImagePopup"];
+    /// <summary>Those that say why the game can't go on.</summary>
+    private static readonly string[] UrgentPopups = ["ServerErrorsPopup", "ImagePopup"];
 
     /// <summary>
     /// The lessons whose event came while another one had the player's attention. Their events don't come again, so they are
@@ -81,8 +81,13 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         if (EventSteps.Contains(tutorial))
             RememberBegunEventStep(tutorial.StepID);
 
-        Window?[] urgent = [.. UrgentPopups.Select(PopupManager.Instance.GetPopup), WindowsManager.Instance.GetWindowById(SavesConflictId)];
-        _lifts = [.. urgent.OfType<Window>().Select(window => new WindowLift(window, tutorial))];
+        Window?[] overShade = [PopupManager.Instance.GetPopup(LevelupWindow.Id), WindowsManager.Instance.GetWindowById(SavesConflictId)];
+        Window?[] urgent = [.. UrgentPopups.Select(PopupManager.Instance.GetPopup)];
+        _lifts =
+        [
+            .. overShade.OfType<Window>().Select(window => new WindowLift(window, tutorial, overEverything: false)),
+            .. urgent.OfType<Window>().Select(window => new WindowLift(window, tutorial, overEverything: true)),
+        ];
         Root.serverAPI.IsSendingLocked = true;
         if (Root.UserProfile.Level <= AudioManager.LastTutorialMusicLevel)
             SwitchMusic(AudioManager.TutorialMusic);

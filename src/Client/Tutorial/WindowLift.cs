@@ -1,7 +1,11 @@
 namespace Hollowmere.Client.Tutorial;
 
-/// <summary>Keeps a window that can't wait, such as the level-up, on top and clickable whenever it shows during a lesson.</summary>
-internal sealed class WindowLift(Window window, TutorialBase lesson)
+/// <summary>
+/// Keeps a window that can't wait, such as the level-up, above the lesson's shade and clickable whenever it shows during a
+/// lesson. The level-up and the saves conflict stand over the shade and the HUD but under the popups, so the lesson's own
+/// words stay readable over them; those that say why the game can't go on stand over everything.
+/// </summary>
+internal sealed class WindowLift(Window window, TutorialBase lesson, bool overEverything)
 {
     private List<Graphic> _graphics = [];
     private Node? _home;
@@ -36,7 +40,9 @@ internal sealed class WindowLift(Window window, TutorialBase lesson)
     {
         _graphics = TutorialBase.HitTargetsOf(window.Node, includeInactive: true);
         _home = window.Node.Parent;
-        window.Node.SetParent(UIRoot.Instance.Root);
-        window.Node.SiblingIndex = PopupManager.Instance.Node.SiblingIndex + 1;
+        // The shade lies under the windows, so the place just after it would put the level-up under the HUD.
+        var popups = PopupManager.Instance.Node;
+        window.Node.SetParent(Overlapper.Instance.Node.Parent!);
+        window.Node.SiblingIndex = popups.SiblingIndex + (overEverything ? 1 : 0);
     }
 }

@@ -384,6 +384,26 @@ public sealed class LaterLessonsTests
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
 
+    [Fact]
+    public void The_side_quest_lesson_s_first_words_show_over_the_level_up_that_brings_it_and_the_level_up_can_be_closed()
+    {
+        using var game = Playtest.Start(Before(SideQuest, level: 5));
+        var hello = Localization.GetLocalizedString("side_hello", LangSection.Tutorial);
+
+        game.ReachNextLevel().WaitForText(hello).Wait(1);
+
+        var words = Playtest.All<TutorialPopup>().Single(popup => popup.IsOpen);
+        var balloon = Playtest.All<ColumnLayout>(words).Single(column => column.Node.Name == "Balloon").UiNode.WorldRect;
+        Assert.True(Scenes.Find<LevelupWindow>() is { IsOpen: true } levelUp
+            && levelUp.Node.SiblingIndex > UIRoot.Instance.WindowsContainer.SiblingIndex
+            && levelUp.Node.SiblingIndex > UIRoot.Instance.BarnHarvesting.Node.SiblingIndex, "The level-up under the HUD");
+        Assert.NotNull(PointerRouter.Hit(balloon.Center)?.GetInParent<TutorialPopup>());
+
+        game.Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        Pupil.FinishLessons(game, quits: false);
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

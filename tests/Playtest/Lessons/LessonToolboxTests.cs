@@ -43,6 +43,7 @@ public sealed class LessonToolboxTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_guide_at_the_foot_of_the_screen_leaves_the_corner_buttons_in_sight(int width, int height)
@@ -58,6 +59,9 @@ public sealed class LessonToolboxTests
         Assert.Equal(3, corner.Count);
         foreach (var button in corner)
             Assert.False(guide.Overlaps(button.UiNode.WorldRect), $"{guide} over {button.Node.Name} {button.UiNode.WorldRect}");
+        var balloon = Playtest.All<ColumnLayout>(popup).Single(column => column.Node.Name == "Balloon").UiNode.WorldRect;
+        foreach (var button in Playtest.All<KitButton>().Where(button => button.Node.Name is "Map" or "Edit" && button.Node.ActiveInScene))
+            Assert.False(balloon.Overlaps(button.UiNode.WorldRect), $"{balloon} over {button.Node.Name} {button.UiNode.WorldRect}");
     }
 
     [Fact]

@@ -42,6 +42,34 @@ public sealed class SkyAndWaterTests
         Assert.True(cloud is { IsShow: true, CloudChilds: [{ Alpha: 1 }] });
     }
 
+    /// <summary>What lies on the ground under a cloud, where the land is open: roads and buildings.</summary>
+    [Fact]
+    public void Clouds_lie_over_locked_land_or_on_their_own_ruin_and_cross_no_open_road_or_roof()
+    {
+        using var game = Playtest.Start(Towns.Level(6));
+        var clouds = Playtest.All<CloudController>().FindAll(cloud => cloud.IsShow);
+        Assert.Contains(clouds, cloud => cloud.Type == TargetBuildingType.Building);
+
+        foreach (var cloud in clouds)
+        {
+            var puff = cloud.CloudChilds[0].Bounds;
+            var ruin = cloud.Type == TargetBuildingType.Building ? game.City.Buildings[cloud.InfluencePosition] : null;
+            if (ruin is not null)
+            {
+                var picture = game.ViewOf(ruin).Node.GetAllInChildren<SpriteRenderer>().Select(part => part.Bounds).Aggregate((a, b) => a.Union(b));
+                Assert.True(picture.Contains(puff.Min) && picture.Contains(puff.Max), $"The cloud of {ruin.Prop.Name} {puff} off its picture {picture}");
+            }
+
+            var under = Enumerable.Range(0, game.City.Map.Width)
+                .SelectMany(x => Enumerable.Range(0, game.City.Map.Height).Select(y => new Point(x, y)))
+                .Where(cell => puff.Contains(Playtest.MiddleOf(cell).XY()) && game.City.Map[cell] is { Expansion: null })
+                .SelectMany(cell => game.City.Map[cell] is { Road.Type: CellType.Road } ground && ruin is null
+                    ? [$"{ground.Road.Name} at {cell}"]
+                    : game.City.Map[cell]!.Building is { } building && building != ruin ? new[] { $"{building.Prop.Name} at {cell}" } : []);
+            Assert.True(!under.Any(), $"The cloud of {cloud.InfluencePosition} over {string.Join(", ", under.Distinct())}");
+        }
+    }
+
     [Fact]
     public void The_first_sun_rays_fall_from_the_first_four_clouds_of_the_sky_as_it_is_laid_out()
     {

@@ -43,6 +43,9 @@ internal sealed partial class TutorialPopup : Popup
 
     private const float LettersPerSecond = 90;
 
+    /// <summary>How short the lines of the balloon at the foot may become on a narrow screen, in canvas units.</summary>
+    private const float ShortestLines = 420;
+
     [Wired] private Label _text;
     [Wired] private Node _continue;
     [Wired] private ClipPlayer _girl;
@@ -53,6 +56,7 @@ internal sealed partial class TutorialPopup : Popup
     [Wired] private UiNode _body;
     private float _figureScale;
     private float _cornerButtonsRoom;
+    private float? _textWidth;
     private float _waitingRise;
 
     private TutorialPopupContent _content = new();
@@ -98,7 +102,7 @@ internal sealed partial class TutorialPopup : Popup
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
         _figureStart ??= _figure.AnchoredPosition;
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
-        _body.AnchoredX = CornerShift();
+        _body.AnchoredX = MakeRoomForCornerButtons();
         _bubbleStart ??= _bubble.AnchoredPosition;
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
@@ -106,17 +110,21 @@ internal sealed partial class TutorialPopup : Popup
     }
 
     /// <summary>
-    /// How far the speaker steps aside for the corner buttons at the foot of the screen: on a narrow screen only as far as
-    /// the balloon stays clear of the buttons down the right edge.
+    /// How far the speaker steps aside for the corner buttons at the foot of the screen. On a narrow screen the balloon's
+    /// lines are shortened as far as that takes, so that it stays clear of the buttons down the right edge too.
     /// </summary>
-    private float CornerShift()
+    private float MakeRoomForCornerButtons()
     {
+        _textWidth ??= _text.UiNode.Width;
+        _text.UiNode.Width = _textWidth.Value;
         if (_cornerButtonsRoom <= 0 || !AreCornerButtonsInSight())
             return 0;
 
         var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
         var spare = canvasWidth - RightButtonsRoom - UiNode.AnchoredX - _body.Width;
-        return Math.Clamp(spare, 0, _cornerButtonsRoom);
+        var shortening = Math.Clamp(_cornerButtonsRoom - spare, 0, _textWidth.Value - ShortestLines);
+        _text.UiNode.Width = _textWidth.Value - shortening;
+        return Math.Clamp(spare + shortening, 0, _cornerButtonsRoom);
     }
 
     /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>

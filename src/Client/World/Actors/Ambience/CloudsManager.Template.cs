@@ -14,6 +14,11 @@ partial class CloudsManager
     /// <summary>The rocket's pad and the command centre.</summary>
     private static readonly Point[] CloudedRuins = [new(34, 84), new(25, 78)];
 
+    /// <summary>A ruin's cloud sits on its roof, within its picture, leaving the road and the houses beside it clear.</summary>
+    private static readonly Vector2 OnTheRuin = new(0, 3.2f);
+
+    private const float RuinCloudSize = 0.5f;
+
     public static Node Puff(Point seed, Vector2 position, float size) =>
         new Node("Cloud") { LocalPosition = position.WithZ(position.Y), LocalScale = new(size) }.With(new SpriteRenderer
         {
@@ -28,7 +33,7 @@ partial class CloudsManager
         List<CloudController> clouds =
         [
             .. CloudedPlots.Select(plot => Cloud(plot, TargetBuildingType.Expansion, new Vector2(0, 3.3f), size: 1.05f)),
-            .. CloudedRuins.Select(ruin => Cloud(ruin, TargetBuildingType.Building, new Vector2(-2, 4.4f), size: 0.6f)),
+            .. CloudedRuins.Select(ruin => Cloud(ruin, TargetBuildingType.Building, OnTheRuin, RuinCloudSize)),
         ];
         var drift = new RigBuilder()
             .Loop("drift", 19, clip => clip.Wave("", ClipChannel.X, 0.35f).Wave("", ClipChannel.Y, 0.06f, cycles: 3));
