@@ -49,10 +49,16 @@ internal sealed class TownStore(Database database, ServerContent content, int to
         }
     }
 
+    /// <summary>
+    /// Reads every town, and writes one as a login's answer does: the first writing of a town costs some 100 ms of the runtime
+    /// setting up the serializers' code, which the player would otherwise wait for after the splash.
+    /// </summary>
     public void ReadAll()
     {
         foreach (var id in database.Rows(reader => reader.GetInt32(0), "SELECT id FROM towns"))
             Find(id);
+        if (_loaded.Values.FirstOrDefault() is { } town)
+            _ = Wire.Write(town.Profile, content.Dictionary);
     }
 
     public void Add(UserProfile profile, bool isClaimed)
