@@ -25,10 +25,11 @@ partial class CloudsManager
     [Template(nameof(CloudsManager))]
     private static Node Template()
     {
+        // Each cloud's puffs stand over the middle of what they hide: set higher, they hung over the road beyond it.
         List<CloudController> clouds =
         [
-            .. CloudedPlots.Select(plot => Cloud(plot, TargetBuildingType.Expansion, new Vector2(0, 3.3f), size: 1.05f)),
-            .. CloudedRuins.Select(ruin => Cloud(ruin, TargetBuildingType.Building, new Vector2(-2, 4.4f), size: 0.6f)),
+            .. CloudedPlots.Select(plot => Cloud(plot, TargetBuildingType.Expansion, new Vector2(0, 1.35f), size: 1.05f)),
+            .. CloudedRuins.Select(ruin => Cloud(ruin, TargetBuildingType.Building, new Vector2(0, 3f), size: 0.6f)),
         ];
         var drift = new RigBuilder()
             .Loop("drift", 19, clip => clip.Wave("", ClipChannel.X, 0.35f).Wave("", ClipChannel.Y, 0.06f, cycles: 3));
