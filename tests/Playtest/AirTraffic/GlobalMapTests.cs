@@ -421,4 +421,24 @@ public sealed class GlobalMapTests
         if (isVisiting)
             Assert.DoesNotContain(Playtest.All<KitButton>(), shown => shown.Node.Name == "AddRemoveFriend");
     }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ru", false)]
+    [InlineData("en", true)]
+    [InlineData("ru", true)]
+    public void The_invitation_to_a_stranger_s_town_is_captioned_at_full_size(string language, bool isVisiting)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { Language = language });
+        game.OpenMap().Scene.GlobalMap.SetCityPosition(game.MapTown(2), slotId: 4);
+
+        game.Tap(game.MapTown(2));
+        if (isVisiting)
+            game.Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        game.Wait(1);
+
+        var invite = Playtest.All<KitButton>().Single(static button =>
+            button.Node.ActiveInScene && button.Node.Name is "AddFriend" or "AddRemoveFriend").Label!;
+        Assert.Equal(invite.FontSize, invite.ShownFontSize);
+    }
 }

@@ -70,6 +70,35 @@ public sealed class SkyAndWaterTests
         }
     }
 
+    /// <summary>A cloud stands over its own plot or ruin: one that reached beyond it hung over the road in front of the town.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    [InlineData(25)]
+    public void Clouds_over_locked_land_leave_the_roads_in_sight(int level)
+    {
+        using var game = Playtest.Start(level == 0 ? LandTowns.Untouched : Towns.Level(level));
+        var map = game.City.Map;
+        var paved = Enumerable.Range(0, map.Width)
+            .SelectMany(x => Enumerable.Range(0, map.Height).Select(y => new Point(x, y)))
+            .Where(cell => map[cell] is { Road.Type: CellType.Road or CellType.Pavement })
+            .ToList();
+        var clouds = Playtest.All<CloudController>().Where(static cloud => cloud.IsShow).ToList();
+        Assert.NotEmpty(clouds);
+
+        foreach (var cloud in clouds)
+        {
+            var puffs = cloud.CloudChilds[0];
+            var picture = puffs.Sprite!.Bounds.Size * puffs.Node.WorldScale.X;
+            // The puffs fill an oval in the picture's middle, a little above its centre; the rest is soft edge and shadow.
+            var middle = puffs.Node.Position.XY() + new Vector2(0, picture.Y * 0.1f);
+            var reach = new Vector2(picture.X * 0.36f, picture.Y * 0.25f);
+            var covered = paved.Where(cell =>
+                ((cell.Get3DPosition(new Vector2(0.5f)).XY() - middle) / reach).LengthSquared() <= 1).ToList();
+            Assert.True(covered.Count == 0, $"The cloud over {cloud.InfluencePosition} covers the road at {string.Join(", ", covered)}.");
+        }
+    }
+
     [Fact]
     public void The_first_sun_rays_fall_from_the_first_four_clouds_of_the_sky_as_it_is_laid_out()
     {

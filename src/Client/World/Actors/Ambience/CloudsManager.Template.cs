@@ -30,9 +30,10 @@ partial class CloudsManager
     [Template(nameof(CloudsManager))]
     private static Node Template()
     {
+        // Each cloud's puffs stand over the middle of what they hide: set higher, they hung over the road beyond it.
         List<CloudController> clouds =
         [
-            .. CloudedPlots.Select(plot => Cloud(plot, TargetBuildingType.Expansion, new Vector2(0, 3.3f), size: 1.05f)),
+            .. CloudedPlots.Select(plot => Cloud(plot, TargetBuildingType.Expansion, new Vector2(0, 1.35f), size: 1.05f)),
             .. CloudedRuins.Select(ruin => Cloud(ruin, TargetBuildingType.Building, OnTheRuin, RuinCloudSize)),
         ];
         var drift = new RigBuilder()
