@@ -24,10 +24,14 @@ internal sealed class Friends(Batch batch)
     public ActionResult Invite(int userId) =>
         Rules.CanSendFriendshipInvitation(userId) is { IsOk: false } refusal ? refusal : SendInvitation(userId);
 
-    public ActionResult InviteByCode(string code) =>
-        Rules.CanSendFriendshipInvitationByInviteCode(code) is { IsOk: false } refusal
-            ? refusal
-            : SendInvitation((int)Rules.InviteCode.Decode(code));
+    public ActionResult InviteByCode(string code)
+    {
+        // The rules take only codes that read; one that doesn't is the sender's mistake, not a fault of the batch.
+        if (Decode(code) is not { } userId)
+            return ActionResult.InvalidInviteCode;
+
+        return Rules.CanSendFriendshipInvitationByInviteCode(code) is { IsOk: false } refusal ? refusal : SendInvitation(userId);
+    }
 
     public ActionResult Accept(int userId) => Settle(
         Rules.CanAcceptFriendship(userId),
@@ -113,6 +117,18 @@ internal sealed class Friends(Batch batch)
 
         var check = batch.Store.Towns.Exists(userId) ? ActionResult.Ok() : ActionResult.InvalidInviteCode;
         return Settle(check, new InvitationSent(userId), userId, new InvitationReceived(Player.Id));
+    }
+
+    private int? Decode(string code)
+    {
+        try
+        {
+            return (int)Rules.InviteCode.Decode(code);
+        }
+        catch (Exception error) when (error is ArgumentException or UnsupportedInviteCodeCharException)
+        {
+            return null;
+        }
     }
 
     private GiftReceived NewGift(int senderId) => new($"gift_{batch.Store.NextNumber("gift")}", senderId);

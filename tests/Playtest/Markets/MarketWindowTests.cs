@@ -26,6 +26,24 @@ public sealed class MarketWindowTests
     }
 
     [Fact]
+    public void A_clock_that_leaps_over_hours_renews_the_market_once_for_each_hour_as_the_server_does()
+    {
+        using var game = Playtest.Start(MarketGallery.Stocked);
+        var renewals = game.Profile.RandomSeeds.Seeds.GetValueOrDefault(RandomType.Market);
+
+        // One frame that lasts hours, as when the computer has slept with the game open.
+        game.Skip(TimeSpan.FromHours(3.5)).Wait(1);
+        var window = game.Open<MarketWindow>("Market");
+        game.Tap(window.MaterialBoxes[0]).Wait(0.5f).AssertInStep();
+
+        Assert.Equal(Shelves(game.ServerProfile), Shelves(game.Profile));
+        Assert.Equal(renewals + 3, game.Profile.RandomSeeds.Seeds[RandomType.Market]);
+
+        static string Shelves(UserProfile town) =>
+            string.Join(" | ", town.City.Buildings.OfType<MarketBuilding>().Single().Market.Boxes);
+    }
+
+    [Fact]
     public void A_crate_writes_its_price_alone_beside_the_picture_of_what_it_costs()
     {
         using var game = Playtest.Start(MarketGallery.Stocked);

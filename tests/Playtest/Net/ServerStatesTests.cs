@@ -9,8 +9,10 @@ public sealed class ServerStatesTests
         var root = game.Root;
 
         game.Receive(Maintenance(game, startsIn: -1, endsIn: 90)).Wait(0.5f).Press(Key.Escape).Wait(0.5f);
-        Assert.True(game.WaitFor<MaintenancePopup>().IsOpen);
+        var popup = game.WaitFor<MaintenancePopup>();
+        Assert.True(popup.IsOpen);
         Assert.True(game.Shows("Back in"));
+        Assert.Equal(Color.Black, popup.Frame.Dimmer.Color);
 
         game.Skip(TimeSpan.FromSeconds(90)).WaitUntil(() => root.IsDestroyed).WaitForTown();
         Assert.False(game.IsShown<MaintenancePopup>());

@@ -65,6 +65,6 @@ internal sealed partial class MaintenancePopup : Popup
             LoadingScreen.Instance.Node.Active = false;
         LockHide = true;
         _exitButton.Active = false;
-        _blackScreen.Color = Kit.Navy;
+        _blackScreen.Color = Color.Black;
     }
 }

@@ -88,6 +88,9 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
 
     protected abstract TClickArgs Args { get; }
 
+    /// <summary>Whether a press is timed before or after the interceptor has heard of it.</summary>
+    protected virtual bool StampsDownBeforeInterceptor => false;
+
     protected PointerEvent? PressPointerData { get; private set; }
 
     protected bool IsDragIgnored { get; set; }
@@ -123,8 +126,11 @@ internal abstract class Interactable<TArgs, TClickArgs> : Component, IPointerEve
         if (IsMultiTouch())
             return;
 
-        _lastPointerDownTime = Time.Now;
+        if (StampsDownBeforeInterceptor)
+            _lastPointerDownTime = Time.Now;
         Interceptor?.OnPointerDown(pointer);
+        if (!StampsDownBeforeInterceptor)
+            _lastPointerDownTime = Time.Now;
         Report(_onPointerDownAction, pointer);
         if (HandlePressEvent)
             StartPress(pointer);

@@ -12,6 +12,8 @@ internal abstract class BaseInteractableObject<T> : Interactable<InteractGeneric
 
     protected override InteractClickGenericArgs<T> Args => _cachedInteractArgs;
 
+    protected override bool StampsDownBeforeInterceptor => true;
+
     public override void OnPointerPress(PointerEvent pointer) => base.OnPointerPress(PressPointerData ?? pointer);
 }
 

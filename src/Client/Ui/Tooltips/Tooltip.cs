@@ -60,7 +60,7 @@ internal sealed class Tooltip : Window
     public bool IsInSpace(UiNode space) =>
         space.WorldRect.Contains(UiNode.WorldRect.Min) && space.WorldRect.Contains(UiNode.WorldRect.Max);
 
-    public void OnWindowShown(Window window) => HideIfOpen();
+    public void OnWindowShown(Window window) => Hide();
 
     protected override void ShowBefore(WindowEventArgs args)
     {
@@ -89,7 +89,7 @@ internal sealed class Tooltip : Window
     protected override void OnFocus(bool hasFocus)
     {
         if (hasFocus)
-            HideIfOpen();
+            Hide();
     }
 
     protected override void OnLateUpdate()
@@ -103,12 +103,6 @@ internal sealed class Tooltip : Window
             Hide();
         else if (behaviour == BehaviourType.AutoSide)
             FindSide();
-    }
-
-    private void HideIfOpen()
-    {
-        if (IsOpen)
-            Hide();
     }
 
     private ArrowData? ArrowFor(Side side) => Array.Find(Arrows, arrow => arrow.Side == side);

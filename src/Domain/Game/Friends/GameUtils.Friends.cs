@@ -36,10 +36,13 @@ public sealed partial class GameUtils
         return ActionResult.Ok();
     }
 
-    public ActionResult CanSendFriendshipInvitationByInviteCode(string inviteCode) =>
-        DecodeInviteCode(inviteCode) is { } userId && userId != Profile.Id
-            ? CanAddNewFriend(userId)
-            : ActionResult.InvalidInviteCode;
+    /// <exception cref="ArgumentException">The code is longer or shorter than a code is.</exception>
+    /// <exception cref="UnsupportedInviteCodeCharException">A character of the code is in no alphabet of its place.</exception>
+    public ActionResult CanSendFriendshipInvitationByInviteCode(string inviteCode)
+    {
+        var userId = (int)InviteCode.Decode(inviteCode);
+        return userId == Profile.Id ? ActionResult.InvalidInviteCode : CanAddNewFriend(userId);
+    }
 
     public ActionResult CanRemoveFriendshipInvitation(int invitedId) =>
         Profile.Friendship.Outcomings.ContainsKey(invitedId) ? ActionResult.Ok() : ActionResult.InvalidOutcomingUserId;
@@ -70,17 +73,5 @@ public sealed partial class GameUtils
             return ActionResult.InvalidFriendUserId;
 
         return ActionResult.Ok();
-    }
-
-    private int? DecodeInviteCode(string inviteCode)
-    {
-        try
-        {
-            return (int)InviteCode.Decode(inviteCode);
-        }
-        catch (Exception error) when (error is ArgumentException or UnsupportedInviteCodeCharException)
-        {
-            return null;
-        }
     }
 }

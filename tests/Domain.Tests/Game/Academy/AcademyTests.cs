@@ -88,6 +88,20 @@ public sealed class AcademyTests : TestTown
         Assert.Empty(Utils.GenerateUpgradeCost(goods, 5, random));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-10)]
+    public async Task A_good_that_the_academy_values_at_nothing_or_less_is_a_configuration_error(int worth)
+    {
+        var academy = (AcademyOfIndustryBuilding)Place(_academy, 0, 0);
+        _academy.ProductCosts = [new() { Product = Config.Plank, Cost = 10 }, new() { Product = Config.Wheat, Cost = worth }];
+
+        // Such a good would be counted again and again for ever, or until the cost wrapped round.
+        var pricing = Task.Run(() => Utils.GetBuildingUpgradeRequirements(academy, Config.Bakery));
+
+        await Assert.ThrowsAsync<ArgumentException>(() => pricing.WaitAsync(TimeSpan.FromSeconds(5)));
+    }
+
     private static BuildingUpgradePlanCharacteristicUpgrades Steps(BuildingUpgradeCharacteristic kind, params UpgradeProp[] steps) =>
         new() { Characteristic = kind, Upgrades = TestConfig.Section(steps, step => step.Level) };
 

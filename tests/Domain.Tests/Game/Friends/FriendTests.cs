@@ -35,13 +35,14 @@ public sealed class FriendTests : TestTown
     }
 
     [Fact]
-    public void A_code_invites_any_other_player_and_a_malformed_one_is_refused()
+    public void A_code_invites_any_other_player_and_one_that_does_not_read_is_left_to_the_caller()
     {
         AssertOk(InviteBy(Utils.InviteCode.Encode(Stranger)));
         Assert.Same(ActionResult.UserAlreadyIsFriend, InviteBy(Utils.InviteCode.Encode(Friend)));
-        Assert.All(
-            [Utils.InviteCode.Encode((uint)Profile.Id), "zzzz", "abcabcabc"],
-            code => Assert.Same(ActionResult.InvalidInviteCode, InviteBy(code)));
+        Assert.Same(ActionResult.InvalidInviteCode, InviteBy(Utils.InviteCode.Encode((uint)Profile.Id)));
+
+        Assert.Throws<UnsupportedInviteCodeCharException>(() => InviteBy("zzzz"));
+        Assert.Throws<ArgumentException>(() => InviteBy("abcabcabc"));
 
         ActionResult InviteBy(string code) => Utils.CanSendFriendshipInvitationByInviteCode(code);
     }
