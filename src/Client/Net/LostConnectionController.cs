@@ -35,6 +35,11 @@ internal sealed partial class LostConnectionController : Component
         if (GameRoot.Instance.CurrentStepProgress < MinLoadingProgress)
             return;
 
+        // On the loading canvas while the game loads; once it has, over the town's windows and popups.
+        var parent = GameRoot.Instance.CurrentStepProgress < 1 || !UIRoot.HasInstance ? Node : UIRoot.Instance.Root;
+        if (_popup.Parent != parent)
+            _popup.SetParent(parent);
+
         var state = GameRoot.Instance.CurrentState;
 
         if (enable)

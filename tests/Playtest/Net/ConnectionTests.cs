@@ -16,6 +16,7 @@ public sealed class ConnectionTests
 
         game.StopServer().SellWheat().Wait(4).SellWheat().WaitUntil(() => Watcher.IsPopupShown, seconds: 15);
         Assert.True(game.Shows("Connection lost"));
+        Assert.NotNull(game.Control("LostConnectPopup_ReloadButton").Node.GetInParent<UIRoot>());
         game.StartServer().WaitUntil(() => !Watcher.IsPopupShown, seconds: 15);
 
         game.WaitUntil(() => game.Root.socketServer is { IsAuthorized: true } socket && socket.IsChannelConnected(ownChannel));
@@ -265,6 +266,7 @@ public sealed class ConnectionTests
 
         game.WaitUntil(() => GameRoot.HasInstance && game.Root.serverAPI.CurrentRequestState == RequestState.NoConnection);
         Assert.True(Watcher.IsPopupShown);
+        Assert.Null(game.Control("LostConnectPopup_ReloadButton").Node.GetInParent<UIRoot>());
 
         game.Intercept = null;
         game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
