@@ -180,7 +180,6 @@ partial class GameRoot
         if (!IsInitialized)
             return;
 
-        serverAPI.UserProfileObtained.Remove(OnUserProfileObtainedEvent);
         serverAPI.UserProfileObtained.Add(OnUserProfileObtainedEvent);
         serverAPI.Send(new GetUserProfileCommand { UserId = notice.InternalId });
     }
@@ -191,7 +190,6 @@ partial class GameRoot
             return;
 
         serverAPI.UserProfileObtained.Remove(OnUserProfileObtainedEvent);
-        serverAPI.SocialSwitched.Remove(OnSocialSwitched);
         serverAPI.SocialSwitched.Add(OnSocialSwitched);
         if (_selectedSaveType is { } chosen)
         {

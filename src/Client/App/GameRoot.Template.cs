@@ -15,9 +15,10 @@ partial class GameRoot
             root._socketServerApi = new SocketServerApi(),
             new DebugModeSwitch());
 
+        var loadScreen = Templates.Build(LoadingScreen.TemplateName);
         var canvas = new Canvas { SortingOrder = LoadingScreen.SortingOrder }.Named(LoadingCanvasName).Holding(
-            Templates.Build(LoadingScreen.TemplateName),
-            LostConnectionController.Create(),
+            loadScreen,
+            LostConnectionController.Create(loadScreen),
             root._maintenancePopup = Templates.Build(MaintenancePopup.Id).Require<MaintenancePopup>().Inactive(),
             new ObsoleteClientVersionPopupManager().Stretched(),
             Templates.Build(nameof(CommandConsole)));

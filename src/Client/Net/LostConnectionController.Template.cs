@@ -3,9 +3,9 @@ namespace Hollowmere.Client.Net;
 // Made only of built-in pictures, since the connection may be lost before any bundle is loaded.
 partial class LostConnectionController
 {
-    public static LostConnectionController Create()
+    public static LostConnectionController Create(Node loadScreen)
     {
-        var watcher = new LostConnectionController();
+        var watcher = new LostConnectionController { _loadScreen = loadScreen };
         watcher._slowSign = Kit.Plate(380, 76).Named("BadConnection").At(Align.Top, y: -24).Inactive().Holding(
             Kit.Icon("Boot/NoSignal", 60).At(Align.Left, 14).Also(new Pulsing()),
             Kit.Outlined(Key("Slow"), Kit.BodySize, 280).At(Align.Right, -16)).Node;

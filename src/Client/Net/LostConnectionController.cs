@@ -15,6 +15,7 @@ internal sealed partial class LostConnectionController : Component
 
     [Wired] private Node _popup;
     [Wired] private Node _slowSign;
+    private Node? _loadScreen;
     private float _timer;
 
     // The sign stands for one stretch of trouble: once it has been hidden, this watcher doesn't bring it back.
@@ -33,6 +34,11 @@ internal sealed partial class LostConnectionController : Component
     {
         if (GameRoot.Instance.CurrentStepProgress < MinLoadingProgress)
             return;
+
+        // On the loading canvas while the game loads; once it has, over the town's windows and popups.
+        var parent = GameRoot.Instance.CurrentStepProgress < 1 || !UIRoot.HasInstance ? Node : UIRoot.Instance.Root;
+        if (_popup.Parent != parent)
+            _popup.SetParent(parent);
 
         var state = GameRoot.Instance.CurrentState;
 
@@ -73,7 +79,8 @@ internal sealed partial class LostConnectionController : Component
             _slowSign.Active = true;
         }
 
-        if (IsSlowSignShown && (IsPopupShown || state == RequestState.Normal))
+        // The sign belongs to the loading screen: in play it goes at once.
+        if (IsSlowSignShown && (IsPopupShown || _loadScreen is { Active: false } || state == RequestState.Normal))
             _slowSign.Active = false;
     }
 

@@ -16,6 +16,7 @@ public sealed class ConnectionTests
 
         game.StopServer().SellWheat().Wait(4).SellWheat().WaitUntil(() => Watcher.IsPopupShown, seconds: 15);
         Assert.True(game.Shows("Connection lost"));
+        Assert.NotNull(game.Control("LostConnectPopup_ReloadButton").Node.GetInParent<UIRoot>());
         game.StartServer().WaitUntil(() => !Watcher.IsPopupShown, seconds: 15);
 
         game.WaitUntil(() => game.Root.socketServer is { IsAuthorized: true } socket && socket.IsChannelConnected(ownChannel));
@@ -162,11 +163,13 @@ public sealed class ConnectionTests
         Assert.Equal(1, game.SellWheat().QuitAndReturn().WheatSold());
     }
 
-    [Fact]
-    public void A_slow_answer_shows_a_sign_until_it_comes_and_only_the_first_time()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_slow_answer_shows_a_sign_over_the_loading_screen_until_it_comes_and_only_the_first_time(bool overLoadingScreen)
     {
         using var game = Playtest.Start(Trading.Town).FallSilent();
-        bool SlowAnswerShowsSign()
+        bool SlowAnswerShowsSign(bool resync)
         {
             using var answered = new ManualResetEventSlim();
             game.Platform.AwaitsNetwork = false;
@@ -177,18 +180,24 @@ public sealed class ConnectionTests
                 return null;
             };
 
-            game.SellWheat().Root.serverAPI.FlushCommands();
+            if (resync)
+                game.Root.SyncUserProfile();
+            else
+                game.SellWheat();
+            game.Root.serverAPI.FlushCommands();
             var wasShown = game.Skip(TimeSpan.FromSeconds(6)).Step().Shows("Slow connection");
+            var state = game.Root.serverAPI.CurrentRequestState;
             answered.Set();
             game.Platform.AwaitsNetwork = true;
             game.Intercept = null;
+            Assert.Equal(RequestState.BadConnection, state);
             Assert.False(game.Rest().Step().Shows("Slow connection"));
             return wasShown;
         }
 
-        Assert.True(SlowAnswerShowsSign());
-        Assert.False(SlowAnswerShowsSign());
-        Assert.Equal(2, game.QuitAndReturn().WheatSold());
+        Assert.Equal(overLoadingScreen, SlowAnswerShowsSign(resync: overLoadingScreen));
+        Assert.False(SlowAnswerShowsSign(resync: true));
+        Assert.Equal(overLoadingScreen ? 0 : 1, game.QuitAndReturn().WheatSold());
     }
 
     [Fact]
@@ -257,6 +266,7 @@ public sealed class ConnectionTests
 
         game.WaitUntil(() => GameRoot.HasInstance && game.Root.serverAPI.CurrentRequestState == RequestState.NoConnection);
         Assert.True(Watcher.IsPopupShown);
+        Assert.Null(game.Control("LostConnectPopup_ReloadButton").Node.GetInParent<UIRoot>());
 
         game.Intercept = null;
         game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();

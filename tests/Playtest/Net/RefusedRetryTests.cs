@@ -63,8 +63,10 @@ public sealed class RefusedRetryTests
         game.AssertInStep();
     }
 
-    [Fact]
-    public void Goods_offered_for_a_storage_level_are_reported_once_they_are_bought()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Goods_offered_for_a_storage_level_are_reported_once_the_offer_has_run_whatever_the_rules_answer(bool cashSpentMeanwhile)
     {
         using var game = Playtest.Start(Towns.AfterTutorial.With(town =>
         {
@@ -80,11 +82,17 @@ public sealed class RefusedRetryTests
         game.WaitFor<BuyableMaterialPopup>(popup => popup.IsOpen);
         game.Tap("Action");
         var offer = game.WaitFor<MaterialRequirementPopup>(popup => popup.IsOpen && popup is not BuyableMaterialPopup);
+        if (cashSpentMeanwhile)
+        {
+            game.ComparesWithServer = false;
+            game.Profile.Cash = 0;
+        }
+
         game.Tap("Action", within: offer).Rest();
 
-        // One line for each of the goods, whose balance ends at the one after the purchase: they are paid for, then reported.
+        // One line for each of the goods, whose balance is the one after the offer ran: it runs, then it is reported.
         var spent = lines.Where(line => line.Contains("ProductType=Cash Action=Spend ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(level + 1, barn.Level);
+        Assert.Equal(cashSpentMeanwhile ? level : level + 1, barn.Level);
         Assert.Equal(3, spent.Count);
         Assert.Contains($" ProductBalance={game.Profile.Cash} ", spent[^1], StringComparison.Ordinal);
     }

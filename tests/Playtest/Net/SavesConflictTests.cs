@@ -110,6 +110,42 @@ public sealed class SavesConflictTests
     }
 
     [Fact]
+    public void Taking_the_other_town_at_a_second_showing_loads_it_once()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        LinkAnAccountThatHasATown(game);
+        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest();
+        var otherId = LinkAnAccountThatHasATown(game, "1_third-device", "another-social-account");
+        var (root, switches, inputs) = (game.Root, new List<int>(), 0);
+        root.serverAPI.SocialSwitched.Add(switched => switches.Add(switched.UserId));
+
+        game.Tap("Load this town").Rest();
+        inputs = Playtest.All<InputFieldPopup>().Count;
+        game.Tap(game.WaitFor<InputField>()).Type("CONFIRM").Tap("Load").WaitUntil(() => root.IsDestroyed).WaitForTown().Wait(5);
+
+        Assert.Equal(1, inputs);
+        Assert.Equal(otherId, Assert.Single(switches.Distinct()));
+        Assert.Equal(otherId, game.Profile.Id);
+        Assert.Equal(otherId, game.QuitAndReturn().Profile.Id);
+    }
+
+    [Fact]
+    public void An_account_linked_twice_before_its_answer_offers_the_choice_once()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        var root = game.Root;
+        LinkAnAccountThatHasATown(game, twice: true);
+        var switches = new List<int>();
+        root.serverAPI.SocialSwitched.Add(switched => switches.Add(switched.UserId));
+
+        game.Rest().Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest().Wait(2);
+
+        Assert.False(game.IsShown<SavesConflictWindow>());
+        Assert.Equal([game.Profile.Id], switches);
+        Assert.False(root.IsDestroyed);
+    }
+
+    [Fact]
     public void A_signature_left_in_the_preferences_moves_to_the_protected_storage()
     {
         using var platform = new HeadlessPlatform();
@@ -132,11 +168,13 @@ public sealed class SavesConflictTests
 
     /// <returns>The id of that town's player.</returns>
     internal static int LinkAnAccountThatHasATown(
-        Playtest game, string otherLoginId = OtherPlayer.LoginId, string accountToken = AccountToken)
+        Playtest game, string otherLoginId = OtherPlayer.LoginId, string accountToken = AccountToken, bool twice = false)
     {
         using var other = new OtherPlayer(game, otherLoginId);
         other.AskLoginServer(new ConnectGoogleAccountCommand { CurrentAccessToken = otherLoginId, GoogleAccessToken = accountToken });
         game.Root.serverAPI.ConnectGoogleAccount(game.Root.LoginProvider.GetLoginId(), accountToken);
+        if (twice)
+            game.Root.serverAPI.ConnectGoogleAccount(game.Root.LoginProvider.GetLoginId(), accountToken);
         game.WaitFor<SavesConflictWindow>();
         return other.Id;
     }
