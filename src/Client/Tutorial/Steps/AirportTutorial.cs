@@ -102,10 +102,9 @@ internal sealed class AirportTutorial : TutorialBase
         yield return null;
         yield return DoOpenMap();
 
-        // Without the server's answer there is no map, and the lesson must not hold the player up.
         if (Array.Find(Cities, city => city.User.UserId == FirstBot) is { } friend)
             yield return DoOnMap(friend);
-        else if (MapState.IsOpen)
+        else
             Log.Error("Friend city not found");
 
         Release(MapState);
@@ -132,7 +131,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoLeadTo(MainPanel.GlobalMapButton, BesideTheMapButton, TowardsTheMapButton, () => !MainPanel.IsOpen);
         Track(AirplaneTutorialClickOnMap);
         LockScreen();
-        yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen || !MapState.IsOpen);
+        yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen);
         Track(AirplaneTutorialGlobalMapLoaded);
         hello.Hide();
     }
