@@ -175,7 +175,6 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(Line.BuyButton, new(0, 50), 0, () => Train is not null);
         Track(AirplaneBuyButton);
-        LockScreen();
         ShowPlane();
         Windows.CloseByUID(Airport.Id);
     }
@@ -201,7 +200,6 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(_pointer, _pointer.AnchoredPosition + BesideTheLoadButton, FromTheRight, () => !select.IsOpen, clickable: button);
         Track(AirplaneTutorialClickOnLoadOrder);
-        LockScreen();
         Release(select);
         SwitchEventSystem(false);
         yield return DoWaitUntil(() => AirportWindow.WindowState != WindowState.Closed);
@@ -230,7 +228,6 @@ internal sealed class AirportTutorial : TutorialBase
             Track(index == 0 ? AirplaneTutorialClickOn1SlotLoad : AirplaneTutorialClickOn2SlotLoad);
         }
 
-        LockScreen();
         ShowPlane();
     }
 
