@@ -143,6 +143,21 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void A_town_asked_for_before_the_visit_and_answered_during_it_does_not_open_in_the_visited_player_s_place()
+    {
+        using var game = Playtest.Start(Towns.Level(15));
+        var window = game.OpenLeaderboard();
+        var host = game.Neighbour(window);
+        var other = Towns.Level(20).Create()!;
+        other.Id = 77;
+
+        // As a renamed friend's town that the friends list fetched comes in while the visit waits for its own.
+        game.Tap(game.Control("VisitRow", host)).Receive(new UserProfileObtainedEvent { Profile = other });
+
+        Assert.Equal(host.UserId, game.WaitFor<MainMenuWindow>(seconds: 30).Profile!.Id);
+    }
+
+    [Fact]
     public void A_picture_that_comes_after_its_row_was_given_to_another_player_leaves_that_player_s_picture()
     {
         using var game = Playtest.Start(Towns.Level(15));

@@ -102,10 +102,9 @@ internal sealed class AirportTutorial : TutorialBase
         yield return null;
         yield return DoOpenMap();
 
-        // Without the server's answer there is no map, and the lesson must not hold the player up.
         if (Array.Find(Cities, city => city.User.UserId == FirstBot) is { } friend)
             yield return DoOnMap(friend);
-        else if (MapState.IsOpen)
+        else
             Log.Error("Friend city not found");
 
         Release(MapState);
@@ -132,7 +131,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoLeadTo(MainPanel.GlobalMapButton, BesideTheMapButton, TowardsTheMapButton, () => !MainPanel.IsOpen);
         Track(AirplaneTutorialClickOnMap);
         LockScreen();
-        yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen || !MapState.IsOpen);
+        yield return DoWaitUntil(() => GlobalMapPanel.Instance.IsOpen);
         Track(AirplaneTutorialGlobalMapLoaded);
         hello.Hide();
     }
@@ -176,7 +175,6 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(Line.BuyButton, new(0, 50), 0, () => Train is not null);
         Track(AirplaneBuyButton);
-        LockScreen();
         ShowPlane();
         Windows.CloseByUID(Airport.Id);
     }
@@ -202,7 +200,6 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitPopupAnimation(BottomPopup);
         yield return DoLeadTo(_pointer, _pointer.AnchoredPosition + BesideTheLoadButton, FromTheRight, () => !select.IsOpen, clickable: button);
         Track(AirplaneTutorialClickOnLoadOrder);
-        LockScreen();
         Release(select);
         SwitchEventSystem(false);
         yield return DoWaitUntil(() => AirportWindow.WindowState != WindowState.Closed);
@@ -231,7 +228,6 @@ internal sealed class AirportTutorial : TutorialBase
             Track(index == 0 ? AirplaneTutorialClickOn1SlotLoad : AirplaneTutorialClickOn2SlotLoad);
         }
 
-        LockScreen();
         ShowPlane();
     }
 
