@@ -277,6 +277,36 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void A_load_whose_own_download_of_an_external_bundle_fails_reports_it_though_another_load_brought_the_bundle()
+    {
+        Host.Files["offer.abk"] = BundleOf("offer", "sale");
+        using var refuse = new ManualResetEventSlim();
+        var asked = 0;
+        Host.AnswerFor = name => name == "offer.abk" && Interlocked.Increment(ref asked) == 2 && refuse.Wait(TimeSpan.FromMinutes(1))
+            ? new HttpResponseMessage(HttpStatusCode.NotFound)
+            : null;
+        Start();
+        Platform.AwaitsNetwork = false;
+
+        // The second request to arrive is held until the other load has put the bundle in the cache and opened it.
+        BundleTask[] tasks = [Manager.LoadAsset("Assets/offer.txt", Offer), Manager.LoadAsset("Assets/offer.prefab", Offer)];
+        WaitFor(() => Volatile.Read(ref asked) == 2);
+        RunUntil(() => tasks.Any(task => task.IsDone) || Pause());
+        refuse.Set();
+        Platform.AwaitsNetwork = true;
+        Array.ForEach(tasks, task => Await(task));
+
+        Assert.Single(tasks, task => task.Error is null);
+        Assert.Single(tasks, task => task.Error?.Contains("404") == true);
+
+        static bool Pause()
+        {
+            Thread.Sleep(1);
+            return false;
+        }
+    }
+
+    [Fact]
     public void A_stale_external_entry_named_like_a_bundle_of_the_manifest_leaves_that_bundle_in_the_cache()
     {
         Publish("a", AssetLoadingType.LoadOnRun);

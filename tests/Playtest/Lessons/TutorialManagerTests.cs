@@ -60,6 +60,24 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void A_greeting_that_has_waited_out_the_lessons_then_waits_only_for_the_screen()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        game.Tap("Settings").WaitFor<SettingsWindow>();
+        WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.TryToShowPellicorIdFailed();
+        game.Wait(1);
+        var lesson = Lesson(First);
+        Manager.TryStartTutorial(lesson);
+
+        WindowsManager.Instance.CloseAllWindows();
+        game.WaitUntilGone<SettingsWindow>().Wait(1);
+
+        Assert.Same(lesson, Manager.Current);
+        Assert.True(game.IsShown<CharacterPopup>());
+        lesson.End();
+    }
+
+    [Fact]
     public void A_lesson_that_cannot_start_yet_waits_and_keeps_the_others_out()
     {
         using var game = Playtest.Start(TwoLessonsLeft);

@@ -56,10 +56,6 @@ internal sealed class UriBundleAssetTask : BundleTask
             yield return null;
         }
 
-        // Another task may have been quicker, and have the file open by now.
-        if (Cache.Has(BundleName))
-            yield break;
-
         RecordError(download.Error);
         if (download.Error is null)
             Cache.Add(BundleName, download.Bytes);

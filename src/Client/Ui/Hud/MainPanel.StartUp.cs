@@ -16,8 +16,6 @@ partial class MainPanel
 
     private static bool IsScreenFree => !Windows.IsShownAny() && !PopupManager.Instance.IsShownAny();
 
-    private static bool IsPlayerFree => !GameRoot.IsTutorialRunning && IsScreenFree;
-
     private static CashReward AccountReward => new(Root.DiveDictionary.Constants.PellicorConnectRewardCash);
 
     public void TryToShowPellicorIdReward() => Root.StartCoroutine(ShowAccountReward(checkInCache: false));
@@ -65,10 +63,18 @@ partial class MainPanel
         if (checkInCache && !isOwed)
             yield break;
 
-        while (!IsPlayerFree)
-            yield return null;
+        yield return WaitForPlayer();
         Root.PellicorIdRewardRequired = 0;
         ShowDialogue("Driver", AccountRewardFailedTitle, AccountRewardFailedText, singleMode: false);
+    }
+
+    // A lesson that begins while the screen is still taken doesn't hold the window back any longer.
+    private static IEnumerator WaitForPlayer()
+    {
+        while (GameRoot.IsTutorialRunning)
+            yield return null;
+        while (!IsScreenFree)
+            yield return null;
     }
 
     private void OnShowed(Window sender, WindowEventArgs args) => _offersRoutine ??= Root.StartCoroutine(ShowOffers());
@@ -92,8 +98,7 @@ partial class MainPanel
         // The server has paid it already. The counters leave it out for now, so that it can be seen flying in.
         _isDailyBonusHeldBack = true;
         HoldBack(rewards.OfType<CoinsReward>().Sum(reward => reward.Coins), rewards.OfType<CashReward>().Sum(reward => reward.Cash));
-        while (!IsPlayerFree)
-            yield return null;
+        yield return WaitForPlayer();
 
         var content = new DailyBonusWindow.DailyBonusWindowsContent { Day = bonus.Day, Rewards = rewards };
         Root.StartCoroutine(ReleaseDailyBonusAfter(Windows.ShowByUID("DailyBonusWindow", content)));
@@ -141,8 +146,7 @@ partial class MainPanel
             yield break;
         }
 
-        while (!IsPlayerFree)
-            yield return null;
+        yield return WaitForPlayer();
         var content = new RewardPopupContent { IsGreenGift = true, Rewards = [AccountReward] };
         PopupManager.Instance.Show(RewardPopup.Id, content)?.Hiding.Add(OnAccountRewardClosed);
     }
@@ -167,8 +171,7 @@ partial class MainPanel
         if (_specialOffersAutoShowCompleted || !IsOfferAvailable || Profile.Level < OffersLevel)
             yield break;
 
-        while (!IsPlayerFree)
-            yield return null;
+        yield return WaitForPlayer();
         ShowSpecialOffersWindowInternal(fromButton: false);
     }
 
