@@ -106,21 +106,46 @@ public sealed class AcademyTests
         Assert.Equal((false, false, "-0%"), (first.MaxUpgradeImage.Active, first.InactiveButton.Active, first.UpgradeValue.Text));
     }
 
-    [Fact]
-    public void An_open_upgrades_popup_that_is_asked_for_again_keeps_what_it_shows()
+    [Theory]
+    [InlineData(UIAcademyOfIndustryPopup.Id)]
+    [InlineData(UIAcademyOfIndustryAcceptPopup.Id)]
+    [InlineData(FactoryUpgradePopup.Id)]
+    public void An_open_upgrades_popup_that_is_asked_for_again_keeps_what_it_shows(string id)
     {
         using var game = Playtest.Start(AcademyTowns.Quiet());
         var bakery = game.AcademyItem("Bakery").BuildingProp!;
-        var upgrades = game.OpenUpgrades("Dairy");
-        game.WaitUntil(() => upgrades.WindowState == WindowState.Opened);
-        var (title, rows) = (upgrades.Frame.Title.Text, upgrades.ActiveElements.ToList());
+        var academy = game.Building("Academy Of Industry");
+        Popup popup = id switch
+        {
+            UIAcademyOfIndustryPopup.Id => game.OpenUpgrades("Dairy"),
+            UIAcademyOfIndustryAcceptPopup.Id => game.OpenUpgradeConfirmation("Dairy"),
+            _ => ShowFactoryBonuses(game, "Dairy"),
+        };
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened);
+        var shown = game.VisibleTexts(popup);
 
-        PopupManager.Instance.Show(
-            UIAcademyOfIndustryPopup.Id, new UIAcademyOfIndustryPopupContent { BuildingProp = bakery, BuildingBase = game.Building("Academy Of Industry") });
+        switch (id)
+        {
+            case UIAcademyOfIndustryPopup.Id:
+                PopupManager.Instance.Show(id, new UIAcademyOfIndustryPopupContent { BuildingProp = bakery, BuildingBase = academy });
+                break;
+            case UIAcademyOfIndustryAcceptPopup.Id:
+                PopupManager.Instance.ShowUpgradePopup(bakery, academy, bakery.BuildingProp.UpgradePlan.CharacteristicItems.First(), 0);
+                break;
+            default:
+                ShowFactoryBonuses(game, "Bakery");
+                break;
+        }
+
         game.Wait(1);
+        Assert.Contains(game.Building("Dairy").Prop.LocalizedName(), shown);
+        Assert.Equal(shown, game.VisibleTexts(popup));
+    }
 
-        Assert.Equal(title, upgrades.Frame.Title.Text);
-        Assert.Equal(rows, upgrades.ActiveElements);
+    private static FactoryUpgradePopup ShowFactoryBonuses(Playtest game, string kind)
+    {
+        PopupManager.Instance.ShowFactoryUpgradePopup((FactoryBuildingProp)game.Building(kind).Prop);
+        return game.WaitFor<FactoryUpgradePopup>();
     }
 
     [Theory]

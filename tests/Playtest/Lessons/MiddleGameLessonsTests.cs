@@ -86,6 +86,21 @@ public sealed class MiddleGameLessonsTests
     }
 
     [Fact]
+    public void The_processing_lesson_of_a_town_without_the_factory_ends_at_once()
+    {
+        // As after "settutorialstep 26" typed in the console before the factory is built.
+        using var game = Playtest.Start(AcademyTowns.Quiet().With(town =>
+        {
+            town.Utils.RemoveBuilding(town.Profile.City.Buildings.Single(building => building.Prop.Name == "Processing Factory"));
+            town.Profile.TutorialStep = ~(1 << Processing);
+        }));
+
+        game.WaitUntil(() => TutorialManager.Instance.Current is null && (game.Profile.TutorialStep & 1 << Processing) != 0, 10);
+
+        Assert.Equal(WindowState.Closed, ProcessingFactoryLesson.Window.WindowState);
+    }
+
+    [Fact]
     public void The_arrow_at_the_new_processing_factory_comes_back_when_another_feature_puts_it_away()
     {
         using var game = Start(ProcessingStart, Processing, ("Iron Ore", 6));

@@ -44,8 +44,8 @@ internal sealed class FactoryUpgradePopup : Popup
         PoolInit();
         if (content.FactoryProp is { } factory)
             UpdatePopupWithFactoryProp(factory);
-        else if (content.TrainProp is { } train)
-            UpdatePopupWithTrainProp(train);
+        else
+            UpdatePopupWithTrainProp(content.TrainProp ?? throw new InvalidOperationException("Nothing to show."));
     }
 
     private void UpdatePopupWithFactoryProp(FactoryBuildingProp factory)

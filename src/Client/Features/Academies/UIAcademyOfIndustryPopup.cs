@@ -23,9 +23,7 @@ internal sealed class UIAcademyOfIndustryPopup : Popup
         _upgradesPool.DestroyAll();
         ActiveElements.Clear();
         var content = RequireContent<UIAcademyOfIndustryPopupContent>();
-        if (content.BuildingProp is not { } buildingProp)
-            return;
-
+        var buildingProp = content.BuildingProp ?? throw new InvalidOperationException("No kind of building to list.");
         var kind = buildingProp.BuildingProp;
         Frame.Title.Text = kind.LocalizedName();
         _levelValue.Text = $"{content.BuildingLevel + 1}";

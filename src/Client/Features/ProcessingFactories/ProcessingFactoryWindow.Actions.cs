@@ -71,7 +71,7 @@ partial class ProcessingFactoryWindow
 
     private void OnToolReleased(Tool sender, ToolEventArgs args)
     {
-        if (!IsOpen || !_toolTargetRect.Contains(args.ScreenPosition))
+        if (!_toolTargetRect.Contains(args.ScreenPosition))
             return;
 
         sender.Cancel();

@@ -8,7 +8,7 @@ partial class ProcessingFactoryWindow
         Log.Info(TargetFactory.Prop.Name);
         _toolbar.Clear(destroyActive: false);
         var tools = new List<Tool>();
-        foreach (var (i, contract) in Production.Prop.Contracts.Values.Index().Take(_timers.Length))
+        foreach (var (i, contract) in Production.Prop.Contracts.Values.Index())
         {
             Log.Info(contract.Name);
             if (ToolsManager.GetProcessingFactoryTool(TargetFactory.Prop.Id, contract.Id) is not { } tool)
