@@ -201,5 +201,21 @@ public sealed class FactoryTests
         Assert.Single(Playtest.All<ContractIndicatorTabletElement>(WorldUIContainer.Instance));
     }
 
+    [Fact]
+    public void A_neighbour_s_bakery_on_a_visit_keeps_to_its_own_work_while_the_player_s_bakes_on()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread", "Bread"]));
+        game.Tap("Map").WaitFor<GlobalMapPanel>();
+        game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var theirs = game.WaitFor<FactoryWorkerAnimations>(each => each.BuildingController.Origin is { Prop.Name: "Bakery" } bakery
+            && bakery != game.Building("Bakery"));
+        var (works, sleeps) = (theirs.Worker.Active, theirs.SleepParticle!.Node.Active);
+
+        game.Skip(BreadTime).Step(2);
+
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Bakery")).Production.Box);
+        Assert.Equal((works, sleeps), (theirs.Worker.Active, theirs.SleepParticle.Node.Active));
+    }
+
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
 }
