@@ -360,6 +360,67 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void A_friend_is_shown_on_its_slot_at_each_listing_and_a_stranger_once()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var map = game.OpenMap().Scene.GlobalMap;
+        UserInfo[] users = [new() { UserId = 1 }, new() { UserId = 77 }, new() { UserId = 1 }, new() { UserId = 77 }];
+
+        map.SetMap(users, game.Profile.GlobalMap.Slots);
+
+        Assert.Equal([1, 1, 77], map.Cities.Select(city => city.User.UserId));
+        Assert.All(map.Cities.Take(2), city => Assert.Equal(map.CityPoints[0], city.Node.Position.XY()));
+        Assert.Equal(map.CityPoints[8], map.Cities[2].Node.Position.XY());
+    }
+
+    [Fact]
+    public void A_blinking_town_fades_down_from_where_it_stands_and_up_to_the_top_and_back_the_same_way()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var town = game.OpenMap().MapTown(1);
+        var renderer = town.Node.Require<SpriteRenderer>();
+
+        town.StartBlinkEffect(0.5f, 0.8f, 1);
+        Assert.InRange(AlphaAfter(0.1f), 0.85f, 1);
+        float[] seen = [AlphaAfter(0.9f), AlphaAfter(1), AlphaAfter(1), AlphaAfter(1)];
+        Assert.Equal([0.5f, 0.8f, 0.5f, 1], seen, (expected, actual) => Math.Abs(expected - actual) < 0.05f);
+
+        town.StopBlinkEffect();
+        Assert.Equal(1, renderer.Alpha);
+        renderer.Alpha = 0.3f;
+        town.StopBlinkEffect();
+        Assert.Equal(0.3f, renderer.Alpha);
+
+        float AlphaAfter(float seconds)
+        {
+            game.Wait(seconds);
+            return renderer.Alpha;
+        }
+    }
+
+    [Fact]
+    public void The_home_island_sparkles_half_a_second_after_the_map_opens_only_once_it_has_grown()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var map = game.Scene.GlobalMap;
+        var growth = game.OpenMap().WaitFor<ParticleEffect>(effect => effect.Node.Name == "Growth");
+        Assert.False(growth.IsEmitting);
+
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen();
+        game.Profile.Level = 12;
+        game.Tap("Map").WaitUntil(() => map.Cities.Length > 0, 30);
+        var frames = 0;
+        for (; !growth.IsEmitting && frames < 60; frames++)
+            game.Step();
+        Assert.InRange(frames * GameLoop.FrameSeconds, 0.45f, 0.55f);
+
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().OpenMap().Wait(0.5f);
+        Assert.False(growth.IsEmitting);
+    }
+
+    [Fact]
     public void The_spiral_runs_from_the_middle_and_grey_towns_make_room_for_placed_ones()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

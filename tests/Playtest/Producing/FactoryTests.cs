@@ -201,5 +201,48 @@ public sealed class FactoryTests
         Assert.Single(Playtest.All<ContractIndicatorTabletElement>(WorldUIContainer.Instance));
     }
 
+    [Fact]
+    public void A_neighbour_s_bakery_on_a_visit_keeps_to_its_own_work_while_the_player_s_bakes_on()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread", "Bread"]));
+        game.Tap("Map").WaitFor<GlobalMapPanel>();
+        game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var theirs = game.WaitFor<FactoryWorkerAnimations>(each => each.BuildingController.Origin is { Prop.Name: "Bakery" } bakery
+            && bakery != game.Building("Bakery"));
+        var (works, sleeps) = (theirs.Worker.Active, theirs.SleepParticle!.Node.Active);
+
+        game.Skip(BreadTime).Step(2);
+
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Bakery")).Production.Box);
+        Assert.Equal((works, sleeps), (theirs.Worker.Active, theirs.SleepParticle.Node.Active));
+    }
+
+    /// <summary>A factory's picture is read from its building when its view is bound: as its site ends, at home or while the player is away.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_factory_shows_its_work_once_its_site_ends_at_home_or_during_a_visit(bool isVisiting)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread", "Bread"]).With(town =>
+            town.Add("Dairy", 24, 48, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 })));
+        if (isVisiting)
+        {
+            game.ExpectError("Can't find instance");
+            game.Tap("Map").WaitFor<GlobalMapPanel>();
+            game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        }
+
+        game.Skip(TimeSpan.FromSeconds(25)).Wait(1);
+        if (isVisiting)
+            game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().Wait(1);
+
+        Assert.Equal([(true, false), (false, true)], new[] { "Bakery", "Dairy" }.Select(name =>
+        {
+            var picture = game.ViewOf(game.Building(name)).Node.GetInChildren<FactoryWorkerAnimations>()!;
+            return (picture.Worker.Active, picture.SleepParticle!.Node.Active);
+        }));
+    }
+
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
 }

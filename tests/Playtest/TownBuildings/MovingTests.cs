@@ -362,7 +362,11 @@ public sealed class MovingTests
         Assert.Equal(Enum.Parse<FenceSide>(expected), fence.Side);
     }
 
-    /// <summary>The ghost of a moved fence joins neither its own old cell nor, through it, the fence beyond.</summary>
+    /// <summary>
+    /// The ghost of a moved fence joins neither its own old cell nor, through it, the fence beyond. The hedge row guards the
+    /// case a rule that only weighs the old cell against a fence or an empty cell misses: there the ghost drew a run to the
+    /// cell it had left, where nothing stands while it is carried.
+    /// </summary>
     [Theory]
     [InlineData("Wooden Fence", "Left")]
     [InlineData(null, "Solo")]

@@ -11,7 +11,7 @@ internal sealed class DiveHarvesterWindow : Window
 
     private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
 
-    private DiveBuilding OwnField => RequireContent<DiveWindowContent>().Building;
+    private DiveBuilding OwnField => RequireContent<DiveWindowContent>().Building!;
 
     public static bool IsBuildingContainsCompletedProduction(DiveBuilding? field) =>
         field is { Production.BoxesCount: > 0 } && field.Box is CompletedProductionBox;

@@ -2,7 +2,8 @@ namespace Hollowmere.Client.Features.Fields;
 
 internal sealed class DiveWindowContent : WindowContentBase
 {
-    public required DiveBuilding Building { get; set; }
+    /// <summary>None when the tapped building is not a field.</summary>
+    public required DiveBuilding? Building { get; set; }
 }
 
 /// <summary>Has no looks of its own: it opens the window that suits a clicked field, and closes it when the field is let go.</summary>
@@ -39,11 +40,12 @@ internal sealed class DiveWindow : Window
 
     private static void Dispatch(DiveWindowContent content)
     {
-        switch (content.Building.Box.Type)
+        var field = content.Building!;
+        switch (field.Box.Type)
         {
             case ProductionBoxStateType.Idle:
                 CloseFieldWindows(except: PLANTER_WINDOW);
-                OfferCrops(content.Building);
+                OfferCrops(field);
                 break;
             case ProductionBoxStateType.Working:
                 CloseFieldWindows(except: WORKING_WINDOW);

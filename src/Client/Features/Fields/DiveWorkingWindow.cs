@@ -19,7 +19,7 @@ internal sealed class DiveWorkingWindow : Window
 
     private static string SourceId => AnalyticsManager.GetSourceStringId(CurrencySpentCategory.Accelerate);
 
-    private DiveBuilding Field => RequireContent<DiveWindowContent>().Building;
+    private DiveBuilding Field => RequireContent<DiveWindowContent>().Building!;
 
     public static void OnAccelerateForAds(DiveBuilding field)
     {

@@ -24,7 +24,7 @@ internal sealed partial class MarketWindow : Window
 
     private static GameApi Api => GameRoot.Instance.API;
 
-    private MarketBuilding Building => RequireContent<MarketWindowContent>().MarketBuilding;
+    private MarketBuilding Building => RequireContent<MarketWindowContent>().MarketBuilding!;
 
     private MarketBuildingProp Prop => (MarketBuildingProp)Building.Prop;
 

@@ -2,5 +2,6 @@ namespace Hollowmere.Client.Features.Markets;
 
 internal sealed class MarketWindowContent : WindowContentBase
 {
-    public required MarketBuilding MarketBuilding { get; init; }
+    /// <summary>None when the tapped building is not a market.</summary>
+    public required MarketBuilding? MarketBuilding { get; init; }
 }

@@ -23,6 +23,9 @@ internal sealed partial class GlobalMap : Component
     private GameMessenger? _events;
     private ObjectPool<CityUI>? _cityUIPool;
 
+    /// <summary>The look of the own town at the last layout whose growth has been shown; empty at first.</summary>
+    private string _oldMyTown = "";
+
     [Wired] public GlobalMapBuildingsManager BuildingsManager { get; private set; }
 
     /// <summary>The profile's own table, not a copy.</summary>
@@ -49,15 +52,14 @@ internal sealed partial class GlobalMap : Component
     {
         RemoveAllCities();
         UsersPosition = usersPosition;
-        var byFriendship = users.DistinctBy(user => user.UserId).ToLookup(user => IsFriend(user.UserId));
-        foreach (var friend in byFriendship[true])
+        foreach (var friend in users.Where(user => IsFriend(user.UserId)))
         {
             if (SlotOf(friend.UserId) is { } slot)
                 AddCity(friend, slot.Id);
         }
 
         var next = EndOfRingWith(usersPosition.Keys.DefaultIfEmpty().Max());
-        foreach (var stranger in byFriendship[false])
+        foreach (var stranger in users.Where(user => !IsFriend(user.UserId)).DistinctBy(user => user.UserId))
             AddCity(stranger, next++);
 
         ArrangeLabels([.. _cities.Select(static city => (city.UI.Node, city.Node.Position.Y))]);
@@ -201,10 +203,18 @@ internal sealed partial class GlobalMap : Component
     private void CreateMyTown()
     {
         var look = Sprites.Get($"GlobalMap/Home{LookAt(GameRoot.Instance.UserProfile.Level)}");
-        if (_myTown.Sprite is not null && _myTown.Sprite != look)
-            CallLater(GrowthEffectDelay, () => _updateParticleEffect.Play());
-
         _myTown.Sprite = look;
+        if (_oldMyTown.Length == 0)
+            _oldMyTown = look.Name;
+        else if (look.Name != _oldMyTown)
+            GameRoot.Instance.InvokeDelay(() => ShowGrowth(look.Name), GrowthEffectDelay);
+    }
+
+    private void ShowGrowth(string look)
+    {
+        _updateParticleEffect.Node.Position = _myTown.Node.Position;
+        _updateParticleEffect.Play();
+        _oldMyTown = look;
     }
 
     private void ClearRoutes()

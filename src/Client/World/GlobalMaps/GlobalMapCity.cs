@@ -4,6 +4,7 @@ namespace Hollowmere.Client.World.GlobalMaps;
 internal sealed class GlobalMapCity : Component
 {
     [Wired] private SpriteRenderer _renderer;
+    private List<Tween>? _blinkSequences;
 
     public UserInfo User { get; private set; } = null!;
 
@@ -11,15 +12,26 @@ internal sealed class GlobalMapCity : Component
 
     public void Set(UserInfo user, CityUI label, Sprite look) => (User, UI, _renderer.Sprite) = (user, label, look);
 
+    /// <summary>Fades down to <paramref name="minAlpha"/> and up to <paramref name="maxAlpha"/>, then back the same way, until stopped.</summary>
     public void StartBlinkEffect(float minAlpha, float maxAlpha, float seconds)
     {
         StopBlinkEffect();
-        _renderer.Alpha = maxAlpha;
-        _renderer.FadeTo(minAlpha, seconds).Loops(Tween.Forever, yoyo: true);
+        _blinkSequences =
+        [
+            Tween.Sequence()
+                .Append(_renderer.FadeTo(minAlpha, seconds))
+                .Append(_renderer.FadeTo(maxAlpha, seconds))
+                .Loops(Tween.Forever, yoyo: true),
+        ];
     }
 
     public void StopBlinkEffect()
     {
+        if (_blinkSequences is null)
+            return;
+
+        _blinkSequences.ForEach(static sequence => sequence.Kill());
+        _blinkSequences = null;
         _renderer.KillTweens();
         _renderer.Alpha = 1;
     }

@@ -52,11 +52,11 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
     {
         { Name: BuildingNames.Airport } or { Type: BuildingType.Train } => new AirportContent(),
         { Type: BuildingType.Factory } => new FactoryContent { TargetBuilding = building },
-        { Type: BuildingType.Dive } => new DiveWindowContent { Building = (DiveBuilding)building },
+        { Type: BuildingType.Dive } => new DiveWindowContent { Building = building as DiveBuilding },
         BarnBuildingProp barn => StorageWindowContent.For(barn.StorageType),
         { Type: BuildingType.AnimalDive } => new AnimalDiveContent { TargetBuilding = (DiveBuilding)building },
         { Type: BuildingType.Airport } => new TradeExchangeWindowContent(Root.UserProfile, Root.API),
-        { Type: BuildingType.Market } => new MarketWindowContent { MarketBuilding = (MarketBuilding)building },
+        { Type: BuildingType.Market } => new MarketWindowContent { MarketBuilding = building as MarketBuilding },
         { Type: BuildingType.Laboratory } => new LaboratoryWindowContent(building),
         { Type: BuildingType.AcademyOfIndustry } => new AcademyOfIndustryContent(building),
         { Type: BuildingType.Decoration, GroupId: BuildingNames.BillboardGroup } => new BillboardWindowContent { Billboard = building },

@@ -26,7 +26,6 @@ internal sealed class AnimalDiveBuildingController : BuildingController
     {
         InitializeCompleted.Remove(UpdateCows);
         InitializeCompleted.Add(UpdateCows);
-        UpdateCows();
     }
 
     protected override void OnStart()

@@ -23,13 +23,13 @@ internal sealed class ContractReadyIndicatorManager : Component
         return lines;
     }
 
-    /// <summary>One line at most, however many of the animals are ready.</summary>
+    /// <summary>One line at most, however many of the animals are ready: the product of the first that is. A contract that gives no goods is a fault.</summary>
     public static List<ContractIndicatorTabletItemData> GetAnimalDiveData(DiveBuilding dive)
     {
         for (var i = 0; i < dive.Production.BoxesCount; i++)
         {
             if (dive.Production[i] is CompletedProductionBox box)
-                return [new(box.ContractProp.Rewards.FindOne<MaterialReward>()?.FindSprite())];
+                return [new(box.ContractProp.Rewards.FindOne<MaterialReward>()!.FindSprite())];
         }
 
         return [];

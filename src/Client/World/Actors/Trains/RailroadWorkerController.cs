@@ -50,12 +50,12 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
     protected override void OnStart()
     {
         _events = EventMessenger.Instance.GameEvents;
-        _events.TrainStateChanged += OnTrainStateChanged;
+        _events.TrainStateChanged += GameEvents_TrainStateChanged;
         base.OnStart();
         StartMove();
     }
 
-    protected override void OnDestroy() => _events?.TrainStateChanged -= OnTrainStateChanged;
+    protected override void OnDestroy() => _events?.TrainStateChanged -= GameEvents_TrainStateChanged;
 
     protected override void OnUpdate()
     {
@@ -95,7 +95,7 @@ internal sealed class RailroadWorkerController : SkeletonCharacterBase
     }
 
     // The rules raise this inside their own step: a worker that can't wave must not break it, nor be heard of.
-    private void OnTrainStateChanged(City city, ValueChangedArgs<TrainBase> args)
+    private void GameEvents_TrainStateChanged(City city, ValueChangedArgs<TrainBase> args)
     {
         try
         {

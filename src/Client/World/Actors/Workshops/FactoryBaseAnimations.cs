@@ -38,9 +38,6 @@ internal class FactoryBaseAnimations : Component
     {
         BuildingController.InitializeCompleted.Remove(Init);
         BuildingController.InitializeCompleted.Add(Init);
-
-        // A view that was a building site, or hidden, has been bound to its building while this was off.
-        Init();
     }
 
     protected override void OnStart()
@@ -49,7 +46,6 @@ internal class FactoryBaseAnimations : Component
         _messenger?.FactoryProductionBoxStateChanged += OnFactoryProductionBoxStateChanged;
         BuildingController.Inverted.Add(KeepSnoresReadable);
         KeepSnoresReadable();
-        Init();
     }
 
     protected override void OnDestroy() => _messenger?.FactoryProductionBoxStateChanged -= OnFactoryProductionBoxStateChanged;
