@@ -3,8 +3,6 @@ namespace Hollowmere.Client.DevTools;
 /// <summary>Shows errors over the game while the debug mode is on.</summary>
 internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
 {
-    private const int MostCharacters = 1800;
-
     [Wired] private Node _panel;
     [Wired] private Label _consoleTextPlain;
 
@@ -19,9 +17,9 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
         if (stackTrace.Contains($".{nameof(InputField)}."))
             return;
 
-        var text = $"{_consoleTextPlain.Text}{entry.Message} ==> {stackTrace}\n";
-        _consoleTextPlain.Text = text[Math.Max(0, text.Length - MostCharacters)..];
+        _consoleTextPlain.Text += $"{entry.Message} ==> {stackTrace}\n";
         Show(true);
+        KeepTheNewestInSight();
     }
 
     protected override void Init() => Log.Written += OnWritten;
@@ -47,6 +45,14 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
     }
 
     private void Close() => Show(false);
+
+    // The panel has no scroll and its text runs on below the screen: the oldest lines give way to the newest error.
+    private void KeepTheNewestInSight()
+    {
+        var text = _consoleTextPlain.Text;
+        while (_consoleTextPlain.Overflows && text.IndexOf('\n') is var end && end < text.Length - 1)
+            _consoleTextPlain.Text = text = text[(end + 1)..];
+    }
 
     // The log is written from any thread.
     private void OnWritten(LogEntry entry)
