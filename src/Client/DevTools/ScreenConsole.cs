@@ -34,7 +34,7 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
     private static ScreenConsole Template()
     {
         var console = new ScreenConsole();
-        console._consoleTextPlain = new Label("", 18) { Align = Align.TopLeft, IsRich = false, Color = Color.White };
+        console._consoleTextPlain = new Label("", 18) { Align = Align.TopLeft, IsRich = false, Color = Color.White, MinScale = 1 };
         // Below the developer console, which may be open at the same time.
         console._panel = Kit.Plate(1400, 440, Kit.Navy.WithAlpha(0.92f)).At(Align.Bottom, 0, 20).Holding(
             console._consoleTextPlain.Sized(1140, 400).At(Align.Left, 24),
