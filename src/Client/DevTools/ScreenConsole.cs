@@ -3,8 +3,6 @@ namespace Hollowmere.Client.DevTools;
 /// <summary>Shows errors over the game while the debug mode is on.</summary>
 internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
 {
-    private const int MostCharacters = 1800;
-
     [Wired] private Node _panel;
     [Wired] private Label _consoleTextPlain;
 
@@ -19,9 +17,9 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
         if (stackTrace.Contains($".{nameof(InputField)}."))
             return;
 
-        var text = $"{_consoleTextPlain.Text}{entry.Message} ==> {stackTrace}\n";
-        _consoleTextPlain.Text = text[Math.Max(0, text.Length - MostCharacters)..];
+        _consoleTextPlain.Text += $"{entry.Message} ==> {stackTrace}\n";
         Show(true);
+        KeepTheNewestInSight();
     }
 
     protected override void Init() => Log.Written += OnWritten;
@@ -36,7 +34,7 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
     private static ScreenConsole Template()
     {
         var console = new ScreenConsole();
-        console._consoleTextPlain = new Label("", 18) { Align = Align.TopLeft, IsRich = false, Color = Color.White };
+        console._consoleTextPlain = new Label("", 18) { Align = Align.TopLeft, IsRich = false, Color = Color.White, MinScale = 1 };
         // Below the developer console, which may be open at the same time.
         console._panel = Kit.Plate(1400, 440, Kit.Navy.WithAlpha(0.92f)).At(Align.Bottom, 0, 20).Holding(
             console._consoleTextPlain.Sized(1140, 400).At(Align.Left, 24),
@@ -47,6 +45,14 @@ internal sealed class ScreenConsole : SceneSingleton<ScreenConsole>
     }
 
     private void Close() => Show(false);
+
+    // The panel has no scroll and its text runs on below the screen: the oldest lines give way to the newest error.
+    private void KeepTheNewestInSight()
+    {
+        var text = _consoleTextPlain.Text;
+        while (_consoleTextPlain.Overflows && text.IndexOf('\n') is var end && end < text.Length - 1)
+            _consoleTextPlain.Text = text = text[(end + 1)..];
+    }
 
     // The log is written from any thread.
     private void OnWritten(LogEntry entry)

@@ -5,7 +5,7 @@ namespace Kelvane.Engine;
 
 /// <summary>
 /// Text that the player types, with a caret, a selection and the clipboard. It shows its text through <see cref="Label"/>, letter
-/// for letter. Positions and the limit count characters, not UTF-16 units.
+/// for letter. Positions count characters, not UTF-16 units, and so does the limit unless <see cref="LimitCountsUnits"/>.
 /// </summary>
 [RunOrder(1000)] // Last, so that the Escape which ends the typing is no shortcut to anyone else.
 public class InputField : Control, IDragHandler
@@ -36,6 +36,12 @@ public class InputField : Control, IDragHandler
 
     /// <summary>The most characters that can be typed; 0 for any number.</summary>
     public int Limit { get; set; }
+
+    /// <summary>
+    /// Whether <see cref="Limit"/> counts UTF-16 units, for a text whose rules measure it so. A character is still typed whole
+    /// or not at all.
+    /// </summary>
+    public bool LimitCountsUnits { get; set; }
 
     /// <summary>Which characters can be typed or pasted.</summary>
     public Func<Rune, bool>? Accepts { get; set; }
@@ -181,9 +187,19 @@ public class InputField : Control, IDragHandler
     private void ReplaceSelection(string text)
     {
         var (start, end) = Selection;
-        var room = Limit > 0 ? Limit - (Length - (end - start)) : int.MaxValue;
-        Rune[] inserted = [.. text.EnumerateRunes().Where(CanBeTyped).Take(room)];
+        Rune[] inserted = [.. Fitting(text.EnumerateRunes().Where(CanBeTyped), start, end)];
         SetText(Between(0, start) + string.Concat(inserted) + Between(end, Length), start + inserted.Length, byPlayer: true);
+    }
+
+    private IEnumerable<Rune> Fitting(IEnumerable<Rune> runes, int start, int end)
+    {
+        if (Limit <= 0)
+            return runes;
+        if (!LimitCountsUnits)
+            return runes.Take(Limit - (Length - (end - start)));
+
+        var room = Limit - (_text.Length - Between(start, end).Length);
+        return runes.TakeWhile(rune => (room -= rune.Utf16SequenceLength) >= 0);
     }
 
     private bool CanBeTyped(Rune rune) => !Rune.IsControl(rune) && (Accepts?.Invoke(rune) ?? true);

@@ -79,9 +79,9 @@ public sealed class WorldEditorTests
     }
 
     [Fact]
-    public void A_broken_overlay_file_costs_only_the_overlay_ground()
+    public void A_broken_overlay_file_costs_only_the_overlay_ground_and_one_beyond_the_grid_fails_the_load()
     {
-        using var game = OpenOnFirstTown(out var folder);
+        using var game = OpenOnFirstTown(out var folder).ExpectError("could not load the project");
         var editor = WE.Instance;
         File.WriteAllText(Path.Combine(folder, "first.json_editor"), "{\"x\":");
         var ground = editor.serializeMap[Lawn].GroundTileId;
@@ -89,10 +89,10 @@ public sealed class WorldEditorTests
         editor.SetProject("first");
         Assert.Equal(("first", ground), (editor.CurrentProjectName, editor.serializeMap[Lawn].GroundTileId));
 
-        var outsideAndInside = MapProject.OverlayToJson(Guid.Empty, [new(500, 0, 3), new(1, 1, 3)]);
-        File.WriteAllText(Path.Combine(folder, "first.json_editor"), outsideAndInside);
+        var insideAndOutside = MapProject.OverlayToJson(Guid.Empty, [new(1, 1, 3), new(500, 0, 3)]);
+        File.WriteAllText(Path.Combine(folder, "first.json_editor"), insideAndOutside);
         editor.SetProject("first");
-        Assert.Equal(3, editor.serializeMap[1][1].OverlayTileId);
+        Assert.Equal(("", 3), (editor.CurrentProjectName, editor.serializeMap[1][1].OverlayTileId));
     }
 
     [Fact]

@@ -39,6 +39,19 @@ public sealed class TownNameTests
     }
 
     [Fact]
+    public void A_character_beyond_the_basic_plane_takes_two_places_of_the_limit()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Actions.SetCityName("Bay")));
+        var longest = game.Config.Constants.CityNameLength;
+        Open(game);
+
+        // One place is left when the letter that takes two comes, so it is refused and the last 's' still fits.
+        game.Type(new string('s', longest - 4) + "𝐀s").Tap("TownName_Accept").Wait(1);
+
+        Assert.Equal("Bay".PadRight(longest, 's'), game.ServerProfile.CityName);
+    }
+
+    [Fact]
     public void Typing_goes_on_at_the_end_whatever_moved_the_caret_and_only_the_button_saves()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.With(town => town.Actions.SetCityName("Bay")));

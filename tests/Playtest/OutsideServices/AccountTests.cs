@@ -263,6 +263,18 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void An_overlay_shown_without_a_listener_gets_no_Facebook_token_and_offers_to_try_again()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var screen = new SignInScreen(listener: null);
+
+        screen.ClickFacebook();
+
+        Assert.NotNull(screen.Choice);
+        Assert.Equal(["start"], screen.Seen);
+    }
+
+    [Fact]
     public void An_overlay_that_closes_on_the_same_account_id_changes_no_account_but_keeps_its_new_token()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);

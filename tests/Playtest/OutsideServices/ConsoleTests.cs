@@ -44,6 +44,21 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void A_flood_of_errors_leaves_the_newest_in_sight_on_the_screen_console()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev).ExpectError("rror");
+        game.Step(2).Press(Key.F9).Step(2);
+
+        for (var i = 0; i < 200; i++)
+            Log.Error($"Error {i}");
+        game.Step(2);
+
+        var shown = Playtest.All<Label>(ScreenConsole.Instance)[0];
+        Assert.EndsWith("\nError 199 ==> \n", shown.Text);
+        Assert.False(shown.Overflows, shown.Text);
+    }
+
+    [Fact]
     public void A_placed_log_handler_copies_the_log_while_the_screen_is_held_and_outlives_its_scene()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

@@ -50,10 +50,14 @@ internal sealed class CannedServer : HttpMessageHandler
 /// <summary>Takes the place of a sign-in screen and its windows, and notes what they would show.</summary>
 internal sealed class SignInScreen : IWindowManager, ICanvasManager, IAuthView, IAuthControllerListener
 {
-    public SignInScreen()
+    public SignInScreen() : this(ApplicationContext.Instance.Pellicor)
+    {
+    }
+
+    public SignInScreen(IPellicorIdOverlayListener? listener)
     {
         Overlay = new OverlayController(PellicorId.Service, this);
-        Overlay.Show(ApplicationContext.Instance.Pellicor);
+        Overlay.Show(listener);
         new AuthController(Overlay, this, this).Enable();
     }
 

@@ -37,6 +37,22 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public void The_login_id_alone_opens_the_town_so_no_one_else_can_read_where_it_is_kept()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var loginId = game.Root.LoginProvider.GetLoginId();
+
+        using var holder = new OtherPlayer(game, loginId);
+        Assert.Equal(game.Profile.Id, holder.Id);
+
+        foreach (var file in Directory.GetFiles(game.DataDirectory))
+        {
+            if (!OperatingSystem.IsWindows() && File.ReadAllText(file).Contains(loginId[2..], StringComparison.Ordinal))
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Fact]
     public void Signing_in_to_Facebook_links_the_town_and_names_its_mayor()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev).OpenSettings();

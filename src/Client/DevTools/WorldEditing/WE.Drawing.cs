@@ -141,7 +141,7 @@ partial class WE
         foreach (var entry in project.Expansions)
             WEExpansion.Create(expansions, entry);
 
-        foreach (var overlay in overlays.Where(overlay => serializeMap.Contains(new Point(overlay.X, overlay.Y))))
+        foreach (var overlay in overlays)
             serializeMap[overlay.X][overlay.Y].OverlayTileId = overlay.Id;
         SetLandscape();
         UpdateLockedCells();

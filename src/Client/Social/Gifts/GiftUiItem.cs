@@ -7,21 +7,28 @@ internal sealed class GiftUiItem : Component
     [Wired] private Label _userName;
     [Wired] private Label _description;
     [Wired] private Node _rewardsContainer;
+    [Wired] private KitButton _showMoreInfoButton;
 
     private int? _senderId;
     private string _giftId = "";
     private Action<GiftUiItem>? _acceptGiftAction;
+    private bool _isOpened;
 
     private ObjectPool<RewardItemBase> RewardItemPool =>
         field ??= new(RewardItemBase.Create<RewardItemBase>(96), 0, _rewardsContainer);
 
-    /// <summary>A friend's gift.</summary>
-    public void SetData(int senderId, string giftId, Action<GiftUiItem> onAccepted)
+    /// <summary>A friend's gift. The window passes no rewards: they are drawn only when the gift is taken.</summary>
+    public void SetData(int senderId, string giftId, Action<GiftUiItem> onAccepted, IReadOnlyCollection<RewardBase>? rewards)
     {
+        _rewardsContainer.SetActive(false);
         Fill(senderId, giftId, onAccepted, "Icons/Gift", "gift_from");
         _userName.Text = "";
         if (senderId >= 0)
             GameRoot.Instance.UsersManager.GetUsersInfo([senderId], cards => ShowSender(cards[0]));
+
+        foreach (var reward in rewards ?? [])
+            RewardItemPool.PopLast().SetData(reward);
+        _showMoreInfoButton.Node.SetActive(rewards is { Count: > 0 });
     }
 
     /// <summary>The prize of a daily quest.</summary>
@@ -31,7 +38,10 @@ internal sealed class GiftUiItem : Component
         _userName.Text = FriendsWindow.Key("daily_title").GetLocalizedString();
         foreach (var reward in rewards)
             RewardItemPool.PopLast().SetData(reward);
+        _rewardsContainer.SetActive(true);
     }
+
+    public void MoreInfoButtonClick() => _isOpened = !_isOpened;
 
     public void TakeGiftButtonClick()
     {
@@ -46,7 +56,7 @@ internal sealed class GiftUiItem : Component
 
     private void Fill(int? senderId, string giftId, Action<GiftUiItem> onAccepted, string picture, string description)
     {
-        (_senderId, _giftId, _acceptGiftAction) = (senderId, giftId, onAccepted);
+        (_senderId, _giftId, _acceptGiftAction, _isOpened) = (senderId, giftId, onAccepted, false);
         _userPicture.Sprite = Sprites.Get(picture);
         _description.Text = FriendsWindow.Key(description).GetLocalizedString();
         RewardItemPool.PushAll();
@@ -75,6 +85,7 @@ internal sealed class GiftUiItem : Component
             item._userName,
             item._description = Kit.Note(width: 300, align: Align.Left).At(Align.Left, 144, -18),
             item._rewardsContainer = Kit.Row(6).At(Align.Right, -224, 2).Node,
+            item._showMoreInfoButton = Kit.GlyphButton(Glyph.Info, item.MoreInfoButtonClick, 56).Inactive().At(Align.Right, -224, 2),
             Kit.Button(FriendsWindow.Key("take"), item.TakeGiftButtonClick, width: 190).Named("Take").At(Align.Right, -22, 2))
                 .Also(item);
         return item;

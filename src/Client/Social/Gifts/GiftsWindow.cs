@@ -22,7 +22,7 @@ internal sealed class GiftsWindow : Window
     {
         var profile = GameRoot.Instance.UserProfile;
         foreach (var gift in profile.FriendGifts.Values.Where(gift => gift.SenderId != profile.Id).OrderBy(gift => gift.SenderId))
-            AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted);
+            AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted, rewards: null);
         foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
             AddItem().SetData(OnGiftAccepted, gift.Id, [.. gift.GetRewards()]);
     }

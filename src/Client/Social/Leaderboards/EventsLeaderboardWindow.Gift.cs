@@ -95,6 +95,7 @@ partial class EventsLeaderboardWindow
         }
 
         _currentUserLbItem.UiNode.AnchoredPosition = EndedRowPlace;
+        SizeTheList();
         _giftAnimator.Node.SetActive(true);
         GiftAnimatorReset();
     }

@@ -241,6 +241,9 @@ internal sealed partial class EventsLeaderboardWindow : Window
         _currentUserDataIndex = rows.Keys.ToList().IndexOf(Profile.Id);
     }
 
+    /// <summary>Back to the list's own size, which the gift box leaves room for.</summary>
+    private void SizeTheList() => _scroller.UiNode.Size = new(ListWidth, ListHeight);
+
     private void HideTooltip()
     {
         _tooltip.SetActive(false);
@@ -266,6 +269,8 @@ internal sealed partial class EventsLeaderboardWindow : Window
             _timerPanel.SetActive(true);
             _giftAnimator.Speed = 0;
             _giftAnimator.Node.SetActive(false);
+            if (_scroller.View.Content.Get<ColumnLayout>() is not null)
+                SizeTheList();
             _scroller.View.Vertical = true;
         }
 

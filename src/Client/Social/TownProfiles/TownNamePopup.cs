@@ -1,5 +1,15 @@
 namespace Hollowmere.Client.Social.TownProfiles;
 
+/// <summary>What the town-name popup works with; it is made from the scene's own managers when none is given.</summary>
+internal sealed class TownNamePopupContent : WindowContentBase
+{
+    public required MainSceneManager MainSceneManager { get; init; }
+
+    public required PopupManager Manager { get; init; }
+
+    public required GameRoot GameRoot { get; init; }
+}
+
 /// <summary>Renames the town, and tells the player's friends.</summary>
 internal sealed class TownNamePopup : Popup
 {
@@ -12,12 +22,14 @@ internal sealed class TownNamePopup : Popup
     [Wired] private Label _populationText;
     [Wired] private Button _acceptButton;
 
-    private static GameRoot Root => GameRoot.Instance;
-    private static int LongestName => Root.DiveDictionary.Constants.CityNameLength;
+    private TownNamePopupContent _content = null!;
+
+    private GameRoot Root => _content.GameRoot;
+    private int LongestName => Root.DiveDictionary.Constants.CityNameLength;
 
     private string TypedName => _inputField.Text.Trim(ZeroWidthSpace);
 
-    public static bool IsCorrectText(string text) =>
+    public bool IsCorrectText(string text) =>
         text.Length > 0 && text.Length <= LongestName && Root.API.Utils.IsCityNameCorrect(text);
 
     public void OnAcceptButtonPress()
@@ -28,11 +40,24 @@ internal sealed class TownNamePopup : Popup
         if (!MainSceneManager.SendIfOk(Root.API.Actions.SetCityName(name), new SetCityNameCommand { CityName = name }).IsOk)
             return;
 
-        Hide();
+        _content.Manager.Hide(Id);
         TellFriends();
     }
 
-    protected override void OnCreate() => _inputField.KeepsEscape = false;
+    protected override void OnCreate() => (_inputField.KeepsEscape, _inputField.LimitCountsUnits) = (false, true);
+
+    protected override WindowContentBase SetDefaultContent() => new TownNamePopupContent
+    {
+        MainSceneManager = MainSceneManager.Instance,
+        Manager = PopupManager.Instance,
+        GameRoot = GameRoot.Instance,
+    };
+
+    protected override void ShowBefore(WindowEventArgs args)
+    {
+        base.ShowBefore(args);
+        _content = RequireContent<TownNamePopupContent>();
+    }
 
     protected override void ShowAfter()
     {
@@ -66,7 +91,7 @@ internal sealed class TownNamePopup : Popup
 
     private static LocalizationKey SignKey(string token) => new(LangSection.WorldSpace, $"Billboard_{token}");
 
-    private static void TellFriends()
+    private void TellFriends()
     {
         var profile = Root.UserProfile;
         foreach (var id in profile.Friendship.Friends.Values.Select(static friend => friend.UserId).ToList())

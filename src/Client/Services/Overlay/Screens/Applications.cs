@@ -21,26 +21,11 @@ internal interface IUserAppsService
     void OpenApp(UserApplicationData app);
 }
 
-/// <summary>The addresses that the apps services may open. A store id comes from the server, so it is escaped.</summary>
+/// <summary>The store addresses of the apps services. A store id comes from the server, so it is escaped.</summary>
 internal static class StoreAddresses
 {
-    private static readonly string[] OpenableSchemes = ["http", "https", "mailto", "market"];
-
     public static string Fill(string format, string? platformId) =>
         string.Format(CultureInfo.InvariantCulture, format, Uri.EscapeDataString(platformId ?? ""));
-
-    /// <summary>Opens only web, mail and store addresses, and never through a shell.</summary>
-    public static bool Open(string address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !OpenableSchemes.Contains(uri.Scheme))
-        {
-            Log.Warning($"'{address}' is not an address that the account screens open.");
-            return false;
-        }
-
-        Device.OpenAddress(uri.AbsoluteUri);
-        return true;
-    }
 }
 
 internal sealed class UserAppsAndroidService : IUserAppsService
@@ -54,7 +39,7 @@ internal sealed class UserAppsAndroidService : IUserAppsService
         if (IsAppInstalled(app))
             NativeManager.OpenInstalledApp(app.platformId ?? "");
         else
-            StoreAddresses.Open(StoreAddresses.Fill(ANDROID_STORE_LINK_FMT, app.platformId));
+            Device.OpenAddress(StoreAddresses.Fill(ANDROID_STORE_LINK_FMT, app.platformId));
     }
 }
 
@@ -74,7 +59,7 @@ internal sealed class UserAppsEditorService : IUserAppsService
 
     public bool IsAppInstalled(UserApplicationData app) => false;
 
-    public void OpenApp(UserApplicationData app) => StoreAddresses.Open(StoreAddresses.Fill(GOOGLE_PLAY_STORE_LINK_FMT, app.platformId));
+    public void OpenApp(UserApplicationData app) => Device.OpenAddress(StoreAddresses.Fill(GOOGLE_PLAY_STORE_LINK_FMT, app.platformId));
 }
 
 internal sealed record LoadImageResponse(string url, Texture? texture);

@@ -29,6 +29,7 @@ internal sealed class TruncatedText : Label
 {
     public string Tail { get; set; } = "…";
 
+    /// <summary>How many characters go at a time; at least 1.</summary>
     public int TruncateStep { get; set; } = 1;
 
     /// <summary>Whether the text must fit the height, when it wraps, instead of the width.</summary>
@@ -52,14 +53,15 @@ internal sealed class TruncatedText : Label
         if (IsTextFit(text))
             return text;
 
-        var step = Math.Max(1, TruncateStep);
-        var body = text;
-        while (body.Length > 0)
+        var shown = text + Tail;
+        do
         {
-            body = body[..Math.Max(0, body.Length - step)];
-            if (IsTextFit(body + Tail))
-                return body + Tail;
+            var body = shown.Length - Tail.Length;
+            shown = shown.Remove(Math.Max(0, body - TruncateStep), Math.Min(body, TruncateStep));
+            if (IsTextFit(shown))
+                return shown;
         }
+        while (Tail.Length + TruncateStep < shown.Length);
 
         return Tail;
     }
