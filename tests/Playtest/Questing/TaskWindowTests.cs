@@ -80,6 +80,24 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void Work_asked_of_a_factory_is_shown_at_that_factory()
+    {
+        using var game = Playtest.Start(Towns.Level(14).WithQuests("L14_Q1").With(town =>
+        {
+            if (town.Profile.City.Buildings.Any(building => building.Prop.Name == "Juice Bar"))
+                return;
+            var bar = town.Utils.CreateBuilding(Towns.BuildingProp("Juice Bar"));
+            bar.Point = new Point(2, 2);
+            town.Utils.AddBuilding(bar);
+            town.Utils.CompleteBuilding(bar, MessengerMode.Notify);
+        }));
+
+        var factory = game.Tap("Tasks").Tap("task_show").WaitUntilGone<TaskWindow>().WaitFor<Factory>();
+
+        Assert.Equal("Juice Bar", factory.TargetFactory.Prop.Name);
+    }
+
+    [Fact]
     public void A_held_gift_shows_its_rewards()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q3"));
