@@ -107,6 +107,39 @@ public sealed class DrillingTests
     }
 
     [Fact]
+    public void A_tool_let_go_below_the_boards_opening_touches_none_of_the_rows_built_out_of_sight()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling().With(town =>
+        {
+            MineBoard.Lay(town, "DDDDDDD", "DDDDDDD", "DDDDDDD", "DDDDDDD", "DDDDDDD", "DDDDDDD", "DDDDDDD");
+            town.Profile.MineGame!.Grid[0, 5]!.IsInLight = true;
+        }));
+        var window = game.OpenMine();
+        var board = (UiNode)window.Node.GetInChildren<Mask>()!.Node;
+        var hidden = window.GetTile(0, 5)!;
+        Assert.False(board.Contains(Playtest.PixelOf(hidden)));
+        var picks = game.Stock("Pick");
+
+        var from = Playtest.PixelOf(window.ToolOf("Pick"));
+        game.Drag(from, from + new Vector2(0, 40), Playtest.PixelOf(hidden)).Settle(window);
+
+        Assert.Equal(("Dirt", picks), (game.Profile.MineGame!.Grid[0, 5]!.Prop.Name, game.Stock("Pick")));
+        MineBoard.AssertSameMine(game.Profile.MineGame!, game.ServerProfile.MineGame!);
+    }
+
+    [Fact]
+    public void The_board_closed_in_the_town_gives_back_the_towns_own_sounds()
+    {
+        using var game = Playtest.Start(MineSteps.Drilling());
+        game.OpenMine();
+        game.Press(Key.Escape).WaitUntilGone<DrillingStation>().Wait(1);
+
+        var playing = game.Platform.Sounds.Where(sound => !sound.IsStopped && sound.Loops)
+            .Select(sound => Path.GetFileNameWithoutExtension(sound.Clip.Name)).ToHashSet();
+        Assert.Equal((true, true, false), (playing.Contains("town"), playing.Contains("nature"), playing.Contains("global_map")));
+    }
+
+    [Fact]
     public void A_pick_swung_at_the_outer_column_stays_within_the_board()
     {
         using var game = Playtest.Start(MineSteps.Drilling().With(town => MineBoard.Lay(town, "DDDDDDD", "DDDDDDD")));

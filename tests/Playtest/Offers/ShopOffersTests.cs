@@ -133,6 +133,45 @@ public sealed class ShopOffersTests
     }
 
     [Fact]
+    public void The_first_pictures_of_the_cash_and_coins_stores_are_in_place_once_the_game_has_started()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var loader = CachedTextureLoader.Instance;
+        var first = ((IAPManager.StoreType[])[IAPManager.StoreType.Cash, IAPManager.StoreType.Coins])
+            .SelectMany(type => game.Root.IAPManager.GetStore(type)!.Packs.Take(1)).Select(product => product.AssetLink.Path).ToList();
+
+        game.WaitUntil(() => first.All(path => loader.GetTexture(path) is not null), seconds: 10);
+    }
+
+    [Fact]
+    public void Two_addresses_that_share_a_hash_code_keep_their_own_pictures()
+    {
+        // String hash codes change with every run; within one run, two such addresses are found among a few hundred thousand.
+        var seen = new Dictionary<int, string>();
+        var (first, second) = (string.Empty, string.Empty);
+        for (var i = 0; second.Length == 0; i++)
+        {
+            var path = $"Packs/Picture{i}";
+            if (!seen.TryAdd(path.GetHashCode(StringComparison.Ordinal), path))
+                (first, second) = (seen[path.GetHashCode(StringComparison.Ordinal)], path);
+        }
+
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.Intercept = request => request.RequestUri!.AbsolutePath.Contains("/Packs/Picture", StringComparison.Ordinal)
+            ? Net.Wiretap.Answer(Pictures.EncodePng(new Texture(request.RequestUri.AbsolutePath.EndsWith($"{first}.png", StringComparison.Ordinal) ? 1 : 2, 1)))
+            : null;
+        var loader = CachedTextureLoader.Instance;
+        var heard = 0;
+        loader.TextureLoaded += (_, _, _) => heard++;
+
+        loader.LoadTexture(first);
+        loader.LoadTexture(second);
+        game.WaitUntil(() => heard == 2);
+
+        Assert.Equal((1, 2), (loader.GetTexture(first)?.Width, loader.GetTexture(second)?.Width));
+    }
+
+    [Fact]
     public void A_single_currency_cell_shows_its_amount_and_sweeps_its_glare_now_and_then()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);

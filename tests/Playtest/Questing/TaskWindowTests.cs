@@ -80,6 +80,24 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void Work_asked_of_a_factory_is_shown_at_that_factory()
+    {
+        using var game = Playtest.Start(Towns.Level(14).WithQuests("L14_Q1").With(town =>
+        {
+            if (town.Profile.City.Buildings.Any(building => building.Prop.Name == "Juice Bar"))
+                return;
+            var bar = town.Utils.CreateBuilding(Towns.BuildingProp("Juice Bar"));
+            bar.Point = new Point(2, 2);
+            town.Utils.AddBuilding(bar);
+            town.Utils.CompleteBuilding(bar, MessengerMode.Notify);
+        }));
+
+        var factory = game.Tap("Tasks").Tap("task_show").WaitUntilGone<TaskWindow>().WaitFor<Factory>();
+
+        Assert.Equal("Juice Bar", factory.TargetFactory.Prop.Name);
+    }
+
+    [Fact]
     public void A_held_gift_shows_its_rewards()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q3"));
@@ -188,6 +206,58 @@ public sealed class TaskWindowTests
         Assert.False(bubble.IsShown);
         chat.SetActive(true);
         game.WaitUntil(() => bubble.IsShown);
+    }
+
+    [Fact]
+    public void Of_two_tasks_that_progress_behind_a_window_the_first_is_told_once_the_town_is_back_and_the_second_is_dropped()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2", "L3_Q3"));
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        game.OpenShop();
+        Progress(game, "L3_Q2");
+        Progress(game, "L3_Q3");
+
+        game.Wait(1);
+        Assert.False(bubble.IsShown);
+        game.Press(Key.Escape);
+
+        Assert.Equal([QuestKit.Text("Guide_1")], Told(game, bubble, seconds: 10));
+    }
+
+    [Fact]
+    public void A_task_that_progresses_again_while_another_is_told_is_told_once_for_each_time()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2", "L3_Q3"));
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        Progress(game, "L3_Q2");
+        game.WaitUntil(() => bubble.IsShown);
+        Progress(game, "L3_Q2");
+        Progress(game, "L3_Q3");
+        Progress(game, "L3_Q3");
+
+        Assert.Equal([QuestKit.Text("Guide_1"), QuestKit.Text("Guide_3"), QuestKit.Text("Guide_3")], Told(game, bubble, seconds: 12));
+    }
+
+    private static void Progress(Playtest game, string quest)
+    {
+        var current = game.Profile.CurrentQuests.Single(each => each.Prop.Name == quest);
+        var task = current.Tasks.OfType<CounterQuestTask>().First();
+        task.Current++;
+        game.Api.Messenger.InvokeCounterQuestTaskProgressChanged(game.City, new() { Quest = current, Task = task });
+    }
+
+    /// <summary>The title of each bubble that is up or swells up within the time, in turn.</summary>
+    private static List<string> Told(Playtest game, TaskButtonInfoElement bubble, float seconds)
+    {
+        var (told, wasShown) = (new List<string>(), false);
+        for (var frame = 0; frame < seconds / GameLoop.FrameSeconds; frame++, game.Step())
+        {
+            if (bubble.IsShown && !wasShown)
+                told.Add(game.Step(3).VisibleTexts(bubble).First(text => !text.EndsWith('%')));
+            wasShown = bubble.IsShown;
+        }
+
+        return told;
     }
 
     private static IEnumerable<string?> Rows() =>

@@ -181,7 +181,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(null, "3")]
     [InlineData("5,9", "5,9,3")]
-    [InlineData("3,x,,9,9", "3,9")]
+    [InlineData("3,9,9", "3,9")]
     public void The_seen_buildings_are_kept_as_a_list_of_ids(string? stored, string expected)
     {
         var viewed = new ViewedItemsData();
@@ -191,6 +191,13 @@ public sealed class ShopTests
 
         Assert.Equal(expected, viewed.Serialize());
     }
+
+    [Theory]
+    [InlineData("3,x")]
+    [InlineData("3,,9")]
+    [InlineData(" 5")]
+    public void A_list_of_seen_buildings_with_a_part_that_is_no_number_is_not_read(string stored) =>
+        Assert.Throws<FormatException>(() => new ViewedItemsData().Deserialize(stored));
 
     [Fact]
     public void The_decorations_are_filtered_and_the_filter_outlasts_a_change_of_tab()

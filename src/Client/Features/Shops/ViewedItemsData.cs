@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hollowmere.Client.Features.Shops;
 
 /// <summary>The ids of the buildings whose cards the player has seen, in the order in which they were.</summary>
@@ -17,17 +19,15 @@ internal sealed class ViewedItemsData
 
     public string Serialize() => string.Join(',', _viewedItemIds);
 
-    /// <summary>Skips whatever is no number.</summary>
+    /// <summary>Reads the ids back from the text that <see cref="Serialize"/> writes; a part that is no decimal number is an error.</summary>
     public void Deserialize(string? serializedString)
     {
         if (string.IsNullOrEmpty(serializedString))
             return;
 
+        var ids = serializedString.Split(',').Select(static part => int.Parse(part, NumberStyles.None, CultureInfo.InvariantCulture)).ToList();
         _viewedItemIds.Clear();
-        foreach (var part in serializedString.Split(','))
-        {
-            if (int.TryParse(part, out var id))
-                Add(id);
-        }
+        foreach (var id in ids)
+            Add(id);
     }
 }

@@ -21,9 +21,15 @@ internal sealed class TaskButtonInfoElement : HudButtonBubble
 
     public void FillWith(string title, TaskProgress progress)
     {
+        UpdateInfo(title, progress);
+        Appear();
+    }
+
+    /// <summary>Refreshes the texts without starting the bubble or its time again.</summary>
+    public void UpdateInfo(string title, TaskProgress progress)
+    {
         _title.Text = title;
         _slider.Set(progress.Share, progress.Percentage);
-        Appear();
     }
 
     private void OnClick()

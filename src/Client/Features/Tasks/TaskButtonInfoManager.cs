@@ -10,19 +10,13 @@ internal sealed class TaskButtonInfoManager : Component
     private readonly HashSet<TaskTriggerType> _showedFinishTasks = [];
 
     private MainPanel? _panel;
+    private Coroutine? _doShow;
 
     private static WindowsManager Windows => WindowsManager.Instance;
     private static GameMessenger Events => EventMessenger.Instance.GameEvents;
     private TaskButtonInfoElement Bubble => _panel!.TaskButtonInfoElement;
 
     protected override void OnStart() => MainSceneManager.Instance.RegisterManager(Listen);
-
-    protected override void OnUpdate()
-    {
-        // A lesson that has put the side buttons away holds the notices back until they come again.
-        if (_elements.Count > 0 && !Bubble.IsShown && Bubble.IsTownInView && _panel!.ChatButton.Node.ActiveInScene)
-            ShowFirst();
-    }
 
     protected override void OnDestroy()
     {
@@ -63,23 +57,26 @@ internal sealed class TaskButtonInfoManager : Component
 
     private void OnPopulationGroved(City city, ValueChangedArgs<int> args)
     {
+        if (GameRoot.IsTutorialRunning)
+            return;
+
         foreach (var quest in GuideQuests.Current)
         {
             var handOvers = quest.Tasks.FindAll(task => task.Prop is GiveMeSomethingQuestTaskProp);
             if (handOvers.Count >= 2 && handOvers.Find(task => GuideQuests.PopulationOf(task.Prop) is not null) is { } population)
-                Announce(population, quest);
+                Queue(new TaskShowElement(null, GuideQuests.TitleOf(population.Prop), () => GuideQuests.ProgressOf(quest)));
         }
     }
 
     private void OnBuildingStateChange(City city, BuildingStateChangedArgs args)
     {
-        if (args.NewState.Type != BuildingStateType.Completed)
+        if (GameRoot.IsTutorialRunning || args.NewState.Type != BuildingStateType.Completed)
             return;
 
         foreach (var quest in GuideQuests.Current)
         {
             foreach (var task in quest.Tasks.Where(task => (task.Prop as BuildQuestTaskProp)?.BuildingProp == args.Building.Prop))
-                Announce(task, quest);
+                Queue(new TaskShowElement(null, GuideQuests.TitleOf(task.Prop), () => GuideQuests.ProgressOf(quest)));
         }
     }
 
@@ -96,23 +93,74 @@ internal sealed class TaskButtonInfoManager : Component
             Announce(new TaskShowElement(task, GuideQuests.TitleOf(task.Prop), () => GuideQuests.ProgressOf(quest)));
     }
 
+    /// <summary>Progress of the task whose notice is first in the queue refreshes that notice; any other is queued.</summary>
     private void Announce(TaskShowElement notice)
     {
-        var place = _elements.FindIndex(queued => queued.Task == notice.Task);
-        if (place < 0)
-            _elements.Add(notice);
-        else if (place == 0 && Bubble.IsShown)
-            ShowFirst();
+        if (_elements.Count > 0 && _elements[0].Task == notice.Task)
+            Bubble.UpdateInfo(_elements[0].Name, _elements[0].Progress());
+        else
+            Queue(notice);
     }
 
-    private void ShowFirst() => Bubble.FillWith(_elements[0].Name, _elements[0].Progress());
+    private void Queue(TaskShowElement notice)
+    {
+        _elements.Add(notice);
+        SomethingComing();
+    }
+
+    private void SomethingComing()
+    {
+        if (_elements.Count > 0 && _doShow is null)
+            _doShow = StartCoroutine(DoShow());
+    }
+
+    private IEnumerator DoShow()
+    {
+        if (_elements.Count == 0)
+            yield break;
+
+        var notice = _elements[0];
+        var city = Windows.GetWindowById(PlayerCity.Id);
+
+        // While the town is out of view, a notice of the same task that comes meanwhile takes over from this one.
+        while (Windows.IsShownAny() || GameRoot.IsTutorialRunning || city is not { WindowState: WindowState.Opened })
+        {
+            if (_elements.Exists(queued => queued.Task == notice.Task))
+            {
+                _elements.Remove(notice);
+                if (_doShow is not null)
+                {
+                    StopCoroutine(_doShow);
+                    _doShow = null;
+                    SomethingComing();
+                }
+            }
+
+            yield return null;
+        }
+
+        // A lesson that has put the side buttons away holds the notice back until they come again.
+        do
+            yield return null;
+        while (!_panel!.ChatButton.Node.ActiveInScene);
+
+        Bubble.FillWith(notice.Name, notice.Progress());
+        if (_doShow is not null)
+        {
+            StopCoroutine(_doShow);
+            _doShow = null;
+        }
+    }
 
     private void RemoveFirst()
     {
-        if (_elements.Count > 0)
-            _elements.RemoveAt(0);
+        if (_elements.Count == 0)
+            return;
+
+        _elements.RemoveAt(0);
+        SomethingComing();
     }
 
     /// <param name="Progress">Asked when the notice is shown, so that one which had to wait is up to date.</param>
-    private sealed record TaskShowElement(object Task, string Name, Func<TaskProgress> Progress);
+    private sealed record TaskShowElement(object? Task, string Name, Func<TaskProgress> Progress);
 }
