@@ -240,7 +240,7 @@ internal sealed class AirportTutorial : TutorialBase
         SetLimitClickable(Line.AccelerateButton);
         FakeProfile.AddFakeCash(FakeCash);
         yield return DoWaitPopupAnimation(BottomPopup);
-        yield return DoLeadTo(Line.AccelerateButton, new(50, 0), FromTheRight, () => Train is not TravellingTrain);
+        yield return DoLeadTo(Line.AccelerateButton, new(150, 0), FromTheRight, () => Train is not TravellingTrain);
         Track(AirplaneSpeedUpBtn);
         request.Hide();
         Line.KillSlotsAnimTutorialOnly();
