@@ -149,6 +149,31 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void The_arrows_at_the_boxes_their_load_button_and_the_speed_up_button_have_their_tips_on_them()
+    {
+        using var game = Playtest.Start(BeforeLesson);
+        var arrow = game.WaitFor<Arrow>();
+        var airport = Airport.Instance;
+        SlotLoadingController Line() => Playtest.All<SlotLoadingController>(airport)[0];
+        bool Says(string key) => game.Shows(Localization.GetLocalizedString(key, LangSection.Tutorial));
+
+        void AssertTipOn(Func<bool> moment, Func<UiNode> target)
+        {
+            new Pupil(game).FollowUntil(() => moment() && game.IsShown<Arrow>());
+            game.Wait(1);
+            var tip = arrow.Node.ToWorld(new Vector3(0, arrow.UiNode.LocalRect.Min.Y, 0)).XY();
+            Assert.True(target().WorldRect.Contains(tip), $"The tip at {tip}, {target().Name} at {target().WorldRect}.");
+        }
+
+        AssertTipOn(() => airport.IsOpen && Line().ActiveBoxes.Count > 0 && airport.CurrentTooltip is not { Tooltip.IsOpen: true } && !Says("flight_hello3"),
+            () => Line().ActiveBoxes[0].UiNode);
+        AssertTipOn(() => airport.CurrentTooltip is { Tooltip.IsOpen: true }, () => airport.CurrentTooltip!.Content.LoadButton);
+        AssertTipOn(() => Says("flight_accelerate"), () => Line().AccelerateButton);
+        new Pupil(game).FollowUntil(() => Says("flight_collect"));
+        AssertTipOn(() => !Says("flight_collect"), () => Line().ActiveBoxes[0].UiNode);
+    }
+
+    [Fact]
     public void The_landed_aircraft_s_boxes_are_in_sight_when_they_are_to_be_collected()
     {
         using var game = Playtest.Start(BeforeLesson);

@@ -218,7 +218,7 @@ internal sealed class AirportTutorial : TutorialBase
             // A tooltip that is closed unused sends the arrow back to its box.
             while (carriages[index] is OrderCarriage)
             {
-                yield return DoLeadTo(box.UiNode, new(100, 0), FromTheRight, () => IsTooltipOpen());
+                yield return DoLeadTo(box.UiNode, new(40, 0), FromTheRight, () => IsTooltipOpen());
                 Track(index == 0 ? AirplaneTutorialClickOn1Slot : AirplaneTutorialClickOn2Slot);
                 yield return null;
                 var button = AirportWindow.CurrentTooltip!.Content.LoadButton;
@@ -259,7 +259,7 @@ internal sealed class AirportTutorial : TutorialBase
         var carriages = ((StayingTrain)Train!).Carriages;
         foreach (var (index, box) in Line.ActiveBoxes.Index().ToList())
         {
-            yield return DoLeadTo(box.UiNode, new(100, -10), FromTheRight, () => carriages[index] is not DeliveredCarriage);
+            yield return DoLeadTo(box.UiNode, new(60, -20), FromTheRight, () => carriages[index] is not DeliveredCarriage);
             Track(index == 0 ? AirplaneTutorialPick1Reward : AirplaneTutorialPick2Reward);
         }
 
