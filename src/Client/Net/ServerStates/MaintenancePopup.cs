@@ -45,7 +45,6 @@ internal sealed partial class MaintenancePopup : Popup
             return;
 
         root.MaintenanceEndTime = null;
-        LockHide = false;
         Hide();
         root.Reload();
     }
@@ -63,7 +62,6 @@ internal sealed partial class MaintenancePopup : Popup
     {
         if (LoadingScreen.HasInstance)
             LoadingScreen.Instance.Node.Active = false;
-        LockHide = true;
         _exitButton.Active = false;
         _blackScreen.Color = Color.Black;
     }
