@@ -30,6 +30,25 @@ public sealed class HudTests
         Assert.True(IsOnScreen(button));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_square_button_in_the_town_and_on_the_map_is_captioned_at_full_size(string language)
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { Language = language });
+        var shrunk = ShrunkSquareCaptions(game.Wait(0.5f));
+        AssertCaptionsApart(game);
+
+        shrunk.AddRange(ShrunkSquareCaptions(game.OpenMap().Wait(0.5f)));
+        AssertCaptionsApart(game);
+        Assert.Empty(shrunk);
+
+        static List<string> ShrunkSquareCaptions(Playtest game) => [.. Playtest.All<KitButton>()
+            .Where(button => button.SpriteFamily == "Ui/Buttons/Square" && button.Node.ActiveInScene)
+            .Select(button => button.Label).OfType<Label>().Where(label => label.Text.Length > 0 && label.ShownFontSize < label.FontSize)
+            .Select(label => $"{label.Text} at {label.ShownFontSize}")];
+    }
+
     [Fact]
     public void Neighbouring_captions_keep_apart_in_the_longest_language_in_the_town_and_on_the_map()
     {
