@@ -30,6 +30,42 @@ public sealed class HudTests
         Assert.True(IsOnScreen(button));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_square_button_in_the_town_and_on_the_map_is_captioned_at_full_size(string language)
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { Language = language });
+        var faults = SquareCaptionFaults(game.Wait(0.5f));
+        AssertCaptionsApart(game);
+
+        faults.AddRange(SquareCaptionFaults(game.OpenMap().Wait(0.5f)));
+        AssertCaptionsApart(game);
+        Assert.Empty(faults);
+
+        static List<string> SquareCaptionFaults(Playtest game)
+        {
+            var labels = Playtest.All<KitButton>().Where(button => button.SpriteFamily == "Ui/Buttons/Square" && button.Node.ActiveInScene)
+                .Select(button => button.Label).OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+            var spans = labels.Select(label => (label.Text, Rect: TextRect(label))).ToList();
+            return
+            [
+                .. labels.Where(label => label.ShownFontSize < label.FontSize).Select(label => $"{label.Text} at {label.ShownFontSize}"),
+                .. from one in spans
+                   from other in spans
+                   where one.Rect.X < other.Rect.X && one.Rect.Expand(CaptionGap / 2).Overlaps(other.Rect.Expand(CaptionGap / 2))
+                   select $"{one.Text} comes within {other.Rect.X - one.Rect.XMax} px of {other.Text}",
+            ];
+        }
+
+        static RectF TextRect(Label label)
+        {
+            var (low, high) = (label.Node.ToWorld(new Vector3(label.TextRect.X, label.TextRect.Y, 0)),
+                label.Node.ToWorld(new Vector3(label.TextRect.XMax, label.TextRect.YMax, 0)));
+            return new RectF(low.X, MathF.Min(low.Y, high.Y), high.X - low.X, MathF.Abs(high.Y - low.Y));
+        }
+    }
+
     [Fact]
     public void Neighbouring_captions_keep_apart_in_the_longest_language_in_the_town_and_on_the_map()
     {

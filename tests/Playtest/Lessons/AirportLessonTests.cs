@@ -263,12 +263,14 @@ public sealed class AirportLessonTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
     public void On_the_map_the_guide_leaves_the_friends_and_settings_buttons_and_the_harvest_panel_leaves_the_town_names_in_sight(
-        int width, int height)
+        int width, int height, string language)
     {
-        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(width, height) });
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(width, height), Language = language });
+        var isWide = width > height * 1.5f;
         var (faults, seen) = (new SortedSet<string>(), new HashSet<string>());
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
@@ -276,7 +278,7 @@ public sealed class AirportLessonTests
 
         GameRoot.Instance.StopCoroutine(watch);
         Assert.Empty(faults);
-        Assert.Equal(["friends", "names"], seen.Order());
+        Assert.Equal(isWide ? ["friends", "names", "panel"] : ["friends", "names"], seen.Order());
 
         // The girl stands in the frame of her figure, which is as large as she is.
         static UiNode Figure(TutorialPopup words) => (UiNode)Playtest.All<ClipPlayer>(words)[0].Node.Parent!.Parent!;
@@ -306,6 +308,15 @@ public sealed class AirportLessonTests
                 var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Storage");
                 if (!panel.ActiveInScene)
                     continue;
+
+                // On a wide screen the harvest panel slides in, bouncing, beside the guide's balloon.
+                if (isWide && words is not null && Playtest.All<Label>(words).Find(static label => label.Text.Length > 20) is { } said)
+                {
+                    seen.Add("panel");
+                    var balloon = ((UiNode)said.Node.Parent!).WorldRect;
+                    if (balloon.Expand(HudKit.Gap).Overlaps(panel.WorldRect))
+                        faults.Add($"A balloon ends {panel.WorldRect.X - balloon.XMax:0} px before the harvest panel.");
+                }
 
                 foreach (var name in Playtest.All<CityUI>().SelectMany(static city => Playtest.All<Label>(city)).Where(static label => label.Node.ActiveInScene))
                 {

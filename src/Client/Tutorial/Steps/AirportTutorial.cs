@@ -20,8 +20,11 @@ internal sealed class AirportTutorial : TutorialBase
     /// <summary>Keeps what the camera looks at clear of the speaker, and the towns around it clear of the harvest panel.</summary>
     private static readonly Vector2 ViewShift = new(-2, -2);
 
-    /// <summary>On the map the speaker stands right of the friends and settings buttons in the corner.</summary>
-    private static readonly Vector2 BesideTheButtons = new(150, 0);
+    /// <summary>
+    /// On the map the speaker stands right of the friends and settings buttons in the corner, and her balloon ends short of the
+    /// harvest panel that slides in at the right.
+    /// </summary>
+    private static readonly Vector2 BesideTheButtons = new(-75, 0);
 
     private static readonly Vector3 AboveTheAirport = new(0, 0.5f, 0);
 

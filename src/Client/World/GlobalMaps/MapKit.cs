@@ -4,7 +4,7 @@ namespace Hollowmere.Client.World.GlobalMaps;
 internal static class MapKit
 {
     /// <summary>Wider than between the town's buttons: the captions here are longer, and reach past their buttons.</summary>
-    private const float CornerGap = HudKit.Gap + 12;
+    private const float CornerGap = HudKit.Gap + 20;
 
     public static FriendsWindow? Friends => WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId);
 
