@@ -307,6 +307,21 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void An_external_bundle_whose_copy_will_not_open_is_used_as_it_is_until_the_next_run()
+    {
+        Host.Files["offer.abk"] = Bytes("not a bundle");
+        Start();
+        Assert.Equal("Can't load bundle offer", Await(Manager.LoadAsset("Assets/offer.txt", Offer)).Error);
+
+        Host.Files["offer.abk"] = BundleOf("offer", "sale");
+        Assert.Equal("Can't load bundle offer", Await(Manager.LoadAsset("Assets/offer.txt", Offer)).Error);
+        Assert.Single(Host.Downloads);
+
+        Start();
+        Assert.Equal("sale", TextOf(Await(Manager.LoadAsset("Assets/offer.txt", Offer))));
+    }
+
+    [Fact]
     public void A_stale_external_entry_named_like_a_bundle_of_the_manifest_leaves_that_bundle_in_the_cache()
     {
         Publish("a", AssetLoadingType.LoadOnRun);

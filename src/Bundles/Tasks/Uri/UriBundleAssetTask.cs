@@ -71,8 +71,9 @@ internal sealed class UriBundleAssetTask : BundleTask
 
         var request = BundleFile.OpenAsync(path);
         yield return request;
+        // A copy that won't open stays as it is for the rest of the run; the next run downloads it anew.
         if (request.Result is not { } file)
-            Cache.Remove(BundleName, BundlesCache.BundleExtension);
+            RecordError($"Can't load bundle {BundleName}");
         else if (bundle.Loaded)
             file.Dispose();
         else
