@@ -132,7 +132,7 @@ internal sealed class GiftUiItem : Component
         Kit.Card(950, 140,
             item._userPicture = Kit.Icon(NoSenderPicture, size: 104).At(Align.Left, 22, 3),
             // Over the sender's picture, which a daily quest's prize leaves as it was.
-            item._taskImg = Kit.Slot(112, 112, Kit.Icon("Icons/Calendar", 92)).At(Align.Left, 18, 3).Node,
+            item._taskImg = Kit.Slot(104, 104, Kit.Icon("Icons/Calendar", 86)).At(Align.Left, 22, 3).Node,
             item._userName,
             item._description = Kit.Note(width: 300, align: Align.Left).At(Align.Left, 144, -18),
             item._rewardsContainer = Kit.Row(6, item._rewardElement).At(Align.Right, -224, 2).Node,
