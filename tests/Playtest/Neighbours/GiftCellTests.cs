@@ -59,10 +59,29 @@ public sealed class GiftCellTests
         game.WaitUntil(() => game.Shows(BuiltInTowns.NameOf(2), reused));
     }
 
+    [Fact]
+    public void A_sender_s_card_that_comes_after_the_cell_went_to_a_daily_quest_s_prize_leaves_the_prize_s_title()
+    {
+        using var game = Playtest.Start(FriendsGallery.WithGifts);
+        game.Rest();
+        game.Root.UsersManager.RemoveFromCache(1);
+        game.Tap("Gifts").WaitUntil(() => Playtest.All<GiftUiItem>().Count == 2);
+        var friend = Cells(game).Friend;
+        game.Tap("Take", friend).WaitUntil(() => Playtest.All<GiftUiItem>().Count == 1);
+        game.Tap("Close").WaitUntilGone<GiftsWindow>();
+        game.Tap("Gifts").WaitUntil(() => Playtest.All<GiftUiItem>().Count == 1);
+        Assert.Same(friend, Cells(game).Prize);
+        Assert.False(game.Shows(BuiltInTowns.NameOf(1)), "The card should still be on its way.");
+
+        game.Wait(4);
+        Assert.False(game.Shows(BuiltInTowns.NameOf(1)));
+        Assert.True(game.Shows("Daily tasks", friend));
+    }
+
     private static (GiftUiItem Friend, GiftUiItem Prize) Cells(Playtest game)
     {
         var cells = Playtest.All<GiftUiItem>();
-        return (cells.First(cell => !ShowsCalendar(cell)), cells.Single(ShowsCalendar));
+        return (cells.FirstOrDefault(cell => !ShowsCalendar(cell))!, cells.Single(ShowsCalendar));
     }
 
     private static bool ShowsCalendar(GiftUiItem cell) =>
