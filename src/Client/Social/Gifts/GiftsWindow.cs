@@ -1,3 +1,5 @@
+using GameGiftType = Garnock.Domain.Model.Data.Gifts.GiftType;
+
 namespace Hollowmere.Client.Social.Gifts;
 
 /// <summary>The gifts that wait for the player: those of friends, then the prizes of finished daily quests.</summary>
@@ -14,23 +16,27 @@ internal sealed class GiftsWindow : Window
 
     public void OnGiftAccepted(GiftUiItem item)
     {
+        item.Clear();
         _activeGifts.Remove(item);
         GiftItemPool.Push(item);
     }
 
     protected override void ShowAfter()
     {
+        GiftItemPool.PushAll();
+        _activeGifts.Clear();
         var profile = GameRoot.Instance.UserProfile;
         foreach (var gift in profile.FriendGifts.Values.Where(gift => gift.SenderId != profile.Id).OrderBy(gift => gift.SenderId))
-            AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted, rewards: null);
-        foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GiftType.DailyQuestCompleted))
-            AddItem().SetData(OnGiftAccepted, gift.Id, [.. gift.GetRewards()]);
+            AddItem().SetData(gift.SenderId, gift.Id, OnGiftAccepted, GiftType.Friends, rewards: null);
+        foreach (var gift in profile.Gifts.Values.Where(gift => gift.Type == GameGiftType.DailyQuestCompleted))
+            AddItem().SetData(OnGiftAccepted, GiftType.DailyQuestCompleted, gift.Id, [.. gift.GetRewards()]);
     }
 
     protected override void HideAfter()
     {
         MainSceneManager.Instance.GiftsManager.SendStackedCommands();
         base.HideAfter();
+        _activeGifts.ForEach(item => item.Clear());
         GiftItemPool.PushAll();
         _activeGifts.Clear();
     }

@@ -1,3 +1,5 @@
+using GameGiftType = Garnock.Domain.Model.Data.Gifts.GiftType;
+
 namespace Hollowmere.Client.Ui.Hud;
 
 /// <summary>The top of the HUD: level, population and wallet, and the small buttons that go with them.</summary>
@@ -252,7 +254,7 @@ internal sealed partial class GameWindow : Window
 
     private void UpdateGiftsCounter()
     {
-        var count = Profile.FriendGifts.Count + Profile.Gifts.Values.Count(gift => gift.Type == GiftType.DailyQuestCompleted);
+        var count = Profile.FriendGifts.Count + Profile.Gifts.Values.Count(gift => gift.Type == GameGiftType.DailyQuestCompleted);
         _giftButton?.SetActive(count > 0);
         _giftsCounterLabel?.Text = $"{count}";
         if (count > 0)
