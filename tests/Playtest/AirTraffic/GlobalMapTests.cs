@@ -423,6 +423,20 @@ public sealed class GlobalMapTests
     }
 
     [Fact]
+    public void A_map_taken_away_by_a_restart_tells_of_its_closing_as_a_map_left_does()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap();
+        var closings = 0;
+        EventMessenger.Instance.GlobalMapClosed.Add(() => closings++);
+
+        game.Root.Reload();
+        game.WaitForTown();
+
+        Assert.Equal(1, closings);
+    }
+
+    [Fact]
     public void The_spiral_runs_from_the_middle_and_grey_towns_make_room_for_placed_ones()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
