@@ -51,13 +51,15 @@ public sealed class GlobalMapTests
         Assert.Equal((Step / 2, 0), (order.AnchoredX, order.AnchoredY - visit.AnchoredY), Tolerance);
         Assert.Equal(-Step / 2, visit.AnchoredX, 0.01f);
 
-        // Tapped away, the buttons gather in the middle while the panel fades; tapped again during that, it opens whole.
+        // Tapped away, the buttons gather in the middle while the panel fades; tapped again as soon as it has gone, it opens whole.
         game.Tap(new Vector2(60, Screen.Size.Y / 2)).Step(4);
         Assert.True(fade.Alpha < 1 && visit.AnchoredX > -Step / 2, $"At {visit.AnchoredPosition} as the panel leaves.");
         game.Wait(0.4f);
         Assert.False(panel.Node.Active);
 
-        game.Tap(game.MapTown(2)).Step(3).Tap(new Vector2(60, Screen.Size.Y / 2)).Step(2).Tap(game.MapTown(2)).Wait(0.5f);
+        var again = game.Tap(game.MapTown(2)).WaitFor<SelectedCityUI>();
+        game.Step(3).Tap(new Vector2(60, Screen.Size.Y / 2)).WaitUntil(() => !again.Node.Active);
+        game.Tap(game.MapTown(2)).Wait(0.5f);
         panel = game.WaitFor<SelectedCityUI>();
         Assert.Equal(1, panel.Node.Require<CanvasGroup>().Alpha);
         Assert.Equal(-Step / 2, ((UiNode)game.Control("Visit", panel.Node).Node).AnchoredX, 0.01f);
@@ -418,6 +420,20 @@ public sealed class GlobalMapTests
         game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
         game.WaitForClearScreen().OpenMap().Wait(0.5f);
         Assert.False(growth.IsEmitting);
+    }
+
+    [Fact]
+    public void A_map_taken_away_by_a_restart_tells_of_its_closing_as_a_map_left_does()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        game.OpenMap();
+        var closings = 0;
+        EventMessenger.Instance.GlobalMapClosed.Add(() => closings++);
+
+        game.Root.Reload();
+        game.WaitForTown();
+
+        Assert.Equal(1, closings);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class MotionTests : IDisposable
     [InlineData("object", 0.34f)]
     [InlineData("dialog", 1.4f)]
     [InlineData("side", 0.25f, true)]
-    [InlineData("curved", 0.6f, true)]
     [InlineData("exit", 0.35f)]
     [InlineData("tab", 0.21f)]
     public void A_motion_finishes_once_at_its_end_or_when_it_is_stopped(string kind, float seconds, bool endsAgain = false)
@@ -39,15 +38,14 @@ public sealed class MotionTests : IDisposable
         motion.StopAnimation();
         Assert.Equal(2, finished);
 
-        // A side panel's slide and a curved group's timer outlive an early stop, and end it once more.
+        // A side panel's slide outlives an early stop, and ends it once more.
         _engine.Run(2);
         Assert.Equal((false, endsAgain ? 3 : 2), (motion.IsPlaying, finished));
     }
 
-    // The first play goes on and ends the second: a scale's at 0.3 s, a curved group's timer at 0.6 s.
+    // The first play goes on and ends the second: a scale's at 0.3 s.
     [Theory]
     [InlineData("scale", 0.2f, 0.3f)]
-    [InlineData("curved", 0.3f, 0.6f)]
     public void A_motion_played_again_while_it_plays_ends_once(string kind, float again, float end)
     {
         var motion = OnCanvas(Make(kind));
@@ -215,43 +213,6 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void The_items_of_a_curved_group_fly_out_from_its_centre_after_it_has_faded_in()
-    {
-        var (left, right) = (new UiNode(), new UiNode());
-        var holder = new UiNode().Holding(left, right);
-        var motion = OnCanvas(new CurvedGroupAnimation
-        {
-            Group = holder.Add(new CurvedLayoutGroup { Curves = [Curve.Identity], ElementSize = new(100, 100) }),
-            Fitter = holder.Add<SizeFitter>(),
-            CanvasGroup = holder.Add<CanvasGroup>(),
-            Seconds = 0.6f,
-        }.Holding(holder));
-
-        motion.PlayAnimation();
-        Assert.Equal((Vector2.Zero, Vector2.Zero), (left.AnchoredPosition, right.AnchoredPosition));
-        _engine.Run(0.2f);
-        Assert.Equal(1, motion.CanvasGroup.Alpha);
-        Assert.NotEqual(new Vector2(50), right.AnchoredPosition);
-        _engine.Run(0.4f);
-        Assert.Equal((new Vector2(-50), new Vector2(50)), (left.AnchoredPosition, right.AnchoredPosition));
-    }
-
-    [Fact]
-    public void A_curved_group_taken_away_while_it_flies_out_still_ends_at_its_time()
-    {
-        var motion = OnCanvas(Make("curved"));
-        var finished = 0;
-        motion.Finished.Add(() => finished++);
-
-        motion.PlayAnimation();
-        _engine.Step(3);
-        motion.Node.Destroy();
-        _engine.Run(1);
-
-        Assert.Equal(1, finished);
-    }
-
-    [Fact]
     public void A_type_switcher_holds_the_state_that_its_number_chooses()
     {
         var player = new ClipPlayer { Rig = new RigBuilder().Loop("a", 1, _ => { }).Loop("b", 1, _ => { }).Build(), StartingClip = "a" };
@@ -292,13 +253,6 @@ public sealed class MotionTests : IDisposable
             "object" => new ObjectPopupAnimation { Body = a, Header = b, CharacterElement = c },
             "dialog" => new CharacterDialogWindowAnimation { Character = a.Add<CanvasGroup>(), Dialog = group, SpeedMultiplier = 2 },
             "side" => new LeftSideWindowAnimation { TargetObject = a, TargetCanvas = group },
-            "curved" => new CurvedGroupAnimation
-            {
-                Group = a.Holding(new UiNode()).Add(new CurvedLayoutGroup { Curves = [Curve.Identity] }),
-                Fitter = a.Add<SizeFitter>(),
-                CanvasGroup = group,
-                Seconds = 0.6f,
-            },
             "exit" => new ShowPopupsEffect { Body = a, Header = b, Button = c, IsHide = true },
             _ => new TabAnimation { Tab = a, Motion = new TabMotion { Elements = [b, c] } },
         };

@@ -1,5 +1,6 @@
 using System.Text;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.Ui.Animations;
 using Hollowmere.Client.World.Visits;
 using Hollowmere.Playtests.AirTraffic;
 using Hollowmere.Playtests.Net;
@@ -164,6 +165,24 @@ public sealed class FriendsTests
         game.Tap(bot).Wait(0.4f);
         Assert.False(gift.Active || remove.Active);
         Assert.Equal(Vector2.Zero, visit.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_friend_s_buttons_flying_out_when_the_game_restarts_end_with_the_old_game()
+    {
+        using var game = Playtest.Start(Invited);
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+        game.Rest().Tap("Friends");
+        game.Tap(game.WaitFor<FriendItem>(item => item.UserId == other.Id));
+        var flight = game.WaitFor<CurvedGroupAnimation>(motion => motion.IsPlaying);
+        var ends = 0;
+        flight.Finished.Add(() => ends++);
+
+        game.Root.Reload();
+        game.WaitForTown().Wait(1);
+
+        Assert.Equal(0, ends);
     }
 
     [Fact]

@@ -33,8 +33,9 @@ internal sealed class CurvedGroupAnimation : AnimationObjectBase
             _animations[item] = item.SlideTo(destination, Seconds);
         }
 
-        // Every play stops it at its own time, an earlier play's too, whatever has become of the group by then.
-        Tween.After(Seconds, StopAnimation);
+        // Every play stops it at its own time, an earlier play's too, whatever has become of the group by then;
+        // a restart, which ends the game root, ends the wait with it.
+        GameRoot.Instance.InvokeDelay(StopAnimation, Seconds);
         base.PlayAnimation();
     }
 

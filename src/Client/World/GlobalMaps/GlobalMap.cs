@@ -156,15 +156,9 @@ internal sealed partial class GlobalMap : Component
 
     protected override void OnDisable()
     {
-        CancelCalls();
         RemoveAllCities();
         _events?.BuildingStateChanged -= OnBuildingStateChanged;
         _events?.TrainStateChanged -= OnTrainStateChanged;
-
-        // The whole scene may be going.
-        if (!ObjectPoolManager.HasInstance || Node.Active)
-            return;
-
         EventMessenger.Instance.GlobalMapClosed.Raise();
         ClearRoutes();
     }
