@@ -159,7 +159,6 @@ public sealed partial class BundlesAssetsManager
     {
         _logger.Guard("Exception in BundlesAssetsManager.Run user done-callback: ", () => _doneCallback?.Invoke(error));
         _doneCallback = null;
-        _progressCallback = null;
         if (error.Length > 0)
             _logger.Error($"BundlesAssetsManager.Run() failed error: {error}");
 

@@ -202,13 +202,24 @@ partial class GameRoot
             obtained.Profile,
             localSaveSelected: () => SwitchAccount(notice, SaveType.Local),
             serverSaveSelected: () => SwitchAccount(notice, SaveType.Server));
-        StartCoroutine(ShowConflictWindow());
+        if (MainSceneManager.HasInstance && MBGame.IsActive)
+            ShowConflictWindow();
+        else
+            MainSceneManager.MainSceneInitialized.Add(ShowConflictWindow);
     }
 
-    private IEnumerator ShowConflictWindow()
+    private void ShowConflictWindow()
     {
-        yield return Wait.Until(() => MainSceneManager.HasInstance && MBGame.IsActive && !IsTutorialRunning);
-        WindowsManager.Instance.ShowByUID("SavesConflictWindow", _cachedConflictSaveContent, true);
+        MainSceneManager.MainSceneInitialized.Remove(ShowConflictWindow);
+        if (_cachedConflictSaveContent is { } content)
+            StartCoroutine(ShowConflictWindowAfterLesson(content));
+    }
+
+    private static IEnumerator ShowConflictWindowAfterLesson(SavesConflictWindowContent content)
+    {
+        while (IsTutorialRunning)
+            yield return null;
+        WindowsManager.Instance.ShowByUID("SavesConflictWindow", content, true);
     }
 
     private void SwitchAccount(SocialAlreadyConnectedEvent notice, SaveType save)

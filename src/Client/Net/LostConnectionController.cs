@@ -1,8 +1,9 @@
 namespace Hollowmere.Client.Net;
 
 /// <summary>
-/// Watches the connection. While the server can't be reached it covers the game with a popup, which goes away by itself when the
-/// server is back; while requests are only slow it shows a small sign. It stands on the loading canvas.
+/// Watches the connection. While the internet or the server can't be reached it covers the game with a popup, which goes away by
+/// itself when both are back and the game has been loaded; while requests are only slow it shows a small sign. It stands on the
+/// loading canvas.
 /// </summary>
 internal sealed partial class LostConnectionController : Component
 {
@@ -12,76 +13,97 @@ internal sealed partial class LostConnectionController : Component
     private const float ProbeTimeout = 5;
     private const float ResumeCheckDelay = 1;
     private const float MinLoadingProgress = 0.2f;
+    private const string ContentContainer = "Content Container";
+    private const string ReloadButtonName = "LostConnectPopup_ReloadButton";
 
-    [Wired] private Node _popup;
-    [Wired] private Node _slowSign;
-    private Node? _loadScreen;
+    private readonly string _badConnectionPopup = BadConnectionTemplate;
+    private readonly string _pefab = LostConnectionTemplate;
+    private Node? _target;
+    private Node? _canvas;
     private float _timer;
+    private float _timerValue = CheckPeriod;
+    private bool _internetState;
+    private Node? _targetWifi;
+    private Node? _loadScreen;
+    private RetentionButton? button;
 
-    // The sign stands for one stretch of trouble: once it has been hidden, this watcher doesn't bring it back.
-    private bool _slowSignMade;
+    public bool IsPopupShown => _target is { Active: true };
 
-    public bool IsPopupShown => _popup.Active;
-
-    public bool IsSlowSignShown => _slowSign.Active;
+    public bool IsSlowSignShown => _targetWifi is { IsDestroyed: false, Active: true };
 
     private static ServerApi Server => GameRoot.Instance.serverAPI;
 
-    public void CheckConnect() => Navigations(Server.InternetConnectionState && Server.CurrentRequestState != RequestState.NoConnection);
+    /// <summary>The loading canvas, which stays from one loading to the next.</summary>
+    private Node? LoadingCanvas => Node.GetInParent<Canvas>()?.Node;
 
-    /// <summary>Shows the popup, or hides it if the game has been loaded. Early in a loading step it does neither.</summary>
+    public void CheckConnect() => Navigations(_internetState && Server.CurrentRequestState != RequestState.NoConnection);
+
+    /// <summary>Hides the popup (once the game has been loaded) or shows it. Early in a loading step it does neither.</summary>
     public void Navigations(bool enable)
     {
-        if (GameRoot.Instance.CurrentStepProgress < MinLoadingProgress)
+        if (_target is null || GameRoot.Instance.CurrentStepProgress < MinLoadingProgress)
             return;
 
-        // On the loading canvas while the game loads; once it has, over the town's windows and popups.
-        var parent = GameRoot.Instance.CurrentStepProgress < 1 || !UIRoot.HasInstance ? Node : UIRoot.Instance.Root;
-        if (_popup.Parent != parent)
-            _popup.SetParent(parent);
-
-        var state = GameRoot.Instance.CurrentState;
+        // On the loading canvas while the game loads; once it has, over the town's windows and popups. Between the end of a
+        // loading step and the town's scene there is no UI root yet, and the popup stays on the loading canvas.
+        var parent = GameRoot.Instance.CurrentStepProgress < 1 || !UIRoot.HasInstance ? LoadingCanvas : UIRoot.Instance.Root;
+        if (parent is not null && _target.Parent != parent)
+            _target.SetParent(parent);
+        _canvas = _target.Parent;
 
         if (enable)
         {
-            _popup.Active &= state != LoadingState.Done;
+            if (GameRoot.Instance.CurrentState == LoadingState.Done)
+                _target.Active = false;
             return;
         }
 
-        _slowSign.Active = false;
-        _popup.SetAsLastSibling();
-        _popup.Active = true;
+        if (_targetWifi is { IsDestroyed: false })
+            _targetWifi.Active = false;
+        _target.SetAsLastSibling();
+        _target.Active = true;
         LimitedGraphicRaycaster.Objects.Clear();
+        if (_canvas?.GetInParent<Canvas>()?.Node.Get<Raycaster>() is { } raycaster)
+            raycaster.Enabled = true;
     }
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
+        if (LoadingCanvas is { } canvas)
+        {
+            _target = Templates.Build(_pefab).Inactive();
+            _target.SetParent(canvas);
+            _canvas = canvas;
+
+            // The content stands inside the popup's frame.
+            var content = _target.Tree().FirstOrDefault(node => node.Name == ContentContainer);
+            button = content?.Find(ReloadButtonName)?.Get<RetentionButton>();
+            button?.OnRetentionEnd.Add(ReloadGame);
+        }
+
         Server.StateConnection.Add(OnStateConnection);
         Server.WWWError.Add(OnRequestError);
-        GameRoot.Instance.StartCoroutine(ProbeInternet(Server));
-        GameRoot.Instance.StartCoroutine(ProbeServerAfterSplash(Server));
+        Scenes.SceneLoaded.Add(OnSceneLoaded);
+        StartCoroutine(StartUp(Server));
     }
 
     protected override void OnUpdate()
     {
-        if (!GameRoot.HasInstance)
-            return;
-
         _timer += Time.Delta;
-        if (_timer >= CheckPeriod)
-            CheckAndRestartTimer();
-
-        var state = Server.CurrentRequestState;
-        if (!_slowSignMade && (state == RequestState.BadConnection || (state == RequestState.NoConnection && _timer > WarnAfterFailure)))
+        if (_timer >= _timerValue)
         {
-            _slowSignMade = true;
-            _slowSign.SetAsLastSibling();
-            _slowSign.Active = true;
+            CheckConnect();
+            _timer = 0;
         }
 
-        // The sign belongs to the loading screen: in play it goes at once.
-        if (IsSlowSignShown && (IsPopupShown || _loadScreen is { Active: false } || state == RequestState.Normal))
-            _slowSign.Active = false;
+        var state = Server.CurrentRequestState;
+        var hasIndicator = _targetWifi is { IsDestroyed: false };
+        if (!hasIndicator && (state == RequestState.BadConnection || (state == RequestState.NoConnection && _timer > WarnAfterFailure)))
+            ShowIndicator();
+
+        // A hidden sign isn't shown again: only a new one, once it has gone with the canvas it stood on.
+        if (_targetWifi is { IsDestroyed: false } && (IsPopupShown || _loadScreen is { Active: false } || state == RequestState.Normal))
+            _targetWifi.Active = false;
     }
 
     protected override void OnPause(bool paused)
@@ -90,31 +112,56 @@ internal sealed partial class LostConnectionController : Component
             CallLater(ResumeCheckDelay, CheckConnect);
     }
 
-    private static IEnumerator ProbeServerAfterSplash(ServerApi server)
-    {
-        yield return Wait.Until(() => SplashVideo.AlreadyPlayed);
-        yield return server.WaitForInternetState();
-    }
-
     private static void ReloadGame()
     {
         AnalyticsManager.LastLoadingReason = LoadReason.NoInternet;
         GameRoot.Instance.Reload();
     }
 
+    private IEnumerator StartUp(ServerApi server)
+    {
+        GameRoot.Instance.StartCoroutine(ProbeInternet(server));
+        while (!SplashVideo.AlreadyPlayed)
+            yield return null;
+        GameRoot.Instance.StartCoroutine(server.WaitForInternetState());
+    }
+
+    private void ShowIndicator() => Log.Guard(() =>
+    {
+        if (LoadingCanvas is not { } canvas)
+            return;
+
+        _targetWifi = Templates.Build(_badConnectionPopup);
+        _targetWifi.SetParent(canvas);
+        _targetWifi.SetAsLastSibling();
+        _targetWifi.Active = true;
+    });
+
     private IEnumerator ProbeInternet(ServerApi server)
     {
-        var pause = Wait.UnscaledSeconds(ProbePeriod);
         while (true)
         {
             var probe = HttpRequest.Get(AppSettings.Instance.ProbeUrl, ProbeTimeout);
             yield return probe;
 
-            // This check still takes the internet for reachable, so one lost probe alone shows nothing.
-            if (probe.Error is not null && server.InternetConnectionState)
-                CheckAndRestartTimer();
-            server.InternetConnectionState = probe.Error is null;
-            yield return pause;
+            if (probe.Error is not null)
+            {
+                // This check still takes the internet for reachable, so one lost probe alone shows nothing.
+                if (_internetState)
+                {
+                    CheckConnect();
+                    _timer = 0;
+                }
+
+                _internetState = server.InternetConnectionState = false;
+            }
+            else
+            {
+                _internetState = server.InternetConnectionState = true;
+            }
+
+            probe.Dispose();
+            yield return Wait.UnscaledSeconds(ProbePeriod);
         }
     }
 
@@ -122,14 +169,12 @@ internal sealed partial class LostConnectionController : Component
 
     private void OnRequestError(ServerApi server, string error)
     {
-        if (error == HttpRequest.TimeoutError)
-            CheckAndRestartTimer();
+        if (error != HttpRequest.TimeoutError)
+            return;
+
+        CheckConnect();
+        _timer = 0;
     }
 
-    private void CheckAndRestartTimer()
-    {
-        _timer = 0;
-        if (GameRoot.HasInstance)
-            CheckConnect();
-    }
+    private void OnSceneLoaded(Scene scene) => _timerValue = CheckPeriod;
 }

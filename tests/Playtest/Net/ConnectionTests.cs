@@ -266,10 +266,29 @@ public sealed class ConnectionTests
 
         game.WaitUntil(() => GameRoot.HasInstance && game.Root.serverAPI.CurrentRequestState == RequestState.NoConnection);
         Assert.True(Watcher.IsPopupShown);
-        Assert.Null(game.Control("LostConnectPopup_ReloadButton").Node.GetInParent<UIRoot>());
+        var reload = game.Control("LostConnectPopup_ReloadButton");
+        var popup = reload.Node.GetInParent<Window>()!.Node;
+        Assert.Equal(("CanvasUI", popup), (popup.Parent!.Name, popup.Parent.Children[^1]));
 
+        // The reload comes when the hold ends, also off the button.
         game.Intercept = null;
-        game.Tap("LostConnectPopup_ReloadButton").Step(5).WaitForTown();
+        var root = game.Root;
+        game.Press(game.Reach(reload)).MoveTo(game.Reach(reload) + new Vector2(0, 250)).Release();
+        game.WaitUntil(() => root.IsDestroyed).WaitForTown();
+    }
+
+    [Fact]
+    public void A_check_between_a_finished_loading_step_and_the_town_s_scene_keeps_the_popup_on_the_loading_canvas()
+    {
+        using var game = Playtest.Launch(Trading.Town);
+        game.WaitUntil(() => GameRoot.HasInstance && game.Root.CurrentStepProgress >= 1 && !UIRoot.HasInstance, seconds: 30);
+
+        Watcher.CheckConnect();
+        Watcher.Navigations(enable: false);
+
+        Assert.True(Watcher.IsPopupShown);
+        Assert.Null(game.Control("LostConnectPopup_ReloadButton").Node.GetInParent<UIRoot>());
+        game.WaitForTown();
     }
 
     [Fact]

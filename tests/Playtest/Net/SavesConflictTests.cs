@@ -146,6 +146,26 @@ public sealed class SavesConflictTests
     }
 
     [Fact]
+    public void An_account_found_taken_while_the_town_is_still_built_offers_the_choice_once_it_stands()
+    {
+        using var game = Playtest.Start(Trading.Town);
+        using (var other = new OtherPlayer(game))
+            other.AskLoginServer(new ConnectGoogleAccountCommand { CurrentAccessToken = OtherPlayer.LoginId, GoogleAccessToken = AccountToken });
+        game.Quit().Relaunch().WaitUntil(() => GameRoot.HasInstance);
+        var root = game.Root;
+        var answeredWhileBuilt = new List<bool>();
+        root.GameInitialized.Add((_, _) => root.serverAPI.ConnectGoogleAccount(root.LoginProvider.GetLoginId(), AccountToken));
+        root.serverAPI.UserProfileObtained.Add(_ => answeredWhileBuilt.Add(!(MainSceneManager.HasInstance && MainSceneManager.Instance.IsActive)));
+
+        game.WaitForTown().WaitFor<SavesConflictWindow>();
+        Assert.Equal([true], answeredWhileBuilt);
+        game.Tap("Keep this town").WaitUntilGone<SavesConflictWindow>().Rest().Wait(2);
+
+        Assert.False(game.IsShown<SavesConflictWindow>());
+        Assert.False(root.IsDestroyed);
+    }
+
+    [Fact]
     public void A_signature_left_in_the_preferences_moves_to_the_protected_storage()
     {
         using var platform = new HeadlessPlatform();

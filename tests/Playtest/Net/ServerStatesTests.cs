@@ -19,6 +19,25 @@ public sealed class ServerStatesTests
     }
 
     [Fact]
+    public void The_back_key_puts_the_maintenance_screen_away_only_until_the_town_s_bar_brings_it_back()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var root = game.Root;
+
+        game.Receive(Maintenance(game, startsIn: -1, endsIn: 90));
+        var popup = game.WaitFor<MaintenancePopup>();
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened).Press(Key.Escape);
+        var closed = popup.WindowState;
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened, seconds: 2);
+        PopupManager.Instance.HideAll();
+        game.WaitUntil(() => popup.WindowState == WindowState.Opened, seconds: 2);
+
+        Assert.Equal(WindowState.CloseAnimation, closed);
+        Assert.Equal(Color.Black, popup.Frame.Dimmer.Color);
+        game.Skip(TimeSpan.FromSeconds(90)).WaitUntil(() => root.IsDestroyed).WaitForTown();
+    }
+
+    [Fact]
     public void Maintenance_is_shown_over_the_loading_screen_too()
     {
         using var game = Playtest.Launch(Towns.AfterTutorial);
