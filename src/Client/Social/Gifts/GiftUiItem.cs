@@ -43,6 +43,9 @@ internal sealed class GiftUiItem : Component
 
     public void MoreInfoButtonClick() => _isOpened = !_isOpened;
 
+    /// <summary>Gives back the rewards on show, before the cell goes back to its pool.</summary>
+    public void Clear() => RewardItemPool.PushAll();
+
     public void TakeGiftButtonClick()
     {
         var gifts = MainSceneManager.Instance.GiftsManager;

@@ -14,6 +14,7 @@ internal sealed class GiftsWindow : Window
 
     public void OnGiftAccepted(GiftUiItem item)
     {
+        item.Clear();
         _activeGifts.Remove(item);
         GiftItemPool.Push(item);
     }
@@ -31,6 +32,7 @@ internal sealed class GiftsWindow : Window
     {
         MainSceneManager.Instance.GiftsManager.SendStackedCommands();
         base.HideAfter();
+        _activeGifts.ForEach(item => item.Clear());
         GiftItemPool.PushAll();
         _activeGifts.Clear();
     }
