@@ -173,6 +173,25 @@ public sealed class AirportLessonTests
         AssertTipOn(() => !Says("flight_collect"), () => Line().ActiveBoxes[0].UiNode);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_speed_up_arrow_leaves_the_button_s_words_in_sight(string language)
+    {
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(1280, 720), Language = language });
+        var arrow = game.WaitFor<Arrow>();
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_accelerate", LangSection.Tutorial)) && game.IsShown<Arrow>());
+        game.Wait(1);
+
+        var button = Playtest.All<SlotLoadingController>(Airport.Instance)[0].AccelerateButton;
+        var at = arrow.UiNode.WorldRect;
+        var covered = Playtest.All<Label>(button)
+            .Where(label => label.Node.ActiveInScene && label.Text.Trim().Length > 0)
+            .Where(label => label.UiNode.WorldRect.Overlaps(at.Expand(-0.2f * at.Width)))
+            .Select(label => label.Text);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void The_landed_aircraft_s_boxes_are_in_sight_when_they_are_to_be_collected()
     {

@@ -112,8 +112,7 @@ internal sealed class AirportTutorial : TutorialBase
 
         Release(MapState);
         Release(Friends);
-        if (MapState.IsOpen)
-            MapState.CloseGlobalMap();
+        MapState.CloseGlobalMap();
 
         Track(AirplaneTutorialInternalMapLoaded);
         Finish();
