@@ -56,6 +56,12 @@ public class Texture : Asset
     public Texture Grey => _grey ??= MakeGrey();
 
     /// <summary>
+    /// What the grey of <see cref="Grey"/> is multiplied by, channel by channel, as far as full light: a game whose style has no
+    /// neutral grey gives it the hue of its own dimmed colour. Set it before the first grey picture is made.
+    /// </summary>
+    public static Vector3 GreyTone { get; set; } = Vector3.One;
+
+    /// <summary>
     /// The texture whose pixels are drawn for this one: itself, or for the page of a late-bound atlas the page that was bound to
     /// it. Null while there is none, and once it has been unloaded.
     /// </summary>
@@ -130,10 +136,15 @@ public class Texture : Asset
         ReadOnlySpan<byte> source = lent is null ? GetPixels() : lent.Span;
         var copy = new NativeBytes(source.Length);
         var grey = copy.Span;
+        var tone = GreyTone;
         for (var i = 0; i < source.Length; i += BytesPerPixel)
         {
-            grey[i] = grey[i + 1] = grey[i + 2] = (byte)((source[i] * 77 + source[i + 1] * 150 + source[i + 2] * 29) >> 8);
-            grey[i + 3] = source[i + 3];
+            var (light, alpha) = ((source[i] * 77 + source[i + 1] * 150 + source[i + 2] * 29) >> 8, source[i + 3]);
+            // The pixels are premultiplied, so no channel may pass the pixel's own alpha.
+            grey[i] = (byte)Math.Min(alpha, (int)(light * tone.X));
+            grey[i + 1] = (byte)Math.Min(alpha, (int)(light * tone.Y));
+            grey[i + 2] = (byte)Math.Min(alpha, (int)(light * tone.Z));
+            grey[i + 3] = alpha;
         }
 
         return copy;

@@ -104,6 +104,17 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     public void StopMovement() => Velocity = _wheelLeft = Vector2.Zero;
 
+    /// <summary>Scrolls as little as it takes for the whole of a piece of the content to be in view, or its start if it is larger.</summary>
+    public void BringIntoView(UiNode piece)
+    {
+        StopMovement();
+        var (content, shown) = (Content.WorldRect, piece.WorldRect);
+        var scale = new Vector2(content.Width / Math.Max(1, ContentRect.Width), content.Height / Math.Max(1, ContentRect.Height));
+        var start = new Vector2(shown.X - content.X, content.YMax - shown.YMax) / scale;
+        var end = start + shown.Size / scale - Viewport.Size;
+        Offset = Vector2.Clamp(Vector2.Min(Vector2.Max(Offset, end), start), Vector2.Zero, Range);
+    }
+
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         StopMovement();

@@ -136,6 +136,27 @@ public sealed class AirportTests
     }
 
     [Fact]
+    public void The_arrow_that_leads_nowhere_is_greyed_in_the_locked_blue_grey_and_takes_no_taps()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var window = game.OpenMap().Tap("Order").WaitFor<SelectWindow>();
+        game.Step(2);
+        var left = Playtest.All<Button>(window).Single(static button => button.Node.Name == "Left");
+        var picture = left.Node.Require<Image>();
+
+        // The middle of the arrow's face, below its white stroke.
+        var sprite = picture.Sprite!.Grey;
+        var (x, y) = ((int)(sprite.Region.X + sprite.Region.Width * 0.3f), (int)(sprite.Region.Y + sprite.Region.Height * 0.75f));
+        var pixels = sprite.Texture.Drawable!.GetPixels();
+        var at = (y * sprite.Texture.Width + x) * Texture.BytesPerPixel;
+        var (red, blue) = (pixels[at], pixels[at + 2]);
+
+        Assert.False(left.Interactable);
+        Assert.True(picture.Greyscale);
+        Assert.True(blue > red * 1.2f, $"The greyed arrow is drawn in ({red}, {pixels[at + 1]}, {blue}), a plain grey.");
+    }
+
+    [Fact]
     public void The_supplies_popup_leads_to_the_airport_over_the_map()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

@@ -1,5 +1,6 @@
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.SpaceCompany;
+using Hollowmere.Client.Social.Chat;
 using Hollowmere.Playtests.Farming;
 
 namespace Hollowmere.Playtests.Lessons;
@@ -381,6 +382,33 @@ public sealed class LaterLessonsTests
 
         Pupil.FinishLessons(game, quits: false);
 
+        Assert.Equal(~0, game.ServerProfile.TutorialStep);
+    }
+
+    [Fact]
+    public void The_side_quest_lesson_brings_its_row_into_view_on_a_wall_that_new_achievements_fill()
+    {
+        using var game = Playtest.Start(Before(SideQuest, level: 6).With(static town =>
+        {
+            foreach (var achievement in Towns.Config.Achievements.Values.Where(prop => !town.Utils.IsAchievementCounterTimeLimited(prop.Type)))
+                town.Utils.SetAchievementAccumulatedCounter(achievement.Type, achievement.Levels[1].Counter, MessengerMode.Notify);
+        }));
+        if (Pupil.Lesson is null)
+            TutorialManager.Instance.TryStartTutorial(Scenes.Find<SideQuestTutorial>());
+
+        new Pupil(game).FollowUntil(() => Scenes.Find<ChatWindow>() is { IsOpen: true } && game.IsShown<Arrow>()
+            && Playtest.All<SideQuestElement>().Count > 0);
+        game.Wait(1);
+
+        var chat = Scenes.Find<ChatWindow>()!;
+        var rows = ((UiNode)chat.NotificationContainer).Children.Where(static row => row.ActiveInScene).ToList();
+        var button = Playtest.All<SideQuestElement>(chat).Single().ShowButton.UiNode.WorldRect;
+        var view = chat.NotificationContainer.GetInParent<ScrollView>()!.UiNode.WorldRect;
+        // New achievement cards take the first places, as new rows do, and come after the lesson's row.
+        Assert.True(rows.Count > 4 && rows[0].Get<SideQuestElement>() is null, $"{rows.Count} rows");
+        Assert.True(view.Contains(button.Min) && view.Contains(button.Max), $"The show button {button} out of the wall {view}.");
+
+        Pupil.FinishLessons(game, quits: false);
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
 

@@ -36,7 +36,9 @@ public sealed class GlTexturesTests
         }
 
         Assert.Equal(Green, Left(page));
-        Assert.Equal([149, 149, 149, 255], Left(page.Grey));
+        // The grey of a light of 149, in the game's tone for greyed pictures.
+        var tone = Texture.GreyTone;
+        Assert.Equal([(byte)(149 * tone.X), (byte)(149 * tone.Y), (byte)Math.Min(255, 149 * tone.Z), 255], Left(page.Grey));
         Assert.True(reads >= 2);
     }
 

@@ -2,6 +2,31 @@ namespace Hollowmere.Playtests.Seafaring;
 
 public sealed class PortTests
 {
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_ship_that_loads_at_an_island_keeps_its_timer_off_the_island_s_house(int width, int height)
+    {
+        foreach (var island in Towns.Config.PortIslands.Values)
+        {
+            var ship = Towns.Config.PortShips.Values.First();
+            using var game = Playtest.Start(
+                PortSteps.Harbour.With(town => town.Actions.SendPortShip(ship, island, [], useMoney: false)),
+                new Setup { ScreenSize = new(width, height) });
+            game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2));
+            var port = game.EnterPort();
+            game.Wait(1);
+
+            var timer = Playtest.All<ProgressBar>(port.ShipView(ship.Id).Badge).Single().UiNode.WorldRect;
+            var picture = port.Islands.First(shown => shown.Id == island.Id).Node.Require<SpriteRenderer>().Bounds;
+            // The house stands in the middle of its island.
+            var (low, high) = (Playtest.PixelOf(picture.Center.WithZ(0)), Playtest.PixelOf(picture.Max.WithZ(0)));
+            var reach = (high - low) * new Vector2(0.4f, 0.6f);
+            var house = new RectF(low - reach * new Vector2(1, 0.4f), reach * new Vector2(2, 1.4f));
+            Assert.False(timer.Overlaps(house), $"At {width} x {height} the timer {timer} covers the house of island {island.Id} at {house}.");
+        }
+    }
+
     [Fact]
     public void A_bought_ship_sails_to_its_island_facing_its_way_and_comes_back_to_be_unloaded()
     {

@@ -42,10 +42,13 @@ partial class PortMap
         return island;
     }
 
-    /// <summary>From the pier out to sea, round in a bend that differs by ship, to the island's near shore.</summary>
+    /// <summary>
+    /// From the pier out to sea, round in a bend that differs by ship, to the island's near shore. The ship waits there low
+    /// enough off the beach that the timer over it leaves the island's house in sight.
+    /// </summary>
     private static IslandPath PathTo(Node island, Vector2 place, int shipId, Vector2 pier)
     {
-        var shore = place + Vector2.Normalize((pier - place) * new Vector2(1, 2)) * new Vector2(2.1f, 1.1f);
+        var shore = place + Vector2.Normalize((pier - place) * new Vector2(1, 4)) * new Vector2(2.1f, 2.3f) - new Vector2(0, 0.45f);
         var away = pier + new Vector2(0.9f, 1.1f);
         var along = shore - away;
         var bend = new Vector2(-along.Y, along.X) * (0.08f * (shipId - 2));

@@ -25,6 +25,10 @@ internal sealed class SideQuestTutorial : TutorialBase
         yield return DoLeadTo(MainPanel.ChatButton.UiNode, new(0, 75), 0, () => chat.IsOpen);
         yield return DoShowPopup(BuildingPopup, Text("side_show"), new(0, 120));
         if (chat.Node.GetInChildren<SideQuestElement>() is { } entry)
+        {
+            // New achievements stand over it on the wall, and may push it out of sight.
+            entry.Node.GetInParent<ScrollView>()?.BringIntoView(entry.UiNode);
             yield return DoLeadTo(entry.ShowButton.UiNode, new(75, 0), -90, () => !chat.IsOpen);
+        }
     }
 }

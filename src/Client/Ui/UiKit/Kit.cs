@@ -22,11 +22,24 @@ internal static partial class Kit
     public static readonly Color Paper = Color.Hex(0xFFF7E2);
     public static readonly Color Gold = Color.Hex(0xFFCB2E);
 
+    /// <summary>The colour of what is locked or can't be used: a greyed picture takes its blue-grey in place of a plain grey.</summary>
+    public static readonly Color Locked = Color.Hex(0x8490B0);
+
     /// <summary>For text on paper that says there is enough.</summary>
     public static readonly Color Enough = Color.Hex(0x0F8A26);
 
     /// <summary>For text on paper that says something is lacking.</summary>
     public static readonly Color Lacking = Color.Hex(0xDB2F2A);
+
+    /// <summary>Turns a grey of some light into the locked colour's hue at the same light.</summary>
+    public static Vector3 GreyTone
+    {
+        get
+        {
+            var light = 0.3f * Locked.R + 0.59f * Locked.G + 0.11f * Locked.B;
+            return new Vector3(Locked.R, Locked.G, Locked.B) / light;
+        }
+    }
 
     /// <summary>The outline of white text on a colour.</summary>
     public static Color EdgeOf(Hue hue) => Color.Hex(hue switch

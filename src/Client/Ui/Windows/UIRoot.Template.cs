@@ -7,6 +7,7 @@ partial class UIRoot
     private static Node Template()
     {
         Kit.RegisterRichText();
+        Texture.GreyTone = Kit.GreyTone;
         var ui = new UIRoot();
         ui.Named("UIRoot").Also(ui.Canvas = new Canvas(), new LimitedGraphicRaycaster()).Holding(
             new ExitGameManager(),
