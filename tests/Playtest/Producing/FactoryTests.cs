@@ -244,5 +244,24 @@ public sealed class FactoryTests
         }));
     }
 
+    [Fact]
+    public void A_bakery_that_rested_when_the_player_came_home_shows_its_baker_for_the_next_loaf()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)).Baking(["Bread"]));
+        game.Tap("Map").WaitFor<GlobalMapPanel>();
+        game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        game.Skip(BreadTime).Wait(1);
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().Wait(1);
+        var bakery = (FactoryBuilding)game.Building("Bakery");
+        var baker = game.ViewOf(bakery).Node.GetInChildren<FactoryWorkerAnimations>()!;
+        Assert.False(baker.Worker.Active);
+
+        Assert.True(game.Scene.StartFactoryContract(bakery, ProducingTowns.Contract("Bread"), useMoney: false).IsOk);
+
+        Assert.IsType<WorkingProductionBox>(bakery.Production.Box);
+        Assert.True(baker.Worker.Active);
+    }
+
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
 }
