@@ -263,5 +263,32 @@ public sealed class FactoryTests
         Assert.True(baker.Worker.Active);
     }
 
+    [Fact]
+    public void A_bakery_whose_baker_is_missing_bakes_all_the_same_and_says_so()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)));
+        var bakery = (FactoryBuilding)game.Building("Bakery");
+        game.ViewOf(bakery).Node.GetInChildren<FactoryWorkerAnimations>()!.Worker = null!;
+        List<LogEntry> warnings = [];
+        Log.Written += Note;
+        try
+        {
+            Assert.True(game.Scene.StartFactoryContract(bakery, ProducingTowns.Contract("Bread"), useMoney: false).IsOk);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.IsType<WorkingProductionBox>(bakery.Production.Box);
+        Assert.Contains(warnings, entry => entry.Message.StartsWith(nameof(BakeryAnimationController), StringComparison.Ordinal));
+
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry);
+        }
+    }
+
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
 }
