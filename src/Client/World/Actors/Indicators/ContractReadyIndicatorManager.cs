@@ -29,11 +29,15 @@ internal sealed class ContractReadyIndicatorManager : Component
         for (var i = 0; i < dive.Production.BoxesCount; i++)
         {
             if (dive.Production[i] is CompletedProductionBox box)
-                return [new(box.ContractProp.Rewards.FindOne<MaterialReward>()!.FindSprite())];
+                return [new(LoadDiveSprite(box.ContractProp.Rewards.FindOne<MaterialReward>()!.Product.Id))];
         }
 
         return [];
     }
+
+    /// <summary>None for a product without a picture.</summary>
+    public static Sprite? LoadDiveSprite(int productId) =>
+        GameRoot.Instance.Data.Get<ProductDataManager>().ProductAssets.GetValueOrDefault(productId)?.Sprite;
 
     public void UpdateInfo()
     {
