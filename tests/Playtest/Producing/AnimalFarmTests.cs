@@ -31,34 +31,6 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
-    public void Ready_animals_that_give_no_goods_end_the_rebuild_of_the_ready_marks_with_a_warning()
-    {
-        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(Completed));
-        var cowshed = (DiveBuilding)game.Building(Cowshed);
-        var ready = cowshed.Production[0];
-        List<string> warnings = [];
-        void Note(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Warning)
-                warnings.Add(entry.Message);
-        }
-
-        Log.Written += Note;
-        try
-        {
-            cowshed.Production[0] = new CompletedProductionBox(new ProductionContractProp());
-            Scenes.Find<ContractReadyIndicatorManager>()!.UpdateInfo();
-        }
-        finally
-        {
-            Log.Written -= Note;
-            cowshed.Production[0] = ready;
-        }
-
-        Assert.Contains(warnings, warning => warning.StartsWith("The ready marks could not be rebuilt", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void A_change_of_any_box_starts_every_animal_over_from_the_first_clip_of_its_turn()
     {
         using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cow Feed", 1)));

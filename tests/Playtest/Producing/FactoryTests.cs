@@ -290,5 +290,40 @@ public sealed class FactoryTests
         }
     }
 
+    /// <summary>A factory's finished goods without a picture, or a farm's ready animals that give no goods.</summary>
+    [Theory]
+    [InlineData("Bakery")]
+    [InlineData("Cowshed 1")]
+    public void Ready_goods_that_can_t_be_pictured_end_the_rebuild_of_the_ready_marks_with_a_warning(string building)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(ProductionBoxStateType.Completed));
+        var unknown = new ProductionContractProp();
+        var (factory, farm) = (game.Building(building) as FactoryBuilding, game.Building(building) as DiveBuilding);
+        var ready = farm?.Production[0];
+        List<string> warnings = [];
+        Log.Written += Note;
+        try
+        {
+            if (farm is not null)
+                farm.Production[0] = new CompletedProductionBox(unknown);
+            factory?.Production.CompletedContracts.Add(unknown);
+            Scenes.Find<ContractReadyIndicatorManager>()!.UpdateInfo();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            factory?.Production.CompletedContracts.Remove(unknown);
+            farm?.Production[0] = ready!;
+        }
+
+        Assert.Contains(warnings, warning => warning.StartsWith("The ready marks could not be rebuilt", StringComparison.Ordinal));
+
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+    }
+
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
 }
