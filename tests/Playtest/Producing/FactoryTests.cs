@@ -290,15 +290,25 @@ public sealed class FactoryTests
         }
     }
 
-    /// <summary>A factory's finished goods without a picture, or a farm's ready animals that give no goods.</summary>
+    /// <summary>
+    /// A factory's finished goods without a picture, a farm's ready animals that give no goods, or, while the player is away,
+    /// a building of the town that has no view.
+    /// </summary>
     [Theory]
-    [InlineData("Bakery")]
-    [InlineData("Cowshed 1")]
-    public void Ready_goods_that_can_t_be_pictured_end_the_rebuild_of_the_ready_marks_with_a_warning(string building)
+    [InlineData("Bakery", false)]
+    [InlineData("Cowshed 1", false)]
+    [InlineData("", true)]
+    public void Ready_goods_that_can_t_be_pictured_end_the_rebuild_of_the_ready_marks_with_a_warning(string building, bool isVisiting)
     {
         using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(ProductionBoxStateType.Completed));
+        if (isVisiting)
+        {
+            game.Tap("Map").WaitFor<GlobalMapPanel>();
+            game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        }
+
         var unknown = new ProductionContractProp();
-        var (factory, farm) = (game.Building(building) as FactoryBuilding, game.Building(building) as DiveBuilding);
+        var (factory, farm) = isVisiting ? (null, null) : (game.Building(building) as FactoryBuilding, game.Building(building) as DiveBuilding);
         var ready = farm?.Production[0];
         List<string> warnings = [];
         Log.Written += Note;
