@@ -244,5 +244,96 @@ public sealed class FactoryTests
         }));
     }
 
+    [Fact]
+    public void A_bakery_that_rested_when_the_player_came_home_shows_its_baker_for_the_next_loaf()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)).Baking(["Bread"]));
+        game.Tap("Map").WaitFor<GlobalMapPanel>();
+        game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        game.Skip(BreadTime).Wait(1);
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().Wait(1);
+        var bakery = (FactoryBuilding)game.Building("Bakery");
+        var baker = game.ViewOf(bakery).Node.GetInChildren<FactoryWorkerAnimations>()!;
+        Assert.False(baker.Worker.Active);
+
+        Assert.True(game.Scene.StartFactoryContract(bakery, ProducingTowns.Contract("Bread"), useMoney: false).IsOk);
+
+        Assert.IsType<WorkingProductionBox>(bakery.Production.Box);
+        Assert.True(baker.Worker.Active);
+    }
+
+    [Fact]
+    public void A_bakery_whose_baker_is_missing_bakes_all_the_same_and_says_so()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Wheat", 20)));
+        var bakery = (FactoryBuilding)game.Building("Bakery");
+        game.ViewOf(bakery).Node.GetInChildren<FactoryWorkerAnimations>()!.Worker = null!;
+        List<LogEntry> warnings = [];
+        Log.Written += Note;
+        try
+        {
+            Assert.True(game.Scene.StartFactoryContract(bakery, ProducingTowns.Contract("Bread"), useMoney: false).IsOk);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.IsType<WorkingProductionBox>(bakery.Production.Box);
+        Assert.Contains(warnings, entry => entry.Message.StartsWith(nameof(BakeryAnimationController), StringComparison.Ordinal));
+
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry);
+        }
+    }
+
+    /// <summary>
+    /// A factory's finished goods without a picture, a farm's ready animals that give no goods, or, while the player is away,
+    /// a building of the town that has no view.
+    /// </summary>
+    [Theory]
+    [InlineData("Bakery", false)]
+    [InlineData("Cowshed 1", false)]
+    [InlineData("", true)]
+    public void Ready_goods_that_can_t_be_pictured_end_the_rebuild_of_the_ready_marks_with_a_warning(string building, bool isVisiting)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().WithAnimals(ProductionBoxStateType.Completed));
+        if (isVisiting)
+        {
+            game.Tap("Map").WaitFor<GlobalMapPanel>();
+            game.WaitForClearScreen().Wait(0.5f).Tap(game.MapTown(1)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        }
+
+        var unknown = new ProductionContractProp();
+        var (factory, farm) = isVisiting ? (null, null) : (game.Building(building) as FactoryBuilding, game.Building(building) as DiveBuilding);
+        var ready = farm?.Production[0];
+        List<string> warnings = [];
+        Log.Written += Note;
+        try
+        {
+            if (farm is not null)
+                farm.Production[0] = new CompletedProductionBox(unknown);
+            factory?.Production.CompletedContracts.Add(unknown);
+            Scenes.Find<ContractReadyIndicatorManager>()!.UpdateInfo();
+        }
+        finally
+        {
+            Log.Written -= Note;
+            factory?.Production.CompletedContracts.Remove(unknown);
+            farm?.Production[0] = ready!;
+        }
+
+        Assert.Contains(warnings, warning => warning.StartsWith("The ready marks could not be rebuilt", StringComparison.Ordinal));
+
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+    }
+
     private static Tool Bread(Factory window) => window.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Bread");
 }

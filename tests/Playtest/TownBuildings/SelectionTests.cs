@@ -191,6 +191,24 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_tap_on_the_station_while_the_buildings_are_hidden_leaves_where_the_airport_was_opened_from()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var station = game.Building("Train Station");
+        var analytics = game.Root.AnalyticsManager;
+        analytics.AirportOpenSource = "airport_btn";
+
+        WorldRoot.Instance.Buildings.Hide(true);
+        game.Tap(station.Point).Wait(0.5f);
+        Assert.Equal("airport_btn", analytics.AirportOpenSource);
+        Assert.False(game.IsShown<Airport>());
+
+        WorldRoot.Instance.Buildings.Hide(false);
+        game.Tap(station).WaitFor<Airport>();
+        Assert.Equal("map", analytics.AirportOpenSource);
+    }
+
+    [Fact]
     public void A_finished_site_of_a_kind_without_an_icon_keeps_the_check_that_its_marker_showed_last()
     {
         using var game = Playtest.Start(FirstTown.Rich);

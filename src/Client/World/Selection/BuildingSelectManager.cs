@@ -50,7 +50,7 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
 
     private static WindowContentBase? ContentFor(BuildingBase building) => building.Prop switch
     {
-        { Name: BuildingNames.Airport } or { Type: BuildingType.Train } => new AirportContent(),
+        { Type: BuildingType.Train } => OpenAirportFromMap(),
         { Type: BuildingType.Factory } => new FactoryContent { TargetBuilding = building },
         { Type: BuildingType.Dive } => new DiveWindowContent { Building = building as DiveBuilding },
         BarnBuildingProp barn => StorageWindowContent.For(barn.StorageType),
@@ -62,6 +62,12 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
         { Type: BuildingType.Decoration, GroupId: BuildingNames.BillboardGroup } => new BillboardWindowContent { Billboard = building },
         _ => null,
     };
+
+    private static AirportContent OpenAirportFromMap()
+    {
+        Root.AnalyticsManager.AirportOpenSource = "map";
+        return new AirportContent();
+    }
 
     private static void ShowMaterialsPopup(
         BuildingBaseProp prop, MaterialRequirementPopupContent content, Func<CurrencySpentCategory, string, ActionResult> accept)
@@ -153,12 +159,14 @@ internal sealed partial class BuildingSelectManager : SceneSingleton<BuildingSel
     private void OpenWindow(BuildingBase building, string windowId)
     {
         var content = ContentFor(building);
-        if (content is AirportContent)
-            Root.AnalyticsManager.AirportOpenSource = "map";
         if (CurrentBuildingsController.IsHided)
             return;
 
-        if (building.Prop.Name == BuildingNames.TownHall && Root.UserProfile.Level < TownHallLevel)
+        if (building.Prop.Name == BuildingNames.Airport)
+        {
+            content = OpenAirportFromMap();
+        }
+        else if (building.Prop.Name == BuildingNames.TownHall && Root.UserProfile.Level < TownHallLevel)
         {
             ShowLevelError(building, TownHallLevel);
             return;

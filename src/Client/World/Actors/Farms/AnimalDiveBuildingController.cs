@@ -10,14 +10,14 @@ internal sealed class AnimalDiveBuildingController : BuildingController
 
     public int GetCowIndex(Node animal) => Array.IndexOf(Animals, animal);
 
+    /// <summary>The view of a farm is only ever bound to a farm: any other building is a fault.</summary>
     public void UpdateCows()
     {
-        if (Origin is not DiveBuilding dive)
-            return;
-
+        var dive = (DiveBuilding)Origin!;
         for (var i = 0; i < Animals.Length; i++)
             Animals[i].SetActive(i < dive.Production.BoxesCount);
-        AnimationsRoot?.Get<ChickenDiveSkeletonController>()?.ForceUpate();
+        if (dive.Prop.Name.Contains("Chicken", StringComparison.Ordinal))
+            AnimationsRoot!.Get<ChickenDiveSkeletonController>()!.ForceUpate();
     }
 
     public void OnAudioSettingsChanged() => Node.Get<AudioSource>()?.Mute = _settings?.SoundSettings[SoundSettingsType.Sound] == false;

@@ -49,10 +49,20 @@ internal abstract class FarmAnimations : IBuildingAnimations
             CallLater(0, Reset);
     }
 
+    // A farm with more boxes than animals is a fault of its template; the rules that raised this must go on.
     private void OnBuildingProductionBoxStateChanged(City city, BuildingProductionBoxArgs args)
     {
-        if (BuildingController.Origin is DiveBuilding dive && args.Building == dive && args.BoxIndex < BuildingController.Animals.Length)
+        if (BuildingController.Origin is not DiveBuilding dive || args.Building != dive)
+            return;
+
+        try
+        {
             ShowChange(dive.Production, args.BoxIndex);
+        }
+        catch (Exception exception)
+        {
+            Log.Info($"The animals of {dive.Prop.Name} could not follow box {args.BoxIndex}: {exception.Message}");
+        }
     }
 }
 
@@ -74,7 +84,7 @@ internal abstract class GrazingAnimations(string eatClip, string sleepClip) : Fa
 
     protected override void ShowAll(Production production)
     {
-        for (var i = 0; i < Math.Min(production.BoxesCount, Animals.Length); i++)
+        for (var i = 0; i < production.BoxesCount; i++)
         {
             var isEating = production[i] is WorkingProductionBox;
             SetEating(Animals[i], isEating);
@@ -84,8 +94,17 @@ internal abstract class GrazingAnimations(string eatClip, string sleepClip) : Fa
 
     protected override void ShowChange(Production production, int boxIndex)
     {
-        if (production[boxIndex] is WorkingProductionBox or CompletedProductionBox)
-            SetEating(Animals[boxIndex], production[boxIndex] is WorkingProductionBox);
+        var animal = Animals[boxIndex];
+        if (production[boxIndex] is WorkingProductionBox)
+        {
+            animal.SetBool(SleepState, false);
+            animal.SetBool(EatState, true);
+        }
+        else if (production[boxIndex] is CompletedProductionBox)
+        {
+            animal.SetBool(SleepState, true);
+            animal.SetBool(EatState, false);
+        }
     }
 
     private static void SetEating(StateMachine animal, bool isEating)
@@ -142,7 +161,7 @@ internal sealed class ChickenDiveSkeletonController : FarmAnimations
 
     protected override void ShowAll(Production production)
     {
-        for (var i = 0; i < Math.Min(production.BoxesCount, Hens.Length); i++)
+        for (var i = 0; i < production.BoxesCount; i++)
             ShowChange(production, i);
     }
 

@@ -17,9 +17,9 @@ internal sealed class ContractReadyIndicatorManager : Component
     {
         List<ContractIndicatorTabletItemData> lines = [];
         if (factory.Production.Box is WorkingProductionBox box)
-            lines.Add(new(ContractArt.Find(factory.Prop.Id, box.ContractProp.Id), box));
+            lines.Add(new(LoadFactorySprite(factory.Prop.Id, box.ContractProp.Id), box));
         foreach (var contract in factory.Production.CompletedContracts)
-            lines.Add(new(ContractArt.Find(factory.Prop.Id, contract.Id)));
+            lines.Add(new(LoadFactorySprite(factory.Prop.Id, contract.Id)));
         return lines;
     }
 
@@ -29,11 +29,19 @@ internal sealed class ContractReadyIndicatorManager : Component
         for (var i = 0; i < dive.Production.BoxesCount; i++)
         {
             if (dive.Production[i] is CompletedProductionBox box)
-                return [new(box.ContractProp.Rewards.FindOne<MaterialReward>()!.FindSprite())];
+                return [new(LoadDiveSprite(box.ContractProp.Rewards.FindOne<MaterialReward>()!.Product.Id))];
         }
 
         return [];
     }
+
+    /// <summary>A contract that its factory has no picture for is a fault.</summary>
+    public static Sprite? LoadFactorySprite(int buildingId, int contractId) =>
+        GameRoot.Instance.Data.Get<ContractDataManager>().ContractAssets[buildingId][contractId].Sprite;
+
+    /// <summary>None for a product without a picture.</summary>
+    public static Sprite? LoadDiveSprite(int productId) =>
+        GameRoot.Instance.Data.Get<ProductDataManager>().ProductAssets.GetValueOrDefault(productId)?.Sprite;
 
     public void UpdateInfo()
     {

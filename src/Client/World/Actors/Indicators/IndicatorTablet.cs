@@ -18,7 +18,8 @@ internal abstract class IndicatorTablet(int pooledElements) : Component
     public void FillWith(BuildingBase building, IReadOnlyList<ContractIndicatorTabletItemData> lines)
     {
         _tabletElementPool ??= new(_elementTemplate, pooledElements, _container);
-        _container.SetActive(AttachTransfrom(building) && lines.Count > 0);
+        AttachTransfrom(building);
+        _container.SetActive(lines.Count > 0);
         foreach (var line in lines)
         {
             var element = _tabletElementPool.PopLast();
@@ -44,15 +45,13 @@ internal abstract class IndicatorTablet(int pooledElements) : Component
 
     protected override void OnDisable() => _tabletElementPool?.PushAll();
 
-    /// <returns>False if the building has no view to stand over.</returns>
-    private bool AttachTransfrom(BuildingBase building)
+    /// <summary>A building with no view to stand over is a fault, which ends the rebuild of the tablets.</summary>
+    private void AttachTransfrom(BuildingBase building)
     {
-        if (WorldRoot.Instance.Buildings.FindBuilding(building) is not { } view)
-            return false;
-
+        var view = WorldRoot.Instance.Buildings.FindBuilding(building)
+            ?? throw new InvalidOperationException($"{building.Prop.Name} at {building.Point} has no view");
         _transformUi.AttachedTransform = view.Node;
         _transformUi.Offset = new Point(0, 0).Get3DPosition(new Vector2(building.Prop.Width, building.Prop.Height) * AnchorShare);
-        return true;
     }
 }
 

@@ -68,15 +68,23 @@ internal class FactoryBaseAnimations : Component
     private void UpdateSleep(FactoryProduction production) =>
         SleepEffect(production.CompletedContracts.Count == 0 && production.Box is IdleProductionBox);
 
+    // The rules raise this inside their own step, which a picture that can't follow must not break.
     private void OnFactoryProductionBoxStateChanged(City city, FactoryProductionBoxArgs args)
     {
-        if (args.FactoryBuilding != BuildingController.Origin)
-            return;
+        try
+        {
+            if (args.FactoryBuilding != BuildingController.Origin)
+                return;
 
-        if (args.Box is not WorkingProductionBox)
-            EndProcess();
-        else if (!_processStarted)
-            StartProcess();
-        UpdateSleep(args.FactoryProduction);
+            if (args.Box is not WorkingProductionBox)
+                EndProcess();
+            else if (!_processStarted)
+                StartProcess();
+            UpdateSleep(args.FactoryProduction);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The picture of {args.FactoryBuilding.Prop.Name} could not follow its work: {exception.Message}");
+        }
     }
 }

@@ -10,23 +10,42 @@ internal abstract class FactoryWorkerAnimations : FactoryBaseAnimations
 
     protected override void ChangeState(bool isWorking)
     {
-        Worker.SetActive(isWorking);
-        foreach (var part in ArtParts)
-            part.SetActive(!isWorking);
+        try
+        {
+            Worker.SetActive(isWorking);
+            foreach (var part in ArtParts)
+                part.SetActive(!isWorking);
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
     }
+
+    /// <summary>A picture whose parts can't be switched stays as it was; what is written of it depends on the factory.</summary>
+    protected virtual void Report(Exception exception) => Log.Info($"{GetType().Name}: {exception.Message}");
 }
 
-internal sealed class BakeryAnimationController : FactoryWorkerAnimations;
+internal sealed class BakeryAnimationController : FactoryWorkerAnimations
+{
+    protected override void Report(Exception exception) => Log.Warning($"{nameof(BakeryAnimationController)}: {exception.Message}");
+}
 
 internal sealed class CandyFactoryAnimationController : FactoryWorkerAnimations;
 
-internal sealed class DairyAnimationController : FactoryWorkerAnimations;
+internal sealed class DairyAnimationController : FactoryWorkerAnimations
+{
+    protected override void Report(Exception exception) => Log.Error($"{nameof(DairyAnimationController)}: {exception}");
+}
 
 internal sealed class DrinkFactoryController : FactoryWorkerAnimations;
 
 internal sealed class FastFoodAnimationController : FactoryWorkerAnimations;
 
-internal sealed class FeedMillAnimations : FactoryWorkerAnimations;
+internal sealed class FeedMillAnimations : FactoryWorkerAnimations
+{
+    protected override void Report(Exception exception) => Log.Error($"{nameof(FeedMillAnimations)}: {exception}");
+}
 
 internal sealed class FurnitureFactoryAnimationController : FactoryWorkerAnimations;
 

@@ -43,6 +43,13 @@ internal sealed class MayorAnimation : FactoryBaseAnimations
             return;
 
         Skeleton.Node.SetActive(false);
-        CallLater(Dice.Range(4, 10), ComeOut);
+        GameRoot.Instance.InvokeDelay(ComeOutIfStanding, Dice.Range(4, 10));
+    }
+
+    // The pause is kept by the game root, which outlives the town hall's view.
+    private void ComeOutIfStanding()
+    {
+        if (!Skeleton.IsDestroyed)
+            ComeOut();
     }
 }
