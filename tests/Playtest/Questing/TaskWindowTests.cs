@@ -238,6 +238,25 @@ public sealed class TaskWindowTests
         Assert.Equal([QuestKit.Text("Guide_1"), QuestKit.Text("Guide_3"), QuestKit.Text("Guide_3")], Told(game, bubble, seconds: 12));
     }
 
+    [Fact]
+    public void Progress_of_the_task_being_told_refreshes_the_bubble_with_the_share_of_that_task_alone()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2", "L3_Q3"));
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        // A second counted task, so that the whole quest has got less far than the task that moves on.
+        var quest = game.Profile.CurrentQuests.Single(each => each.Prop.Name == "L3_Q2");
+        var orders = game.Profile.CurrentQuests.Single(each => each.Prop.Name == "L3_Q3").Tasks.OfType<CounterQuestTask>().First();
+        quest.Tasks.Add(new CounterQuestTask { Prop = orders.Prop, Need = 3 });
+
+        Progress(game, "L3_Q2");
+        game.WaitUntil(() => bubble.IsShown).Wait(1.2f);
+        Assert.True(game.Shows("11%", within: bubble));
+
+        Progress(game, "L3_Q2");
+        Assert.True(game.Step().Shows("33%", within: bubble));
+        Assert.Equal([QuestKit.Text("Guide_1")], Told(game, bubble, seconds: 6));
+    }
+
     private static void Progress(Playtest game, string quest)
     {
         var current = game.Profile.CurrentQuests.Single(each => each.Prop.Name == quest);
