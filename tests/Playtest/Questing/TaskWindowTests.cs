@@ -121,6 +121,16 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void The_show_button_leads_where_its_row_was_filled_to_lead_though_the_task_got_done_meanwhile()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2").With(town => town.Profile.Counter("L3_Q2").Current = 5));
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+        game.Profile.CurrentQuests.Single(quest => quest.Prop.Name == "L3_Q2").Tasks.OfType<CounterQuestTask>().Single().Current = 6;
+
+        game.Tap("task_show").WaitUntilGone<TaskWindow>().WaitFor<Arrow>();
+    }
+
+    [Fact]
     public void Sowing_in_a_town_without_fields_leads_nowhere_and_breaks_nothing()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2").With(town =>
