@@ -121,6 +121,16 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void The_show_button_leads_where_its_row_was_filled_to_lead_though_the_task_got_done_meanwhile()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2").With(town => town.Profile.Counter("L3_Q2").Current = 5));
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+        game.Profile.CurrentQuests.Single(quest => quest.Prop.Name == "L3_Q2").Tasks.OfType<CounterQuestTask>().Single().Current = 6;
+
+        game.Tap("task_show").WaitUntilGone<TaskWindow>().WaitFor<Arrow>();
+    }
+
+    [Fact]
     public void Sowing_in_a_town_without_fields_leads_nowhere_and_breaks_nothing()
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2").With(town =>
@@ -236,6 +246,25 @@ public sealed class TaskWindowTests
         Progress(game, "L3_Q3");
 
         Assert.Equal([QuestKit.Text("Guide_1"), QuestKit.Text("Guide_3"), QuestKit.Text("Guide_3")], Told(game, bubble, seconds: 12));
+    }
+
+    [Fact]
+    public void Progress_of_the_task_being_told_refreshes_the_bubble_with_the_share_of_that_task_alone()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2", "L3_Q3"));
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        // A second counted task, so that the whole quest has got less far than the task that moves on.
+        var quest = game.Profile.CurrentQuests.Single(each => each.Prop.Name == "L3_Q2");
+        var orders = game.Profile.CurrentQuests.Single(each => each.Prop.Name == "L3_Q3").Tasks.OfType<CounterQuestTask>().First();
+        quest.Tasks.Add(new CounterQuestTask { Prop = orders.Prop, Need = 3 });
+
+        Progress(game, "L3_Q2");
+        game.WaitUntil(() => bubble.IsShown).Wait(1.2f);
+        Assert.True(game.Shows("11%", within: bubble));
+
+        Progress(game, "L3_Q2");
+        Assert.True(game.Step().Shows("33%", within: bubble));
+        Assert.Equal([QuestKit.Text("Guide_1")], Told(game, bubble, seconds: 6));
     }
 
     private static void Progress(Playtest game, string quest)

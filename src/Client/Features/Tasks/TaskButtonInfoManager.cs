@@ -52,7 +52,7 @@ internal sealed class TaskButtonInfoManager : Component
             return;
 
         var title = task.Trigger is FinishCopterOrderTaskTrigger ? QuestKit.Text("Guide_3") : DailyEventElement.DescriptionOf(task.Trigger);
-        Announce(new TaskShowElement(task, title, () => new TaskProgress(task.Current, task.Need)));
+        Announce(new TaskShowElement(task, title, () => new TaskProgress(task.Current, task.Need)), new(task.Current, task.Need));
     }
 
     private void OnPopulationGroved(City city, ValueChangedArgs<int> args)
@@ -87,17 +87,20 @@ internal sealed class TaskButtonInfoManager : Component
         Bubble.ResetPos();
     }
 
-    private void Announce(QuestTaskBase task, Quest quest)
+    private void Announce(CounterQuestTask task, Quest quest)
     {
         if (!GameRoot.IsTutorialRunning)
-            Announce(new TaskShowElement(task, GuideQuests.TitleOf(task.Prop), () => GuideQuests.ProgressOf(quest)));
+            Announce(new TaskShowElement(task, GuideQuests.TitleOf(task.Prop), () => GuideQuests.ProgressOf(quest)), new(task.Current, task.Need));
     }
 
-    /// <summary>Progress of the task whose notice is first in the queue refreshes that notice; any other is queued.</summary>
-    private void Announce(TaskShowElement notice)
+    /// <summary>
+    /// Progress of the task whose notice is first in the queue refreshes that notice with how far the task itself has got;
+    /// any other is queued.
+    /// </summary>
+    private void Announce(TaskShowElement notice, TaskProgress ofTask)
     {
         if (_elements.Count > 0 && _elements[0].Task == notice.Task)
-            Bubble.UpdateInfo(_elements[0].Name, _elements[0].Progress());
+            Bubble.UpdateInfo(notice.Name, ofTask);
         else
             Queue(notice);
     }

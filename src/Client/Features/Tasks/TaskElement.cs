@@ -27,6 +27,9 @@ internal sealed partial class TaskElement : Component
 
     private bool _canFinishQuest;
 
+    /// <summary>Where the show button leads, worked out when the row is filled, as the row shows the quest at that moment.</summary>
+    private readonly List<Action> _showActions = [];
+
     /// <summary>None in a locked row.</summary>
     public Quest? CurrentQuest { get; private set; }
 
@@ -40,6 +43,7 @@ internal sealed partial class TaskElement : Component
         var progress = isCompleted ? new TaskProgress(1, 1) : GuideQuests.ProgressOf(quest);
         Dress(quest, isCompleted);
         ShowTasks(quest.Tasks.Select(task => (task.Prop, GuideQuests.ProgressOf(task))));
+        _showActions.AddRange(quest.Tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null).Select(task => WayTo(task, quest)).OfType<Action>());
         _slider.Set(progress.Share, progress.Percentage);
         if (isCompleted)
             Node.SetAsFirstSibling();
@@ -105,6 +109,7 @@ internal sealed partial class TaskElement : Component
     {
         var isLocked = quest is null;
         CurrentQuest = quest;
+        _showActions.Clear();
         _card.Sprite = Kit.CardSprite(isLocked ? Hue.Grey : isCompleted ? Hue.Green : null);
         _description.Color = _subject.Color = isLocked ? Kit.Slate : Kit.Cocoa;
         _icon.Greyscale = _lock.Active = isLocked;
@@ -158,11 +163,8 @@ internal sealed partial class TaskElement : Component
 
     private void ShowClick()
     {
-        if (CurrentQuest is not { } quest)
-            return;
-
-        foreach (var task in quest.Tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null))
-            WayTo(task, quest)?.Invoke();
+        foreach (var action in _showActions.ToList())
+            action();
     }
 
     private void ShowTooltip() => Owner.Tooltip.Show(CurrentQuest!.Prop.Rewards, _rewardButton.UiNode);
