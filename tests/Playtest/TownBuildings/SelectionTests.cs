@@ -92,21 +92,31 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(-1)]
-    [InlineData(1)]
-    public void A_house_at_the_screen_s_edge_keeps_its_balloon_on_the_screen(float across)
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void A_house_at_the_screen_s_edge_keeps_its_balloon_on_the_screen(float across, float up)
     {
         using var game = Playtest.Start(FirstTown.Rich, new Setup { ScreenSize = new(1280, 720) });
         var house = game.Building("Lake House");
         var camera = game.Wait(0.5f).CityView.MainCamera;
-        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - new Vector2(across * camera.ViewRect.Width * 0.47f, 0));
+        var edge = new Vector2(across * camera.ViewRect.Width * 0.47f, up * camera.Size * 0.8f);
+        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - edge);
 
         game.Tap(house).Wait(0.5f).Tap(house).WaitFor<BuildingTooltip>();
         game.Wait(0.3f);
 
-        var balloon = (UiNode)Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree().First(node => node.Name == "Balloon");
-        // Clear of the column of round buttons at either side, too.
+        var tooltip = Assert.Single(Playtest.All<BuildingTooltip>());
+        var parts = tooltip.Node.Tree().ToList();
+        var (balloon, tail) = ((UiNode)parts.First(node => node.Name == "Balloon"), (UiNode)parts.First(node => node is { Name: "BalloonTail", Active: true }));
+        // Clear of the column of round buttons at either side, and of the bars along the top, too.
         Assert.True(balloon.WorldRect.Min.X >= 80 && balloon.WorldRect.Max.X <= Screen.Width - 80, $"{balloon.WorldRect}");
+        Assert.True(balloon.WorldRect.Min.Y >= 0 && balloon.WorldRect.Max.Y <= game.Control("Population").UiNode.WorldRect.Min.Y,
+            $"{balloon.WorldRect}");
+        // Under the roof, the balloon hangs from it by its tail.
+        var roof = Playtest.PixelOf(tooltip);
+        Assert.Equal(roof.Y > balloon.WorldRect.Max.Y, tail.WorldRect.Center.Y > balloon.WorldRect.Center.Y);
+        Assert.Equal(up > 0, roof.Y > balloon.WorldRect.Max.Y);
     }
 
     [Fact]

@@ -9,6 +9,12 @@ internal sealed partial class BuildingTooltip : Component
     /// <summary>How far from the screen's sides the balloon stays, clear of the column of buttons there, in the canvas's units.</summary>
     private const float EdgeMargin = 124;
 
+    /// <summary>How far below the screen's top the balloon stays, clear of the bars there, in the canvas's units.</summary>
+    private const float TopMargin = 150;
+
+    /// <summary>How far from the roof the balloon's edge stands, in the canvas's units.</summary>
+    private const float Lift = 14;
+
     /// <summary>How near the balloon's corners its tail may go, in the balloon's units.</summary>
     private const float TailRoom = 44;
 
@@ -20,6 +26,7 @@ internal sealed partial class BuildingTooltip : Component
     [Wired] private Node _maxPopulation;
     [Wired] private UiNode _balloon;
     [Wired] private UiNode _tail;
+    [Wired] private UiNode _tailAbove;
 
     private Coroutine? _showing;
 
@@ -55,7 +62,7 @@ internal sealed partial class BuildingTooltip : Component
 
     /// <summary>
     /// Over a house at the side of the screen the balloon slides in, after the tooltip has followed the house this frame, and
-    /// its tail slides the other way to keep pointing at the roof.
+    /// its tail slides the other way to keep pointing at the roof. Over a house near the top it hangs below the roof instead.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -64,7 +71,9 @@ internal sealed partial class BuildingTooltip : Component
         if (!(perUnit > 0))
             return;
 
-        var margin = EdgeMargin * Screen.Height / Screen.ReferenceSize.Y;
+        var scale = Screen.Height / Screen.ReferenceSize.Y;
+        HangBelowRoof(rect, perUnit, scale);
+        var margin = EdgeMargin * scale;
         var left = rect.Min.X - _balloon.AnchoredX * perUnit;
         var right = left + rect.Width;
         var shift = left < margin ? margin - left
@@ -72,7 +81,20 @@ internal sealed partial class BuildingTooltip : Component
             : 0;
         _balloon.AnchoredX = shift / perUnit;
         var room = Math.Max(_balloon.Width / 2 - TailRoom, 0);
-        _tail.AnchoredX = Math.Clamp(-_balloon.AnchoredX / _balloon.LocalScale.X, -room, room);
+        _tail.AnchoredX = _tailAbove.AnchoredX = Math.Clamp(-_balloon.AnchoredX / _balloon.LocalScale.X, -room, room);
+    }
+
+    /// <remarks>Below a roof that stands near the top itself, it slides down as far as the bars there.</remarks>
+    private void HangBelowRoof(RectF rect, float perUnit, float scale)
+    {
+        var below = _balloon.Pivot.Y > 0.5f;
+        var roof = (below ? rect.Max.Y : rect.Min.Y) - _balloon.AnchoredY * perUnit;
+        var limit = Screen.Height - TopMargin * scale;
+        var hang = roof + (Lift + _balloon.Height * _balloon.LocalScale.Y) * perUnit > limit;
+
+        _balloon.Pivot = new Vector2(_balloon.Pivot.X, hang ? 1 : 0);
+        _balloon.AnchoredY = hang ? -Lift - Math.Max(roof - Lift * perUnit - limit, 0) / perUnit : Lift;
+        (_tail.Active, _tailAbove.Active) = (!hang, hang);
     }
 
     protected override void OnDestroy() => _showing?.Stop();
