@@ -123,6 +123,7 @@ public sealed partial class BundlesAssetsManager
 
             if ((download.Error ?? info.CheckDigest(download.Bytes) ?? Store(info, download.Bytes, recompressions)) is { } error)
             {
+                _aborted = true;
                 _logger.Error(error);
                 return error;
             }
@@ -162,7 +163,7 @@ public sealed partial class BundlesAssetsManager
         if (error.Length > 0)
             _logger.Error($"BundlesAssetsManager.Run() failed error: {error}");
 
-        _state = error.Length > 0 ? State.InitializationFailed : State.Initialized;
+        _state = _aborted || error.Length > 0 ? State.InitializationFailed : State.Initialized;
         Init?.Invoke(IsInitialized);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class BundlesAssetsManager : IBundlesAssetsManager
     private readonly DevicePlatform _platform;
     private readonly CompressionType _compression;
     private State _state;
+    private bool _aborted;
     private long _downloadTotalBytes;
     private PrepareCallback? _prepareCallback;
     private Coroutine? _prepareRoutine;
@@ -87,6 +88,7 @@ public sealed partial class BundlesAssetsManager : IBundlesAssetsManager
         AssetsCache.Init(_logger);
         _prepareCallback = onDone;
         _state = State.Prepare;
+        _aborted = false;
         _prepareRoutine = CoroutineHelper.Start(PrepareRoutine());
     }
 
