@@ -51,6 +51,30 @@ public sealed class TradeLessonTests
         Assert.True(said >= 5, $"{said} words looked at.");
     }
 
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_countdown_has_its_tip_on_the_hours(int width, int height, string language)
+    {
+        using var game = Playtest.Start(OldExchange, new Setup { Language = language, ScreenSize = new(width, height) });
+        ReopenTheExchange(game);
+
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("trade_timer", LangSection.Tutorial)) && game.IsShown<Arrow>());
+        game.Wait(1);
+
+        var arrow = game.WaitFor<Arrow>().UiNode;
+        var hours = game.WaitFor<TradeExchangeWindow>().HoursLabel;
+        var slot = ((UiNode)hours.Node.Parent!).WorldRect;
+        var tip = arrow.ToWorld(new Vector3(0, arrow.LocalRect.Min.Y, 0)).XY();
+        Assert.True(slot.Contains(tip), $"The tip at {tip}, the hours' slot at {slot}.");
+
+        // The hours end in their slot where the minutes and the seconds end in theirs.
+        var digits = Playtest.All<Label>(hours.Node.Parent!.Parent!).Where(label => label.Node.Parent!.Get<Image>() is not null).ToList();
+        Assert.Equal(3, digits.Count);
+        var ends = digits.Select(label => ((UiNode)label.Node.Parent!).WorldRect.XMax - label.UiNode.ToWorld(new Vector2(label.TextRect.XMax, 0)).X).ToList();
+        Assert.All(ends, end => Assert.Equal(ends[^1], end, 0.5f));
+    }
+
     private static Town OldExchange => Towns.Bare(17).With(town =>
         (town.Profile.TutorialStep, town.Profile.Cash) = (~(1 << Start | 1 << Trade), 500));
 

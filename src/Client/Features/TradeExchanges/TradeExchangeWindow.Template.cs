@@ -3,6 +3,7 @@ namespace Hollowmere.Client.Features.TradeExchanges;
 partial class TradeExchangeWindow
 {
     private const float SideWidth = 400;
+    private const float DigitsWidth = 84, DigitsInset = 6, HoursReachLeft = 186;
     private const float GlareStretch = 5;
 
     /// <summary>High enough for the whole body to start out of sight; it rests in the middle of the screen.</summary>
@@ -115,7 +116,7 @@ partial class TradeExchangeWindow
         LeaderboardText = leaderboard.Label;
         var score = Kit.IconText("Icons/Wings", "");
         _currentScoreLabel = score.Amount;
-        var timer = Kit.Row(6, Digits(out var hours), Colon(), Digits(out _minutesLabel), Colon(), Digits(out _secondsLabel));
+        var timer = Kit.Row(6, HoursDigits(out var hours), Colon(), Digits(out _minutesLabel), Colon(), Digits(out _secondsLabel));
         HoursLabel = hours;
         return Kit.Column(14,
             TimeLabelText = Kit.Body(Key("time"), SideWidth),
@@ -130,8 +131,20 @@ partial class TradeExchangeWindow
             Kit.Row(12, score, leaderboard)).Boxed(SideWidth, 700, Align.Top);
     }
 
-    private static Image Digits(out Label digits) =>
-        Kit.Picture("Ui/SlotWhite", 84, 72, digits = Kit.Text("00", 42).Tinted(Kit.Navy).Stretched(6));
+    /// <summary>The digits end at one place in every slot, where "00" ends when it is centred.</summary>
+    private static Image Digits(out Label digits, float reachLeft = 0)
+    {
+        digits = Kit.Text("00", 42).Tinted(Kit.Navy);
+        digits.Align = Align.Right;
+        var end = DigitsInset + (DigitsWidth - 2 * DigitsInset - digits.Measure("00").X) / 2;
+        return Kit.Picture("Ui/SlotWhite", DigitsWidth, 72, digits.Stretched(new Insets(DigitsInset - reachLeft, DigitsInset, end, DigitsInset)));
+    }
+
+    /// <summary>
+    /// The hours' label reaches far left of their slot: the trade lesson's arrow, placed from the label's middle, comes from
+    /// the right over the minutes and ends on the hours.
+    /// </summary>
+    private static Image HoursDigits(out Label digits) => Digits(out digits, HoursReachLeft);
 
     private static Label Colon() => Kit.Text(":", 42, 20).Tinted(Kit.Navy);
 
