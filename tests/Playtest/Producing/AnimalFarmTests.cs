@@ -156,6 +156,20 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void A_farm_view_that_holds_no_farm_yet_leaves_its_animals_as_they_stand()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30));
+        var asset = game.Root.Data.Get<BuildingsDataManager>().BuildingById[game.Building("Chicken Coop").Prop.Id];
+        var view = (AnimalDiveBuildingController)asset.TemplatePrefab!.Clone(Vector3.Zero);
+        bool[] shown = [.. view.Animals.Select(animal => animal.Active)];
+
+        view.UpdateCows();
+
+        Assert.Equal(shown, view.Animals.Select(animal => animal.Active));
+        view.Node.DestroyNow();
+    }
+
+    [Fact]
     public void Switched_on_the_cows_look_again_when_their_farm_is_bound_and_the_hens_leave_that_to_their_coop()
     {
         using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));

@@ -10,10 +10,13 @@ internal sealed class AnimalDiveBuildingController : BuildingController
 
     public int GetCowIndex(Node animal) => Array.IndexOf(Animals, animal);
 
-    /// <summary>The view of a farm is only ever bound to a farm: any other building is a fault.</summary>
+    /// <summary>The view of a farm is only ever bound to a farm: any other building is a fault. Unbound, it shows what it showed.</summary>
     public void UpdateCows()
     {
-        var dive = (DiveBuilding)Origin!;
+        if (Origin is null)
+            return;
+
+        var dive = (DiveBuilding)Origin;
         for (var i = 0; i < Animals.Length; i++)
             Animals[i].SetActive(i < dive.Production.BoxesCount);
         if (dive.Prop.Name.Contains("Chicken", StringComparison.Ordinal))
