@@ -1,5 +1,8 @@
+using Hollowmere.Playtests.Markets;
 using Hollowmere.Playtests.Producing;
 using Hollowmere.Playtests.TownBuildings;
+using Hollowmere.Playtests.Wheel;
+using Hollowmere.Server;
 using static Garnock.Domain.Model.Data.Productions.ProductionBoxStateType;
 
 namespace Hollowmere.Playtests.Farming;
@@ -142,6 +145,57 @@ public sealed class StorageTests
         Assert.False(panel.WorldRect.Overlaps(window.Frame.CloseButton.UiNode.WorldRect));
         Assert.False(panel.WorldRect.Overlaps(window.Frame.Body.WorldRect));
         Assert.True(((UiNode)UIRoot.Instance.BarnHarvesting.Node.Parent!).WorldRect.Contains(panel.WorldRect.Center));
+    }
+
+    [Theory]
+    [InlineData("Market", 1280, 720)]
+    [InlineData("Market", 1024, 768)]
+    [InlineData("Market", 1920, 1080)]
+    [InlineData("Wheel", 1280, 720)]
+    [InlineData("Wheel", 1024, 768)]
+    [InlineData("Wheel", 1920, 1080)]
+    [InlineData("Shop", 1280, 720)]
+    [InlineData("Shop", 1024, 768)]
+    [InlineData("Shop", 1920, 1080)]
+    public void Goods_that_land_while_a_window_is_open_leave_its_close_button_and_the_buttons_outside_its_frame_free(string kind, int width, int height)
+    {
+        const int seller = LocalServer.FirstUserId + 1;
+        var town = kind switch
+        {
+            "Market" => MarketTowns.Trading.With(town => town.Profile.Friendship.Friends[seller] = new FriendInfo { UserId = seller, Level = 12 }),
+            _ => Towns.Level(12),
+        };
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        Window window;
+        switch (kind)
+        {
+            case "Market":
+                game.Server.Seed(MarketTowns.Seller(seller, new GlobalMarketSpecialStallVisibility { UserId = game.Profile.Id }, 5, game.Profile.Id).Create()!);
+                window = game.OpenNeighbourStalls(seller);
+                break;
+            case "Wheel":
+                window = game.OpenWheel();
+                break;
+            default:
+                window = game.OpenShop();
+                break;
+        }
+
+        var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(node => node.Name == "Storage");
+        var bread = Towns.Product("Bread");
+        game.ComparesWithServer = false;
+        game.Api.Utils.AddProduct(bread, 1);
+        EventMessenger.Instance.RewardTaked.Raise(null, new() { CanvasPosition = Screen.Area.Center, Rewards = [new MaterialReward(bread, 1)] });
+        game.Wait(0.5f);
+
+        // These windows leave no room on the right edge beside them: the panel keeps to the frame's side, where no button is.
+        Assert.NotEmpty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
+        var body = window.Frame.Body.WorldRect;
+        var covered = Playtest.All<Button>(window)
+            .Where(button => button.Node.ActiveInScene && button.Node != window.Frame.Dimmer.Node && panel.WorldRect.Overlaps(button.UiNode.WorldRect))
+            .Where(button => button == window.Frame.CloseButton || !body.Overlaps(button.UiNode.WorldRect))
+            .Select(button => $"{button.Node.Name} at {button.UiNode.WorldRect}");
+        Assert.Empty(covered);
     }
 
     [Fact]

@@ -72,36 +72,49 @@ internal sealed class StorageMovablePanel : Component
     }
 
     /// <summary>
-    /// The panel's own place, unless a window open at its height reaches the right edge under it; then just below that
-    /// window, or else just above it, where there is room on the screen, so that the counting doesn't hide the window's edge.
+    /// The panel's own place, unless the open window lies under it there; then just below that window, or else just above
+    /// it, where the panel clears the window's frame, its close button and its other buttons. Where no place on the edge is
+    /// clear of the window, the first of them that covers none of its buttons, or else its own place: above a window whose
+    /// close button stands out over its top, the panel would hide that button.
     /// </summary>
     private float PlaceBesideOpenWindow()
     {
-        if (UiNode.Parent is not UiNode screen || OpenWindowFrame() is not { } frame)
+        if (UiNode.Parent is not UiNode screen || OpenWindowFrame() is not { } window)
             return OwnY;
 
         var scale = UiNode.WorldScale.Y;
         var height = UiNode.Height * scale;
         var bottomAtOwnPlace = UiNode.WorldRect.Y + (OwnY - UiNode.AnchoredY) * scale;
-        var reachesUnder = frame.XMax > screen.WorldRect.XMax - UiNode.Width * scale;
-        if (!reachesUnder || frame.Y >= bottomAtOwnPlace + height || frame.YMax <= bottomAtOwnPlace)
-            return OwnY;
-
+        var left = screen.WorldRect.XMax - UiNode.Width * scale;
+        var frame = window.Body.WorldRect;
+        var buttons = WindowButtons(window);
         var gap = WindowGap * scale;
-        var below = frame.Y - gap - height;
-        var above = frame.YMax + gap;
-        var bottom = below >= screen.WorldRect.Y + gap ? below
-            : above + height <= screen.WorldRect.YMax - gap ? above
-            : bottomAtOwnPlace;
-        return OwnY + (bottom - bottomAtOwnPlace) / scale;
+        var top = window.CloseButton is { } close && close.Node.ActiveInScene ? MathF.Max(frame.YMax, close.UiNode.WorldRect.YMax) : frame.YMax;
+
+        float[] places = [bottomAtOwnPlace, frame.Y - gap - height, top + gap];
+        var onScreen = places.Where(y => y >= screen.WorldRect.Y + gap && y + height <= screen.WorldRect.YMax - gap).ToList();
+        var chosen = onScreen.Cast<float?>().FirstOrDefault(y => !Covers(y!.Value, frame) && !buttons.Exists(button => Covers(y.Value, button)))
+            ?? onScreen.Cast<float?>().FirstOrDefault(y => !buttons.Exists(button => Covers(y!.Value, button)))
+            ?? bottomAtOwnPlace;
+        return OwnY + (chosen - bottomAtOwnPlace) / scale;
+
+        bool Covers(float y, RectF area) =>
+            area.XMax > left && area.X < screen.WorldRect.XMax && area.Y < y + height && area.YMax > y;
     }
 
-    private static RectF? OpenWindowFrame() =>
+    private static WindowFrame? OpenWindowFrame() =>
         WindowsManager.HasInstance &&
-        WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } window &&
-        window.Node.Get<WindowFrame>() is { } frame
-            ? frame.Body.WorldRect
+        WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } window
+            ? window.Node.Get<WindowFrame>()
             : null;
+
+    /// <summary>The buttons that show on the window, its close button among them; the dimmer that fills the screen isn't one.</summary>
+    private static List<RectF> WindowButtons(WindowFrame frame) =>
+        [
+            .. frame.Node.GetAllInChildren<Button>()
+                .Where(button => button.Node.ActiveInScene && button.Node != frame.Dimmer.Node)
+                .Select(static button => button.UiNode.WorldRect),
+        ];
 
     private Tween Slide(float x, float secondsForWholeWay) =>
         UiNode.SlideXTo(x, secondsForWholeWay * MathF.Abs((UiNode.AnchoredX - x) / (ShowedPosition - HidedPosition)));
