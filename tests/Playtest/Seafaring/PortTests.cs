@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.Harness;
+
 namespace Hollowmere.Playtests.Seafaring;
 
 public sealed class PortTests
@@ -5,7 +7,7 @@ public sealed class PortTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void A_ship_that_loads_at_an_island_keeps_its_timer_off_the_island_s_house(int width, int height)
+    public void A_ship_that_loads_at_an_island_waits_in_front_of_it_with_its_timer_off_the_island_s_house(int width, int height)
     {
         foreach (var island in Towns.Config.PortIslands.Values)
         {
@@ -24,7 +26,34 @@ public sealed class PortTests
             var reach = (high - low) * new Vector2(0.4f, 0.6f);
             var house = new RectF(low - reach * new Vector2(1, 0.4f), reach * new Vector2(2, 1.4f));
             Assert.False(timer.Overlaps(house), $"At {width} x {height} the timer {timer} covers the house of island {island.Id} at {house}.");
+
+            // The island's picture must not stand in front of the ship that waits at it.
+            var hull = port.ShipView(ship.Id).ShipTransform.GetAllInChildren<SpriteRenderer>().Single(shown => shown.Node.ActiveInScene).Bounds;
+            // A screen's rows run from the top, the world's heights from the bottom.
+            var (bow, stern) = (Playtest.PixelOf(hull.Min.WithZ(0)), Playtest.PixelOf(hull.Max.WithZ(0)));
+            var red = RedShare(Screenshots.Take(), new(bow.X, height - bow.Y), new(stern.X, height - stern.Y));
+            Assert.True(red > 0.04f, $"At {width} x {height} the ship at island {island.Id} shows {red:P0} of its red hull.");
         }
+    }
+
+    /// <summary>The share of the pixels between two corners that are the red of a hull.</summary>
+    private static float RedShare(Texture screen, Vector2 corner, Vector2 other)
+    {
+        var pixels = screen.GetPixels();
+        var (low, high) = (Vector2.Max(Vector2.Min(corner, other), Vector2.Zero), Vector2.Min(Vector2.Max(corner, other), new Vector2(screen.Width - 1, screen.Height - 1)));
+        var (count, red) = (0, 0);
+        for (var y = (int)low.Y; y <= (int)high.Y; y++)
+        {
+            for (var x = (int)low.X; x <= (int)high.X; x++)
+            {
+                var at = (y * screen.Width + x) * 4;
+                count++;
+                if (pixels[at] > 180 && pixels[at + 1] < 120 && pixels[at + 2] < 120)
+                    red++;
+            }
+        }
+
+        return count == 0 ? 0 : (float)red / count;
     }
 
     [Fact]
