@@ -135,6 +135,14 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void A_bee_farm_whose_boxes_all_rest_shows_no_keepers_from_the_start()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Idle, Idle, Idle));
+        game.Wait(0.5f);
+        Assert.All(game.WaitFor<BeeDiveController>().Workers, keeper => Assert.False(keeper.Node.Active));
+    }
+
+    [Fact]
     public void In_the_town_the_animals_show_what_their_boxes_do()
     {
         using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));
