@@ -185,7 +185,7 @@ internal sealed class ChickenDiveSkeletonController : FarmAnimations
     }
 }
 
-/// <summary>The bees always fly; their keepers come out while a box works and go in once every box is idle.</summary>
+/// <summary>The bees always fly; their keepers are out unless every box is idle.</summary>
 internal sealed class BeeDiveController : FarmAnimations
 {
     [Wired] public ClipPlayer[] Bees { get; set; }
@@ -205,8 +205,9 @@ internal sealed class BeeDiveController : FarmAnimations
     {
         foreach (var swarm in Bees)
             swarm.JumpToRandomPoint();
-        if (!production.IsIdle())
-            WorkerPlay(true);
+
+        // Sent in as well as out: a view comes back from another town's farm with that farm's keepers.
+        WorkerPlay(!production.IsIdle());
     }
 
     protected override void ShowChange(Production production, int boxIndex) => WorkerPlay(!production.IsIdle());
