@@ -135,6 +135,37 @@ public sealed class AnimalFarmTests
     }
 
     [Fact]
+    public void A_bee_farm_whose_boxes_all_rest_shows_no_keepers_from_the_start()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Idle, Idle, Idle));
+        game.Wait(0.5f);
+        Assert.All(game.WaitFor<BeeDiveController>().Workers, keeper => Assert.False(keeper.Node.Active));
+    }
+
+    /// <summary>Views are shared between towns: the home apiary's comes back from a visit with the neighbour's keepers out.</summary>
+    [Fact]
+    public void An_idle_bee_farm_at_home_sends_in_the_keepers_its_view_brought_back_from_a_neighbour_s_working_one()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Idle, Idle, Idle).With(town =>
+        {
+            town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2, Level = 32 };
+            town.Profile.GlobalMap.AddUser(2);
+        }));
+        game.ExpectError("Can't find instance");
+        var bees = game.WaitFor<BeeDiveController>();
+        game.OpenMap().Tap(game.MapTown(2)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        game.WaitForClearScreen().Wait(1);
+        Assert.NotEqual(game.Building("Apiary"), bees.BuildingController.Origin);
+        Assert.All(bees.Workers, keeper => Assert.True(keeper.Node.Active));
+
+        game.Tap("Home").WaitFor<MainPanel>(seconds: 30);
+        game.WaitForClearScreen().Wait(1);
+
+        Assert.Equal(game.Building("Apiary"), bees.BuildingController.Origin);
+        Assert.All(bees.Workers, keeper => Assert.False(keeper.Node.Active));
+    }
+
+    [Fact]
     public void In_the_town_the_animals_show_what_their_boxes_do()
     {
         using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals(Working, Completed, Idle));

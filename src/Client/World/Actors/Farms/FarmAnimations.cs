@@ -205,6 +205,8 @@ internal sealed class BeeDiveController : FarmAnimations
     {
         foreach (var swarm in Bees)
             swarm.JumpToRandomPoint();
+
+        // Sent in as well as out: a view comes back from another town's farm with that farm's keepers.
         WorkerPlay(!production.IsIdle());
     }
 
