@@ -140,14 +140,26 @@ public class Texture : Asset
         for (var i = 0; i < source.Length; i += BytesPerPixel)
         {
             var (light, alpha) = ((source[i] * 77 + source[i + 1] * 150 + source[i + 2] * 29) >> 8, source[i + 3]);
+            var (r, g, b) = Toned(light, tone);
             // The pixels are premultiplied, so no channel may pass the pixel's own alpha.
-            grey[i] = (byte)Math.Min(alpha, (int)(light * tone.X));
-            grey[i + 1] = (byte)Math.Min(alpha, (int)(light * tone.Y));
-            grey[i + 2] = (byte)Math.Min(alpha, (int)(light * tone.Z));
+            grey[i] = (byte)Math.Min(alpha, r);
+            grey[i + 1] = (byte)Math.Min(alpha, g);
+            grey[i + 2] = (byte)Math.Min(alpha, b);
             grey[i + 3] = alpha;
         }
 
         return copy;
+    }
+
+    /// <summary>
+    /// The grey of a light in the tone: dark and middle greys take the whole tone, and the lightest fade back to a plain
+    /// grey, so that pale paper greys to pale grey rather than to a tinted white.
+    /// </summary>
+    public static (int R, int G, int B) Toned(int light, Vector3 tone)
+    {
+        var strength = Math.Min(1f, 2f * (255 - light) / 255f);
+        var mixed = Vector3.One + (tone - Vector3.One) * strength;
+        return ((int)(light * mixed.X), (int)(light * mixed.Y), (int)(light * mixed.Z));
     }
 }
 

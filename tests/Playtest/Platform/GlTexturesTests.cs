@@ -37,8 +37,8 @@ public sealed class GlTexturesTests
 
         Assert.Equal(Green, Left(page));
         // The grey of a light of 149, in the game's tone for greyed pictures.
-        var tone = Texture.GreyTone;
-        Assert.Equal([(byte)(149 * tone.X), (byte)(149 * tone.Y), (byte)Math.Min(255, 149 * tone.Z), 255], Left(page.Grey));
+        var (r, g, b) = Texture.Toned(149, Texture.GreyTone);
+        Assert.Equal([(byte)r, (byte)g, (byte)Math.Min(255, b), 255], Left(page.Grey));
         Assert.True(reads >= 2);
     }
 

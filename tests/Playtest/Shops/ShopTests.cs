@@ -105,6 +105,24 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_built_card_fades_its_paper_to_a_plain_pale_grey_not_to_the_locked_blue()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        game.OpenShop(ShopTabType.Community);
+        var face = game.ShopCard("Post Office").Node.Require<Image>();
+
+        // The middle of the card's paper, as its greyed copy draws it.
+        var sprite = face.Sprite!.Grey;
+        var (x, y) = ((int)(sprite.Region.X + sprite.Region.Width * 0.5f), (int)(sprite.Region.Y + sprite.Region.Height * 0.5f));
+        var pixels = sprite.Texture.Drawable!.GetPixels();
+        var at = (y * sprite.Texture.Width + x) * Texture.BytesPerPixel;
+        var (red, green, blue) = (pixels[at], pixels[at + 1], pixels[at + 2]);
+
+        Assert.True(face.Greyscale);
+        Assert.True(blue - red <= 8, $"The built card's paper is drawn in ({red}, {green}, {blue}), tinted like a locked one.");
+    }
+
+    [Fact]
     public void A_house_beyond_the_limit_is_explained_and_leads_to_the_community_buildings()
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town => town.Add("Manor", 25, 47)));
