@@ -11,24 +11,28 @@ namespace Hollowmere.Playtests.Lessons;
 /// </summary>
 public sealed class OpeningSightTests
 {
-    [Fact]
-    public void The_bakery_movie_leaves_the_bakery_in_sight()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_bakery_movie_leaves_the_bakery_in_sight(int width, int height)
     {
-        using var game = Playtest.Start(Towns.New);
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = "ru" });
         new Pupil(game).FollowUntil(static () => Scenes.Find<BakeryMovieTutorial>() is { Node.ActiveInScene: true });
         var bakery = game.WaitFor<Factory>();
 
-        AssertInSight(game, [bakery.Frame.Body, bakery.BoxSprite.UiNode, .. bakery.Toolbar.Tools.Select(static tool => tool.UiNode)]);
+        AssertInSight(game, [bakery.Frame.Body, bakery.BoxSprite.UiNode, FrameOf(bakery.Toolbar)]);
     }
 
-    [Fact]
-    public void The_cowshed_movies_leave_the_cowshed_in_sight()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_cowshed_movies_leave_the_cowshed_in_sight(int width, int height)
     {
-        using var game = Playtest.Start(Towns.New);
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = "ru" });
         var pupil = new Pupil(game);
         pupil.FollowUntil(static () => Scenes.Find<CowTutorialAnimation>() is { Node.ActiveInScene: true });
         var cowshed = game.WaitFor<AnimalDive>();
-        AssertInSight(game, [cowshed.Frame.Body, .. cowshed.Toolbar.Tools.Select(static tool => tool.UiNode)]);
+        AssertInSight(game, [cowshed.Frame.Body, FrameOf(cowshed.Toolbar)]);
 
         pupil.FollowUntil(static () => Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true });
         AssertInSight(game, [cowshed.Frame.Body]);
@@ -58,6 +62,8 @@ public sealed class OpeningSightTests
         var arrow = Arrow.Instance.UiNode.WorldRect;
         Assert.True(Math.Abs(arrow.Center.Y - button.Center.Y) > arrow.Height / 2 + button.Height / 4);
     }
+
+    private static UiNode FrameOf(Toolbar toolbar) => toolbar.SizeTarget ?? toolbar.UiNode;
 
     private static void AssertInSight(Playtest game, UiNode[] inSight)
     {

@@ -15,6 +15,7 @@ internal abstract class TutorialMovie : Component
     private const float StoryIcon = 170;
     private const float StoryArrow = 90;
     private const float StoryGap = 24;
+    private const float WidestRow = 1040;
 
     private static readonly Vector2 ToolOffset = new(0, 30);
 
@@ -55,8 +56,9 @@ internal abstract class TutorialMovie : Component
     /// <summary>Lays the frame out in one low row, what is taken and what comes of it on the left and the caption on the right.</summary>
     public void LineUp(Vector2 room)
     {
-        const float storyScale = 0.8f;
-        const float storyWidth = (2 * StoryIcon + StoryArrow + 2 * StoryGap) * storyScale;
+        // A narrower row draws its story smaller, so that the caption keeps its width.
+        var storyScale = Math.Clamp(0.8f * room.X / WidestRow, 0.5f, 0.8f);
+        var storyWidth = (2 * StoryIcon + StoryArrow + 2 * StoryGap) * storyScale;
         this.Sized(room.X, room.Y);
         _story.At(-room.X / 2 + StoryGap + storyWidth / 2, 0).Scaled(storyScale);
         _caption.At(storyWidth / 2 + StoryGap / 2, 0).Sized(room.X - storyWidth - 3 * StoryGap, room.Y - StoryGap);

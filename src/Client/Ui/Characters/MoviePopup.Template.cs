@@ -17,6 +17,9 @@ partial class MoviePopup
     private const float BesideScale = 0.7f;
     private const float Margin = 10;
 
+    /// <summary>The narrowest low frame whose caption still has the lines that the longest one needs.</summary>
+    private const float NarrowestStrip = 700;
+
     /// <summary>The frame is drawn smaller than a window; its close button is as big as a window's even beside one.</summary>
     private const float CloseSize = 112;
 
@@ -89,19 +92,21 @@ partial class MoviePopup
     }
 
     /// <summary>
-    /// Whether the low frame, with its close button, ends left of the toolbar's tools. A window with
-    /// a long toolbar, or none, keeps the small frame, which is narrower.
+    /// The room of the low frame that, with its close button, ends left of the toolbar: as wide as it may be, and
+    /// narrower on a narrow screen, where the small frame would be too tall to stand under the window. A window with a long
+    /// toolbar, or none, keeps the small frame.
     /// </summary>
-    private bool StripFitsBesideToolbar()
+    private static Vector2? StripBesideToolbar()
     {
-        Tool[] tools = [.. Scenes.FindAll<Toolbar>().Where(static toolbar => toolbar.Node.ActiveInScene).SelectMany(static toolbar => toolbar.Tools)];
-        if (tools.Length == 0)
-            return false;
+        Toolbar[] toolbars = [.. Scenes.FindAll<Toolbar>().Where(static toolbar => toolbar.Node.ActiveInScene && toolbar.Tools.Length > 0)];
+        if (toolbars.Length == 0)
+            return null;
 
+        // The toolbar's frame, round its tools, is what the close button must not touch.
         var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
-        var toolsLeft = tools.Min(static tool => tool.UiNode.WorldRect.X) / pixelsPerUnit;
+        var toolsLeft = toolbars.Min(static toolbar => (toolbar.SizeTarget ?? toolbar.UiNode).WorldRect.X) / pixelsPerUnit;
         // The frame stands from the margin; its close button reaches out of the frame's right edge.
-        var right = Margin + (StripSize.X + FrameSize.X + CloseSize / 2 - CloseInset) * BesideScale;
-        return right <= toolsLeft;
+        var width = Math.Min(StripSize.X, (toolsLeft - Margin) / BesideScale - FrameSize.X - CloseSize / 2 + CloseInset);
+        return width >= NarrowestStrip ? StripSize with { X = width } : null;
     }
 }

@@ -18,7 +18,7 @@ internal sealed class MoviePopupContent : PopupContentBase
 }
 
 /// <summary>The tutorial's little cinema: a framed scene that the guide presents. The town's traffic is hidden meanwhile.</summary>
-internal sealed partial class MoviePopup : Popup
+internal sealed partial class MoviePopup : Popup, IResizeHandler
 {
     private const float AnimDelay = 0.1f;
     private const float BlackTime = 0.05f;
@@ -32,7 +32,8 @@ internal sealed partial class MoviePopup : Popup
     [Wired] private UiNode _screen;
     [Wired] private UiNode _stage;
     private int _side;
-    private bool _isStrip;
+    private Vector2? _strip;
+    private bool _isPlaying;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
     private Coroutine? _pendingScene;
@@ -67,18 +68,33 @@ internal sealed partial class MoviePopup : Popup
         StartCoroutine(CharacterFigures.Present(_girl));
     }
 
+    /// <summary>A frame beside a window is placed again for the new screen, and its scene laid out again for the new frame.</summary>
+    public void OnResized()
+    {
+        if (!Node.ActiveInScene || CurrentContent is not MoviePopupContent { IsBesideWindow: true } content)
+            return;
+
+        Place(besideWindow: true);
+        if (_isPlaying && content.ContentPrefab is { } scene)
+        {
+            _contentContainer.DestroyChildren();
+            Play(scene);
+        }
+    }
+
     private void Play(Node scene)
     {
+        _isPlaying = true;
         var clone = scene.Clone(_contentContainer);
-        if (_isStrip)
-            clone.Get<TutorialMovie>()?.LineUp(StripSize);
+        if (_strip is { } strip)
+            clone.Get<TutorialMovie>()?.LineUp(strip);
     }
 
     private void Place(bool besideWindow)
     {
         var usual = _usualStand ??= (_stand.AnchorMin, _stand.Pivot, _stand.AnchoredPosition, _stand.LocalScale);
-        _isStrip = besideWindow && StripFitsBesideToolbar();
-        var room = _isStrip ? StripSize : ScreenSize;
+        _strip = besideWindow ? StripBesideToolbar() : null;
+        var room = _strip ?? ScreenSize;
         _screen.Size = room + FrameSize;
         _stage.Size = room;
         if (besideWindow)
@@ -95,6 +111,7 @@ internal sealed partial class MoviePopup : Popup
     {
         base.HideAfter();
         _pendingScene?.Stop();
+        _isPlaying = false;
         _contentContainer.DestroyChildren();
         foreach (var agent in _ai)
             agent.SafeActive();
