@@ -217,6 +217,26 @@ public sealed class AirportLessonTests
     }
 
     [Fact]
+    public void Without_a_town_for_the_first_bot_the_lesson_says_so_and_leaves_the_map_with_the_real_aircraft()
+    {
+        using var game = Playtest.Start(BeforeLesson.With(town =>
+        {
+            var bot = Towns.Config.Constants.Bots[0].Value;
+            foreach (var slot in town.Profile.GlobalMap.Slots.Values.Where(slot => slot.UserId == bot).ToList())
+                town.Profile.GlobalMap.Slots.Remove(slot.Id);
+        }));
+        game.ExpectError("Friend city not found");
+
+        Pupil.Of(game).FollowLessons();
+
+        Assert.Null(Pupil.Lesson);
+        Pupil.AssertInputIsFree();
+        Assert.False(GlobalMapState.Instance.IsOpen);
+        Assert.IsType<IdleTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+        Assert.Empty(game.ServerProfile.Friendship.Outcomings);
+    }
+
+    [Fact]
     public void Without_a_town_for_the_second_bot_the_invitation_goes_to_the_next_stranger_and_the_lesson_ends()
     {
         const int stranger = 77;

@@ -58,6 +58,23 @@ public sealed class MiddleGameLessonsTests
         }
     }
 
+    [Fact]
+    public void The_laboratory_lesson_lets_commands_leave_while_it_waits_for_the_level_up_to_close()
+    {
+        using var game = Start(LaboratoryStart, Laboratory, ("Gem1", 4));
+        game.ReachNextLevel().WaitFor<LevelupWindow>();
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<LaboratoryTutorialStart>());
+        game.Step(2);
+
+        Assert.IsType<LaboratoryTutorialStart>(Pupil.Lesson);
+        Assert.False(GameRoot.Instance.serverAPI.IsSendingLocked);
+
+        game.Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        game.WaitUntil(() => game.Shows(Localization.GetLocalizedString("laboratory_hello", LangSection.Tutorial)));
+        Assert.True(GameRoot.Instance.serverAPI.IsSendingLocked);
+        Pupil.FinishLessons(game, quits: false);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

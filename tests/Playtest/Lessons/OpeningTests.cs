@@ -113,6 +113,27 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void A_player_who_quits_as_the_hurried_bakery_closes_bakes_the_lesson_s_loaf_again_from_the_start()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.WindowState == WindowState.CloseAnimation);
+        Assert.Equal(1, Loaves());
+
+        // The lesson holds its commands back until it is over, so the loaf never reached the server.
+        game.QuitAndReturn();
+        Assert.IsType<BakeryWork>(Pupil.Lesson);
+        Assert.Equal(0, Loaves());
+        Assert.IsType<IdleProductionBox>(Bakery().Production.Box);
+
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is HelicopterTutorial);
+        Assert.Equal(1, Loaves());
+
+        FactoryBuilding Bakery() => (FactoryBuilding)game.Building("Bakery");
+        int Loaves() => Bakery().Production.CompletedContracts.Count + game.Stock("Bread");
+    }
+
+    [Fact]
     public void The_bakery_opens_while_the_town_still_takes_the_clicks()
     {
         using var game = Playtest.Start(Towns.New);

@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.DailyQuests;
+using Hollowmere.Client.Features.Tasks;
 
 namespace Hollowmere.Playtests.Questing;
 
@@ -153,6 +154,28 @@ public sealed class DailyQuestTests
         row.SetData(new CounterTask { Trigger = trigger, Need = 3 }, 0);
 
         Assert.Contains(expected, game.Wait(0.1f).VisibleTexts(row));
+    }
+
+    [Theory]
+    [InlineData("Wheat", "Harvest: Wheat")]
+    [InlineData("Bread", "Collect: Bread")]
+    [InlineData(null, "")]
+    public void The_bubble_over_the_tasks_button_names_the_product_that_a_daily_task_counts(string? product, string expected)
+    {
+        using var game = Playtest.Start(QuestTowns.Daily);
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        var quest = game.Profile.DailyQuest!;
+
+        // Coins spent on nothing that the game knows.
+        TaskTriggerBase trigger = product is null
+            ? new SpendCoinsTaskTrigger()
+            : new FinishContractTaskTrigger { Product = game.Config.Products.Values.First(each => each.Name == product) };
+        var task = new CounterTask { Trigger = trigger, Need = 3, Current = 1 };
+
+        game.Api.Messenger.InvokeCounterDailyQuestTaskProgressChanged(game.City, new() { Quest = quest, Task = task });
+
+        game.WaitUntil(() => bubble.IsShown).Wait(1.2f);
+        Assert.Equal(expected.Length == 0 ? ["33%"] : [expected, "33%"], game.VisibleTexts(bubble));
     }
 
     [Fact]

@@ -243,13 +243,13 @@ internal sealed partial class Factory : ProducerWindow
                 slot.Icon.Sprite = SpriteOf(queued) ?? slot.Icon.Sprite;
 
             // The box in production is one of the boxes, so the queue is one shorter than their number.
-            var price = index + 1 == Production.BoxesCount ? NextBoxPrice : null;
-            slot.ShowCanBuyState = price is not null;
-            slot.IsLocked = index + 1 >= Production.BoxesCount && price is null;
+            var isForSale = index + 1 == Production.BoxesCount;
+            slot.ShowCanBuyState = isForSale;
+            slot.IsLocked = index >= Production.BoxesCount;
             slot.Well.Alpha = slot.IsLocked ? LockedSlotAlpha : 1;
-            slot.Well.Sprite = price is null ? Sprites.Get("Ui/Slot") : Kit.CardSprite(Hue.Gold);
-            if (price is not null)
-                slot.SetPrice(TextUtils.RequirementsToString(price.Requirements, "{1}"));
+            slot.Well.Sprite = isForSale ? Kit.CardSprite(Hue.Gold) : Sprites.Get("Ui/Slot");
+            if (isForSale)
+                slot.SetPrice(TextUtils.RequirementsToString(NextBoxPrice?.Requirements ?? [], "{1}"));
         }
     }
 

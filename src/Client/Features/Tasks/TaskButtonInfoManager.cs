@@ -51,7 +51,14 @@ internal sealed class TaskButtonInfoManager : Component
         if (task.Current >= task.Need && !_showedFinishTasks.Add(task.Trigger.Type))
             return;
 
-        var title = task.Trigger is FinishCopterOrderTaskTrigger ? QuestKit.Text("Guide_3") : DailyEventElement.DescriptionOf(task.Trigger);
+        var title = task.Trigger switch
+        {
+            FinishCopterOrderTaskTrigger => QuestKit.Text("Guide_3"),
+
+            // Coins spent on something other than buildings or work are no kind of task that the bubble names.
+            SpendCoinsTaskTrigger { Action: not (SpendCoinsOnBuildTriggerAction or SpendCoinsOnStartContractTriggerAction) } => "",
+            _ => DailyEventElement.DescriptionOf(task.Trigger),
+        };
         Announce(new TaskShowElement(task, title, () => new TaskProgress(task.Current, task.Need)), new(task.Current, task.Need));
     }
 

@@ -64,8 +64,11 @@ internal sealed class AirportTutorial : TutorialBase
 
     private static GlobalMapBuildingsManager MapBuildings => MainSceneManager.Instance.GlobalMap.BuildingsManager;
 
-    private static SlotLoadingController Line =>
-        AirportWindow.SlotsContainer.GetInChildren<SlotLoadingController>(includeInactive: true)!;
+    private static SlotLoadingController Line => LineIfBuilt!;
+
+    /// <summary>The airport builds its slot lines as it first opens; the lesson may end on the map before that.</summary>
+    private static SlotLoadingController? LineIfBuilt =>
+        AirportWindow.SlotsContainer.GetInChildren<SlotLoadingController>(includeInactive: true);
 
     private static TrainProp Plane => Root.DiveDictionary.Trains.Values.First();
 
@@ -117,7 +120,8 @@ internal sealed class AirportTutorial : TutorialBase
         Track(AirplaneTutorialInternalMapLoaded);
         Finish();
         ShowMainPanel();
-        Line.isTutorial = false;
+        if (LineIfBuilt is { } line)
+            line.isTutorial = false;
         BuyRealPlane();
     }
 

@@ -10,24 +10,13 @@ internal sealed class BakeryWork : TutorialBase
     private static FactoryBuilding Bakery => (FactoryBuilding)BuildingNamed(BuildBakery.BakeryName);
     private static Factory Window => WindowOf<Factory>(Factory.Id);
     private static bool IsBaking => Bakery.Production.Box is not IdleProductionBox;
-    private static bool IsLoafWaiting => Bakery.Production.CompletedContracts.Count > 0;
-
-    /// <summary>A player who has quit halfway may have their loaf already.</summary>
-    private static bool NeedsLoaf
-    {
-        get
-        {
-            var bread = Bakery.Production.Prop.Contracts.Values.First();
-            return !IsBaking && !IsLoafWaiting && Utils.GetProductsCount(bread.Rewards.FindOne<MaterialReward>()!.Product) == 0;
-        }
-    }
 
     public override void Launch() => StartCoroutine(Do());
 
     private static IEnumerator DoStartBaking()
     {
         var toolbar = Window.Toolbar;
-        for (var isFirstTime = true; NeedsLoaf; isFirstTime = false)
+        for (var isFirstTime = true; !IsBaking; isFirstTime = false)
         {
             var tool = toolbar.Tools[0];
             yield return DoShowToolMovie(tool, Movie, isFirstTime, () => IsHoldingTool(toolbar) || IsBaking);
@@ -78,19 +67,13 @@ internal sealed class BakeryWork : TutorialBase
 
     private IEnumerator DoHurry()
     {
-        if (IsBaking)
-        {
-            var request = ShowSimplyPopup(BottomPopup, Text("bread_hurry"));
-            var button = Window.AccelerateButton;
-            var pulse = button.Parent!.Add<TutorialButtonAnimation>();
-            // Clear of the price, which the button is wide enough to hold beside its caption.
-            yield return DoLeadTo(button, new(130, -4), -90, () => !IsBaking);
-            request.Hide();
-            pulse.OrNull()?.Destroy();
-        }
-
-        // A loaf that was left to bake by itself has yet to be taken out.
-        yield return DoLeadTo(Window.CompleteSlots[0].Background.UiNode, new(0, 70), 0, () => !IsLoafWaiting);
+        var request = ShowSimplyPopup(BottomPopup, Text("bread_hurry"));
+        var button = Window.AccelerateButton;
+        var pulse = button.Parent!.Add<TutorialButtonAnimation>();
+        // Clear of the price, which the button is wide enough to hold beside its caption.
+        yield return DoLeadTo(button, new(130, -4), -90, () => !IsBaking);
         Track(TutorialStepId.AccelerateBread);
+        request.Hide();
+        pulse.OrNull()?.Destroy();
     }
 }
