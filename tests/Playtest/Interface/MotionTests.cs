@@ -12,7 +12,6 @@ public sealed class MotionTests : IDisposable
     [Theory]
     [InlineData("alpha", 0.3f)]
     [InlineData("scale", 0.3f)]
-    [InlineData("button", 0.6f)]
     [InlineData("character", 0.5f)]
     [InlineData("buttons", 0.35f)]
     [InlineData("menu", 0.2f)]
@@ -41,6 +40,30 @@ public sealed class MotionTests : IDisposable
         // A side panel's slide outlives an early stop, and ends it once more.
         _engine.Run(2);
         Assert.Equal((false, endsAgain ? 3 : 2), (motion.IsPlaying, finished));
+    }
+
+    // A click gives way and comes back; that motion is over only when its owner stops it, as a held button's release is.
+    [Fact]
+    public void A_clicked_button_gives_way_comes_back_and_ends_only_when_it_is_stopped()
+    {
+        var motion = (ButtonScaleAnimation)OnCanvas(new ButtonScaleAnimation
+        {
+            AnimationDown = new(1, (0.1f, 0.5f)),
+            AnimationUp = new(0.5f, (0.1f, 1.2f), (0.1f, 1)),
+        });
+        var finished = 0;
+        motion.Finished.Add(() => finished++);
+
+        motion.PlayAnimation();
+        _engine.Run(0.05f);
+        Assert.InRange(motion.Node.LocalScale.X, 0.5f, 0.99f);
+        _engine.Run(0.1f);
+        Assert.InRange(motion.Node.LocalScale.X, 0.5f, 1.2f);
+        _engine.Run(0.5f);
+        Assert.Equal((Vector2.One, true, 0), (motion.Node.LocalScale, motion.IsPlaying, finished));
+
+        motion.StopAnimation();
+        Assert.Equal((Vector2.One, false, 1), (motion.Node.LocalScale, motion.IsPlaying, finished));
     }
 
     // The first play goes on and ends the second: a scale's at 0.3 s.
