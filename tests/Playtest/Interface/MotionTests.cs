@@ -122,6 +122,31 @@ public sealed class MotionTests : IDisposable
         Assert.All([body, header, button], part => Assert.Equal((Vector2.Zero, Vector2.One), (part.AnchoredPosition, part.LocalScale)));
     }
 
+    // A popup shown from the end of another motion, as the next one of a queue is: the frame that first draws it must not
+    // show it already in place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_shown_from_the_end_of_another_motion_is_first_drawn_where_its_motion_begins(bool isHide)
+    {
+        var (body, header, button) = (new UiNode(), new UiNode(), new UiNode());
+        var effect = OnCanvas(new ShowPopupsEffect { Body = body, Header = header, Button = button, IsHide = isHide }
+            .Holding(body, header, button));
+        body.At(0, 300);
+
+        var played = false;
+        Tween.After(0.1f, () =>
+        {
+            effect.PlayAnimation();
+            played = true;
+        });
+        while (!played)
+            _engine.Step();
+
+        Assert.Equal(isHide ? (Vector2.Zero, new Vector2(1, 1.016f)) : (effect.BodyTopPos, new Vector2(0.9f, 1.1f)),
+            (body.AnchoredPosition, body.LocalScale));
+    }
+
     [Fact]
     public void A_popup_entrance_ends_with_its_button_s_last_wobble_while_a_slow_body_still_bounces()
     {
