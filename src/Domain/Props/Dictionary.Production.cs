@@ -110,7 +110,8 @@ public sealed partial class Dictionary
         public int Xp { get; init; }
         public int Level { get; init; }
 
+        /// <summary>A product that no building makes has an empty manufacturer's name.</summary>
         public override string ToString() =>
-            $"Product: {Product.Name}, Manufacturer: {Manufacturer?.Name ?? "none"}, Xp: {Xp}, Level: {Level}";
+            $"Product: {Product.Name}, Manufacturer: {Manufacturer?.Name}, Xp: {Xp}, Level: {Level}";
     }
 }

@@ -20,6 +20,7 @@ public sealed class IndexTests
         Assert.Equal([_config.Egg], Dictionary.ProductComposition[_config.Bread]);
         Assert.Same(_config.Bakery, Dictionary.GetProductionContractBuildingProp(_config.BakeBread));
         Assert.Same(Dictionary.ProductInfo.Default, Dictionary.GetProductInfo(_config.Plank));
+        Assert.Equal("Product: Default product, Manufacturer: , Xp: 0, Level: 0", Dictionary.ProductInfo.Default.ToString());
         Assert.Empty(Dictionary.ProductComposition[_config.Plank]);
     }
 

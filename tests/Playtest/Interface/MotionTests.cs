@@ -12,7 +12,6 @@ public sealed class MotionTests : IDisposable
     [Theory]
     [InlineData("alpha", 0.3f)]
     [InlineData("scale", 0.3f)]
-    [InlineData("button", 0.6f)]
     [InlineData("character", 0.5f)]
     [InlineData("buttons", 0.35f)]
     [InlineData("menu", 0.2f)]
@@ -41,6 +40,30 @@ public sealed class MotionTests : IDisposable
         // A side panel's slide outlives an early stop, and ends it once more.
         _engine.Run(2);
         Assert.Equal((false, endsAgain ? 3 : 2), (motion.IsPlaying, finished));
+    }
+
+    // A click gives way and comes back; that motion is over only when its owner stops it, as a held button's release is.
+    [Fact]
+    public void A_clicked_button_gives_way_comes_back_and_ends_only_when_it_is_stopped()
+    {
+        var motion = (ButtonScaleAnimation)OnCanvas(new ButtonScaleAnimation
+        {
+            AnimationDown = new(1, (0.1f, 0.5f)),
+            AnimationUp = new(0.5f, (0.1f, 1.2f), (0.1f, 1)),
+        });
+        var finished = 0;
+        motion.Finished.Add(() => finished++);
+
+        motion.PlayAnimation();
+        _engine.Run(0.05f);
+        Assert.InRange(motion.Node.LocalScale.X, 0.5f, 0.99f);
+        _engine.Run(0.1f);
+        Assert.InRange(motion.Node.LocalScale.X, 0.5f, 1.2f);
+        _engine.Run(0.5f);
+        Assert.Equal((Vector2.One, true, 0), (motion.Node.LocalScale, motion.IsPlaying, finished));
+
+        motion.StopAnimation();
+        Assert.Equal((Vector2.One, false, 1), (motion.Node.LocalScale, motion.IsPlaying, finished));
     }
 
     // The first play goes on and ends the second: a scale's at 0.3 s.
@@ -97,6 +120,31 @@ public sealed class MotionTests : IDisposable
 
         Assert.Equal(WindowState.Opened, popup.WindowState);
         Assert.All([body, header, button], part => Assert.Equal((Vector2.Zero, Vector2.One), (part.AnchoredPosition, part.LocalScale)));
+    }
+
+    // A popup shown from the end of another motion, as the next one of a queue is: the frame that first draws it must not
+    // show it already in place.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_shown_from_the_end_of_another_motion_is_first_drawn_where_its_motion_begins(bool isHide)
+    {
+        var (body, header, button) = (new UiNode(), new UiNode(), new UiNode());
+        var effect = OnCanvas(new ShowPopupsEffect { Body = body, Header = header, Button = button, IsHide = isHide }
+            .Holding(body, header, button));
+        body.At(0, 300);
+
+        var played = false;
+        Tween.After(0.1f, () =>
+        {
+            effect.PlayAnimation();
+            played = true;
+        });
+        while (!played)
+            _engine.Step();
+
+        Assert.Equal(isHide ? (Vector2.Zero, new Vector2(1, 1.016f)) : (effect.BodyTopPos, new Vector2(0.9f, 1.1f)),
+            (body.AnchoredPosition, body.LocalScale));
     }
 
     [Fact]

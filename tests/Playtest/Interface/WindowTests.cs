@@ -164,6 +164,25 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    // Cutting the closing short ends it, and its end frees the camera while nothing else is open.
+    [Theory]
+    [InlineData("TestA")]
+    [InlineData("TestX")]
+    public void A_window_or_popup_shown_again_while_it_closes_keeps_the_camera_still(string id)
+    {
+        Window Show() => id == "TestX" ? Popups.Show(id)! : Windows.ShowByUID(id)!;
+        var window = Show();
+        _game.Wait(0.5f);
+        window.Hide();
+        _game.Step(2);
+        Assert.Equal(WindowState.CloseAnimation, window.WindowState);
+
+        Show();
+        _game.Wait(0.5f);
+
+        Assert.True(window.IsOpen && IsCameraFrozen);
+    }
+
     [Fact]
     public void A_window_that_refuses_to_close_during_its_entrance_stays_on_the_stack()
     {

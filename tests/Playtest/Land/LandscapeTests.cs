@@ -21,6 +21,22 @@ public sealed class LandscapeTests
     }
 
     [Fact]
+    public void About_one_cell_in_five_of_a_uniform_area_shows_an_alternative_picture()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        game.LookAt(new Point(31, 56));
+        var grid = WorldRoot.Instance.Landscape.ShownGrid!;
+
+        var full = Enumerable.Range(0, grid.Width).SelectMany(x => Enumerable.Range(0, grid.Height).Select(y => new Point(x, y)))
+            .SelectMany(point => WorldRoot.Instance.Landscape.GetPlacedSprites(point).Take(1))
+            .Where(sprite => sprite.Name.StartsWith("Ground/") && sprite.Name.Split('/')[^1].Split('-')[0] == "15")
+            .ToList();
+
+        Assert.True(full.Count > 200, $"{full.Count} full cells");
+        Assert.InRange(full.Count(sprite => sprite.Name.Contains("15-")) / (float)full.Count, 0.14f, 0.26f);
+    }
+
+    [Fact]
     public void A_pond_gets_its_shore_and_foam_and_a_lone_road_over_it_a_bridge()
     {
         using var game = Playtest.Start(LandTowns.Untouched).LookAt(new Point(17, 58));

@@ -105,6 +105,21 @@ public sealed class WhereToGetTests
         Assert.Equal(Vector2.One, game.WaitFor<RequirementElement>().InfoButton!.Node.LocalScale);
     }
 
+    // Each binding hooks the button's press motion again; it must not pile up on a cell that is set over and over.
+    [Fact]
+    public void A_cell_bound_again_and_again_keeps_one_press_motion_on_its_button()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var cell = Ask(game, "Bread").WaitFor<RequirementElement>();
+        var button = cell.InfoButton!;
+        var hooks = (button.OnRetentionStart.Count, button.OnRetentionEnd.Count);
+
+        for (var again = 0; again < 20; again++)
+            cell.ProductInfo(game.Product("Bread"));
+
+        Assert.Equal(hooks, (button.OnRetentionStart.Count, button.OnRetentionEnd.Count));
+    }
+
     private static Playtest Ask(Playtest game, string product)
     {
         ActionErrorsHandler.Instance.ProfileRequirementHandler(

@@ -1,6 +1,9 @@
 namespace Hollowmere.Client.Ui.Animations;
 
-/// <summary>Makes the button of its node give way: for as long as it is held if it reports holding, else briefly on a click.</summary>
+/// <summary>
+/// Makes the button of its node give way: for as long as it is held if it reports holding, else briefly on a click. A click's
+/// motion goes on playing until its owner stops it: the release it trails replaces the press's sequence before that one ends.
+/// </summary>
 internal sealed class ButtonScaleAnimation : AnimationObjectBase
 {
     private Sequence? _sequence;
@@ -33,7 +36,7 @@ internal sealed class ButtonScaleAnimation : AnimationObjectBase
     public override void PlayAnimation()
     {
         base.PlayAnimation();
-        Walk(AnimationDown).OnComplete(() => Walk(AnimationUp).OnComplete(StopAnimation));
+        Walk(AnimationDown, () => Walk(AnimationUp), StopAnimation);
     }
 
     public override void StopAnimation()
@@ -54,12 +57,16 @@ internal sealed class ButtonScaleAnimation : AnimationObjectBase
 
     private void OnPressStart() => Walk(AnimationDown);
 
-    private void OnPressEnd() => Walk(AnimationUp).OnComplete(StopAnimation);
+    private void OnPressEnd() => Walk(AnimationUp, end: StopAnimation);
 
-    private Sequence Walk(AnimationCurveAsset curve)
+    private void Walk(AnimationCurveAsset curve, Action? trailing = null, Action? end = null)
     {
         Target.LocalScale = new Vector2(curve.First);
         _sequence?.Kill();
-        return _sequence = curve.Walk(this, Target.ScaleTo);
+        _sequence = curve.Walk(this, Target.ScaleTo);
+        if (end is not null)
+            _sequence.OnComplete(end);
+        if (trailing is not null)
+            _sequence.AppendCall(trailing);
     }
 }

@@ -170,7 +170,7 @@ internal class Window : Component
         closing.StopAnimation();
         Node.SetActive(false);
 
-        // The end of the closing has freed the camera.
+        // The end of the closing has freed the camera when no plain window is open, as with a popup alone.
         if (MustBlockCamera)
             FreezeCamera(true);
     }

@@ -9,7 +9,7 @@ partial class LandscapeController
     private const int LockedLook = 200;
     private const int OverlayOrder = 14;
     private const int StraightAlongX = 6;
-    private const float AlternativeSpriteTreshold = 0.6f;
+    private const float AlternativeSpriteTreshold = 0.2f;
 
     private static readonly (Point Step, int Bit)[] Corners = [(new(0, 0), 8), (new(-1, -1), 4), (new(-1, 0), 2), (new(0, -1), 1)];
     private static readonly (Point Step, int Bit)[] Arms = [(new(0, -1), 1), (new(-1, 0), 2), (new(1, 0), 4), (new(0, 1), 8)];
