@@ -29,6 +29,26 @@ public sealed class FieldTests
         Assert.False(game.Scene.CameraController.IsFreezed);
     }
 
+    [Fact]
+    public void The_picture_of_a_sown_crop_sinks_from_the_same_height_each_time_it_is_used_again()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle.Holding());
+        var field = game.Fields[..1];
+        float HeightOfSowing()
+        {
+            game.Sweep("Wheat", field);
+            var crop = Assert.IsType<WorkingProductionBox>(field[0].Box).ContractProp;
+            var sprite = game.Root.Data.Get<ContractDataManager>().ContractAssets[field[0].Prop.Id][crop.Id].Sprite;
+            var height = Playtest.All<Image>().Single(image => image.Sprite == sprite && image.Alpha < 1).UiNode.AnchoredY;
+            game.Wait(2).Skip(TimeSpan.FromMinutes(3));
+            game.Sweep("Sickle", field);
+            return height;
+        }
+
+        var first = HeightOfSowing();
+        Assert.All(Enumerable.Range(0, 11), _ => Assert.Equal(first, HeightOfSowing()));
+    }
+
     [Theory]
     [InlineData("Wheat")]
     [InlineData("Sickle")]

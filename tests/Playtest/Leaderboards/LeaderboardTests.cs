@@ -193,6 +193,21 @@ public sealed class LeaderboardTests
         Assert.Equal((1, new Vector2(0, -80), coins), (finished, reveal.UiNode.AnchoredPosition, game.Profile.Coins));
     }
 
+    [Fact]
+    public void The_row_hidden_under_the_week_s_gift_shows_its_pictures_again_once_the_reward_is_claimed()
+    {
+        using var game = Playtest.Start(RipeFields);
+        game.QuitAndReturn(after: TimeSpan.FromHours(1));
+        game.WeekLater();
+        var window = game.OpenLeaderboard();
+
+        game.WaitUntil(() => window.CompletedLeaderBoard).Tap("leaders_claim").Wait(4).Tap(window.PinnedRow).Wait(2);
+
+        var rows = window.Scroller.Cells.Where(cell => cell.Node.ActiveInScene).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.All(Playtest.All<Image>(row), image => Assert.True(image.Enabled, image.Node.Name)));
+    }
+
     private static EventLeaderboardUserData Own(EventsLeaderboardWindow window) =>
         window.ActualData!.Values.Single(row => row.UserId == GameRoot.Instance.UserProfile.Id);
 }

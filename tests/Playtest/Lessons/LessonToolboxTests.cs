@@ -80,6 +80,24 @@ public sealed class LessonToolboxTests
         Assert.True(ended.Value);
     }
 
+    /// <summary>On a fast screen a frame reveals less than a letter; the letters still add up from frame to frame.</summary>
+    [Theory]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_dialogue_types_itself_out_on_a_screen_faster_than_its_letters(int framesPerSecond)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        const string text = "Read me.";
+        PopupManager.Instance.Show(TutorialBase.BottomPopup, new TutorialPopupContent { Text = text });
+        var popup = PopupManager.Instance.GetPopup(TutorialBase.BottomPopup)!;
+        bool Typed() => Playtest.All<Label>(popup).Any(label => label.Text == text);
+
+        for (var frame = 0; frame < 2 * framesPerSecond && !Typed(); frame++)
+            game.Platform.StepBy(1f / framesPerSecond);
+
+        Assert.True(Typed());
+    }
+
     [Fact]
     public void A_movie_adds_to_the_clicks_and_stays_as_the_player_leaves_it_until_its_condition_holds()
     {

@@ -145,6 +145,25 @@ public sealed class TutorialManagerTests
         Assert.Same(PopupManager.Instance.Node, PopupManager.Instance.GetPopup(LevelupWindow.Id)!.Node.Parent);
     }
 
+    [Fact]
+    public void A_server_error_during_a_lesson_stands_over_everything_and_takes_the_clicks()
+    {
+        using var game = Playtest.Start(TwoLessonsLeft);
+        game.ComparesWithServer = false;
+        var lesson = Lesson(First);
+        Manager.TryStartTutorial(lesson);
+        TutorialBase.LockScreen();
+        lesson.SwitchEventSystem(false);
+
+        game.ExpectError("ServerAPIError").Receive(ErrorEvent.CommandTimeIsLessThanLastUpdateTime);
+        var popup = PopupManager.Instance.GetPopup("ServerErrorsPopup")!;
+        game.WaitUntil(() => popup.IsOpen).Step(2);
+
+        Assert.True(UIRoot.IsEventSystemEnabled);
+        Assert.Superset(TutorialBase.HitTargetsOf(popup.Node, includeInactive: true).ToHashSet<Graphic?>(), LimitedGraphicRaycaster.Objects);
+        Assert.Equal(PopupManager.Instance.Node.SiblingIndex + 1, popup.Node.SiblingIndex);
+    }
+
     [Theory]
     [InlineData("abc", 0, "<color=#FFFFFF00>abc")]
     [InlineData("abc", 5, "abc")]

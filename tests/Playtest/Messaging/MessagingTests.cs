@@ -172,6 +172,22 @@ public sealed class MessagingTests
         Assert.True(game.Control("Write").Node.Require<Tab>().IsActive);
     }
 
+    /// <summary>What another player wrote is shown as written: markup in it is no order to the labels.</summary>
+    [Fact]
+    public void A_letter_shows_the_markup_that_its_writer_typed_as_text()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost.With(town =>
+        {
+            foreach (var letter in town.Profile.MailMessages.Values)
+                letter.Subject = "<b>Fair</b>";
+        }));
+
+        game.Tap("Mail").Tap("Inbox").WaitForText("<b>Fair</b>");
+        game.Tap("Letter").WaitForText("<size=90>huge");
+
+        Assert.True(game.Shows("Subject: <b>Fair</b>"));
+    }
+
     [Fact]
     public void A_letter_arrives_while_the_window_is_closed_and_one_for_another_player_does_not()
     {

@@ -108,6 +108,22 @@ public sealed class MayorTests
     }
 
     [Fact]
+    public void A_completed_achievement_shows_no_reward_and_a_reopened_window_shows_none_either()
+    {
+        using var game = Playtest.Start(Played);
+        bool ShowsAReward()
+        {
+            var window = game.TapBuilding("Town Hall").Tap("mayor_achievements").WaitFor<MayorWindow>();
+            var row = Playtest.All<UIAchievementsUnlockElement>(window).Single(each => each.AchievementType == Orders);
+            return Playtest.All<IconAmount>(row).Any(block => block.Node.ActiveInScene);
+        }
+
+        Assert.False(ShowsAReward());
+        game.Press(Key.Escape).WaitUntilGone<MayorWindow>();
+        Assert.False(ShowsAReward());
+    }
+
+    [Fact]
     public void A_card_is_new_once_for_each_level_and_opens_the_achievements()
     {
         using var game = Playtest.Start(Deserving);

@@ -136,6 +136,23 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void The_scientist_still_speaks_after_the_level_up_when_the_window_was_closed_beneath_it()
+    {
+        using var game = Playtest.Start(Towns.Level(30).WithQuests("FinishRocket").With(town =>
+        {
+            LandTowns.Add(town, "AreaOfAstronauts4", new Point(40, 40));
+            town.Utils.AddXp(town.Utils.GetXpToNextLevel() - 1, MessengerMode.DontNotify);
+        }));
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+        game.Tap("space_complete").WaitFor<LevelupWindow>();
+
+        window.Hide();
+        game.WaitUntil(() => window.WindowState == WindowState.Closed).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+
+        game.WaitFor<MultyDialogCharacterPopup>();
+    }
+
+    [Fact]
     public void A_quest_to_clear_land_shows_the_picture_of_clearing_whatever_stands_there()
     {
         using var game = Playtest.Start(Fresh);

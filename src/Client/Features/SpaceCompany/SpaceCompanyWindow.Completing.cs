@@ -8,18 +8,15 @@ partial class SpaceCompanyWindow
     private static MainSceneManager Scene => MainSceneManager.Instance;
 
     // The offer that this answers tells the analytics what the goods cost; the main scene tells them of the coins.
-    private static ActionResult BuyRequirement(ProfileRequirementBase requirement)
+    // What the player has of a good is what the barn holds.
+    private static ActionResult BuyRequirement(ProfileRequirementBase requirement) => requirement switch
     {
-        if (ProgressOf(requirement) is not var (count, need, _) || count >= need)
-            return ActionResult.Ok();
+        CoinsRequirement coins when coins.Coins > Profile.Coins => Scene.BuyCoins(coins.Coins - Profile.Coins, SourceId),
+        MaterialRequirement { Material: var product } goods when goods.Count > Barn[product] => Scene.BuyProducts(product, goods.Count - Barn[product]),
+        _ => ActionResult.Ok(),
+    };
 
-        return requirement switch
-        {
-            CoinsRequirement => Scene.BuyCoins(need - count, SourceId),
-            MaterialRequirement { Material: var product } => Scene.BuyProducts(product, need - count),
-            _ => ActionResult.Ok(),
-        };
-    }
+    private static Storage Barn => Profile.City.Storages[StorageType.Barn];
 
     private void OnCompleteButtonClick() => Complete();
 

@@ -114,7 +114,7 @@ internal sealed class GiftUiItem : Component
         if (!IsShowing(sender.UserId))
             return;
 
-        _userName.Text = BuiltInTowns.NameOf(sender.UserId);
+        _userName.Text = sender.CityName;
         GameRoot.Instance.AvatarsManager.GetUserPicture(
             sender.Avatar,
             sender.UserId,
