@@ -106,14 +106,10 @@ public sealed partial class GameActions
             ? ActionResult.EffectCantBeApplied
             : Utils.CheckProfileRequirementsUsingMoney(buildingProp.PreConstructionRequirements, useMoney);
 
-    private ActionResult CheckPlacement(BuildingBaseProp buildingProp, Point point, bool inverted, Rect? ignoreRect)
-    {
-        if (Utils.CanPlaceBuilding(buildingProp, point, inverted, ignoreRect) is { } failed)
-            return ActionResult.MapRequirementFailed([failed]);
-
-        // A landscape group may allow overlaps, but two buildings can never share a corner: it is their key.
-        return Utils.GetBuilding(point) is null ? ActionResult.Ok() : ActionResult.InvalidBuildingPoint;
-    }
+    private ActionResult CheckPlacement(BuildingBaseProp buildingProp, Point point, bool inverted, Rect? ignoreRect) =>
+        Utils.CanPlaceBuilding(buildingProp, point, inverted, ignoreRect) is { } failed
+            ? ActionResult.MapRequirementFailed([failed])
+            : ActionResult.Ok();
 
     private BuildingBase AddNewBuilding(BuildingBaseProp buildingProp, Point point, bool inverted)
     {

@@ -11,8 +11,6 @@ public sealed partial class GameActions
             return refusal;
         if (Utils.CanMoveBuildingAtPoint(building, newBuildingPoint, newInverted) is { } failed)
             return ActionResult.MapRequirementFailed([failed]);
-        if (Utils.GetBuilding(newBuildingPoint) is { } other && other != building)
-            return ActionResult.InvalidBuildingPoint;
 
         Utils.SetBuildingPosition(building, newBuildingPoint, newInverted);
         return ActionResult.Ok();

@@ -92,7 +92,7 @@ internal sealed class CopterOrderGenerator
         {
             var product = raffle.Take(RandomRaffleTakeMode.TakeAll);
             var price = PriceOf(product);
-            var isTooCheap = price <= 0 || orderCost / price > _settings.MaxProductsCount;
+            var isTooCheap = orderCost / price > _settings.MaxProductsCount;
             if (isTooCheap || total + price > budget)
                 continue;
 

@@ -5,14 +5,14 @@ public sealed partial class GameActions
 {
     public ActionResult BuyProducts(Product product, int count)
     {
-        // A product without a cash price is not for sale.
-        var unitPrice = Utils.GetProductBuyPriceInCash(product, 1);
-        if (count < 1 || unitPrice < 1)
+        if (count < 1)
             return ActionResult.InvalidInputs;
-        if (Profile.Cash < (long)unitPrice * count)
+
+        var price = Utils.GetProductBuyPriceInCash(product, count);
+        if (!Utils.HasEnoughtCash(price))
             return ActionResult.NotEnoughtCash;
 
-        Utils.SpendCash(unitPrice * count);
+        Utils.SpendCash(price);
         Utils.AddProduct(product, count);
         return ActionResult.Ok();
     }

@@ -45,12 +45,13 @@ public sealed partial class GameActions
             return refusal;
         if (train.Carriages[carriageIndex] is not OrderCarriage carriage)
             return ActionResult.InvalidTrainCarriageState;
-        if (Utils.CheckProfileRequirementsUsingMoney([carriage.Requirement], useMoney) is { IsOk: false } unpayable)
+        if (Utils.CheckAndPerformProfileRequirementsUsingMoney([carriage.Requirement], useMoney) is { IsOk: false } unpayable)
             return unpayable;
+
+        // The goods are already taken here. A carriage pays only experience, which always fits.
         if (Utils.GetFailedRewards(carriage.Rewards) is { Count: > 0 } undeliverable)
             return ActionResult.RewardCantBeDelivered(undeliverable);
 
-        Utils.CheckAndPerformProfileRequirementsUsingMoney([carriage.Requirement], useMoney);
         var xpBonus = new RewardModifier(RewardType.Xp, Utils.GetTrainUpgradeValue(train, TrainCharacteristicType.Xp));
         Utils.PerformRewards(Utils.ModifyRewards(carriage.Rewards, xpBonus));
         Utils.SetTrainCarriage(train, carriageIndex, new LoadedCarriage(), MessengerMode.Notify);

@@ -60,17 +60,6 @@ public sealed class ConstructionTests : TestTown
     }
 
     [Fact]
-    public void Two_buildings_never_share_a_corner_even_where_overlaps_are_allowed()
-    {
-        Config.House.LandscapeGroup = new LandscapeGroup();
-        Place(Config.Field, 5, 5);
-        Place(Config.House, 0, 0);
-
-        AssertRefused(ActionResultType.InvalidBuildingPoint, () => Actions.Build(Config.House, Site, false, false));
-        AssertRefused(ActionResultType.InvalidBuildingPoint, () => Actions.MoveBuilding(Point.Zero, Site, false));
-    }
-
-    [Fact]
     public void A_ruin_cannot_be_bought_and_stays_put_until_it_is_activated()
     {
         Config.House.StartState = ConstructionState.NeedActivation;

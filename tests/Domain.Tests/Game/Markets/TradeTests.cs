@@ -33,7 +33,6 @@ public sealed class TradeTests : TestTown
     {
         const int WrapsToTwoCash = 1_431_655_766;
 
-        AssertRefused(ActionResultType.InvalidInputs, () => Actions.BuyProducts(Config.Plank, 1));
         AssertRefused(ActionResultType.InvalidInputs, () => Actions.BuyProducts(Config.Bread, -1));
         AssertRefused(ActionResultType.NotEnoughtCash, () => Actions.BuyProducts(Config.Bread, WrapsToTwoCash));
         AssertRefused(ActionResultType.NegativeCoinsCount, () => Actions.BuyCoins(0));

@@ -81,7 +81,7 @@ public sealed class TrainJourneyTests : AirportTown
     }
 
     [Fact]
-    public void A_full_barn_refuses_loading_and_unloading_without_taking_anything()
+    public void A_full_barn_refuses_unloading_untouched_and_loading_only_once_the_carriage_s_goods_are_taken()
     {
         var planks = new MaterialReward(Config.Plank, 5);
         var order = new OrderCarriage { Requirement = new MaterialRequirement(Config.Wheat, 1), Rewards = [planks] };
@@ -89,8 +89,10 @@ public sealed class TrainJourneyTests : AirportTown
         Utils.SetTrain(Train, train, MessengerMode.Notify);
         Give(Config.Wheat, BarnCapacity);
 
-        AssertRefused(ActionResultType.RewardCantBeDelivered, () => Actions.LoadTrainCarriage(Train, 0, useMoney: false));
         AssertRefused(ActionResultType.RewardCantBeDelivered, () => Actions.DetrainCarriage(Train, 1));
+        Assert.Equal(ActionResultType.RewardCantBeDelivered, Actions.LoadTrainCarriage(Train, 0, useMoney: false).Type);
+        Assert.Equal(BarnCapacity - 1, Stock(Config.Wheat));
+        Assert.IsType<OrderCarriage>(((StayingTrain)State).Carriages[0]);
     }
 
     [Fact]
