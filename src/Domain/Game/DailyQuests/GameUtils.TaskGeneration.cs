@@ -32,13 +32,9 @@ public sealed partial class GameUtils
             new() { Need = GenerateValue(need, random), Trigger = generateTrigger() };
     }
 
-    private FinishContractTaskTrigger GenerateFinishContractTrigger(FinishContractTaskGenerator generator, IRandom random)
-    {
-        // A trigger without a product could neither advance nor be stored.
-        var product = GenerateProductEx(generator.ProductGenerator, random)
-            ?? throw new InvalidOperationException($"Task generator '{generator}' gives no product.");
-        return new FinishContractTaskTrigger { Product = product };
-    }
+    // The configuration reader refuses the one product generator that gives none here.
+    private FinishContractTaskTrigger GenerateFinishContractTrigger(FinishContractTaskGenerator generator, IRandom random) =>
+        new() { Product = GenerateProductEx(generator.ProductGenerator, random)! };
 
     private SpendCoinsTaskTrigger GenerateSpendCoinsTrigger(SpendCoinsTaskGenerator generator, IRandom random) =>
         new() { Action = GenerateSpendCoinsActionTrigger(generator.Action, random) };

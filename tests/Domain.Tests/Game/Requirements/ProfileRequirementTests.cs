@@ -111,6 +111,9 @@ public sealed class ProfileRequirementTests : TestTown
         AssertRefused(failed, () => Pay(Wheat(1), Level(2)));
         AssertRefused(ActionResultType.NotEnoughtCash, () => Pay(Wheat(101)));
         AssertRefused(ActionResultType.NotEnoughtCash, () => Pay(Wheat(int.MaxValue), Wheat(int.MaxValue), Wheat(3)));
+        AssertRefused(ActionResultType.NotEnoughtCash, () => Pay(All(Wheat(int.MaxValue), Wheat(int.MaxValue), Wheat(3))));
+        Assert.True(Utils.CanPassProfileRequirementsUsingMoney([Wheat(int.MaxValue), Wheat(3)], out var price));
+        Assert.Equal(int.MaxValue, price);
     }
 
     [Fact]
