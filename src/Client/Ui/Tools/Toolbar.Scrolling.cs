@@ -75,8 +75,6 @@ partial class Toolbar
         if (!IsScrollable || ScrollRect is null || !Node.ActiveInScene)
             return;
 
-        // A window may scroll the bar in the frame in which it has filled it.
-        CancelCalls(ResetContent);
         UiNode.LayoutNow();
         ScrollRect.StopMovement();
         _scrollRoutine = StartCoroutine(Glide(Math.Clamp(index, 0, HiddenCount) * GetScrollStep(), speed));
