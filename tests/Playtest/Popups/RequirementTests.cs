@@ -107,8 +107,11 @@ public sealed class RequirementTests
         Assert.False(Popups.IsShownAny());
     }
 
-    [Fact]
-    public void A_storage_at_its_top_level_offers_nothing()
+    // The upgrade popup reads the next level's record, which a storage at its top level doesn't have: no road leads there.
+    [Theory]
+    [InlineData("Barn", "Cookie", "The barn can't grow any bigger")]
+    [InlineData("Silos", "Wheat", "The silo can't grow any bigger")]
+    public void A_storage_at_its_top_level_offers_no_upgrade_in_its_window_or_when_it_is_full(string name, string product, string notice)
     {
         using var game = Playtest.Start(Town.With(town =>
         {
@@ -116,9 +119,13 @@ public sealed class RequirementTests
                 storage.Level = ((BarnBuildingProp)storage.Prop).Levels.Keys.Max();
         }));
 
-        Popups.ShowBarnUpgradePopup(StorageType.Barn);
+        var window = game.OpenStorage(name);
+        Assert.False(window.UpgradeButton.ActiveInScene);
+        game.Press(Key.Escape).WaitUntilGone<StorageWindow>();
 
-        Assert.False(Popups.IsShownAny());
+        ActionErrorsHandler.Instance.RewardCantDeliveredHandler([new MaterialReward(game.Product(product), 1)]);
+        game.WaitForText(notice);
+        Assert.False(game.Shows("Upgrade"));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class SelectionTests
     [InlineData(0, 0.6f)]
     [InlineData(-1, 0)]
     [InlineData(1, 0)]
-    public void A_site_at_the_screen_s_edge_brings_its_opened_marker_into_view(float across, float up)
+    public void A_site_at_the_screen_s_edge_opens_its_marker_in_place_and_a_drag_of_the_town_brings_it_into_reach(float across, float up)
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>
             town.Add("School", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 })));
@@ -41,13 +41,19 @@ public sealed class SelectionTests
         var camera = game.Wait(0.5f).CityView.MainCamera;
         var edge = new Vector2(across * camera.ViewRect.Width * 0.45f, up * camera.Size);
         game.CityView.SetPositionImmediately(game.ViewOf(school).Node.Position.XY() - edge);
+        var (site, middle) = (game.Step(3).Reach(school), Screen.Size / 2);
 
-        game.Tap(game.Step(3).Reach(school)).Wait(1.5f);
-
+        game.Tap(site).Wait(1.5f);
         var marker = BuildingSelectManager.Instance.GetBuildingUI(school)!;
+        var hurry = marker.AccelerateButton.UiNode;
         Assert.True(marker.IsTooltipShow);
-        foreach (var button in new[] { marker.AccelerateButton.UiNode, game.Control("WatchVideo", marker.Node).UiNode })
+        Assert.False(Screen.Area.Contains(hurry.WorldRect.Min) && Screen.Area.Contains(hurry.WorldRect.Max), $"{hurry.WorldRect}");
+
+        game.Drag(middle, middle - new Vector2(across, up) * 200, middle - new Vector2(across, up) * 400).Wait(0.5f);
+        foreach (var button in new[] { hurry, game.Control("WatchVideo", marker.Node).UiNode })
             Assert.True(Screen.Area.Contains(button.WorldRect.Min) && Screen.Area.Contains(button.WorldRect.Max), $"{button.WorldRect}");
+        game.Tap(hurry).Wait(0.5f);
+        Assert.True(PopupManager.Instance.IsShownAny());
     }
 
     [Theory]

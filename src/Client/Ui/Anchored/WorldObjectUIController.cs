@@ -5,9 +5,6 @@ internal partial class WorldObjectUIController : WorldUIElement
 {
     private const int TimeUnits = 2;
 
-    /// <summary>How far from the screen's edges an opened tooltip stays, in pixels.</summary>
-    private const float EdgeMargin = 16;
-
     [Wired] protected Button _showAdsButton;
     [Wired] protected Button _accelerateButton;
     [Wired] protected Node _timeLeftBlock;
@@ -21,9 +18,6 @@ internal partial class WorldObjectUIController : WorldUIElement
     [Wired] protected Node _videoRewardPanel;
     [Wired] protected Label _videoRewardTimer;
     [Wired] protected Label? _cloneTimeLeft;
-
-    /// <summary>The frames until an opened tooltip is placed and can be brought into view.</summary>
-    [NotCloned] private int _framesToReveal;
 
     public bool IsExpansion { get; set; }
 
@@ -78,7 +72,6 @@ internal partial class WorldObjectUIController : WorldUIElement
         if (IsExpansion)
             _timeLeft.Color = DarkColor;
         _timerBG?.SetActive(false);
-        _framesToReveal = 2;
     }
 
     public virtual void HideTooltip()
@@ -91,7 +84,6 @@ internal partial class WorldObjectUIController : WorldUIElement
         }
 
         SwitchTooltip(shown: false);
-        _framesToReveal = 0;
     }
 
     /// <summary>
@@ -101,33 +93,6 @@ internal partial class WorldObjectUIController : WorldUIElement
     protected virtual bool TryRemoveOutline() => false;
 
     protected override void OnStart() => WindowsManager.Instance.WindowShown.Add(OnWindowShown);
-
-    protected override void OnLateUpdate()
-    {
-        if (_framesToReveal == 0 || --_framesToReveal > 0)
-            return;
-
-        RevealTooltip();
-    }
-
-    /// <summary>
-    /// An object near the edge of the screen opens its tooltip past it, where its buttons can't be reached: the camera
-    /// glides just far enough to show it whole.
-    /// </summary>
-    private void RevealTooltip()
-    {
-        if (!_background.ActiveInScene || _background is not UiNode balloon || CameraController.Current is not { } view)
-            return;
-
-        var (rect, screen) = (balloon.WorldRect, Screen.Area);
-        float Overflow(float below, float above) =>
-            below < EdgeMargin ? below - EdgeMargin : above > -EdgeMargin ? above + EdgeMargin : 0;
-        var pixels = new Vector2(
-            Overflow(rect.Min.X - screen.Min.X, rect.Max.X - screen.Max.X),
-            Overflow(rect.Min.Y - screen.Min.Y, rect.Max.Y - screen.Max.Y));
-        if (pixels != Vector2.Zero)
-            view.MoveManually(pixels / view.MainCamera.PixelsPerUnit);
-    }
 
     private void SwitchTooltip(bool shown)
     {

@@ -27,8 +27,6 @@ internal sealed class CharacterPopupAnimation : AnimationObjectBase
 
     public override void StopAnimation()
     {
-        // A listener left on the background would stop a later play when its background ends.
-        BackgroundAnimation?.Finished.Remove(StopAnimation);
         base.StopAnimation();
         _characterSequence?.Kill();
         CharacterContainer.AnchoredX = CharacterMoving.Last * CharacterMovingOffset;

@@ -39,9 +39,8 @@ partial class PopupManager
     {
         var scene = MainSceneManager.Instance;
         var storage = scene.UserProfile.City.Buildings.OfType<BarnBuilding>()
-            .FirstOrDefault(building => building.Prop is BarnBuildingProp prop && prop.StorageType == storageType);
-        if (storage is null || !((BarnBuildingProp)storage.Prop).Levels.TryGetValue(storage.Level + 1, out var next))
-            return;
+            .First(building => building.Prop is BarnBuildingProp prop && prop.StorageType == storageType);
+        var next = ((BarnBuildingProp)storage.Prop).Levels[storage.Level + 1];
 
         scene.GameAPI.Utils.CanPassProfileRequirementsUsingMoney(next.Requirements, out var price);
         var (category, triggerId) = storageType == StorageType.Barn

@@ -29,6 +29,7 @@ partial class RequirementElement
 
         InfoButton.Node.SetActive(true);
         InfoButton.OnRetentionEnd.Clear();
+        // Clearing the release also took the press motion's end, which would leave the button pressed in.
         InfoButton.Node.Get<ButtonScaleAnimation>()?.UpdateListening();
         if (WayTo(product) is { } way)
             InfoButton.OnRetentionEnd.Add(way);

@@ -6,6 +6,10 @@ partial class Toolbar
     private const float ScrollSpeed = 3;
     private const float InstantSpeed = 999999;
     private const float ContentResetDelay = 0.01f;
+    /// <summary>
+    /// The scroll view gives a position back a hair past the one it was given (0.50000006 for 0.5), which would count the first
+    /// slot in view as hidden, and the arrows would move from the next one.
+    /// </summary>
     private const float Tolerance = 0.001f;
 
     private Coroutine? _scrollRoutine;
@@ -75,8 +79,6 @@ partial class Toolbar
         if (!IsScrollable || ScrollRect is null || !Node.ActiveInScene)
             return;
 
-        // A window may scroll the bar in the frame in which it has filled it.
-        CancelCalls(ResetContent);
         UiNode.LayoutNow();
         ScrollRect.StopMovement();
         _scrollRoutine = StartCoroutine(Glide(Math.Clamp(index, 0, HiddenCount) * GetScrollStep(), speed));

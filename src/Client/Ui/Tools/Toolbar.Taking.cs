@@ -55,6 +55,7 @@ partial class Toolbar
     public void OnToolFinished(Tool tool, UiNode toolContainer)
     {
         StopSelectRoutine();
+        // A tool let go after its bar was filled anew has no slot to go back to.
         if (tool.IsAlive() && toolContainer.IsAlive())
             PutInSlot(tool, toolContainer);
         else
