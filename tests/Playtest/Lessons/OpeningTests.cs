@@ -113,6 +113,19 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void A_loaf_left_to_bake_by_itself_ends_the_lesson_and_waits_in_the_bakery()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<Client.Features.Factories.Factory>(Client.Features.Factories.Factory.Id)!;
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork && window.AccelerateButton.ActiveInScene && game.IsShown<Arrow>());
+
+        game.Skip(TimeSpan.FromMinutes(3)).WaitUntil(() => Pupil.Lesson is not BakeryWork && window.WindowState == WindowState.Closed, seconds: 3);
+
+        var bakery = (FactoryBuilding)game.Building("Bakery");
+        Assert.Equal((1, 0), (bakery.Production.CompletedContracts.Count, game.Stock("Bread")));
+    }
+
+    [Fact]
     public void A_player_who_quits_as_the_hurried_bakery_closes_bakes_the_lesson_s_loaf_again_from_the_start()
     {
         using var game = Playtest.Start(Towns.New);
