@@ -139,7 +139,7 @@ public sealed class BundlesCache(string directory) : AssetsCache(directory)
                 return null;
 
             File.Delete(path + StampExtension);
-            AtomicFile.Write(path, bytes);
+            File.WriteAllBytes(path, bytes);
             if (bundleInfo is not null)
                 Stamp(bundleInfo, path);
             Add(name, path);

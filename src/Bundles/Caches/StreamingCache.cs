@@ -47,7 +47,7 @@ public sealed class StreamingCache(string directory) : AssetsCache(directory), I
         try
         {
             var path = SafePaths.Within(PersistentAssetsDirectory, assetName + extension);
-            AtomicFile.Write(path, bytes);
+            File.WriteAllBytes(path, bytes);
             Cached[assetName] = path;
         }
         catch (Exception exception) when (IsFileFailure(exception))
@@ -80,7 +80,7 @@ public sealed class StreamingCache(string directory) : AssetsCache(directory), I
                 return false;
             }
 
-            AtomicFile.Write(path, bytes);
+            File.WriteAllBytes(path, bytes);
             _assets[StreamingUtilities.FormatAssetPath(file)] = path;
             return true;
         }

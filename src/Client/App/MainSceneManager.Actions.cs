@@ -25,20 +25,18 @@ partial class MainSceneManager
         return result;
     }
 
-    /// <summary>Raises a storage a level. A refusal shows nothing; the answer tells an offer whether its purchase took place.</summary>
-    public ActionResult UpgradeBarn(
+    /// <summary>Raises a storage a level. A refusal shows nothing and reports nothing.</summary>
+    public void UpgradeBarn(
         Point buildingPoint, IEnumerable<RequirementBase> requirements, CurrencySpentCategory category, string triggerId, bool useMoney)
     {
         var analytics = Root.AnalyticsManager;
         var before = analytics.GetMaterialsInStorageForRequirements(requirements);
         var command = new UpgradeBarnCommand { Point = buildingPoint, UseMoney = useMoney };
-        var result = SendIfOk(Actions.UpgradeBarn(buildingPoint, useMoney), command);
-        if (!result.IsOk)
-            return result;
+        if (!SendIfOk(Actions.UpgradeBarn(buildingPoint, useMoney), command).IsOk)
+            return;
 
         var after = analytics.GetMaterialsInStorageForRequirements(requirements);
         analytics.TrackCurrencySpentForMaterials(before, after, category, triggerId);
-        return result;
     }
 
     public ActionResult FinishBuildingContract(BuildingBase building, int boxIndex)

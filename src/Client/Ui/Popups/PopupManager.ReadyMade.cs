@@ -53,8 +53,8 @@ partial class PopupManager
             Requirements = next.Requirements,
             SourceTriggerId = AnalyticsManager.GetSourceStringId(category),
             TriggerId = triggerId,
-            Resolve = () => scene.UpgradeBarn(storage.Point, next.Requirements, category, triggerId, useMoney: price != 0),
         };
+        content.Callbacks.Push(() => scene.UpgradeBarn(storage.Point, next.Requirements, category, triggerId, useMoney: price != 0));
         Show("BuyMaterial", content, singleMode: true);
     }
 
