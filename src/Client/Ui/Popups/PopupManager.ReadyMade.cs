@@ -34,7 +34,7 @@ partial class PopupManager
         Show("AcceleratePopup", content);
     }
 
-    /// <summary>Offers the storage's next level. At the top level it does nothing.</summary>
+    /// <summary>Offers the storage's next level; its callers offer it only below the top level.</summary>
     public void ShowBarnUpgradePopup(StorageType storageType)
     {
         var scene = MainSceneManager.Instance;
