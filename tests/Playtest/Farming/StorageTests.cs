@@ -115,6 +115,26 @@ public sealed class StorageTests
         Assert.Empty(game.Wait(1).VisibleTexts(panel));
     }
 
+    [Fact]
+    public void Goods_that_fly_in_together_are_counted_up_to_what_the_barn_holds_and_no_further()
+    {
+        using var game = Playtest.Start(Stocked);
+        var panel = UIRoot.Instance.BarnHarvesting;
+        var barn = game.City.Storages[StorageType.Barn];
+        game.ComparesWithServer = false;
+        MaterialReward[] goods = [new(game.Product("Bread"), 1), new(game.Product("Slab"), 1), new(game.Product("Milk"), 1)];
+        foreach (var reward in goods)
+            game.Api.Utils.AddProduct(reward.Product, reward.Count);
+        EventMessenger.Instance.RewardTaked.Raise(null, new() { CanvasPosition = Screen.Area.Center, Rewards = goods });
+
+        var seen = new List<string>();
+        for (var frames = 0; frames < 240; frames++)
+            seen.AddRange(game.Step().VisibleTexts(panel).Except(seen.TakeLast(1)));
+
+        Assert.Equal($"{barn.Fullness}/{barn.Capacity}", seen[^1]);
+        Assert.All(seen, text => Assert.True(int.Parse(text.Split('/')[0]) <= barn.Fullness, $"{text} of {barn.Fullness} in the barn"));
+    }
+
     [Theory]
     [InlineData("Cowshed", 1280, 720)]
     [InlineData("Cowshed", 1920, 1080)]

@@ -203,6 +203,29 @@ public sealed class DrillingTests
     }
 
     [Fact]
+    public void Two_finds_stacked_in_a_shaft_both_fall_when_a_blast_reaches_the_tile_under_them()
+    {
+        // The rules let both finds fall at once, while the board still shows them where they were until the blast,
+        // which breaks the row from its middle outward, reaches the tile under them.
+        using var game = Playtest.Start(MineSteps.Drilling().With(town =>
+        {
+            MineBoard.Lay(town, "D.DDDDD", "D.DDDDD", "SDDD.DS", "DDDDDDD");
+            var grid = town.Profile.MineGame!.Grid;
+            foreach (var row in (int[])[0, 1])
+                grid[1, row]!.Treasure = new MineRewardTreasure { Rewards = [new CoinsReward(40)], RewardType = MineRewardTreasureType.Coins };
+            grid[1, 1]!.IsInLight = grid[1, 2]!.IsInLight = grid[4, 2]!.IsInLight = true;
+        }));
+        var window = game.OpenMine();
+        var mine = game.Profile.MineGame!;
+
+        game.Drill(window, "Dynamite", new Point(4, 2)).Wait(1).Settle(window);
+
+        int[] rows = [0, 1, 2];
+        Assert.Equal([false, true, true], rows.Select(row => mine.Grid[1, row]!.Treasure is not null));
+        Assert.Equal([false, true, true], rows.Select(row => window.GetTile(1, row)!.Resource is not null));
+    }
+
+    [Fact]
     public void A_chest_that_the_player_cannot_pay_for_stays_shut()
     {
         var chestProp = Towns.Config.CashChests.Values.First();

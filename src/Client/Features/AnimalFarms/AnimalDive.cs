@@ -52,7 +52,7 @@ internal sealed partial class AnimalDive : ProducerWindow
             if (index < Boxes.BoxesCount)
                 DrawOwned(slot, Boxes[index]);
             else
-                DrawUnowned(slot, index == Boxes.BoxesCount ? NextBoxPrice : null);
+                DrawUnowned(slot, isForSale: index == Boxes.BoxesCount);
         }
 
         (WorldRoot.Instance.Buildings.FindBuilding(TargetDive) as AnimalDiveBuildingController)?.UpdateCows();
@@ -169,17 +169,17 @@ internal sealed partial class AnimalDive : ProducerWindow
     private static Sprite? FeedOf(ProductionContractProp contract) =>
         contract.Requirements.FindOne<MaterialRequirement>()?.Material.FindSprite();
 
-    private static void DrawUnowned(AnimalDiveSlot slot, ProductionBoxPrice? price)
+    private void DrawUnowned(AnimalDiveSlot slot, bool isForSale)
     {
-        slot.IsLocked = price is null;
-        slot.ShowCanBuyState = price is not null;
+        slot.IsLocked = !isForSale;
+        slot.ShowCanBuyState = isForSale;
         slot.ShowProductState = false;
         slot.FillProggress = 0;
         slot.Icon.Node.SetActive(false);
         slot.ShowDetails(null);
-        slot.Node.Require<Image>().Sprite = Kit.CardSprite(price is null ? Hue.Grey : null);
-        if (price is not null)
-            slot.SetPrice(TextUtils.RequirementsToString(price.Requirements, separator: "\n"));
+        slot.Node.Require<Image>().Sprite = Kit.CardSprite(isForSale ? null : Hue.Grey);
+        if (isForSale)
+            slot.SetPrice(TextUtils.RequirementsToString(NextBoxPrice?.Requirements ?? [], separator: "\n"));
     }
 
     private void DrawOwned(AnimalDiveSlot slot, ProductionBoxBase box)

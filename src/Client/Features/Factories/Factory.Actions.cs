@@ -170,14 +170,15 @@ partial class Factory
 
     private ActionResult AccelerateForAds(FactoryBuilding factory, string productId)
     {
+        // The video finishes what it covers, so its goods are on their way before the rules hand them over.
         var box = factory.Production.Box;
-        var finished = Utils.GetProductionBoxTimeLeft(box) <= VideoSeconds ? ContractIn(box) : null;
+        if (Utils.GetProductionBoxTimeLeft(box) is >= 0 and var left && left <= VideoSeconds && ContractIn(box) is { } finished)
+            FlyRewards(factory, finished, _accelerateBackground);
+
         var result = Actions.AccelerateFactoryProductionForAds(factory.Point);
         if (!result.IsOk)
             return result;
 
-        if (finished is not null)
-            FlyRewards(factory, finished, _accelerateBackground);
         Track(factory, productId, CollectAction, cashUsed: 0);
         return result;
     }

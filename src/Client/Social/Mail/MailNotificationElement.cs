@@ -84,10 +84,9 @@ internal sealed class MailNotificationElement : Component
         if (Friends is not { } friends)
             return;
 
-        // The friend joins once the inviter's card is known; the invitation goes at once when it is accepted.
+        // The friend joins once the inviter's card is known; the friends window only marks those who are friends.
         friends.AcceptInvite(_inviterId);
-        if (!GameRoot.Instance.UserProfile.Friendship.Incomings.ContainsKey(_inviterId))
-            NewFriends.Add(_inviterId);
+        NewFriends.Add(_inviterId);
         Leave();
     }
 

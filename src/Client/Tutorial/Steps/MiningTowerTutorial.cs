@@ -34,17 +34,9 @@ internal abstract class MiningTowerTutorialBase : TutorialBase
         Arrow.Instance.SetLastSubling();
     }
 
-    /// <summary>
-    /// The fifth tile that the board holds, if a pick can break it; else the first lit tile that one can, so that the lesson
-    /// can always be finished.
-    /// </summary>
-    protected static DrillingStationTile? WatchedTile(DrillingStation window)
-    {
-        var tiles = window.TilesContainer.Children.Select(child => child.Get<DrillingStationTile>()).ToList();
-        bool CanPick(DrillingStationTile? tile) => tile is { Node.Active: true, IsFree: true, IsEmpty: false, UnBreakable: false };
-        var fifth = tiles.ElementAtOrDefault(WatchedChild);
-        return CanPick(fifth) ? fifth : tiles.FirstOrDefault(CanPick);
-    }
+    /// <summary>The fifth tile that the board holds: a new shaft's top row is lit and can be broken all along.</summary>
+    protected static DrillingStationTile? WatchedTile(DrillingStation window) =>
+        window.TilesContainer.Children.ElementAtOrDefault(WatchedChild)?.Get<DrillingStationTile>();
 
     public override void Launch() => StartCoroutine(Do());
 

@@ -74,22 +74,9 @@ internal sealed class RocketTownTutorial : RocketTownTutorialBase
         var proceed = Window.ProceedButton;
         yield return DoLeadTo(proceed.UiNode, ButtonOffset, -82, () => !Window.IsOpen || !proceed.Node.Active || Popups.IsShownAny());
         RocketTownPoint.SetCameraPosition();
+        Arrow.Instance.PositionAttach((RocketTownPoint.Position + new Vector2(1.5f, 1)).WithZ(0));
+        Root.InvokeDelay(Arrow.Instance.Hide, ArrowSeconds);
         Finish();
-        if (!GameRoot.IsTutorialRunning)
-            PointAtRocketTown();
-    }
-
-    private void PointAtRocketTown()
-    {
-        var place = (RocketTownPoint.Position + new Vector2(1.5f, 1)).WithZ(0);
-        Arrow.Instance.PositionAttach(place);
-        Root.InvokeDelay(HideUnlessTakenOver, ArrowSeconds);
-
-        void HideUnlessTakenOver()
-        {
-            if (Arrow.Instance.Node.Require<TransformUI>() is { Enabled: true } pin && pin.AttachedPosition == place)
-                Arrow.Instance.Hide();
-        }
     }
 }
 
