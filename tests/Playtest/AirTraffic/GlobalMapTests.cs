@@ -319,6 +319,29 @@ public sealed class GlobalMapTests
         Assert.EndsWith("Locked/15", Land.LandscapeTests.PicturesAt(middle.X, middle.Y)[^1]);
     }
 
+    [Fact]
+    public void A_window_closed_while_a_visited_town_is_being_built_leaves_the_visit_s_menu_to_come_with_the_town()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var host = Towns.Bare(10).Create()!;
+        host.Id = 77;
+        var windows = WindowsManager.Instance;
+        var built = false;
+        EventMessenger.Instance.CityChanged.Add(args => built |= args.Profile == host);
+
+        windows.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        game.Wait(0.35f);
+        Assert.False(built);
+        windows.ShowByUID("SettingsWindow");
+        game.Step(2);
+        windows.CloseByUID("SettingsWindow");
+        game.Step(2);
+        Assert.False(built);
+        Assert.False(windows.GetWindowById<MainMenuWindow>(MainMenuWindow.Id)!.IsOpen);
+
+        Assert.Same(host, game.WaitFor<MainMenuWindow>(seconds: 30).Profile);
+    }
+
     [Theory]
     [InlineData("Apply", 2)]
     [InlineData("Cancel", 1)]
