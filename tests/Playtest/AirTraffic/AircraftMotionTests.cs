@@ -69,4 +69,31 @@ public sealed class AircraftMotionTests
         Assert.Equal([false, true], plane.Wagons.Select(wagon => wagon.IsLoaded));
         Assert.Equal(2, Playtest.All<WagonController>(plane).Count);
     }
+
+    [Fact]
+    public void A_change_that_fails_to_play_leaves_its_runway_to_the_changes_after_it()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(town => town.Utils.SetTrain(
+            Towns.Config.Trains[1], new StayingTrain { DestinationUserId = 1, Carriages = [new LoadedCarriage()] }, MessengerMode.Notify)));
+        game.ComparesWithServer = false;
+        game.WaitFor<HomeTrainController>();
+        var manager = game.WaitFor<TrainsManager>();
+        var playing = manager.TrainStateChanged;
+        manager.TrainStateChanged = _ =>
+        {
+            manager.TrainStateChanged = playing;
+            throw new InvalidOperationException("The station's staff were not ready");
+        };
+        game.ExpectError("The station's staff were not ready");
+        var prop = game.Config.Trains[1];
+
+        game.Api.Utils.SetTrain(prop, new TravellingTrain { DestinationUserId = 1 }, MessengerMode.Notify);
+        game.Step();
+        game.Api.Utils.SetTrain(prop, new StayingTrain
+        {
+            Carriages = [new DeliveredCarriage { Reward = new MaterialReward(game.Config.Products.Values.First(), 1) }],
+        }, MessengerMode.Notify);
+
+        game.WaitFor<ForeignerTrainController>(seconds: 30);
+    }
 }

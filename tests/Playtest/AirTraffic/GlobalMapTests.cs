@@ -293,6 +293,55 @@ public sealed class GlobalMapTests
             prop.Name == "Train Station" || prop.Type is BuildingType.Airport || prop is { Type: BuildingType.Decoration, GroupId: 1 };
     }
 
+    /// <summary>
+    /// A town comes from the server with its land's cells unlinked, as the wire carries only the plots. The cells in sight
+    /// as the visit begins are drawn while the town is built, before anything else has linked them.
+    /// </summary>
+    [Fact]
+    public void A_visited_town_draws_the_whole_of_a_plot_in_sight_that_waits_to_be_cleared_as_locked()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var host = Towns.Bare(10).Create()!;
+        host.Id = 77;
+        for (var x = 0; x < host.City.Map.Width; x++)
+        {
+            for (var y = 0; y < host.City.Map.Height; y++)
+                host.City.Map[x, y]?.Expansion = null;
+        }
+
+        var plot = host.City.Expansions.First(plot => plot.State.Type == ExpansionObjectStateType.NeedCleaning);
+        var middle = new Point(plot.Point.X + 1, plot.Point.Y + 1);
+        game.LookAt(middle);
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        game.WaitFor<MainMenuWindow>(seconds: 30);
+        game.LookAt(middle);
+
+        Assert.EndsWith("Locked/15", Land.LandscapeTests.PicturesAt(middle.X, middle.Y)[^1]);
+    }
+
+    [Fact]
+    public void A_window_closed_while_a_visited_town_is_being_built_leaves_the_visit_s_menu_to_come_with_the_town()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var host = Towns.Bare(10).Create()!;
+        host.Id = 77;
+        var windows = WindowsManager.Instance;
+        var built = false;
+        EventMessenger.Instance.CityChanged.Add(args => built |= args.Profile == host);
+
+        windows.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        game.Wait(0.35f);
+        Assert.False(built);
+        windows.ShowByUID("SettingsWindow");
+        game.Step(2);
+        windows.CloseByUID("SettingsWindow");
+        game.Step(2);
+        Assert.False(built);
+        Assert.False(windows.GetWindowById<MainMenuWindow>(MainMenuWindow.Id)!.IsOpen);
+
+        Assert.Same(host, game.WaitFor<MainMenuWindow>(seconds: 30).Profile);
+    }
+
     [Theory]
     [InlineData("Apply", 2)]
     [InlineData("Cancel", 1)]

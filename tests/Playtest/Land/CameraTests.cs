@@ -62,6 +62,21 @@ public sealed class CameraTests
         Assert.Equal(14.5f, game.Scroll(pointer, -40).Wait(2).CityView.MainCamera.Size, 2);
     }
 
+    [Fact]
+    public void The_player_s_zoom_comes_back_after_a_close_up_and_is_the_nearest_before_the_player_has_zoomed()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads, size: 9);
+
+        game.CityView.SetCameraSizeToUserPreffered();
+        Assert.Equal(game.CityView.MinOrthographicSize, game.Wait(2).CityView.MainCamera.Size, 2);
+
+        game.Scroll(Middle, -3).Wait(2);
+        var chosen = game.CityView.MainCamera.Size;
+        game.CityView.SetCameraSize(5);
+        game.Wait(2).CityView.SetCameraSizeToUserPreffered();
+        Assert.Equal(chosen, game.Wait(2).CityView.MainCamera.Size, 2);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(3440, 1000)]

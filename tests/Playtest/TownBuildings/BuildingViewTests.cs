@@ -1,4 +1,5 @@
 using Hollowmere.Client.World.Buildings.Loadable;
+using Hollowmere.Client.World.Visits;
 
 namespace Hollowmere.Playtests.TownBuildings;
 
@@ -151,6 +152,27 @@ public sealed class BuildingViewTests
 
         Assert.NotSame(game.ViewOf(standing), game.ViewOf(game.BuildingAt(28, 51)!));
         Assert.Same(standing, game.ViewOf(standing).Origin);
+    }
+
+    [Fact]
+    public void A_building_put_up_in_the_own_town_during_a_visit_stands_only_in_the_own_town()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        game.ComparesWithServer = false;
+        var host = Towns.Bare(10).Create()!;
+        host.Id = 77;
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        game.WaitFor<MainMenuWindow>(seconds: 30);
+
+        var cottage = game.Api.Utils.CreateBuilding(Towns.BuildingProp("Cottage"));
+        cottage.Point = FirstTown.Lawn;
+        game.ExpectError("Can't find instance for building").Api.Utils.AddBuilding(cottage);
+        game.Step(2);
+        Assert.Null(WorldRoot.Instance.Buildings.FindBuilding(cottage));
+
+        ForeignCityState.Instance.GoHome();
+        game.WaitForClearScreen();
+        Assert.Same(cottage, WorldRoot.Instance.Buildings.FindBuilding(cottage)?.Origin);
     }
 
     [Fact]

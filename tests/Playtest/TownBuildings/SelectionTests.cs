@@ -331,6 +331,30 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_site_s_marker_taken_again_from_the_pool_shows_that_site_s_own_time_and_price_at_once()
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            town.Add("Cafe", 28, 51, new ConstructionBuildingState { EndTime = town.Profile.Time + 20 });
+            town.Add("Cottage", 25, 47, new ConstructionBuildingState { EndTime = town.Profile.Time + 3000 });
+        }));
+        var manager = BuildingSelectManager.Instance;
+        BuildingBase[] sites = [game.Building("Cafe"), game.BuildingAt(25, 47)!];
+        game.Step(2);
+
+        foreach (var site in sites)
+            Assert.True(manager.RemoveBuildingUI(site));
+        foreach (var site in sites.Reverse())
+        {
+            var marker = manager.CreateBuildingUI(site)!;
+            marker.ShowTooltip();
+            var texts = Playtest.All<Label>(marker).Select(label => label.Text).ToList();
+            Assert.Contains(TextUtils.SecondsToString(game.Api.Utils.GetBuildingConstructionTimeLeft(site), 2), texts);
+            Assert.Contains(TextUtils.RequirementsToString([new CashRequirement(game.Api.Utils.GetBuildingAccelerationPrice(site))]), texts);
+        }
+    }
+
+    [Fact]
     public void A_badge_that_has_never_stood_over_its_storage_does_not_float_elsewhere()
     {
         using var game = Playtest.Start(FirstTown.AtLevel(6).With(town =>

@@ -117,7 +117,6 @@ internal sealed partial class CameraController : Component
         _targetPosition = Position;
         _lerpValue = DefaultLerpValue;
         SetCameraSize(MainCamera.Size, immediately: true);
-        _lastZoomByUser = _targetOrthograpicSize;
         UpdateLimits();
     }
 

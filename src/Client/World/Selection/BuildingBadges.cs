@@ -6,6 +6,7 @@ internal abstract partial class BuildingBadge : WorldUIElement
     [Wired] private Node _body;
     [Wired] private TransformUI _transformUi;
     private GameMessenger? _events;
+    private BuildingBase? _building;
 
     public bool IsShown => _body.Active;
 
@@ -79,9 +80,11 @@ internal abstract partial class BuildingBadge : WorldUIElement
 
     protected void Show(bool shown) => _body.Active = shown;
 
-    // A site, or a building whose view the town doesn't show, leaves it where it stood.
-    protected bool Attach(BuildingBase building)
+    // It keeps to the building that it was first put over. A site, or a building whose view the town doesn't show, leaves
+    // it where it stood.
+    protected bool Attach(BuildingBase found)
     {
+        var building = _building ??= found;
         try
         {
             if (building.State.Type != BuildingStateType.Completed || WorldRoot.Instance.Buildings.FindBuilding(building) is not { } view)

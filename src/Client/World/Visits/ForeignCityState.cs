@@ -55,6 +55,7 @@ internal sealed class ForeignCityState : Window
         var host = RequireContent<ForeignCityStateContent>().ForeignProfile;
         MapClickManager.Instance.Map = host.City.Map;
         MapClickManager.Instance.ClickerEventMessenger = Messenger;
+        // Every cell of a plot: the ground in sight is drawn cell by cell as locked or open while the town is built.
         foreach (var expansion in host.City.Expansions)
             GridRectIterator.ChangeAtRect(host.City.Map, RectUtils.GetRect(expansion), cell => cell.Expansion = expansion);
 
