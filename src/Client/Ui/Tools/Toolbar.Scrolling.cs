@@ -67,8 +67,7 @@ partial class Toolbar
             ScrollRect.Horizontal = IsScrollable;
         else
             ScrollRect.Vertical = IsScrollable;
-        CancelCalls(ResetContent);
-        CallLater(ContentResetDelay, ResetContent);
+        GameRoot.Instance.InvokeDelay(ResetContent, ContentResetDelay);
     }
 
     private void ResetContent() => ScrollRect?.Content.AnchoredPosition = Vector2.Zero;
