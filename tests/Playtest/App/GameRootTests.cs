@@ -180,6 +180,21 @@ public sealed class GameRootTests
     }
 
     [Fact]
+    public void A_manager_that_fails_to_start_leaves_the_town_to_start_with_the_others()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial).ExpectError("cannot start");
+        game.WaitUntil(() => MainSceneManager.HasInstance);
+        var startedAfter = false;
+        game.Scene.RegisterManager(() => throw new InvalidOperationException("This manager cannot start."));
+        game.Scene.RegisterManager(() => startedAfter = true);
+
+        game.WaitForTown();
+
+        Assert.True(startedAfter);
+        Assert.True(game.Scene.IsActive);
+    }
+
+    [Fact]
     public void A_stopped_scene_no_longer_drives_the_rules()
     {
         using var game = Playtest.Start(Towns.AfterTutorial).FallSilent();
