@@ -97,26 +97,15 @@ partial class GameRoot
         HandOverFromLoadingScene();
         load.AllowActivation = true;
         yield return Follow(() => load.IsDone, () => load.Progress * SCENE_LOADING_PROGRESS);
-        if (Scenes.Get(SceneNames.Main) is not { } main)
-        {
-            LoadingFailure.Show($"The scene '{SceneNames.Main}' could not be built.", Reload);
-            yield break;
-        }
-
-        Scenes.Active = main;
+        Scenes.Active = Scenes.Get(SceneNames.Main)!;
         Track(SystemAnalyticsStepType.SceneLoadEnd);
         var town = MBGame.CameraController.MainCamera;
         var seen = town.LayerMask;
         town.LayerMask = HiddenByLoadingScreen;
+        yield return Wait.Until(() => IsInitialized);
         yield return Follow(
-            () => MBGame.IsInitializationOver,
+            () => MBGame.InitializationProgress >= 1,
             () => SCENE_LOADING_PROGRESS + MBGame.InitializationProgress * SCENE_MANAGERS_INITIALIZATION_PROGRESS);
-        if (!MBGame.IsActive)
-        {
-            LoadingFailure.Show("The town could not be built.", Reload);
-            yield break;
-        }
-
         Track(TutorialStepId.MainSceneLoaded);
         CurrentState = LoadingState.Done;
         yield return null;
@@ -161,14 +150,11 @@ partial class GameRoot
         CurrentState = state;
     }
 
-    /// <summary>Publishes the progress of some work, frame by frame, until it is done.</summary>
+    /// <summary>Publishes the progress of some work, frame by frame, up to the value it has when done.</summary>
     private IEnumerator Follow(Func<bool> isDone, Func<float> progress)
     {
-        while (!isDone())
-        {
-            CurrentStepProgress = progress();
+        for (CurrentStepProgress = progress(); !isDone(); CurrentStepProgress = progress())
             yield return null;
-        }
     }
 
     private void Track(TutorialStepId step) => AnalyticsManager.TrackTutorial((int)step);

@@ -108,9 +108,8 @@ partial class GameRoot
     {
         yield return Wait.Until(() => socketServer.ForceDisconnected);
         yield return OpenNotifier();
-        yield return Wait.Until(() => socketServer.IsAuthorized || socketServer.ForceDisconnected);
-        if (socketServer.IsAuthorized)
-            socketServer.ReconnectChannels();
+        yield return Wait.Until(() => socketServer.IsAuthorized);
+        socketServer.ReconnectChannels();
     }
 
     private IEnumerator OpenNotifier()

@@ -199,7 +199,7 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
     {
         SettingsManager.SaveSettings();
         Log.Guard(() => LocalNotificationsManager?.CreateNotifications());
-        Log.Guard(AnalyticsManager.SaveData);
+        AnalyticsManager.SaveData();
         CustomSettingsSaver.TrySaveToServer();
     }
 }

@@ -39,9 +39,6 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
     /// <summary>The town is built and every registered manager has been started.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>The routine that builds the town has ended, whether it got to its end or threw.</summary>
-    public bool IsInitializationOver => _initialization is { IsDone: true };
-
     public float InitializationProgress => Maths.Clamp01((_preInitializationProgress + _initializationProgress) / 2);
 
     private static GameRoot Root => GameRoot.Instance;
