@@ -100,6 +100,60 @@ public sealed class OpeningSightTests
         }
     }
 
+    /// <summary>
+    /// The barn's gauge that slides in with the milk of the cowshed's lesson, and with the goods of the airport's, makes way
+    /// for the guide's balloon, whichever comes first.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru", "cowshed")]
+    [InlineData(1280, 720, "ru", "cowshed")]
+    [InlineData(1920, 1080, "en", "cowshed")]
+    [InlineData(1024, 768, "en", "airport")]
+    [InlineData(1024, 768, "ru", "airport")]
+    [InlineData(1280, 720, "en", "airport")]
+    public void The_barn_gauge_of_a_lesson_stays_clear_of_the_guide_s_balloon(int width, int height, string language, string lesson)
+    {
+        var town = lesson == "cowshed" ? Towns.New : Towns.Bare(5).With(static town => town.Profile.TutorialStep = ~(1 << 10));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        var gauge = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Storage");
+        var (faults, together) = (new SortedSet<string>(), 0);
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        if (lesson == "cowshed")
+        {
+            new Pupil(game).FollowUntil(static () => Pupil.Lesson is Cow);
+            new Pupil(game).FollowUntil(static () => Pupil.Lesson is not Cow);
+        }
+        else
+        {
+            Pupil.Of(game).FollowLessons();
+        }
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.Empty(faults);
+        Assert.True(together > 0);
+
+        // The gauge has a few frames to set off once a balloon comes, and may pass under it as it slides out of its way.
+        IEnumerator Watch()
+        {
+            const int FramesToSetOff = 3;
+            var (gaugeBefore, framesSaid) = (default(RectF), 0);
+            while (true)
+            {
+                yield return null;
+                var balloon = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene) is { } words
+                    ? Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect
+                    : (RectF?)null;
+                framesSaid = balloon is null ? 0 : framesSaid + 1;
+                together += gauge.ActiveInScene && balloon is not null ? 1 : 0;
+                if (gauge.ActiveInScene && balloon is { } said && framesSaid > FramesToSetOff && gauge.WorldRect == gaugeBefore && said.Overlaps(gauge.WorldRect))
+                    faults.Add($"The gauge at {gauge.WorldRect} lies under the balloon at {said}.");
+
+                gaugeBefore = gauge.WorldRect;
+            }
+        }
+    }
+
     [Fact]
     public void The_arrow_leaves_the_shop_button_and_title_and_the_tasks_button_in_sight()
     {
