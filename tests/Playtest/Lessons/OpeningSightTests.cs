@@ -2,6 +2,7 @@ using Hollowmere.Client.Features.AnimalFarms;
 using Hollowmere.Client.Features.Factories;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.Tutorial.Steps;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -38,6 +39,121 @@ public sealed class OpeningSightTests
         AssertInSight(game, [cowshed.Frame.Body]);
     }
 
+    /// <summary>What the guide speaks of while the six fields are sown and reaped, and the silo shown, stays in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_balloons_and_movies_of_the_first_fields_leave_the_fields_and_the_silo_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        string[] atTheFields = ["plant_click_field", "plant_finish", "harvest_hello"];
+        var silo = game.Building("Silos");
+        var (faults, seen) = (new SortedSet<string>(), new SortedSet<string>());
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        new Pupil(game).FollowUntil(() => seen.Contains("harvest_silo") && Pupil.Lesson is not Harvest);
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.Empty(faults);
+        Assert.Equal([.. atTheFields, "harvest_silo", "movie"], seen);
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                if (Pupil.Lesson is not (Planter or Harvest))
+                    continue;
+
+                // Five points across each field, both ways.
+                var fields = StarterFields.All.SelectMany(static field => Enumerable.Range(0, 25)
+                    .Select(k => Playtest.PixelOf(field.Point.Get3DPosition(new Vector2(k % 5, k / 5) / 4)))).ToList();
+                if (Scenes.Find<MoviePopup>() is { WindowState: WindowState.Opened } movie)
+                {
+                    seen.Add("movie");
+                    RectF[] card = [movie.Screen.WorldRect, .. movie.Screen.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)];
+                    if (fields.Find(point => card.Any(part => part.Contains(point))) is var under && under != default)
+                        faults.Add($"The movie covers a field at {under}.");
+                }
+
+                if (Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene) is not { } words)
+                    continue;
+
+                var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+                var text = words.RequireContent<TutorialPopupContent>().Text;
+                if (Array.Find(atTheFields, token => text == Text(token)) is { } token)
+                {
+                    seen.Add(token);
+                    if (fields.Find(balloon.Contains) is var under && under != default)
+                        faults.Add($"'{token}' covers a field at {under}.");
+                }
+                else if (text == Text("harvest_silo"))
+                {
+                    seen.Add("harvest_silo");
+                    var picture = game.ViewOf(silo).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
+                    var (low, high) = (Playtest.PixelOf(new Vector3(picture.X, picture.Y, 0)), Playtest.PixelOf(new Vector3(picture.XMax, picture.YMax, 0)));
+                    if (balloon.Overlaps(new RectF(low.X, low.Y, high.X - low.X, high.Y - low.Y)))
+                        faults.Add($"'harvest_silo' at {balloon} covers the silo at {low}–{high}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The barn's gauge that slides in with the milk of the cowshed's lesson, and with the goods of the airport's, makes way
+    /// for the guide's balloon, whichever comes first.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru", "cowshed")]
+    [InlineData(1280, 720, "ru", "cowshed")]
+    [InlineData(1920, 1080, "en", "cowshed")]
+    [InlineData(1024, 768, "en", "airport")]
+    [InlineData(1024, 768, "ru", "airport")]
+    [InlineData(1280, 720, "en", "airport")]
+    public void The_barn_gauge_of_a_lesson_stays_clear_of_the_guide_s_balloon(int width, int height, string language, string lesson)
+    {
+        var town = lesson == "cowshed" ? Towns.New : Towns.Bare(5).With(static town => town.Profile.TutorialStep = ~(1 << 10));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        var gauge = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Storage");
+        var (faults, together) = (new SortedSet<string>(), 0);
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        if (lesson == "cowshed")
+        {
+            new Pupil(game).FollowUntil(static () => Pupil.Lesson is Cow);
+            new Pupil(game).FollowUntil(static () => Pupil.Lesson is not Cow);
+        }
+        else
+        {
+            Pupil.Of(game).FollowLessons();
+        }
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.Empty(faults);
+        Assert.True(together > 0);
+
+        // The gauge has a few frames to set off once a balloon comes, and may pass under it as it slides out of its way.
+        IEnumerator Watch()
+        {
+            const int FramesToSetOff = 3;
+            var (gaugeBefore, framesSaid) = (default(RectF), 0);
+            while (true)
+            {
+                yield return null;
+                var balloon = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene) is { } words
+                    ? Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect
+                    : (RectF?)null;
+                framesSaid = balloon is null ? 0 : framesSaid + 1;
+                together += gauge.ActiveInScene && balloon is not null ? 1 : 0;
+                if (gauge.ActiveInScene && balloon is { } said && framesSaid > FramesToSetOff && gauge.WorldRect == gaugeBefore && said.Overlaps(gauge.WorldRect))
+                    faults.Add($"The gauge at {gauge.WorldRect} lies under the balloon at {said}.");
+
+                gaugeBefore = gauge.WorldRect;
+            }
+        }
+    }
+
     [Fact]
     public void The_arrow_leaves_the_shop_button_and_title_and_the_tasks_button_in_sight()
     {
@@ -62,6 +178,8 @@ public sealed class OpeningSightTests
         var arrow = Arrow.Instance.UiNode.WorldRect;
         Assert.True(Math.Abs(arrow.Center.Y - button.Center.Y) > arrow.Height / 2 + button.Height / 4);
     }
+
+    private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
 
     private static UiNode FrameOf(Toolbar toolbar) => toolbar.SizeTarget ?? toolbar.UiNode;
 

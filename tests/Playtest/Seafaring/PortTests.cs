@@ -36,6 +36,33 @@ public sealed class PortTests
         }
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_port_map_opens_with_every_island_and_the_timer_of_a_ship_that_loads_there_whole_on_the_screen(int width, int height)
+    {
+        foreach (var island in Towns.Config.PortIslands.Values)
+        {
+            var ship = Towns.Config.PortShips.Values.First();
+            using var game = Playtest.Start(
+                PortSteps.Harbour.With(town => town.Actions.SendPortShip(ship, island, [], useMoney: false)),
+                new Setup { ScreenSize = new(width, height) });
+            game.Skip(TimeSpan.FromSeconds(island.ExpeditionTime / 2));
+            var port = game.EnterPort();
+            game.Wait(1);
+
+            var timer = Playtest.All<ProgressBar>(port.ShipView(ship.Id).Badge).Single().UiNode.WorldRect;
+            Assert.True(Screen.Area.Contains(timer.Min) && Screen.Area.Contains(timer.Max), $"At {width} x {height} the timer at island {island.Id} is at {timer}.");
+            foreach (var shown in port.Islands)
+            {
+                var picture = shown.Node.Require<SpriteRenderer>().Bounds;
+                var (low, high) = (Playtest.PixelOf(picture.Min.WithZ(0)), Playtest.PixelOf(picture.Max.WithZ(0)));
+                Assert.True(Screen.Area.Contains(low) && Screen.Area.Contains(high), $"At {width} x {height} island {shown.Id} lies at {low}–{high}.");
+            }
+        }
+    }
+
     /// <summary>The share of the pixels between two corners that are the red of a hull.</summary>
     private static float RedShare(Texture screen, Vector2 corner, Vector2 other)
     {

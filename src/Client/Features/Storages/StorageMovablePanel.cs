@@ -1,3 +1,5 @@
+using Hollowmere.Client.Tutorial.Dialogues;
+
 namespace Hollowmere.Client.Features.Storages;
 
 /// <summary>Slides the harvest panel on its node in from the right edge of the screen, and out again.</summary>
@@ -50,56 +52,88 @@ internal sealed class StorageMovablePanel : Component
 
     protected override void OnUpdate()
     {
-        if (IsShown && !_isReturning && UiNode.AnchoredY != OwnY && PlaceBesideOpenWindow() == OwnY)
-            ReturnToOwnPlace();
+        if (!IsShown || _isReturning)
+            return;
+
+        // A guide's balloon may come while the panel is out; the panel makes way for it as it does for a window.
+        var place = PlaceBesideOpenWindow();
+        if (place != UiNode.AnchoredY && (place == OwnY || IsUnderBalloon(UiNode.AnchoredY)))
+            MoveAlongTheEdge(place);
     }
 
     private bool IsShown => Body.Active && UiNode.AnchoredX == ShowedPosition;
 
     /// <summary>
-    /// Once the window that it made way for has gone, the panel slides out and comes back in at its own place: moving across
-    /// the screen, it would pass over whatever stands between the two.
+    /// Once the window or balloon that it made way for has gone, the panel slides out and comes back in at its own place, and
+    /// so too when it makes way for a balloon: moving across the screen, it would pass over whatever stands between the two.
     /// </summary>
-    private void ReturnToOwnPlace()
+    private void MoveAlongTheEdge(float y)
     {
         _isReturning = true;
         Node.KillTweens();
         Slide(HidedPosition, StartAnimationTime).Eased(Ease.InCubic).OnComplete(() =>
         {
-            UiNode.AnchoredY = OwnY;
+            UiNode.AnchoredY = y;
             Slide(ShowedPosition, StartAnimationTime).Eased(Ease.OutCubic).OnComplete(() => _isReturning = false);
         });
     }
 
+    private bool IsUnderBalloon(float anchoredY)
+    {
+        var scale = UiNode.WorldScale.Y;
+        var bottom = UiNode.WorldRect.Y + (anchoredY - UiNode.AnchoredY) * scale;
+        return TutorialPopup.BalloonInSight is { } balloon && UiNode.Parent is UiNode screen
+            && Covers(bottom, balloon, screen.WorldRect.XMax - UiNode.Width * scale, screen.WorldRect.XMax, UiNode.Height * scale);
+    }
+
+    private static bool Covers(float y, RectF area, float left, float right, float height) =>
+        area.XMax > left && area.X < right && area.Y < y + height && area.YMax > y;
+
     /// <summary>
-    /// The panel's own place, unless the open window lies under it there; then just below that window, or else just above
-    /// it, where the panel clears the window's frame, its close button and its other buttons. Where no place on the edge is
-    /// clear of the window, the first of them that covers none of its buttons, or else its own place: above a window whose
-    /// close button stands out over its top, the panel would hide that button.
+    /// The panel's own place, unless the open window or a guide's balloon lies under it there; then just below that window,
+    /// or else just above it, where the panel clears the window's frame, its close button and its other buttons; or else
+    /// just below or above the balloon. Where no place on the edge is clear of all of them, the first that covers neither a
+    /// button nor the balloon, or else the first that covers no button, or else its own place: above a window whose close
+    /// button stands out over its top, the panel would hide that button.
     /// </summary>
     private float PlaceBesideOpenWindow()
     {
-        if (UiNode.Parent is not UiNode screen || OpenWindowFrame() is not { } window)
+        var window = OpenWindowFrame();
+        var balloon = TutorialPopup.BalloonInSight;
+        if (UiNode.Parent is not UiNode screen || (window is null && balloon is null))
             return OwnY;
 
         var scale = UiNode.WorldScale.Y;
         var height = UiNode.Height * scale;
         var bottomAtOwnPlace = UiNode.WorldRect.Y + (OwnY - UiNode.AnchoredY) * scale;
-        var left = screen.WorldRect.XMax - UiNode.Width * scale;
-        var frame = window.Body.WorldRect;
-        var buttons = WindowButtons(window);
+        var (left, right) = (screen.WorldRect.XMax - UiNode.Width * scale, screen.WorldRect.XMax);
         var gap = WindowGap * scale;
-        var top = window.CloseButton is { } close && close.Node.ActiveInScene ? MathF.Max(frame.YMax, close.UiNode.WorldRect.YMax) : frame.YMax;
+        List<float> places = [bottomAtOwnPlace];
+        List<RectF> frames = [];
+        var buttons = window is null ? [] : WindowButtons(window);
+        if (window is not null)
+        {
+            var frame = window.Body.WorldRect;
+            var top = window.CloseButton is { } close && close.Node.ActiveInScene ? MathF.Max(frame.YMax, close.UiNode.WorldRect.YMax) : frame.YMax;
+            places.AddRange([frame.Y - gap - height, top + gap]);
+            frames.Add(frame);
+        }
 
-        float[] places = [bottomAtOwnPlace, frame.Y - gap - height, top + gap];
+        List<RectF> talk = [];
+        if (balloon is { } words)
+        {
+            places.AddRange([words.Y - gap - height, words.YMax + gap]);
+            talk.Add(words);
+        }
+
         var onScreen = places.Where(y => y >= screen.WorldRect.Y + gap && y + height <= screen.WorldRect.YMax - gap).ToList();
-        var chosen = onScreen.Cast<float?>().FirstOrDefault(y => !Covers(y!.Value, frame) && !buttons.Exists(button => Covers(y.Value, button)))
-            ?? onScreen.Cast<float?>().FirstOrDefault(y => !buttons.Exists(button => Covers(y!.Value, button)))
+        var chosen = onScreen.Cast<float?>().FirstOrDefault(y => Clear(y!.Value, [.. frames, .. buttons, .. talk]))
+            ?? onScreen.Cast<float?>().FirstOrDefault(y => Clear(y!.Value, [.. buttons, .. talk]))
+            ?? onScreen.Cast<float?>().FirstOrDefault(y => Clear(y!.Value, buttons))
             ?? bottomAtOwnPlace;
         return OwnY + (chosen - bottomAtOwnPlace) / scale;
 
-        bool Covers(float y, RectF area) =>
-            area.XMax > left && area.X < screen.WorldRect.XMax && area.Y < y + height && area.YMax > y;
+        bool Clear(float y, List<RectF> areas) => !areas.Exists(area => Covers(y, area, left, right, height));
     }
 
     private static WindowFrame? OpenWindowFrame() =>

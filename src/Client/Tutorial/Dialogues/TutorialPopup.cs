@@ -46,6 +46,8 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon at the foot may become on a narrow screen, in canvas units.</summary>
     private const float ShortestLines = 420;
 
+    private static readonly List<TutorialPopup> Shown = [];
+
     [Wired] private Label _text;
     [Wired] private Node _continue;
     [Wired] private ClipPlayer _girl;
@@ -54,6 +56,7 @@ internal sealed partial class TutorialPopup : Popup
     [Wired] private UiNode _figure;
     [Wired] private UiNode _bubble;
     [Wired] private UiNode _body;
+    [Wired] private UiNode _balloon;
     private float _figureScale;
     private float _cornerButtonsRoom;
     private float? _textWidth;
@@ -65,6 +68,22 @@ internal sealed partial class TutorialPopup : Popup
     private Vector2? _figureStart;
     private Vector2? _bubbleStart;
     private bool _isNewText;
+
+    /// <summary>
+    /// Where the balloon of a guide who speaks stands on the screen, or will stand once it has unfolded, for the HUD's panels
+    /// that come and go to keep clear of.
+    /// </summary>
+    public static RectF? BalloonInSight => Shown.Find(static popup => popup.IsAlive()
+        && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened && popup._balloon.ActiveInScene)?.BalloonAtRest();
+
+    /// <summary>The balloon as it stands unfolded, at its rest scale in its place.</summary>
+    private RectF BalloonAtRest()
+    {
+        var (parent, place, local) = (_balloon.Parent!, _balloon.LocalPosition.XY(), _balloon.LocalRect);
+        var (low, high) = (parent.ToWorld(place + local.Min * BalloonRestScale), parent.ToWorld(place + local.Max * BalloonRestScale));
+        var (min, max) = (Vector2.Min(low, high), Vector2.Max(low, high));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
 
     /// <summary>The player has clicked while the continue mark was shown.</summary>
     public bool IsHideReady { get; private set; }
@@ -107,6 +126,8 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
+        if (!Shown.Contains(this))
+            Shown.Add(this);
     }
 
     /// <summary>
@@ -146,6 +167,7 @@ internal sealed partial class TutorialPopup : Popup
     protected override void HideAfter()
     {
         base.HideAfter();
+        Shown.Remove(this);
         UnloadCharacter();
     }
 

@@ -3,7 +3,8 @@ namespace Hollowmere.Client.Tutorial.Steps;
 /// <summary>Ripens the first fields, has the player reap them, and shows where the crop goes.</summary>
 internal sealed class Harvest : FieldSweepTutorial
 {
-    private readonly CameraWaypoint _silosPos = ViewOf(34, 54, size: 5, shift: new(-1, 0.6f));
+    /// <summary>Far enough off that the silo stands whole above the guide's balloon, also on a 4:3 screen.</summary>
+    private readonly CameraWaypoint _silosPos = ViewOf(34, 54, size: 6, shift: new(-1, -2));
 
     protected override ProductionBoxStateType Waiting => ProductionBoxStateType.Completed;
     protected override TutorialMovieInfo Movie => new(PlantTutorialAnimation.Reap, "harvest_movie", Seconds: 7);

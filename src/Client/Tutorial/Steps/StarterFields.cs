@@ -9,8 +9,11 @@ internal static class StarterFields
 
     public static List<DiveBuilding> All => [.. Cells.Select(FieldStroke.FieldAt).OfType<DiveBuilding>()];
 
-    /// <summary>Has them clear of the movie's frame and of the toolbar.</summary>
-    public static CameraWaypoint View => CameraWaypoint.At("Fields", IsoBox.CellToWorld(new Vector2(33, 50.5f)) + new Vector2(-2.2f, 0.6f), 5);
+    /// <summary>
+    /// Has them clear of the movie's frame, of the toolbar and of the guide's balloon: a little far off, above the balloon
+    /// and right of the movie, which on a screen as narrow as 4:3 leave no other room for them.
+    /// </summary>
+    public static CameraWaypoint View => CameraWaypoint.At("Fields", IsoBox.CellToWorld(new Vector2(33, 50.5f)) + new Vector2(-4.5f, -2.5f), 6);
 
     /// <summary>Of all the town's fields, wherever they lie.</summary>
     public static List<DiveBuilding> IdleInTown =>
