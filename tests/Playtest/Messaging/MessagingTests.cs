@@ -253,6 +253,32 @@ public sealed class MessagingTests
         Assert.Empty(game.ServerProfile.Friendship.Incomings);
     }
 
+    /// <summary>The player stays in the channel of someone it invited, and hears its own invitation there.</summary>
+    [Fact]
+    public void Inviting_another_player_raises_no_notice_of_an_invitation_to_oneself()
+    {
+        using var game = Playtest.Start(AirTraffic.AirportTowns.Idle);
+        using var other = new OtherPlayer(game);
+        other.Enter(ChannelsManager.PlayerChannel(other.Id));
+
+        game.Tap("Friends").Tap("invite").Tap("friends_enter_code");
+        game.Tap(game.WaitFor<InputField>()).Type(game.Api.Utils.InviteCode.Encode((uint)other.Id)).Tap("Apply").Rest();
+        game.WaitUntil(() => other.Heard.Count > 0);
+        game.Press(Key.Escape).Wait(1).Tap("CloseFriends");
+
+        var bubble = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButtonInfoElement;
+        List<string> notices = [];
+        for (var frame = 0; frame < 6 / GameLoop.FrameSeconds; frame++)
+        {
+            if (game.Step().VisibleTexts().Find(text => text.Contains("wants to be your friend", StringComparison.Ordinal)) is { } notice)
+                notices.Add(notice);
+        }
+
+        Assert.Empty(notices.Distinct());
+        Assert.False(bubble.IsShown);
+        Assert.Empty(game.Profile.Friendship.Incomings);
+    }
+
     [Fact]
     public void A_notice_that_waits_behind_a_window_is_shown_after_the_chat_that_cleared_the_queue()
     {
