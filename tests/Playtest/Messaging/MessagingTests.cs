@@ -254,6 +254,70 @@ public sealed class MessagingTests
     }
 
     [Fact]
+    public void A_card_dealt_to_another_inviter_keeps_that_inviter_s_town_when_the_first_one_s_details_come_late()
+    {
+        using var game = Playtest.Start(MessagingGallery.WithPost);
+        using var first = new OtherPlayer(game);
+        using var second = new OtherPlayer(game, "1_second-device");
+        first.Play(new SetCityNameCommand { CityName = "Alderbrook" });
+        second.Play(new SetCityNameCommand { CityName = "Birchfield" });
+        game.Root.UsersManager.GetUsersInfoImmediately([second.Id], null);
+        game.FallSilent().Root.UsersManager.RemoveFromCache(first.Id);
+
+        // The first inviter's details are held on their way while its invitation gives way to the second's.
+        using var answer = new ManualResetEventSlim();
+        game.Platform.AwaitsNetwork = false;
+        game.Intercept = request =>
+        {
+            if (request.Method == HttpMethod.Post)
+                answer.Wait();
+            return null;
+        };
+        game.Tap("Mail").Tap("Notification").Step();
+        game.Root.UsersManager.SendRequestNow();
+        void Tell(OtherPlayer sender, FriendshipCommandType type) => sender.Say(ChannelsManager.PlayerChannel(game.Profile.Id), 1,
+            new FriendshipCommand { Type = type, SenderId = sender.Id, DestinationId = game.Profile.Id }.Serialize());
+        Tell(first, FriendshipCommandType.DenyOutcoming);
+        Tell(second, FriendshipCommandType.SendInvite);
+        game.WaitUntil(() => game.Profile.Friendship.Incomings.Keys.SequenceEqual([second.Id]));
+        game.Tap("Inbox").Tap("Notification").WaitForText("Birchfield");
+
+        answer.Set();
+        game.Platform.AwaitsNetwork = true;
+        game.Intercept = null;
+        game.Rest().Wait(1);
+
+        var card = Assert.Single(Playtest.All<MailNotificationElement>(), card => card.Node.ActiveInScene);
+        Assert.Equal((true, false), (game.Shows("Birchfield", card), game.Shows("Alderbrook", card)));
+    }
+
+    /// <summary>The player stays in the channel of someone it invited, and hears its own invitation there.</summary>
+    [Fact]
+    public void Inviting_another_player_raises_no_notice_of_an_invitation_to_oneself()
+    {
+        using var game = Playtest.Start(AirTraffic.AirportTowns.Idle);
+        using var other = new OtherPlayer(game);
+        other.Enter(ChannelsManager.PlayerChannel(other.Id));
+
+        game.Tap("Friends").Tap("invite").Tap("friends_enter_code");
+        game.Tap(game.WaitFor<InputField>()).Type(game.Api.Utils.InviteCode.Encode((uint)other.Id)).Tap("Apply").Rest();
+        game.WaitUntil(() => other.Heard.Count > 0);
+        game.Press(Key.Escape).Wait(1).Tap("CloseFriends");
+
+        var bubble = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButtonInfoElement;
+        List<string> notices = [];
+        for (var frame = 0; frame < 6 / GameLoop.FrameSeconds; frame++)
+        {
+            if (game.Step().VisibleTexts().Find(text => text.Contains("wants to be your friend", StringComparison.Ordinal)) is { } notice)
+                notices.Add(notice);
+        }
+
+        Assert.Empty(notices.Distinct());
+        Assert.False(bubble.IsShown);
+        Assert.Empty(game.Profile.Friendship.Incomings);
+    }
+
+    [Fact]
     public void A_notice_that_waits_behind_a_window_is_shown_after_the_chat_that_cleared_the_queue()
     {
         using var game = Playtest.Start(Towns.Bare(8));

@@ -91,6 +91,10 @@ internal sealed class ChatButtonManager : Component
             _elements.Add(new(ElementType.Achievement, asset.Sprite, Text("achievement_title"), Text("achievement_text")));
     }
 
+    /// <summary>
+    /// A player who invited someone stays in that player's channel and hears the invitation there too: only one meant for
+    /// this player is told.
+    /// </summary>
     private void OnFriendshipCommandReceiveEvent(FriendshipCommand command)
     {
         if (command.Type == FriendshipCommandType.SendInvite && command.DestinationId == Root.UserProfile.Id)
