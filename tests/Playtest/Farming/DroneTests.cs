@@ -107,6 +107,27 @@ public sealed class DroneTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_marker_over_a_house_near_the_top_of_the_screen_stays_clear_of_the_bars_there_and_takes_its_tap(int width, int height)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var order = game.Order(2);
+        var house = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!.GetOrderBuildings(order);
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - new Vector2(0, camera.Size * 0.8f));
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        game.Step();
+
+        var bubble = ((UiNode)marker.Node.Tree().First(static node => node.Name == "Order")).WorldRect;
+        var bars = new[] { "Level", "Population", "Coins", "Cash" }.Select(name => game.Control(name).UiNode.WorldRect).ToList();
+        Assert.True(bubble.Min.Y >= 0 && bubble.Max.Y <= bars.Min(static bar => bar.Min.Y), $"{bubble} against {string.Join(", ", bars)}");
+
+        game.Tap("Order", marker).Wait(1);
+        Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_dismissed_order_is_renewed_by_waiting_or_for_cash(bool pays)
