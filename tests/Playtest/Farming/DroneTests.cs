@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.Producing;
+
 namespace Hollowmere.Playtests.Farming;
 
 public sealed class DroneTests
@@ -125,6 +127,28 @@ public sealed class DroneTests
 
         game.Tap("Order", marker).Wait(1);
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_chosen_customer_s_card_stands_as_far_inside_its_tray_as_a_tool_does_in_a_window_s_tray(int width, int height)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var cowshed = game.Open<AnimalDive>("Cowshed 1");
+        var room = Room(((UiNode)cowshed.Toolbar.Tools[0].Node.Parent!).WorldRect, cowshed.Toolbar.UiNode.WorldRect);
+        game.Press(Key.Escape).WaitUntilGone<AnimalDive>();
+
+        var window = game.OpenOrders();
+        foreach (var index in new[] { 1, 0, 2 })
+        {
+            game.Tap(game.Order(index).Customer.Name, window.Toolbar).Wait(0.5f);
+            var halo = (UiNode)window.Toolbar.Tools[index].Node.Tree().Single(static node => node is { Name: "Gold", ActiveInScene: true });
+            Assert.True(Room(halo.WorldRect, window.Toolbar.UiNode.WorldRect) >= room - 0.5f,
+                $"{halo.WorldRect} in {window.Toolbar.UiNode.WorldRect}, a tool has {room}");
+        }
+
+        static float Room(RectF card, RectF tray) => Math.Min(card.Min.Y - tray.Min.Y, tray.Max.Y - card.Max.Y);
     }
 
     [Theory]

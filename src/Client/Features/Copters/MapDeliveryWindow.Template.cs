@@ -10,8 +10,11 @@ partial class MapDeliveryWindow
     private const float NarrowButtonWidth = 420;
     private const int CustomersInSight = 7;
 
+    /// <summary>Taller than a window's tray of tools, for the chosen customer's larger card and its gold rim.</summary>
+    private const float TrayHeight = Toolbar.Height + 28;
+
     [Template(Id)]
-    private static MapDeliveryWindow Template() => Kit.Modal<MapDeliveryWindow>(Width, PageHeight + Toolbar.Height + 14, window => window.Parts());
+    private static MapDeliveryWindow Template() => Kit.Modal<MapDeliveryWindow>(Width, PageHeight + TrayHeight + 14, window => window.Parts());
 
     private SceneObject?[] Parts()
     {
@@ -23,9 +26,10 @@ partial class MapDeliveryWindow
         Toolbar = Toolbar.Create();
         Toolbar.MaxElements = CustomersInSight;
         Toolbar.ToolContainerPrefab.Require<Image>().Sprite = null;
+        Toolbar.UiNode.Height = TrayHeight;
 
         var page = Page();
-        var tray = Kit.Area(Width, Toolbar.Height, Toolbar).At(Align.Bottom);
+        var tray = Kit.Area(Width, TrayHeight, Toolbar).At(Align.Bottom);
         this.WithoutMotions();
         ShowAnimation = Node.Add(new MapDeliveryAnimationNew { Body = page, Body2 = tray });
         HideAnimation = Node.Add(new MapDeliveryAnimationNew { Body = page, Body2 = tray, IsHide = true });
