@@ -117,13 +117,16 @@ public sealed class DroneTests
         var order = game.Order(2);
         var house = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!.GetOrderBuildings(order);
         var camera = game.Wait(0.5f).CityView.MainCamera;
-        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - new Vector2(0, camera.Size * 0.8f));
+        var foot = game.ViewOf(house).Node.Position;
+        game.CityView.SetPositionImmediately(foot.XY() - new Vector2(0, camera.Size * 0.4f));
         var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
         game.Step();
 
         var bubble = ((UiNode)marker.Node.Tree().First(static node => node.Name == "Order")).WorldRect;
         var bars = new[] { "Level", "Population", "Coins", "Cash" }.Select(name => game.Control(name).UiNode.WorldRect).ToList();
-        Assert.True(bubble.Min.Y >= 0 && bubble.Max.Y <= bars.Min(static bar => bar.Min.Y), $"{bubble} against {string.Join(", ", bars)}");
+        Assert.True(bubble.Max.Y <= bars.Min(static bar => bar.Min.Y), $"{bubble} against {string.Join(", ", bars)}");
+        // Still over its house.
+        Assert.True(bubble.Min.Y >= camera.WorldToScreen(foot).Y, $"{bubble} below {camera.WorldToScreen(foot)}");
 
         game.Tap("Order", marker).Wait(1);
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);

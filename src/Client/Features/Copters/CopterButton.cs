@@ -66,17 +66,20 @@ internal sealed class CopterButton : Component, IAnimateable
             UpdateColor();
     }
 
-    /// <summary>Over a house near the top of the screen the marker slides down, after it has followed the house this frame.</summary>
+    /// <summary>
+    /// Over a house near the top of the screen the marker slides down, after it has followed the house this frame, but no
+    /// lower than the house's foot: below that it would seem to stand for whatever is there.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         var foot = Node.ToWorld(Vector3.Zero).Y;
         var perUnit = Node.ToWorld(Vector3.UnitY).Y - foot;
-        if (!(perUnit > 0))
+        if (!(perUnit > 0) || TransformUI.WorldCamera is not { } camera)
             return;
 
         var limit = Screen.Height - TopMargin * Screen.Height / Screen.ReferenceSize.Y;
         var top = foot + ShownScale * BubbleScale * BubbleHeight * perUnit;
-        Body.AnchoredY = -Math.Max(top - limit, 0) / perUnit;
+        Body.AnchoredY = -Math.Clamp(top - limit, 0, AboveBuilding.Y * camera.PixelsPerUnit) / perUnit;
     }
 
     [Template(nameof(CopterButton))]
