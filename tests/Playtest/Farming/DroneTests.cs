@@ -151,7 +151,8 @@ public sealed class DroneTests
                 $"{halo.WorldRect} in {window.Toolbar.UiNode.WorldRect}, a tool has {room}");
         }
 
-        static float Room(RectF card, RectF tray) => Math.Min(card.Min.Y - tray.Min.Y, tray.Max.Y - card.Max.Y);
+        static float Room(RectF card, RectF tray) =>
+            new[] { card.Min.X - tray.Min.X, card.Min.Y - tray.Min.Y, tray.Max.X - card.Max.X, tray.Max.Y - card.Max.Y }.Min();
     }
 
     [Theory]

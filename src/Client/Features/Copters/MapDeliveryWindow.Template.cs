@@ -10,8 +10,11 @@ partial class MapDeliveryWindow
     private const float NarrowButtonWidth = 420;
     private const int CustomersInSight = 7;
 
-    /// <summary>Taller than a window's tray of tools, for the chosen customer's larger card and its gold rim.</summary>
-    private const float TrayHeight = Toolbar.Height + 28;
+    /// <summary>How far the chosen customer's larger card, with its gold rim, reaches past its slot on every side.</summary>
+    private const float ChosenReach = 14;
+
+    /// <summary>Taller than a window's tray of tools, for the chosen customer's card.</summary>
+    private const float TrayHeight = Toolbar.Height + 2 * ChosenReach;
 
     [Template(Id)]
     private static MapDeliveryWindow Template() => Kit.Modal<MapDeliveryWindow>(Width, PageHeight + TrayHeight + 14, window => window.Parts());
@@ -27,6 +30,9 @@ partial class MapDeliveryWindow
         Toolbar.MaxElements = CustomersInSight;
         Toolbar.ToolContainerPrefab.Require<Image>().Sprite = null;
         Toolbar.UiNode.Height = TrayHeight;
+        var padding = Toolbar.Container.Padding;
+        Toolbar.Container.Padding = padding with { Left = padding.Left + ChosenReach, Right = padding.Right + ChosenReach };
+        Toolbar.AdditionalToolbarSize += 2 * ChosenReach;
 
         var page = Page();
         var tray = Kit.Area(Width, TrayHeight, Toolbar).At(Align.Bottom);
