@@ -13,6 +13,12 @@ partial class MapDeliveryWindow
     /// <summary>How far the chosen customer's larger card, with its gold rim, reaches past its slot on every side.</summary>
     private const float ChosenReach = 14;
 
+    /// <summary>
+    /// How much farther in the row's ends start, so that the chosen card at either end stays clear of the arrows. It is no
+    /// more than the margin around a card in its slot, so that a card scrolled just out of sight doesn't show a sliver.
+    /// </summary>
+    private const float EndRoom = 7;
+
     /// <summary>Taller than a window's tray of tools, for the chosen customer's card.</summary>
     private const float TrayHeight = Toolbar.Height + 2 * ChosenReach;
 
@@ -31,8 +37,8 @@ partial class MapDeliveryWindow
         Toolbar.ToolContainerPrefab.Require<Image>().Sprite = null;
         Toolbar.UiNode.Height = TrayHeight;
         var padding = Toolbar.Container.Padding;
-        Toolbar.Container.Padding = padding with { Left = padding.Left + ChosenReach, Right = padding.Right + ChosenReach };
-        Toolbar.AdditionalToolbarSize += 2 * ChosenReach;
+        Toolbar.Container.Padding = padding with { Left = padding.Left + EndRoom, Right = padding.Right + EndRoom };
+        Toolbar.AdditionalToolbarSize += 2 * EndRoom;
 
         var page = Page();
         var tray = Kit.Area(Width, TrayHeight, Toolbar).At(Align.Bottom);
