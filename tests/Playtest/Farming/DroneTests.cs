@@ -1,3 +1,5 @@
+using Hollowmere.Playtests.Producing;
+
 namespace Hollowmere.Playtests.Farming;
 
 public sealed class DroneTests
@@ -104,6 +106,53 @@ public sealed class DroneTests
         Assert.Equal(0, game.Stock("Milk"));
         Assert.True(game.Profile.Cash < 100);
         Assert.DoesNotContain(order, Playtest.All<CopterButton>().Select(marker => marker.Order));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_marker_over_a_house_near_the_top_of_the_screen_stays_clear_of_the_bars_there_and_takes_its_tap(int width, int height)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var order = game.Order(2);
+        var house = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!.GetOrderBuildings(order);
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        var foot = game.ViewOf(house).Node.Position;
+        game.CityView.SetPositionImmediately(foot.XY() - new Vector2(0, camera.Size * 0.4f));
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        game.Step();
+
+        var bubble = ((UiNode)marker.Node.Tree().First(static node => node.Name == "Order")).WorldRect;
+        var bars = new[] { "Level", "Population", "Coins", "Cash" }.Select(name => game.Control(name).UiNode.WorldRect).ToList();
+        Assert.True(bubble.Max.Y <= bars.Min(static bar => bar.Min.Y), $"{bubble} against {string.Join(", ", bars)}");
+        // Still over its house.
+        Assert.True(bubble.Min.Y >= camera.WorldToScreen(foot).Y, $"{bubble} below {camera.WorldToScreen(foot)}");
+
+        game.Tap("Order", marker).Wait(1);
+        Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_chosen_customer_s_card_stands_as_far_inside_its_tray_as_a_tool_does_in_a_window_s_tray(int width, int height)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var cowshed = game.Open<AnimalDive>("Cowshed 1");
+        var room = Room(((UiNode)cowshed.Toolbar.Tools[0].Node.Parent!).WorldRect, cowshed.Toolbar.UiNode.WorldRect);
+        game.Press(Key.Escape).WaitUntilGone<AnimalDive>();
+
+        var window = game.OpenOrders();
+        foreach (var index in new[] { 1, 0, 2 })
+        {
+            game.Tap(game.Order(index).Customer.Name, window.Toolbar).Wait(0.5f);
+            var halo = (UiNode)window.Toolbar.Tools[index].Node.Tree().Single(static node => node is { Name: "Gold", ActiveInScene: true });
+            Assert.True(Room(halo.WorldRect, window.Toolbar.UiNode.WorldRect) >= room - 0.5f,
+                $"{halo.WorldRect} in {window.Toolbar.UiNode.WorldRect}, a tool has {room}");
+        }
+
+        static float Room(RectF card, RectF tray) =>
+            new[] { card.Min.X - tray.Min.X, card.Min.Y - tray.Min.Y, tray.Max.X - card.Max.X, tray.Max.Y - card.Max.Y }.Min();
     }
 
     [Theory]

@@ -97,6 +97,39 @@ public sealed class OpeningTests
         Assert.IsType<Planter>(Pupil.Lesson);
     }
 
+    /// <remarks>The hand feeds the hungry cows in turn, which eat; their milk comes once it has let go of them and gone.</remarks>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_feed_movie_feeds_each_hungry_cow_and_shows_no_milk_under_its_hand(int fedFirst)
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<CowTutorialAnimation>);
+        var cowshed = game.WaitFor<AnimalDive>();
+        if (fedFirst > 0)
+        {
+            game.Wait(0.5f).Drag(cowshed.Toolbar.Tools[0], [.. cowshed.Slots.Take(fedFirst).Select(Playtest.PixelOf)]);
+            game.WaitUntil(game.IsShown<CowTutorialAnimation>);
+        }
+
+        var hand = UIRoot.Instance.Root.Tree().OfType<UiNode>().Single(static node => node is { Name: "MovieHand", Active: true });
+        var milked = new List<int>();
+        for (var frame = 0; frame < 12 * 60; frame++)
+        {
+            game.Step();
+            foreach (var (index, slot) in cowshed.Slots.Take(3).Index().Where(static pair => pair.Item.ShowProductState))
+            {
+                Assert.False(((UiNode)slot.Node).WorldRect.Contains(hand.Position.XY()), $"The hand is over cow {index}'s milk.");
+                Assert.Equal(1, (slot.ProductIcon.Node.Get<CanvasGroup>()?.Alpha ?? 1) * (slot.ProductState.Get<CanvasGroup>()?.Alpha ?? 1));
+                if (!milked.Contains(index))
+                    milked.Add(index);
+            }
+        }
+
+        Assert.Equal(Enumerable.Range(fedFirst, 3 - fedFirst), milked);
+        Assert.Equal(fedFirst, Enumerable.Range(0, 3).Count(index => cowshed.TargetDive.Production[index] is WorkingProductionBox));
+    }
+
     [Fact]
     public void The_bread_is_hurried_with_the_whole_finishing_corner_pulsing_and_the_window_closes_by_itself()
     {

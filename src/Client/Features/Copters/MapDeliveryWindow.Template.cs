@@ -10,8 +10,20 @@ partial class MapDeliveryWindow
     private const float NarrowButtonWidth = 420;
     private const int CustomersInSight = 7;
 
+    /// <summary>How far the chosen customer's larger card, with its gold rim, reaches past its slot on every side.</summary>
+    private const float ChosenReach = 14;
+
+    /// <summary>
+    /// How much farther in the row's ends start, so that the chosen card at either end stays clear of the arrows. It is no
+    /// more than the margin around a card in its slot, so that a card scrolled just out of sight doesn't show a sliver.
+    /// </summary>
+    private const float EndRoom = 7;
+
+    /// <summary>Taller than a window's tray of tools, for the chosen customer's card.</summary>
+    private const float TrayHeight = Toolbar.Height + 2 * ChosenReach;
+
     [Template(Id)]
-    private static MapDeliveryWindow Template() => Kit.Modal<MapDeliveryWindow>(Width, PageHeight + Toolbar.Height + 14, window => window.Parts());
+    private static MapDeliveryWindow Template() => Kit.Modal<MapDeliveryWindow>(Width, PageHeight + TrayHeight + 14, window => window.Parts());
 
     private SceneObject?[] Parts()
     {
@@ -23,9 +35,13 @@ partial class MapDeliveryWindow
         Toolbar = Toolbar.Create();
         Toolbar.MaxElements = CustomersInSight;
         Toolbar.ToolContainerPrefab.Require<Image>().Sprite = null;
+        Toolbar.UiNode.Height = TrayHeight;
+        var padding = Toolbar.Container.Padding;
+        Toolbar.Container.Padding = padding with { Left = padding.Left + EndRoom, Right = padding.Right + EndRoom };
+        Toolbar.AdditionalToolbarSize += 2 * EndRoom;
 
         var page = Page();
-        var tray = Kit.Area(Width, Toolbar.Height, Toolbar).At(Align.Bottom);
+        var tray = Kit.Area(Width, TrayHeight, Toolbar).At(Align.Bottom);
         this.WithoutMotions();
         ShowAnimation = Node.Add(new MapDeliveryAnimationNew { Body = page, Body2 = tray });
         HideAnimation = Node.Add(new MapDeliveryAnimationNew { Body = page, Body2 = tray, IsHide = true });

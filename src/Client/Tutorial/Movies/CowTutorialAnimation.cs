@@ -23,12 +23,16 @@ internal abstract class AnimalSlotsMovie : TutorialMovie
     protected override void OnMovieEnded() => Window.CloseButton.Node.SetActive(true);
 }
 
-/// <summary>Drags the feed over the hungry animals, which give their product for show.</summary>
+/// <summary>
+/// Drags the feed over the hungry animals, which start eating, then takes the hand away before they give their product for
+/// show, one after another in the order they were fed.
+/// </summary>
 internal sealed class CowTutorialAnimation : AnimalSlotsMovie
 {
     public const string Id = "Movies/FeedCows";
 
-    private const float ContractTime = 0.8f;
+    // Longer than the hand takes to feed three cows and let go of the last, so that no milk shows under the feeding hand.
+    private const float ContractTime = 1.6f;
     private const int ShownSeconds = 300;
 
     private static readonly Color Pale = Color.White.WithAlpha(0.8f);
@@ -41,31 +45,37 @@ internal sealed class CowTutorialAnimation : AnimalSlotsMovie
         _filling.Clear();
         foreach (var slot in UsedSlots)
         {
+            slot.FillProggress = 0;
             slot.Cow.KillTweens();
             slot.FillImage.KillTweens();
             slot.Cow.Color = slot.FillImage.Color = Color.White;
-            GroupOf(slot.ProductState).Alpha = 1;
+            RaysOf(slot).Alpha = 1;
+            Window.SetProductAnimation(slot, new IdleProductionBox());
         }
 
-        if (UsedSlots.Count > 0)
-            Window.UpdateSlots();
         UsedSlots.Clear();
     }
 
     protected override IEnumerator DoAct()
     {
-        yield return DoTake(Window.Toolbar.Tools[0]);
+        var tool = Window.Toolbar.Tools[0];
+        yield return DoTake(tool);
         foreach (var index in BoxesThatAre(ProductionBoxStateType.Idle))
         {
             yield return DoGlide(PixelOf(Window.Slots[index].UiNode), SecondsPerSlot);
-            StartContract(Window.Slots[index]);
+            StartContract(index);
         }
 
         yield return DoPress(isDown: false);
+        yield return DoGlide(PixelOf(tool.UiNode), ApproachSeconds);
+        yield return Wait.Until(() => _filling.TrueForAll(static routine => routine.IsDone));
     }
 
     [Template(Id)]
     private static CowTutorialAnimation Template() => Create(new CowTutorialAnimation(), "Products/CowFeed", "Products/Milk", "movie_feed");
+
+    /// <summary>The rays behind the product, which alone are dimmed in a product shown for a pretended box.</summary>
+    private static CanvasGroup RaysOf(AnimalDiveSlot slot) => GroupOf(slot.ProductState.Children[0]);
 
     private static IEnumerator DoFill(AnimalDiveSlot slot, ProductionContractProp contract)
     {
@@ -79,13 +89,17 @@ internal sealed class CowTutorialAnimation : AnimalSlotsMovie
         Window.SetProductAnimation(slot, new CompletedProductionBox(contract));
     }
 
-    private void StartContract(AnimalDiveSlot slot)
+    private void StartContract(int index)
     {
+        if (Window.TargetDive.Production[index].Type != ProductionBoxStateType.Idle)
+            return;
+
+        var slot = Window.Slots[index];
         var contract = ((ProductionBuildingBaseProp)Window.TargetDive.Prop).Production.Contracts.Values.First();
         Window.SetProductAnimation(slot, new WorkingProductionBox(contract, GameRoot.Instance.UserProfile.Time + ShownSeconds));
         slot.Cow.TintTo(Pale, FadeSeconds);
         slot.FillImage.TintTo(Pale, FadeSeconds);
-        GroupOf(slot.ProductState).Alpha = ProductAlpha;
+        RaysOf(slot).Alpha = ProductAlpha;
         UsedSlots.Add(slot);
         _filling.Add(StartCoroutine(DoFill(slot, contract)));
     }
