@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.Settings;
+using Hollowmere.Playtests.Farming;
 
 namespace Hollowmere.Playtests.TownBuildings;
 
@@ -30,30 +31,76 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(0, 0.6f)]
-    [InlineData(-1, 0)]
-    [InlineData(1, 0)]
-    public void A_site_at_the_screen_s_edge_opens_its_marker_in_place_and_a_drag_of_the_town_brings_it_into_reach(float across, float up)
+    [InlineData(1280, 720, 0, 0.6f)]
+    [InlineData(1280, 720, -1, -0.3f)]
+    [InlineData(1280, 720, 1, -0.3f)]
+    [InlineData(1024, 768, 0, 0.6f)]
+    [InlineData(1024, 768, -1, -0.3f)]
+    [InlineData(1024, 768, 1, -0.3f)]
+    public void A_site_at_the_screen_s_edge_opens_its_marker_whole_on_the_screen_clear_of_the_hud_and_where_the_player_put_the_town(
+        int width, int height, float across, float up)
     {
         using var game = Playtest.Start(FirstTown.Rich.With(town =>
-            town.Add("School", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 })));
+            town.Add("School", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 })), new Setup { ScreenSize = new(width, height) });
         var school = game.Building("School");
         var camera = game.Wait(0.5f).CityView.MainCamera;
         var edge = new Vector2(across * camera.ViewRect.Width * 0.45f, up * camera.Size);
         game.CityView.SetPositionImmediately(game.ViewOf(school).Node.Position.XY() - edge);
-        var (site, middle) = (game.Step(3).Reach(school), Screen.Size / 2);
+        var site = game.Step(3).Reach(school);
+        var view = camera.Node.Position;
 
         game.Tap(site).Wait(1.5f);
         var marker = BuildingSelectManager.Instance.GetBuildingUI(school)!;
-        var hurry = marker.AccelerateButton.UiNode;
         Assert.True(marker.IsTooltipShow);
-        Assert.False(Screen.Area.Contains(hurry.WorldRect.Min) && Screen.Area.Contains(hurry.WorldRect.Max), $"{hurry.WorldRect}");
+        Assert.Equal(view, camera.Node.Position);
+        AssertWholeAndClearOfTheHud(game, marker.Balloon!);
+        // Below the top bars it hangs under the site, its tail up and above the site's timer, which it leaves in sight.
+        var tail = (UiNode)marker.Balloon!.Children.First(node => node.Name == "BalloonTail");
+        var timer = game.Control("Timer", marker.Node).UiNode.WorldRect;
+        Assert.Equal(up > 0, tail.WorldRect.Center.Y > marker.Balloon.WorldRect.Center.Y);
+        Assert.False(timer.Overlaps(marker.Balloon.WorldRect), $"{timer} under {marker.Balloon.WorldRect}");
+        var (pointed, middle) = (tail.WorldRect.Center.X, marker.Balloon.WorldRect.Center.X);
+        Assert.True(Math.Abs(pointed - site.X) <= Math.Abs(middle - site.X) - (across == 0 ? -1 : 20), $"{pointed} {middle} {site.X}");
 
-        game.Drag(middle, middle - new Vector2(across, up) * 200, middle - new Vector2(across, up) * 400).Wait(0.5f);
-        foreach (var button in new[] { hurry, game.Control("WatchVideo", marker.Node).UiNode })
-            Assert.True(Screen.Area.Contains(button.WorldRect.Min) && Screen.Area.Contains(button.WorldRect.Max), $"{button.WorldRect}");
-        game.Tap(hurry).Wait(0.5f);
+        game.Tap(marker.AccelerateButton).Wait(0.5f);
         Assert.True(PopupManager.Instance.IsShownAny());
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0.6f)]
+    [InlineData(1024, 768, -1, -0.3f)]
+    public void A_growing_field_at_the_screen_s_edge_opens_its_panel_whole_on_the_screen_clear_of_the_hud(int width, int height, float across, float up)
+    {
+        using var game = Playtest.Start(FarmTowns.Growing, new Setup { ScreenSize = new(width, height) });
+        var field = game.Fields[0];
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        var edge = new Vector2(across * camera.ViewRect.Width * 0.45f, up * camera.Size);
+        game.CityView.SetPositionImmediately(field.Point.Get3DPosition(new Vector2(0.5f)).XY() - edge);
+        // Where the player put the town, not where the driver would bring the field to tap it.
+        var spot = Playtest.PixelOf(field.Point.Get3DPosition(new Vector2(0.6f)));
+        var view = game.Wait(0.3f).CityView.MainCamera.Node.Position;
+
+        var panel = game.Tap(spot).WaitFor<FieldUIController>();
+        game.Wait(0.5f);
+        Assert.Equal(view, camera.Node.Position);
+        AssertWholeAndClearOfTheHud(game, panel.Balloon!);
+
+        game.Tap(panel.AccelerateButton).Tap(game.WaitFor<ActionButton>()).WaitUntilGone<FieldUIController>();
+        Assert.Equal(Garnock.Domain.Model.Data.Productions.ProductionBoxStateType.Completed, field.Box.Type);
+    }
+
+    /// <summary>On the screen, and over none of the HUD's counters, bars and buttons.</summary>
+    private static void AssertWholeAndClearOfTheHud(Playtest game, UiNode balloon)
+    {
+        var rect = balloon.WorldRect;
+        Assert.True(Screen.Area.Contains(rect.Min) && Screen.Area.Contains(rect.Max), $"{rect} off {Screen.Area}");
+        var controls = Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>())
+            .SelectMany(window => Playtest.All<Control>(window)).ToList();
+        Assert.Contains(controls, control => control.Node.Name == "Population");
+        var hud = controls
+            .Where(control => control.Node.ActiveInScene && control.UiNode.WorldRect.Overlaps(rect))
+            .Select(control => $"{control.Node.Name} at {control.UiNode.WorldRect}");
+        Assert.Empty(hud);
     }
 
     [Theory]

@@ -1,9 +1,26 @@
 namespace Hollowmere.Client.Ui.Anchored;
 
 /// <summary>The timer over a busy building, plot, field, island or ship, which opens into a tooltip with a button to hurry it.</summary>
+/// <remarks>It places its balloon after it has followed its object this frame.</remarks>
+[RunOrder(101)]
 internal partial class WorldObjectUIController : WorldUIElement
 {
     private const int TimeUnits = 2;
+
+    /// <summary>How far from the screen's sides the balloon stays, clear of the columns of buttons there, in the canvas's units.</summary>
+    private const float SideMargin = 136;
+
+    /// <summary>How far below the screen's top the balloon stays, clear of the bars and counters there, in the canvas's units.</summary>
+    private const float TopMargin = 150;
+
+    /// <summary>How far above the screen's foot the balloon stays, clear of the buttons in its corners, in the canvas's units.</summary>
+    private const float BottomMargin = 150;
+
+    /// <summary>How far below a timer that stands apart a turned-over balloon hangs, in the balloon's parent's units.</summary>
+    private const float TimerGap = 8;
+
+    /// <summary>How near the balloon's corners its tail may go, in the balloon's units.</summary>
+    private const float TailRoom = 44;
 
     [Wired] protected Button _showAdsButton;
     [Wired] protected Button _accelerateButton;
@@ -18,6 +35,13 @@ internal partial class WorldObjectUIController : WorldUIElement
     [Wired] protected Node _videoRewardPanel;
     [Wired] protected Label _videoRewardTimer;
     [Wired] protected Label? _cloneTimeLeft;
+
+    /// <summary>Where the template puts the balloon, and its tail when it has one.</summary>
+    [NotCloned] private (Vector2 Place, Vector2 Pivot)? _rest;
+
+    [NotCloned] private UiNode? _tail;
+
+    [NotCloned] private bool _turned;
 
     public bool IsExpansion { get; set; }
 
@@ -93,6 +117,58 @@ internal partial class WorldObjectUIController : WorldUIElement
     protected virtual bool TryRemoveOutline() => false;
 
     protected override void OnStart() => WindowsManager.Instance.WindowShown.Add(OnWindowShown);
+
+    protected override void OnLateUpdate()
+    {
+        if (_background is UiNode { ActiveInScene: true } balloon)
+            PlaceBalloon(balloon);
+    }
+
+    /// <summary>
+    /// Keeps the balloon whole on the screen, clear of the HUD along its edges: at the sides it slides in, and its tail slides the
+    /// other way to keep pointing at the object; past the top it hangs below the object with its tail up, sliding down as far as
+    /// the bars there when the object itself is that high; above the foot it rises. The camera stays where the player put it.
+    /// </summary>
+    private void PlaceBalloon(UiNode balloon)
+    {
+        if (_rest is not var (place, pivot))
+        {
+            _rest = (place, pivot) = (balloon.AnchoredPosition, balloon.Pivot);
+            _tail = balloon.Children.FirstOrDefault(child => child.Name == "BalloonTail") as UiNode;
+        }
+
+        var rect = balloon.WorldRect;
+        var perUnit = rect.Width / (balloon.Width * balloon.LocalScale.X);
+        if (!(perUnit > 0))
+            return;
+
+        // The anchor, in pixels, and where the template's place would put the balloon's lower left corner; then its upper edge.
+        var anchor = rect.Min + balloon.Pivot * rect.Size - balloon.AnchoredPosition * perUnit;
+        var rest = anchor + place * perUnit - pivot * rect.Size;
+        var scale = Screen.Height / Screen.ReferenceSize.Y;
+        var (left, right) = (SideMargin * scale, Screen.Width - SideMargin * scale);
+        var (bottom, top) = (BottomMargin * scale, Screen.Height - TopMargin * scale);
+
+        var turned = rest.Y + rect.Height > top && anchor.Y - place.Y * perUnit - rect.Height >= bottom;
+        var upper = turned ? anchor.Y - place.Y * perUnit : rest.Y + rect.Height;
+        if (turned && _timeLeftBlock is UiNode { ActiveInScene: true } timer && !timer.IsWithin(balloon))
+            upper = Math.Min(upper, timer.WorldRect.Min.Y - TimerGap * perUnit);
+        upper = Math.Clamp(Math.Min(upper, top), Math.Min(bottom + rect.Height, top), top);
+        var x = rect.Width > right - left ? (left + right - rect.Width) / 2 : Math.Clamp(rest.X, left, right - rect.Width);
+        var corner = new Vector2(x, upper - rect.Height);
+
+        var newPivot = turned ? pivot with { Y = 1 } : pivot;
+        balloon.Pivot = newPivot;
+        balloon.AnchoredPosition = (corner + newPivot * rect.Size - anchor) / perUnit;
+        if (_tail is null)
+            return;
+
+        if (turned != _turned)
+            Kit.TurnBalloonTail(_tail, turned ? Align.Top : Align.Bottom);
+        _turned = turned;
+        var room = Math.Max(balloon.Width / 2 - TailRoom, 0);
+        _tail.AnchoredX = Math.Clamp((anchor.X - (corner.X + rect.Width / 2)) / (perUnit * balloon.LocalScale.X), -room, room);
+    }
 
     private void SwitchTooltip(bool shown)
     {

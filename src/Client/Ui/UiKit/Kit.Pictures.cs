@@ -51,7 +51,10 @@ partial class Kit
     }
 
     /// <summary>The tail for the middle of one side of a picture of "Ui/Balloon". Its tip is 12 units outside.</summary>
-    public static Image BalloonTail(Align side)
+    public static Image BalloonTail(Align side) => TurnBalloonTail(Picture("Ui/BalloonTail", 48, 36), side).Floating();
+
+    /// <summary>Moves a balloon's tail to the middle of another side, pointing out of it.</summary>
+    public static T TurnBalloonTail<T>(T tail, Align side) where T : SceneObject
     {
         var (x, y, degrees) = side switch
         {
@@ -60,7 +63,7 @@ partial class Kit
             Align.Top => (0, 7.2f, 180),
             _ => (0, -1.2f, 0),
         };
-        return Picture("Ui/BalloonTail", 48, 36).At(side, Align.Center, x, y).Rotated(degrees).Floating();
+        return tail.At(side, Align.Center, x, y).Rotated(degrees);
     }
 
     /// <summary>A marker with one icon, placed by its tip.</summary>
