@@ -90,8 +90,8 @@ internal abstract partial class TutorialBase : Component
     protected static CameraWaypoint ViewOf(float x, float y, float size, Vector2 shift = default) =>
         CameraWaypoint.At("View", IsoBox.CellToWorld(new Vector2(x, y)) + shift, size);
 
-    /// <summary>A player may have pressed a tool long ago without taking it.</summary>
-    protected static bool IsHoldingTool(Toolbar toolbar) => toolbar.PreActiveTool.IsAlive() && Input.IsHeld();
+    /// <summary>Says whether the player has pressed a tool of the bar and not yet put it back.</summary>
+    protected static bool HasPressedTool(Toolbar toolbar) => toolbar.PreActiveTool.IsAlive();
 
     /// <summary>Says whether the tool has been carried away from where it lies now; one that is gone has been.</summary>
     protected static Func<bool> IsCarriedAway(Tool tool)

@@ -5,7 +5,7 @@ public sealed class TaskSowingLessonTests
     private const int Lesson = 29;
 
     [Fact]
-    public void The_corn_in_hand_puts_the_arrow_away_and_one_field_stays_outlined_until_it_is_sown()
+    public void The_picked_corn_puts_the_arrow_away_until_it_is_put_back_and_one_field_stays_outlined_until_it_is_sown()
     {
         using var game = Playtest.Start(Towns.Bare(3).With(town => town.Profile.TutorialStep = ~(1 << Lesson)));
         Assert.IsType<TaskWindowTutorial2>(Pupil.Lesson);
@@ -21,7 +21,10 @@ public sealed class TaskSowingLessonTests
         Assert.True(IsOutlined(outlined));
         Assert.False(IsOutlined(other));
 
+        // Pressed and let go in its slot, the corn still counts as picked up; carried off and dropped, it is put back.
         game.Release().Wait(1);
+        Assert.False(game.IsShown<Arrow>());
+        game.Press(game.Reach(toolbar.Tools[1])).Step(2).MoveTo(corn + new Vector2(0, -40)).Step(2).Release().Wait(1);
         Assert.True(game.IsShown<Arrow>());
 
         game.Press(game.Reach(toolbar.Tools[1])).Step(2).MoveTo(corn + new Vector2(0, -40)).Step(2);

@@ -368,23 +368,27 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Goods_bought_for_a_quest_are_reported_once_each_at_what_they_cost()
+    public void Goods_bought_for_a_quest_are_reported_each_at_its_unit_price_as_bought_and_then_by_the_offer_at_what_they_cost()
     {
         var town = Towns.Bare(12).WithQuests("FeedTheCrew").With(town => town.Profile.Cash = 500);
         using var game = Playtest.Start(town);
         var wanted = game.Profile.CurrentQuests.Single(quest => quest.Prop.Name == "FeedTheCrew").Prop.Tasks.Values
-            .Cast<GiveMeSomethingQuestTaskProp>().SelectMany(task => task.Requirements).ToList();
+            .Cast<GiveMeSomethingQuestTaskProp>().SelectMany(task => task.Requirements).OfType<MaterialRequirement>().ToList();
         game.Api.Utils.CanPassProfileRequirementsUsingMoney(wanted, out var price);
         var lines = Listen([]);
 
         var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<MaterialRequirementPopup>();
         game.Tap(Playtest.All<ActionButton>(offer).Single()).WaitFor<MultyDialogCharacterPopup>();
 
-        var spent = Of(lines, "wickstead EventsProductMovement").Where(line => line.Contains(" Action=Spend ", StringComparison.Ordinal));
-        Assert.Equal(
-            wanted.OfType<MaterialRequirement>().Select(need => need.Material.Name),
-            spent.Select(line => Regex.Match(line, " TriggerId=(.*?) TriggerSourceId=store_line ").Groups[1].Value));
-        Assert.Equal(price, spent.Sum(line => int.Parse(Regex.Match(line, " ProductAmount=(\\d+) ").Groups[1].Value)));
+        var reports = lines.Select(line => Regex.Match(line, " Action=Spend TriggerId=(\\w+) TriggerSourceId=store_line ProductAmount=(\\d+) "))
+            .Zip(lines.Select(line => Regex.Match(line, "event_quest task_id=FeedTheCrew task_id_passed=1 ")))
+            .Where(pair => pair.First.Success || pair.Second.Success)
+            .Select(pair => pair.First.Success ? (pair.First.Groups[1].Value, int.Parse(pair.First.Groups[2].Value)) : ("completed", 0))
+            .ToList();
+        var asBought = wanted.Select(need => (need.Material.Name, need.Material.PurchaseCash.GetValue(game.Profile.AbGroup)));
+        Assert.Equal([.. asBought, ("completed", 0)], reports.Take(wanted.Count + 1));
+        Assert.Equal(wanted.Select(need => need.Material.Name), reports.Skip(wanted.Count + 1).Select(report => report.Item1));
+        Assert.Equal(price, reports.Skip(wanted.Count + 1).Sum(report => report.Item2));
     }
 
     [Fact]

@@ -60,6 +60,24 @@ public sealed class TaskWindowTests
     }
 
     [Fact]
+    public void A_row_s_show_button_gives_way_under_a_press_again_once_the_row_is_taken_back_into_use()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q3"));
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+        var row = Playtest.All<TaskElement>().First(row => row.ShowButton.Node.ActiveInScene);
+        var show = (RetentionButton)row.ShowButton;
+        show.OnRetentionStart.Clear();
+        show.OnRetentionEnd.Clear();
+
+        row.Node.SetActive(false);
+        row.Node.SetActive(true);
+        game.Step().Press(game.Reach(show)).Step(4);
+
+        Assert.True((show.Face?.Node ?? show.Node).LocalScale.X < 0.99f);
+        game.Release();
+    }
+
+    [Fact]
     public void A_task_for_a_higher_level_is_not_listed()
     {
         using var game = Playtest.Start(Towns.Bare(4).WithQuests("L4_Q3", "L5_Q2"));

@@ -7,14 +7,26 @@ partial class SpaceCompanyWindow
     private static string SourceId => AnalyticsManager.GetSourceStringId(CurrencySpentCategory.StoreLine);
     private static MainSceneManager Scene => MainSceneManager.Instance;
 
-    // The offer that this answers tells the analytics what the goods cost; the main scene tells them of the coins.
+    // Each good bought is reported at its unit price, besides what the offer reports; the main scene tells of the coins.
     // What the player has of a good is what the barn holds.
     private static ActionResult BuyRequirement(ProfileRequirementBase requirement) => requirement switch
     {
         CoinsRequirement coins when coins.Coins > Profile.Coins => Scene.BuyCoins(coins.Coins - Profile.Coins, SourceId),
-        MaterialRequirement { Material: var product } goods when goods.Count > Barn[product] => Scene.BuyProducts(product, goods.Count - Barn[product]),
+        MaterialRequirement { Material: var product } goods when goods.Count > Barn[product] => BuyGoods(product, goods.Count - Barn[product]),
         _ => ActionResult.Ok(),
     };
+
+    private static ActionResult BuyGoods(Product product, int count)
+    {
+        var result = Scene.BuyProducts(product, count);
+        if (result.IsOk)
+        {
+            var price = product.PurchaseCash.GetValue(Profile.AbGroup);
+            Root.AnalyticsManager.TrackCurrencySpent(CurrencyType.Cash, price, CurrencySpentCategory.StoreLine, product.Name, 1);
+        }
+
+        return result;
+    }
 
     private static Storage Barn => Profile.City.Storages[StorageType.Barn];
 

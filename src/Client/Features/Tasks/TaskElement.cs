@@ -116,7 +116,6 @@ internal sealed partial class TaskElement : Component
         _slider.Node.Active = _rewardButton.Node.Active = !isLocked;
         ShowButton.Node.SetActive(!isLocked && !isCompleted);
         CollectButton.Node.SetActive(isCompleted);
-        ShowButton.Interactable = CollectButton.Interactable = true;
     }
 
     private void ShowTasks(IEnumerable<(QuestTaskPropBase Prop, TaskProgress Progress)> tasks)
@@ -159,6 +158,13 @@ internal sealed partial class TaskElement : Component
                     cell.FillWithPopulation(people);
                 break;
         }
+    }
+
+    /// <summary>A row taken from its pool is pressable again, and its show button gives way when pressed.</summary>
+    protected override void OnEnable()
+    {
+        ShowButton.Interactable = CollectButton.Interactable = true;
+        ShowButton.Node.Get<ButtonScaleAnimation>()?.UpdateListening();
     }
 
     private void ShowClick()

@@ -19,13 +19,13 @@ internal sealed class BakeryWork : TutorialBase
         for (var isFirstTime = true; !IsBaking; isFirstTime = false)
         {
             var tool = toolbar.Tools[0];
-            yield return DoShowToolMovie(tool, Movie, isFirstTime, () => IsHoldingTool(toolbar) || IsBaking);
+            yield return DoShowToolMovie(tool, Movie, isFirstTime, () => HasPressedTool(toolbar) || IsBaking);
             PointAt(tool.UiNode, new(0, 80));
             yield return DoWaitUntil(IsCarriedAway(tool));
 
             Arrow.Instance.Hide();
             SetBuildingHighlight(Bakery);
-            yield return DoWaitUntil(() => IsBaking || !IsHoldingTool(toolbar));
+            yield return DoWaitUntil(() => IsBaking || !HasPressedTool(toolbar));
         }
 
         Track(TutorialStepId.BakeryAddBread);

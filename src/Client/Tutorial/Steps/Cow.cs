@@ -60,8 +60,8 @@ internal sealed class Cow : TutorialBase
         Window.AvailableDragAction = true;
         while (CanFeed)
         {
-            yield return DoShowToolMovie(toolbar.Tools[0], FeedMovie, withCharacter: false, () => IsHoldingTool(toolbar));
-            while (CanFeed && IsHoldingTool(toolbar))
+            yield return DoShowToolMovie(toolbar.Tools[0], FeedMovie, withCharacter: false, () => HasPressedTool(toolbar));
+            while (CanFeed && HasPressedTool(toolbar))
             {
                 yield return null;
                 TrackUpTo(CowsCount - Count<IdleProductionBox>(), TutorialStepId.Cow1Feed);

@@ -257,7 +257,7 @@ internal sealed class FeedMill : BuilderTutorialBase
             if (!IsIdle(mill))
                 break;
             yield return null;
-            isDragged = IsHoldingTool(window.Toolbar) || !IsIdle(mill);
+            isDragged = HasPressedTool(window.Toolbar) || !IsIdle(mill);
         }
 
         RemoveBuildingHighlight(mill);

@@ -34,7 +34,7 @@ internal abstract class FieldSweepTutorial : TutorialBase
         {
             StarterFields.Highlight(null);
             yield return DoOpenToolbar(next);
-            yield return DoShowToolMovie(Toolbar.Tools[0], Movie, isFirstTime, () => IsHoldingTool(Toolbar));
+            yield return DoShowToolMovie(Toolbar.Tools[0], Movie, isFirstTime, () => HasPressedTool(Toolbar));
             yield return DoFollowTool();
         }
 
@@ -57,7 +57,7 @@ internal abstract class FieldSweepTutorial : TutorialBase
 
     private IEnumerator DoFollowTool()
     {
-        while (FieldsLeft is [var next, ..] left && IsHoldingTool(Toolbar))
+        while (FieldsLeft is [var next, ..] left && HasPressedTool(Toolbar))
         {
             PointAt(StarterFields.MiddleOf(next));
             StarterFields.Highlight(next);

@@ -57,7 +57,7 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
         yield return DoWaitUntil(() => Toolbar.ToolsCount > CornIndex);
 
         var corn = Toolbar.Tools[CornIndex];
-        yield return DoShowToolMovie(corn, Movie, withCharacter: true, () => IsHoldingTool(Toolbar));
+        yield return DoShowToolMovie(corn, Movie, withCharacter: true, () => HasPressedTool(Toolbar));
         var highlighted = StarterFields.IdleInTown.FirstOrDefault();
         while (FieldsLeft.Count > 0)
         {
@@ -66,7 +66,7 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
             else if (highlighted is not null)
                 RemoveBuildingHighlight(highlighted);
 
-            if (!IsHoldingTool(Toolbar))
+            if (!HasPressedTool(Toolbar))
                 PointAt(corn.UiNode, new(0, 82));
             else
                 Arrow.Instance.Hide();
