@@ -106,7 +106,13 @@ public sealed class TrainJourneyTests : AirportTown
 
         AssertOk(Actions.ActivateTrain(Train, OrderId));
 
-        Assert.IsType<TravellingTrain>(State);
+        // Left waiting, it would lose its special carriage and be left with none to load or unload.
+        Wait(24 * 3600);
+        var delivered = Assert.IsType<StayingTrain>(State).Carriages.Count;
+        for (var carriage = 0; carriage < delivered; carriage++)
+            AssertOk(Actions.DetrainCarriage(Train, carriage));
+        Assert.IsType<IdleTrain>(State);
+        Assert.Equal(1, delivered);
     }
 
     private void Activate(params TrainOrderItemBase[] items)
