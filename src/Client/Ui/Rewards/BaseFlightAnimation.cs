@@ -57,7 +57,7 @@ internal class BaseFlightAnimation : Component
         return element;
     }
 
-    /// <summary>Fades out every icon where it is, and ends the target's shake.</summary>
+    /// <summary>Fades out every icon where it is; the target's shake plays to its end.</summary>
     public void StopImmediately()
     {
         if (_allCurrentAnimations.Count == 0)
