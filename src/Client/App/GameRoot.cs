@@ -198,7 +198,7 @@ internal sealed partial class GameRoot : SceneSingleton<GameRoot>
     private void SaveForPause()
     {
         SettingsManager.SaveSettings();
-        Log.Guard(() => LocalNotificationsManager?.CreateNotifications());
+        LocalNotificationsManager?.CreateNotifications();
         AnalyticsManager.SaveData();
         CustomSettingsSaver.TrySaveToServer();
     }

@@ -96,9 +96,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
     protected override void OnStart()
     {
         IsInitializationStarted = true;
-        var operations = new List<AsyncOperation?>();
-        foreach (var manager in _registeredManagers.ToArray())
-            Log.Guard(() => operations.Add(manager.LoadingProgressCallback?.Invoke()));
+        var operations = _registeredManagers.ToArray().Select(manager => manager.LoadingProgressCallback?.Invoke());
         StartCoroutine(Watch([.. operations], progress => _preInitializationProgress = progress));
     }
 
@@ -150,7 +148,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
     {
         // By index, because a manager may register another as it starts.
         for (var i = 0; i < _registeredManagers.Count; i++)
-            Log.Guard(_registeredManagers[i].StartCallback);
+            _registeredManagers[i].StartCallback();
 
         Root.serverAPI.ServerTimeChanged.Add(OnServerTimeChanged);
         Root.serverAPI.DictionaryVersionChanged.Add(OnDictionaryVersionChanged);

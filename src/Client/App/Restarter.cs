@@ -45,7 +45,7 @@ internal sealed class Restarter : SceneSingleton<Restarter>
         // manager already let go would fail.
         yield return null;
         yield return Wait.EndOfFrame;
-        Log.Guard(Restarted.Raise);
+        Restarted.Raise();
 
         var roots = Scenes.Persistent.Roots.ToArray();
         var unloading = Scenes.Unload(Scenes.Active);

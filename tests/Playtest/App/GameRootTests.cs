@@ -1,5 +1,3 @@
-using Hollowmere.Client.Services;
-
 namespace Hollowmere.Playtests.App;
 
 public sealed class GameRootTests
@@ -34,18 +32,6 @@ public sealed class GameRootTests
 
         var stored = game.Wait(6).Server.ProfileOf(game.Profile.Id).Settings;
         Assert.Equal(("6", """{"Count":2}"""), (stored[200], stored[201]));
-    }
-
-    [Fact]
-    public void A_notification_service_that_fails_at_quitting_costs_no_custom_value()
-    {
-        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("refused");
-        OutsideSdks.Current.Notifications = new RefusingNotifications();
-        game.Root.CustomSettingsSaver.SaveValue(UserCustomSettingsKeys.SPINS_AT_DAY, 3);
-
-        game.QuitAndReturn();
-
-        Assert.Equal(3, game.Root.CustomSettingsSaver.GetInt(UserCustomSettingsKeys.SPINS_AT_DAY));
     }
 
     [Fact]
@@ -180,21 +166,6 @@ public sealed class GameRootTests
     }
 
     [Fact]
-    public void A_manager_that_fails_to_start_leaves_the_town_to_start_with_the_others()
-    {
-        using var game = Playtest.Launch(Towns.AfterTutorial).ExpectError("cannot start");
-        game.WaitUntil(() => MainSceneManager.HasInstance);
-        var startedAfter = false;
-        game.Scene.RegisterManager(() => throw new InvalidOperationException("This manager cannot start."));
-        game.Scene.RegisterManager(() => startedAfter = true);
-
-        game.WaitForTown();
-
-        Assert.True(startedAfter);
-        Assert.True(game.Scene.IsActive);
-    }
-
-    [Fact]
     public void A_stopped_scene_no_longer_drives_the_rules()
     {
         using var game = Playtest.Start(Towns.AfterTutorial).FallSilent();
@@ -210,15 +181,5 @@ public sealed class GameRootTests
     private sealed class Memo
     {
         public int Count;
-    }
-
-    /// <summary>A system that won't take notifications, as a device may refuse them.</summary>
-    private sealed class RefusingNotifications : INotificationPlugin
-    {
-        public void Schedule(LocalNotification notification) => throw new InvalidOperationException("The system refused a notification.");
-
-        public void Cancel(int id) { }
-
-        public void Clear() { }
     }
 }

@@ -171,25 +171,6 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_listener_that_fails_as_a_restart_begins_does_not_stop_the_restart()
-    {
-        using var game = Playtest.Start(Towns.AfterTutorial).ExpectError("cannot let go");
-        var root = game.Root;
-        Restarter.Restarted.Add(Fail);
-
-        root.Reload();
-        game.WaitForTown();
-
-        Assert.NotSame(root, game.Root);
-
-        static void Fail()
-        {
-            Restarter.Restarted.Remove(Fail);
-            throw new InvalidOperationException("This listener cannot let go.");
-        }
-    }
-
-    [Fact]
     public void A_restart_clears_away_the_lasting_objects_before_the_town_is_unloaded()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
