@@ -63,15 +63,19 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void The_player_s_zoom_comes_back_after_a_close_up_and_is_the_nearest_before_the_player_has_zoomed()
+    public void A_close_up_gives_back_the_size_the_town_opened_at_until_the_player_zooms_and_then_the_player_s_zoom()
     {
-        using var game = Playtest.Start(LandTowns.Untouched).LookAt(Crossroads, size: 9);
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var opened = game.Wait(2).CityView.MainCamera.Size;
 
-        game.CityView.SetCameraSizeToUserPreffered();
-        Assert.Equal(game.CityView.MinOrthographicSize, game.Wait(2).CityView.MainCamera.Size, 2);
+        // A window that zooms in and gives the zoom back before the player has ever zoomed leaves the town as it opened.
+        game.CityView.SetCameraSize(game.CityView.MinOrthographicSize);
+        game.Wait(2).CityView.SetCameraSizeToUserPreffered();
+        Assert.Equal(opened, game.Wait(2).CityView.MainCamera.Size, 2);
 
         game.Scroll(Middle, -3).Wait(2);
         var chosen = game.CityView.MainCamera.Size;
+        Assert.NotEqual(opened, chosen, 2);
         game.CityView.SetCameraSize(5);
         game.Wait(2).CityView.SetCameraSizeToUserPreffered();
         Assert.Equal(chosen, game.Wait(2).CityView.MainCamera.Size, 2);

@@ -117,6 +117,8 @@ internal sealed partial class CameraController : Component
         _targetPosition = Position;
         _lerpValue = DefaultLerpValue;
         SetCameraSize(MainCamera.Size, immediately: true);
+        // Until the player zooms, the size the town opened at is the one a window gives back: from nothing, it would be the nearest.
+        _lastZoomByUser = _targetOrthograpicSize;
         UpdateLimits();
     }
 
