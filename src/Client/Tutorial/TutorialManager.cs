@@ -151,12 +151,24 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
         var events = EventMessenger.Instance.GameEvents;
         events.LevelChanged += OnLevelChanged;
         TryStartTutorial();
+        StartCoroutine(DoResumeEventSteps());
+        events.BuildingStateChanged += OnBuildingStateChanged;
+        events.ExpansionObjectRemoved += OnExpansionObjectRemoved;
+    }
+
+    /// <summary>
+    /// Event lessons owed from the last time begin again once the town is in sight, as they would have begun in play: the
+    /// managers start before the town's state is shown, which then closes any other state that a lesson opened.
+    /// </summary>
+    private IEnumerator DoResumeEventSteps()
+    {
+        while (WindowsManager.Instance.GetWindowById<Window>(PlayerCity.Id) is not { WindowState: WindowState.Opened })
+            yield return null;
+
         StartEventStep(BegunEventStep());
         var waiting = StoredWaitingEventSteps();
         StoreWaitingEventSteps();
         Array.ForEach(waiting, StartEventStep);
-        events.BuildingStateChanged += OnBuildingStateChanged;
-        events.ExpansionObjectRemoved += OnExpansionObjectRemoved;
     }
 
     private void OnTutorialFinished()

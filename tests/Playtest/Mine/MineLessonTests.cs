@@ -87,6 +87,27 @@ public sealed class MineLessonTests
         game.AssertInStep();
     }
 
+    [Fact]
+    public void A_player_who_quits_after_the_pick_s_blow_is_led_through_the_lesson_again_on_return()
+    {
+        using var game = Playtest.Start(RebuiltTower());
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<MiningTowerTutorial>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Scenes.Find<MiningTowerTutorial>()?.Watched is not null && Scenes.Find<TutorialMovie>() is not null);
+        var tile = Scenes.Find<MiningTowerTutorial>()!.Watched!;
+        var from = Playtest.PixelOf(Scenes.Find<DrillingStation>()!.Toolbar.Tools[0]);
+        game.Drag(from, from + new Vector2(0, 40), Playtest.PixelOf(tile)).WaitUntil(() => Pupil.Lesson is null || tile.Busy);
+        Assert.NotNull(Pupil.Lesson);
+
+        game.QuitAndReturn();
+        pupil.FollowLessons();
+
+        Assert.True(TutorialManager.IsDone(Step));
+        Assert.NotNull(Scenes.Find<MiningTowerTutorial>()!.Watched);
+        Pupil.AssertInputIsFree();
+        game.AssertInStep();
+    }
+
     private static Town RebuiltTower() => MineSteps.Drilling().With(town =>
     {
         MineBoard.Lay(town, "DDDDDDD", "DDDDDDD");

@@ -72,15 +72,26 @@ internal static class MineBoard
     public static Playtest Settle(this Playtest game, DrillingStation window) =>
         game.Wait(0.5f).WaitUntil(() => window.IsAtRest, seconds: 60);
 
-    /// <summary>Each view shows its tile as the grid holds it: look, strength, shadow and find.</summary>
+    /// <summary>
+    /// Each cell of the rows in sight has a view, and each view of the rows in sight and of those kept above them shows its tile
+    /// as the grid holds it: place, look, strength, shadow and find. The rows made ready below are brought up to date as they
+    /// come into sight, and those above the kept ones are put away.
+    /// </summary>
     public static void AssertShowsGrid(this DrillingStation window, MineGame mine)
     {
+        for (var y = Math.Max(window.TopVisibleY, mine.Grid.YTop); y <= Math.Min(window.BottomVisibleY, mine.Grid.YBottom); y++)
+        {
+            for (var x = 0; x < mine.Grid.Width; x++)
+                Assert.True(window.Tiles.ContainsKey(new Point(x, y)), $"({x}, {y}) has no view.");
+        }
+
         foreach (var (cell, view) in window.Tiles)
         {
-            if (mine.Grid[cell] is not { } tile || window.WorldPositionToGridPosition(Playtest.PixelOf(view)) != cell)
+            if (cell.Y < window.FirstKeptY || cell.Y > window.BottomVisibleY || mine.Grid[cell] is not { } tile)
                 continue;
 
             var where = $"{cell} ({tile.Prop.Name}, {tile.Strength}, lit {tile.IsInLight})";
+            Assert.True(view.GridPosition == cell, $"The view of {where} stands at {view.GridPosition}.");
             Assert.True(view.ServerTileData == tile, $"The view of {where} holds another tile.");
             var isSolid = tile.Prop != mine.Prop.EmptyTileProp;
             Assert.True(isSolid == view.Data.TileBuilder is { Node.Active: true }, $"{where} is drawn wrongly.");

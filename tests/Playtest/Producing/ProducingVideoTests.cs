@@ -17,7 +17,8 @@ public sealed class ProducingVideoTests
         game.Tap("Video").WatchVideo().Wait(1);
 
         Assert.IsType<IdleProductionBox>(window.TargetFactory.Production.Box);
-        Assert.Equal((1, 1, 100), (game.Stock("Bread"), flights, game.Profile.Cash));
+        // Only a loaf that bakes flies off: one that waits for room has no time running for the video to end.
+        Assert.Equal((1, onShelf == 0 ? 1 : 0, 100), (game.Stock("Bread"), flights, game.Profile.Cash));
         Assert.DoesNotContain(Playtest.All<KitButton>(window), button => button.Node.Name is "Video" or "Finish");
     }
 

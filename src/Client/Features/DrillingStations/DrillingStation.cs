@@ -64,7 +64,8 @@ internal sealed partial class DrillingStation : Window, IPressHandler
 
     public int BottomVisibleY => _currentDeep < 2 ? VISIBLE_LINES_COUNT : _currentDeep + 1;
 
-    private int FirstKeptY => TopVisibleY - INDENT_FROM_TOP;
+    /// <summary>The first row whose views the board keeps: those above it are put away after a descent.</summary>
+    public int FirstKeptY => TopVisibleY - INDENT_FROM_TOP;
 
     private static MineGame? Mine => GameRoot.Instance.UserProfile.MineGame;
 

@@ -170,10 +170,11 @@ partial class Factory
 
     private ActionResult AccelerateForAds(FactoryBuilding factory, string productId)
     {
-        // The video finishes what it covers, so its goods are on their way before the rules hand them over.
-        var box = factory.Production.Box;
-        if (Utils.GetProductionBoxTimeLeft(box) is >= 0 and var left && left <= VideoSeconds && ContractIn(box) is { } finished)
-            FlyRewards(factory, finished, _accelerateBackground);
+        // The video finishes what it covers, so its goods are on their way before the rules hand them over. A contract
+        // that waits for room on the shelf has not begun, and its goods go to the barn without a flight.
+        if (factory.Production.Box is WorkingProductionBox box && box.EndTime - Now is >= 0 and var left
+            && left <= VideoSeconds)
+            FlyRewards(factory, box.ContractProp, _accelerateBackground);
 
         var result = Actions.AccelerateFactoryProductionForAds(factory.Point);
         if (!result.IsOk)
