@@ -157,6 +157,54 @@ public sealed class MiddleGameLessonsTests
         Assert.DoesNotContain(rows, row => row.Contains(dropped));
     }
 
+    /// <summary>
+    /// The scientist's balloon leaves the recipe list on the left, of which the first text speaks, and the tray, of which
+    /// the second does, in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_scientist_s_balloons_leave_the_recipes_and_the_tray_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(
+            AcademyTowns.Quiet(("Iron Ore", 6)).With(static town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var tokens = new[] { "processing_goods", "processing_drag" };
+        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray)>();
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.Equal(tokens, atRest.Keys);
+        var faults = atRest.SelectMany(said => said.Value.Rows.Select((row, i) => (Name: $"row {i + 1}", Area: row)).Append((Name: "the tray", Area: said.Value.Tray))
+            .Where(part => part.Area.Overlaps(said.Value.Balloon)).Select(part => $"'{said.Key}' at {said.Value.Balloon} covers {part.Name} at {part.Area}")).ToList();
+        faults.AddRange(atRest.Where(static said => !Screen.Area.Contains(said.Value.Balloon.Min) || !Screen.Area.Contains(said.Value.Balloon.Max))
+            .Select(static said => $"'{said.Key}' at {said.Value.Balloon} leaves the screen"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // The balloon as it stands the last frame before it folds away.
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                if (Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene) is not { IsHideReady: false } words
+                    || Array.Find(tokens, token => words.RequireContent<TutorialPopupContent>().Text == Localization.GetLocalizedString(token, LangSection.Tutorial)) is not { } token
+                    || ProcessingFactoryLesson.Window is not { IsOpen: true } window)
+                    continue;
+
+                var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+                var rows = window.RequestElements.Select(static request => request.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
+                atRest[token] = (balloon, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect);
+            }
+        }
+    }
+
     [Fact]
     public void The_laboratory_movie_leaves_the_window_and_its_schemes_in_sight()
     {

@@ -14,6 +14,7 @@ partial class ProcessingFactoryWindow
 
     [Wired] private Toolbar _toolbar;
     [Wired] private UiNode _toolTargetRect;
+    [Wired] private UiNode _recipes;
     [Wired] private Image _contractIcon;
     [Wired] private Label _timer;
     [Wired] private ProgressBar _timerSlider;
@@ -98,6 +99,8 @@ partial class ProcessingFactoryWindow
                 _products[i].At(Align.Left, 20), Kit.Icon("Icons/Left", 40).At(Align.Left, 110), _requestElements[i].At(Align.Left, 170),
                 clock.At(Align.Right, -24));
         });
-        return Kit.Column(12, [Kit.Heading(Key("Recipes"), PlaceWidth, Align.Left), .. places]).Aligned(Align.Top);
+        var recipes = Kit.Column(12, [Kit.Heading(Key("Recipes"), PlaceWidth, Align.Left), .. places]).Aligned(Align.Top);
+        _recipes = recipes.UiNode;
+        return recipes;
     }
 }

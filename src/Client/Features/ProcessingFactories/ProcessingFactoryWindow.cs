@@ -4,7 +4,7 @@ namespace Hollowmere.Client.Features.ProcessingFactories;
 /// The processing factory: raw goods dropped on it become processed ones. It shows what it is making and the first finished
 /// product, and takes no new contract while one waits to be collected.
 /// </summary>
-internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwner
+internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwner, IKeepsInSight
 {
     public const string Id = "ProcessingFactoryWindow";
 
@@ -48,6 +48,9 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
     public UiNode ToolTargetRect => _toolTargetRect;
 
     public IReadOnlyList<ProcessingFactoryElementRequest> RequestElements => _requestElements;
+
+    /// <summary>The lesson's words speak of the recipes on the left and of the tray.</summary>
+    public IEnumerable<UiNode> InSight => [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode];
 
     private static GameRoot Root => GameRoot.Instance;
 

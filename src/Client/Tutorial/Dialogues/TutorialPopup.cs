@@ -30,6 +30,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
     public Vector2 CharOffset { get; set; }
 }
 
+/// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>
+internal interface IKeepsInSight
+{
+    IEnumerable<UiNode> InSight { get; }
+}
+
 internal sealed class TutorialStageTextAsset : Asset
 {
     public List<string> StageTexts { get; set; } = [];
@@ -159,6 +165,36 @@ internal sealed partial class TutorialPopup : Popup
         return Array.Exists(corner, static button => button is { ActiveInScene: true });
     }
 
+    /// <summary>
+    /// Over a window that names what its words speak of, the balloon at the foot moves right of whatever it would cover
+    /// there, and up over what it would cover then, its lines shortened as far as it takes to end before the buttons down
+    /// the right edge.
+    /// </summary>
+    private void StepAsideFromTheWindow()
+    {
+        if (_cornerButtonsRoom <= 0 || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var rest = BalloonAtRest();
+        var covered = areas.FindAll(area => area.Overlaps(rest));
+        if (covered.Count == 0)
+            return;
+
+        var scale = _body.WorldScale.X;
+        var gap = FrameEdge * scale;
+        var moved = new RectF(covered.Max(static area => area.XMax) + gap, rest.Y, rest.Width, rest.Height);
+        if (areas.FindAll(area => area.Overlaps(moved)) is { Count: > 0 } under)
+            moved = new RectF(moved.X, under.Max(static area => area.YMax) + gap, moved.Width, moved.Height);
+
+        _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Y - rest.Y) / scale;
+        var beyond = (moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
+        if (beyond > 0)
+            _text.UiNode.Width = MathF.Max(ShortestLines, _text.UiNode.Width - beyond);
+    }
+
     private Vector2 GirlShift(TutorialPopupContent content) =>
         string.IsNullOrEmpty(content.CharacterName) && content.CharOffset != Vector2.Zero
             ? (content.CharOffset - UsualCharOffset) * _figureScale
@@ -173,6 +209,7 @@ internal sealed partial class TutorialPopup : Popup
 
     protected override void OnUpdate()
     {
+        StepAsideFromTheWindow();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())
