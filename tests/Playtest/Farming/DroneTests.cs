@@ -111,30 +111,6 @@ public sealed class DroneTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void A_marker_over_a_house_near_the_top_of_the_screen_stays_clear_of_the_bars_there_and_takes_its_tap(int width, int height)
-    {
-        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
-        var order = game.Order(2);
-        var house = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!.GetOrderBuildings(order);
-        var camera = game.Wait(0.5f).CityView.MainCamera;
-        var foot = game.ViewOf(house).Node.Position;
-        game.CityView.SetPositionImmediately(foot.XY() - new Vector2(0, camera.Size * 0.4f));
-        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
-        game.Step();
-
-        var bubble = ((UiNode)marker.Node.Tree().First(static node => node.Name == "Order")).WorldRect;
-        var bars = new[] { "Level", "Population", "Coins", "Cash" }.Select(name => game.Control(name).UiNode.WorldRect).ToList();
-        Assert.True(bubble.Max.Y <= bars.Min(static bar => bar.Min.Y), $"{bubble} against {string.Join(", ", bars)}");
-        // Still over its house.
-        Assert.True(bubble.Min.Y >= camera.WorldToScreen(foot).Y, $"{bubble} below {camera.WorldToScreen(foot)}");
-
-        game.Tap("Order", marker).Wait(1);
-        Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
-    }
-
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
     public void The_chosen_customer_s_card_stands_as_far_inside_its_tray_as_a_tool_does_in_a_window_s_tray(int width, int height)
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });

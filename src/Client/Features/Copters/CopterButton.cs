@@ -1,19 +1,12 @@
 namespace Hollowmere.Client.Features.Copters;
 
 /// <summary>The marker over the building of a customer. Its ring turns green when the goods of the order are in store.</summary>
-[RunOrder(101)]
 internal sealed class CopterButton : Component, IAnimateable
 {
     private const float ShownScale = 0.8f;
     private const float ShowAnimationTime = 0.35f;
     private const float HideAnimationTime = 0.2f;
     private const float ColorCheckSeconds = 1;
-
-    private const float BubbleHeight = 111;
-    private const float BubbleScale = 1.3f;
-
-    /// <summary>How far below the screen's top the marker stays, clear of the bars there, in the canvas's units.</summary>
-    private const float TopMargin = 150;
 
     private static readonly Color OkOrder = Color.Hex(0x62CC28);
     private static readonly Color NotOkOrder = Color.Hex(0xBCC2D2);
@@ -31,7 +24,7 @@ internal sealed class CopterButton : Component, IAnimateable
 
     public bool ShowsReady => _progressImage.Color == OkOrder;
 
-    private UiNode Body => (UiNode)Node.Children[0];
+    private Node Body => Node.Children[0];
 
     public void Set(CopterOrder order, BuildingBase building)
     {
@@ -66,29 +59,13 @@ internal sealed class CopterButton : Component, IAnimateable
             UpdateColor();
     }
 
-    /// <summary>
-    /// Over a house near the top of the screen the marker slides down, after it has followed the house this frame, but no
-    /// lower than the house's foot: below that it would seem to stand for whatever is there.
-    /// </summary>
-    protected override void OnLateUpdate()
-    {
-        var foot = Node.ToWorld(Vector3.Zero).Y;
-        var perUnit = Node.ToWorld(Vector3.UnitY).Y - foot;
-        if (!(perUnit > 0) || TransformUI.WorldCamera is not { } camera)
-            return;
-
-        var limit = Screen.Height - TopMargin * Screen.Height / Screen.ReferenceSize.Y;
-        var top = foot + ShownScale * BubbleScale * BubbleHeight * perUnit;
-        Body.AnchoredY = -Math.Clamp(top - limit, 0, AboveBuilding.Y * camera.PixelsPerUnit) / perUnit;
-    }
-
     [Template(nameof(CopterButton))]
     private static CopterButton Template()
     {
         var marker = new CopterButton { _trUI = new TransformUI { Offset = AboveBuilding } };
         marker._progressImage = Kit.Icon("Ui/Circle", 78).At(0, 11).Holding(Kit.Icon("Ui/Circle", 58), Kit.Icon("Icons/Drone", 54));
-        var bubble = Kit.Picture("Ui/Bubble", 92, BubbleHeight, marker._progressImage).At(Align.Center, Align.Bottom);
-        var body = Kit.Area(0, 0, Kit.Area(0, 0, Kit.Clickable(bubble, marker.OnClick).Named("Order")).Scaled(BubbleScale));
+        var bubble = Kit.Picture("Ui/Bubble", 92, 111, marker._progressImage).At(Align.Center, Align.Bottom);
+        var body = Kit.Area(0, 0, Kit.Area(0, 0, Kit.Clickable(bubble, marker.OnClick).Named("Order")).Scaled(1.3f));
         return marker.Sized(0, 0).Also(marker._trUI, new WorldUIElement()).Holding(body);
     }
 
