@@ -130,6 +130,27 @@ public sealed class OpeningTests
         Assert.Equal(fedFirst, Enumerable.Range(0, 3).Count(index => cowshed.TargetDive.Production[index] is WorkingProductionBox));
     }
 
+    /// <remarks>The milk taken for show keeps its picture whole: only the rays behind it dim.</remarks>
+    [Fact]
+    public void The_collect_movie_dims_only_the_rays_behind_each_milk_it_takes()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<CowCollecTutorialAnimation>);
+        var cowshed = game.WaitFor<AnimalDive>();
+        var dimmest = new[] { 1f, 1f, 1f };
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Step();
+            foreach (var (index, slot) in cowshed.Slots.Take(3).Index())
+            {
+                Assert.Equal(1, (slot.ProductIcon.Node.Get<CanvasGroup>()?.Alpha ?? 1) * (slot.ProductState.Get<CanvasGroup>()?.Alpha ?? 1));
+                dimmest[index] = MathF.Min(dimmest[index], slot.ProductState.Children[0].Get<CanvasGroup>()?.Alpha ?? 1);
+            }
+        }
+
+        Assert.All(dimmest, static alpha => Assert.Equal(0.5f, alpha, 0.01f));
+    }
+
     [Fact]
     public void The_bread_is_hurried_with_the_whole_finishing_corner_pulsing_and_the_window_closes_by_itself()
     {

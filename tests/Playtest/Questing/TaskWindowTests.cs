@@ -77,6 +77,25 @@ public sealed class TaskWindowTests
         game.Release();
     }
 
+    /// <remarks>A row put back into the pool forgets where it led; the fill that takes it into use again wires its release anew.</remarks>
+    [Fact]
+    public void A_row_s_show_button_leads_where_its_last_fill_says_and_nowhere_once_the_row_is_put_back()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q3"));
+        var window = game.Tap("Tasks").WaitFor<TaskWindow>();
+        var row = Playtest.All<TaskElement>().Single(row => row.ShowButton.Node.ActiveInScene);
+
+        row.Node.SetActive(false);
+        row.Node.SetActive(true);
+        game.Step().Tap("task_show").Wait(1);
+        Assert.True(window.IsOpen);
+
+        window.UpdateQuests();
+        game.Step().Tap("task_show").Wait(1);
+        Assert.False(window.IsOpen);
+        Assert.True(WindowsManager.Instance.GetWindowById<Window>("MapDelivery")?.IsOpen);
+    }
+
     [Fact]
     public void A_task_for_a_higher_level_is_not_listed()
     {

@@ -11,7 +11,7 @@ internal static class QuestKit
 
     public static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Quests);
 
-    public static KitButton ShowButton(Action onClick) => AtRowEnd(Kit.Button(Key("task_show"), onClick, Hue.Blue, ButtonWidth));
+    public static KitButton ShowButton(Action? onClick = null) => AtRowEnd(Kit.Button(Key("task_show"), onClick, Hue.Blue, ButtonWidth));
 
     public static KitButton CollectButton(Action onClick) => AtRowEnd(Kit.Button(Key("task_collect"), onClick, Hue.Green, ButtonWidth));
 

@@ -16,7 +16,7 @@ partial class TaskElement
             row._requirementContainer = Kit.Row(12).At(Align.Left, Align.Center, 630, 4).Node,
             row._requirementElement = TaskRequirementElement.Create().Inactive(),
             row._rewardButton = QuestKit.Peekable(GiftBox.Create(112), row.ShowTooltip, row.HideTooltip).At(Align.Right, -264, 4),
-            row.ShowButton = QuestKit.ShowButton(row.ShowClick),
+            row.ShowButton = QuestKit.ShowButton(),
             row.CollectButton = QuestKit.CollectButton(row.CompleteClick),
             row._lock = Kit.Icon("Icons/Lock", 84).At(Align.Right, -96, 4).Node);
         return row._card.Node.Add(row);

@@ -22,13 +22,10 @@ internal sealed partial class TaskElement : Component
     [Wired] private Node _requirementContainer;
     [Wired] private TaskRequirementElement _requirementElement;
 
-    [Wired] public Button ShowButton { get; private set; }
+    [Wired] public RetentionButton ShowButton { get; private set; }
     [Wired] public Button CollectButton { get; private set; }
 
     private bool _canFinishQuest;
-
-    /// <summary>Where the show button leads, worked out when the row is filled, as the row shows the quest at that moment.</summary>
-    private readonly List<Action> _showActions = [];
 
     /// <summary>None in a locked row.</summary>
     public Quest? CurrentQuest { get; private set; }
@@ -43,7 +40,9 @@ internal sealed partial class TaskElement : Component
         var progress = isCompleted ? new TaskProgress(1, 1) : GuideQuests.ProgressOf(quest);
         Dress(quest, isCompleted);
         ShowTasks(quest.Tasks.Select(task => (task.Prop, GuideQuests.ProgressOf(task))));
-        _showActions.AddRange(quest.Tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null).Select(task => WayTo(task, quest)).OfType<Action>());
+        // Where the show button leads is worked out now, as the row shows the quest at this moment; a release runs it all.
+        foreach (var way in quest.Tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null).Select(task => WayTo(task, quest)).OfType<Action>())
+            ShowButton.OnRetentionEnd.Add(way);
         _slider.Set(progress.Share, progress.Percentage);
         if (isCompleted)
             Node.SetAsFirstSibling();
@@ -109,7 +108,6 @@ internal sealed partial class TaskElement : Component
     {
         var isLocked = quest is null;
         CurrentQuest = quest;
-        _showActions.Clear();
         _card.Sprite = Kit.CardSprite(isLocked ? Hue.Grey : isCompleted ? Hue.Green : null);
         _description.Color = _subject.Color = isLocked ? Kit.Slate : Kit.Cocoa;
         _icon.Greyscale = _lock.Active = isLocked;
@@ -167,10 +165,14 @@ internal sealed partial class TaskElement : Component
         ShowButton.Node.Get<ButtonScaleAnimation>()?.UpdateListening();
     }
 
-    private void ShowClick()
+    /// <summary>A row put back into its pool forgets where its show button led, so that its next fill starts afresh.</summary>
+    protected override void OnDisable() => RemoveShowButtonListiner();
+
+    private void RemoveShowButtonListiner()
     {
-        foreach (var action in _showActions.ToList())
-            action();
+        ShowButton.Clicked.Clear();
+        ShowButton.OnRetentionStart.Clear();
+        ShowButton.OnRetentionEnd.Clear();
     }
 
     private void ShowTooltip() => Owner.Tooltip.Show(CurrentQuest!.Prop.Rewards, _rewardButton.UiNode);

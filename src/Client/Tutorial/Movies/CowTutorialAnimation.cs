@@ -21,6 +21,9 @@ internal abstract class AnimalSlotsMovie : TutorialMovie
     }
 
     protected override void OnMovieEnded() => Window.CloseButton.Node.SetActive(true);
+
+    /// <summary>The rays behind the product, which alone are dimmed in a product shown or taken for show.</summary>
+    protected static CanvasGroup RaysOf(AnimalDiveSlot slot) => GroupOf(slot.ProductState.Children[0]);
 }
 
 /// <summary>
@@ -74,9 +77,6 @@ internal sealed class CowTutorialAnimation : AnimalSlotsMovie
     [Template(Id)]
     private static CowTutorialAnimation Template() => Create(new CowTutorialAnimation(), "Products/CowFeed", "Products/Milk", "movie_feed");
 
-    /// <summary>The rays behind the product, which alone are dimmed in a product shown for a pretended box.</summary>
-    private static CanvasGroup RaysOf(AnimalDiveSlot slot) => GroupOf(slot.ProductState.Children[0]);
-
     private static IEnumerator DoFill(AnimalDiveSlot slot, ProductionContractProp contract)
     {
         for (var time = 0f; time < ContractTime; time += Time.Delta)
@@ -114,7 +114,7 @@ internal sealed class CowCollecTutorialAnimation : AnimalSlotsMovie
 
     public override void EndAnimation()
     {
-        foreach (var group in UsedSlots.Select(static slot => GroupOf(slot.ProductState)))
+        foreach (var group in UsedSlots.Select(RaysOf))
         {
             group.KillTweens();
             group.Alpha = 1;
@@ -152,7 +152,7 @@ internal sealed class CowCollecTutorialAnimation : AnimalSlotsMovie
         Rewards.Fly(this, box, new RewardTakeEventArgs { Building = dive, CanvasPosition = slot.Icon.Node.Position.XY() });
         if (index == 0)
             ShownRewards.RefreshGauge();
-        GroupOf(slot.ProductState).FadeTo(ProductAlpha, FadeSeconds);
+        RaysOf(slot).FadeTo(ProductAlpha, FadeSeconds);
         slot.FillProggress = 0;
         UsedSlots.Add(slot);
     }
