@@ -52,6 +52,9 @@ public sealed class PortTests
             var port = game.EnterPort();
             game.Wait(1);
 
+            // Farther off on a narrower screen, but from the map's own start.
+            var camera = Playtest.All<CameraController>().Single(view => view.Node.ActiveInScene);
+            Assert.Equal(Playtest.All<PortMap>().Single().PortCameraStartPosition.XY(), camera.Node.Position.XY());
             var timer = Playtest.All<ProgressBar>(port.ShipView(ship.Id).Badge).Single().UiNode.WorldRect;
             Assert.True(Screen.Area.Contains(timer.Min) && Screen.Area.Contains(timer.Max), $"At {width} x {height} the timer at island {island.Id} is at {timer}.");
             foreach (var shown in port.Islands)

@@ -89,6 +89,43 @@ public sealed class SelectionTests
         Assert.Equal(Garnock.Domain.Model.Data.Productions.ProductionBoxStateType.Completed, field.Box.Type);
     }
 
+    [Fact]
+    public void Opened_markers_place_their_balloons_without_allocating_once_the_town_rests()
+    {
+        Point[] cells = [.. Enumerable.Range(0, 4).SelectMany(row => Enumerable.Range(0, 4).Select(column => new Point(21 + column * 3, 47 + row * 3)))];
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+        {
+            foreach (var cell in cells.Where(cell => !town.Profile.City.Buildings.Any(building => building.Point == cell)))
+                town.Add("Cottage", cell.X, cell.Y, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 });
+        }), new Setup { ScreenSize = new(1024, 768) });
+        var markers = game.City.Buildings.Where(building => building is { Prop.Name: "Cottage", State: ConstructionBuildingState })
+            .Select(site => BuildingSelectManager.Instance.GetBuildingUI(site)!).ToList();
+        Assert.True(markers.Count >= 10, $"{markers.Count}");
+        game.CityView.SetCameraSize(12, immediately: true);
+        game.CityView.MoveCameraToPositionImmediately(new Point(25, 51).Get3DPosition().XY() - new Vector2(6, 7));
+        markers.ForEach(marker => marker.ShowTooltip());
+        game.Wait(1);
+        // Below the bars at the top they hang under their sites, and by the right edge they slide in.
+        Assert.Contains(markers, marker => marker.Balloon!.Pivot.Y == 1 && marker.Balloon.AnchoredX < 0);
+
+        // Each marker's own late step, on its own, as every frame runs it: what the rest of the frame allocates is not its doing.
+        var place = typeof(WorldObjectUIController).GetMethod("OnLateUpdate", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        var frames = markers.Select(marker => place.CreateDelegate<Action>(marker)).ToList();
+        frames.ForEach(frame => frame());
+        var clock = new System.Diagnostics.Stopwatch();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        clock.Start();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            foreach (var placing in frames)
+                placing();
+        }
+
+        clock.Stop();
+        var (bytes, each) = (GC.GetAllocatedBytesForCurrentThread() - before, clock.Elapsed.TotalMilliseconds / 100);
+        Assert.True(bytes == 0 && each < 1, $"{bytes} bytes, {each} ms a frame");
+    }
+
     /// <summary>On the screen, and over none of the HUD's counters, bars and buttons.</summary>
     private static void AssertWholeAndClearOfTheHud(Playtest game, UiNode balloon)
     {

@@ -4,12 +4,6 @@ partial class PortMainWindow
 {
     private const float CameraSize = 7.5f;
 
-    /// <summary>
-    /// From the quay to the far shore of the easternmost island: what the camera starts on across the map. A screen narrower
-    /// than 16:9 has the camera farther off, and moved over, to show it all.
-    /// </summary>
-    private const float ShownFromX = -11, ShownToX = 12.1f;
-
     [Template(Id)]
     private static PortMainWindow Template() => Kit.Overlay<PortMainWindow>(QueueLevel.GameStates, window =>
     [
@@ -27,12 +21,9 @@ partial class PortMainWindow
             CameraVisibleRect = map.PortCameraRect,
         });
         node.SetParent(_port!.Parent ?? MainSceneManager.Instance.Node);
-        var aspect = (float)Screen.Width / Screen.Height;
-        var size = MathF.Max(CameraSize, (ShownToX - ShownFromX) / 2 / aspect);
-        var halfWidth = size * aspect;
-        var start = map.PortCameraStartPosition.XY();
-        start.X = MathF.Min(MathF.Max(start.X, ShownToX - halfWidth), ShownFromX + halfWidth);
-        camera.MoveCameraToPositionImmediately(start);
+        // A screen narrower than 16:9 has the camera farther off, to show the map's breadth from its start.
+        var size = MathF.Max(CameraSize, PortMap.ShownBreadth / 2 / ((float)Screen.Width / Screen.Height));
+        camera.MoveCameraToPositionImmediately(map.PortCameraStartPosition.XY());
         camera.SetCameraSize(size, immediately: true);
         return camera;
     }

@@ -7,6 +7,13 @@ partial class PortMap
     /// <summary>How long the pause at an island lasts, as a share of the voyage's time.</summary>
     private const float LoadingShare = 0.1f;
 
+    /// <summary>
+    /// From the quay to the far shore of the easternmost island: what the camera starts on across the map, from the middle.
+    /// </summary>
+    private const float ShownFromX = -11, ShownToX = 12.1f;
+
+    public const float ShownBreadth = ShownToX - ShownFromX;
+
     private static readonly Vector2 QuayPlace = new(-11, -7);
 
     /// <summary>The islands by their prototype's id, with their pictures.</summary>
@@ -19,7 +26,7 @@ partial class PortMap
         var map = new PortMap
         {
             PortCameraRect = RectF.FromCenter(new Vector2(-1, -1), new Vector2(36, 22)),
-            PortCameraStartPosition = new Vector3(-1.2f, 0, 0),
+            PortCameraStartPosition = new Vector3((ShownFromX + ShownToX) / 2, 0, 0),
         };
         var quay = Sprites.Get("Port/Quay");
         Vector2[] piers = [.. Enumerable.Range(1, ShipCount).Select(id => QuayPlace + quay.Anchors[$"pier{id}"])];
