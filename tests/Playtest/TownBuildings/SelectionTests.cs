@@ -1,6 +1,6 @@
 using Hollowmere.Client.Features.Settings;
-using Hollowmere.Playtests.Settings;
 using Hollowmere.Playtests.Farming;
+using Hollowmere.Playtests.Settings;
 
 namespace Hollowmere.Playtests.TownBuildings;
 
