@@ -130,6 +130,27 @@ public sealed class OpeningTests
         Assert.Equal(fedFirst, Enumerable.Range(0, 3).Count(index => cowshed.TargetDive.Production[index] is WorkingProductionBox));
     }
 
+    /// <remarks>A fed cow's bar moves in the very frame it starts eating, by one frame's share each frame, until its milk shows.</remarks>
+    [Fact]
+    public void The_feed_movie_s_bar_grows_from_the_frame_a_cow_starts_eating()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<CowTutorialAnimation>);
+        var slot = game.WaitFor<AnimalDive>().Slots[0];
+        var fills = new List<float>();
+        for (var frame = 0; frame < 12 * 60 && !slot.ShowProductState; frame++)
+        {
+            game.Step();
+            if (slot.ProductState.Children[0].Get<CanvasGroup>()?.Alpha == 0.5f && !slot.ShowProductState)
+                fills.Add(slot.FillProggress);
+        }
+
+        Assert.True(slot.ShowProductState, "The fed cow gave no milk.");
+        Assert.True(fills[0] > 0, "The bar stood still in the frame the cow began eating.");
+        Assert.All(fills.Index(), pair => Assert.Equal(MathF.Min(1, (pair.Index + 1) * fills[0]), pair.Item, 0.001f));
+        Assert.Equal(1, fills[^1], 0.001f);
+    }
+
     /// <remarks>The milk taken for show keeps its picture whole: only the rays behind it dim.</remarks>
     [Fact]
     public void The_collect_movie_dims_only_the_rays_behind_each_milk_it_takes()

@@ -79,8 +79,9 @@ internal sealed class CowTutorialAnimation : AnimalSlotsMovie
 
     private static IEnumerator DoFill(AnimalDiveSlot slot, ProductionContractProp contract)
     {
-        for (var time = 0f; time < ContractTime; time += Time.Delta)
+        for (var time = 0f; time < ContractTime;)
         {
+            time += Time.Delta;
             slot.FillProggress = time / ContractTime;
             yield return null;
         }
