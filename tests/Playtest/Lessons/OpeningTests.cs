@@ -172,6 +172,35 @@ public sealed class OpeningTests
         Assert.All(dimmest, static alpha => Assert.Equal(0.5f, alpha, 0.01f));
     }
 
+    /// <remarks>
+    /// The end of each round puts back only what the hand dimmed: the milk it took keeps its emptied bar, and a cow that the player
+    /// has milked goes on with its motion.
+    /// </remarks>
+    [Fact]
+    public void The_collect_movie_s_rounds_end_without_drawing_the_cows_again()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<CowCollecTutorialAnimation>);
+        var cowshed = game.WaitFor<AnimalDive>();
+        game.Tap(cowshed.Slots[0]).WaitUntil(() => cowshed.TargetDive.Production[0] is IdleProductionBox);
+        game.WaitUntil(game.IsShown<CowCollecTutorialAnimation>);
+
+        var (milked, taken) = (cowshed.Slots[0].Icon, cowshed.Slots[1]);
+        var (playing, cut, wasTaken, refilled) = (milked.Current, 0, false, false);
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            game.Step();
+            if (milked.Current != playing && playing is { Progress: < 0.99f })
+                cut++;
+            playing = milked.Current;
+            wasTaken |= taken.FillProggress == 0;
+            refilled |= wasTaken && taken.FillProggress > 0;
+        }
+
+        Assert.True(wasTaken, "The hand took no milk for show.");
+        Assert.Equal((0, false), (cut, refilled));
+    }
+
     [Fact]
     public void The_bread_is_hurried_with_the_whole_finishing_corner_pulsing_and_the_window_closes_by_itself()
     {
