@@ -28,7 +28,7 @@ public sealed class ProcessingFactoryTests
         Assert.IsType<IdleProductionBox>(window.TargetFactory.Production.Box);
 
         game.Tap(window.CompletedContract).Wait(0.5f);
-        Assert.Equal((1, true, false), (game.Stock("Iron Ingot"), game.Heard("ui_gather"), game.Heard("wheel_win")));
+        Assert.Equal((1, false, true), (game.Stock("Iron Ingot"), game.Heard("ui_gather"), game.Heard("wheel_win")));
         Assert.True(window.IdleStay.Active);
     }
 

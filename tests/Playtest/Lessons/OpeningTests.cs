@@ -130,6 +130,27 @@ public sealed class OpeningTests
         Assert.Equal(fedFirst, Enumerable.Range(0, 3).Count(index => cowshed.TargetDive.Production[index] is WorkingProductionBox));
     }
 
+    /// <remarks>A fed cow's bar moves in the very frame it starts eating, by one frame's share each frame, until its milk shows.</remarks>
+    [Fact]
+    public void The_feed_movie_s_bar_grows_from_the_frame_a_cow_starts_eating()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<CowTutorialAnimation>);
+        var slot = game.WaitFor<AnimalDive>().Slots[0];
+        var fills = new List<float>();
+        for (var frame = 0; frame < 12 * 60 && !slot.ShowProductState; frame++)
+        {
+            game.Step();
+            if (slot.ProductState.Children[0].Get<CanvasGroup>()?.Alpha == 0.5f && !slot.ShowProductState)
+                fills.Add(slot.FillProggress);
+        }
+
+        Assert.True(slot.ShowProductState, "The fed cow gave no milk.");
+        Assert.True(fills[0] > 0, "The bar stood still in the frame the cow began eating.");
+        Assert.All(fills.Index(), pair => Assert.Equal(MathF.Min(1, (pair.Index + 1) * fills[0]), pair.Item, 0.001f));
+        Assert.Equal(1, fills[^1], 0.001f);
+    }
+
     /// <remarks>The milk taken for show keeps its picture whole: only the rays behind it dim.</remarks>
     [Fact]
     public void The_collect_movie_dims_only_the_rays_behind_each_milk_it_takes()
@@ -149,6 +170,35 @@ public sealed class OpeningTests
         }
 
         Assert.All(dimmest, static alpha => Assert.Equal(0.5f, alpha, 0.01f));
+    }
+
+    /// <remarks>
+    /// The end of each round puts back only what the hand dimmed: the milk it took keeps its emptied bar, and a cow that the player
+    /// has milked goes on with its motion.
+    /// </remarks>
+    [Fact]
+    public void The_collect_movie_s_rounds_end_without_drawing_the_cows_again()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<CowCollecTutorialAnimation>);
+        var cowshed = game.WaitFor<AnimalDive>();
+        game.Tap(cowshed.Slots[0]).WaitUntil(() => cowshed.TargetDive.Production[0] is IdleProductionBox);
+        game.WaitUntil(game.IsShown<CowCollecTutorialAnimation>);
+
+        var (milked, taken) = (cowshed.Slots[0].Icon, cowshed.Slots[1]);
+        var (playing, cut, wasTaken, refilled) = (milked.Current, 0, false, false);
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            game.Step();
+            if (milked.Current != playing && playing is { Progress: < 0.99f })
+                cut++;
+            playing = milked.Current;
+            wasTaken |= taken.FillProggress == 0;
+            refilled |= wasTaken && taken.FillProggress > 0;
+        }
+
+        Assert.True(wasTaken, "The hand took no milk for show.");
+        Assert.Equal((0, false), (cut, refilled));
     }
 
     [Fact]

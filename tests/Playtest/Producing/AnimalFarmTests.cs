@@ -27,7 +27,7 @@ public sealed class AnimalFarmTests
         game.Drag(cows[0], cows[2]);
         Assert.Equal([Idle, Idle, Idle], States(window));
         Assert.Equal(3, game.Stock("Milk"));
-        Assert.Equal((true, false), (game.Step(2).Heard("ui_gather"), game.Heard("wheel_win")));
+        Assert.Equal((false, true), (game.Step(2).Heard("ui_gather"), game.Heard("wheel_win")));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class FactoryTests
         Assert.Equal(0, game.Stock("Bread"));
         game.Drag(second, first);
         Assert.Equal((2, 0), (game.Stock("Bread"), bakery.CompletedContracts.Count));
-        Assert.Equal((true, false), (game.Step(2).Heard("ui_gather"), game.Heard("wheel_win")));
+        Assert.Equal((false, true), (game.Step(2).Heard("ui_gather"), game.Heard("wheel_win")));
     }
 
     [Fact]

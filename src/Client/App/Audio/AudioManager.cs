@@ -7,7 +7,7 @@ internal sealed partial class AudioManager : SceneSingleton<AudioManager>
     public const string ThemeMusic = "dive_theme_full_v3";
     public const string TutorialMusic = "dive_tutorial_full";
 
-    // The sources of the rewards that the town's buildings make; collecting them is a gathering, not a win.
+    // Rewards taken from these sources are heard as a gathering; any other as a win.
     public const string FactoryRewards = "factory_production";
     public const string AnimalFarmRewards = "animal_dive";
     public const string ProcessingRewards = "factory_collect";

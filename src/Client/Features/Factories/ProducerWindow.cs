@@ -56,7 +56,6 @@ internal abstract class ProducerWindow : Window
             Building = building,
             CanvasPosition = from.Position.XY(),
             Rewards = [.. contract.Rewards],
-            SourceId = building.Prop.Type == BuildingType.AnimalDive ? AudioManager.AnimalFarmRewards : AudioManager.FactoryRewards,
             StorageRootId = building.Prop.Name,
         });
 

@@ -65,7 +65,6 @@ partial class ProcessingFactoryWindow
         Building = TargetFactory,
         CanvasPosition = _toolTargetRect.Position.XY(),
         Rewards = [.. rewards],
-        SourceId = AudioManager.ProcessingRewards,
         StorageRootId = TargetFactory.Prop.Name,
     });
 

@@ -79,8 +79,9 @@ internal sealed class CowTutorialAnimation : AnimalSlotsMovie
 
     private static IEnumerator DoFill(AnimalDiveSlot slot, ProductionContractProp contract)
     {
-        for (var time = 0f; time < ContractTime; time += Time.Delta)
+        for (var time = 0f; time < ContractTime;)
         {
+            time += Time.Delta;
             slot.FillProggress = time / ContractTime;
             yield return null;
         }
@@ -114,14 +115,14 @@ internal sealed class CowCollecTutorialAnimation : AnimalSlotsMovie
 
     public override void EndAnimation()
     {
-        foreach (var group in UsedSlots.Select(RaysOf))
+        foreach (var slot in UsedSlots)
         {
-            group.KillTweens();
-            group.Alpha = 1;
+            var rays = RaysOf(slot);
+            rays.KillTweens();
+            rays.Alpha = 1;
+            slot.FillProggress = 0;
         }
 
-        if (UsedSlots.Count > 0)
-            Window.UpdateSlots();
         UsedSlots.Clear();
         Rewards.Restore();
     }
