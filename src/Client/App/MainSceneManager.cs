@@ -160,6 +160,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
             _registeredManagers[i].StartCallback();
 
         Root.serverAPI.ServerTimeChanged.Add(OnServerTimeChanged);
+        Root.serverAPI.ServerVersionChanged.Add(OnServerVersionChanged);
         Root.serverAPI.DictionaryVersionChanged.Add(OnDictionaryVersionChanged);
         IsActive = true;
         MBGameRootInitialized.Raise(this);
