@@ -60,6 +60,11 @@ partial class MainSceneManager
         ServerTimeChanged.Raise();
     }
 
+    /// <summary>A new server version is met by the version errors of the replies that follow; the town itself changes nothing.</summary>
+    private void OnServerVersionChanged(int version)
+    {
+    }
+
     private void OnSocketServerConnected() => Root.ChannelsManager.AddChannelListener(ChannelsManager.PlayerChannel(UserProfile.Id));
 
     /// <summary>The notice is written at once, and shown once no lesson is running.</summary>

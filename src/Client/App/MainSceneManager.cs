@@ -97,22 +97,30 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
     {
         IsInitializationStarted = true;
         var operations = _registeredManagers.ToArray().Select(manager => manager.LoadingProgressCallback?.Invoke());
-        StartCoroutine(Watch([.. operations], progress => _preInitializationProgress = progress));
+        StartCoroutine(DoPreInitialize([.. operations]));
     }
 
-    /// <summary>Reports the operations' joint progress each frame, and 1 only when all are done.</summary>
+    private IEnumerator DoPreInitialize(AsyncOperation?[] operations)
+    {
+        yield return Watch(operations, progress => _preInitializationProgress = progress);
+        _preInitializationProgress = 1;
+    }
+
+    /// <summary>
+    /// Reports the operations' joint progress each frame while any of them is unfinished. It stays short of 1 until all are
+    /// done, since the loading ends at 1: the camera's landscape takes as many steps as its view holds cells, which a wide
+    /// screen makes more than it expects, and an operation ends with one step beyond those it counts.
+    /// </summary>
     private static IEnumerator Watch(AsyncOperation?[] operations, Action<float>? report = null)
     {
         const float almostDone = 0.99f;
         var running = operations.OfType<AsyncOperation>().ToArray();
-        var total = Math.Max(running.Sum(operation => operation.TotalSize), 1);
+        var total = running.Sum(operation => operation.TotalSize);
         while (Array.Exists(running, operation => !operation.IsDone))
         {
             report?.Invoke(MathF.Min((float)running.Sum(operation => operation.Elapsed) / total, almostDone));
             yield return null;
         }
-
-        report?.Invoke(1);
     }
 
     private void OnGameInitialized(GameRoot root, GameInitializeEventArgs args) => Init(args.UserProfile);
@@ -137,6 +145,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
         Log.Info("[MAIN SCENE] start wait for asyncs");
         yield return Watch(operations, progress => _initializationProgress = progress);
         Log.Info("[MAIN SCENE] asyncs is done");
+        _initializationProgress = 1;
         while (_preInitializationProgress < 1)
             yield return null;
 
@@ -151,6 +160,7 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
             _registeredManagers[i].StartCallback();
 
         Root.serverAPI.ServerTimeChanged.Add(OnServerTimeChanged);
+        Root.serverAPI.ServerVersionChanged.Add(OnServerVersionChanged);
         Root.serverAPI.DictionaryVersionChanged.Add(OnDictionaryVersionChanged);
         IsActive = true;
         MBGameRootInitialized.Raise(this);

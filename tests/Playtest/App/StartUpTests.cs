@@ -47,6 +47,17 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void On_a_very_wide_screen_the_loading_ends_only_once_the_town_is_built()
+    {
+        // The view of a 32:9 screen holds more cells of the landscape than the loading expects to draw.
+        using var game = Playtest.Launch(Towns.AfterTutorial, new Setup { ScreenSize = new(3840, 1080) });
+
+        game.WaitUntil(() => GameRoot.HasInstance && game.Root.CurrentState == LoadingState.Done, seconds: 60);
+
+        Assert.All(game.Profile.City.Buildings, building => Assert.NotNull(WorldRoot.Instance.Buildings.FindBuilding(building)));
+    }
+
+    [Fact]
     public void The_loading_screens_village_and_logo_shift_against_the_pointer_the_logo_the_farther()
     {
         // The splash of a first start keeps the screen up long enough to sweep the pointer over it.

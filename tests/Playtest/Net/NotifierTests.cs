@@ -39,6 +39,20 @@ public sealed class NotifierTests
     }
 
     [Fact]
+    public void A_notifier_that_does_not_answer_at_the_start_is_connected_once_it_does()
+    {
+        using var game = Playtest.Launch(Towns.AfterTutorial);
+        game.Intercept = request =>
+            request.RequestUri!.AbsolutePath == "/notifier" ? new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable) : null;
+        game.WaitForTown().Wait(5);
+
+        game.Intercept = null;
+
+        var socket = game.Root.socketServer;
+        game.WaitUntil(() => socket.IsAuthorized && socket.IsChannelConnected($"player_{game.Profile.Id}"));
+    }
+
+    [Fact]
     public void A_channel_is_left_with_its_last_listener()
     {
         using var game = StartConnected();
