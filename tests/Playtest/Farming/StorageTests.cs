@@ -167,22 +167,30 @@ public sealed class StorageTests
         Assert.True(((UiNode)UIRoot.Instance.BarnHarvesting.Node.Parent!).WorldRect.Contains(panel.WorldRect.Center));
     }
 
+    // Whether the panel, smaller if need be, fits beside, above or below the window; where it doesn't, it may stand over the frame.
     [Theory]
-    [InlineData("Market", 1280, 720)]
-    [InlineData("Market", 1024, 768)]
-    [InlineData("Market", 1920, 1080)]
-    [InlineData("Wheel", 1280, 720)]
-    [InlineData("Wheel", 1024, 768)]
-    [InlineData("Wheel", 1920, 1080)]
-    [InlineData("Shop", 1280, 720)]
-    [InlineData("Shop", 1024, 768)]
-    [InlineData("Shop", 1920, 1080)]
-    public void Goods_that_land_while_a_window_is_open_leave_its_close_button_and_the_buttons_outside_its_frame_free(string kind, int width, int height)
+    [InlineData("Market", 1024, 768, true)]
+    [InlineData("Market", 1280, 720, true)]
+    [InlineData("Market", 1920, 1080, true)]
+    [InlineData("Stalls", 1024, 768, false)]
+    [InlineData("Stalls", 1280, 720, true)]
+    [InlineData("Stalls", 1920, 1080, true)]
+    [InlineData("Wheel", 1024, 768, false)]
+    [InlineData("Wheel", 1280, 720, true)]
+    [InlineData("Wheel", 1920, 1080, true)]
+    [InlineData("SpunWheel", 1024, 768, false)]
+    [InlineData("SpunWheel", 1280, 720, true)]
+    [InlineData("SpunWheel", 1920, 1080, true)]
+    [InlineData("Shop", 1024, 768, true)]
+    [InlineData("Shop", 1280, 720, false)]
+    [InlineData("Shop", 1920, 1080, false)]
+    public void Goods_that_land_while_a_window_is_open_leave_all_that_shows_of_it_and_of_the_counters_in_sight(string kind, int width, int height, bool roomOffTheFrame)
     {
         const int seller = LocalServer.FirstUserId + 1;
         var town = kind switch
         {
             "Market" => MarketTowns.Trading.With(town => town.Profile.Friendship.Friends[seller] = new FriendInfo { UserId = seller, Level = 12 }),
+            "Stalls" => MarketTowns.Trading,
             _ => Towns.Level(12),
         };
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
@@ -193,8 +201,14 @@ public sealed class StorageTests
                 game.Server.Seed(MarketTowns.Seller(seller, new GlobalMarketSpecialStallVisibility { UserId = game.Profile.Id }, 5, game.Profile.Id).Create()!);
                 window = game.OpenNeighbourStalls(seller);
                 break;
-            case "Wheel":
-                window = game.OpenWheel();
+            case "Stalls":
+                window = game.OpenStalls();
+                break;
+            case "Wheel" or "SpunWheel":
+                var wheel = game.OpenWheel();
+                if (kind == "SpunWheel")
+                    game.Tap(wheel.FreePlayButton).WaitUntil(() => wheel.IsSpinRotating).WaitUntil(() => !wheel.IsSpinRotating).Wait(3);
+                window = wheel;
                 break;
             default:
                 window = game.OpenShop();
@@ -208,14 +222,14 @@ public sealed class StorageTests
         EventMessenger.Instance.RewardTaked.Raise(null, new() { CanvasPosition = Screen.Area.Center, Rewards = [new MaterialReward(bread, 1)] });
         game.Wait(0.5f);
 
-        // These windows leave no room on the right edge beside them: the panel keeps to the frame's side, where no button is.
+        // Where the window leaves no room beside it, the panel may stand over its frame, but over nothing that a player reads or presses.
         Assert.NotEmpty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
-        var body = window.Frame.Body.WorldRect;
-        var covered = Playtest.All<Button>(window)
-            .Where(button => button.Node.ActiveInScene && button.Node != window.Frame.Dimmer.Node && panel.WorldRect.Overlaps(button.UiNode.WorldRect))
-            .Where(button => button == window.Frame.CloseButton || !body.Overlaps(button.UiNode.WorldRect))
-            .Select(button => $"{button.Node.Name} at {button.UiNode.WorldRect}");
-        Assert.Empty(covered);
+        Assert.True(Screen.Area.Contains(panel.WorldRect.Center) && panel.WorldRect.Y >= 0 && panel.WorldRect.YMax <= height);
+        Assert.False(roomOffTheFrame && panel.WorldRect.Overlaps(window.Frame.Body.WorldRect), $"Over the frame at {panel.WorldRect}.");
+        var hud = Scenes.Find<GameWindow>() is { } counters ? Shown(counters, null) : [];
+        Assert.Empty(Shown(window, window.Frame).Concat(hud)
+            .Where(seen => seen.Area.Overlaps(panel.WorldRect))
+            .Select(seen => $"{seen.Name} at {seen.Area}"));
     }
 
     [Fact]
@@ -283,6 +297,37 @@ public sealed class StorageTests
         Assert.Empty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
         Assert.Equal(hasLaboratory, Camera.Main.Node.Position != view);
         Assert.Equal(!hasLaboratory, Playtest.All<ShopItem>().Exists(card => card.ItemProp?.Type == BuildingType.Laboratory));
+    }
+
+    /// <summary>
+    /// The buttons, words and pictures of a window or of the HUD, as far as they show through the masks over them. A window's
+    /// frame, its shadow and its dimmer aren't among them, nor a picture that others stand on.
+    /// </summary>
+    private static List<(string Name, RectF Area)> Shown(Window window, WindowFrame? frame)
+    {
+        var shown = new List<(string, RectF)>();
+        foreach (var graphic in Playtest.All<Graphic>(window).Where(graphic => graphic.Node.ActiveInScene && graphic.Alpha > 0))
+        {
+            var node = graphic.UiNode;
+            var isFrame = frame is not null && (node == frame.Dimmer.UiNode || (node.Parent == frame.Body && node.Name is "Shadow" or "Panel"));
+            var isButton = graphic.Node.Get<Button>() is { Enabled: true };
+            var isPicture = graphic is Image { Sprite: not null } && !node.Tree().Skip(1).Any(inner => inner.ActiveInScene && inner.Get<Graphic>() is Image { Sprite: not null, Alpha: > 0 } or Label);
+            var isWords = graphic is Label label && !string.IsNullOrWhiteSpace(label.Text);
+            if (isFrame || !(isButton || isPicture || isWords))
+                continue;
+
+            var area = node.WorldRect;
+            for (var above = node.Parent; above is not null; above = above.Parent)
+            {
+                if (above.Get<Mask>() is { Inverted: false } && above is UiNode mask)
+                    area = area.Intersect(mask.WorldRect);
+            }
+
+            if (area is { Width: > 0, Height: > 0 })
+                shown.Add(($"{graphic.GetType().Name} {node.Name} {(graphic as Label)?.Text}", area));
+        }
+
+        return shown;
     }
 
     private static IEnumerable<string> Listed(StorageWindow window) =>
