@@ -188,8 +188,8 @@ partial class Factory
 
     private void CallVideoReward(AdvertisementWatchedEventArgs args)
     {
-        UpdateBox(Production.Box, immediately: false);
         UpdateAdsButton();
+        UpdateBox(Production.Box, immediately: false);
     }
 
     private void OnOrderSlotClick(int slotIndex)
