@@ -158,15 +158,16 @@ internal sealed partial class TutorialManager : SceneSingleton<TutorialManager>
 
     /// <summary>
     /// Event lessons owed from the last time begin again once the town is in sight, as they would have begun in play: the
-    /// managers start before the town's state is shown, which then closes any other state that a lesson opened.
+    /// managers start before the town's state is shown, which then closes any other state that a lesson opened. They are
+    /// read at once, before a lesson that begins or waits meanwhile writes over them.
     /// </summary>
     private IEnumerator DoResumeEventSteps()
     {
+        var (begun, waiting) = (BegunEventStep(), StoredWaitingEventSteps());
         while (WindowsManager.Instance.GetWindowById<Window>(PlayerCity.Id) is not { WindowState: WindowState.Opened })
             yield return null;
 
-        StartEventStep(BegunEventStep());
-        var waiting = StoredWaitingEventSteps();
+        StartEventStep(begun);
         StoreWaitingEventSteps();
         Array.ForEach(waiting, StartEventStep);
     }

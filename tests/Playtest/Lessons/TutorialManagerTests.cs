@@ -127,6 +127,30 @@ public sealed class TutorialManagerTests
         Assert.IsType<TradeTutorial>(Manager.Current);
     }
 
+    /// <remarks>A lesson may begin, and another lesson's building be finished, in the frames before the town is shown.</remarks>
+    [Fact]
+    public void A_lesson_owed_from_the_last_time_is_not_lost_to_another_whose_event_comes_as_the_town_is_put_up()
+    {
+        const int trade = 16;
+        using var game = Playtest.Start(Towns.Level(22).With(town => town.Profile.TutorialStep = ~(1 << First | 1 << Second | 1 << trade)));
+        Manager.TryStartTutorial(Lesson(First));
+        var (exchange, completed) = (game.Building("Trade Exchange"), game.Building("Barn").State);
+        game.Api.Messenger.InvokeBuildingStateChanged(game.City, new() { Building = exchange, NewState = completed });
+
+        game.Quit().Relaunch().WaitUntil(static () => TutorialManager.HasInstance && Manager.Enabled, 120);
+        var (running, wheel) = (Lesson(First), Lesson(Second));
+        Manager.TryStartTutorial(running);
+        Manager.WheelOfFortune = wheel;
+        game.Api.Messenger.InvokeBuildingStateChanged(game.City, new() { Building = game.Building("Wheel of Fortune"), NewState = completed });
+        game.WaitForTown().Step(2);
+
+        Assert.Same(running, Manager.Current);
+        running.End();
+        Assert.Same(wheel, Manager.Current);
+        wheel.End();
+        Assert.IsType<TradeTutorial>(Manager.Current);
+    }
+
     [Fact]
     public void Every_level_up_during_a_lesson_can_be_clicked_away_and_leaves_its_locks_in_place()
     {

@@ -1,3 +1,4 @@
+using Hollowmere.Client.Services.StandIns;
 using Hollowmere.Playtests.OutsideServices;
 
 namespace Hollowmere.Playtests.Producing;
@@ -20,6 +21,24 @@ public sealed class ProducingVideoTests
         // Only a loaf that bakes flies off: one that waits for room has no time running for the video to end.
         Assert.Equal((1, onShelf == 0 ? 1 : 0, 100), (game.Stock("Bread"), flights, game.Profile.Cash));
         Assert.DoesNotContain(Playtest.All<KitButton>(window), button => button.Node.Name is "Video" or "Finish");
+    }
+
+    /// <remarks>The loaf that was baking when the video began comes out while it plays, and the next one is shortened.</remarks>
+    [Fact]
+    public void A_video_reports_the_time_left_of_the_bread_that_it_shortens()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Baking(["Bread", "Bread"]));
+        var reports = new List<AdvertisementWatchedEventArgs>();
+        EventMessenger.Instance.AdvertisementWatched.Add(reports.Add);
+        var window = game.Open<Factory>("Bakery");
+        var production = window.TargetFactory.Production;
+        game.WaitUntil(() => production.Box is WorkingProductionBox { EndTime: var end } && end - game.Profile.Time <= 2, seconds: 300);
+        var bonus = game.Api.Utils.GetAccelerateForAdsTime(AdsPlacementType.AccelerateFactoryContract);
+
+        game.Tap("Video").WatchVideo().Wait(1);
+
+        var shortened = ProducingTowns.Contract("Bread").Time - (int)VideoCard.Seconds;
+        Assert.InRange(Assert.Single(reports, static report => report.Successfull == 1).LeftMinutes, shortened - bonus, shortened + 4 - bonus);
     }
 
     [Fact]

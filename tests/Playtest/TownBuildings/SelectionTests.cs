@@ -1,6 +1,5 @@
 using Hollowmere.Client.Features.Settings;
 using Hollowmere.Playtests.Farming;
-using Hollowmere.Playtests.Settings;
 
 namespace Hollowmere.Playtests.TownBuildings;
 
@@ -65,27 +64,6 @@ public sealed class SelectionTests
 
         game.Tap(marker.AccelerateButton).Wait(0.5f);
         Assert.True(PopupManager.Instance.IsShownAny());
-    }
-
-    [Fact]
-    public void A_site_s_video_offer_reads_in_the_language_that_the_player_switched_to_during_play()
-    {
-        using var game = Playtest.Start(FirstTown.Rich.With(town =>
-            town.Add("School", 25, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 1500 })));
-        var school = game.Building("School");
-        game.Tap(game.Wait(0.5f).Reach(school)).Wait(1);
-        var marker = BuildingSelectManager.Instance.GetBuildingUI(school)!;
-        var offer = marker.AdsAccelerationPanel.Get<KitButton>()!.Label;
-        var seconds = game.Api.Utils.GetAccelerateForAdsTime(AdsPlacementType.AccelerateBuildingConstruction);
-        Assert.Equal($"-{TextUtils.SecondsToString(seconds, 2)}", offer.Text);
-        var english = offer.Text;
-
-        game.OpenSettings().Tap("Language").Tap("Русский").Wait(0.5f).Press(Key.Escape).Wait(0.5f).Press(Key.Escape).WaitUntilGone<SettingsWindow>();
-        game.Tap(game.Reach(school)).Wait(1);
-
-        Assert.Same(marker, BuildingSelectManager.Instance.GetBuildingUI(school));
-        Assert.NotEqual(english, offer.Text);
-        Assert.Equal($"-{TextUtils.SecondsToString(seconds, 2)}", offer.Text);
     }
 
     [Theory]

@@ -82,6 +82,8 @@ partial class Factory
             SourceType = AdvertisementSourceType.Factory,
             TriggerId = $"{FactoryName}_{contract.Name}",
             AdsType = AdsPlacementType.AccelerateFactoryContract,
+            // The box working when the video ends: the one begun may have come out meanwhile, and the next of the same
+            // recipe is what the video shortens.
             TimeLeftAfterAccelerationFunc = () =>
                 factory.Production.Box is WorkingProductionBox box && box.ContractProp.Id == contract.Id ? box.EndTime - Now : 0,
         });
@@ -186,8 +188,8 @@ partial class Factory
 
     private void CallVideoReward(AdvertisementWatchedEventArgs args)
     {
-        UpdateBox(Production.Box, immediately: false);
         UpdateAdsButton();
+        UpdateBox(Production.Box, immediately: false);
     }
 
     private void OnOrderSlotClick(int slotIndex)

@@ -43,9 +43,6 @@ internal partial class WorldObjectUIController : WorldUIElement
 
     [NotCloned] private bool _turned;
 
-    /// <summary>The seconds that the video button offers to take off, kept so that its text follows a change of language.</summary>
-    [NotCloned] private int? _adsTime;
-
     public bool IsExpansion { get; set; }
 
     /// <summary>The colour of the time without the tooltip.</summary>
@@ -87,11 +84,7 @@ internal partial class WorldObjectUIController : WorldUIElement
     public void SetAccelerationPrice(RequirementBase requirement) => _acceleratePrice.Text = TextUtils.RequirementsToString([requirement]);
 
     /// <param name="timeAds">The seconds that watching a video takes off.</param>
-    public void SetActiveAccelerationForAds(int timeAds)
-    {
-        _adsTime = timeAds;
-        _videoRewardTimer.Text = $"-{TextUtils.SecondsToString(timeAds, TimeUnits)}";
-    }
+    public void SetActiveAccelerationForAds(int timeAds) => _videoRewardTimer.Text = $"-{TextUtils.SecondsToString(timeAds, TimeUnits)}";
 
     public bool CanShowAccelerateForAds() =>
         GameRoot.Instance.AdvertisementManager is { Initialized: true } ads && ads.CanShowAdsByProvider(AdsPlacementId);
@@ -123,13 +116,7 @@ internal partial class WorldObjectUIController : WorldUIElement
     /// </summary>
     protected virtual bool TryRemoveOutline() => false;
 
-    protected override void OnStart()
-    {
-        WindowsManager.Instance.WindowShown.Add(OnWindowShown);
-        Localization.OnLanguageChanged.Add(OnLanguageChanged);
-    }
-
-    protected override void OnDestroy() => Localization.OnLanguageChanged.Remove(OnLanguageChanged);
+    protected override void OnStart() => WindowsManager.Instance.WindowShown.Add(OnWindowShown);
 
     protected override void OnLateUpdate()
     {
@@ -189,12 +176,6 @@ internal partial class WorldObjectUIController : WorldUIElement
         _acceleratePrice.Node.SetActive(shown);
         _objectName?.Node.SetActive(shown);
         _background.SetActive(shown);
-    }
-
-    private void OnLanguageChanged()
-    {
-        if (_adsTime is { } seconds)
-            SetActiveAccelerationForAds(seconds);
     }
 
     private void OnWindowShown(Window window)
