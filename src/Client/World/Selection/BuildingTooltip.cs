@@ -98,7 +98,9 @@ internal sealed partial class BuildingTooltip : Component
         var roof = (below ? rect.Max.Y : rect.Min.Y) - _balloon.AnchoredY * perUnit;
         var limit = Screen.Height - TopMargin * scale;
         var (lift, height) = (Lift * perUnit, _balloon.Height * _balloon.LocalScale.Y * perUnit);
-        var bubble = _neighbour is { Node.ActiveInScene: true } neighbour && neighbour.BubbleRect is var drawn
+        // A marker taken back by its pool may have gone to another building meanwhile.
+        var bubble = _neighbour is { Node.ActiveInScene: true } neighbour && neighbour.Over == _transformController.AttachedTransform
+            && neighbour.BubbleRect is var drawn
             && drawn.Min.X < rect.Max.X && rect.Min.X < drawn.Max.X ? drawn : (RectF?)null;
 
         var bottom = roof + lift;
