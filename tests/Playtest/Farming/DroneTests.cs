@@ -109,6 +109,45 @@ public sealed class DroneTests
     }
 
     [Theory]
+    [InlineData(1280, 720, 0f, 0f)]
+    [InlineData(1024, 768, 0f, 0f)]
+    [InlineData(1280, 720, 0.28f, 0.4f)]
+    [InlineData(1024, 768, 0.28f, 0.4f)]
+    [InlineData(1280, 720, -0.38f, 0.5f)]
+    [InlineData(1024, 768, -0.38f, 0.5f)]
+    public void A_house_s_drone_bubble_and_its_balloon_stand_clear_of_each_other_and_of_the_bars_and_both_take_their_taps(
+        int width, int height, float across, float up)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var house = deliveries.GetOrderBuildings(order);
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        // In the town's middle, or with the house's roof up under the bars on the right or on the left.
+        var edge = new Vector2(across * camera.ViewRect.Width, up * camera.Size);
+        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - edge);
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        var bars = new[] { "Level", "Population", "Coins", "Cash" }.Select(name => game.Control(name).UiNode.WorldRect).ToList();
+        var view = camera.Node.Position;
+
+        game.Step(2).Tap(house).WaitFor<BuildingTooltip>();
+        game.Wait(0.3f);
+        Assert.Equal(view, camera.Node.Position);
+        var balloon = ((UiNode)Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree().First(static node => node.Name == "Balloon")).WorldRect;
+        var bubble = ((UiNode)marker.Node.Tree().First(static node => node.Name == "Order")).WorldRect;
+        foreach (var (what, rect) in new[] { ("bubble", bubble), ("balloon", balloon) })
+        {
+            Assert.True(Screen.Area.Contains(rect.Min) && Screen.Area.Contains(rect.Max), $"The {what} at {rect}");
+            Assert.All(bars, bar => Assert.False(rect.Overlaps(bar), $"The {what} at {rect} over {bar}"));
+        }
+
+        Assert.False(balloon.Overlaps(bubble), $"The balloon at {balloon} over the bubble at {bubble}");
+
+        game.Tap("Order", marker).Wait(1);
+        Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void The_chosen_customer_s_card_stands_as_far_inside_its_tray_as_a_tool_does_in_a_window_s_tray(int width, int height)

@@ -1,6 +1,7 @@
 namespace Hollowmere.Client.Features.Copters;
 
 /// <summary>The marker over the building of a customer. Its ring turns green when the goods of the order are in store.</summary>
+[RunOrder(101)]
 internal sealed class CopterButton : Component, IAnimateable
 {
     private const float ShownScale = 0.8f;
@@ -8,12 +9,27 @@ internal sealed class CopterButton : Component, IAnimateable
     private const float HideAnimationTime = 0.2f;
     private const float ColorCheckSeconds = 1;
 
+    private const float BubbleWidth = 92;
+    private const float BubbleHeight = 111;
+    private const float BubbleScale = 1.3f;
+
+    /// <summary>How far below the screen's top the bubble stays, clear of the bars there, in the canvas's units.</summary>
+    private const float TopMargin = 150;
+
+    /// <summary>How far from the screen's sides a bubble beside its house stays, clear of the buttons there, in the canvas's units.</summary>
+    private const float EdgeMargin = 124;
+
+    /// <summary>How much of a house's picture is its lot beside the house at either side, as a share of its width.</summary>
+    private const float LotRoom = 0.15f;
+
     private static readonly Color OkOrder = Color.Hex(0x62CC28);
     private static readonly Color NotOkOrder = Color.Hex(0xBCC2D2);
     private static readonly Vector3 AboveBuilding = new(0, 2.5f, 0);
 
     [Wired] private Image _progressImage;
     [Wired] private TransformUI _trUI;
+    [Wired] private UiNode _swing;
+    [Wired] private UiNode _bubble;
 
     private Tween? _animation;
     private float _timer;
@@ -24,7 +40,13 @@ internal sealed class CopterButton : Component, IAnimateable
 
     public bool ShowsReady => _progressImage.Color == OkOrder;
 
-    private Node Body => Node.Children[0];
+    /// <summary>The view of the building that it floats over, once it has found it.</summary>
+    public Node? Over => _trUI.AttachedTransform;
+
+    /// <summary>Where its bubble is drawn, in pixels.</summary>
+    public RectF BubbleRect => _bubble.WorldRect;
+
+    private UiNode Body => (UiNode)Node.Children[0];
 
     public void Set(CopterOrder order, BuildingBase building)
     {
@@ -59,14 +81,56 @@ internal sealed class CopterButton : Component, IAnimateable
             UpdateColor();
     }
 
+    /// <summary>
+    /// Over a house near the top of the screen the bubble would lie under the bars there. After it has followed the house
+    /// this frame, it swings aside instead, as far as it would reach under the bars: at the house's side, below the bars,
+    /// its tail turned to the house, so that the house stays in reach of a tap. It goes to the right unless the screen
+    /// ends there, and no lower than the house's foot.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var tip = Node.ToWorld(Vector3.Zero).XY();
+        var perUnit = Node.ToWorld(Vector3.UnitY).Y - tip.Y;
+        if (!(perUnit > 0) || TransformUI.WorldCamera is not { } camera || HouseOnScreen(camera) is not var (house, foot))
+            return;
+
+        var scale = Screen.Height / Screen.ReferenceSize.Y;
+        var size = new Vector2(BubbleWidth, BubbleHeight) * (BubbleScale * ShownScale * perUnit);
+        var limit = Screen.Height - TopMargin * scale;
+        var swing = Math.Clamp((tip.Y + size.Y - limit) / (size.Y / 2), 0, 1);
+
+        var lot = house.Width * LotRoom;
+        var right = house.Max.X - lot + size.Y <= Screen.Width - EdgeMargin * scale;
+        var side = right ? house.Max.X - lot : house.Min.X + lot;
+        var aside = new Vector2(side, Math.Max(Math.Min(tip.Y, limit - size.X / 2), foot + size.X / 2));
+        Body.AnchoredPosition = (aside - tip) * swing / perUnit;
+        _swing.LocalRotation = (right ? -90 : 90) * swing;
+        _progressImage.Node.LocalRotation = -_swing.LocalRotation;
+    }
+
     [Template(nameof(CopterButton))]
     private static CopterButton Template()
     {
         var marker = new CopterButton { _trUI = new TransformUI { Offset = AboveBuilding } };
         marker._progressImage = Kit.Icon("Ui/Circle", 78).At(0, 11).Holding(Kit.Icon("Ui/Circle", 58), Kit.Icon("Icons/Drone", 54));
-        var bubble = Kit.Picture("Ui/Bubble", 92, 111, marker._progressImage).At(Align.Center, Align.Bottom);
-        var body = Kit.Area(0, 0, Kit.Area(0, 0, Kit.Clickable(bubble, marker.OnClick).Named("Order")).Scaled(1.3f));
+        var bubble = Kit.Picture("Ui/Bubble", BubbleWidth, BubbleHeight, marker._progressImage).At(Align.Center, Align.Bottom);
+        var order = Kit.Clickable(bubble, marker.OnClick).Named("Order");
+        marker._bubble = order.UiNode;
+        var body = Kit.Area(0, 0, marker._swing = Kit.Area(0, 0, order).Scaled(BubbleScale));
         return marker.Sized(0, 0).Also(marker._trUI, new WorldUIElement()).Holding(body);
+    }
+
+    /// <summary>Where the house's picture stands, in pixels, and the height of its foot.</summary>
+    private (RectF Picture, float Foot)? HouseOnScreen(Camera camera)
+    {
+        if (Over is not { IsDestroyed: false } view || view.Get<BuildingController>()?.MainRenderer?.Get<SpriteRenderer>() is not { } picture)
+            return null;
+
+        // A mirrored picture's bounds run from right to left.
+        var bounds = picture.Bounds;
+        var (one, other) = (camera.WorldToScreen(bounds.Min.WithZ(0)), camera.WorldToScreen(bounds.Max.WithZ(0)));
+        var (min, max) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        return (new RectF(min, max - min), camera.WorldToScreen(view.Position).Y);
     }
 
     private IEnumerator AttachTo(BuildingBase building)

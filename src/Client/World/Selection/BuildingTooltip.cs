@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.World.Selection;
 
 /// <summary>Tells how many residents a house holds, or by how much a community building raises their limit.</summary>
-[RunOrder(101)]
+[RunOrder(102)] // After the markers over the same building have taken their places this frame.
 internal sealed partial class BuildingTooltip : Component
 {
     private const float ShowDelay = 0.01f;
@@ -30,10 +30,14 @@ internal sealed partial class BuildingTooltip : Component
 
     private Coroutine? _showing;
 
+    /// <summary>A drone order's bubble over the same building, which keeps its place: the balloon stands clear of it.</summary>
+    private CopterButton? _neighbour;
+
     public void Show(Sprite icon, string buildingName, string bonus, Node buildingTransform, float showSpeed, bool isCommunity)
     {
         (_icon.Sprite, _buildingName.Text, _bonus.Text) = (icon, buildingName, bonus);
         _transformController.AttachedTransform = buildingTransform;
+        _neighbour = Node.Parent?.GetAllInChildren<CopterButton>().Find(button => button.Over == buildingTransform);
         _transformController.Offset = RoofOf(buildingTransform);
         _maxPopulation.Active = isCommunity;
         Node.Active = true;
@@ -84,16 +88,32 @@ internal sealed partial class BuildingTooltip : Component
         _tail.AnchoredX = _tailAbove.AnchoredX = Math.Clamp(-_balloon.AnchoredX / _balloon.LocalScale.X, -room, room);
     }
 
-    /// <remarks>Below a roof that stands near the top itself, it slides down as far as the bars there.</remarks>
+    /// <remarks>
+    /// Below a roof that stands near the top itself, it slides down as far as the bars there. Where a drone order's bubble
+    /// stands over the same building, the balloon stands above the bubble, or hangs below it.
+    /// </remarks>
     private void HangBelowRoof(RectF rect, float perUnit, float scale)
     {
         var below = _balloon.Pivot.Y > 0.5f;
         var roof = (below ? rect.Max.Y : rect.Min.Y) - _balloon.AnchoredY * perUnit;
         var limit = Screen.Height - TopMargin * scale;
-        var hang = roof + (Lift + _balloon.Height * _balloon.LocalScale.Y) * perUnit > limit;
+        var (lift, height) = (Lift * perUnit, _balloon.Height * _balloon.LocalScale.Y * perUnit);
+        // A marker taken back by its pool may have gone to another building meanwhile.
+        var bubble = _neighbour is { Node.ActiveInScene: true } neighbour && neighbour.Over == _transformController.AttachedTransform
+            && neighbour.BubbleRect is var drawn
+            && drawn.Min.X < rect.Max.X && rect.Min.X < drawn.Max.X ? drawn : (RectF?)null;
+
+        var bottom = roof + lift;
+        if (bubble is { } above && bottom < above.Max.Y && above.Min.Y < bottom + height)
+            bottom = above.Max.Y + lift;
+        var hang = bottom + height > limit;
+
+        var top = Math.Min(roof - lift, limit);
+        if (hang && bubble is { } beside && top > beside.Min.Y && beside.Max.Y > top - height)
+            top = beside.Min.Y - lift;
 
         _balloon.Pivot = new Vector2(_balloon.Pivot.X, hang ? 1 : 0);
-        _balloon.AnchoredY = hang ? -Lift - Math.Max(roof - Lift * perUnit - limit, 0) / perUnit : Lift;
+        _balloon.AnchoredY = (hang ? top - roof : bottom - roof) / perUnit;
         (_tail.Active, _tailAbove.Active) = (!hang, hang);
     }
 
