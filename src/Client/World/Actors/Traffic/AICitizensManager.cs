@@ -145,6 +145,8 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
             {
                 taken.Add(road);
                 agent.CurrentGoal?.FailGoal();
+                if (agent is AICarAgent)
+                    AIUtils.ForgetCar(agent.Id);
                 agent.SetData(road, agent.Id);
                 agent.ChangeGoal(agent.SelectNextGoal(agent.CurrentGoal));
                 continue;
