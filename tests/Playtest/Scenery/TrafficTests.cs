@@ -339,6 +339,26 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(3, Crossroads));
     }
 
+    /// <summary>Roadworks set down elsewhere a citizen whose wave had ended before it could walk on: it walks on from there.</summary>
+    [Fact]
+    public void A_citizen_moved_off_a_dug_up_road_after_its_wave_has_ended_walks_on()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var citizen = Traffic.Agents.OfType<AICitizenAgent>().First();
+        game.WaitUntil(() => citizen.CurrentGoal is AIGoalDoSomething, seconds: 120);
+        citizen.Enabled = false;
+        game.WaitUntil(() => citizen.CurrentGoal!.CurrentTask?.CurrentStatus == AITask.TaskStatus.Completed, seconds: 30);
+
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], citizen.CurrentTarget).IsOk);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+        citizen.Enabled = true;
+
+        game.WaitUntil(() => citizen.CurrentGoal is AIGoalWalk, seconds: 30);
+    }
+
     /// <summary>A car that lost its road on the way to a crossing and was set on another holds nobody up there.</summary>
     [Fact]
     public void A_car_moved_off_a_road_that_was_dug_up_before_a_crossing_holds_nobody_up_there()
