@@ -37,6 +37,24 @@ public sealed class LandscapeTests
     }
 
     [Fact]
+    public void A_redraw_draws_the_alternative_pictures_afresh()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        game.LookAt(new Point(31, 56));
+        var (landscape, grid) = (WorldRoot.Instance.Landscape, WorldRoot.Instance.Landscape.ShownGrid!);
+        var drawn = Enumerable.Range(0, grid.Width).SelectMany(x => Enumerable.Range(0, grid.Height).Select(y => new Point(x, y)))
+            .Where(point => landscape.GetPlacedSprites(point).Any()).ToList();
+        string[] Pictures() => [.. drawn.Select(point => string.Join(' ', landscape.GetPlacedSprites(point).Select(sprite => sprite.Name)))];
+        string[] Kinds() => [.. drawn.Select(point => string.Join(' ', PicturesAt(point.X, point.Y)))];
+        var (before, kinds) = (Pictures(), Kinds());
+
+        landscape.UpdateAllGrid(grid);
+
+        Assert.InRange(before.Zip(Pictures()).Count(pair => pair.First != pair.Second), 1, drawn.Count / 2);
+        Assert.Equal(kinds, Kinds());
+    }
+
+    [Fact]
     public void A_pond_gets_its_shore_and_foam_and_a_lone_road_over_it_a_bridge()
     {
         using var game = Playtest.Start(LandTowns.Untouched).LookAt(new Point(17, 58));

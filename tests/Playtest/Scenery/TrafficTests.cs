@@ -339,6 +339,55 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(3, Crossroads));
     }
 
+    /// <summary>Roadworks set down elsewhere a citizen whose wave had ended before it could walk on: it walks on from there.</summary>
+    [Fact]
+    public void A_citizen_moved_off_a_dug_up_road_after_its_wave_has_ended_walks_on()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var citizen = Traffic.Agents.OfType<AICitizenAgent>().First();
+        game.WaitUntil(() => citizen.CurrentGoal is AIGoalDoSomething, seconds: 120);
+        citizen.Enabled = false;
+        game.WaitUntil(() => citizen.CurrentGoal!.CurrentTask?.CurrentStatus == AITask.TaskStatus.Completed, seconds: 30);
+
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], citizen.CurrentTarget).IsOk);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+        citizen.Enabled = true;
+
+        game.WaitUntil(() => citizen.CurrentGoal is AIGoalWalk, seconds: 30);
+    }
+
+    /// <summary>A car that lost its road on the way to a crossing and was set on another holds nobody up there.</summary>
+    [Fact]
+    public void A_car_moved_off_a_road_that_was_dug_up_before_a_crossing_holds_nobody_up_there()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var cars = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).ToList();
+        var (moved, across, along) = (cars[0], cars[1], cars[2]);
+        KeepOnly(moved);
+        var stretch = new Point(30, 56);
+        do
+        {
+            moved.CurrentGoal = null;
+            moved.SetData(stretch, moved.Id);
+            moved.ChangeGoal(moved.SelectNextGoal(null));
+        }
+        while (((AIGoalDrive)moved.CurrentGoal!).TargetPoint != Crossroads);
+
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], stretch).IsOk);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+        AIUtils.UpdateCarMovementData(across.Id, [new(31, 54), new(31, 55), Crossroads, new(31, 57)]);
+        AIUtils.UpdateCarMovementData(along.Id, [new(33, 56), new(32, 56), Crossroads, new(31, 55)]);
+
+        Assert.NotEqual(stretch, moved.CurrentTarget);
+        Assert.True(AIUtils.CanMoveToTarget(across.Id, Crossroads));
+    }
+
     [Fact]
     public void A_car_that_sets_out_from_a_crossing_holds_nobody_up_there()
     {
@@ -350,14 +399,22 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(5, Crossroads));
     }
 
-    [Fact]
-    public void A_car_that_turns_in_behind_one_braking_before_a_crossing_does_not_jam_with_it()
+    /// <summary>
+    /// The car with the right of way can't overtake the one that stopped in front of it, whether that one waits for it or for
+    /// a car that comes across.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_that_turns_in_behind_one_braking_before_a_crossing_does_not_jam_with_it(bool withCarAcross)
     {
         using var game = Playtest.Start(LandTowns.Untouched);
         var cars = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).ToList();
         var (first, second, walker) = (cars[0], cars[1], Traffic.Agents.OfType<AICitizenAgent>().First());
         KeepOnly(first, second, walker);
         cars.Skip(2).ToList().ForEach(parked => AIUtils.ForgetCar(parked.Id));
+        if (withCarAcross)
+            AIUtils.UpdateCarMovementData(cars[2].Id, [new(31, 54), new(31, 55), Crossroads, new(31, 57)]);
         var stretch = new Point(30, 56);
 
         DriveFrom(second, new Point(29, 56), towards: stretch);

@@ -38,10 +38,9 @@ partial class LandscapeController
     private static SpriteCollection.SpriteGroup? GroupWithPictures(SpriteCollection collection, int index) =>
         index < collection.Count && collection.GetSpriteGroupByIndex(index) is { Sprites.Length: > 0 } group ? group : null;
 
-    /// <summary>Drawn by the cell, so that a redraw keeps it. The last picture of three or more is never taken.</summary>
-    private static Sprite PickAlternative(Sprite[] sprites, Point point) => CellDice.Value(point, salt: 1) > AlternativeSpriteTreshold
-        ? sprites[0]
-        : sprites[1 + (int)(CellDice.Value(point, salt: 2) * (sprites.Length - 2))];
+    /// <summary>Drawn afresh at every drawing of the cell. The last picture of three or more is never taken.</summary>
+    private static Sprite PickAlternative(Sprite[] sprites) =>
+        Dice.Value > AlternativeSpriteTreshold ? sprites[0] : sprites[Dice.Range(1, sprites.Length - 1)];
 
     /// <summary>Of two or more layers that cover the whole tile, the lowest can't be seen.</summary>
     private static void DropHiddenLayer(List<TileSpriteInfo> infos)
@@ -92,7 +91,7 @@ partial class LandscapeController
                 || GroupWithPictures(collection, mask) is not { } group)
                 continue;
 
-            var sprite = group.Sprites.Length > 1 && isUniform ? PickAlternative(group.Sprites, point) : group.Sprites[0];
+            var sprite = group.Sprites.Length > 1 && isUniform ? PickAlternative(group.Sprites) : group.Sprites[0];
             var order = isOverlay ? OverlayOrder : collection.SortingOrder;
             infos.Add(new TileSpriteInfo(sprite, order, group.Scale) { Index = mask, IsFoam = isWater });
         }

@@ -144,7 +144,13 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
             if (FindNearestRoad(agent.CurrentTarget, taken) is { } road)
             {
                 taken.Add(road);
-                agent.CurrentGoal?.FailGoal();
+                // A wave that has ended is done with, though its goal hasn't heard yet: asked for again, it would never end.
+                if (agent.CurrentGoal is AIGoalDoSomething { CurrentTask.CurrentStatus: AITask.TaskStatus.Completed } waved)
+                    waved.CompleteGoal();
+                else
+                    agent.CurrentGoal?.FailGoal();
+                if (agent is AICarAgent)
+                    AIUtils.ForgetCar(agent.Id);
                 agent.SetData(road, agent.Id);
                 agent.ChangeGoal(agent.SelectNextGoal(agent.CurrentGoal));
                 continue;

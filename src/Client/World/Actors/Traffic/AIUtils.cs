@@ -66,7 +66,10 @@ internal static class AIUtils
             Cars.Crossings.GetValueOrDefault(tile)?.Remove(carId);
     }
 
-    /// <summary>Where paths meet at a crossing, only the car with the smallest id there may go on.</summary>
+    /// <summary>
+    /// Where paths meet at a crossing, only the car with the smallest id there may go on, and with it the cars on its leg:
+    /// it can't overtake one that is ahead of it, and would wait behind it for good.
+    /// </summary>
     public static bool CanMoveToTarget(int carId, Point targetPoint)
     {
         if (!RoadTileIsCrossing(targetPoint))
@@ -77,25 +80,27 @@ internal static class AIUtils
         if (cars.Count <= 1 || !Cars.Plans.TryGetValue(carId, out var plan))
             return true;
 
-        var (smallestId, hasConflict) = (carId, false);
+        var (smallestId, smallestOnLeg, hasConflict) = (carId, carId, false);
         foreach (var other in cars)
         {
             smallestId = Math.Min(smallestId, other);
-            hasConflict |= other != carId && Conflicts(plan, Cars.Plans[other]);
+            if (other == carId)
+                continue;
+            if (IsSameLeg(plan, Cars.Plans[other]))
+                smallestOnLeg = Math.Min(smallestOnLeg, other);
+            else
+                hasConflict |= Conflicts(plan, Cars.Plans[other]);
         }
 
-        return smallestId == carId || !hasConflict;
+        return smallestOnLeg == smallestId || !hasConflict;
     }
 
-    /// <summary>
-    /// With three or four tiles in common, two cars are on the same path. Two on the same leg are in one queue, whatever
-    /// their ways before and after it: the one ahead goes first, or a smaller id behind it and it would wait for each other.
-    /// </summary>
+    /// <summary>Two on the same leg are in one queue, whatever their ways before and after it: the one ahead goes first.</summary>
+    private static bool IsSameLeg(Point?[] plan, Point?[] otherPlan) => plan[1] == otherPlan[1] && plan[2] == otherPlan[2];
+
+    /// <summary>With three or four tiles in common, two cars are on the same path.</summary>
     private static bool Conflicts(Point?[] plan, Point?[] otherPlan)
     {
-        if (plan[1] == otherPlan[1] && plan[2] == otherPlan[2])
-            return false;
-
         var shared = 0;
         foreach (var tile in otherPlan)
             shared += Array.IndexOf(plan, tile) >= 0 ? 1 : 0;
