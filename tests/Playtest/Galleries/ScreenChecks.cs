@@ -21,8 +21,13 @@ internal static class ScreenChecks
         _ when label.Text.Contains("{0}") => "has a place that was never filled",
         { LacksSprites: true } => "names a sprite that doesn't exist",
         { Overflows: true } when label.Node.GetInParent<InputField>() is null => $"overflows its box of {label.UiNode.Size}",
+        _ when WrapsInItsButton(label) => $"wraps onto {label.LineCount} lines in its button",
         _ => null,
     };
+
+    /// <summary>A button's caption that the layout had to break reads as cramped; one broken on purpose has its own line ends.</summary>
+    private static bool WrapsInItsButton(Label label) =>
+        label.Node.GetInParent<KitButton>() is { } button && button.Label == label && label.LineCount > label.Text.Split('\n').Length;
 
     /// <summary>Children may reach a little into the page's margins, but not onto the frame.</summary>
     private static bool Overflows(ColumnLayout page)

@@ -39,6 +39,25 @@ public sealed class OpeningSightTests
         AssertInSight(game, [cowshed.Frame.Body]);
     }
 
+    /// <summary>The guide's first words at the cowshed leave the cowshed that they introduce in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_greeting_at_the_cowshed_leaves_the_cowshed_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Said() == Text("cow_hello"));
+
+        var balloon = BalloonOf(Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+        var picture = PictureOf(game, game.Building("Cowshed 1"));
+        Assert.False(balloon.Overlaps(picture), $"The balloon at {balloon} covers the cowshed at {picture}.");
+        Assert.True(picture is { X: >= 0, Y: >= 0 } && picture.XMax <= width && picture.YMax <= height, $"The cowshed at {picture} is cut by the screen's edge.");
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
     /// <summary>What the guide speaks of while the six fields are sown and reaped, and the silo shown, stays in sight.</summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
@@ -80,7 +99,7 @@ public sealed class OpeningSightTests
                 if (Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene) is not { } words)
                     continue;
 
-                var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+                var balloon = BalloonOf(words);
                 var text = words.RequireContent<TutorialPopupContent>().Text;
                 if (Array.Find(atTheFields, token => text == Text(token)) is { } token)
                 {
@@ -91,10 +110,8 @@ public sealed class OpeningSightTests
                 else if (text == Text("harvest_silo"))
                 {
                     seen.Add("harvest_silo");
-                    var picture = game.ViewOf(silo).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
-                    var (low, high) = (Playtest.PixelOf(new Vector3(picture.X, picture.Y, 0)), Playtest.PixelOf(new Vector3(picture.XMax, picture.YMax, 0)));
-                    if (balloon.Overlaps(new RectF(low.X, low.Y, high.X - low.X, high.Y - low.Y)))
-                        faults.Add($"'harvest_silo' at {balloon} covers the silo at {low}–{high}.");
+                    if (PictureOf(game, silo) is var picture && balloon.Overlaps(picture))
+                        faults.Add($"'harvest_silo' at {balloon} covers the silo at {picture}.");
                 }
             }
         }
@@ -177,6 +194,17 @@ public sealed class OpeningSightTests
     {
         var arrow = Arrow.Instance.UiNode.WorldRect;
         Assert.True(Math.Abs(arrow.Center.Y - button.Center.Y) > arrow.Height / 2 + button.Height / 4);
+    }
+
+    private static RectF BalloonOf(TutorialPopup words) =>
+        Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+
+    // The screen rectangle of everything drawn for the building.
+    private static RectF PictureOf(Playtest game, BuildingBase building)
+    {
+        var bounds = game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
+        var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
+        return new RectF(low.X, low.Y, high.X - low.X, high.Y - low.Y);
     }
 
     private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);

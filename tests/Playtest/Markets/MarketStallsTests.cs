@@ -91,6 +91,17 @@ public sealed class MarketStallsTests
         game.AssertInStep();
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_button_for_one_more_stall_says_so_on_one_line(string language)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language });
+        game.OpenStalls();
+
+        Assert.Equal(1, ((KitButton)game.Control("market_buy_stall")).Label.LineCount);
+    }
+
     [Fact]
     public void A_stall_is_bought_only_once_confirmed_and_a_lack_of_cash_is_told()
     {

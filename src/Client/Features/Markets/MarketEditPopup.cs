@@ -94,9 +94,9 @@ internal sealed class MarketEditPopup : Popup
                     Kit.Row(8, Kit.Body(MarketWindow.Key("unit_price"), 160), popup._itemPrice = Kit.Heading(width: 160)),
                     popup._friendPanel = Kit.IconText("Icons/Friends", MarketWindow.Key("for_one")).Node)),
             Kit.Row(20,
-                Kit.Button(MarketWindow.Key("who_buys"), popup.ShowVisibility, Hue.Blue, width: 300, icon: "Icons/Eye"),
-                Kit.Button(MarketWindow.Key("take_off"), popup.OnTrashClick, Hue.Red, width: 300, icon: "Icons/Trash")),
-        ]);
+                Kit.Button(MarketWindow.Key("who_buys"), popup.ShowVisibility, Hue.Blue, width: 380, icon: "Icons/Eye"),
+                Kit.Button(MarketWindow.Key("take_off"), popup.OnTrashClick, Hue.Red, width: 380, icon: "Icons/Trash")),
+        ], width: 900);
         MarketAnimation.Attach<MarketEditPopupAnimation>(popup);
         return popup;
     }

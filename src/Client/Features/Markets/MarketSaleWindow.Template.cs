@@ -4,6 +4,9 @@ partial class MarketSaleWindow
 {
     private const float PageWidth = 1240;
 
+    // Wide enough for the caption on one line in the longest language.
+    private const float StallButtonWidth = 420;
+
     [Template(Id)]
     private static MarketSaleWindow Template()
     {
@@ -24,7 +27,7 @@ partial class MarketSaleWindow
                 Kit.IconText("Icons/Crate", MarketWindow.Key("capacity")),
                 _capacity = Kit.Heading(width: 160),
                 Kit.Spring(),
-                Kit.Area(300, Kit.ButtonHeight, _upgradeButton = Kit.Button(MarketWindow.Key("buy_stall"), UpgradeMarket, Hue.Gold, width: 300, icon: "Icons/Plus")),
+                Kit.Area(StallButtonWidth, Kit.ButtonHeight, _upgradeButton = Kit.Button(MarketWindow.Key("buy_stall"), UpgradeMarket, Hue.Gold, width: StallButtonWidth, icon: "Icons/Plus")),
                 _walletButton = Kit.Button("", GetProfitFromGlobalMarket, Hue.Gold, width: 240, icon: "Icons/Coins")
                     .Named("Wallet")).Boxed(PageWidth, 96),
             Kit.Scroll(PageWidth, 0, grid).Flexible(),

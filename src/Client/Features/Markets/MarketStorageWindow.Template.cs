@@ -7,6 +7,9 @@ partial class MarketStorageWindow
     private const float CellSize = 150;
     private const float PanelHeight = 620;
 
+    // Wide enough for either caption on one line in the longest language.
+    private const float SaleButtonWidth = 420;
+
     [Template(Id)]
     private static MarketStorageWindow Template()
     {
@@ -39,8 +42,8 @@ partial class MarketStorageWindow
             Kit.Row(12, Label("count"), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1), 170)),
             Kit.Row(12, Label("unit_price"), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), 170)),
             Kit.Row(12, Label("total"), _summaryPrice = Kit.Heading(width: 200)),
-            Kit.Button(MarketWindow.Key("who_buys"), ShowFilter, Hue.Blue, width: 340, icon: "Icons/Eye"),
-            Kit.Button(MarketWindow.Key("put_up"), Sell, width: 340, icon: "Icons/Tag")).Node;
+            Kit.Button(MarketWindow.Key("who_buys"), ShowFilter, Hue.Blue, width: SaleButtonWidth, icon: "Icons/Eye"),
+            Kit.Button(MarketWindow.Key("put_up"), Sell, width: SaleButtonWidth, icon: "Icons/Tag")).Node;
         _hint = Kit.Paragraph(MarketWindow.Key("choose_goods"), width - 60).Node;
         return Kit.Panel(width, PanelHeight, _contentPanel, _hint).UiNode;
 

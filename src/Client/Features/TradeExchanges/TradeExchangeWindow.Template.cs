@@ -110,6 +110,9 @@ partial class TradeExchangeWindow
     {
         RewardStatusImages = [.. Enumerable.Range(0, HoldCount).Select(_ => StatusImage("Icons/Lock"))];
         SendNowButton = Kit.Button(Key("send"), TrySendPlane, width: SideWidth, icon: "Icons/Truck").Named("SendTruck");
+
+        // The side column is no wider; the longer Russian caption gets a little smaller rather than two cramped lines.
+        SendNowButton.Label.Wraps = false;
         LoadNowButton = Kit.PriceButton(out var price, TrySendPlane, Key("return"), width: SideWidth).Named("ReturnTruck");
         AcceleratePriceLabel = price;
         var leaderboard = Kit.Button(Key("leaderboard"), OnLeaderboardButtonClick, Hue.Blue, SideWidth - 150, icon: "Icons/Trophy");

@@ -15,7 +15,8 @@ internal sealed class Cow : TutorialBase
     private static readonly TutorialStepId[] Hurried =
         [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow, TutorialStepId.Accelerate3Cow];
 
-    private readonly CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: 5, shift: new(0, 0.6f));
+    /// <summary>Far enough off that the cowshed stands whole above the guide's greeting, also on a 4:3 screen.</summary>
+    private readonly CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: 6.5f, shift: new(0, -2.4f));
     private readonly CameraWaypoint _cityCamera = ViewOf(34, 51, size: 6.5f);
 
     private static DiveBuilding Cowshed => (DiveBuilding)BuildingNamed(CowshedName);
