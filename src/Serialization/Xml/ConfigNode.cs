@@ -151,10 +151,11 @@ internal sealed class ConfigNode(XNode node, DictionaryLinker linker, ReadReport
         return new InvalidCastException($"Node \"{Name}\" is not a {expected.Name}.");
     }
 
-    public ArgumentOutOfRangeException OutOfRange(string parentName)
+    /// <summary>The platform's own error, with no message of ours.</summary>
+    public ArgumentOutOfRangeException OutOfRange()
     {
         report?.PointAt(node);
-        return new ArgumentOutOfRangeException(null, $"Node \"{parentName}\" should not contain node \"{Name}\".");
+        return new ArgumentOutOfRangeException();
     }
 
     public DictionaryFormatException Malformed(string attributeName, string expected) =>

@@ -54,6 +54,16 @@ public sealed class BrokenDocumentTests
         Assert.Equal(EverySection.LineOf(piece), report.Failure!.Location.Line);
     }
 
+    [Fact]
+    public void An_expansion_object_of_no_known_kind_fails_with_no_message_of_its_own()
+    {
+        var text = EverySection.With("<expansionObject id='1'><assetLink /></expansionObject>", "<obstacle id='1'><assetLink /></obstacle>");
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => EverySection.Read(text));
+
+        Assert.Equal(new ArgumentOutOfRangeException().Message, error.Message);
+    }
+
     [Theory]
     [InlineData("generatorId='2'", "generatorId='9'", "RewardGenerator", "Key '9' not found in 'rewardGenerators'")]
     [InlineData("generatorId='2'", "", "RewardGenerator", "Node \"chest' should contain attribute \"generatorId'.")]

@@ -6,20 +6,20 @@ public static partial class XmlSerialization
 
     private static BuildingBaseProp? ReadBuilding(ConfigNode node) => node.Name switch
     {
-        "communityBuilding" => ReadBuildingBase(node, new CommunityBuildingProp()),
+        "communityBuilding" => ReadCommunityBuilding(node),
         "factoryBuilding" => ReadFactoryBuilding(node),
-        "diveBuilding" => ReadProductionBuildingBase(node, new DiveBuildingProp()),
-        "houseBuilding" => ReadBuildingBase(node, new HouseBuildingProp()),
+        "diveBuilding" => ReadDiveBuilding(node),
+        "houseBuilding" => ReadHouseBuilding(node),
         "barnBuilding" => ReadBarnBuilding(node),
-        "animalDiveBuilding" => ReadProductionBuildingBase(node, new AnimalDiveBuildingProp()),
-        "airportBuilding" => ReadBuildingBase(node, new AirportBuildingProp()),
+        "animalDiveBuilding" => ReadAnimalDiveBuilding(node),
+        "airportBuilding" => ReadAirportBuilding(node),
         "houseOfLuckBuilding" => ReadHouseOfLuckBuilding(node),
         "marketBuilding" => ReadMarketBuilding(node),
         "laboratoryBuilding" => ReadLaboratoryBuilding(node),
         "academyOfIndustryBuilding" => ReadAcademyOfIndustryBuilding(node),
-        "museumBuilding" => ReadBuildingBase(node, new MuseumBuildingProp()),
-        "decorationBuilding" => ReadBuildingBase(node, new DecorationBuildingProp()),
-        "mineBuilding" => ReadBuildingBase(node, new MineBuildingProp()),
+        "museumBuilding" => ReadMuseumBuilding(node),
+        "decorationBuilding" => ReadDecorationBuilding(node),
+        "mineBuilding" => ReadMineBuilding(node),
         "portBuilding" => ReadPortBuilding(node),
         _ => null,
     };
@@ -60,6 +60,23 @@ public static partial class XmlSerialization
         static BuildingUpgradePlan Plan(Dictionary all, int id) =>
             id == NoUpgradePlan ? BuildingUpgradePlan.Empty : all.BuildingUpgradePlans[id];
     }
+
+    private static CommunityBuildingProp ReadCommunityBuilding(ConfigNode node) => ReadBuildingBase(node, new CommunityBuildingProp());
+
+    private static DiveBuildingProp ReadDiveBuilding(ConfigNode node) => ReadProductionBuildingBase(node, new DiveBuildingProp());
+
+    private static HouseBuildingProp ReadHouseBuilding(ConfigNode node) => ReadBuildingBase(node, new HouseBuildingProp());
+
+    private static AnimalDiveBuildingProp ReadAnimalDiveBuilding(ConfigNode node) =>
+        ReadProductionBuildingBase(node, new AnimalDiveBuildingProp());
+
+    private static AirportBuildingProp ReadAirportBuilding(ConfigNode node) => ReadBuildingBase(node, new AirportBuildingProp());
+
+    private static MuseumBuildingProp ReadMuseumBuilding(ConfigNode node) => ReadBuildingBase(node, new MuseumBuildingProp());
+
+    private static DecorationBuildingProp ReadDecorationBuilding(ConfigNode node) => ReadBuildingBase(node, new DecorationBuildingProp());
+
+    private static MineBuildingProp ReadMineBuilding(ConfigNode node) => ReadBuildingBase(node, new MineBuildingProp());
 
     private static T ReadProductionBuildingBase<T>(ConfigNode node, T building) where T : ProductionBuildingBaseProp
     {

@@ -14,9 +14,9 @@ public static partial class XmlSerialization
     /// <summary>Unlike the other sections of several kinds, this one refuses a node of no kind as out of range.</summary>
     private static ExpansionObjectProp ReadExpansionObject(ConfigNode node) => node.Name switch
     {
-        "expansionObject" => ReadExpansionObjectBase(node, new CommonRequirementExpansionObjectProp()),
+        "expansionObject" => ReadCommonRequirementExpansionObjectProp(node),
         "ownRequirementsExpansionObject" => ReadOwnRequirementExpansionObjectProp(node),
-        _ => throw node.OutOfRange("expansionObjects"),
+        _ => throw node.OutOfRange(),
     };
 
     private static T ReadExpansionObjectBase<T>(ConfigNode node, T obstacle) where T : ExpansionObjectProp
@@ -26,6 +26,9 @@ public static partial class XmlSerialization
         obstacle.AssetLink = node.Object("assetLink", ReadAssetLink);
         return obstacle;
     }
+
+    private static CommonRequirementExpansionObjectProp ReadCommonRequirementExpansionObjectProp(ConfigNode node) =>
+        ReadExpansionObjectBase(node, new CommonRequirementExpansionObjectProp());
 
     private static OwnRequirementExpansionObjectProp ReadOwnRequirementExpansionObjectProp(ConfigNode node)
     {

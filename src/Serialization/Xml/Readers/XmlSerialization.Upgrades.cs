@@ -27,15 +27,23 @@ public static partial class XmlSerialization
     private static EffectBase? ReadEffect(ConfigNode node) => node.Name switch
     {
         "expandBarnEffect" => ReadExpandBarnEffect(node),
-        "addMaxPopulationEffect" => new AddMaxPopulationEffect { MaxPopulation = node.Int("maxPopulation") },
-        "addPopulationEffect" => new AddPopulationEffect { Population = node.Int("population") },
+        "addMaxPopulationEffect" => ReadAddMaxPopulationEffect(node),
+        "addPopulationEffect" => ReadAddPopulationEffect(node),
         "copterCustomerEffect" => ReadCopterCustomerEffect(node),
-        "activatePlaneEffect" => new ActivatePlaneEffect(),
+        "activatePlaneEffect" => ReadActivatePlaneEffect(),
         _ => null,
     };
 
     private static ExpandBarnEffect ReadExpandBarnEffect(ConfigNode node) =>
         new() { StorageType = node.Enum<StorageType>("storageType"), Capacity = node.Int("capacity") };
+
+    private static AddMaxPopulationEffect ReadAddMaxPopulationEffect(ConfigNode node) =>
+        new() { MaxPopulation = node.Int("maxPopulation") };
+
+    private static AddPopulationEffect ReadAddPopulationEffect(ConfigNode node) => new() { Population = node.Int("population") };
+
+    /// <summary>The effect carries nothing to read.</summary>
+    private static ActivatePlaneEffect ReadActivatePlaneEffect() => new();
 
     private static CopterCustomerEffect ReadCopterCustomerEffect(ConfigNode node) => node.Link(
         new CopterCustomerEffect(),
