@@ -8,6 +8,8 @@ internal delegate AsyncOperation? LoadingCallback();
 /// <summary>The root of the scene that shows the town. It builds the view, starts the other managers and offers the player's actions.</summary>
 internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager>
 {
+    private const float AlmostBuilt = 0.99f;
+
     private readonly List<RegisteredManager> _registeredManagers = [];
 
     [Wired] private CameraController _mainCamera;
@@ -106,19 +108,14 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
         _preInitializationProgress = 1;
     }
 
-    /// <summary>
-    /// Reports the operations' joint progress each frame while any of them is unfinished. It stays short of 1 until all are
-    /// done, since the loading ends at 1: the camera's landscape takes as many steps as its view holds cells, which a wide
-    /// screen makes more than it expects, and an operation ends with one step beyond those it counts.
-    /// </summary>
+    /// <summary>Reports the operations' joint progress each frame while any of them is unfinished.</summary>
     private static IEnumerator Watch(AsyncOperation?[] operations, Action<float>? report = null)
     {
-        const float almostDone = 0.99f;
         var running = operations.OfType<AsyncOperation>().ToArray();
         var total = running.Sum(operation => operation.TotalSize);
         while (Array.Exists(running, operation => !operation.IsDone))
         {
-            report?.Invoke(MathF.Min((float)running.Sum(operation => operation.Elapsed) / total, almostDone));
+            report?.Invoke((float)running.Sum(operation => operation.Elapsed) / total);
             yield return null;
         }
     }
@@ -143,7 +140,9 @@ internal sealed partial class MainSceneManager : SceneSingleton<MainSceneManager
         Node.Add<MapClickManager>();
 
         Log.Info("[MAIN SCENE] start wait for asyncs");
-        yield return Watch(operations, progress => _initializationProgress = progress);
+        // The town's share stays short of 1 until the town is built, since the loading ends at 1: the camera's landscape
+        // draws as many cells as its view holds, which on a very wide screen are more than it expects.
+        yield return Watch(operations, progress => _initializationProgress = MathF.Min(progress, AlmostBuilt));
         Log.Info("[MAIN SCENE] asyncs is done");
         _initializationProgress = 1;
         while (_preInitializationProgress < 1)

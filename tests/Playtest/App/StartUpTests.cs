@@ -58,6 +58,37 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_loading_follows_the_managers_loading_work_to_its_very_end()
+    {
+        // Loading work of a manager that registers before the town's first frame, long enough to be seen over many frames.
+        const int items = 100_000;
+        using var game = Playtest.Launch(Towns.AfterTutorial);
+        AsyncOperation? work = null;
+        var registered = false;
+        Scenes.SceneLoaded.Add(_ =>
+        {
+            if (registered || !MainSceneManager.HasInstance)
+                return;
+            registered = true;
+            MainSceneManager.Instance.RegisterManager(() => { }, () => work = game.Root.AsyncManager.StartOperation(Enumerable.Repeat<object?>(null, items).GetEnumerator(), items));
+        });
+
+        var last = 0f;
+        game.WaitUntil(() =>
+        {
+            if (work is { IsDone: true })
+                return true;
+
+            if (GameRoot.HasInstance)
+                Assert.NotEqual(LoadingState.Done, game.Root.CurrentState);
+            last = MainSceneManager.HasInstance ? game.Scene.InitializationProgress : 0;
+            return false;
+        }, seconds: 60);
+
+        Assert.InRange(last, 0.996f, 0.99999f);
+    }
+
+    [Fact]
     public void The_loading_screens_village_and_logo_shift_against_the_pointer_the_logo_the_farther()
     {
         // The splash of a first start keeps the screen up long enough to sweep the pointer over it.
