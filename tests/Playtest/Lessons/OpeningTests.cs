@@ -97,6 +97,32 @@ public sealed class OpeningTests
         Assert.IsType<Planter>(Pupil.Lesson);
     }
 
+    /// <remarks>
+    /// The crop sown for show grows from the frame the hand reaches its field and leaves no crop behind, and the seeds that the hand
+    /// took show whole in the bar again, however faded they were.
+    /// </remarks>
+    [Fact]
+    public void The_sowing_movie_grows_its_crop_from_the_first_frame_and_gives_the_seeds_back_whole()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<PlantTutorialAnimation>);
+        var seeds = UIRoot.Instance.Toolbar.Tools[0].Node.GetOrAdd<CanvasGroup>();
+        seeds.Alpha = 0.3f;
+        var view = (FieldController)game.ViewOf(StarterFields.All[0]);
+        var sprites = new List<Sprite?>();
+        for (var frame = 0; frame < 6 * 60 && (sprites.Count == 0 || !view.Enabled); frame++)
+        {
+            game.Step();
+            if (!view.Enabled)
+                sprites.Add(view.Crop.Sprite);
+        }
+
+        // The crop is half grown once 45 % of its 1.2 s have passed: in the 33rd frame, counting the one that sowed it.
+        Assert.Equal((32, 1f), (sprites.FindIndex(sprite => sprite != sprites[0]), seeds.Alpha));
+        Assert.False(view.Crop.Node.Active);
+        Assert.Equal(Color.White, view.Crop.Color);
+    }
+
     /// <remarks>The hand feeds the hungry cows in turn, which eat; their milk comes once it has let go of them and gone.</remarks>
     [Theory]
     [InlineData(0)]

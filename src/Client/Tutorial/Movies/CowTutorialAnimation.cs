@@ -123,7 +123,6 @@ internal sealed class CowCollecTutorialAnimation : AnimalSlotsMovie
             slot.FillProggress = 0;
         }
 
-        UsedSlots.Clear();
         Rewards.Restore();
     }
 

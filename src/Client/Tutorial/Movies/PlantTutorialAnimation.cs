@@ -29,14 +29,17 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
         _growing.Clear();
         foreach (var view in _usedControllers.Where(static view => view.IsAlive()))
         {
+            // A reaped field still holds its ripe crop; a sown one had nothing on it.
+            if (!IsHarvest)
+                view.SetIdle();
             view.Crop.Color = Color.White;
             view.Enabled = true;
-            view.Refresh();
         }
 
         _usedControllers.Clear();
         if (IsHarvest)
             Rewards.Restore();
+        Toolbar.Tools.ElementAtOrDefault(ToolIdx)?.Node.Get<CanvasGroup>()?.Alpha = 1;
     }
 
     protected override IEnumerator DoAct()
@@ -45,6 +48,7 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
             yield break;
 
         yield return DoTake(tool);
+        GroupOf(tool.Node).Alpha = 1;
         var seconds = ApproachSeconds;
         foreach (var field in StarterFields.In(IsHarvest ? ProductionBoxStateType.Completed : ProductionBoxStateType.Idle))
         {
@@ -69,9 +73,11 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
 
     private static IEnumerator DoPlant(FieldController view, FieldContractAsset crop)
     {
-        for (var time = 0f; time < FieldAnimTime; time += Time.Delta)
+        for (var time = 0f; time < FieldAnimTime;)
         {
+            time += Time.Delta;
             view.SetWorking(crop, time / FieldAnimTime);
+            view.Crop.Color = Color.White.WithAlpha(ShownAlpha);
             view.Drone.SetActive(false);
             yield return null;
         }
@@ -84,12 +90,22 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
         if (WorldRoot.Instance.Buildings.GetBuilding(field) is not FieldController view)
             return;
 
-        _usedControllers.Add(view);
-        view.Enabled = false;
-        view.Crop.Color = Color.White.WithAlpha(ShownAlpha);
-        if (field.Box is CompletedProductionBox ripe)
+        if (!IsHarvest)
+        {
+            if (!field.Production.IsIdle())
+                return;
+
+            _usedControllers.Add(view);
+            view.Enabled = false;
+            if (tool is ContractTool seeds && view.CropOf(seeds.ContractProp) is { } crop)
+                _growing.Add(StartCoroutine(DoPlant(view, crop)));
+        }
+        else if (field.Production[0] is CompletedProductionBox ripe)
+        {
+            _usedControllers.Add(view);
+            view.Enabled = false;
             Rewards.Fly(this, ripe, new RewardTakeEventArgs { WorldPosition = field.Point.Get3DPosition(), Building = field });
-        else if (tool is ContractTool seeds && view.CropOf(seeds.ContractProp) is { } crop)
-            _growing.Add(StartCoroutine(DoPlant(view, crop)));
+            view.Crop.Color = Color.White.WithAlpha(ShownAlpha);
+        }
     }
 }
