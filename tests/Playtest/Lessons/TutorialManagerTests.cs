@@ -151,6 +151,29 @@ public sealed class TutorialManagerTests
         Assert.IsType<TradeTutorial>(Manager.Current);
     }
 
+    /// <remarks>The lesson left in the middle must wait on return, for one that begins as the town is put up.</remarks>
+    [Fact]
+    public void A_lesson_begun_last_time_that_must_wait_on_return_keeps_the_lessons_owed_behind_it()
+    {
+        const int trade = 16, wheel = 18;
+        using var game = Playtest.Start(Towns.Level(22).With(town => town.Profile.TutorialStep = ~(1 << First | 1 << trade | 1 << wheel)));
+        var completed = game.Building("Barn").State;
+        game.Api.Messenger.InvokeBuildingStateChanged(game.City, new() { Building = game.Building("Trade Exchange"), NewState = completed });
+        Assert.IsType<TradeTutorial>(Manager.Current);
+        game.Api.Messenger.InvokeBuildingStateChanged(game.City, new() { Building = game.Building("Wheel of Fortune"), NewState = completed });
+
+        game.Quit().Relaunch().WaitUntil(static () => TutorialManager.HasInstance && Manager.Enabled, 120);
+        var running = Lesson(First);
+        Manager.TryStartTutorial(running);
+        game.WaitForTown().Step(2);
+
+        running.End();
+        Assert.IsType<TradeTutorial>(Manager.Current);
+        Manager.Current!.Finished.Raise();
+        game.Step(2);
+        Assert.IsType<WheelOfFortune>(Manager.Current);
+    }
+
     [Fact]
     public void Every_level_up_during_a_lesson_can_be_clicked_away_and_leaves_its_locks_in_place()
     {
