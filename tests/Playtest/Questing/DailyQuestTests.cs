@@ -60,6 +60,19 @@ public sealed class DailyQuestTests
         Assert.Equal(2, Playtest.All<DailyEventElement>(window).Count(row => row.Node.ActiveInScene));
     }
 
+    /// <summary>A town that no daily quest suits yet is given a day without tasks: nothing is left to do, so the bar is full.</summary>
+    [Fact]
+    public void A_day_without_tasks_shows_its_bar_full_and_the_day_over()
+    {
+        using var game = Playtest.Start(QuestTowns.DailyDone.With(town => town.Profile.DailyQuest = new DailyQuest()));
+
+        var window = game.Tap("Tasks").WaitFor<DailyEventWindow>(window => window.WindowState == WindowState.Opened);
+
+        var bar = Playtest.All<ProgressBar>(window).Single(bar => bar.Label.Text == "0/0");
+        Assert.Equal(1f, bar.Progress);
+        game.WaitForText("That's all for today");
+    }
+
     [Fact]
     public void A_new_day_rebuilds_the_window_while_it_is_closed()
     {

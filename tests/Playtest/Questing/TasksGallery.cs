@@ -38,6 +38,11 @@ internal static class TasksGallery
     [Gallery("DailyEventWindow-finished", Town = nameof(Rewarded))]
     private static void DailyGift(Playtest game) => game.Tap("Tasks").WaitFor<DailyEventWindow>();
 
+    private static Town NoTasks => QuestTowns.DailyDone.With(town => town.Profile.DailyQuest = new DailyQuest());
+
+    [Gallery("DailyEventWindow-empty", Town = nameof(NoTasks))]
+    private static void DailyEmpty(Playtest game) => game.Tap("Tasks").WaitFor<DailyEventWindow>();
+
     [Gallery("DailyEventWindow-over", Town = nameof(Rewarded))]
     private static void DailyOver(Playtest game) => game.Tap("Tasks").Tap("daily_claim").OpenGift();
 }

@@ -46,7 +46,7 @@ internal sealed partial class DailyEventWindow : Window
         var isAllRewarded = tasks.TrueForAll(task => task.IsRewarded);
         var isOver = isAllRewarded && !Quest.IsActive;
         var done = isAllRewarded ? tasks.Count : tasks.Count(task => task.Current >= task.Need);
-        _dayRewardSlider.Set((float)done / tasks.Count, $"{done}/{tasks.Count}");
+        _dayRewardSlider.Set(isAllRewarded ? 1 : (float)done / tasks.Count, $"{done}/{tasks.Count}");
         _daySlider.Progress = (float)Day / StreakDays;
         _mainGift.Dress(IsRedGift, isGrey: isOver);
         _mainGiftButton.Interactable = !isOver;

@@ -108,12 +108,8 @@ internal sealed partial class AnalyticsManager
             ["source_id"] = sourceId,
         });
 
-    private void ListenToSocialLogin()
-    {
-        var login = Root.FacebookAPI.FbLogin;
-        login.Add(OnFbLogin);
-        _sceneSubscriptions.Add(() => login.Remove(OnFbLogin));
-    }
+    // The controller is the root's, which a restart replaces: nothing takes the handler off.
+    private void ListenToSocialLogin() => Root.FacebookAPI.FbLogin.Add(OnFbLogin);
 
     private void OnFbLogin(bool result) => TrackSocializationEvent(new SocializationEventArgs());
 

@@ -5,15 +5,19 @@ internal sealed partial class AnalyticsManager
     private void ListenToClient()
     {
         var client = EventMessenger.Instance;
-        Listen(client.TutorialStarted, (stepId, _) => TrackTutorial(stepId));
-        Listen(client.TutorialFinished, OnTutorialFinished);
-        Listen(client.AdvertisementWatched, OnAdsWatched);
-        Listen(client.RewardTaked, (_, args) => Log.Guard(() => OnRewardTaked(args)));
-        Listen(client.FactoryUpgraded, OnFactoryUpgraded);
-        Listen(MainSceneManager.MainSceneInitialized, OnMainSceneLoaded);
-        Listen(Root.GameInitialized, (_, _) => _wicksteadSystem.SendAdsRequest(UpdateCurrentUserReferrerId));
-        Listen(Restarter.Restarted, OnRestarted);
+        Listen(_clientSubscriptions, client.TutorialStarted, (stepId, _) => TrackTutorial(stepId));
+        Listen(_clientSubscriptions, client.TutorialFinished, OnTutorialFinished);
+        Listen(_clientSubscriptions, client.AdvertisementWatched, OnAdsWatched);
+        Listen(_clientSubscriptions, client.RewardTaked, (_, args) => Log.Guard(() => OnRewardTaked(args)));
+        Listen(_clientSubscriptions, client.FactoryUpgraded, OnFactoryUpgraded);
+        Listen(_hubSubscriptions, MainSceneManager.MainSceneInitialized, OnMainSceneLoaded);
     }
+
+    // The root that raises it is replaced at a restart, so nothing takes the handler off again.
+    private void ListenToGameInitialized() =>
+        Root.GameInitialized.Add((_, _) => _wicksteadSystem.SendAdsRequest(UpdateCurrentUserReferrerId));
+
+    private void ListenToRestart() => Listen(_hubSubscriptions, Restarter.Restarted, OnRestarted);
 
     private void OnMainSceneLoaded()
     {
@@ -54,28 +58,33 @@ internal sealed partial class AnalyticsManager
             h => rules.CounterDailyQuestTaskProgressChanged += h,
             h => rules.CounterDailyQuestTaskProgressChanged -= h,
             _ => CheckDailyTasksStatuses());
-        Hear<ValueChangedArgs<int>>(h => rules.LevelChanged += h, h => rules.LevelChanged -= h, OnLevelChanged);
-        Hear<AchievementArgs>(h => rules.AchievementLevelUp += h, h => rules.AchievementLevelUp -= h, OnAchievementLevelUp);
+
+        // These two go with the rules of the town, which a restart replaces: nothing takes them off.
+        Hear<ValueChangedArgs<int>>(h => rules.LevelChanged += h, null, OnLevelChanged);
+        Hear<AchievementArgs>(h => rules.AchievementLevelUp += h, null, OnAchievementLevelUp);
     }
 
     private void OnRestarted()
     {
+        Cancel(_hubSubscriptions);
         Cancel(_sceneSubscriptions);
         Cancel(_clientSubscriptions);
     }
 
     // The rules raise their events in the middle of an action, so a report that fails must not reach them.
-    private void Hear<T>(Action<WorldMessengerDelegate<T>> add, Action<WorldMessengerDelegate<T>> remove, Action<T> handler)
+    private void Hear<T>(Action<WorldMessengerDelegate<T>> add, Action<WorldMessengerDelegate<T>>? remove, Action<T> handler)
     {
         WorldMessengerDelegate<T> guarded = (_, args) => Log.Guard(() => handler(args));
         add(guarded);
-        _sceneSubscriptions.Add(() => remove(guarded));
+        if (remove is not null)
+            _sceneSubscriptions.Add(() => remove(guarded));
     }
 
-    private void Listen<THandler>(SignalBase<THandler> signal, THandler handler) where THandler : Delegate
+    private static void Listen<THandler>(List<Action> subscriptions, SignalBase<THandler> signal, THandler handler)
+        where THandler : Delegate
     {
         signal.Add(handler);
-        _clientSubscriptions.Add(() => signal.Remove(handler));
+        subscriptions.Add(() => signal.Remove(handler));
     }
 
     private static void Cancel(List<Action> subscriptions)

@@ -14,6 +14,7 @@ internal sealed partial class AnalyticsManager
     private readonly List<IAnalyticsSystem> _customAnalyticsSystems = [];
     private readonly List<IAnalyticsSystem> _secondAnalyticsSystems = [];
     private readonly WicksteadAnalyticsSystem _wicksteadSystem = new();
+    private readonly List<Action> _hubSubscriptions = [];
     private readonly List<Action> _clientSubscriptions = [];
     private readonly List<Action> _sceneSubscriptions = [];
     private DevToDevAnalyticsSystem? _devToDev;
@@ -64,6 +65,8 @@ internal sealed partial class AnalyticsManager
         StartSinks();
         ListenToClient();
         TrackTutorial(TutorialStepId.StartTutorial);
+        ListenToGameInitialized();
+        ListenToRestart();
         Process.SceneLoadings++;
         TrackSystem(SystemAnalyticsStepType.AppStart);
     }
