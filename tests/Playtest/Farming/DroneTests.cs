@@ -151,6 +151,27 @@ public sealed class DroneTests
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
     }
 
+    [Fact]
+    public void A_drone_bubble_that_comes_to_a_house_while_its_balloon_is_up_is_stepped_round_too()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var house = deliveries.GetOrderBuildings(order);
+        game.Wait(0.5f).CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY());
+        // Refused, the order's bubble goes, and comes back over the same house when the refusal ends.
+        game.Api.Utils.SetCopterOrderState(order, new RefuseCopterOrderState { EndTime = game.Profile.Time + 60 }, MessengerMode.Notify);
+        game.Step(2).Tap(house).WaitFor<BuildingTooltip>();
+        game.Api.Utils.SetCopterOrderState(order, new IdleCopterOrderState(), MessengerMode.Notify);
+        WindowsManager.Instance.GetWindowById<PlayerCity>(PlayerCity.Id)!.RefreshCopterButtons();
+        game.Wait(0.5f);
+
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        Assert.Same(game.ViewOf(house).Node, marker.Over);
+        var balloon = ((UiNode)Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree().First(static node => node.Name == "Balloon")).WorldRect;
+        Assert.False(balloon.Overlaps(marker.BubbleRect), $"The balloon at {balloon} over the bubble at {marker.BubbleRect}");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
