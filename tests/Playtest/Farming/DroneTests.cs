@@ -109,19 +109,23 @@ public sealed class DroneTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 0f, 0f)]
-    [InlineData(1024, 768, 0f, 0f)]
-    [InlineData(1280, 720, 0.28f, 0.4f)]
-    [InlineData(1024, 768, 0.28f, 0.4f)]
-    [InlineData(1280, 720, -0.38f, 0.5f)]
-    [InlineData(1024, 768, -0.38f, 0.5f)]
+    [InlineData(1280, 720, 0f, 0f, false)]
+    [InlineData(1024, 768, 0f, 0f, false)]
+    [InlineData(1280, 720, 0.28f, 0.4f, false)]
+    [InlineData(1024, 768, 0.28f, 0.4f, false)]
+    [InlineData(1280, 720, -0.38f, 0.5f, false)]
+    [InlineData(1024, 768, -0.38f, 0.5f, false)]
+    [InlineData(1280, 720, 0.28f, 0.4f, true)]
+    [InlineData(1024, 768, -0.38f, 0.5f, true)]
     public void A_house_s_drone_bubble_and_its_balloon_stand_clear_of_each_other_and_of_the_bars_and_both_take_their_taps(
-        int width, int height, float across, float up)
+        int width, int height, float across, float up, bool flipped)
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
         var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
         var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
         var house = deliveries.GetOrderBuildings(order);
+        // A house flipped as it was placed is drawn mirrored about its point.
+        game.ViewOf(house).IsInverted = flipped;
         var camera = game.Wait(0.5f).CityView.MainCamera;
         // In the town's middle, or with the house's roof up under the bars on the right or on the left.
         var edge = new Vector2(across * camera.ViewRect.Width, up * camera.Size);
@@ -145,6 +149,27 @@ public sealed class DroneTests
 
         game.Tap("Order", marker).Wait(1);
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
+    [Fact]
+    public void A_drone_bubble_that_comes_to_a_house_while_its_balloon_is_up_is_stepped_round_too()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var house = deliveries.GetOrderBuildings(order);
+        game.Wait(0.5f).CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY());
+        // Refused, the order's bubble goes, and comes back over the same house when the refusal ends.
+        game.Api.Utils.SetCopterOrderState(order, new RefuseCopterOrderState { EndTime = game.Profile.Time + 60 }, MessengerMode.Notify);
+        game.Step(2).Tap(house).WaitFor<BuildingTooltip>();
+        game.Api.Utils.SetCopterOrderState(order, new IdleCopterOrderState(), MessengerMode.Notify);
+        WindowsManager.Instance.GetWindowById<PlayerCity>(PlayerCity.Id)!.RefreshCopterButtons();
+        game.Wait(0.5f);
+
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        Assert.Same(game.ViewOf(house).Node, marker.Over);
+        var balloon = ((UiNode)Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree().First(static node => node.Name == "Balloon")).WorldRect;
+        Assert.False(balloon.Overlaps(marker.BubbleRect), $"The balloon at {balloon} over the bubble at {marker.BubbleRect}");
     }
 
     [Theory]

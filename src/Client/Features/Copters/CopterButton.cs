@@ -126,10 +126,8 @@ internal sealed class CopterButton : Component, IAnimateable
         if (Over is not { IsDestroyed: false } view || view.Get<BuildingController>()?.MainRenderer?.Get<SpriteRenderer>() is not { } picture)
             return null;
 
-        // A mirrored picture's bounds run from right to left.
         var bounds = picture.Bounds;
-        var (one, other) = (camera.WorldToScreen(bounds.Min.WithZ(0)), camera.WorldToScreen(bounds.Max.WithZ(0)));
-        var (min, max) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        var (min, max) = (camera.WorldToScreen(bounds.Min.WithZ(0)), camera.WorldToScreen(bounds.Max.WithZ(0)));
         return (new RectF(min, max - min), camera.WorldToScreen(view.Position).Y);
     }
 

@@ -30,14 +30,10 @@ internal sealed partial class BuildingTooltip : Component
 
     private Coroutine? _showing;
 
-    /// <summary>A drone order's bubble over the same building, which keeps its place: the balloon stands clear of it.</summary>
-    private CopterButton? _neighbour;
-
     public void Show(Sprite icon, string buildingName, string bonus, Node buildingTransform, float showSpeed, bool isCommunity)
     {
         (_icon.Sprite, _buildingName.Text, _bonus.Text) = (icon, buildingName, bonus);
         _transformController.AttachedTransform = buildingTransform;
-        _neighbour = Node.Parent?.GetAllInChildren<CopterButton>().Find(button => button.Over == buildingTransform);
         _transformController.Offset = RoofOf(buildingTransform);
         _maxPopulation.Active = isCommunity;
         Node.Active = true;
@@ -98,9 +94,9 @@ internal sealed partial class BuildingTooltip : Component
         var roof = (below ? rect.Max.Y : rect.Min.Y) - _balloon.AnchoredY * perUnit;
         var limit = Screen.Height - TopMargin * scale;
         var (lift, height) = (Lift * perUnit, _balloon.Height * _balloon.LocalScale.Y * perUnit);
-        // A marker taken back by its pool may have gone to another building meanwhile.
-        var bubble = _neighbour is { Node.ActiveInScene: true } neighbour && neighbour.Over == _transformController.AttachedTransform
-            && neighbour.BubbleRect is var drawn
+        // Sought in each frame: an order may come to the building, or go, while the balloon is up.
+        var house = _transformController.AttachedTransform;
+        var bubble = house is not null && Node.Parent?.GetAllInChildren<CopterButton>().Find(button => button.Over == house)?.BubbleRect is { } drawn
             && drawn.Min.X < rect.Max.X && rect.Min.X < drawn.Max.X ? drawn : (RectF?)null;
 
         var bottom = roof + lift;
