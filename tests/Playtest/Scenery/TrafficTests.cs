@@ -339,15 +339,27 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(3, Crossroads));
     }
 
-    /// <summary>Roadworks set down elsewhere a citizen whose wave had ended before it could walk on: it walks on from there.</summary>
-    [Fact]
-    public void A_citizen_moved_off_a_dug_up_road_after_its_wave_has_ended_walks_on()
+    /// <summary>
+    /// Roadworks set down elsewhere a citizen whose wave had ended before it could walk on: it walks on from there, whether or
+    /// not its goal had yet dropped the finished wave.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_citizen_moved_off_a_dug_up_road_after_its_wave_has_ended_walks_on(bool waveDropped)
     {
         using var game = Playtest.Start(LandTowns.Untouched);
         var citizen = Traffic.Agents.OfType<AICitizenAgent>().First();
         game.WaitUntil(() => citizen.CurrentGoal is AIGoalDoSomething, seconds: 120);
         citizen.Enabled = false;
         game.WaitUntil(() => citizen.CurrentGoal!.CurrentTask?.CurrentStatus == AITask.TaskStatus.Completed, seconds: 30);
+        if (waveDropped)
+        {
+            citizen.Enabled = true;
+            game.Step();
+            citizen.Enabled = false;
+            Assert.True(citizen.CurrentGoal is AIGoalDoSomething { CurrentTask: null, CurrentStatus: GoalStatus.Processing });
+        }
 
         WindowsManager.Instance.ShowByUID("EditMode", null, true);
         var window = game.Wait(0.5f).WaitFor<EditModeWindow>();

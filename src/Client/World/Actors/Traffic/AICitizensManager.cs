@@ -145,7 +145,7 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
             {
                 taken.Add(road);
                 // A wave that has ended is done with, though its goal hasn't heard yet: asked for again, it would never end.
-                if (agent.CurrentGoal is AIGoalDoSomething { CurrentTask.CurrentStatus: AITask.TaskStatus.Completed } waved)
+                if (agent.CurrentGoal is AIGoalDoSomething { HasActed: true } waved)
                     waved.CompleteGoal();
                 else
                     agent.CurrentGoal?.FailGoal();
