@@ -226,7 +226,7 @@ public sealed class DrillingTests
     }
 
     [Fact]
-    public void A_chest_that_the_player_cannot_pay_for_stays_shut()
+    public void A_chest_that_the_player_cannot_pay_for_stays_shut_but_still_answers_the_tap()
     {
         var chestProp = Towns.Config.CashChests.Values.First();
         using var game = Playtest.Start(MineSteps.Drilling(cash: 0).With(town =>
@@ -241,7 +241,7 @@ public sealed class DrillingTests
         game.Tap(lockBox.ActionButton).Wait(1);
 
         Assert.IsType<MineCashChestTreasure>(game.Profile.MineGame!.Grid[3, 0]!.Treasure);
-        Assert.False(game.Heard("drill_chest"));
+        Assert.True(game.Heard("drill_chest"), "A refused chest kept silent.");
         Assert.NotNull(window.GetTile(3, 0)!.Resource);
     }
 

@@ -108,17 +108,17 @@ partial class DrillingStation
             Title = CashChestTitle.GetLocalizedString(),
             Tooltip = CashChestDescription.GetLocalizedString(),
         };
-        ActionResult Open()
-        {
-            var result = OpenCashChest(cell, rewardPopupClosed);
-            if (result.IsOk)
-                callBack();
-            else
-                ActionErrorsHandler.Instance.ProcessError(result, Open, "open_chest", "drillrigTreasure");
-            return result;
-        }
+        ActionResult Open() => OpenCashChest(cell, rewardPopupClosed);
 
-        content.Callbacks.Push(() => Open());
+        // The chest answers the player's yes at once, paid or not; a refusal is for the error presenter, whose retry only
+        // opens the chest.
+        content.Callbacks.Push(() =>
+        {
+            var result = Open();
+            if (!result.IsOk)
+                ActionErrorsHandler.Instance.ProcessError(result, Open, "open_chest", "drillrigTreasure");
+            callBack();
+        });
         PopupManager.Instance.Show(DrillingStationLockBoxPopup.Id, content);
     }
 
