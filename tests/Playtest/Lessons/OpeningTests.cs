@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Hollowmere.Client.DevTools;
 
 namespace Hollowmere.Playtests.Lessons;
@@ -121,6 +122,33 @@ public sealed class OpeningTests
         Assert.Equal((32, 1f), (sprites.FindIndex(sprite => sprite != sprites[0]), seeds.Alpha));
         Assert.False(view.Crop.Node.Active);
         Assert.Equal(Color.White, view.Crop.Color);
+    }
+
+    /// <remarks>The lesson looks at the fields once a frame and reports the count it finds, passing over those sown meanwhile.</remarks>
+    [Fact]
+    public void Sowing_reports_the_number_of_fields_sown_as_the_lesson_sees_it_change()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var steps = new List<string>();
+        AnalyticsJournal.Current.Recorded += line =>
+        {
+            if (Regex.Match(line, @"^devtodev Tutorial step=(21[2-7])$") is { Success: true } match)
+                steps.Add(match.Groups[1].Value);
+        };
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var fields = StarterFields.All;
+
+        game.Press(game.Reach(UIRoot.Instance.Toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60));
+        game.WaitUntilGone<MoviePopup>().MoveTo(Playtest.MiddleOf(fields[0])).Wait(0.2f);
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[1])));
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[2])));
+        game.Step().Wait(0.2f);
+        game.MoveTo(Playtest.MiddleOf(fields[3])).Wait(0.2f);
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[4])));
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[5])));
+        game.Step().Release().Wait(0.5f);
+
+        Assert.Equal(["212", "214", "215", "217"], steps);
     }
 
     /// <remarks>The hand feeds the hungry cows in turn, which eat; their milk comes once it has let go of them and gone.</remarks>

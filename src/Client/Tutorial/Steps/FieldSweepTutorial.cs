@@ -3,7 +3,8 @@ namespace Hollowmere.Client.Tutorial.Steps;
 /// <summary>What sowing and reaping share: a click on the first field, a movie, and a tool swept over all six.</summary>
 internal abstract class FieldSweepTutorial : TutorialBase
 {
-    private int _reportedCount;
+    /// <summary>The number of fields done that was last reported.</summary>
+    protected int ReportedCount { get; set; }
 
     /// <summary>The state of a field that still needs the tool.</summary>
     protected abstract ProductionBoxStateType Waiting { get; }
@@ -63,16 +64,16 @@ internal abstract class FieldSweepTutorial : TutorialBase
             StarterFields.Highlight(next);
             MapClicks.LockSelection([.. left]);
             yield return null;
-            ReportProgress();
+            ReportProgress(StarterFields.Count - FieldsLeft.Count);
         }
 
         Arrow.Instance.Hide();
     }
 
-    private void ReportProgress()
+    protected virtual void ReportProgress(int done)
     {
-        while (_reportedCount < StarterFields.Count - FieldsLeft.Count)
-            Track(FirstFieldDone + _reportedCount++);
+        while (ReportedCount < done)
+            Track(FirstFieldDone + ReportedCount++);
     }
 
     private void OnBuildingSelected(SceneObject sender, SelectBuildingEventArgs args)

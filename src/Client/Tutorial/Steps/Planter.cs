@@ -9,6 +9,16 @@ internal sealed class Planter : FieldSweepTutorial
     protected override TutorialMovieInfo Movie => new(PlantTutorialAnimation.SowWheat, "plant_movie", Seconds: 7);
     protected override TutorialStepId FirstFieldDone => TutorialStepId.PlantSow1Crope;
 
+    /// <summary>Reports how many fields are sown whenever that changes, and nothing for the counts passed over in one frame.</summary>
+    protected override void ReportProgress(int done)
+    {
+        if (done == ReportedCount)
+            return;
+
+        ReportedCount = done;
+        Track(FirstFieldDone + done - 1);
+    }
+
     private static DivePlanterWindow PlanterWindow => WindowOf<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW);
 
     public override void Launch()
