@@ -379,6 +379,22 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void A_read_counts_its_share_of_the_bundle_and_its_change_is_the_count_before_less_the_count_now()
+    {
+        var share = Publish("a").Length / 5;
+        Start();
+        var held = Load("Assets/a.prefab").Asset!;
+
+        var read = Wrapper("a").LoadAsset("assets/a.txt");
+        var before = read.BytesLoaded;
+        while (read.MoveNext())
+            Platform.Step();
+
+        Assert.Equal((0, share, -share), (before, read.BytesLoaded, read.BytesLoadedDelta));
+        held.Unload();
+    }
+
+    [Fact]
     public void A_pool_reuses_instances_and_gives_its_template_back_once_they_have_idled_away()
     {
         const string path = "Assets/a.prefab";
