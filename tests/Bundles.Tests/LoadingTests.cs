@@ -195,6 +195,23 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void A_read_that_ends_after_its_bundle_closed_leaves_nothing_to_hand_out_when_the_bundle_opens_again()
+    {
+        Publish("a");
+        Start();
+        var held = Load("Assets/a.prefab").Asset!;
+        var read = Wrapper("a").LoadAsset("assets/a.txt");
+        Platform.Step(2);
+
+        Wrapper("a").Unload(unloadAllLoadedAssets: true);
+        read.MoveNext();
+        held.Unload();
+
+        Assert.Equal("a", TextOf(Load("Assets/a.txt")));
+        Assert.Equal("Engine can't load asset \"assets/a.txt\" from assetBundle a", read.Error);
+    }
+
+    [Fact]
     public void A_handler_that_throws_is_logged_and_one_added_late_runs_at_once()
     {
         Publish("a");
