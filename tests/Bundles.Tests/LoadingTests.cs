@@ -195,6 +195,23 @@ public sealed class LoadingTests : BundleTest
     }
 
     [Fact]
+    public void A_read_that_ends_after_its_bundle_closed_leaves_nothing_to_hand_out_when_the_bundle_opens_again()
+    {
+        Publish("a");
+        Start();
+        var held = Load("Assets/a.prefab").Asset!;
+        var read = Wrapper("a").LoadAsset("assets/a.txt");
+        Platform.Step(2);
+
+        Wrapper("a").Unload(unloadAllLoadedAssets: true);
+        read.MoveNext();
+        held.Unload();
+
+        Assert.Equal("a", TextOf(Load("Assets/a.txt")));
+        Assert.Equal("Engine can't load asset \"assets/a.txt\" from assetBundle a", read.Error);
+    }
+
+    [Fact]
     public void A_handler_that_throws_is_logged_and_one_added_late_runs_at_once()
     {
         Publish("a");
@@ -376,6 +393,22 @@ public sealed class LoadingTests : BundleTest
         Assert.Equal(synchronously, found.IsDone);
         Assert.Same(Templates.Get("Crate"), Await(found).Asset!.Object);
         Assert.Equal("Unable to load asset from Nothing", Await(missing).Error);
+    }
+
+    [Fact]
+    public void A_read_counts_its_share_of_the_bundle_and_its_change_is_the_count_before_less_the_count_now()
+    {
+        var share = Publish("a").Length / 5;
+        Start();
+        var held = Load("Assets/a.prefab").Asset!;
+
+        var read = Wrapper("a").LoadAsset("assets/a.txt");
+        var before = read.BytesLoaded;
+        while (read.MoveNext())
+            Platform.Step();
+
+        Assert.Equal((0, share, -share), (before, read.BytesLoaded, read.BytesLoadedDelta));
+        held.Unload();
     }
 
     [Fact]

@@ -30,12 +30,12 @@ internal sealed class EngineBundleLoadAssetTask : ILoadAssetTask
         get
         {
             var loaded = IsDone ? TotalBytes : (long)(_request.Progress * TotalBytes);
-            BytesLoadedDelta = loaded - _bytesLoaded;
+            BytesLoadedDelta = _bytesLoaded - loaded;
             return _bytesLoaded = loaded;
         }
     }
 
-    /// <summary>What was added between the last two readings of <see cref="BytesLoaded"/>.</summary>
+    /// <summary>The count of the reading of <see cref="BytesLoaded"/> before the last, less that of the last.</summary>
     public long BytesLoadedDelta { get; private set; }
 
     public object? Current => null;

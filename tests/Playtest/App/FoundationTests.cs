@@ -63,6 +63,22 @@ public sealed class FoundationTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Lonely", false)]
+    [InlineData("Quintelle", false)]
+    [InlineData("BundlesLoader", true)]
+    [InlineData("AssetBundleManager", true)]
+    public void A_restart_drops_a_singleton_unless_it_is_one_of_the_bundle_loaders(string nodeName, bool kept)
+    {
+        var lonely = Node.Spawn(nodeName).Add<Lonely>();
+
+        Restarter.Restarted.Raise();
+
+        Assert.Equal(kept, Lonely.HasInstance);
+        Assert.Same(lonely, Lonely.Instance);
+        Assert.Equal(1, lonely.Inits);
+    }
+
+    [Theory]
     [InlineData("", true, true)]
     [InlineData("""{"Music":"False"}""", false, true)]
     [InlineData("""{"Music":" tRUE ","Sound":"maybe"}""", true, false)]

@@ -124,16 +124,22 @@ public sealed class FriendsTests
         game.Tap("Reload").WaitForTown();
     }
 
-    [Fact]
-    public void A_visit_goes_to_the_town_asked_for_though_a_renamed_friend_s_town_comes_back_first()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_visit_goes_to_the_town_asked_for_though_a_renamed_friend_s_town_comes_back_around_it(bool askedBeforeTheVisit)
     {
         using var game = Playtest.Start(Invited);
         using var other = new OtherPlayer(game);
         Befriend(game, other);
 
-        // What the friends strip asks for when a friend has renamed their town, just before the player's visit.
-        game.Rest().Root.serverAPI.Send(new GetUserProfileCommand { UserId = other.Id });
+        // What the friends strip asks for when a friend has renamed their town, just before or just after the player's visit.
+        var friendsStrip = new GetUserProfileCommand { UserId = other.Id };
+        if (askedBeforeTheVisit)
+            game.Rest().Root.serverAPI.Send(friendsStrip);
         CityVisit.Begin(userId: 1);
+        if (!askedBeforeTheVisit)
+            game.Root.serverAPI.Send(friendsStrip);
 
         Assert.Equal(1, game.WaitFor<MainMenuWindow>(seconds: 30).Profile.Id);
     }
