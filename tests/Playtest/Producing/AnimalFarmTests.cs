@@ -101,6 +101,36 @@ public sealed class AnimalFarmTests
         Assert.Contains(words, game.VisibleTexts(window));
     }
 
+    /// <remarks>The animals at either end are nearest the screen's edges: at narrow screens their panel used to stick out.</remarks>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_working_animal_s_panel_stands_whole_on_the_screen_with_its_tail_on_that_animal(int width, int height)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle(30).WithAnimals([.. Enumerable.Repeat(Working, 6)]), new Setup { ScreenSize = new(width, height) });
+        foreach (var farm in new[] { Cowshed, "Chicken Coop" })
+        {
+            var window = game.Open<AnimalDive>(farm);
+            foreach (var (index, slot) in window.Slots.Index())
+            {
+                game.Tap(slot).Wait(0.5f);
+                Assert.True(window.IsProductionBoxShow);
+                foreach (var button in Playtest.All<KitButton>(window.ProductionBox).Where(button => button.Node.ActiveInScene))
+                {
+                    var place = button.UiNode.WorldRect;
+                    Assert.True(place is { X: >= 0, Y: >= 0 } && place.XMax <= width && place.YMax <= height, $"At {width} x {height} {button.Node.Name} of {farm} slot {index} stands at {place}.");
+                }
+
+                var tail = Playtest.All<Image>(window.ProductionBox).Single(image => image.Node.Name == "Tail").UiNode.WorldRect;
+                var animal = slot.UiNode.WorldRect;
+                Assert.InRange(tail.Center.X, animal.Min.X, animal.Max.X);
+            }
+
+            game.Press(Key.Escape).WaitUntilGone<AnimalDive>();
+        }
+    }
+
     [Fact]
     public void A_bought_place_brings_another_cow_to_the_window_and_to_the_town()
     {

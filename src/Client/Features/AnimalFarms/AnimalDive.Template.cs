@@ -24,7 +24,7 @@ partial class AnimalDive
     {
         Slots = [.. Enumerable.Range(0, SlotsCount).Select(index => AnimalDiveSlot.Create(index).At(Align.Top, SlotX(index)))];
         _boxPositions = [.. Enumerable.Range(0, SlotsCount).Select(index => Kit.Area(0, 0).At(SlotX(index), 22))];
-        _boxPositions[0].Holding(ProductionBox = Panel().At(Align.Center, Align.Top).Inactive().UiNode);
+        _boxPositions[0].Holding(ProductionBox = Panel().Named("BoxPanel").Inactive());
 
         // Feed that is dropped here goes to the first hungry animal, so the trough must not lie under any of them.
         var hint = Kit.Paragraph(new LocalizationKey(LangSection.Windows, "AnimalDive_Hint"), 860, Align.Left).Tinted(Kit.Tan);
@@ -33,14 +33,18 @@ partial class AnimalDive
         return Kit.Area(PageWidth, PageHeight, [_toolTargetRect, .. Slots, .. _boxPositions]);
     }
 
-    private ColumnLayout Panel()
+    private UiNode Panel()
     {
         var timer = Kit.IconText("Icons/Clock", size: 30);
         var video = Kit.Button("", TryAccelerateForAds, Hue.Gold, 170, 76, "Icons/Video").Named("Video").Inactive();
         var finish = Kit.Button("", OnAccelerateClick, width: 200, height: 76, icon: "Icons/Rush").Named("Finish");
         (_boxTimer, _accelerationButton, _accelerationLabel) = (timer.Amount, finish, finish.Label);
         (_additionalAdsPanel, _accelerateProductionForAdsText) = (video.Node, video.Label);
-        return Kit.Balloon(Align.Top, timer, Kit.Row(8, finish, video));
+        var tail = Kit.BalloonTail(Align.Top).Named("Tail");
+        _panelTail = tail.UiNode;
+        var balloon = Kit.Balloon(Align.Center, timer, Kit.Row(8, finish, video)).Holding(tail).At(Align.Center, Align.Top);
+        _panelBalloon = balloon.UiNode;
+        return Kit.Area(0, 0, balloon);
     }
 
     private AnimalDiveWindowAnimation Motion(bool isHide) => new()

@@ -13,6 +13,8 @@ internal sealed partial class AnimalDive : ProducerWindow
     [Wired] private Node _additionalAdsPanel;
     [Wired] private Label _accelerateProductionForAdsText;
     [Wired] private UiNode[] _boxPositions;
+    [Wired] private UiNode _panelBalloon;
+    [Wired] private UiNode _panelTail;
     [Wired] private UiNode _toolTargetRect;
     [Wired] private AudioSource _feedAudioSource;
     [Wired] private SkeletonCharacterInfo[] _characters;
@@ -237,7 +239,23 @@ internal sealed partial class AnimalDive : ProducerWindow
             _secondsShown = box.EndTime - Now;
             _boxTimer.Text = TextUtils.SecondsToString(box.EndTime - Now, 2).Replace(" ", "   ");
             _accelerationLabel.Text = CashPrice(Utils.GetProductionAccelerationPrice(box));
+            KeepPanelInside(index);
         }
+    }
+
+    /// <summary>
+    /// The panel of an animal at either end would stick out of the window, and at narrow screens off the screen:
+    /// its balloon slides inwards as far as it must, while its tail stays on the animal.
+    /// </summary>
+    private void KeepPanelInside(int index)
+    {
+        _panelBalloon.LayoutNow();
+        var half = _panelBalloon.Size.X / 2;
+        var centre = SlotX(index) + PanelPosition.X;
+        var reach = MathF.Max(0, PageWidth / 2 - half);
+        var shift = Math.Clamp(centre, -reach, reach) - centre;
+        _panelBalloon.AnchoredX = shift;
+        _panelTail.AnchoredX = -shift;
     }
 
     private void HideProductionBox()
