@@ -89,6 +89,26 @@ public sealed class DroneTests
     }
 
     [Fact]
+    public void A_marker_in_full_view_turns_ready_within_a_second_of_its_goods_coming_into_store()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var order = game.Order(2);
+        var window = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        game.Reach(window.GetOrderBuildings(order).Point);
+        var marker = Playtest.All<CopterButton>().Single(each => each.Order == order);
+        game.Wait(1.5f);
+        Assert.True(Screen.Area.Contains(marker.BubbleRect.Min) && Screen.Area.Contains(marker.BubbleRect.Max));
+        Assert.False(marker.ShowsReady);
+
+        // Stock that comes in by another way than an action; the server is not told of it.
+        game.ComparesWithServer = false;
+        game.Api.Utils.AddProduct(game.Product("Milk"), 3);
+        game.Wait(1.2f);
+
+        Assert.True(marker.ShowsReady);
+    }
+
+    [Fact]
     public void A_marker_shows_whether_its_goods_are_in_store_and_opens_its_own_order_whose_missing_goods_cash_buys()
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders);

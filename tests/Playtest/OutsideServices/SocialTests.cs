@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Hollowmere.Client.Services;
 using Hollowmere.Client.Services.SocialLogin;
 using Hollowmere.Client.Services.StandIns;
 using Hollowmere.Playtests.Net;
@@ -85,6 +87,34 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public void A_friends_list_that_comes_after_a_new_controller_was_initialised_goes_to_the_new_one()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var sdks = OutsideSdks.Current;
+        var (local, held) = (sdks.Facebook, new HeldFacebook());
+        sdks.Facebook = held;
+        try
+        {
+            var (asked, latest) = (new FacebookController(), new FacebookController());
+            string[]? askedIds = null, latestIds = null;
+            asked.InitFb();
+            asked.GetInGameFriendIds(ids => askedIds = ids);
+            latest.InitFb();
+
+            var picture = new JsonObject { ["data"] = new JsonObject { ["url"] = "", ["is_silhouette"] = true } };
+            held.Answer(new JsonObject { ["data"] = new JsonArray(new JsonObject { ["id"] = "7", ["name"] = "Ilva", ["picture"] = picture }) });
+            latest.GetInGameFriendIds(ids => latestIds = ids);
+
+            Assert.Empty(askedIds!);
+            Assert.Equal(["7"], latestIds!);
+        }
+        finally
+        {
+            sdks.Facebook = local;
+        }
+    }
+
+    [Fact]
     public void Sharing_signs_in_first_and_a_mail_carries_the_code()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);
@@ -148,5 +178,39 @@ public sealed class SocialTests
         game.Tap("Accept").WaitForTown().Root.Reload();
         game.WaitForTown();
         Assert.False(NativeDialog.IsShown);
+    }
+
+    /// <summary>Signed in already, and keeps the graph answer waiting until the test gives it.</summary>
+    private sealed class HeldFacebook : IFacebookSdk
+    {
+        private Action<JsonObject?>? _answered;
+
+        public bool IsInitialized => true;
+
+        public FacebookAccessToken? CurrentAccessToken { get; } = new("token", "1", []);
+
+        public string ClientToken => "";
+
+        public string GraphApiVersion => "";
+
+        public void Answer(JsonObject answer) => _answered!(answer);
+
+        public void Get(string query, Action<JsonObject?> answered) => _answered = answered;
+
+        public void Init(Action completed) => completed();
+
+        public void ActivateApp() { }
+
+        public void UseNativeShareDialog() { }
+
+        public void LogInWithReadPermissions(string[] permissions, Action<FacebookResult> answered) => throw new NotSupportedException();
+
+        public void LogInWithPublishPermissions(string[] permissions, Action<FacebookResult> answered) => throw new NotSupportedException();
+
+        public void LogOut() => throw new NotSupportedException();
+
+        public void AppRequest(string message, string filter, Action<FacebookResult> answered) => throw new NotSupportedException();
+
+        public void ShareLink(string contentUrl, string title, string description, string photoUrl) => throw new NotSupportedException();
     }
 }

@@ -139,6 +139,26 @@ public sealed class DailyQuestTests
     }
 
     [Fact]
+    public void A_held_gift_of_no_rewards_opens_an_empty_balloon_and_a_task_of_no_rewards_opens_none()
+    {
+        using var game = Playtest.Start(QuestTowns.Daily.With(town =>
+        {
+            town.Profile.DailyQuest!.Rewards.Clear();
+            town.Profile.DailyQuest.Tasks.ForEach(task => task.Rewards.Clear());
+        }));
+        var window = game.Tap("Tasks").WaitFor<DailyEventWindow>();
+
+        game.Wait(1).Press(game.Reach(game.Control("MainGift")));
+        Assert.True(game.IsShown<RewardTooltip>());
+        Assert.Empty(Playtest.All<RewardItemBase>(window.Tooltip));
+
+        var row = Playtest.All<DailyEventElement>(window)[0];
+        game.Release().Press(game.Reach(Playtest.All<GiftBox>(row).Single()));
+        Assert.False(game.IsShown<RewardTooltip>());
+        game.Release();
+    }
+
+    [Fact]
     public void A_held_day_or_gift_shows_what_it_holds_and_the_sowing_task_leads_to_a_field()
     {
         using var game = Playtest.Start(QuestTowns.Daily);

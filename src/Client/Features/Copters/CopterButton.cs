@@ -77,6 +77,8 @@ internal sealed class CopterButton : Component, IAnimateable
             return;
 
         _timer = 0;
+        // Only a ring that can be seen is recoloured; a ring in full view must still follow the store, or it stays grey
+        // over goods that came in while the player watched.
         if (Screen.Area.Overlaps(_progressImage.UiNode.WorldRect))
             UpdateColor();
     }

@@ -102,7 +102,11 @@ internal sealed class DailyEventElement : Component
 
     private void ShowClick() => WayTo(_data.Trigger)?.Invoke();
 
-    private void ShowTooltip() => DailyEventWindow.Current.Tooltip.Show(_data.Rewards, _rewardButton.UiNode);
+    private void ShowTooltip()
+    {
+        if (_data.Rewards.Count > 0)
+            DailyEventWindow.Current.Tooltip.Show(_data.Rewards, _rewardButton.UiNode);
+    }
 
     private void HideTooltip() => DailyEventWindow.Current.Tooltip.Hide();
 

@@ -29,7 +29,7 @@ internal sealed class RewardTooltip : Component
         return tooltip;
     }
 
-    /// <summary>The rewards of a task or a gift. The cells of a day that are shown stay.</summary>
+    /// <summary>The rewards of a task or a gift, also when there are none. The cells of a day that are shown stay.</summary>
     public void Show(IEnumerable<RewardBase> rewards, UiNode gift)
     {
         Cells.PushAll();
@@ -57,9 +57,6 @@ internal sealed class RewardTooltip : Component
 
     private void Open(UiNode gift)
     {
-        if (!Cells.Active.Any() && DayCells?.Active.Any() != true)
-            return;
-
         Node.SetActive(true);
         Node.SetAsLastSibling();
         Node.Position = new Vector3(gift.WorldRect.Center.X, gift.WorldRect.Max.Y, 0);

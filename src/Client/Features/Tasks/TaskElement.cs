@@ -175,7 +175,11 @@ internal sealed partial class TaskElement : Component
         ShowButton.OnRetentionEnd.Clear();
     }
 
-    private void ShowTooltip() => Owner.Tooltip.Show(CurrentQuest!.Prop.Rewards, _rewardButton.UiNode);
+    private void ShowTooltip()
+    {
+        if (CurrentQuest!.Prop.Rewards.Count > 0)
+            Owner.Tooltip.Show(CurrentQuest.Prop.Rewards, _rewardButton.UiNode);
+    }
 
     private void HideTooltip() => Owner.Tooltip.Hide();
 

@@ -15,6 +15,9 @@ internal sealed class FacebookController
     /// <summary>Covers the resume of the game that follows a dialog.</summary>
     private const float DialogAftermathSeconds = 3;
 
+    /// <summary>The controller initialised last. A friends list goes to it, whichever controller asked for it.</summary>
+    private static FacebookController? _instance;
+
     private List<FbUserData> _friends = [];
     private Action? _onFriendsReady;
     private Action? _internalFbLoginCallBack;
@@ -39,6 +42,7 @@ internal sealed class FacebookController
 
     public void InitFb()
     {
+        _instance = this;
         if (Sdk.IsInitialized)
             Activate();
         else
@@ -180,10 +184,10 @@ internal sealed class FacebookController
 
     private void OnFriendsLoaded(JsonObject? answer)
     {
-        if (answer is not { Count: > 0 })
+        if (answer is not { Count: > 0 } || _instance is null)
             return;
 
-        _friends = [.. (answer["data"] as JsonArray ?? []).Select(ReadUser).OfType<FbUserData>()];
+        _instance._friends = [.. (answer["data"] as JsonArray ?? []).Select(ReadUser).OfType<FbUserData>()];
         _onFriendsReady?.Invoke();
     }
 
