@@ -43,4 +43,16 @@ public sealed class TradeExchangeSceneryTests
 
         Assert.Equal([TradeExchangeAnimationController.LooksAtTheClock, TradeExchangeAnimationController.Out], played.Order());
     }
+    [Fact]
+    public void A_finished_exchange_brings_out_its_clerk_driver_and_truck()
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked.With(town =>
+            town.Profile.City.Buildings.First(building => building.Prop.Name == TradeTowns.Exchange).State =
+                new NeedFinishingBuildingState()));
+        game.Wait(1).TapBuilding(TradeTowns.Exchange).Wait(1);
+
+        var yard = game.WaitFor<TradeExchangeAnimationController>();
+        Assert.Equal(BuildingStateType.Completed, game.Building(TradeTowns.Exchange).State.Type);
+        Assert.True(yard.Worker.Node.Active && yard.Driver.Node.Active && yard.Bus.Node.Active && yard.CarLoading.Active);
+    }
 }

@@ -44,14 +44,16 @@ internal sealed partial class SlotStateController : Component, IResetable
         var previous = _train?.Type;
         (_plane, _train) = (plane, train);
         var hasJustTakenOrder = AnimationsEnabled && TakeOrderNote(plane);
-        _routine?.Stop();
         _activeElements.SetActive(train is null);
         foreach (var control in new[] { _loadingIcon, _unloadingIcon, _loadButton, _idleButton })
             control.SetActive(false);
 
         // The move is from what the picture showed last: one that has shown nothing yet rests, an order just taken or not.
         if (hasJustTakenOrder || (AnimationsEnabled && train is not null && !immediately))
+        {
+            _routine?.Stop();
             _routine = StartCoroutine(DoAnimation(previous));
+        }
         else
             ShowAtRest();
     }
@@ -142,7 +144,7 @@ internal sealed partial class SlotStateController : Component, IResetable
                 break;
         }
 
-        ShowAtRest();
+        Set(_plane!, _train, immediately: true);
     }
 
     private IWait Show(ClipPlayer element, string clip, string? sound = null)

@@ -40,7 +40,7 @@ internal sealed partial class DrillingStationLockBoxPopup : Popup
         _icon.Node.SetActive(content.Icon is not null);
         _tooltip.Text = content.Tooltip;
         var price = content.Requirements.Count == 0 ? "" : TextUtils.RequirementsToString(content.Requirements, "{0} {1}", " ");
-        _actionButton.Set($"{price}  {content.ButtonTooltip}".Trim(), content.Requirements);
+        _actionButton.Set($"{price}  {content.ButtonTooltip}", content.Requirements);
     }
 
     private void OnActionButtonRelease()
