@@ -94,6 +94,29 @@ public sealed class MarketStallsTests
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
+    public void The_captions_beside_the_count_and_price_of_goods_to_put_up_keep_off_the_panel_s_frame(string language)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language });
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Wait(0.5f);
+
+        var window = game.WaitFor<MarketStorageWindow>();
+        foreach (var key in new[] { "count", "unit_price", "total" })
+        {
+            var label = Playtest.All<Label>(window).Single(label => label.Node.ActiveInScene && label.Text == MarketWindow.Key(key).GetLocalizedString());
+            // The caption's row, the panel's column, the panel.
+            var row = (UiNode)label.Node.Parent!;
+            var frame = ((UiNode)row.Parent!.Parent!).WorldRect;
+            var room = 30 * label.UiNode.WorldScale.X;
+            var left = label.Node.ToWorld(label.TextRect.Min).X;
+            Assert.True(left - frame.X >= room, $"In {language} \"{label.Text}\" starts at {left}, the panel at {frame.X}.");
+            Assert.True(frame.XMax - row.WorldRect.XMax >= room, $"In {language} the row of \"{label.Text}\" ends at {row.WorldRect.XMax}, the panel at {frame.XMax}.");
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
     public void The_button_for_one_more_stall_says_so_on_one_line(string language)
     {
         using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language });

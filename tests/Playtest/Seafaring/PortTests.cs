@@ -66,6 +66,32 @@ public sealed class PortTests
         }
     }
 
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_islands_balloons_and_their_names_stand_apart_on_the_port_map(int width, int height, string language)
+    {
+        // Every island without a balloon, then one of each kind: the name and timer of one being discovered, the name and button
+        // of one to discover, the name and level of a locked one.
+        foreach (var town in new[] { PortSteps.Harbour, PortGallery.Islands })
+        {
+            using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+            var port = game.EnterPort();
+            game.Wait(1);
+
+            var shown = port.Islands
+                .SelectMany(island => Playtest.All<ColumnLayout>(island.Badge).Where(part => part.Node.Name == "Balloon" && part.Node.ActiveInScene)
+                    .Select(balloon => (island.Id, Rect: balloon.UiNode.WorldRect)))
+                .ToList();
+            foreach (var ((id, rect), (other, near)) in shown.SelectMany(one => shown.Where(pair => pair.Id > one.Id).Select(pair => (one, pair))))
+                Assert.False(rect.Overlaps(near), $"At {width} x {height} in {language} the balloon of island {id} at {rect} lies over island {other}'s at {near}.");
+        }
+    }
+
     /// <summary>The share of the pixels between two corners that are the red of a hull.</summary>
     private static float RedShare(Texture screen, Vector2 corner, Vector2 other)
     {

@@ -10,6 +10,9 @@ partial class MarketStorageWindow
     // Wide enough for either caption on one line in the longest language.
     private const float SaleButtonWidth = 420;
 
+    // A caption wide enough for the longest language's word, and a stepper's well narrow enough that the rows clear the panel's frame.
+    private const float CaptionWidth = 150, StepperWidth = 130;
+
     [Template(Id)]
     private static MarketStorageWindow Template()
     {
@@ -39,8 +42,8 @@ partial class MarketStorageWindow
         var width = PageWidth - ListWidth - 24;
         _contentPanel = Kit.Column(14,
             _itemIcon = Kit.Icon(size: 150),
-            Kit.Row(12, Label("count"), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1), 170)),
-            Kit.Row(12, Label("unit_price"), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), 170)),
+            Kit.Row(12, Label("count"), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1), StepperWidth)),
+            Kit.Row(12, Label("unit_price"), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), StepperWidth)),
             Kit.Row(12, Label("total"), _summaryPrice = Kit.Heading(width: 200)),
             Kit.Button(MarketWindow.Key("who_buys"), ShowFilter, Hue.Blue, width: SaleButtonWidth, icon: "Icons/Eye"),
             Kit.Button(MarketWindow.Key("put_up"), Sell, width: SaleButtonWidth, icon: "Icons/Tag")).Node;
@@ -48,6 +51,6 @@ partial class MarketStorageWindow
         return Kit.Panel(width, PanelHeight, _contentPanel, _hint).UiNode;
 
         // Labels of one width, set against their controls, keep the two steppers one above the other.
-        static Label Label(string key) => Kit.Body(MarketWindow.Key(key), 130, Align.Right);
+        static Label Label(string key) => Kit.Body(MarketWindow.Key(key), CaptionWidth, Align.Right);
     }
 }

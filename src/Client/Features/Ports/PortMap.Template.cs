@@ -18,7 +18,7 @@ partial class PortMap
 
     /// <summary>The islands by their prototype's id, with their pictures.</summary>
     private static readonly (int Id, string Key, Vector2 Place)[] IslandPlaces =
-        [(1, "BananaBay", new(-5.5f, 2.4f)), (2, "CoconutCay", new(2.4f, 2.8f)), (3, "LemonIsle", new(8.4f, 0.6f)), (4, "PineapplePoint", new(5.8f, -4.7f))];
+        [(1, "BananaBay", new(-5.5f, 2.4f)), (2, "CoconutCay", new(2.4f, 2.8f)), (3, "LemonIsle", new(8.5f, 1.9f)), (4, "PineapplePoint", new(5.8f, -4.7f))];
 
     [Template("PortMap")]
     private static Node Template()
