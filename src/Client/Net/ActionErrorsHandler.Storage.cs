@@ -23,30 +23,31 @@ partial class ActionErrorsHandler
             Log.Warning($"There is no notice for a full storage of the type {storageType}.");
     }
 
-    private static ObjectPopupContent FullMineNotice() => new()
+    private ObjectPopupContent FullMineNotice() => new()
     {
-        Title = Text("FullMine_Title"),
-        Description = Text("FullMine_Desc"),
-        ButtonTooltip = Text("FullMine_Button"),
-        Icon = Sprites.Get("Icons/Crate"),
+        Title = _fullMineTitle.GetLocalizedString(),
+        Description = _fullMineDesc.GetLocalizedString(),
+        ButtonTooltip = _fullMineButton.GetLocalizedString(),
+        Icon = _fullMineIcon,
     };
 
-    private static ObjectPopupContent FullStorageNotice(StorageType storageType, string buildingName)
+    private ObjectPopupContent FullStorageNotice(StorageType storageType, string buildingName)
     {
         var buildings = Profile.City.Buildings;
         var building = buildings.First(each => each.Prop.Name == buildingName);
         var asset = GameRoot.Instance.Data.Get<BuildingsDataManager>().BuildingById[building.Prop.Id];
-        var notice = new ObjectPopupContent { Title = Text($"Full{buildingName}_Title") };
+        var isBarn = storageType == StorageType.Barn;
+        var notice = new ObjectPopupContent { Title = (isBarn ? _fullBarnTitle : _silosTitle).GetLocalizedString() };
 
         if (!buildings.OfType<BarnBuilding>().Any(CanBeUpgraded))
         {
-            notice.Description = Text($"Full{buildingName}_AtLimit");
+            notice.Description = (isBarn ? _barnMaxLimit : _silosMaxLimit).GetLocalizedString();
             notice.Icon = asset.Preview;
             return notice;
         }
 
-        notice.Description = Text($"Full{buildingName}_Desc");
-        notice.ButtonTooltip = Text("Upgrade");
+        notice.Description = (isBarn ? _fullBarnDesc : _silosDesc).GetLocalizedString();
+        notice.ButtonTooltip = _fullBarnButton.GetLocalizedString();
         notice.ButtonState = true;
         notice.Texture = RenderView(asset);
         notice.Callbacks.Push(() => OfferUpgrade(building, storageType));

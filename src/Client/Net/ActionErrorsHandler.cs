@@ -13,6 +13,32 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 {
     private const float ShopDelay = 0.01f;
 
+    [Wired] private LocalizationKey _startActionButton;
+    [Wired] private LocalizationKey _buyButton;
+    [Wired] private LocalizationKey _notEnoughtCoinsTitle;
+    [Wired] private LocalizationKey _notEnoughtCoinsDesc;
+    [Wired] private LocalizationKey _wantBuyCoins;
+    [Wired] private LocalizationKey _notEnoughtCashTitle;
+    [Wired] private LocalizationKey _notEnoughtCashTooltip;
+    [Wired] private LocalizationKey _inShopButton;
+    [Wired] private LocalizationKey _notEnoughtMaterialsTitle;
+    [Wired] private LocalizationKey _notEnoughtMaterialsDesc;
+    [Wired] private LocalizationKey _fullBarnTitle;
+    [Wired] private LocalizationKey _fullBarnDesc;
+    [Wired] private LocalizationKey _fullBarnButton;
+    [Wired] private LocalizationKey _barnMaxLimit;
+    [Wired] private LocalizationKey _silosTitle;
+    [Wired] private LocalizationKey _silosDesc;
+    [Wired] private LocalizationKey _silosMaxLimit;
+    [Wired] private LocalizationKey _fullMineTitle;
+    [Wired] private LocalizationKey _fullMineDesc;
+    [Wired] private LocalizationKey _fullMineButton;
+    [Wired] private Sprite _fullMineIcon;
+    [Wired] private LocalizationKey _limitReached;
+    [Wired] private LocalizationKey _limitReachedForCash;
+    [Wired] private LocalizationKey _limitTitle;
+    [Wired] private LocalizationKey _limitSpace;
+
     private static GameUtils Utils => GameRoot.Instance.API.Utils;
 
     private static UserProfile Profile => GameRoot.Instance.UserProfile;
@@ -67,13 +93,13 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
                 RewardCantDeliveredHandler(result.Data as IEnumerable<RewardBase> ?? []);
                 break;
             case ActionResultType.GlobalMarketNotEnoughtSpace:
-                ShowErrorInfoPopup(title: Text("Limit_Title"), tooltip: Text("Limit_Space"));
+                ShowErrorInfoPopup(title: _limitTitle.GetLocalizedString(), tooltip: _limitSpace.GetLocalizedString());
                 break;
             case ActionResultType.GlobalMarketStallsLimitReached:
-                ShowErrorInfoPopup(title: Text("Limit_Title"), tooltip: Text("Limit_Reached"));
+                ShowErrorInfoPopup(title: _limitTitle.GetLocalizedString(), tooltip: _limitReached.GetLocalizedString());
                 break;
             case ActionResultType.GlobalMarketCashStallsLimitReached:
-                ShowErrorInfoPopup(title: Text("Limit_Title"), tooltip: Text("Limit_ReachedForCash"));
+                ShowErrorInfoPopup(title: _limitTitle.GetLocalizedString(), tooltip: _limitReachedForCash.GetLocalizedString());
                 break;
             default:
                 Log.Warning($"The refusal {result.Type} has no popup.");
@@ -129,16 +155,16 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
         if (!Utils.HasEnoughtCash(price))
         {
             var shortage = Shortage("Coins", sourceId, itemId);
-            shortage.AccelerationDescription = Key("NotEnoughCoins_Desc").Format(coinsRequirement.Coins - Profile.Coins);
+            shortage.AccelerationDescription = _notEnoughtCoinsDesc.Format(coinsRequirement.Coins - Profile.Coins);
             Show("NotEnoughCash", shortage, () => OpenShop(IAPManager.StoreType.Coins, sourceId, itemId));
             return;
         }
 
         var offer = new AcceleratePopupContent
         {
-            ButtonTooltip = action ?? Text("Buy"),
-            Tooltip = tooltip ?? Text("NotEnoughCoins_Offer"),
-            Title = title ?? Text("NotEnoughCoins_Title"),
+            ButtonTooltip = action ?? _buyButton.GetLocalizedString(),
+            Tooltip = tooltip ?? _wantBuyCoins.GetLocalizedString(),
+            Title = title ?? _notEnoughtCoinsTitle.GetLocalizedString(),
             Requirements = [new CashRequirement(price)],
             Icon = ProjectIcons.Instance.CoinsIcon,
             SourceId = sourceId,
@@ -178,9 +204,9 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
         var content = new AcceleratePopupContent
         {
-            ButtonTooltip = action ?? Text("ToShop"),
-            Tooltip = tooltip ?? Text("NotEnoughCash_Desc"),
-            Title = title ?? Text("NotEnoughCash_Title"),
+            ButtonTooltip = action ?? _inShopButton.GetLocalizedString(),
+            Tooltip = tooltip ?? _notEnoughtCashTooltip.GetLocalizedString(),
+            Title = title ?? _notEnoughtCashTitle.GetLocalizedString(),
             Icon = ProjectIcons.Instance.CashIcon,
             SourceId = sourceId,
         };
@@ -238,9 +264,9 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
     {
         var content = new MaterialRequirementPopupContent
         {
-            ButtonTooltip = action ?? Text("Start"),
-            Tooltip = tooltip ?? Text("NotEnoughMaterials_Desc"),
-            Title = title ?? Text("NotEnoughMaterials_Title"),
+            ButtonTooltip = action ?? _startActionButton.GetLocalizedString(),
+            Tooltip = tooltip ?? _notEnoughtMaterialsDesc.GetLocalizedString(),
+            Title = title ?? _notEnoughtMaterialsTitle.GetLocalizedString(),
             Requirements = [.. requirements.Where(requirement => requirement is MaterialRequirement or CoinsRequirement)],
             TriggerId = id,
             SourceTriggerId = sourceId,
@@ -293,12 +319,10 @@ internal sealed partial class ActionErrorsHandler : SceneSingleton<ActionErrorsH
 
     public void ShowErrorInfoPopup(Action? callback = null, string? title = null, string? tooltip = null) => Show(
         "ErrorInfoPopup",
-        new ErrorInfoPopupContent { Title = title ?? "Wrong Action!", Tooltip = tooltip ?? Text("NotEnoughCash_Desc") },
+        new ErrorInfoPopupContent { Title = title ?? "Wrong Action!", Tooltip = tooltip ?? _notEnoughtCashTooltip.GetLocalizedString() },
         accepted: null);
 
     private static LocalizationKey Key(string token) => new(LangSection.Popups, $"Refusal_{token}");
-
-    private static string Text(string token) => Key(token).GetLocalizedString();
 
     private static ProfileRequirementBase? FirstPayable(OrRequirement either) =>
         either.Requirements.FirstOrDefault(alternative => Utils.CanPassProfileRequirementsUsingMoney([alternative]));

@@ -498,6 +498,13 @@ public sealed class GlobalMapTests
 
         scatter.SetRandomCities();
         Assert.Equal(spiral[121].Get3DPosition(), scatter.Node.Children[0].Position);
+
+        // The placed town keeps its own colours, and every town carries one label.
+        var placed = scatter.Node.Children[^1];
+        Assert.Equal((spiral[49].Get3DPosition(), Color.White), (placed.Position, placed.Require<SpriteRenderer>().Color));
+        var labelled = Playtest.All<TransformUI>().Select(label => label.AttachedTransform).Where(scatter.Node.Children.Contains).ToList();
+        Assert.Equal(scatter.Node.Children.Count, labelled.Distinct().Count());
+        Assert.Equal(labelled.Count, labelled.Distinct().Count());
     }
 
     [Fact]

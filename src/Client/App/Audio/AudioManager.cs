@@ -99,6 +99,8 @@ internal sealed partial class AudioManager : SceneSingleton<AudioManager>
         _ambientSounds.Node.GetAll<AudioSource>().ForEach(source => source.Mixer = WorldMixer);
         UpdateAudioSettings();
 
+        // Subscribed here rather than when a main scene manager is created: the scene's camera looks the manager up before it
+        // is created, so its creation is never seen as that of a new instance and the town would stay silent.
         MainSceneManager.MBGameRootInitialized.Add(OnMBGameRootInitialized);
         if (!MainSceneManager.HasInstance)
             StartCoroutine(PlayJingleAfterSplash());

@@ -38,7 +38,9 @@ internal sealed class CitiesManager : Component
             return;
 
         var before = _next;
-        CreateCity(Color.White).Position = Spiral[before.Index].Get3DPosition();
+        var city = CreateCity(0);
+        city.Position = Spiral[before.Index].Get3DPosition();
+        Label(city);
         _next = before.Advanced();
         if (before == Start || before.RingEnd != _next.RingEnd)
             SetOtherCities();
@@ -47,7 +49,12 @@ internal sealed class CitiesManager : Component
     public void SetOtherCities()
     {
         while (_others.Count < GreyCities)
-            _others.Add(CreateCity(new Color(0.5f, 0.5f, 0.5f)));
+        {
+            var city = CreateCity(0);
+            city.Get<SpriteRenderer>()!.Color = new Color(0.5f, 0.5f, 0.5f, 1);
+            Label(city);
+            _others.Add(city);
+        }
 
         var cursor = _next == Start ? Start : (_next with { Index = _next.RingEnd }).PastNextRing();
         foreach (var city in _others)
@@ -59,14 +66,13 @@ internal sealed class CitiesManager : Component
 
     protected override void OnEnable() => SetOtherCities();
 
-    private Node CreateCity(Color tint)
-    {
-        var city = Node.AddChild(
-            new Node("City").With(new SpriteRenderer { Sprite = Sprites.Get($"GlobalMap/Town{Dice.Range(1, 4)}"), Color = tint }));
+    /// <summary>A town of one of the looks, picked at random. Whose town it is does not change how it looks.</summary>
+    public Node CreateCity(int playerId) =>
+        Node.AddChild(new Node("City").With(new SpriteRenderer { Sprite = Sprites.Get($"GlobalMap/Town{Dice.Range(1, 4)}") }));
+
+    private static void Label(Node city) =>
         UIRoot.Instance.Root.Holding(
             Kit.Icon("Icons/Home", 48).Also(new TransformUI { AttachedTransform = city, Offset = new(0, 0.5f, 0) }));
-        return city;
-    }
 
     private readonly record struct Cursor(int Index, int RingEnd, int RingSize)
     {
