@@ -400,6 +400,36 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(across.Id, Crossroads));
     }
 
+    /// <summary>A car whose road ahead was dug up, while its own tile stayed, looks for a new road around the tile ahead.</summary>
+    [Fact]
+    public void A_car_that_lost_only_the_road_ahead_is_set_on_the_road_found_from_the_tile_ahead()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).First();
+        KeepOnly(car);
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        car.CurrentGoal = null;
+        car.SetData(new Point(30, 56), car.Id);
+        car.ChangeGoal(car.SelectNextGoal(null));
+        var (here, ahead) = (car.CurrentTarget, car.NextTarget!.Value);
+        Assert.NotEqual(here, ahead);
+
+        // A road at the first corner of one search's reach that the other can't see parts the two.
+        Point Corner(Point tile) => new(tile.X - 30, tile.Y - 30);
+        var apart = ahead.X > here.X || ahead.Y > here.Y ? Corner(here) : Corner(ahead);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], ahead).IsOk);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[1], apart).IsOk);
+        Assert.True(AIUtils.TileIsRoad(here) && AIUtils.TileIsRoad(apart));
+        var taken = Traffic.Agents.OfType<AICarAgent>().SelectMany(other => other.Route).Where(AIUtils.TileIsRoad).ToList();
+        var (fromAhead, fromHere) = (Traffic.FindNearestRoad(ahead, taken), Traffic.FindNearestRoad(here, taken));
+        Assert.NotEqual(fromHere, fromAhead);
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+
+        Assert.Equal(fromAhead, car.CurrentTarget);
+    }
+
     [Fact]
     public void A_car_that_sets_out_from_a_crossing_holds_nobody_up_there()
     {

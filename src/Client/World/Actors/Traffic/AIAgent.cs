@@ -23,6 +23,9 @@ internal abstract class AIAgent : Component
     /// <summary>Every tile that must stay a road for it to carry on.</summary>
     public abstract IEnumerable<Point> Route { get; }
 
+    /// <summary>Where to look for a road when its own has gone.</summary>
+    public virtual Point StrandedTile => CurrentTarget;
+
     /// <summary>The tile from which its next goal starts.</summary>
     protected Point CurrentPoint { get; set; }
 

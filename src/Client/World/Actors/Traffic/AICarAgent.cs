@@ -21,6 +21,10 @@ internal sealed partial class AICarAgent : AIAgent
     public override IEnumerable<Point> Route =>
         CurrentGoal is AIGoalDrive drive ? [drive.CurrentPoint, drive.TargetPoint, drive.NextPoint] : [CurrentPoint];
 
+    /// <summary>The tile ahead when only that one has lost its road, else the tile that it stands on.</summary>
+    public override Point StrandedTile =>
+        NextTarget is { } next && !AIUtils.TileIsRoad(next) && AIUtils.TileIsRoad(CurrentTarget) ? next : CurrentTarget;
+
     /// <summary>The leg that it is driving.</summary>
     public AITaskDriveByPoints? Leg => CurrentGoal?.CurrentTask as AITaskDriveByPoints;
 

@@ -141,7 +141,7 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
         var taken = agents.SelectMany(static agent => agent.Route).Where(AIUtils.TileIsRoad).ToList();
         foreach (var agent in agents.Where(static agent => !agent.Route.All(AIUtils.TileIsRoad)))
         {
-            if (FindNearestRoad(agent.CurrentTarget, taken) is { } road)
+            if (FindNearestRoad(agent.StrandedTile, taken) is { } road)
             {
                 taken.Add(road);
                 // A wave that has ended is done with, though its goal hasn't heard yet: asked for again, it would never end.
