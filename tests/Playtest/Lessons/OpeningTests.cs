@@ -151,6 +151,36 @@ public sealed class OpeningTests
         Assert.Equal(["212", "214", "215", "217"], steps);
     }
 
+    /// <remarks>
+    /// The lesson catches up with the reaped fields by one a frame, and reports the sixth once all six are reaped, passing over
+    /// a count it had not reached.
+    /// </remarks>
+    [Fact]
+    public void Reaping_catches_up_one_field_a_frame_and_reports_the_last_once_all_are_reaped()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var steps = new List<string>();
+        AnalyticsJournal.Current.Recorded += line =>
+        {
+            if (Regex.Match(line, @"^devtodev Tutorial step=(28[2-7])$") is { Success: true } match)
+                steps.Add(match.Groups[1].Value);
+        };
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is Harvest && game.IsShown<TutorialMovie>());
+        var fields = StarterFields.All;
+
+        game.Press(game.Reach(UIRoot.Instance.Toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60));
+        game.WaitUntilGone<MoviePopup>().MoveTo(Playtest.MiddleOf(fields[0])).Wait(0.2f);
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[1])));
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[2])));
+        game.Step().Wait(0.2f);
+        game.MoveTo(Playtest.MiddleOf(fields[3])).Wait(0.2f);
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[4])));
+        game.Platform.Send(InputEvent.Move(Playtest.MiddleOf(fields[5])));
+        game.Step().Release().Wait(0.5f);
+
+        Assert.Equal(["282", "283", "284", "285", "287"], steps);
+    }
+
     /// <remarks>The hand feeds the hungry cows in turn, which eat; their milk comes once it has let go of them and gone.</remarks>
     [Theory]
     [InlineData(0)]

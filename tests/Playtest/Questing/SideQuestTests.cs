@@ -103,6 +103,23 @@ public sealed class SideQuestTests
         Assert.Equal(starts, quest.CanBeStarted());
     }
 
+    /// <remarks>
+    /// An outgrown quest is written off unless its id is already somewhere in the stored text, which is added to as it stands.
+    /// </remarks>
+    [Theory]
+    [InlineData("Sow", ",SowTheFields")]
+    [InlineData("Reap", ",SowTheFields,Reap")]
+    public void An_outgrown_quest_is_written_off_unless_the_done_quests_hold_its_id_and_stays_out_either_way(string id, string done)
+    {
+        using var game = Playtest.Start(Towns.Bare(6));
+        var quest = new MiningTowerQuest { Id = id, Speaker = "Porter", IconName = "Icons/Help", MinLevel = 1, MaxLevel = 5 };
+        Preferences.SetString("CompletedSideQuests", ",SowTheFields");
+
+        Assert.False(quest.CanBeActivated());
+        Assert.False(quest.CanBeActivated());
+        Assert.Equal(done, Preferences.GetString("CompletedSideQuests"));
+    }
+
     [Fact]
     public void Each_quest_is_looked_at_again_after_one_frame_for_every_quest()
     {

@@ -46,10 +46,10 @@ internal abstract class SideQuest
     /// <summary>Also records it as done once the player has outgrown it.</summary>
     public virtual bool CanBeActivated()
     {
-        if (Profile.Level > MaxLevel && !SideQuestPreferences.IsCompleted(Id))
+        if (Profile.Level > MaxLevel && !SideQuestPreferences.CompletedText.Contains(Id, StringComparison.Ordinal))
             DeActivate();
 
-        return Profile.Level >= MinLevel && !SideQuestPreferences.IsCompleted(Id);
+        return Profile.Level >= MinLevel && Profile.Level <= MaxLevel && !SideQuestPreferences.IsCompleted(Id);
     }
 
     public virtual bool CanBeStarted()

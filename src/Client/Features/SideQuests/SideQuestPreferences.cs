@@ -22,7 +22,11 @@ internal static class SideQuestPreferences
 
     public static bool IsCompleted(string id) => Read(CompletedKey).Contains(id);
 
-    public static void AddCompleted(string id) => Preferences.SetString(CompletedKey, string.Join(',', [.. Read(CompletedKey), id]));
+    /// <summary>The done quests' ids as stored, separated by commas.</summary>
+    public static string CompletedText => Preferences.GetString(CompletedKey);
+
+    public static void AddCompleted(string id) =>
+        Preferences.SetString(CompletedKey, CompletedText is { Length: > 0 } text ? $"{text},{id}" : id);
 
     public static void SaveStarted(IEnumerable<SideQuest> quests) =>
         Preferences.SetString(StartedKey, string.Join(',', quests.Select(quest => quest.Id)));

@@ -83,12 +83,11 @@ partial class SpaceCompanyWindow
             Scene.ActionErrorsHandler.ShowMaterialRequirement(requirements, BuyAndComplete, sourceId: SourceId, id: itemId);
         }
 
-        // The goods are paid for even if the quest then turns them down, so the purchase's answer is the one handed back.
+        // A purchase that is turned down is dropped without a message; the quest's own answer is the one handed back.
         ActionResult BuyAndComplete()
         {
-            var bought = requirements.ConvertAll(BuyRequirement);
-            TryComplete();
-            return bought.Find(result => !result.IsOk) ?? ActionResult.Ok();
+            requirements.ForEach(requirement => BuyRequirement(requirement));
+            return TryComplete();
         }
     }
 }

@@ -70,11 +70,8 @@ internal abstract class FieldSweepTutorial : TutorialBase
         Arrow.Instance.Hide();
     }
 
-    protected virtual void ReportProgress(int done)
-    {
-        while (ReportedCount < done)
-            Track(FirstFieldDone + ReportedCount++);
-    }
+    /// <summary>Called once a frame while the tool is held, with the number of fields done.</summary>
+    protected abstract void ReportProgress(int done);
 
     private void OnBuildingSelected(SceneObject sender, SelectBuildingEventArgs args)
     {

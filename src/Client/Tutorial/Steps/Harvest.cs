@@ -10,6 +10,26 @@ internal sealed class Harvest : FieldSweepTutorial
     protected override TutorialMovieInfo Movie => new(PlantTutorialAnimation.Reap, "harvest_movie", Seconds: 7);
     protected override TutorialStepId FirstFieldDone => TutorialStepId.HarversReap1Crop;
 
+    /// <summary>
+    /// Catches up with the reaped fields by one a frame, and reports the last field as soon as all are reaped, passing over
+    /// the counts it has not reached by then.
+    /// </summary>
+    protected override void ReportProgress(int done)
+    {
+        if (done == StarterFields.Count)
+        {
+            Track(TutorialStepId.HarversReap6Crop);
+            return;
+        }
+
+        if (done == ReportedCount)
+            return;
+
+        if (ReportedCount < StarterFields.Count - 1)
+            Track(FirstFieldDone + ReportedCount);
+        ReportedCount++;
+    }
+
     public override void Launch()
     {
         foreach (var field in StarterFields.In(ProductionBoxStateType.Working))
