@@ -56,7 +56,7 @@ internal sealed class EngineBundleLoadAssetTask : ILoadAssetTask
         IsDone = true;
         if (AllAssets is not null && _bundle.Loaded)
         {
-            _bundle.GetAsset(_assetPath, AllAssets);
+            _bundle.TakeOut(_assetPath, AllAssets);
             return;
         }
 

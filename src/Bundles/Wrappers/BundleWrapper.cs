@@ -51,6 +51,10 @@ public abstract class BundleWrapper(string name) : IBundle
         _loadedAssets[assetPath] = (obj, known.Uses >= 1 && ReferenceEquals(known.Objects, obj) ? known.Uses + 1 : 1);
     }
 
+    /// <summary>Counts a finished read of an asset: its objects, with one use more than the path had before.</summary>
+    internal void TakeOut(string assetPath, IReadOnlyList<object> objects) =>
+        _loadedAssets[assetPath] = (objects, _loadedAssets.GetValueOrDefault(assetPath).Uses + 1);
+
     public void UnloadAsset(BundleAsset asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
