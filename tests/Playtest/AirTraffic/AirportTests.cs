@@ -94,6 +94,26 @@ public sealed class AirportTests
         Assert.Equal(bringsCargo, Playtest.All<ClipPlayer>(picture).Any(clips => clips.IsPlayingClip("AirportLoadingState")));
     }
 
+    [Fact]
+    public void A_refresh_in_the_middle_of_an_unloading_lets_the_move_go_on_to_the_empty_stand()
+    {
+        using var game = Playtest.Start(AirportTowns.Stocked);
+        game.OpenMap().TakeOrder().LoadAllBoxes().Wait(2);
+        var flight = Assert.IsType<TravellingTrain>(game.FirstPlane);
+        game.Skip(TimeSpan.FromSeconds(flight.EndTime - game.Profile.Time)).WaitUntil(() => game.FirstPlane is StayingTrain);
+        var picture = Playtest.All<SlotStateController>(Airport.Instance.SlotsContainer).First();
+        bool Plays(string clip, float before = 1) => Playtest.All<ClipPlayer>(picture)
+            .Any(clips => clips.Node.ActiveInScene && clips.IsPlaying && clips.Current is { } entry && entry.Name == clip && entry.Progress < before);
+
+        var boxes = game.Wait(2).FirstLine.ActiveBoxes.ToList();
+        game.Tap(boxes[0]).WaitForBelt().Tap(boxes[1]).WaitUntil(() => Plays("AirportUnloadingStateFinish", before: 0.5f));
+        Airport.Instance.UpdateSlots(useAnimation: false);
+        game.Step(2);
+
+        Assert.True(Plays("AirportEmptyState", before: 0.5f), "The refresh stopped the move before the aircraft came to the empty stand.");
+        game.WaitUntil(() => !Plays("AirportEmptyState"), 5);
+    }
+
     [Theory]
     [InlineData(6, 1)]
     [InlineData(10, 2)]

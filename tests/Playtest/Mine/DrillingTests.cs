@@ -238,11 +238,17 @@ public sealed class DrillingTests
 
         game.Tap(window.GetTile(3, 0)!);
         var lockBox = game.WaitFor<DrillingStationLockBoxPopup>(popup => popup.WindowState == WindowState.Opened);
+        List<string> reports = [];
+        AnalyticsJournal.Current.Recorded += reports.Add;
         game.Tap(lockBox.ActionButton).Wait(1);
 
         Assert.IsType<MineCashChestTreasure>(game.Profile.MineGame!.Grid[3, 0]!.Treasure);
+        Assert.IsType<MineCashChestTreasure>(game.Rest().ServerProfile.MineGame!.Grid[3, 0]!.Treasure);
         Assert.True(game.Heard("drill_chest"), "A refused chest kept silent.");
+        Assert.Contains(reports, line => line.Contains("cash_chest", StringComparison.Ordinal));
         Assert.NotNull(window.GetTile(3, 0)!.Resource);
+        var offer = game.WaitFor<AcceleratePopup>(popup => popup.IsOpen);
+        Assert.Equal("open_chest", offer.RequireContent<AcceleratePopupContent>().SourceId);
     }
 
     [Fact]

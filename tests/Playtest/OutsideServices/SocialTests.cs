@@ -105,7 +105,7 @@ public sealed class SocialTests
             held.Answer(new JsonObject { ["data"] = new JsonArray(new JsonObject { ["id"] = "7", ["name"] = "Ilva", ["picture"] = picture }) });
             latest.GetInGameFriendIds(ids => latestIds = ids);
 
-            Assert.Empty(askedIds!);
+            Assert.Null(askedIds);
             Assert.Equal(["7"], latestIds!);
         }
         finally

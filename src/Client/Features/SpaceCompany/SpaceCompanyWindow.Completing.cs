@@ -78,8 +78,9 @@ partial class SpaceCompanyWindow
             var price = Utils.GetCoinsPrice(coins.Coins - Profile.Coins);
             Scene.ActionErrorsHandler.ShowCoinsRequirement(coins, price, () => BuyAndComplete(), sourceId: SourceId, itemId: itemId);
         }
-        else if (requirements.Count > 0)
+        else
         {
+            // With nothing to hand over the offer isn't shown: it answers at once, as if accepted.
             Scene.ActionErrorsHandler.ShowMaterialRequirement(requirements, BuyAndComplete, sourceId: SourceId, id: itemId);
         }
 

@@ -15,7 +15,8 @@ internal sealed class FacebookController
     /// <summary>Covers the resume of the game that follows a dialog.</summary>
     private const float DialogAftermathSeconds = 3;
 
-    /// <summary>The controller initialised last. A friends list goes to it, whichever controller asked for it.</summary>
+    /// <summary>The controller initialised last. A friends list goes to it, whichever controller asked for it, and so does the
+    /// delivery that it waits on.</summary>
     private static FacebookController? _instance;
 
     private List<FbUserData> _friends = [];
@@ -182,13 +183,14 @@ internal sealed class FacebookController
         Sdk.Get($"/me/friends?{UserFields}", OnFriendsLoaded);
     }
 
-    private void OnFriendsLoaded(JsonObject? answer)
+    // The list and the delivery waiting for it are both the latest controller's, whichever controller asked.
+    private static void OnFriendsLoaded(JsonObject? answer)
     {
-        if (answer is not { Count: > 0 } || _instance is null)
+        if (answer is not { Count: > 0 } || _instance is not { } latest)
             return;
 
-        _instance._friends = [.. (answer["data"] as JsonArray ?? []).Select(ReadUser).OfType<FbUserData>()];
-        _onFriendsReady?.Invoke();
+        latest._friends = [.. (answer["data"] as JsonArray ?? []).Select(ReadUser).OfType<FbUserData>()];
+        latest._onFriendsReady?.Invoke();
     }
 
     private void CheckPermissionAndPostCode()
