@@ -98,8 +98,8 @@ public sealed class AcademyTests
 
         var upgrades = game.OpenUpgrades("Dairy");
         var best = upgrades.ActiveElements.Single();
-        Assert.Equal((true, false, "Making time", "-40%"),
-            (best.MaxUpgradeImage.Active, best.InactiveButton.Active, best.CharacteristicName.Text, best.UpgradeValue.Text));
+        Assert.Equal((true, false, "-40%"), (best.MaxUpgradeImage.Active, best.InactiveButton.Active, best.UpgradeValue.Text));
+        Assert.Equal(["-40%", "Upgrade", "Best already"], game.VisibleTexts(best));
 
         game.Tap(upgrades.Frame.CloseButton).WaitUntil(() => !PopupManager.Instance.IsShownAny());
         var first = game.OpenUpgrades("Bakery").ActiveElements.Single();
@@ -212,7 +212,7 @@ public sealed class AcademyTests
         PopupManager.Instance.ShowFactoryUpgradePopup((FactoryBuildingProp)game.Building("Bakery").Prop);
         var popup = game.WaitFor<FactoryUpgradePopup>(popup => popup.WindowState == WindowState.Opened);
         var row = Assert.Single(popup.Rows);
-        Assert.Equal(("Making time", "-0%"), (row.Name.Text, row.Value.Text));
+        Assert.Equal(["-0%"], game.VisibleTexts(row));
 
         game.Tap("ToAcademy", within: popup).WaitFor<AcademyOfIndustryWindow>(window => window.IsOpen);
 

@@ -41,6 +41,44 @@ public sealed class MarketStallsTests
     }
 
     [Fact]
+    public void Each_tab_of_the_friend_picker_lists_the_friends()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town =>
+        {
+            town.Profile.Friendship.Friends[1] = new FriendInfo { UserId = 1, Level = 20 };
+            town.Profile.Friendship.Friends[2] = new FriendInfo { UserId = 2, Level = 20 };
+        }));
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("OneFriend").Wait(0.5f);
+        var picker = game.WaitFor<MarketFriendFilterPopup>(popup => popup.WindowState == WindowState.Opened);
+        Assert.Equal(
+            [FriendsWindow.FriendTabStates.AllFriends, FriendsWindow.FriendTabStates.FindFriends, FriendsWindow.FriendTabStates.Alliance],
+            picker.Tabs.Tabs.Select(tab => tab.TabType));
+        Assert.Equal(FriendsWindow.FriendTabStates.AllFriends, picker.Tabs.ActiveTab?.TabType);
+        Assert.Equal(["Choose a friend", "All friends", "Find friends", "Alliance"], game.VisibleTexts(picker).Distinct().Take(4));
+
+        var friends = game.Profile.Friendship.Friends.Keys.Order().ToList();
+        foreach (var tab in new[] { "FindFriends", "Alliance", "AllFriends" })
+        {
+            game.Tap(tab, picker).Wait(0.5f);
+            Assert.Equal(tab, picker.Tabs.ActiveTab?.TabType.ToString());
+            var rows = Playtest.All<FriendItem>(picker).Where(item => item.Node.ActiveInScene);
+            Assert.Equal(friends, rows.Select(item => item.UserId).Order());
+        }
+    }
+
+    [Fact]
+    public void A_friend_picker_without_friends_shows_its_tabs_and_an_empty_list()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading.With(town => town.Profile.Friendship.Friends.Clear()));
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Tap("market_who_buys").Tap("OneFriend").Wait(0.5f);
+        var picker = game.WaitFor<MarketFriendFilterPopup>(popup => popup.WindowState == WindowState.Opened);
+
+        Assert.Equal(["Choose a friend", "All friends", "Find friends", "Alliance", "Done"], game.VisibleTexts(picker).Distinct());
+    }
+
+    [Fact]
     public void The_buyers_chooser_names_the_friend_picked_and_opens_again_with_its_caption_plain()
     {
         using var game = Playtest.Start(MarketTowns.Trading.With(town =>

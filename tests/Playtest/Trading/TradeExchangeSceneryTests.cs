@@ -43,6 +43,7 @@ public sealed class TradeExchangeSceneryTests
 
         Assert.Equal([TradeExchangeAnimationController.LooksAtTheClock, TradeExchangeAnimationController.Out], played.Order());
     }
+
     [Fact]
     public void A_finished_exchange_brings_out_its_clerk_driver_and_truck()
     {

@@ -19,10 +19,6 @@ internal static class AcademyBonuses
         _ => null,
     };
 
-    /// <summary>What a characteristic improves, in words; empty for one that the academy doesn't know.</summary>
-    public static string NameOf(BuildingUpgradeCharacteristic characteristic) =>
-        IsKnown(characteristic) ? Key($"Name_{characteristic}").GetLocalizedString() : "";
-
     /// <summary>
     /// The bonus that a step brings, in percent or in shelves. A time is a factor of the contract's length, so 0.9 is 10 less;
     /// the others are the bonus itself.

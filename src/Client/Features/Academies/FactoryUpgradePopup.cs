@@ -71,21 +71,17 @@ internal sealed class FactoryUpgradePopup : Popup
     ], width: 700);
 }
 
-/// <summary>One characteristic of a kind of factory, named, with the bonus it has reached.</summary>
+/// <summary>One characteristic of a kind of factory: its icon and the bonus it has reached.</summary>
 internal sealed class FactoryUpgradeElementPrototype : Component, IPoolableObject
 {
     public const string TemplateId = "Academy/FactoryBonusRow";
     private const float TextSize = 32;
-    private const float NameWidth = 300;
     private const float ValueWidth = 140;
 
     [Wired] private Image _icon;
-    [Wired] private Label _name;
     [Wired] private Label _value;
 
     private string _upgradeValue = "";
-
-    public Label Name => _name;
 
     public Label Value => _value;
 
@@ -95,7 +91,6 @@ internal sealed class FactoryUpgradeElementPrototype : Component, IPoolableObjec
         if (AcademyBonuses.IsKnown(c))
         {
             _icon.Sprite = AcademyBonuses.IconOf(c);
-            _name.Text = AcademyBonuses.NameOf(c);
             _upgradeValue = AcademyBonuses.ReachedStep(academy, prop, c) is null
                 ? AcademyBonuses.Text(c, 0)
                 : AcademyBonuses.TextOfValue(c, GameRoot.Instance.API.Utils.GetBuildingUpgradeValue(prop, c));
@@ -118,9 +113,8 @@ internal sealed class FactoryUpgradeElementPrototype : Component, IPoolableObjec
         var row = new FactoryUpgradeElementPrototype
         {
             _icon = Kit.Icon(size: TextSize * 1.6f),
-            _name = Kit.Text("", TextSize, NameWidth, Align.Left),
             _value = Kit.Text("", TextSize, ValueWidth, Align.Right),
         };
-        return Kit.Row(16, row._icon, row._name, row._value).On("Ui/SlotWhite", 14).Node.Add(row);
+        return Kit.Row(16, row._icon, row._value).On("Ui/SlotWhite", 14).Node.Add(row);
     }
 }

@@ -10,7 +10,6 @@ internal sealed class UIAcademyOfIndusrtyUpgradeElement : Component, IPoolableOb
     private const float ButtonHeight = 72;
 
     [Wired] private Image _mainImage;
-    [Wired] private Label _characteristicName;
     [Wired] private Label _upgradeValue;
     [Wired] private Label _needLevelValue;
     [Wired] private KitButton _activeButton;
@@ -31,8 +30,6 @@ internal sealed class UIAcademyOfIndusrtyUpgradeElement : Component, IPoolableOb
 
     public Label UpgradeValue => _upgradeValue;
 
-    public Label CharacteristicName => _characteristicName;
-
     public Label NeedLevelValue => _needLevelValue;
 
     public void FillWith(
@@ -45,7 +42,6 @@ internal sealed class UIAcademyOfIndusrtyUpgradeElement : Component, IPoolableOb
         var c = characteristic.Characteristic;
         if (AcademyBonuses.IconOf(c) is { } icon)
             _mainImage.Sprite = icon;
-        _characteristicName.Text = AcademyBonuses.NameOf(c);
 
         var level = AcademyBonuses.ReachedStep(buildingBase as AcademyOfIndustryBuilding, buildingProp.BuildingProp, c)?.Level ?? 0;
         _upgradeValue.Text = buildingLevel != 0 && level != 0 && characteristic.Upgrades.TryGetValue(level, out var reached)
@@ -83,7 +79,6 @@ internal sealed class UIAcademyOfIndusrtyUpgradeElement : Component, IPoolableOb
         var row = new UIAcademyOfIndusrtyUpgradeElement
         {
             _mainImage = Kit.Icon(size: 84),
-            _characteristicName = Kit.Body("", 300, Align.Left),
             _upgradeValue = Kit.Text("", 40, 300, Align.Left).Tinted(Kit.Navy),
         };
         row._activeButton = Kit.Button(AcademyBonuses.Key("Upgrade"), row.ShowAcceptPopup, Hue.Green, ButtonWidth, ButtonHeight)
@@ -96,7 +91,7 @@ internal sealed class UIAcademyOfIndusrtyUpgradeElement : Component, IPoolableOb
             Kit.Outlined(AcademyBonuses.Key("Max"), 28, ButtonWidth - 30, on: Hue.Gold)).Named("Max").Node;
         var buttons = Kit.Area(ButtonWidth, ButtonHeight, row._activeButton, row._inactiveButton, row._maxUpgradeImage).At(Align.Right, -20);
         var slot = Kit.Slot(Width, Height, row._mainImage.At(Align.Left, 24),
-            Kit.Column(0, row._characteristicName, row._upgradeValue).Aligned(Align.Left).At(Align.Left, 130), buttons);
+            row._upgradeValue.At(Align.Left, 130), buttons);
         return slot.Node.Add(row);
     }
 }

@@ -34,7 +34,15 @@ internal sealed partial class TradeExchangeAnimationController : Component
 
     private RigRenderer BusDrawing => Bus.Node.Require<RigRenderer>();
 
-    protected override void OnCreate()
+    // Each time the figures are switched on they wait for the view's next building. They are also put right at once: a
+    // building being finished keeps them switched off, and they come on only after the news that it is done has gone by.
+    protected override void OnEnable()
+    {
+        Build.InitializeCompleted.Add(OnInitializeCompleted);
+        Init();
+    }
+
+    protected override void OnStart()
     {
         Driver.Completed.Add(entry =>
         {
@@ -47,24 +55,18 @@ internal sealed partial class TradeExchangeAnimationController : Component
                 Bus.Node.SetActive(false);
         });
         Worker.Completed.Add(entry => StartCoroutine(ReplayWorker(entry.Name)));
-        Build.InitializeCompleted.Add(Init);
-    }
-
-    protected override void OnEnable()
-    {
         _messenger = EventMessenger.Instance.GameEvents;
         _messenger.BuildingStateChanged += OnBuildingStateChanged;
         _messenger.PlaneStateChanged += OnPlaneStateChanged;
         EventMessenger.Instance.PlaneLoadedCargo.Add(OnPlaneLoadedCargo);
-        Init();
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
+        Build.InitializeCompleted.Remove(OnInitializeCompleted);
         _messenger?.BuildingStateChanged -= OnBuildingStateChanged;
         _messenger?.PlaneStateChanged -= OnPlaneStateChanged;
         _messenger = null;
-        EventMessenger.Instance.PlaneLoadedCargo.Remove(OnPlaneLoadedCargo);
     }
 
     // The driver stands in front of the yard's other figures until the last steps of his walk, and from then on among them.
@@ -77,8 +79,14 @@ internal sealed partial class TradeExchangeAnimationController : Component
         Driver.Node.LocalPosition = Driver.Node.LocalPosition with { Z = isLeaving ? BackDepth : FrontDepth };
     }
 
-    // A pooled view is bound to its building after it has been enabled, and may serve another one later, so what is hidden
-    // here is shown again as soon as the building and the plane allow.
+    private void OnInitializeCompleted()
+    {
+        Build.InitializeCompleted.Remove(OnInitializeCompleted);
+        Init();
+    }
+
+    // A pooled view may serve another building later, so what is hidden here is shown again as soon as the building and the
+    // plane allow.
     private void Init()
     {
         var isOpen = Build.Origin?.State.Type == BuildingStateType.Completed;
