@@ -511,25 +511,25 @@ public sealed class TrafficTests
     }
 
     [Fact]
-    public void A_walker_who_loses_his_road_while_he_waves_waves_again_on_the_next_and_walks_on()
+    public void A_walker_who_loses_his_road_while_he_waves_walks_on_from_the_next()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
         var walker = Traffic.Agents.OfType<AICitizenAgent>().First();
         game.WaitUntil(() => walker.CurrentGoal is AIGoalDoSomething, seconds: 60).Wait(0.5f);
-        var (waving, wave) = (walker.CurrentGoal, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current!);
-        var waved = wave.Time;
+        var lost = walker.CurrentTarget;
 
         WindowsManager.Instance.ShowByUID("EditMode", null, true);
         var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
-        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], walker.CurrentTarget).IsOk);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], lost).IsOk);
         window.Hide();
         game.WaitUntilGone<EditModeWindow>();
 
-        Assert.IsType<AIGoalDoSomething>(walker.CurrentGoal);
-        Assert.NotSame(waving, walker.CurrentGoal);
-        Assert.Same(wave, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current);
-        Assert.True(wave.Time >= waved);
+        Assert.NotEqual(lost, walker.CurrentTarget);
         game.WaitUntil(() => walker.CurrentGoal is AIGoalWalk, seconds: 30);
+        var walk = walker.CurrentGoal!;
+        game.WaitUntil(() => walk.CurrentStatus != GoalStatus.Processing, seconds: 60);
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalDoSomething, seconds: 5);
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalWalk, seconds: 10);
     }
 
     [Fact]
