@@ -9,31 +9,38 @@ public sealed class TrafficTests
 
     private static AICitizensManager Traffic => AICitizensManager.Instance;
 
+    /// <summary>
+    /// Only the tile dug up last may be crossed, by those who were on their way to it, and only for as long as a leg lasts.
+    /// </summary>
     [Fact]
     public void In_an_hour_of_roadworks_nobody_leaves_the_road_gets_stuck_or_is_leaked_or_rolls_the_rules_dice()
     {
         const float step = 0.1f;
+        const float legTime = 10;
         using var game = Playtest.Start(LandTowns.Untouched);
         var seeds = JsonSerializer.Serialize(game.Profile.RandomSeeds);
         var everyone = Traffic.Agents.ToList();
         var lastMoved = everyone.ToDictionary(agent => agent, agent => (agent.Position, Time: 0f));
         HashSet<AIAgent> waved = [];
+        (Point Tile, float At)? dugUp = null;
         Assert.True(everyone.OfType<AICarAgent>().Count() >= 4 && everyone.OfType<AICitizenAgent>().Count() >= 6);
 
         for (var tick = 0; tick < 3600 / step; tick++)
         {
+            var now = tick * step;
             if (tick % 1500 == 0)
-                DigUpOrMend(game, tick / 1500);
+                dugUp = DigUpOrMend(game, tick / 1500) is { } tile ? (tile, now) : null;
 
             game.Platform.StepBy(step);
             foreach (var agent in everyone)
             {
                 if (Vector2.Distance(agent.Position, lastMoved[agent].Position) > 0.3f)
-                    lastMoved[agent] = (agent.Position, tick * step);
+                    lastMoved[agent] = (agent.Position, now);
                 if (agent.CurrentGoal is AIGoalDoSomething)
                     waved.Add(agent);
-                if (!IsOnRoad(agent) || tick * step - lastMoved[agent].Time > 60)
-                    Assert.Fail($"{agent.Node.Name} at {IsoBox.WorldToCell(agent.Position)} last moved at {lastMoved[agent].Time} of {tick * step}.");
+                var crossesDugUp = dugUp is { } works && now - works.At < legTime && IsOn(agent, works.Tile);
+                if ((!IsOnRoad(agent) && !crossesDugUp) || now - lastMoved[agent].Time > 60)
+                    Assert.Fail($"{agent.Node.Name} at {IsoBox.WorldToCell(agent.Position)} last moved at {lastMoved[agent].Time} of {now}.");
             }
         }
 
@@ -633,7 +640,8 @@ public sealed class TrafficTests
     }
 
     /// <summary>Takes out one tile of the high street, and puts it back the next time, in the edit mode.</summary>
-    private static void DigUpOrMend(Playtest game, int round)
+    /// <returns>The tile dug up, or nothing when one was mended.</returns>
+    private static Point? DigUpOrMend(Playtest game, int round)
     {
         WindowsManager.Instance.ShowByUID("EditMode", null, true);
         var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
@@ -643,6 +651,13 @@ public sealed class TrafficTests
         Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[round % 2], tile).IsOk);
         window.Hide();
         game.WaitUntilGone<EditModeWindow>();
+        return round % 2 == 0 ? tile : null;
+    }
+
+    private static bool IsOn(AIAgent agent, Point tile)
+    {
+        var cell = IsoBox.WorldToCell(agent.Position);
+        return new Point(Maths.FloorToInt(cell.X), Maths.FloorToInt(cell.Y)) == tile;
     }
 
     /// <summary>A corner may be cut by a little.</summary>
