@@ -407,6 +407,30 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(across.Id, Crossroads));
     }
 
+    /// <summary>A car whose tile and tile after next keep their road drives across the one between that was dug up.</summary>
+    [Fact]
+    public void A_car_whose_next_tile_alone_was_dug_up_drives_on_across_it()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).First();
+        KeepOnly(car);
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        car.CurrentGoal = null;
+        car.SetData(new Point(30, 56), car.Id);
+        car.ChangeGoal(car.SelectNextGoal(null));
+        var drive = (AIGoalDrive)car.CurrentGoal!;
+        var (here, dugUp, beyond) = (drive.CurrentPoint, drive.TargetPoint, drive.NextPoint);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], dugUp).IsOk);
+        Assert.True(AIUtils.TileIsRoad(here) && AIUtils.TileIsRoad(beyond) && !AIUtils.TileIsRoad(dugUp));
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+
+        Assert.Same(drive, car.CurrentGoal);
+        game.WaitUntil(() => car.CurrentTarget == dugUp, seconds: 30);
+        game.WaitUntil(() => car.CurrentTarget == beyond, seconds: 30);
+    }
+
     /// <summary>A car whose road ahead was dug up, while its own tile stayed, looks for a new road around the tile ahead.</summary>
     [Fact]
     public void A_car_that_lost_only_the_road_ahead_is_set_on_the_road_found_from_the_tile_ahead()
