@@ -9,31 +9,38 @@ public sealed class TrafficTests
 
     private static AICitizensManager Traffic => AICitizensManager.Instance;
 
+    /// <summary>
+    /// Only the tile dug up last may be crossed, by those who were on their way to it, and only for as long as a leg lasts.
+    /// </summary>
     [Fact]
     public void In_an_hour_of_roadworks_nobody_leaves_the_road_gets_stuck_or_is_leaked_or_rolls_the_rules_dice()
     {
         const float step = 0.1f;
+        const float legTime = 10;
         using var game = Playtest.Start(LandTowns.Untouched);
         var seeds = JsonSerializer.Serialize(game.Profile.RandomSeeds);
         var everyone = Traffic.Agents.ToList();
         var lastMoved = everyone.ToDictionary(agent => agent, agent => (agent.Position, Time: 0f));
         HashSet<AIAgent> waved = [];
+        (Point Tile, float At)? dugUp = null;
         Assert.True(everyone.OfType<AICarAgent>().Count() >= 4 && everyone.OfType<AICitizenAgent>().Count() >= 6);
 
         for (var tick = 0; tick < 3600 / step; tick++)
         {
+            var now = tick * step;
             if (tick % 1500 == 0)
-                DigUpOrMend(game, tick / 1500);
+                dugUp = DigUpOrMend(game, tick / 1500) is { } tile ? (tile, now) : null;
 
             game.Platform.StepBy(step);
             foreach (var agent in everyone)
             {
                 if (Vector2.Distance(agent.Position, lastMoved[agent].Position) > 0.3f)
-                    lastMoved[agent] = (agent.Position, tick * step);
+                    lastMoved[agent] = (agent.Position, now);
                 if (agent.CurrentGoal is AIGoalDoSomething)
                     waved.Add(agent);
-                if (!IsOnRoad(agent) || tick * step - lastMoved[agent].Time > 60)
-                    Assert.Fail($"{agent.Node.Name} at {IsoBox.WorldToCell(agent.Position)} last moved at {lastMoved[agent].Time} of {tick * step}.");
+                var crossesDugUp = dugUp is { } works && now - works.At < legTime && IsOn(agent, works.Tile);
+                if ((!IsOnRoad(agent) && !crossesDugUp) || now - lastMoved[agent].Time > 60)
+                    Assert.Fail($"{agent.Node.Name} at {IsoBox.WorldToCell(agent.Position)} last moved at {lastMoved[agent].Time} of {now}.");
             }
         }
 
@@ -400,6 +407,30 @@ public sealed class TrafficTests
         Assert.True(AIUtils.CanMoveToTarget(across.Id, Crossroads));
     }
 
+    /// <summary>A car whose tile and tile after next keep their road drives across the one between that was dug up.</summary>
+    [Fact]
+    public void A_car_whose_next_tile_alone_was_dug_up_drives_on_across_it()
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var car = Traffic.Agents.OfType<AICarAgent>().OrderBy(car => car.Id).First();
+        KeepOnly(car);
+        WindowsManager.Instance.ShowByUID("EditMode", null, true);
+        var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
+        car.CurrentGoal = null;
+        car.SetData(new Point(30, 56), car.Id);
+        car.ChangeGoal(car.SelectNextGoal(null));
+        var drive = (AIGoalDrive)car.CurrentGoal!;
+        var (here, dugUp, beyond) = (drive.CurrentPoint, drive.TargetPoint, drive.NextPoint);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], dugUp).IsOk);
+        Assert.True(AIUtils.TileIsRoad(here) && AIUtils.TileIsRoad(beyond) && !AIUtils.TileIsRoad(dugUp));
+        window.Hide();
+        game.WaitUntilGone<EditModeWindow>();
+
+        Assert.Same(drive, car.CurrentGoal);
+        game.WaitUntil(() => car.CurrentTarget == dugUp, seconds: 30);
+        game.WaitUntil(() => car.CurrentTarget == beyond, seconds: 30);
+    }
+
     /// <summary>A car whose road ahead was dug up, while its own tile stayed, looks for a new road around the tile ahead.</summary>
     [Fact]
     public void A_car_that_lost_only_the_road_ahead_is_set_on_the_road_found_from_the_tile_ahead()
@@ -511,25 +542,25 @@ public sealed class TrafficTests
     }
 
     [Fact]
-    public void A_walker_who_loses_his_road_while_he_waves_waves_again_on_the_next_and_walks_on()
+    public void A_walker_who_loses_his_road_while_he_waves_walks_on_from_the_next()
     {
         using var game = Playtest.Start(LandTowns.Untouched);
         var walker = Traffic.Agents.OfType<AICitizenAgent>().First();
         game.WaitUntil(() => walker.CurrentGoal is AIGoalDoSomething, seconds: 60).Wait(0.5f);
-        var (waving, wave) = (walker.CurrentGoal, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current!);
-        var waved = wave.Time;
+        var lost = walker.CurrentTarget;
 
         WindowsManager.Instance.ShowByUID("EditMode", null, true);
         var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
-        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], walker.CurrentTarget).IsOk);
+        Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[0], lost).IsOk);
         window.Hide();
         game.WaitUntilGone<EditModeWindow>();
 
-        Assert.IsType<AIGoalDoSomething>(walker.CurrentGoal);
-        Assert.NotSame(waving, walker.CurrentGoal);
-        Assert.Same(wave, walker.CitizenCharacterController.Animation.Node.Require<ClipPlayer>().Current);
-        Assert.True(wave.Time >= waved);
+        Assert.NotEqual(lost, walker.CurrentTarget);
         game.WaitUntil(() => walker.CurrentGoal is AIGoalWalk, seconds: 30);
+        var walk = walker.CurrentGoal!;
+        game.WaitUntil(() => walk.CurrentStatus != GoalStatus.Processing, seconds: 60);
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalDoSomething, seconds: 5);
+        game.WaitUntil(() => walker.CurrentGoal is AIGoalWalk, seconds: 10);
     }
 
     [Fact]
@@ -633,7 +664,8 @@ public sealed class TrafficTests
     }
 
     /// <summary>Takes out one tile of the high street, and puts it back the next time, in the edit mode.</summary>
-    private static void DigUpOrMend(Playtest game, int round)
+    /// <returns>The tile dug up, or nothing when one was mended.</returns>
+    private static Point? DigUpOrMend(Playtest game, int round)
     {
         WindowsManager.Instance.ShowByUID("EditMode", null, true);
         var window = game.Wait(0.5f).WaitFor<EditModeWindow>();
@@ -643,6 +675,13 @@ public sealed class TrafficTests
         Assert.True(LandscapeManager.Instance.SetRoad(game.Config.RoadTiles[round % 2], tile).IsOk);
         window.Hide();
         game.WaitUntilGone<EditModeWindow>();
+        return round % 2 == 0 ? tile : null;
+    }
+
+    private static bool IsOn(AIAgent agent, Point tile)
+    {
+        var cell = IsoBox.WorldToCell(agent.Position);
+        return new Point(Maths.FloorToInt(cell.X), Maths.FloorToInt(cell.Y)) == tile;
     }
 
     /// <summary>A corner may be cut by a little.</summary>

@@ -20,7 +20,7 @@ internal abstract class AIAgent : Component
     /// <summary>The tile that it stands on or last set off from.</summary>
     public abstract Point CurrentTarget { get; }
 
-    /// <summary>Every tile that must stay a road for it to carry on.</summary>
+    /// <summary>The tiles that must still be roads after the roads change for it to carry on where it is.</summary>
     public abstract IEnumerable<Point> Route { get; }
 
     /// <summary>Where to look for a road when its own has gone.</summary>

@@ -18,8 +18,7 @@ internal sealed partial class AICarAgent : AIAgent
 
     public Point? NextTarget => (CurrentGoal as AIGoalDrive)?.NextPoint;
 
-    public override IEnumerable<Point> Route =>
-        CurrentGoal is AIGoalDrive drive ? [drive.CurrentPoint, drive.TargetPoint, drive.NextPoint] : [CurrentPoint];
+    public override IEnumerable<Point> Route => NextTarget is { } next ? [next, CurrentTarget] : [CurrentTarget];
 
     /// <summary>The tile ahead when only that one has lost its road, else the tile that it stands on.</summary>
     public override Point StrandedTile =>

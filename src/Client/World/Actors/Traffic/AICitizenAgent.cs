@@ -14,7 +14,7 @@ internal sealed partial class AICitizenAgent : AIAgent
 
     public override Point CurrentTarget => (CurrentGoal as AIGoalWalk)?.CurrentPoint ?? CurrentPoint;
 
-    public override IEnumerable<Point> Route => CurrentGoal is AIGoalWalk walk ? [walk.CurrentPoint, walk.TargetPoint] : [CurrentPoint];
+    public override IEnumerable<Point> Route => [CurrentTarget];
 
     public static Vector2 PositionOf(Point tile) => tile.Get3DPosition(new Vector2(RoadOffset)).XY();
 

@@ -144,9 +144,9 @@ internal sealed partial class AICitizensManager : SceneSingleton<AICitizensManag
             if (FindNearestRoad(agent.StrandedTile, taken) is { } road)
             {
                 taken.Add(road);
-                // A wave that has ended is done with, though its goal hasn't heard yet: asked for again, it would never end.
-                if (agent.CurrentGoal is AIGoalDoSomething { HasActed: true } waved)
-                    waved.CompleteGoal();
+                // A wave is done with, ended or not: the figure won't play it again for a new goal, which would wait for ever.
+                if (agent.CurrentGoal is AIGoalDoSomething waving)
+                    waving.CompleteGoal();
                 else
                     agent.CurrentGoal?.FailGoal();
                 if (agent is AICarAgent)

@@ -45,13 +45,8 @@ internal sealed class AIGoalWalk : AIGoal
 
 internal sealed class AIGoalDoSomething : AIGoal
 {
-    private readonly AITaskDoAction _action;
-
     public AIGoalDoSomething(AICitizenAgent agent, Action onCompleted) : base(agent, onCompleted) =>
-        PushTask(_action = new AITaskDoAction(this, "action"));
-
-    /// <summary>The action has ended, whether or not the goal has dropped it yet.</summary>
-    public bool HasActed => _action.CurrentStatus == AITask.TaskStatus.Completed;
+        PushTask(new AITaskDoAction(this, "action"));
 }
 
 /// <summary>One leg of a walk. It sets off as it is made.</summary>
