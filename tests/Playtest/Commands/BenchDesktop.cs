@@ -74,7 +74,11 @@ internal static partial class BenchDesktop
             using var display = new VirtualDisplay();
             using (var first = GameProcess.Start(display, folder))
             {
+                // Left the moment its town is reached, a game still has its first commands unanswered and keeps them for its
+                // next start, which sends them again and then waits a second before it registers. The player's start is measured
+                // after a first run that has had its answers.
                 first.WaitForStep("app_loading_end", Patience);
+                Thread.Sleep(Settling);
                 first.Quit();
             }
 
