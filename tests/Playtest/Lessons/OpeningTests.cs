@@ -151,6 +151,66 @@ public sealed class OpeningTests
         Assert.Equal(["212", "214", "215", "217"], steps);
     }
 
+    /// <remarks>While the lesson asks for a tap on the first field, a long press on it and a tap on another field bring nothing on.</remarks>
+    [Fact]
+    public void Only_a_single_tap_on_the_first_field_brings_the_movie()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<Arrow>);
+        var fields = StarterFields.All;
+
+        game.Hold(Playtest.MiddleOf(fields[0]), GesturesManager.LongPressSeconds + 0.3f).Wait(1);
+        game.Tap(Playtest.MiddleOf(fields[1])).Wait(1);
+
+        Assert.False(game.IsShown<MoviePopup>());
+        Assert.True(game.IsShown<Arrow>());
+        game.Tap(Playtest.MiddleOf(fields[0])).WaitFor<MoviePopup>();
+        Assert.Equal(WindowState.Opened, game.WaitFor<DivePlanterWindow>().WindowState);
+    }
+
+    /// <remarks>
+    /// Letting go of the wheat with fields left brings the movie again, without the girl, and taking the wheat once more leads on
+    /// to the first field still bare.
+    /// </remarks>
+    [Fact]
+    public void Letting_go_of_the_wheat_early_replays_the_movie_without_the_girl_and_then_leads_to_the_next_bare_field()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var (fields, toolbar) = (StarterFields.All, UIRoot.Instance.Toolbar);
+        Assert.True(game.WaitFor<MoviePopup>().RequireContent<MoviePopupContent>().CharacterEnable);
+
+        game.Press(game.Reach(toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60)).WaitUntilGone<MoviePopup>();
+        foreach (var field in fields[..3])
+            game.MoveTo(Playtest.MiddleOf(field)).Wait(0.2f);
+        var replay = game.Release().WaitFor<MoviePopup>(popup => popup.IsOpen);
+
+        Assert.False(replay.RequireContent<MoviePopupContent>().CharacterEnable);
+        game.Press(game.Reach(toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60)).WaitUntilGone<MoviePopup>().Wait(0.1f);
+        var arrow = game.WaitFor<Arrow>();
+        Assert.InRange(Vector2.Distance(Playtest.PixelOf(StarterFields.MiddleOf(fields[3])), arrow.Node.Position.XY()), 0, 2);
+        Assert.Equal(3, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
+    }
+
+    /// <remarks>The wheat stays in the player's hand past the last field and through the closing words, until it is let go.</remarks>
+    [Fact]
+    public void The_wheat_stays_in_hand_past_the_last_field_until_it_is_let_go()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var toolbar = UIRoot.Instance.Toolbar;
+
+        game.Press(game.Reach(toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60)).WaitUntilGone<MoviePopup>();
+        foreach (var field in StarterFields.All)
+            game.MoveTo(Playtest.MiddleOf(field)).Wait(0.2f);
+        game.WaitFor<TutorialPopup>(popup => popup.IsOpen && popup.RequireContent<TutorialPopupContent>().ContinueIndicator);
+
+        Assert.True(toolbar.ActiveTool.IsAlive());
+        game.Release();
+        Assert.False(toolbar.ActiveTool.IsAlive());
+        Assert.Equal(StarterFields.Count, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
+    }
+
     /// <remarks>
     /// The lesson catches up with the reaped fields by one a frame, and reports the sixth once all six are reaped, passing over
     /// a count it had not reached.

@@ -83,6 +83,30 @@ public sealed class StoryTests
         Assert.Contains(game.ServerProfile.CompletedQuests, each => each.Name == "FeedTheCrew");
     }
 
+    /// <remarks>Coins that come in while the offer waits leave the purchase as it was priced.</remarks>
+    [Fact]
+    public void Coins_missing_for_a_quest_are_bought_as_many_as_the_offer_priced()
+    {
+        var files = ServerContent.ReadEmbeddedFiles();
+        var story = files["config/quests/story.xml"];
+        var (start, end) = (story.IndexOf("<materialRequirement productId=\"29\"", StringComparison.Ordinal),
+            story.IndexOf("</requirements>", story.IndexOf("name=\"FeedTheCrew\"", StringComparison.Ordinal), StringComparison.Ordinal));
+        files["config/quests/story.xml"] = story[..start] + "<coinsRequirement coins=\"5000\" />" + story[end..];
+        var setup = new Setup { Server = options => options with { Content = new ServerContent(files) } };
+        using var game = Playtest.Start(Fresh.WithQuests("FeedTheCrew").With(town => (town.Profile.Coins, town.Profile.Cash) = (4000, 500)), setup);
+        var (price, rewards) = (game.Api.Utils.GetCoinsPrice(1000), MainQuest(game).Prop.Rewards);
+
+        var offer = game.Tap("Quests").Tap("space_proceed").Tap("dialog_continue").WaitFor<AcceleratePopup>(popup => popup.IsOpen);
+        game.ComparesWithServer = false;
+        game.Profile.Coins += 300;
+        game.Tap("Action", within: offer);
+
+        Assert.Equal(
+            (500 - price + rewards.OfType<CashReward>().Single().Cash, 300 + rewards.OfType<CoinsReward>().Single().Coins),
+            (game.Profile.Cash, game.Profile.Coins));
+        Assert.Contains(game.ServerProfile.CompletedQuests, each => each.Name == "FeedTheCrew");
+    }
+
     [Fact]
     public void The_rows_come_from_shared_pools_that_the_first_showing_fills_and_later_showings_reuse()
     {

@@ -75,8 +75,16 @@ partial class SpaceCompanyWindow
         var itemId = $"quest_{_selectedQuest.Prop.Name}";
         if (requirements is [CoinsRequirement coins])
         {
-            var price = Utils.GetCoinsPrice(coins.Coins - Profile.Coins);
-            Scene.ActionErrorsHandler.ShowCoinsRequirement(coins, price, () => BuyAndComplete(), sourceId: SourceId, itemId: itemId);
+            // The coins bought are those priced in the offer, however many the player has by the time they accept.
+            var shortfall = coins.Coins - Profile.Coins;
+            var price = Utils.GetCoinsPrice(shortfall);
+            Scene.ActionErrorsHandler.ShowCoinsRequirement(coins, price, BuyCoinsAndComplete, sourceId: SourceId, itemId: itemId);
+
+            void BuyCoinsAndComplete()
+            {
+                Scene.BuyCoins(shortfall, SourceId);
+                TryComplete();
+            }
         }
         else
         {

@@ -1,6 +1,6 @@
 namespace Hollowmere.Client.Tutorial.Steps;
 
-/// <summary>What sowing and reaping share: a click on the first field, a movie, and a tool swept over all six.</summary>
+/// <summary>A lesson of the first fields: a click on the first of them, a movie, and a tool swept over all six.</summary>
 internal abstract class FieldSweepTutorial : TutorialBase
 {
     /// <summary>The number of fields done that was last reported.</summary>
