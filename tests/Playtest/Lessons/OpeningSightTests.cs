@@ -208,6 +208,22 @@ public sealed class OpeningSightTests
         AssertTouchesRim(game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect);
     }
 
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_built_bakery_leaves_its_bubble_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BuildBakery && Arrow.Instance.Node.ActiveInScene
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bakery_finish")));
+        var bubble = Playtest.All<Control>(UIRoot.Instance).Single(static control => control.Node is { Name: "Finish", ActiveInScene: true });
+        var arrow = game.Wait(0.5f).Screenshot($"/tmp/p7/bak_{width}_{language}.png") is var _ ? Arrow.Instance.UiNode.WorldRect : default;
+        Assert.False(arrow.Overlaps(bubble.UiNode.WorldRect), $"The arrow at {arrow} covers the bubble at {bubble.UiNode.WorldRect}.");
+        Assert.True(Screen.Area.Contains(bubble.UiNode.WorldRect.Min) && Screen.Area.Contains(bubble.UiNode.WorldRect.Max));
+    }
+
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
     private static void AssertTouchesRim(RectF button)
     {
