@@ -208,6 +208,7 @@ public sealed class OpeningSightTests
         AssertTouchesRim(game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect);
     }
 
+    /// <summary>The arrow that points at the bakery once it is built leaves the bubble that asks for it to be opened in sight.</summary>
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
@@ -219,9 +220,10 @@ public sealed class OpeningSightTests
             && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
                 && popup.RequireContent<TutorialPopupContent>().Text == Text("bakery_finish")));
         var bubble = Playtest.All<Control>(UIRoot.Instance).Single(static control => control.Node is { Name: "Finish", ActiveInScene: true });
-        var arrow = game.Wait(0.5f).Screenshot($"/tmp/p7/bak_{width}_{language}.png") is var _ ? Arrow.Instance.UiNode.WorldRect : default;
-        Assert.False(arrow.Overlaps(bubble.UiNode.WorldRect), $"The arrow at {arrow} covers the bubble at {bubble.UiNode.WorldRect}.");
-        Assert.True(Screen.Area.Contains(bubble.UiNode.WorldRect.Min) && Screen.Area.Contains(bubble.UiNode.WorldRect.Max));
+        game.Wait(0.5f);
+        var (arrow, finish) = (Arrow.Instance.UiNode.WorldRect, bubble.UiNode.WorldRect);
+        Assert.False(arrow.Overlaps(finish), $"The arrow at {arrow} covers the bubble at {finish}.");
+        Assert.True(Screen.Area.Contains(finish.Min) && Screen.Area.Contains(finish.Max), $"The bubble at {finish} leaves the screen.");
     }
 
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
