@@ -532,7 +532,9 @@ public sealed class GlobalMapTests
         game.Root.SyncUserProfile();
         game.WaitUntil(() => game.Profile != stale).WaitFor<MainPanel>(seconds: 30);
 
-        game.WaitForClearScreen().TapBuilding("Train Station").WaitFor<Airport>();
+        // The station stands where the row of buttons at the foot of the screen comes in a few frames after the fade:
+        // a tap found before the row is up lands on its "Airport" button. The station may be in sight without a camera move.
+        game.WaitForClearScreen().Wait(1).TapBuilding("Train Station").WaitFor<Airport>();
         Assert.Same(game.City, WorldRoot.Instance.Buildings.City);
     }
 

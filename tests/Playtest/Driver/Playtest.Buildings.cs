@@ -50,9 +50,10 @@ partial class Playtest
             Scene.CameraController.MoveCameraToPositionImmediately(world.XY());
         Step(2);
 
-        // The van's bubble drives about with the van, and takes a click on the cell that it passes over.
-        WaitUntil(() => !All<AdvertisementButton>().Exists(van =>
-            van.Node.Tree().Any(node => node is UiNode { Name: "VanVideo", ActiveInScene: true } bubble && bubble.Contains(PixelOf(world)))),
+        // The van's bubble drives about with the van, and takes a click on the cell that it passes over, or comes to while
+        // the click is on its way.
+        WaitUntil(() => !All<AdvertisementButton>().Exists(van => van.Node.Tree().Any(node =>
+            node is UiNode { Name: "VanVideo", ActiveInScene: true } bubble && bubble.WorldRect.Expand(Screen.Height / 20).Contains(PixelOf(world)))),
             what: $"the van's bubble to leave {cell}");
         return PixelOf(world);
     }

@@ -171,6 +171,33 @@ public sealed class DroneTests
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
     }
 
+    /// <summary>Over a house whose foot is up under the bars at the top, the bubble stands wholly below them, and takes its tap.</summary>
+    [Theory]
+    [InlineData(1280, 720, 0.28f, 0.8f)]
+    [InlineData(1024, 768, -0.38f, 0.8f)]
+    [InlineData(1280, 720, -0.38f, 0.92f)]
+    [InlineData(1024, 768, 0.28f, 0.92f)]
+    public void A_drone_bubble_over_a_house_whose_foot_is_under_the_bars_stands_wholly_below_them(int width, int height, float across, float up)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var house = game.ViewOf(deliveries.GetOrderBuildings(order));
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        game.CityView.SetPositionImmediately(house.Node.Position.XY() - new Vector2(across * camera.ViewRect.Width, up * camera.Size));
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        var bars = new[] { "Level", "Population", "Coins", "Cash" }.Select(name => game.Control(name).UiNode.WorldRect).ToList();
+
+        game.Step(2);
+        var bubble = ((UiNode)marker.Node.Tree().First(static node => node.Name == "Order")).WorldRect;
+        Assert.True(Playtest.PixelOf(house.Node.Position).Y > bars.Min(static bar => bar.Y), "The house's foot is below the bars.");
+        Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+        Assert.All(bars, bar => Assert.False(bubble.Overlaps(bar), $"The bubble at {bubble} under {bar}"));
+
+        game.Tap("Order", marker).Wait(1);
+        Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
     [Fact]
     public void A_drone_bubble_that_comes_to_a_house_while_its_balloon_is_up_is_stepped_round_too()
     {

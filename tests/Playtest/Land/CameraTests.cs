@@ -183,11 +183,50 @@ public sealed class CameraTests
             Assert.True(Vector2.Distance(left, CameraAt) < 0.01f);
 
             game.WaitForTown().Wait(4);
-            Assert.True(Vector2.Distance(CityCamera.TownCentre, CameraAt) < 0.1f);
+            Assert.True(Vector2.Distance(CityCamera.TownView, CameraAt) < 0.1f);
         }
         finally
         {
             CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    /// <summary>
+    /// The view that the town opens at, and that the camera glides back to from wherever it was left, shows the town hall whole
+    /// and the sign with the town's name clear of the buttons; a grown town has the most buttons and the tallest town hall.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en", false)]
+    [InlineData(1024, 768, "ru", true)]
+    [InlineData(1280, 720, "ru", false)]
+    [InlineData(1280, 720, "en", true)]
+    [InlineData(1920, 1080, "en", false)]
+    [InlineData(1920, 1080, "ru", true)]
+    public void The_town_opens_with_its_hall_whole_and_its_sign_clear_of_the_buttons(int width, int height, string language, bool leftElsewhere)
+    {
+        var setup = new Setup
+        {
+            ScreenSize = new(width, height),
+            Language = language,
+            BeforeLaunch = leftElsewhere ? () => Preferences.SetString(StartCameraPosition.SAVED_CAM_POSITION_KEY, "-60,75") : null,
+        };
+        using var game = Playtest.Start(Towns.Level(25), setup).Wait(4);
+        Assert.True(Vector2.Distance(CityCamera.TownView, CameraAt) < 0.1f);
+
+        var hall = PictureOf(game, "Town Hall");
+        Assert.True(Screen.Area.Contains(hall.Min) && Screen.Area.Contains(hall.Max), $"The town hall at {hall} leaves {Screen.Area}.");
+        var sign = PictureOf(game, "Billboard");
+        var buttons = Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>()).SelectMany(window => Playtest.All<Control>(window))
+            .Where(control => control.Node.ActiveInScene && control.UiNode.WorldRect.Overlaps(sign))
+            .Select(control => $"{control.Node.Name} at {control.UiNode.WorldRect}");
+        Assert.Empty(buttons);
+    }
+
+    private static RectF PictureOf(Playtest game, string building)
+    {
+        var picture = game.ViewOf(game.Building(building)).Node.GetAllInChildren<SpriteRenderer>()
+            .Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
+        var (low, high) = (Playtest.PixelOf(new Vector3(picture.X, picture.Y, 0)), Playtest.PixelOf(new Vector3(picture.XMax, picture.YMax, 0)));
+        return RectF.FromMinMax(low, high);
     }
 }

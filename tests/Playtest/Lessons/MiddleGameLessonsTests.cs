@@ -102,6 +102,34 @@ public sealed class MiddleGameLessonsTests
         Assert.IsType<WorkingProductionBox>(factory.Production.Box);
     }
 
+    /// <summary>The scientist's words over the processing factory's window leave the words on its stage in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_processing_lesson_s_balloons_leave_the_words_on_the_stage_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)).With(town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var pupil = new Pupil(game);
+        var stageWords = Localization.GetLocalizedString("ProcessingFactory_Idle", LangSection.Windows);
+
+        foreach (var token in new[] { "processing_goods", "processing_drag" })
+        {
+            pupil.FollowUntil(() => Said() == Localization.GetLocalizedString(token, LangSection.Tutorial));
+            var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+            var balloon = Playtest.All<ColumnLayout>(popup).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+            var words = Playtest.All<Label>(ProcessingFactoryLesson.Window).Single(label => label.Node.ActiveInScene && label.Text == stageWords).UiNode.WorldRect;
+            Assert.False(balloon.Overlaps(words), $"'{token}' at {balloon} covers the stage's words at {words}.");
+            Assert.True(Screen.Area.Contains(balloon.Min) && Screen.Area.Contains(balloon.Max), $"'{token}' at {balloon} leaves the screen.");
+        }
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
     [Fact]
     public void The_processing_lesson_of_a_town_without_the_factory_ends_at_once()
     {

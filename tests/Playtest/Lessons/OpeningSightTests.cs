@@ -58,6 +58,25 @@ public sealed class OpeningSightTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
+    /// <summary>The town that the guide welcomes the player to shows its hall whole, below the counters at the top.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_welcome_shows_the_town_hall_whole_and_clear_of_the_counters(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is Planter && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+
+        var hall = PictureOf(game, game.Building("Town Hall"));
+        Assert.True(hall is { X: >= 0, Y: >= 0 } && hall.XMax <= width && hall.YMax <= height, $"The town hall at {hall} is cut by the screen's edge.");
+        var counters = game.WaitFor<GameWindow>() is var hud ? new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel } : [];
+        var covering = counters.SelectMany(static panel => panel.Tree().OfType<UiNode>())
+            .Where(part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null) && part.WorldRect.Overlaps(hall))
+            .Select(static part => $"{part.Name} at {part.WorldRect}");
+        Assert.Empty(covering);
+    }
+
     /// <summary>What the guide speaks of while the six fields are sown and reaped, and the silo shown, stays in sight.</summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
@@ -187,6 +206,24 @@ public sealed class OpeningSightTests
         pupil.FollowUntil(static () => Pupil.Lesson is FirstTaskTutorial && !Scenes.Find<TaskWindow>().IsAlive()
             && Arrow.Instance.Node.ActiveInScene);
         AssertTouchesRim(game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect);
+    }
+
+    /// <summary>The arrow that points at the bakery once it is built leaves the bubble that asks for it to be opened in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_built_bakery_leaves_its_bubble_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BuildBakery && Arrow.Instance.Node.ActiveInScene
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bakery_finish")));
+        var bubble = Playtest.All<Control>(UIRoot.Instance).Single(static control => control.Node is { Name: "Finish", ActiveInScene: true });
+        game.Wait(0.5f);
+        var (arrow, finish) = (Arrow.Instance.UiNode.WorldRect, bubble.UiNode.WorldRect);
+        Assert.False(arrow.Overlaps(finish), $"The arrow at {arrow} covers the bubble at {finish}.");
+        Assert.True(Screen.Area.Contains(finish.Min) && Screen.Area.Contains(finish.Max), $"The bubble at {finish} leaves the screen.");
     }
 
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.

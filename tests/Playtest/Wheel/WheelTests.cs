@@ -119,7 +119,9 @@ public sealed class WheelTests
 
         game.Skip(TimeSpan.FromSeconds(100)).WaitUntil(() => window.FreePlayButton.Node.Active && marker.Active);
 
-        game.Press(Key.Escape).WaitUntilGone<WheelOfFortuneWindow>().Tap(marker).Tap(window.FreePlayButton);
+        // The town's first view may leave the marker, over the top of the wheel, out of sight.
+        game.Press(Key.Escape).WaitUntilGone<WheelOfFortuneWindow>().LookAt(game.Building("Wheel of Fortune").Point);
+        game.Tap(marker).Tap(window.FreePlayButton);
         game.WaitUntil(() => window.IsSpinRotating).WaitUntil(() => !window.IsSpinRotating && !marker.Active);
     }
 }

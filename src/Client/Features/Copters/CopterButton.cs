@@ -87,7 +87,7 @@ internal sealed class CopterButton : Component, IAnimateable
     /// Over a house near the top of the screen the bubble would lie under the bars there. After it has followed the house
     /// this frame, it swings aside instead, as far as it would reach under the bars: at the house's side, below the bars,
     /// its tail turned to the house, so that the house stays in reach of a tap. It goes to the right unless the screen
-    /// ends there, and no lower than the house's foot.
+    /// ends there, and no lower than the house's foot, unless that is up under the bars too.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -104,7 +104,8 @@ internal sealed class CopterButton : Component, IAnimateable
         var lot = house.Width * LotRoom;
         var right = house.Max.X - lot + size.Y <= Screen.Width - EdgeMargin * scale;
         var side = right ? house.Max.X - lot : house.Min.X + lot;
-        var aside = new Vector2(side, Math.Max(Math.Min(tip.Y, limit - size.X / 2), foot + size.X / 2));
+        var below = limit - size.X / 2;
+        var aside = new Vector2(side, Math.Min(Math.Max(Math.Min(tip.Y, below), foot + size.X / 2), below));
         Body.AnchoredPosition = (aside - tip) * swing / perUnit;
         _swing.LocalRotation = (right ? -90 : 90) * swing;
         _progressImage.Node.LocalRotation = -_swing.LocalRotation;

@@ -25,6 +25,7 @@ partial class ProcessingFactoryWindow
     [Wired] private Image[] _products;
     [Wired] private ProcessingFactoryElementRequest[] _requestElements;
     [Wired] private Node _idleStay;
+    [Wired] private Label _idleWords;
     [Wired] private Node _workStay;
     [Wired] private KitButton _completedContract;
     [Wired] private Image _completedIcon;
@@ -63,8 +64,8 @@ partial class ProcessingFactoryWindow
 
     private Image Stage()
     {
-        _idleStay = Kit.Layer("Idle", Kit.Icon("Ui/Dashes", StageSize - 90).Tinted(Kit.Gold.WithAlpha(0.8f)),
-            Kit.Outlined(Key("Idle"), 30, StageSize - 140).Sized(StageSize - 140, 160));
+        _idleWords = Kit.Outlined(Key("Idle"), 30, StageSize - 140).Sized(StageSize - 140, 160);
+        _idleStay = Kit.Layer("Idle", Kit.Icon("Ui/Dashes", StageSize - 90).Tinted(Kit.Gold.WithAlpha(0.8f)), _idleWords);
 
         _shadowIconWorking = Shadow(220).At(8, 56);
         _contractIcon = Kit.Icon(size: 220).At(0, 64);

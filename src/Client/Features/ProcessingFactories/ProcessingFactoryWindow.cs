@@ -49,8 +49,8 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
 
     public IReadOnlyList<ProcessingFactoryElementRequest> RequestElements => _requestElements;
 
-    /// <summary>The lesson's words speak of the recipes on the left and of the tray.</summary>
-    public IEnumerable<UiNode> InSight => [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode];
+    /// <summary>The lesson's words speak of the recipes on the left and of the tray, and leave the stage's own words to be read.</summary>
+    public IEnumerable<UiNode> InSight => [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _idleWords.UiNode];
 
     private static GameRoot Root => GameRoot.Instance;
 

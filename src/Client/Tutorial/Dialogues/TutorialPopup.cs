@@ -74,6 +74,8 @@ internal sealed partial class TutorialPopup : Popup
     private Vector2? _figureStart;
     private Vector2? _bubbleStart;
     private bool _isNewText;
+    private bool _steppedAside;
+    private bool _steppedRound;
 
     /// <summary>
     /// Where the balloon of a guide who speaks stands on the screen, or will stand once it has unfolded, for the HUD's panels
@@ -132,6 +134,7 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
+        (_steppedAside, _steppedRound) = (false, false);
         if (!Shown.Contains(this))
             Shown.Add(this);
     }
@@ -167,7 +170,7 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>
     /// Over a window that names what its words speak of, the balloon at the foot moves right of whatever it would cover
-    /// there, and up over what it would cover then, its lines shortened as far as it takes to end before the buttons down
+    /// there, and under or over what it would cover then, its lines shortened as far as it takes to end before the buttons down
     /// the right edge.
     /// </summary>
     private void StepAsideFromTheWindow()
@@ -185,9 +188,25 @@ internal sealed partial class TutorialPopup : Popup
 
         var scale = _body.WorldScale.X;
         var gap = FrameEdge * scale;
-        var moved = new RectF(covered.Max(static area => area.XMax) + gap, rest.Y, rest.Width, rest.Height);
-        if (areas.FindAll(area => area.Overlaps(moved)) is { Count: > 0 } under)
-            moved = new RectF(moved.X, under.Max(static area => area.YMax) + gap, moved.Width, moved.Height);
+        // First past what it stands beside, its lines shortened to fit; then, with its lines laid out again, under or over what
+        // it still covers further right, under where that leaves the rest in sight too.
+        RectF moved;
+        if (!_steppedAside)
+        {
+            _steppedAside = true;
+            var beside = covered.FindAll(area => area.X < rest.Center.X);
+            moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap : rest.X };
+        }
+        else if (!_steppedRound)
+        {
+            _steppedRound = true;
+            var below = rest with { Y = covered.Min(static area => area.Y) - gap - rest.Height };
+            moved = below.Y >= 0 && !areas.Exists(area => area.Overlaps(below)) ? below : rest with { Y = covered.Max(static area => area.YMax) + gap };
+        }
+        else
+        {
+            return;
+        }
 
         _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Y - rest.Y) / scale;
         var beyond = (moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;

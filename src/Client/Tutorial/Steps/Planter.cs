@@ -5,7 +5,8 @@ internal sealed class Planter : TutorialBase
 {
     private static readonly TutorialMovieInfo Movie = new(PlantTutorialAnimation.SowWheat, "plant_movie", Seconds: 7);
 
-    private readonly CameraWaypoint _cameraStartPoint = ViewOf(32.75f, 53.75f, size: 8);
+    /// <summary>Far enough up and to the left of the fields for the town hall to stand whole below the counters.</summary>
+    private readonly CameraWaypoint _cameraStartPoint = ViewOf(32.75f, 53.75f, size: 8, shift: new(-0.4f, 2.9f));
 
     /// <summary>The field that the player is first asked to tap.</summary>
     private DiveBuilding? _targetDive;

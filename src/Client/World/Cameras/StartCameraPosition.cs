@@ -20,8 +20,8 @@ internal sealed class StartCameraPosition : Component
     [Template(nameof(StartCameraPosition))]
     private static StartCameraPosition Template()
     {
-        var start = CameraWaypoint.At("Start", CityCamera.TownCentre, CityCamera.UsualSize + 2);
-        var target = CameraWaypoint.At("Town", CityCamera.TownCentre, CityCamera.UsualSize);
+        var start = CameraWaypoint.At("Start", CityCamera.TownView, CityCamera.UsualSize + 2);
+        var target = CameraWaypoint.At("Town", CityCamera.TownView, CityCamera.UsualSize);
         var mayor = CameraWaypoint.At("Mayor", new Point(34, 59).Get3DPosition().XY(), CityCamera.UsualSize);
         return new Node("StartCameraPosition", start.Node, target.Node, mayor.Node)
             .Add(new StartCameraPosition { _startPosition = start, _targetPosition = target, _mayorPos = mayor });

@@ -34,8 +34,9 @@ partial class BuildingUIController
         var bubble = Kit.Bubble(out marker._endedIcon, "Icons/Gift").Holding(
             Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).Inactive().As(out var check));
         marker._check = check.Node;
-        marker._endedObject = Kit.Area(0, 0, Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish"))
+        marker._endedObject = Kit.Area(0, 0, Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish").As(out var finish))
             .At(0, 70).Scaled(1.15f).Also(new Bobbing { Reach = new(0, 6), Period = 1.4f });
+        marker._finish = finish.UiNode;
         timer.Holding(new Button { OnClick = marker.SelectBuilding }.Also(new HitArea()).Named("Timer").Stretched());
 
         return marker.Named("ConstructionMarker").Sized(0, 0).Also(new TransformUI()).Holding(timer, marker._endedObject, balloon).Node;

@@ -8,7 +8,11 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
     [Wired] private List<EndedIconData> _specialIcons = [];
     [Wired] private Node[] _tooltipObjects = [];
     [Wired] private Node _check;
+    [Wired] private UiNode _finish;
     private Sprite? _defaultIcon;
+
+    /// <summary>How far the finished bubble stands beside a lesson's arrow that would hide it.</summary>
+    private const float ArrowGap = 8;
 
     public BuildingBase? CurrentBuilding { get; set; }
 
@@ -48,6 +52,22 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
     }
 
     protected override void OnCreate() => _defaultIcon = _endedIcon.Sprite;
+
+    protected override void OnUpdate() => StepAsideFromTheArrow();
+
+    /// <summary>A lesson's arrow that points down at the finished site, over which the bubble stands, has the bubble step aside.</summary>
+    private void StepAsideFromTheArrow()
+    {
+        if (!_finish.ActiveInScene)
+            return;
+
+        var scale = _finish.WorldScale.X;
+        var home = _finish.WorldRect with { X = _finish.WorldRect.X - _finish.AnchoredX * scale };
+        var arrow = Arrow.HasInstance && Arrow.Instance.Node.ActiveInScene ? Arrow.Instance.UiNode.WorldRect : (RectF?)null;
+        _finish.AnchoredX = arrow is not { } tip || !tip.Overlaps(home) ? 0
+            : tip.Center.X > home.Center.X ? (tip.X - ArrowGap * scale - home.XMax) / scale
+            : (tip.XMax + ArrowGap * scale - home.X) / scale;
+    }
 
     protected override bool TryRemoveOutline()
     {
