@@ -126,21 +126,18 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
         return wasStacked;
     }
 
-    private static Node? RibbonOf(Window window) =>
-        window.Node.Get<WindowFrame>()?.Title?.Node.Parent is { ActiveInScene: true } ribbon ? ribbon : null;
-
     // A titled popup over a window names what it is about itself: the ribbons beneath it stand aside while it is up, or the
     // player reads two titles, one just above the other.
     private void ShowOnlyTheTopTitle()
     {
         _ribbonsStoodAside.ForEach(ribbon => ribbon.Active = true);
         _ribbonsStoodAside.Clear();
-        var top = _activePopups.FindLastIndex(popup => RibbonOf(popup) is not null);
+        var top = _activePopups.FindLastIndex(popup => popup.ShownRibbon is not null);
         if (top < 0)
             return;
 
         var beneath = _activePopups.Take(top).Concat(OpenWindows()).Distinct();
-        foreach (var ribbon in beneath.Select(RibbonOf).OfType<Node>())
+        foreach (var ribbon in beneath.Select(window => window.ShownRibbon).OfType<Node>())
         {
             ribbon.Active = false;
             _ribbonsStoodAside.Add(ribbon);
