@@ -77,6 +77,34 @@ public sealed class StorageTests
         Assert.False(Screen.Area.Contains(Playtest.PixelOf(balloon.ProductImage)));
     }
 
+    /// <remarks>The silo has no tabs, so its top row stands high enough for the balloon to reach over the ribbon.</remarks>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_balloon_beside_the_top_row_keeps_under_the_ribbon_with_its_tail_on_the_cell(int width, int height)
+    {
+        using var game = Playtest.Start(Stocked, new Setup { ScreenSize = new(width, height) });
+        foreach (var (storage, good) in new[] { ("Silos", "Wheat"), ("Barn", "Bread") })
+        {
+            var window = game.OpenStorage(storage);
+            var cell = game.Control(good, window).UiNode.WorldRect;
+            var balloon = game.Tap(good, window).WaitFor<UIProductSellElement>();
+            game.Wait(0.5f);
+
+            var ribbon = ((UiNode)window.Frame.Title.Node.Parent!).WorldRect;
+            var body = Picture(balloon, "Ui/Balloon");
+            var tail = Picture(balloon, "Ui/BalloonTail");
+            Assert.True(body.YMax <= ribbon.Y, $"At {width} x {height} the {storage}'s balloon reaches {body.YMax - ribbon.Y} px over its ribbon.");
+            Assert.InRange(tail.Center.Y, cell.Y, cell.YMax);
+            Assert.InRange(tail.Center.Y, body.Y, body.YMax);
+            game.Press(Key.Escape).WaitUntilGone<StorageWindow>();
+        }
+
+        static RectF Picture(UIProductSellElement balloon, string sprite) =>
+            Playtest.All<Image>(balloon).Single(image => image.Sprite?.Name == sprite).UiNode.WorldRect;
+    }
+
     [Fact]
     public void The_barn_is_upgraded_from_its_window()
     {

@@ -13,7 +13,16 @@ internal static class ScreenChecks
         .. from frame in Playtest.All<WindowFrame>()
            where frame.Page is not null && Overflows(frame.Page)
            select $"{frame.Node.Path}: its children need {frame.Page.ContentSize(Axis.X)} x {frame.Page.ContentSize(Axis.Y)}.",
+        .. TitlesSeenAtOnce(),
     ];
+
+    /// <summary>A window beneath another shows only the title on top; two ribbons, one above the other, read as one window twice.</summary>
+    private static IEnumerable<string> TitlesSeenAtOnce()
+    {
+        var titles = Playtest.All<WindowFrame>().Select(frame => frame.Title).OfType<Label>()
+            .Where(title => title.Node.ActiveInScene && IsSeen(title)).ToList();
+        return titles.Count > 1 ? [$"{string.Join(" and ", titles.Select(title => $"\"{title.Text}\""))} show as titles at once."] : [];
+    }
 
     private static string? FaultOf(Label label) => label switch
     {

@@ -25,6 +25,29 @@ public sealed class MarketWindowTests
         game.Skip(TimeSpan.FromHours(1)).WaitUntil(() => !game.Shows("Sold")).AssertInStep();
     }
 
+    /// <remarks>The opening between a crate's sides spans 21 to 79 hundredths of its picture's width.</remarks>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_counts_of_goods_stand_in_their_crates_clear_of_the_crates_sides(int width, int height)
+    {
+        var town = MarketGallery.Stocked.With(town =>
+            ((OfferMarketBox)town.Profile.City.Buildings.OfType<MarketBuilding>().Single().Market.Boxes[0]).Rewards =
+                [new MaterialReward(Towns.Product("Wheat"), 15)]);
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        var window = game.Open<MarketWindow>("Market");
+        game.Wait(1);
+
+        foreach (var crate in window.MaterialBoxes.Where(crate => crate.OfferBox.ActiveInScene))
+        {
+            var back = Playtest.All<Image>(crate).Single(image => image.Sprite?.Name == "Market/CrateBack").UiNode.WorldRect;
+            var count = Playtest.All<Label>(crate).Single(label => label.Node.GetInParent<IconAmount>() is null);
+            var digits = count.TextRect.Transform(count.Node.WorldMatrix);
+            Assert.True(digits.X >= back.X + 0.21f * back.Width && digits.XMax <= back.X + 0.79f * back.Width,
+                $"\"{count.Text}\" spans {digits.X - back.X} to {digits.XMax - back.X} of a crate {back.Width} wide.");
+        }
+    }
+
     [Fact]
     public void A_clock_that_leaps_over_hours_renews_the_market_once_for_each_hour_as_the_server_does()
     {

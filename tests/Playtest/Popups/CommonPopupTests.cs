@@ -1,3 +1,6 @@
+using Hollowmere.Playtests.Farming;
+using Hollowmere.Playtests.Settings;
+
 namespace Hollowmere.Playtests.Popups;
 
 public sealed class CommonPopupTests
@@ -18,6 +21,30 @@ public sealed class CommonPopupTests
         Assert.Equal(goesAhead, accepted);
         Assert.Equal(!goesAhead, game.IsShown<NotEnoughCashPopup>());
     }
+
+    [Theory]
+    [InlineData("Settings", "Language", "Language")]
+    [InlineData("Silos", "Storage_Upgrade", "Silo")]
+    public void A_titled_popup_over_a_window_shows_its_title_alone_and_gives_the_window_s_back_when_it_closes(
+        string window, string button, string popupTitle)
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        if (window == "Settings")
+            game.OpenSettings();
+        else
+            game.OpenStorage(window);
+        game.Wait(1);
+        var windowTitles = SeenTitles();
+
+        game.Tap(button).WaitUntil(Popups.IsShownAny).Wait(1);
+        Assert.Equal([popupTitle], SeenTitles());
+
+        game.Press(Key.Escape).WaitUntil(() => !Popups.IsShownAny()).Wait(1);
+        Assert.Equal(windowTitles, SeenTitles());
+    }
+
+    private static List<string> SeenTitles() =>
+        [.. Playtest.All<WindowFrame>().Select(frame => frame.Title).OfType<Label>().Where(title => title.Node.ActiveInScene).Select(title => title.Text)];
 
     [Fact]
     public void Questions_hand_back_the_answer()

@@ -29,7 +29,8 @@ internal sealed class UIMarketMaterialBox : UIMarketBoxBase
             Side("Back"),
             crate._picture = Kit.Icon(size: 136).At(0, 14),
             Side("Front"),
-            crate._countLabel = Kit.Outlined(size: 38, width: 80, align: Align.Right).At(58, -18),
+            // Inside the crate's opening, clear of its sides.
+            crate._countLabel = Kit.Outlined(size: 38, width: 80, align: Align.Right).At(18, -18),
             Kit.Picture("Ui/SlotWhite", 136, 52, price).At(0, -80));
         Kit.Clickable(Kit.Area(Width, Height, empty.Also(crate.EmptyBox), crate.OfferBox), crate.OnButtonInput).Named("Crate").Also(crate);
         return crate;

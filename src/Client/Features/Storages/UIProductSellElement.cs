@@ -20,6 +20,11 @@ internal sealed partial class UIProductSellElement : Popup
     private const float RepeatInterval = 0.05f;
     private const float BodyScale = 1.3f;
 
+    // How far from the middle of the balloon's side its tail may stand and still leave the rounded corner.
+    private const float MaxTailShift = 130;
+
+    private const float GapUnderRibbon = 6;
+
     private static readonly Vector3 OutOfSight = new(-1000, -1000, 0);
 
     [Wired] private Label _countText;
@@ -82,6 +87,7 @@ internal sealed partial class UIProductSellElement : Popup
         _description.Text = Localization.GetLocalizedString(product.Name, LangSection.ProductsDescriptions);
         CurrentSellCount = content.StartSellCount;
         TakeSide(isRightOfCell: content.Idx % StorageWindow.Columns == 0);
+        KeepUnderTheRibbon();
     }
 
     private static void Allow(Button button, bool isAllowed)
@@ -99,6 +105,25 @@ internal sealed partial class UIProductSellElement : Popup
         _body.LocalScale = new Vector2(sign, 1) * BodyScale;
         _tailRect.LocalScale = new Vector2(-sign, 1);
         _tailRect.AnchoredX = sign * MathF.Abs(_tailRect.AnchoredX);
+    }
+
+    // Beside the top row of a storage without tabs the balloon would rise over the window's ribbon: it stands lower
+    // instead, its tail still on the cell.
+    private void KeepUnderTheRibbon()
+    {
+        var body = (UiNode)_body;
+        body.AnchoredY = 0;
+        _tailRect.AnchoredY = 0;
+        if (Node.Parent?.GetInParent<WindowFrame>()?.Title?.Node.Parent is not UiNode { ActiveInScene: true } ribbon)
+            return;
+
+        var overlap = body.WorldRect.YMax - ribbon.WorldRect.Y;
+        if (overlap <= 0)
+            return;
+
+        var drop = MathF.Min(overlap / body.Parent!.WorldScale.Y + GapUnderRibbon, MaxTailShift * BodyScale);
+        body.AnchoredY = -drop;
+        _tailRect.AnchoredY = drop / BodyScale;
     }
 
     private void RepeatWhileHeld(RetentionButton button, int step)

@@ -9,6 +9,8 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
     /// <summary>The topmost comes last.</summary>
     private readonly List<Popup> _activePopups = [];
 
+    private readonly List<Node> _ribbonsStoodAside = [];
+
     public static PopupManager Create() => new PopupManager().Named("Popups").Stretched();
 
     /// <summary>One of the popups made as the scene loaded.</summary>
@@ -46,6 +48,7 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
         popup.Node.SetAsLastSibling();
         popup.Hiding.Add(OnPopupHided);
         _activePopups.Add(popup);
+        ShowOnlyTheTopTitle();
     }
 
     /// <summary>Shows a popup once no other is open.</summary>
@@ -116,7 +119,34 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
     private Popup? FindOrCreate(string uid) =>
         _popups.GetValueOrDefault(uid) ?? (WindowsDatabase.Instantiate<Popup>(uid, Node) is { } made ? _popups[uid] = made : null);
 
-    private bool Unstack(Window popup) => _activePopups.RemoveAll(active => active == popup) > 0;
+    private bool Unstack(Window popup)
+    {
+        var wasStacked = _activePopups.RemoveAll(active => active == popup) > 0;
+        ShowOnlyTheTopTitle();
+        return wasStacked;
+    }
+
+    // A titled popup over a window names what it is about itself: the ribbons beneath it stand aside while it is up, or the
+    // player reads two titles, one just above the other.
+    private void ShowOnlyTheTopTitle()
+    {
+        _ribbonsStoodAside.ForEach(ribbon => ribbon.Active = true);
+        _ribbonsStoodAside.Clear();
+        var top = _activePopups.FindLastIndex(popup => popup.ShownRibbon is not null);
+        if (top < 0)
+            return;
+
+        var beneath = _activePopups.Take(top).Concat(OpenWindows()).Distinct();
+        foreach (var ribbon in beneath.Select(window => window.ShownRibbon).OfType<Node>())
+        {
+            ribbon.Active = false;
+            _ribbonsStoodAside.Add(ribbon);
+        }
+    }
+
+    private static IEnumerable<Window> OpenWindows() => WindowsManager.HasInstance
+        ? WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.Select(entry => entry.Window).Where(window => window.IsOpen)
+        : [];
 
     private void OnPopupHided(Window sender, WindowEventArgs args)
     {

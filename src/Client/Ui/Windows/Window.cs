@@ -3,6 +3,7 @@ namespace Hollowmere.Client.Ui.Windows;
 /// <summary>The base of every window, panel, popup and game state: its content, motions, sounds and events.</summary>
 internal class Window : Component
 {
+    private readonly List<Node> _coveredRibbons = [];
     private bool _isInited;
 
     public AnimationObjectBase? ShowAnimation { get; set; }
@@ -82,6 +83,7 @@ internal class Window : Component
             CutClosingShort(HideAnimation);
         if (!Node.Active)
             Open();
+        CoverTheTitlesBeneath();
     }
 
     public void Hide()
@@ -96,8 +98,36 @@ internal class Window : Component
         var args = new WindowEventArgs();
         HideBefore(args);
         Hiding.Raise(this, args);
+        UncoverTheTitles();
         if (IsOpen)
             Close();
+    }
+
+    /// <summary>The ribbon of a framed window, while it shows.</summary>
+    internal Node? ShownRibbon => Node.Get<WindowFrame>()?.Title?.Node.Parent is { ActiveInScene: true } ribbon ? ribbon : null;
+
+    // A titled window opened inside another names what it is about itself: the ribbons of the windows around it stand
+    // aside while it is up, or the player reads two titles, one just above the other.
+    private void CoverTheTitlesBeneath()
+    {
+        UncoverTheTitles();
+        if (ShownRibbon is null)
+            return;
+
+        for (var holder = Node.Parent?.GetInParent<Window>(); holder is not null; holder = holder.Node.Parent?.GetInParent<Window>())
+        {
+            if (holder.ShownRibbon is not { } ribbon)
+                continue;
+
+            ribbon.Active = false;
+            _coveredRibbons.Add(ribbon);
+        }
+    }
+
+    private void UncoverTheTitles()
+    {
+        _coveredRibbons.ForEach(ribbon => ribbon.Active = true);
+        _coveredRibbons.Clear();
     }
 
     /// <exception cref="InvalidCastException">The content is of another type.</exception>
