@@ -156,6 +156,22 @@ public sealed class AirportTests
     }
 
     [Fact]
+    public void Only_the_load_button_takes_an_order_for_an_idle_aircraft_in_the_choice_of_aircraft()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle);
+        var window = game.OpenMap().Tap("Order").WaitFor<SelectWindow>();
+        game.Step(2);
+        var picture = Playtest.All<SlotStateController>(window.AirplanesContainer).First();
+
+        game.Tap(picture.Node).Step(2);
+        Assert.All(game.ServerProfile.City.Trains.Values, train => Assert.IsType<IdleTrain>(train));
+        Assert.True(window.IsOpen);
+
+        game.Tap("LoadButton").Step(2);
+        Assert.IsType<StayingTrain>(Assert.Single(game.ServerProfile.City.Trains).Value);
+    }
+
+    [Fact]
     public void The_arrow_that_leads_nowhere_is_greyed_in_the_locked_blue_grey_and_takes_no_taps()
     {
         using var game = Playtest.Start(AirportTowns.Idle);

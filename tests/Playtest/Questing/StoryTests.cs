@@ -36,8 +36,20 @@ public sealed class StoryTests
 
         game.TapPlot(mast).Tap("Start").WaitUntilGone<ExpansionWindow>();
         Assert.Equal(QuestStatus.InProgress, SpaceCompanyWindow.GetQuestStatus(MainQuest(game)));
-        game.Skip(TimeSpan.FromHours(2)).Tap("OpenLand").Tap("Quests").Tap("space_complete").Tap("dialog_continue").Rest();
+        List<string> logged = [];
+        void Note(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            game.Skip(TimeSpan.FromHours(2)).Tap("OpenLand").Tap("Quests").Tap("space_complete").Tap("dialog_continue").Rest();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
 
+        // The quest selected once the finished one has gone is named in the log.
+        Assert.Contains("BuildRocketSign", logged);
         Assert.Contains(game.ServerProfile.CurrentQuests, quest => quest.Prop.Name == "BuildRocketSign");
         Assert.Null(game.ServerProfile.City.Expansions[mast.Point]);
     }

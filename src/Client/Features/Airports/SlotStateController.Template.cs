@@ -22,7 +22,8 @@ partial class SlotStateController
             Kit.Icon("Airport/Flying", 250).Named("Plane"),
             Kit.Icon("Airport/Cloud", 170).Named("Near").At(0, -70));
 
-        return view.Sized(Width, Airport.LineHeight).Also(new Button { OnClick = view.Select, DisabledTint = Color.White }).Holding(
+        // The picture's own button takes no part in choosing: only the load and the busy button tell of a choice.
+        return view.Sized(Width, Airport.LineHeight).Also(new Button { DisabledTint = Color.White }).Holding(
             new Mask().Stretched().Holding(view._loadingStateParent, view._flyingStateParent),
             view._activeElements = Kit.Icon("Icons/Lock", 96).Node,
             view._loadingIcon = Kit.Icon("Icons/Crate", 64).Named("Loading Icon").At(Align.TopRight, -12, -12).Node,

@@ -63,6 +63,7 @@ partial class SpaceCompanyWindow
         ActiveQuestItems.RemoveAll(row => row.Id == prop.Id);
         if (IsOpen)
             UpdateQuests();
+        Log.Info(_selectedQuest.Prop.Name);
 
         // A level-up may close the window before the scientist has spoken.
         Scene.StartCoroutine(WaitNewLevelWindow(prop.Name));
