@@ -156,13 +156,14 @@ internal abstract partial class TutorialBase : Component
     /// <summary>Gives the player all input back and ends the lesson. The next one may have started by the time it returns.</summary>
     /// <param name="unlockSelection">False leaves the town's selection as the lesson locked it, for the next lesson to go on with.</param>
     /// <param name="uiInput">False leaves the controls deaf, for the next lesson to give them back.</param>
-    protected void Finish(bool unlockSelection = true, bool uiInput = true)
+    protected void Finish(bool unlockSelection = true, bool uiInput = true, bool unlockScreen = true)
     {
         Arrow.Instance.Hide();
         Overlapper.Instance.Hide();
         if (uiInput)
             SwitchEventSystem(true);
-        UnlockScreen();
+        if (unlockScreen)
+            UnlockScreen();
         if (unlockSelection)
             MapClicks.UnlockSelection();
         Finished.Raise();

@@ -424,6 +424,27 @@ public sealed class OpeningTests
         Assert.Empty(LimitedGraphicRaycaster.Objects);
     }
 
+    [Fact]
+    public void The_drone_lesson_gives_the_controls_back_only_once_the_delivery_window_has_opened()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var window = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is HelicopterTutorial && window.IsOpen);
+        Assert.NotEqual(WindowState.Opened, window.WindowState);
+
+        var inputWhileOpening = new List<bool>();
+        game.WaitUntil(() =>
+        {
+            if (window.WindowState == WindowState.Opened)
+                return true;
+            inputWhileOpening.Add(UIRoot.IsEventSystemEnabled);
+            return false;
+        });
+
+        Assert.DoesNotContain(true, inputWhileOpening);
+        game.WaitUntil(() => UIRoot.IsEventSystemEnabled, seconds: 0.2f);
+    }
+
     /// <summary>
     /// The hours of free play between two lessons come from the console, all but the points that the next harvest brings,
     /// so that the level is still reached by playing.

@@ -70,14 +70,19 @@ public sealed class ShopOffersTests
         Assert.Equal(isCut, IAPWindow.MustCutContent(packs, offers));
 
     [Fact]
-    public void The_special_offer_opens_by_itself_with_its_picture_and_discount_and_closes_once_it_is_paid()
+    public void The_special_offer_opens_by_itself_with_its_discount_and_closes_once_it_is_paid()
     {
         using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });
         var window = game.WaitFor<SpecialOffersWindow>(shown => shown.WindowState == WindowState.Opened);
-        game.WaitUntil(() => Playtest.All<OfferPicture>(window).All(picture => picture.IsLoaded)).Wait(1);
+        game.Wait(1);
         Assert.Equal(SpecialOffersWindowContent.OffersEnabled.Offer1, window.View!.Shown);
         Assert.Contains("50%", game.VisibleTexts(window));
         Assert.Contains("800", game.VisibleTexts(window));
+
+        // The look is the view's own: the pack's picture on the server is not fetched for it.
+        var pack = game.Root.IAPManager.SpecialOffers.GetOffers()[0].ProductProp!;
+        game.Wait(2);
+        Assert.Null(CachedTextureLoader.Instance.GetTexture(pack.AssetLink.Path));
 
         Assert.Equal(["starter_pack"], AskedOfTheStore(game, () => game.Tap("BuyOffer")));
         game.WaitForText("takes no real money").Tap("Got it").Wait(0.5f);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowmere.Playtests.Settings;
 
 namespace Hollowmere.Playtests.Questing;
@@ -104,6 +105,31 @@ public sealed class MayorTests
         var preview = Playtest.All<Image>(window).Single(image =>
             image.Node.GetInParent<AvatarItem>() is null && image.Sprite?.Name.StartsWith("Avatars/", StringComparison.Ordinal) == true);
         Assert.Equal(game.Config.Constants.DefaultAvatar.AssetLink.Path, preview.Sprite!.Name);
+        Assert.True(game.Shows("Choose"));
+    }
+
+    [Fact]
+    public void The_avatar_worn_is_offered_by_what_the_player_wears_and_the_social_photo_is_worn_once_the_network_has_answered()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true }).OpenSettings();
+        game.Tap("Facebook").WaitUntil(() => game.Root.FacebookAPI.IsLoggedIn).Press(Key.Escape).Rest();
+        var window = (AvatarsWindow)WindowsManager.Instance.ShowByUID(AvatarsWindow.Id)!;
+        var cells = Playtest.All<AvatarItem>(window);
+        var worn = cells.Single(cell => cell.Prop?.Id == Assert.IsType<GameAvatar>(game.Profile.Avatar).Prop.Id);
+        var social = cells.Single(cell => cell.Prop is null);
+        var other = cells.First(cell => cell != worn && cell != social);
+
+        // Within the frame in which the window opens: the social network answers in a later one.
+        social.ClickAvatar();
+        typeof(AvatarsWindow).GetMethod("ApplyAvatar", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(window, null);
+        Assert.False(game.Shows("Choose"));
+        other.ClickAvatar();
+        worn.ClickAvatar();
+        Assert.False(game.Shows("Choose"));
+
+        game.WaitUntil(() => game.Profile.Avatar is SocialAvatar);
+        other.ClickAvatar();
+        worn.ClickAvatar();
         Assert.True(game.Shows("Choose"));
     }
 

@@ -11,16 +11,16 @@ internal static class SpecialOfferViews
     private const string CellName = "Cell0";
 
     [Template("SpecialOffers/settler")]
-    private static SpecialOffersWindowContent Settler() => View("settler", Hue.Teal, "Products/Wheat");
+    private static SpecialOffersWindowContent Settler() => View("settler", Hue.Teal, "Products/Wheat", "Icons/Chest");
 
     [Template("SpecialOffers/builder")]
-    private static SpecialOffersWindowContent Builder() => View("builder", Hue.Violet, "Products/Slab");
+    private static SpecialOffersWindowContent Builder() => View("builder", Hue.Violet, "Products/Slab", "Icons/Crate");
 
-    private static SpecialOffersWindowContent View(string name, Hue hue, string emblem)
+    private static SpecialOffersWindowContent View(string name, Hue hue, string emblem, string art)
     {
         var content = new SpecialOffersWindowContent
         {
-            Items = [Cell(hue)],
+            Items = [Cell(hue, art)],
             StartTransitions = [new(SpecialOffersWindowContent.OffersEnabled.Offer1, Appear)],
         };
         var motions = new RigBuilder()
@@ -38,7 +38,7 @@ internal static class SpecialOfferViews
         return content;
     }
 
-    private static SpecialOffersWindowContentItem Cell(Hue hue)
+    private static SpecialOffersWindowContentItem Cell(Hue hue, string art)
     {
         var item = new SpecialOffersWindowContentItem();
         var goods = SpecialOfferContentItem.Create();
@@ -49,17 +49,16 @@ internal static class SpecialOfferViews
         var off = Kit.Badge(out var offLabel, "", Hue.Red).Scaled(2.4f);
         var buy = Kit.PriceButton(out var price, null, Key("buy"), width: 360).Named("BuyOffer");
         item.Views = [new(SpecialOffersWindowContentItem.ViewType.Cash, [cash.Node]), new(SpecialOffersWindowContentItem.ViewType.Coins, [coins.Node])];
-        var picture = OfferPicture.Create(300);
         item.Named(CellName).Sized(1140, 480).Holding(
             Kit.Card(1140, 480,
-                Kit.Stage(340, 340, picture).At(Align.Left, 40, 10),
+                Kit.Stage(340, 340, Kit.Icon(art, 260)).At(Align.Left, 40, 10),
                 off.At(Align.TopLeft, 330, -30).Node,
                 Kit.Column(22,
                     Kit.Area(560, 90, cash, coins),
                     list,
                     buy).At(Align.Right, -60, 0)));
         goods.Node.SetActive(false);
-        return SpecialOffersWindowContentItem.Create(item, picture, amounts, off.Node, offLabel, price, buy, list.Node, goods);
+        return SpecialOffersWindowContentItem.Create(item, amounts, off.Node, offLabel, price, buy, list.Node, goods);
     }
 
     private static LocalizationKey Key(string token) => new(LangSection.Windows, $"offer_{token}");

@@ -3,7 +3,6 @@ namespace Hollowmere.Client.Features.Offers;
 /// <summary>One pack of a special offer: its main currency, its discount, its price and the goods that come with it.</summary>
 internal sealed class SpecialOffersWindowContentItem : Component
 {
-    [Wired] private OfferPicture _picture;
     [Wired] private Label[] _mainCurrencyCount;
     [Wired] private Node _offElement;
     [Wired] private Label _offLabel;
@@ -29,10 +28,9 @@ internal sealed class SpecialOffersWindowContentItem : Component
 
     public ViewType Look { get; private set; }
 
-    public static SpecialOffersWindowContentItem Create(SpecialOffersWindowContentItem item, OfferPicture picture, Label[] currencyLabels,
+    public static SpecialOffersWindowContentItem Create(SpecialOffersWindowContentItem item, Label[] currencyLabels,
         Node offElement, Label offLabel, Label priceLabel, KitButton buyButton, Node listRoot, SpecialOfferContentItem listElement)
     {
-        item._picture = picture;
         (item._mainCurrencyCount, item._offElement, item._offLabel, item._priceLabel) = (currencyLabels, offElement, offLabel, priceLabel);
         (item._buyButton, item._listRoot, item._listElementPrefab) = (buyButton, listRoot, listElement);
         return item;
@@ -74,8 +72,6 @@ internal sealed class SpecialOffersWindowContentItem : Component
         }
 
         SetLabels(offer, look == ViewType.Cash ? cash : coins);
-        if (offer.ProductProp is { } product)
-            _picture.Show(product.AssetLink.Path);
         SetContent(goods);
     }
 

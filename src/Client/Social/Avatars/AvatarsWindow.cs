@@ -86,7 +86,16 @@ internal sealed class AvatarsWindow : Window
         _selected = item;
         item.RequestPicture(picture => _selectedAvatarImage.Sprite = picture);
         MarkItems();
+        _applyAvatarButton.Node.SetActive(!IsWorn(item));
     }
+
+    /// <summary>Whether the player's avatar already is the cell's: a social photo applied wears it only once the social network has answered.</summary>
+    private static bool IsWorn(AvatarItem item) => Root.UserProfile.Avatar switch
+    {
+        SocialAvatar => item.Prop is null,
+        GameAvatar avatar => item.Prop?.Id == avatar.Prop.Id,
+        _ => false,
+    };
 
     private void ApplyAvatar()
     {
@@ -97,12 +106,12 @@ internal sealed class AvatarsWindow : Window
 
         _applied = _selected;
         MarkItems();
+        _applyAvatarButton.Node.SetActive(false);
         EventMessenger.Instance.UserPictureChanged.Raise();
     }
 
     private void MarkItems()
     {
         _activeItems.ForEach(item => item.Mark(isApplied: item == _applied, isSelected: item == _selected));
-        _applyAvatarButton.Node.SetActive(_selected != _applied);
     }
 }

@@ -29,6 +29,7 @@ internal sealed class HelicopterTutorial : TutorialBase
         Window.EnableOrderOnStart = true;
         LockScreen();
         WindowOf<PlayerCity>(PlayerCity.Id).RefreshCopterButtons();
+        SetLimitClickableObjects(HitTargetsOf(Popups.GetPopup<LevelupWindow>(LevelupWindow.Id)!.ButtonRect, includeInactive: true), rewrite: true);
     }
 
     private IEnumerator Do()
@@ -47,7 +48,7 @@ internal sealed class HelicopterTutorial : TutorialBase
             // The naming of the town, which the new level brings, gives the controls back.
             SwitchEventSystem(false);
             yield return Wait.Seconds(3);
-            Finish(uiInput: false);
+            Finish(unlockSelection: false, uiInput: false, unlockScreen: false);
             yield break;
         }
 
@@ -101,10 +102,11 @@ internal sealed class HelicopterTutorial : TutorialBase
 
         ((UICustomerElement)window.Toolbar.Tools[0]).CustomerToggle.IsOn = true;
         request.Hide();
-        LeaveTown();
+        Arrow.Instance.Hide();
         MapClicks.LockSelection();
         yield return DoWaitState(window, WindowState.Opened);
         window.LockHide = false;
         RemoveBuildingHighlight(pad);
+        SwitchEventSystem(true);
     }
 }
