@@ -186,8 +186,18 @@ public sealed class RendererTests : IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // What a few windows leave: the town at rest would keep it until play made the collector come.
         const long Left = 12 << 20;
-        LeaveOldGarbage(Left);
-        var before = GC.GetTotalMemory(forceFullCollection: false);
+        // A full collection that the runtime makes by itself meanwhile would leave the garbage nothing to wait for: make it again.
+        long before;
+        var tries = 0;
+        do
+        {
+            var fullCollections = GC.CollectionCount(GC.MaxGeneration);
+            LeaveOldGarbage(Left);
+            before = GC.GetTotalMemory(forceFullCollection: false);
+            if (GC.CollectionCount(GC.MaxGeneration) == fullCollections)
+                break;
+        }
+        while (++tries < 5);
         isDrawn = false;
         _platform.StepBy((float)GlTextures.KeptUndrawn + 1);
         AssertDrawn(["......", "......", "......", "......"], Draw);
