@@ -119,6 +119,27 @@ public sealed class ConnectionTests
         Assert.Empty(SavedCommands.Load());
     }
 
+    /// <summary>A sale whose batch never got through before the quit is the server's after the next start.</summary>
+    [Fact]
+    public void Quitting_keeps_a_batch_in_flight_that_never_reached_the_server()
+    {
+        using var game = Playtest.Start(Trading.Town).FallSilent().Rest();
+        var posts = 0;
+        game.Intercept = request =>
+        {
+            if (request.RequestUri!.AbsolutePath != "/game")
+                return null;
+            Interlocked.Increment(ref posts);
+            return new HttpResponseMessage(HttpStatusCode.BadGateway);
+        };
+        game.SellWheat().Root.serverAPI.FlushCommands();
+        game.WaitUntil(() => Volatile.Read(ref posts) > 1).Quit();
+        game.Intercept = null;
+
+        Assert.Equal(1, game.Relaunch().WaitForTown().WheatSold());
+        Assert.Empty(SavedCommands.Load());
+    }
+
     [Fact]
     public void Commands_of_the_last_run_that_the_server_refuses_restart_the_game_on_its_way_to_the_town()
     {
