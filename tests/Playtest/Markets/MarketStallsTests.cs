@@ -155,6 +155,24 @@ public sealed class MarketStallsTests
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
+    public void The_put_up_panel_s_controls_stand_on_its_page_clear_of_its_frame(string language)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language });
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f).Tap("Bread").Wait(0.5f);
+
+        var column = (UiNode)game.Control("market_put_up").Node.Parent!;
+        var panel = ((UiNode)column.Parent!).WorldRect;
+        // The page begins inside the frame's teal band: about 20 units in at the top and the sides, 30 at the bottom.
+        var scale = column.WorldScale.Y;
+        var parts = column.Children.Where(child => child.ActiveInScene).Select(child => ((UiNode)child).WorldRect).ToList();
+        var (below, above) = ((parts.Min(part => part.Y) - panel.Y) / scale, (panel.YMax - parts.Max(part => part.YMax)) / scale);
+        Assert.True(below >= 30 && above >= 20, $"In {language} the panel's controls end {below} units above its bottom and {above} below its top.");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
     public void The_button_for_one_more_stall_says_so_on_one_line(string language)
     {
         using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language });

@@ -91,6 +91,19 @@ public sealed class ShopOffersTests
     }
 
     [Fact]
+    public void The_special_offer_s_amount_stands_beside_its_coin()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });
+        var window = game.WaitFor<SpecialOffersWindow>(shown => shown.WindowState == WindowState.Opened);
+        game.Wait(1);
+
+        var amount = Playtest.All<Label>(window).Single(label => label.Node.ActiveInScene && label.Text.EndsWith("800", StringComparison.Ordinal));
+        var coin = ((UiNode)amount.Node.Parent!.Children[0]).WorldRect;
+        var gap = (amount.Node.ToWorld(amount.TextRect.Min).X - coin.XMax) / amount.UiNode.WorldScale.X;
+        Assert.True(gap is >= 0 and <= 30, $"\"{amount.Text}\" begins {gap} units after its coin.");
+    }
+
+    [Fact]
     public void The_special_offer_window_counts_down_no_time_of_the_offer()
     {
         using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });

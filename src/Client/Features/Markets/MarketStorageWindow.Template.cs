@@ -40,8 +40,9 @@ partial class MarketStorageWindow
     private UiNode SalePanel()
     {
         var width = PageWidth - ListWidth - 24;
-        _contentPanel = Kit.Column(14,
-            _itemIcon = Kit.Icon(size: 150),
+        // The column stands on the page clear of the frame's band, which is deeper at the bottom.
+        _contentPanel = Kit.Column(12,
+            _itemIcon = Kit.Icon(size: 130),
             Kit.Row(12, Label("count"), Kit.Stepper(out _itemCount, () => IncreaseSellCount(-1), () => IncreaseSellCount(1), StepperWidth)),
             Kit.Row(12, Label("unit_price"), Kit.Stepper(out _itemPrice, () => IncreaseSellPrice(-1), () => IncreaseSellPrice(1), StepperWidth)),
             Kit.Row(12, Label("total"), _summaryPrice = Kit.Heading(width: 200)),

@@ -43,7 +43,8 @@ internal static class SpecialOfferViews
         var item = new SpecialOffersWindowContentItem();
         var goods = SpecialOfferContentItem.Create();
         var list = Kit.Row(18, goods).Named("Goods");
-        Label[] amounts = [Kit.Outlined(size: 52, width: 260, on: Hue.Gold), Kit.Outlined(size: 52, width: 260, on: Hue.Gold)];
+        // Each amount takes the width of its number, so that it stands beside its icon and the pair stays centred.
+        Label[] amounts = [Amount(), Amount()];
         var cash = Kit.Row(10, Kit.Icon("Icons/Cash", 80), amounts[0]);
         var coins = Kit.Row(10, Kit.Icon("Icons/Coins", 80), amounts[1]);
         var off = Kit.Badge(out var offLabel, "", Hue.Red).Scaled(2.4f);
@@ -60,6 +61,8 @@ internal static class SpecialOfferViews
         goods.Node.SetActive(false);
         return SpecialOffersWindowContentItem.Create(item, amounts, off.Node, offLabel, price, buy, list.Node, goods);
     }
+
+    private static Label Amount() => Kit.Outlined(size: 52, width: 260, on: Hue.Gold).Fitted(height: false);
 
     private static LocalizationKey Key(string token) => new(LangSection.Windows, $"offer_{token}");
 }
