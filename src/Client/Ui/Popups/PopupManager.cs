@@ -136,7 +136,9 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
         if (top < 0)
             return;
 
-        var beneath = _activePopups.Take(top).Concat(OpenWindows()).Distinct();
+        // A popup shown again while it is up stands in the list twice: its own ribbon is not beneath it.
+        var titled = _activePopups[top];
+        var beneath = _activePopups.Take(top).Concat(OpenWindows()).Where(window => window != titled).Distinct();
         foreach (var ribbon in beneath.Select(window => window.ShownRibbon).OfType<Node>())
         {
             ribbon.Active = false;
