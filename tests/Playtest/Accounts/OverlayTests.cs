@@ -214,6 +214,20 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void An_overlay_shown_with_no_one_to_give_a_Facebook_token_offers_a_retry_and_then_gives_its_buttons_back()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, Dev);
+        PellicorId.Show(null);
+
+        game.WaitForScreen<EmailOrFacebookWindow>().Tap("Auth.Facebook").WaitForScreen<NoConnectionWindow>();
+        game.Tap("NoConnection.Retry").WaitForScreen<NoConnectionWindow>().Tap("NoConnection.Close");
+
+        var facebook = game.WaitForScreen<EmailOrFacebookWindow>().Control("Auth.Facebook");
+        Assert.True(facebook.Interactable);
+        game.Tap("EmailOrFb.Email").WaitForScreen<LoginWithEmailWindow>();
+    }
+
+    [Fact]
     public void Giving_a_sign_in_screen_its_controls_back_frees_its_submit_and_only_typing_judges_the_entry_again()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev);

@@ -298,6 +298,27 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_storage_s_badge_tapped_while_its_window_closes_leaves_no_window_counted_open_and_the_buttons_come_back()
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(6).With(town => town.Profile.City.Storages[StorageType.Barn].Products.Clear()));
+        game.ComparesWithServer = false;
+        var badge = game.WaitFor<BarnUpgradeTooltip>(candidate => candidate.StorageType == StorageType.Store);
+        var silo = (BarnBuilding)game.Building("Silos");
+        foreach (var need in ((BarnBuildingProp)silo.Prop).Levels[silo.Level + 1].Requirements.OfType<MaterialRequirement>())
+            game.Api.Utils.AddProduct(need.Material, need.Count);
+        var (edit, at) = (game.Control("Edit").UiNode, game.Step().Reach(badge));
+        var place = edit.WorldRect;
+
+        var window = game.Tap(at).WaitFor<StorageWindow>();
+        game.Wait(1).Tap("Close").Wait(0.1f).Tap(at).Wait(1);
+        if (window.IsOpen)
+            game.Tap("Close").WaitUntilGone<StorageWindow>();
+
+        game.Wait(0.5f);
+        Assert.Equal((false, place), (WindowsManager.Instance.IsShownAny(), edit.WorldRect));
+    }
+
+    [Fact]
     public void A_click_on_the_harvest_panel_opens_the_storage()
     {
         using var game = Playtest.Start(FarmTowns.Ripe);

@@ -34,7 +34,8 @@ internal sealed class BarnWindowAnimation : DroppingWindowAnimation
         }
 
         // Marked as playing, so that a showing while it closes cuts the closing short; unmarked, the window would close
-        // under that showing and leave the town's camera frozen with no window open.
+        // under that showing while still counted as open, leaving the town's corner buttons away and its camera frozen
+        // with no window open.
         base.PlayAnimation();
     }
 

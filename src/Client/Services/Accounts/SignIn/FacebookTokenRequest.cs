@@ -27,6 +27,8 @@ internal sealed class FacebookTokenRequest(IPellicorIdOverlayListener? overlayLi
     public FacebookTokenPromise Send()
     {
         var promise = new FacebookTokenPromise();
+
+        // An overlay shown without a listener has no one to ask: the request fails, and the overlay offers a retry.
         if (overlayListener is null)
             promise.SendError();
         else
