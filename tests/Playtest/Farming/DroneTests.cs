@@ -198,6 +198,37 @@ public sealed class DroneTests
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
     }
 
+    /// <summary>Hung below a roof up under the bars, a house's balloon leaves the drone bubble of a neighbour below it in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720, 0.55f)]
+    [InlineData(1280, 720, 0.75f)]
+    [InlineData(1024, 768, 0.55f)]
+    [InlineData(1024, 768, 0.75f)]
+    public void A_house_s_balloon_hung_below_its_roof_leaves_a_neighbour_s_drone_bubble_in_sight(int width, int height, float up)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var neighbour = deliveries.GetOrderBuildings(order);
+        var at = game.ViewOf(neighbour).Node.Position.XY();
+        // The nearest house that stands a little up the screen from the neighbour's, its balloon's way down.
+        var house = game.City.Buildings.Where(building => building.Prop.Type is BuildingType.House && building != neighbour)
+            .Select(building => (Building: building, Away: game.ViewOf(building).Node.Position.XY() - at))
+            .Where(static each => each.Away.Y is > 0.5f and < 6 && Math.Abs(each.Away.X) < 3).MinBy(static each => each.Away.Length()).Building;
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        game.CityView.SetPositionImmediately(game.ViewOf(house).Node.Position.XY() - new Vector2(0, up * camera.Size));
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+
+        game.Step(2).Tap(house).WaitFor<BuildingTooltip>();
+        game.Wait(0.3f);
+        var tooltip = Assert.Single(Playtest.All<BuildingTooltip>()).Node.Tree();
+        var hung = (UiNode)tooltip.First(static node => node.Name == "Balloon");
+        var balloon = hung.WorldRect;
+        Assert.True(hung.Pivot.Y > 0.5f, $"The balloon at {balloon} hangs below the roof.");
+        Assert.True(Screen.Area.Contains(marker.BubbleRect.Min) && Screen.Area.Contains(marker.BubbleRect.Max), $"The bubble at {marker.BubbleRect}");
+        Assert.False(balloon.Overlaps(marker.BubbleRect), $"The balloon at {balloon} over the neighbour's bubble at {marker.BubbleRect}");
+    }
+
     [Fact]
     public void A_drone_bubble_that_comes_to_a_house_while_its_balloon_is_up_is_stepped_round_too()
     {

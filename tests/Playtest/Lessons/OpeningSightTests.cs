@@ -58,23 +58,47 @@ public sealed class OpeningSightTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
-    /// <summary>The town that the guide welcomes the player to shows its hall whole, below the counters at the top.</summary>
+    /// <summary>
+    /// The town that the guide welcomes the player to shows its hall whole, below the counters at the top, and each of the
+    /// welcome's balloons leaves the hall and what the first lessons go on to, the fields, the silo and the barn, in sight.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1280, 720, "en")]
     [InlineData(1920, 1080, "ru")]
-    public void The_welcome_shows_the_town_hall_whole_and_clear_of_the_counters(int width, int height, string language)
+    public void The_welcome_shows_the_town_hall_whole_and_clear_of_the_counters_and_its_balloons(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
-        new Pupil(game).FollowUntil(static () => Pupil.Lesson is Planter && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        foreach (var token in new[] { "plant_hello1", "plant_hello2", "plant_hello3" })
+        {
+            pupil.FollowUntil(() => Pupil.Lesson is Planter && Said() == Text(token));
+            var balloon = BalloonOf(Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+            var hall = PictureOf(game, game.Building("Town Hall"));
+            var counters = game.WaitFor<GameWindow>() is var hud ? new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel } : [];
+            faults.AddRange(counters.SelectMany(static panel => panel.Tree().OfType<UiNode>())
+                .Where(part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null) && part.WorldRect.Overlaps(hall))
+                .Select(part => $"'{token}': {part.Name} at {part.WorldRect} covers the town hall at {hall}."));
 
-        var hall = PictureOf(game, game.Building("Town Hall"));
-        Assert.True(hall is { X: >= 0, Y: >= 0 } && hall.XMax <= width && hall.YMax <= height, $"The town hall at {hall} is cut by the screen's edge.");
-        var counters = game.WaitFor<GameWindow>() is var hud ? new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel } : [];
-        var covering = counters.SelectMany(static panel => panel.Tree().OfType<UiNode>())
-            .Where(part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null) && part.WorldRect.Overlaps(hall))
-            .Select(static part => $"{part.Name} at {part.WorldRect}");
-        Assert.Empty(covering);
+            var sights = new[] { "Town Hall", "Silos", "Barn" }.Select(name => (Name: name, Picture: PictureOf(game, game.Building(name))))
+                .Concat(StarterFields.All.Select((field, k) => (Name: $"field {k}", Picture: PictureOf(game, field))));
+            foreach (var (name, picture) in sights)
+            {
+                if (balloon.Overlaps(picture))
+                    faults.Add($"'{token}' at {balloon} covers the {name} at {picture}.");
+
+                // The barn may reach past the side of a narrow screen; the rest stand whole in it.
+                var inSight = name == "Barn" ? Screen.Area.Contains(picture.Center) : Screen.Area.Contains(picture.Min) && Screen.Area.Contains(picture.Max);
+                if (!inSight)
+                    faults.Add($"'{token}': the {name} at {picture} is out of sight.");
+            }
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
     }
 
     /// <summary>What the guide speaks of while the six fields are sown and reaped, and the silo shown, stays in sight.</summary>

@@ -5,8 +5,11 @@ internal sealed class Planter : TutorialBase
 {
     private static readonly TutorialMovieInfo Movie = new(PlantTutorialAnimation.SowWheat, "plant_movie", Seconds: 7);
 
-    /// <summary>Far enough up and to the left of the fields for the town hall to stand whole below the counters.</summary>
-    private readonly CameraWaypoint _cameraStartPoint = ViewOf(32.75f, 53.75f, size: 8, shift: new(-0.4f, 2.9f));
+    /// <summary>
+    /// Wide enough, and far enough down and to the left of the fields, for the town hall to stand whole between the counters
+    /// and the silo, the barn and the fields, which the first lessons go on to, to stand clear of the guide's balloon.
+    /// </summary>
+    private readonly CameraWaypoint _cameraStartPoint = ViewOf(32.75f, 53.75f, size: 13.5f, shift: new(-8.5f, -1.25f));
 
     /// <summary>The field that the player is first asked to tap.</summary>
     private DiveBuilding? _targetDive;

@@ -86,7 +86,7 @@ internal sealed partial class BuildingTooltip : Component
 
     /// <remarks>
     /// Below a roof that stands near the top itself, it slides down as far as the bars there. Where a drone order's bubble
-    /// stands over the same building, the balloon stands above the bubble, or hangs below it.
+    /// stands over the same building, the balloon stands above the bubble; hung, it hangs below the bubbles in its way.
     /// </remarks>
     private void HangBelowRoof(RectF rect, float perUnit, float scale)
     {
@@ -104,9 +104,19 @@ internal sealed partial class BuildingTooltip : Component
             bottom = above.Max.Y + lift;
         var hang = bottom + height > limit;
 
+        // Hung below the roof, it also hangs below any drone bubble that it would cover there, the building's own or a
+        // neighbour's, the highest first.
         var top = Math.Min(roof - lift, limit);
-        if (hang && bubble is { } beside && top > beside.Min.Y && beside.Max.Y > top - height)
-            top = beside.Min.Y - lift;
+        if (hang && Node.Parent is { } layer)
+        {
+            var across = layer.GetAllInChildren<CopterButton>().Where(static button => button.Node.ActiveInScene).Select(static button => button.BubbleRect)
+                .Where(drawn => drawn.Min.X < rect.Max.X && rect.Min.X < drawn.Max.X).OrderByDescending(static drawn => drawn.Max.Y);
+            foreach (var beside in across)
+            {
+                if (top > beside.Min.Y && beside.Max.Y > top - height)
+                    top = beside.Min.Y - lift;
+            }
+        }
 
         _balloon.Pivot = new Vector2(_balloon.Pivot.X, hang ? 1 : 0);
         _balloon.AnchoredY = (hang ? top - roof : bottom - roof) / perUnit;
