@@ -445,6 +445,21 @@ public sealed class OpeningTests
         game.WaitUntil(() => UIRoot.IsEventSystemEnabled, seconds: 0.2f);
     }
 
+    /// <summary>The town's naming takes over the controls that the drone lesson leaves locked; without it they come back.</summary>
+    [Theory]
+    [InlineData(1 << 7)]            // the naming was done already, and the lesson on tasks comes next
+    [InlineData(~0b111_1111)]       // every later lesson was done, and none comes next
+    public void After_the_drone_lesson_the_controls_are_free_whatever_lesson_follows(int doneLater)
+    {
+        using var game = Playtest.Start(Towns.New.With(town => town.Profile.TutorialStep |= doneLater));
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is HelicopterTutorial);
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is not HelicopterTutorial);
+
+        new Pupil(game).FollowLessons();
+        Pupil.AssertInputIsFree();
+        Assert.False(MapClickManager.Instance.IsSelectionLocked);
+    }
+
     /// <summary>
     /// The hours of free play between two lessons come from the console, all but the points that the next harvest brings,
     /// so that the level is still reached by playing.

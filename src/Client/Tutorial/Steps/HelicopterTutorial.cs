@@ -49,10 +49,24 @@ internal sealed class HelicopterTutorial : TutorialBase
             SwitchEventSystem(false);
             yield return Wait.Seconds(3);
             Finish(unlockSelection: false, uiInput: false, unlockScreen: false);
+            if (TutorialManager.Instance.Current is not RenameCity)
+                GiveControlsBack();
             yield break;
         }
 
         Finish();
+    }
+
+    /// <summary>
+    /// For when the naming of the town, which would have taken the controls over, doesn't follow: another lesson sets its own
+    /// limits, and with none the town is the player's again.
+    /// </summary>
+    private void GiveControlsBack()
+    {
+        SwitchEventSystem(true);
+        MapClicks.UnlockSelection();
+        if (TutorialManager.Instance.Current is null)
+            UnlockScreen();
     }
 
     private IEnumerator DoFlyIn()
