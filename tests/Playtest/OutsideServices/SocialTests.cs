@@ -73,7 +73,7 @@ public sealed class SocialTests
     }
 
     [Fact]
-    public void The_latest_request_for_the_player_s_profile_takes_the_answers_still_to_come()
+    public void Each_request_for_the_player_s_profile_is_answered_once_though_another_follows_before_the_answer()
     {
         using var game = Playtest.Start(Towns.AfterTutorial, Dev).OpenSettings();
         game.Tap("Facebook").WaitUntil(() => game.Root.FacebookAPI.IsLoggedIn).Press(Key.Escape).Rest();
@@ -83,7 +83,7 @@ public sealed class SocialTests
         game.Root.FacebookAPI.LoadPlayerInfo(player => latest += player.UserName == LocalFacebook.TestName ? 1 : 0);
         game.Step(3);
 
-        Assert.Equal((0, 2), (first, latest));
+        Assert.Equal((1, 1), (first, latest));
     }
 
     [Fact]

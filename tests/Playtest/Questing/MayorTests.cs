@@ -134,6 +134,24 @@ public sealed class MayorTests
     }
 
     [Fact]
+    public void A_social_photo_applied_is_worn_and_sent_though_its_picture_is_asked_for_again_before_the_network_answers()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Dev = true }).OpenSettings();
+        game.Tap("Facebook").WaitUntil(() => game.Root.FacebookAPI.IsLoggedIn).Press(Key.Escape).Rest();
+        var window = (AvatarsWindow)WindowsManager.Instance.ShowByUID(AvatarsWindow.Id)!;
+        var cells = Playtest.All<AvatarItem>(window);
+        var social = cells.Single(cell => cell.Prop is null);
+
+        // All within one frame: the social network answers in a later one.
+        social.ClickAvatar();
+        typeof(AvatarsWindow).GetMethod("ApplyAvatar", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(window, null);
+        cells.First(cell => cell != social).ClickAvatar();
+        social.ClickAvatar();
+
+        game.WaitUntil(() => game.Profile.Avatar is SocialAvatar && game.ServerProfile.Avatar is SocialAvatar);
+    }
+
+    [Fact]
     public void A_completed_achievement_shows_no_reward_and_a_reopened_window_shows_none_either()
     {
         using var game = Playtest.Start(Played);

@@ -22,7 +22,6 @@ internal sealed class FacebookController
     private List<FbUserData> _friends = [];
     private Action? _onFriendsReady;
     private Action? _internalFbLoginCallBack;
-    private Action<FbUserData>? _onPlayerInfoLoaded;
     private string _inviteCode = "";
 
     /// <summary>Raised after every login, with whether someone is signed in.</summary>
@@ -91,14 +90,14 @@ internal sealed class FacebookController
         WithLogin(CheckPermissionAndPostCode);
     }
 
-    /// <param name="onLoaded">Isn't called if the answer can't be read; a later request takes over the answers still to come.</param>
+    /// <param name="onLoaded">Called once, with this request's own answer; isn't called if the answer can't be read. A
+    /// request made before the answer doesn't take the place of this one: an applied photo would then never be worn.</param>
     public void LoadPlayerInfo(Action<FbUserData> onLoaded)
     {
-        _onPlayerInfoLoaded = onLoaded;
         Sdk.Get($"/me/?{UserFields}", answer =>
         {
             if (ReadUser(answer) is { } player)
-                _onPlayerInfoLoaded?.Invoke(player);
+                onLoaded(player);
         });
     }
 
