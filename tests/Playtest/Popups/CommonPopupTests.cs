@@ -1,3 +1,4 @@
+using Hollowmere.Client.Features.Settings.News;
 using Hollowmere.Playtests.Farming;
 using Hollowmere.Playtests.Settings;
 
@@ -41,6 +42,33 @@ public sealed class CommonPopupTests
 
         game.Press(Key.Escape).WaitUntil(() => !Popups.IsShownAny()).Wait(1);
         Assert.Equal(windowTitles, SeenTitles());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_popup_and_an_article_over_the_settings_show_one_title_and_give_each_back_in_turn(bool popupFirst)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+        var settingsTitles = SeenTitles();
+        game.Tap("NewsTab").WaitFor<NewsItem>();
+        var article = Playtest.All<NewsTab>().Single().FullInfo;
+        void OpenArticle() => article.Show(new NewsInfoContent("Harvest fair", "Bring your best pumpkins."));
+        if (!popupFirst)
+            OpenArticle();
+        Popups.ShowNotEnoughtCashPopup();
+        if (popupFirst)
+            OpenArticle();
+        game.Wait(1);
+        Assert.Equal([Popups.GetPopup("ImagePopup")!.Frame.Title.Text], SeenTitles());
+
+        Popups.HideAll();
+        game.Wait(1);
+        Assert.Equal([article.Frame.Title.Text], SeenTitles());
+
+        article.Hide();
+        game.Wait(1);
+        Assert.Equal(settingsTitles, SeenTitles());
     }
 
     private static List<string> SeenTitles() =>

@@ -127,10 +127,10 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
     }
 
     // A titled popup over a window names what it is about itself: the ribbons beneath it stand aside while it is up, or the
-    // player reads two titles, one just above the other.
-    private void ShowOnlyTheTopTitle()
+    // player reads two titles, one just above the other. So do those of the windows opened inside the ones beneath.
+    internal void ShowOnlyTheTopTitle()
     {
-        _ribbonsStoodAside.ForEach(ribbon => ribbon.Active = true);
+        _ribbonsStoodAside.ForEach(RibbonCover.Uncover);
         _ribbonsStoodAside.Clear();
         var top = _activePopups.FindLastIndex(popup => popup.ShownRibbon is not null);
         if (top < 0)
@@ -138,10 +138,11 @@ internal sealed partial class PopupManager : SceneSingleton<PopupManager>
 
         // A popup shown again while it is up stands in the list twice: its own ribbon is not beneath it.
         var titled = _activePopups[top];
-        var beneath = _activePopups.Take(top).Concat(OpenWindows()).Where(window => window != titled).Distinct();
-        foreach (var ribbon in beneath.Select(window => window.ShownRibbon).OfType<Node>())
+        var beneath = _activePopups.Take(top).Concat(OpenWindows()).Where(window => window != titled)
+            .SelectMany(window => window.Node.GetAllInChildren<Window>()).Distinct();
+        foreach (var ribbon in beneath.Select(window => window.CoverableRibbon).OfType<Node>().Distinct())
         {
-            ribbon.Active = false;
+            RibbonCover.Cover(ribbon);
             _ribbonsStoodAside.Add(ribbon);
         }
     }

@@ -106,6 +106,12 @@ internal class Window : Component
     /// <summary>The ribbon of a framed window, while it shows.</summary>
     internal Node? ShownRibbon => Node.Get<WindowFrame>()?.Title?.Node.Parent is { ActiveInScene: true } ribbon ? ribbon : null;
 
+    /// <summary>The ribbon of a framed window, while it shows or a titled window over it keeps it aside.</summary>
+    internal Node? CoverableRibbon => Node.Get<WindowFrame>()?.Title?.Node.Parent is { } ribbon
+        && (ribbon.ActiveInScene || RibbonCover.IsCovered(ribbon) && ribbon.Parent is { ActiveInScene: true })
+            ? ribbon
+            : null;
+
     // A titled window opened inside another names what it is about itself: the ribbons of the windows around it stand
     // aside while it is up, or the player reads two titles, one just above the other.
     private void CoverTheTitlesBeneath()
@@ -116,17 +122,21 @@ internal class Window : Component
 
         for (var holder = Node.Parent?.GetInParent<Window>(); holder is not null; holder = holder.Node.Parent?.GetInParent<Window>())
         {
-            if (holder.ShownRibbon is not { } ribbon)
+            if (holder.CoverableRibbon is not { } ribbon)
                 continue;
 
-            ribbon.Active = false;
+            RibbonCover.Cover(ribbon);
             _coveredRibbons.Add(ribbon);
         }
+
+        // A popup that is up stays the one title in view.
+        if (PopupManager.HasInstance)
+            PopupManager.Instance.ShowOnlyTheTopTitle();
     }
 
     private void UncoverTheTitles()
     {
-        _coveredRibbons.ForEach(ribbon => ribbon.Active = true);
+        _coveredRibbons.ForEach(RibbonCover.Uncover);
         _coveredRibbons.Clear();
     }
 
