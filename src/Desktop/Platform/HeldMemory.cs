@@ -15,9 +15,10 @@ internal static class HeldMemory
 
     public static void GiveBack()
     {
+        // What the last full collection kept, measured as the total is: its free gaps are no objects.
         var keptByTheLastFull = 0L;
         foreach (var generation in GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo)
-            keptByTheLastFull += generation.SizeAfterBytes;
+            keptByTheLastFull += generation.SizeAfterBytes - generation.FragmentationAfterBytes;
         if (GC.GetTotalMemory(forceFullCollection: false) - keptByTheLastFull >= WorthCollecting)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBackFreePages();
