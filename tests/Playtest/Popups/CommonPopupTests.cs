@@ -71,6 +71,35 @@ public sealed class CommonPopupTests
         Assert.Equal(settingsTitles, SeenTitles());
     }
 
+    [Fact]
+    public void Popups_shown_over_each_other_again_and_closed_out_of_order_show_only_the_top_title()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        game.OpenSettings();
+        game.Wait(1);
+        var windowTitles = SeenTitles();
+        var (advanced, notifications) = (Popups.GetPopup("AdvancedSettings")!, Popups.GetPopup("NotificationsSettings")!);
+        void ShowsOnly(Popup popup, string when)
+        {
+            game.Wait(1);
+            Assert.True(SeenTitles() is [var title] && title == popup.Node.Get<WindowFrame>()!.Title!.Text,
+                $"{when}: {string.Join(", ", SeenTitles())} show as titles.");
+        }
+
+        Popups.Show(advanced);
+        ShowsOnly(advanced, "One popup up");
+        Popups.Show(notifications);
+        ShowsOnly(notifications, "A popup over it");
+        Popups.Show(advanced);
+        ShowsOnly(advanced, "The first shown again over both");
+        Popups.Hide(notifications);
+        ShowsOnly(advanced, "The one between closed");
+
+        Popups.HideFirstPopup();
+        game.WaitUntil(() => !Popups.IsShownAny()).Wait(1);
+        Assert.Equal(windowTitles, SeenTitles());
+    }
+
     private static List<string> SeenTitles() =>
         [.. Playtest.All<WindowFrame>().Select(frame => frame.Title).OfType<Label>().Where(title => title.Node.ActiveInScene).Select(title => title.Text)];
 
