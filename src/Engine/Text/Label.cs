@@ -42,6 +42,16 @@ public class Label : Graphic, IContentSize
         set => Change(ref field, Math.Clamp(value, 0.05f, 1));
     } = 0.6f;
 
+    /// <summary>
+    /// A width, narrower than the rectangle, that the text shrinks to fit; shrunk as far as it may be, it can still use the whole
+    /// rectangle.
+    /// </summary>
+    public float FitWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
+
     public Align Align
     {
         get;
@@ -146,7 +156,10 @@ public class Label : Graphic, IContentSize
         _layout.Box = UiNode.LocalRect;
         _layout.Align = Align;
         RichText.Parse(_text, IsRich, FontSize, _layout.Symbols);
-        _layout.ArrangeToFit(UiNode.Size, Wraps, LineSpacing, FontSize, MinScale);
+        var fitBox = UiNode.Size with { X = MathF.Min(FitWidth, UiNode.Width) };
+        _layout.ArrangeToFit(fitBox, Wraps, LineSpacing, FontSize, MinScale);
+        if (fitBox.X < UiNode.Width && (!_layout.Fits(fitBox) || _layout.BrokeAWord))
+            _layout.Arrange(Wraps ? UiNode.Width : float.PositiveInfinity, LineSpacing, FontSize, MinScale);
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ internal sealed class TextLayout
     /// <summary>What the text covers, in the space of <see cref="Box"/>.</summary>
     public RectF Bounds => new(Box.Min + (Box.Size - Size) * Align.ToShares(), Size);
 
-    private bool BrokeAWord { get; set; }
+    public bool BrokeAWord { get; private set; }
 
     /// <summary>The left end of a line's baseline.</summary>
     public Vector2 Start(in TextLine line) => new(Box.X + (Box.Width - line.Width) * Align.ToShares().X, Bounds.YMax - line.Baseline);

@@ -33,24 +33,32 @@ public sealed class HudTests
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
-    public void Every_square_button_in_the_town_and_on_the_map_is_captioned_at_full_size(string language)
+    public void Every_square_button_s_caption_is_no_smaller_than_the_least_text_and_in_the_town_stays_within_its_button(
+        string language)
     {
         using var game = Playtest.Start(Towns.Level(25), new Setup { Language = language });
-        var faults = SquareCaptionFaults(game.Wait(0.5f));
+        var faults = SquareCaptionFaults(game.Wait(0.5f), withinButtons: true);
         AssertCaptionsApart(game);
 
-        faults.AddRange(SquareCaptionFaults(game.OpenMap().Wait(0.5f)));
+        faults.AddRange(SquareCaptionFaults(game.OpenMap().Wait(0.5f), withinButtons: false));
         AssertCaptionsApart(game);
         Assert.Empty(faults);
 
-        static List<string> SquareCaptionFaults(Playtest game)
+        static List<string> SquareCaptionFaults(Playtest game, bool withinButtons)
         {
-            var labels = Playtest.All<KitButton>().Where(button => button.SpriteFamily == "Ui/Buttons/Square" && button.Node.ActiveInScene)
-                .Select(button => button.Label).OfType<Label>().Where(label => label.Text.Length > 0).ToList();
-            var spans = labels.Select(label => (label.Text, Rect: TextRect(label))).ToList();
+            var buttons = Playtest.All<KitButton>().Where(button => button.SpriteFamily == "Ui/Buttons/Square" && button.Node.ActiveInScene)
+                .Where(button => button.Label is { Text.Length: > 0 }).ToList();
+            var spans = buttons.Select(button => (button.Label!.Text, Rect: TextRect(button.Label))).ToList();
             return
             [
-                .. labels.Where(label => label.ShownFontSize < label.FontSize).Select(label => $"{label.Text} at {label.ShownFontSize}"),
+                .. buttons.Select(button => button.Label!).Where(label => label.ShownFontSize < Kit.LeastTextSize - 0.01f)
+                    .Select(label => $"{label.Text} at {label.ShownFontSize}"),
+                .. from button in buttons
+                   where withinButtons
+                   let face = button.UiNode.WorldRect
+                   let text = TextRect(button.Label!)
+                   where text.X < face.X - 0.5f || text.XMax > face.XMax + 0.5f
+                   select $"{button.Label!.Text} spans {text.X:0.#} to {text.XMax:0.#} on a button from {face.X:0.#} to {face.XMax:0.#}",
                 .. from one in spans
                    from other in spans
                    where one.Rect.X < other.Rect.X && one.Rect.Expand(CaptionGap / 2).Overlaps(other.Rect.Expand(CaptionGap / 2))

@@ -61,15 +61,19 @@ partial class Kit
         WithIcon(Candy("Ui/Buttons/Round", hue, onClick).Sized(size, size * 1.03f), icon, size * 0.58f, size * 0.06f);
 
     /// <summary>
-    /// A square button with an icon, and a caption over its lower edge, as in the corners of the screen. The caption may reach
-    /// past the button's sides, so that a longer word, as in Russian, keeps its full size; the rows keep their captions apart.
+    /// A square button with an icon, and a caption over its lower edge, as in the corners of the screen. A longer word, as in
+    /// Russian, shrinks to the button's width, but no smaller than the least text size; past that it may reach beyond the
+    /// button's sides, and the rows keep their captions apart.
     /// </summary>
     public static KitButton SquareButton(
         string icon, Caption caption = default, Action? onClick = null, Hue hue = Hue.Blue, float size = 116)
     {
         const float captionReach = 24;
         var button = WithIcon(Candy("Ui/Buttons/Square", hue, onClick).Sized(size, size), icon, size * 0.68f, size * 0.08f);
-        button.Label = Outlined(caption, MathF.Max(NoteSize, size * 0.19f), size + 2 * captionReach).At(Align.Bottom, y: -4);
+        var captionSize = MathF.Max(NoteSize, size * 0.19f);
+        button.Label = Outlined(caption, captionSize, size + 2 * captionReach).At(Align.Bottom, y: -4);
+        button.Label.FitWidth = size;
+        button.Label.MinScale = LeastTextSize / captionSize;
         return button.Holding(button.Label);
     }
 

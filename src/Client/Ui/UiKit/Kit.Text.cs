@@ -19,6 +19,9 @@ partial class Kit
     public const float BodySize = 27;
     public const float NoteSize = 23;
 
+    /// <summary>The smallest text that the style allows: 18 px on a screen 900 px high, on the canvas 1080 high.</summary>
+    public const float LeastTextSize = 18 * 1080 / 900f;
+
     private const float LineHeight = 1.3f;
     private const float LabelWidth = 300;
 
