@@ -99,7 +99,7 @@ internal abstract class SceneSingleton<T> : Component where T : SceneSingleton<T
 
     private void Unregister()
     {
-        if (Registry.Current == this && !KeptThroughRestart.Contains(Node.Name))
+        if (!KeptThroughRestart.Contains(Node.Name))
             Registry.Current = null;
     }
 

@@ -65,6 +65,27 @@ public sealed class ClipControllerTests
         Assert.Equal(1, ends);
     }
 
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void An_action_the_figure_lacks_plays_nothing_and_never_ends(int action)
+    {
+        using var game = Playtest.Start(LandTowns.Untouched);
+        var (figure, ends) = (LoneFigure(game), 0);
+        var player = figure.Node.Require<ClipPlayer>();
+        figure.PlayForward();
+        game.Step(2);
+
+        figure.PlayAction(action, () => ends++);
+        game.Wait(3);
+
+        Assert.Equal((0, PlayableAnimationController.ForwardClip), (ends, player.Current?.Name));
+        figure.PlayBackward();
+        game.Step(2);
+        Assert.Equal(PlayableAnimationController.BackwardClip, player.Current?.Name);
+    }
+
     /// <summary>A walk that cuts an action short leaves its end where it was, and the action tells of it once.</summary>
     [Fact]
     public void An_action_cut_short_by_a_walk_ends_when_its_own_time_is_up()

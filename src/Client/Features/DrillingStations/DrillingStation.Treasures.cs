@@ -124,9 +124,14 @@ partial class DrillingStation
 
     private ActionResult OpenCashChest(Point cell, Action rewardPopupClosed)
     {
-        var result = MainSceneManager.Instance.PickCashChest(cell, true);
-        if (result is { IsOk: true, Data: RewardBase reward })
+        var result = GameRoot.Instance.API.Actions.MineGamePickCashChestTreasure(cell, true);
+        if (!result.IsOk)
+            return result;
+
+        // The finds are on show before the opening goes out.
+        if (result.Data is RewardBase reward)
             ShowRewardChestPopup([reward], rewardPopupClosed);
+        GameRoot.Instance.serverAPI.Send(new MineGamePickCashChestTreasureCommand { Point = cell, Open = true });
         return result;
     }
 

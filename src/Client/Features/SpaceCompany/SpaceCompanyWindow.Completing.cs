@@ -61,8 +61,7 @@ partial class SpaceCompanyWindow
 
         Pools.Push(ActiveQuestItems.Find(row => row.Id == prop.Id));
         ActiveQuestItems.RemoveAll(row => row.Id == prop.Id);
-        if (IsOpen)
-            UpdateQuests();
+        UpdateQuests();
         Log.Info(_selectedQuest.Prop.Name);
 
         // A level-up may close the window before the scientist has spoken.

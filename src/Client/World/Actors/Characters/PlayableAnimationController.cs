@@ -39,12 +39,14 @@ internal sealed class PlayableAnimationController : Component
 
     /// <summary>
     /// Asked for again while it is the one played last, it plays on and whoever asks hears nothing of its end. A character
-    /// hidden halfway through carries on when it is shown again.
+    /// hidden halfway through carries on when it is shown again. An action the character doesn't have plays nothing and
+    /// never ends.
     /// </summary>
     public void PlayAction(int actionIndex, Action? onCompleted)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(actionIndex);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(actionIndex, ActionAnimations.Length);
+        if (actionIndex < 0 || actionIndex >= ActionAnimations.Length)
+            return;
+
         Play(actionIndex + 2, showsFront: true, onCompleted);
         _currentActionIndex = actionIndex;
     }
