@@ -100,6 +100,24 @@ public sealed class CommonPopupTests
         Assert.Equal(windowTitles, SeenTitles());
     }
 
+    [Fact]
+    public void An_article_shown_again_under_a_popup_keeps_the_settings_title_aside_when_the_popup_goes()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial).OpenSettings();
+        game.Tap("NewsTab").WaitFor<NewsItem>();
+        var article = Playtest.All<NewsTab>().Single().FullInfo;
+        var fair = new NewsInfoContent("Harvest fair", "Bring your best pumpkins.");
+        article.Show(fair);
+        Popups.ShowNotEnoughtCashPopup();
+        article.Show(fair);
+        game.Wait(1);
+        Assert.Equal([Popups.GetPopup("ImagePopup")!.Frame.Title.Text], SeenTitles());
+
+        Popups.HideAll();
+        game.Wait(1);
+        Assert.Equal([article.Frame.Title.Text], SeenTitles());
+    }
+
     private static List<string> SeenTitles() =>
         [.. Playtest.All<WindowFrame>().Select(frame => frame.Title).OfType<Label>().Where(title => title.Node.ActiveInScene).Select(title => title.Text)];
 

@@ -117,7 +117,9 @@ internal class Window : Component
     private void CoverTheTitlesBeneath()
     {
         UncoverTheTitles();
-        if (ShownRibbon is null)
+
+        // One shown again while a popup keeps its own ribbon aside still names what it is about.
+        if (CoverableRibbon is null)
             return;
 
         for (var holder = Node.Parent?.GetInParent<Window>(); holder is not null; holder = holder.Node.Parent?.GetInParent<Window>())
