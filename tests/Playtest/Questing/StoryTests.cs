@@ -188,6 +188,23 @@ public sealed class StoryTests
         game.WaitFor<MultyDialogCharacterPopup>();
     }
 
+    /// <remarks>A lesson that the new level brings closes the windows as well.</remarks>
+    [Fact]
+    public void The_scientist_speaks_of_the_next_quest_and_not_of_the_story_s_end_when_the_window_was_closed_beneath_the_level_up()
+    {
+        using var game = Playtest.Start(Towns.Level(12).WithQuests("RaisePopulation").With(town =>
+            town.Utils.AddXp(town.Utils.GetXpToNextLevel() - 1, MessengerMode.DontNotify)));
+        var window = game.Tap("Quests").WaitFor<SpaceCompanyWindow>();
+        game.Tap("space_complete").WaitFor<LevelupWindow>();
+
+        window.Hide();
+        game.WaitUntil(() => window.WindowState == WindowState.Closed).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+
+        var words = game.WaitFor<MultyDialogCharacterPopup>().RequireContent<MultyDialogCharacterPopupContent>().Dialogs;
+        Assert.Equal([Localization.GetLocalizedString("RaisePopulation_PostCharacterDialog_1", LangSection.Quests)], words);
+        Assert.Contains(game.Profile.CurrentQuests, quest => quest.Prop.Name == "BuildWorkshopOne");
+    }
+
     [Fact]
     public void A_quest_to_clear_land_shows_the_picture_of_clearing_whatever_stands_there()
     {
