@@ -127,7 +127,7 @@ partial class SpaceCompanyWindow
         if (lines.Count == 0)
             return;
 
-        if (mustCloseWindow && IsOpen)
+        if (mustCloseWindow)
             Hide();
         var content = new MultyDialogCharacterPopupContent { CharacterName = "Scientist", Dialogs = [.. lines] };
         PopupManager.Instance.Show(MultyDialogCharacterPopup.Id, content);
