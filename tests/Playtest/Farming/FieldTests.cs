@@ -87,6 +87,39 @@ public sealed class FieldTests
         Assert.Empty(game.FieldsThatAre(before));
     }
 
+    // A quick stroke that only clips a corner of the clicked field, in four long jumps: the field's bottom, right, top and left
+    // corners, where the way runs a few hundredths of a unit over the field.
+    [Theory]
+    [InlineData("Wheat", 0.14f, 0.14f)]
+    [InlineData("Wheat", 1.14f, 0.14f)]
+    [InlineData("Wheat", 1.14f, 1.14f)]
+    [InlineData("Wheat", 0.14f, 1.14f)]
+    [InlineData("Sickle", 1.14f, 0.14f)]
+    public void A_quick_stroke_across_no_more_than_a_corner_of_a_field_takes_it_in(string tool, float cornerX, float cornerY)
+    {
+        const float into = 0.03f, reach = 2.5f;
+        using var game = Playtest.Start(tool == "Sickle" ? FarmTowns.Ripe : FarmTowns.Idle);
+        var (field, before) = (game.Fields[2], game.Fields[2].Box.Type);
+        game.Tap(field.Point);
+
+        var corner = field.Point.Get3DPosition(new Vector2(cornerX, cornerY));
+        var inward = Vector3.Normalize(field.Point.Get3DPosition(new Vector2(0.64f)) - corner);
+        var across = new Vector3(-inward.Y, inward.X, 0);
+        var (from, to) = (Playtest.PixelOf(corner + inward * into - across * reach), Playtest.PixelOf(corner + inward * into + across * reach));
+
+        // The hand comes up from the bar to the stroke's lower end, clear of the field.
+        if (from.Y > to.Y)
+            (from, to) = (to, from);
+        game.Press(game.Reach(game.WaitFor<Tool>(each => each.ToolName == tool))).MoveTo(Input.PointerPosition + new Vector2(0, 60)).MoveTo(from);
+        Assert.Equal(before, field.Box.Type);
+
+        foreach (var share in (float[])[0.23f, 0.61f, 0.87f, 1])
+            game.Send(InputEvent.Move(Vector2.Lerp(from, to, share)));
+        game.Release();
+
+        Assert.NotEqual(before, field.Box.Type);
+    }
+
     [Theory]
     [InlineData("Wheat")]
     [InlineData("Sickle")]

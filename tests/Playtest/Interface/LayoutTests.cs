@@ -108,6 +108,22 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(3.5f, new Point(2, 3).GetDepth(), 0.001f);
     }
 
+    // The way below cuts a fiftieth of itself across the corner of (4, 7), between (4, 6) and (5, 7).
+    [Fact]
+    public void A_straight_way_passes_through_every_cell_that_it_clips_in_order_and_enters_each_at_its_edge()
+    {
+        static Vector3 At(float x, float y) => new Point(0, 0).Get3DPosition(new Vector2(x + 0.64f, y + 0.64f));
+        var (from, to) = (At(4.3f, 6.31f), At(4.8f, 6.81f));
+
+        var cells = from.CellsAlong(to).ToList();
+
+        Assert.Equal([new Point(4, 6), new Point(4, 7), new Point(5, 7)], cells.Select(each => each.Cell));
+        Assert.Equal(0, Vector3.Distance(from, cells[0].Position), 0.0001f);
+        Assert.Equal(0, Vector3.Distance(Vector3.Lerp(from, to, 0.38f), cells[1].Position), 0.0001f);
+        Assert.Equal([new Point(5, 7), new Point(4, 7), new Point(4, 6)], to.CellsAlong(from).Select(each => each.Cell));
+        Assert.Equal([new Point(4, 6)], from.CellsAlong(from).Select(each => each.Cell));
+    }
+
     [Fact]
     public void A_curve_runs_between_its_inner_points_and_stops_a_step_short()
     {

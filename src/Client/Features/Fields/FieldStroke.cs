@@ -3,13 +3,10 @@ namespace Hollowmere.Client.Features.Fields;
 /// <summary>Finds the fields that a dragged tool passes over.</summary>
 internal static class FieldStroke
 {
-    /// <summary>In world units; well under the height of a cell.</summary>
-    private const float SampleStep = 0.25f;
-
     /// <summary>
     /// The fields on the pointer's way to a pixel during this frame, in order, each with the place where it was entered.
     /// A mouse easily jumps over a whole field from one frame to the next, and in a slow frame it may have gone round a
-    /// corner: the way runs through every place that the pointer reported.
+    /// corner: the way runs through every place that the pointer reported, and a field whose corner it only clips is on it.
     /// </summary>
     public static IEnumerable<(DiveBuilding Field, Vector3 Position)> EndingAt(Vector2 pixel)
     {
@@ -20,12 +17,9 @@ internal static class FieldStroke
         DiveBuilding? last = null;
         for (var leg = 1; leg < way.Count; leg++)
         {
-            var (from, to) = (way[leg - 1], way[leg]);
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / SampleStep));
-            for (var step = 1; step <= steps; step++)
+            foreach (var (cell, position) in way[leg - 1].CellsAlong(way[leg]))
             {
-                var position = Vector3.Lerp(from, to, (float)step / steps);
-                if (FieldAt(position.GetPoint()) is { } field && field != last)
+                if (FieldAt(cell) is { } field && field != last)
                     yield return (last = field, position);
             }
         }

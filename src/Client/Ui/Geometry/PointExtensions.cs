@@ -27,10 +27,54 @@ internal static class PointExtensions
     /// <summary>As <see cref="GetPoint"/>, rounding up: a cell's own position gives that cell.</summary>
     public static Point GetPoint2(this Vector3 position) => ToCell(position, MathF.Ceiling);
 
+    /// <summary>
+    /// The cells that <see cref="GetPoint"/> gives along the straight way from one position to another, in order, each with
+    /// the place where the way enters it, the starting cell first. However little of a cell the way cuts across, the cell is
+    /// among them.
+    /// </summary>
+    public static IEnumerable<(Point Cell, Vector3 Position)> CellsAlong(this Vector3 from, Vector3 to)
+    {
+        // A cell ends where either coordinate comes to a half: the way is cut there, and each piece lies in one cell.
+        var ((x0, y0), (x1, y1)) = (Grid(from), Grid(to));
+        List<float> cuts = [0, .. Halves(x0, x1), .. Halves(y0, y1), 1];
+        cuts.Sort();
+
+        Point? last = null;
+        for (var i = 1; i < cuts.Count; i++)
+        {
+            var cell = Vector3.Lerp(from, to, (cuts[i - 1] + cuts[i]) / 2).GetPoint();
+            if (cuts[i] == cuts[i - 1] || cell == last)
+                continue;
+
+            last = cell;
+            yield return (cell, Vector3.Lerp(from, to, cuts[i - 1]));
+        }
+    }
+
     private static Point ToCell(Vector3 position, Func<float, float> round)
+    {
+        var (x, y) = Grid(position);
+        return new Point((int)round(x), (int)round(y));
+    }
+
+    /// <summary>The map's coordinates at a position, before they are taken to whole cells.</summary>
+    private static (float X, float Y) Grid(Vector3 position)
     {
         var u = position.Y / TileHeight;
         var v = position.X / TileWidth;
-        return new Point((int)round(u + v - PickingOffset), (int)round(u - v - PickingOffset));
+        return (u + v - PickingOffset, u - v - PickingOffset);
+    }
+
+    /// <summary>The shares of the way from one coordinate to another at which it passes a half.</summary>
+    private static IEnumerable<float> Halves(float from, float to)
+    {
+        if (from == to)
+            yield break;
+
+        for (var half = MathF.Floor(MathF.Min(from, to) + 0.5f) + 0.5f; half < MathF.Max(from, to); half++)
+        {
+            if ((half - from) / (to - from) is > 0 and < 1 and var share)
+                yield return share;
+        }
     }
 }
