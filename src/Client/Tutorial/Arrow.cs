@@ -16,12 +16,15 @@ internal sealed class Arrow : SceneSingleton<Arrow>
     /// <summary>How far into the top of what it points down at the tip reaches: inside what takes the click, short of its picture.</summary>
     private const float TipDepth = 8;
 
+    /// <summary>How far its picture bobs back from where it stands, and back again.</summary>
+    private const float BobReach = 12;
+
     /// <summary>It points down unless it is rotated, and bobs for as long as it is shown, back from its tip and never past it.</summary>
     public static Arrow Create()
     {
         const float size = 130;
         var arrow = new Arrow { _transformUi = new TransformUI(), _group = new CanvasGroup() };
-        var bobbing = new Bobbing();
+        var bobbing = new Bobbing { Reach = new(0, BobReach) };
         return arrow.Named("Arrow").Sized(size, size).Also(arrow._transformUi, arrow._group)
             .Holding(Kit.Icon("Ui/Arrow", size).At(0, bobbing.Reach.Y).Also(bobbing));
     }
@@ -39,6 +42,22 @@ internal sealed class Arrow : SceneSingleton<Arrow>
             : arrow.Max.X - (target.Min.X + depth);
         if (back > 0)
             Node.Position += new Vector3(from * back, 0);
+    }
+
+    /// <summary>
+    /// Moves it in from the screen's edges where it, or its picture at the far end of its bobbing, would stand partly off the
+    /// screen: a narrow screen leaves too little room beside a wide window.
+    /// </summary>
+    public void KeepOnScreen()
+    {
+        var angle = float.DegreesToRadians(Node.Rotation);
+        var back = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * (2 * BobReach * Node.Root.LocalScale.Y);
+        var stands = UiNode.WorldRect;
+        var (low, high) = (Vector2.Min(stands.Min, stands.Min + back), Vector2.Max(stands.Max, stands.Max + back));
+        var area = Screen.Area;
+        var shift = Vector2.Max(area.Min - low, Vector2.Zero) - Vector2.Max(high - area.Max, Vector2.Zero);
+        if (shift != Vector2.Zero)
+            Node.Position += new Vector3(shift, 0);
     }
 
     /// <summary>Puts its middle on an element's, plus an offset in canvas units. It doesn't follow the element.</summary>

@@ -250,6 +250,28 @@ public sealed class OpeningSightTests
         Assert.True(Screen.Area.Contains(finish.Min) && Screen.Area.Contains(finish.Max), $"The bubble at {finish} leaves the screen.");
     }
 
+    /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_arrow_at_the_bakery_s_finish_button_stays_on_the_screen(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BakeryWork && Arrow.Instance.Node.ActiveInScene
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bread_hurry")));
+        var (arrow, button) = (Playtest.All<Image>(Arrow.Instance).Single(), game.WaitFor<Factory>().AccelerateButton.WorldRect);
+
+        for (var step = 0; step < 10; step++)
+        {
+            game.Wait(0.1f);
+            var shown = arrow.UiNode.WorldRect;
+            Assert.True(Screen.Area.Contains(shown.Min) && Screen.Area.Contains(shown.Max), $"The arrow at {shown} leaves the screen.");
+            Assert.True(shown.Min.X > button.Center.X, $"The arrow at {shown} covers the middle of the button at {button}.");
+        }
+    }
+
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
     private static void AssertTouchesRim(RectF button)
     {

@@ -91,6 +91,25 @@ public sealed class ShopOffersTests
     }
 
     [Fact]
+    public void The_notice_over_the_special_offer_shows_its_title_alone_and_gives_the_offer_its_title_back()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });
+        game.WaitFor<SpecialOffersWindow>(shown => shown.WindowState == WindowState.Opened);
+        game.Wait(1);
+        var offerTitles = SeenRibbons();
+        Assert.Single(offerTitles);
+
+        game.Tap("BuyOffer").WaitForText("takes no real money").Wait(1);
+        Assert.Equal(["Just for show"], SeenRibbons());
+
+        game.Tap("Got it").WaitUntil(static () => !PopupManager.Instance.IsShownAny()).Wait(1);
+        Assert.Equal(offerTitles, SeenRibbons());
+    }
+
+    private static List<string> SeenRibbons() =>
+        [.. Playtest.All<Label>().Where(static label => label.Node is { ActiveInScene: true, Parent.Name: "Ribbon" }).Select(static label => label.Text)];
+
+    [Fact]
     public void The_special_offer_s_amount_stands_beside_its_coin()
     {
         using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });

@@ -30,11 +30,12 @@ internal static class SpecialOfferViews
         content.Animation = content.Node.Add(new ClipPlayer { Rig = motions });
         content.Holding(
             Kit.Panel(Width, Height,
-                Kit.Ribbon(out _, Key($"{name}_title"), 760, hue).At(Align.Top, y: 26),
+                Kit.Ribbon(out var title, Key($"{name}_title"), 760, hue).At(Align.Top, y: 26),
                 Kit.Icon(emblem, 130).At(Align.TopLeft, 70, -60),
                 Kit.Icon(emblem, 130).At(Align.TopRight, -70, -60),
                 Kit.Paragraph(Key($"{name}_text"), 900).At(Align.Top, y: -128)),
             content.Items[0].At(0, -70));
+        content.Title = title;
         return content;
     }
 

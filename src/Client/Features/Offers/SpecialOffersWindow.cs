@@ -27,6 +27,8 @@ internal sealed class SpecialOffersWindow : Window
         base.ShowBefore(args);
         Forget();
         _specialOfferContent = Manager.SpecialOfferView!.Clone(_contentContainer).Require<SpecialOffersWindowContent>();
+        // The look's ribbon is the window's title, which a popup shown over the window keeps aside while it is up.
+        Frame.Title = _specialOfferContent.Title;
         Manager.UseViewOnce();
         _specialOfferContent.Initialize(Manager.GetOffers());
         Manager.OffersStateChanged.Add(OnOffersStateChanged);
@@ -57,6 +59,7 @@ internal sealed class SpecialOffersWindow : Window
             return;
 
         Manager.OffersStateChanged.Remove(OnOffersStateChanged);
+        Frame.Title = null!;
         _specialOfferContent.Node.Destroy();
         _specialOfferContent = null;
     }

@@ -8,6 +8,9 @@ internal sealed class SpecialOffersWindowContent : Component
 {
     [Wired] public ClipPlayer Animation { get; set; }
 
+    /// <summary>The look's own ribbon, which the window names as its title.</summary>
+    [Wired(Optional = true)] public Label Title { get; set; }
+
     private bool _isOpened;
 
     /// <summary>Bit i stands for cell i.</summary>
