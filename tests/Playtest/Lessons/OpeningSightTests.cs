@@ -161,6 +161,74 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
+    /// While the sowing's movie plays, and plays again for a player who let go of the wheat after three fields, the movie
+    /// leaves the six fields and the counters in sight, and the arrow over the next bare field, bobbing up as far as it
+    /// goes, stays clear of the movie and of the counters.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_sowing_movie_its_replay_and_the_arrow_leave_the_fields_and_the_counters_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var (faults, arrowSeen) = (new SortedDictionary<string, string>(), 0);
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        // A second and more of each showing: longer than one bob of the arrow.
+        var toolbar = UIRoot.Instance.Toolbar;
+        game.Wait(1.2f).Press(game.Reach(toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60)).WaitUntilGone<MoviePopup>();
+        foreach (var field in StarterFields.All[..3])
+            game.MoveTo(Playtest.MiddleOf(field)).Wait(0.2f);
+        game.Release().WaitUntil(static () => Scenes.Find<MoviePopup>() is { WindowState: WindowState.Opened }).Wait(1.2f);
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Values));
+        Assert.True(arrowSeen > 0);
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                var hud = Scenes.Find<GameWindow>()!;
+                var counters = new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel }.SelectMany(static panel => panel.Tree().OfType<UiNode>())
+                    .Where(static part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null)).ToList();
+                var fields = StarterFields.All.ConvertAll(static field => (field.Point, Points: Enumerable.Range(0, 25)
+                    .Select(k => Playtest.PixelOf(field.Point.Get3DPosition(new Vector2(k % 5, k / 5) / 4))).ToList()));
+                RectF[] card = Scenes.Find<MoviePopup>() is { WindowState: WindowState.Opened } movie
+                    ? [movie.Screen.WorldRect, .. movie.Screen.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)]
+                    : [];
+                foreach (var (cell, points) in fields)
+                {
+                    if (points.Find(point => card.Any(part => part.Contains(point))) is var under && under != default)
+                        faults.TryAdd($"movie {cell}", $"The movie covers the field at {cell} at {under}.");
+                    if (counters.Find(part => points.Exists(part.WorldRect.Contains)) is { } counter)
+                        faults.TryAdd($"{counter.Name} {cell}", $"{counter.Name} at {counter.WorldRect} covers the field at {cell}.");
+                }
+
+                if (counters.Find(part => card.Any(piece => piece.Overlaps(part.WorldRect))) is { } covered)
+                    faults.TryAdd($"movie {covered.Name}", $"The movie covers {covered.Name} at {covered.WorldRect}.");
+
+                // The arrow's picture, where its bob has taken it in this frame.
+                if (Arrow.Instance is not { Node.ActiveInScene: true } arrow || arrow.Node.Require<CanvasGroup>().Alpha == 0)
+                    continue;
+
+                arrowSeen++;
+                var drawn = arrow.UiNode.GetAllInChildren<Image>().Single().UiNode.WorldRect;
+                if (counters.Find(part => part.WorldRect.Overlaps(drawn)) is { } over)
+                    faults.TryAdd($"arrow {over.Name}", $"The arrow at {drawn} goes under {over.Name} at {over.WorldRect}.");
+                if (card.Any(part => part.Overlaps(drawn)))
+                    faults.TryAdd("arrow movie", $"The arrow at {drawn} goes under the movie at {card[0]}.");
+            }
+        }
+    }
+
+    /// <summary>
     /// The barn's gauge that slides in with the milk of the cowshed's lesson, and with the goods of the airport's, makes way
     /// for the guide's balloon, whichever comes first.
     /// </summary>

@@ -11,9 +11,10 @@ internal static class StarterFields
 
     /// <summary>
     /// Has them clear of the movie's frame, of the toolbar and of the guide's balloon: a little far off, above the balloon
-    /// and right of the movie, which on a screen as narrow as 4:3 leave no other room for them.
+    /// and right of the movie, which on a screen as narrow as 4:3 leave no other room for them. Wide enough for the arrow
+    /// over the topmost of them, at the top of its bob, to stay under the counters while the lowest keeps above the balloon.
     /// </summary>
-    public static CameraWaypoint View => CameraWaypoint.At("Fields", IsoBox.CellToWorld(new Vector2(33, 50.5f)) + new Vector2(-4.5f, -2.5f), 6);
+    public static CameraWaypoint View => CameraWaypoint.At("Fields", IsoBox.CellToWorld(new Vector2(33, 50.5f)) + new Vector2(-5.3f, -2.42f), 8);
 
     /// <summary>Of all the town's fields, wherever they lie.</summary>
     public static List<DiveBuilding> IdleInTown =>
