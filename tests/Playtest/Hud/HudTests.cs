@@ -33,18 +33,22 @@ public sealed class HudTests
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
-    public void Every_square_button_s_caption_is_no_smaller_than_the_least_text_and_in_the_town_stays_within_its_button(
+    public void Every_square_button_s_caption_is_no_smaller_than_the_least_text_and_stays_within_its_button_in_the_town_and_on_the_map(
         string language)
     {
-        using var game = Playtest.Start(Towns.Level(25), new Setup { Language = language });
-        var faults = SquareCaptionFaults(game.Wait(0.5f), withinButtons: true);
+        // A gift waiting shows the gifts button, the longest caption of the side column.
+        using var game = Playtest.Start(
+            Towns.Level(25).With(town => town.Profile.FriendGifts["g"] = new FriendGift { Id = "g", SenderId = 1 }),
+            new Setup { Language = language });
+        Assert.True(game.Control("Gifts").Node.ActiveInScene);
+        var faults = SquareCaptionFaults(game.Wait(0.5f));
         AssertCaptionsApart(game);
 
-        faults.AddRange(SquareCaptionFaults(game.OpenMap().Wait(0.5f), withinButtons: false));
+        faults.AddRange(SquareCaptionFaults(game.OpenMap().Wait(0.5f)));
         AssertCaptionsApart(game);
         Assert.Empty(faults);
 
-        static List<string> SquareCaptionFaults(Playtest game, bool withinButtons)
+        static List<string> SquareCaptionFaults(Playtest game)
         {
             var buttons = Playtest.All<KitButton>().Where(button => button.SpriteFamily == "Ui/Buttons/Square" && button.Node.ActiveInScene)
                 .Where(button => button.Label is { Text.Length: > 0 }).ToList();
@@ -54,7 +58,6 @@ public sealed class HudTests
                 .. buttons.Select(button => button.Label!).Where(label => label.ShownFontSize < Kit.LeastTextSize - 0.01f)
                     .Select(label => $"{label.Text} at {label.ShownFontSize}"),
                 .. from button in buttons
-                   where withinButtons
                    let face = button.UiNode.WorldRect
                    let text = TextRect(button.Label!)
                    where text.X < face.X - 0.5f || text.XMax > face.XMax + 0.5f

@@ -116,6 +116,30 @@ public sealed class TaskWindowTests
         Assert.True(game.Shows(QuestKit.Text("Guide_7")));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_task_title_shows_at_the_heading_size_in_an_open_row_and_in_a_locked_one(string language)
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { Language = language });
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+        var rows = Playtest.All<TaskElement>().Where(row => row.Node.ActiveInScene).ToList();
+        Assert.Contains(rows, row => row.CurrentQuest is null);
+        Assert.Contains(rows, row => row.CurrentQuest is not null);
+        var titles = rows.Select(row => Playtest.All<Label>(row).Single(label => label.FontSize == Kit.HeadingSize)).ToList();
+        Assert.All(titles, title => Assert.Equal(Kit.HeadingSize, title.ShownFontSize, 0.01f));
+
+        // This town shows only some of the titles that a row may be given.
+        string[] tokens = ["Guide_1", "Guide_2", "Guide_3", "Guide_4", "Guide_5", "Guide_6", "Guide_7", "Set_decor"];
+        var shrunk = tokens.Select(QuestKit.Text).Where(text =>
+        {
+            titles[0].Text = text;
+            game.Step();
+            return titles[0].ShownFontSize < Kit.HeadingSize - 0.01f;
+        }).ToList();
+        Assert.Empty(shrunk);
+    }
+
     [Fact]
     public void Work_asked_of_a_factory_is_shown_at_that_factory()
     {

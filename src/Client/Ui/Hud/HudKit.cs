@@ -6,7 +6,8 @@ internal static class HudKit
     public const float Margin = 28;
     public const float ButtonSize = 112;
     public const float ShopButtonSize = 150;
-    public const float SideButtonSize = 98;
+    /// <summary>Wide enough for the longest caption of a side button, the Russian «Подарки», at the least text size.</summary>
+    public const float SideButtonSize = 102;
     public const float Gap = 20;
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Hollowmere.Client.World.GlobalMaps;
 /// <summary>What the panels of the map and of a visit share.</summary>
 internal static class MapKit
 {
-    /// <summary>Wider than between the town's buttons: the captions here are longer, and reach past their buttons.</summary>
+    /// <summary>Wider than between the town's buttons: the captions here are longer.</summary>
     private const float CornerGap = HudKit.Gap + 20;
 
     public static FriendsWindow? Friends => WindowsManager.Instance.GetWindowById<FriendsWindow>(MainPanel.FriendsId);
