@@ -203,12 +203,14 @@ public sealed class DroneTests
     /// button, on the screen, and takes its tap.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, "Chat")]
-    [InlineData(1280, 720, "Chat")]
-    [InlineData(1920, 1080, "Settings")]
-    [InlineData(1920, 1080, "Friends")]
-    [InlineData(1024, 768, "Edit")]
-    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button)
+    [InlineData(1024, 768, "Chat", 0)]
+    [InlineData(1280, 720, "Chat", 0)]
+    [InlineData(1920, 1080, "Settings", 0)]
+    [InlineData(1920, 1080, "Friends", 0)]
+    [InlineData(1024, 768, "Edit", 0)]
+    [InlineData(1024, 768, "Leaders", 0)]
+    [InlineData(1024, 768, "Leaders", 0.7f)]
+    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside)
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
         var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
@@ -220,9 +222,9 @@ public sealed class DroneTests
         game.Step(2);
 
         // In the town's middle the bubble stands over its house; the view then takes the house to where that bubble would lie
-        // on the button.
+        // on the button, or as far aside as given, in the button's widths: half off the screen beside a button at its edge.
         var target = game.Control(button).UiNode.WorldRect;
-        var shift = target.Center - marker.BubbleRect.Center;
+        var shift = target.Center + new Vector2(aside * target.Width, 0) - marker.BubbleRect.Center;
         game.CityView.SetPositionImmediately(camera.Node.Position.XY() - shift * (2 * camera.Size / Screen.Height));
         game.Step(2);
         var shown = new[] { Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node }

@@ -152,18 +152,19 @@ internal sealed class CopterButton : Component, IAnimateable
                 ways.Add(new Vector2(0, button.YMax + gap - bubble.Y));
         }
 
-        // A way that clears one button may end on the next one up the column: step on from there, a few times at most.
+        // A way that clears one button may end on the next one up the column: step on from there, a few times at most. A way
+        // is taken when it clears the buttons by half the gap, so that it stands although the sums round a little.
         for (var round = 0; round < 3; round++)
         {
             foreach (var way in ways.OrderBy(static way => way.Length()))
             {
                 var moved = bubble.Offset(way);
-                if (screen.Contains(moved.Min) && screen.Contains(moved.Max) && !buttons.Any(button => button.Expand(gap).Overlaps(moved))
+                if (screen.Contains(moved.Min) && screen.Contains(moved.Max) && !buttons.Any(button => button.Expand(gap / 2).Overlaps(moved))
                     && !others.Exists(other => other.Overlaps(moved)))
                     return way;
             }
 
-            ways = [.. ways.SelectMany(way => buttons.Where(button => button.Expand(gap).Overlaps(bubble.Offset(way)))
+            ways = [.. ways.SelectMany(way => buttons.Where(button => button.Expand(gap / 2).Overlaps(bubble.Offset(way)))
                 .Select(button => way.X == 0 ? new Vector2(0, button.YMax + gap - bubble.Y)
                     : way.X > 0 ? new Vector2(button.XMax + gap - bubble.X, 0) : new Vector2(button.X - gap - bubble.XMax, 0)))];
         }
