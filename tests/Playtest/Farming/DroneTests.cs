@@ -198,6 +198,50 @@ public sealed class DroneTests
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
     }
 
+    /// <summary>
+    /// Over a house that the view puts under one of the HUD's buttons at the screen's sides or foot, the bubble stands off every
+    /// button, on the screen, and takes its tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "Chat", 0)]
+    [InlineData(1280, 720, "Chat", 0)]
+    [InlineData(1920, 1080, "Settings", 0)]
+    [InlineData(1920, 1080, "Friends", 0)]
+    [InlineData(1024, 768, "Edit", 0)]
+    [InlineData(1024, 768, "Leaders", 0)]
+    [InlineData(1024, 768, "Leaders", 0.7f)]
+    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var house = game.ViewOf(deliveries.GetOrderBuildings(order));
+        var camera = game.Wait(0.5f).CityView.MainCamera;
+        game.CityView.SetPositionImmediately(house.Node.Position.XY());
+        var marker = Playtest.All<CopterButton>().Single(marker => marker.Order == order);
+        game.Step(2);
+
+        // In the town's middle the bubble stands over its house; the view then takes the house to where that bubble would lie
+        // on the button, or as far aside as given, in the button's widths: half off the screen beside a button at its edge.
+        var target = game.Control(button).UiNode.WorldRect;
+        var shift = target.Center + new Vector2(aside * target.Width, 0) - marker.BubbleRect.Center;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - shift * (2 * camera.Size / Screen.Height));
+        game.Step(2);
+        var shown = new[] { Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node }
+            .SelectMany(static hud => Playtest.All<Button>(hud))
+            .Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect.Intersect(Screen.Area)))
+            .Where(static each => each.Rect is { Width: > 0, Height: > 0 }).ToList();
+        var tip = marker.UiNode.WorldRect.Center;
+        Assert.True(target.Expand(target.Width / 2).Contains(tip + new Vector2(0, marker.BubbleRect.Height / 2)), $"The bubble's foot at {tip} by the button at {target}");
+
+        var bubble = marker.BubbleRect;
+        Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+        Assert.All(shown, each => Assert.False(bubble.Overlaps(each.Rect), $"The bubble at {bubble} under {each.Name} at {each.Rect}"));
+
+        game.Tap(bubble.Center).Wait(1);
+        Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
     /// <summary>Hung below a roof up under the bars, a house's balloon leaves the drone bubble of a neighbour below it in sight.</summary>
     [Theory]
     [InlineData(1280, 720, 0.55f)]

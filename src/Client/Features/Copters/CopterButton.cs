@@ -22,9 +22,15 @@ internal sealed class CopterButton : Component, IAnimateable
     /// <summary>How much of a house's picture is its lot beside the house at either side, as a share of its width.</summary>
     private const float LotRoom = 0.15f;
 
+    /// <summary>How far off the HUD's buttons a bubble moved aside from them stays, in the canvas's units.</summary>
+    private const float ButtonGap = 6;
+
     private static readonly Color OkOrder = Color.Hex(0x62CC28);
     private static readonly Color NotOkOrder = Color.Hex(0xBCC2D2);
     private static readonly Vector3 AboveBuilding = new(0, 2.5f, 0);
+
+    /// <summary>The markers shown, whose bubbles one moved off the HUD's buttons keeps off too.</summary>
+    private static readonly HashSet<CopterButton> Shown = [];
 
     [Wired] private Image _progressImage;
     [Wired] private TransformUI _trUI;
@@ -68,6 +74,10 @@ internal sealed class CopterButton : Component, IAnimateable
         _animation = Body.ScaleTo(0, HideAnimationTime);
     }
 
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+
     public void UpdateColor() => _progressImage.Color = Order is { HasAllGoods: true } ? OkOrder : NotOkOrder;
 
     protected override void OnUpdate()
@@ -109,6 +119,57 @@ internal sealed class CopterButton : Component, IAnimateable
         Body.AnchoredPosition = (aside - tip) * swing / perUnit;
         _swing.LocalRotation = (right ? -90 : 90) * swing;
         _progressImage.Node.LocalRotation = -_swing.LocalRotation;
+        var others = Shown.Where(other => other != this).Select(static other => other.BubbleRect).ToList();
+        Body.AnchoredPosition += ClearOfHudButtons(_bubble.WorldRect, others, scale) / perUnit;
+    }
+
+    /// <summary>
+    /// How far the bubble moves off the HUD's buttons that it would lie under, at the screen's sides and foot: past the
+    /// button on the screen's side away from its edge, or up over the buttons at the foot, the shortest way that leaves it
+    /// on the screen, off every button and off the other markers' bubbles. A bubble that is off the screen, under no button,
+    /// or that no such way clears, stays.
+    /// </summary>
+    private static Vector2 ClearOfHudButtons(RectF bubble, List<RectF> others, float scale)
+    {
+        var screen = Screen.Area;
+        if (!bubble.Overlaps(screen))
+            return Vector2.Zero;
+
+        var buttons = HudButtons.InSight();
+        var gap = ButtonGap * scale;
+        var under = buttons.Where(button => button.Expand(gap).Overlaps(bubble)).ToList();
+        if (under.Count == 0)
+            return Vector2.Zero;
+
+        var ways = new List<Vector2>();
+        foreach (var button in under)
+        {
+            if (button.Center.X < screen.Center.X)
+                ways.Add(new Vector2(button.XMax + gap - bubble.X, 0));
+            else
+                ways.Add(new Vector2(button.X - gap - bubble.XMax, 0));
+            if (button.Center.Y < screen.Center.Y)
+                ways.Add(new Vector2(0, button.YMax + gap - bubble.Y));
+        }
+
+        // A way that clears one button may end on the next one up the column: step on from there, a few times at most. A way
+        // is taken when it clears the buttons by half the gap, so that it stands although the sums round a little.
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var way in ways.OrderBy(static way => way.Length()))
+            {
+                var moved = bubble.Offset(way);
+                if (screen.Contains(moved.Min) && screen.Contains(moved.Max) && !buttons.Any(button => button.Expand(gap / 2).Overlaps(moved))
+                    && !others.Exists(other => other.Overlaps(moved)))
+                    return way;
+            }
+
+            ways = [.. ways.SelectMany(way => buttons.Where(button => button.Expand(gap / 2).Overlaps(bubble.Offset(way)))
+                .Select(button => way.X == 0 ? new Vector2(0, button.YMax + gap - bubble.Y)
+                    : way.X > 0 ? new Vector2(button.XMax + gap - bubble.X, 0) : new Vector2(button.X - gap - bubble.XMax, 0)))];
+        }
+
+        return Vector2.Zero;
     }
 
     [Template(nameof(CopterButton))]
