@@ -31,6 +31,7 @@ internal static class ScreenChecks
         { LacksSprites: true } => "names a sprite that doesn't exist",
         { Overflows: true } when label.Node.GetInParent<InputField>() is null => $"overflows its box of {label.UiNode.Size}",
         _ when WrapsInItsButton(label) => $"wraps onto {label.LineCount} lines in its button",
+        _ when IsUnderTheLeastSize(label) => $"is drawn at {SizeOnCanvas(label):0.#}, under the least text size of {Kit.LeastTextSize:0.#}",
         _ => null,
     };
 
@@ -43,6 +44,17 @@ internal static class ScreenChecks
     {
         const float slack = 48;
         return page.ContentSize(Axis.X) > page.UiNode.Width + slack || page.ContentSize(Axis.Y) > page.UiNode.Height + slack;
+    }
+
+    /// <summary>A window's text, shrunk to fit or scaled with its part of the window, is still no smaller than the style allows.</summary>
+    private static bool IsUnderTheLeastSize(Label label) =>
+        label.Text.Trim().Length > 0 && label.Node.GetInParent<Window>() is not null && SizeOnCanvas(label) < Kit.LeastTextSize - 0.01f;
+
+    private static float SizeOnCanvas(Label label)
+    {
+        var canvas = label.Node.GetInParent<Canvas>();
+        var scale = label.UiNode.Height > 0 ? label.UiNode.WorldRect.Height / label.UiNode.Height : 1;
+        return label.ShownFontSize * scale / (canvas?.Scale ?? 1);
     }
 
     private static bool IsSeen(Label label)

@@ -18,7 +18,8 @@ partial class UIAcademyOfIndusrtyItemElement
         item._starGO = Kit.Icon("Icons/Check", 56).At(Align.BottomRight, 2, 2).Node;
         var preview = Kit.Stage(PreviewSize, PreviewSize, item._mainImage = Kit.Icon(size: PreviewSize - 14), item._disableImage, item._starGO);
 
-        item._itemName = Kit.Heading(width: 240, align: Align.Left);
+        // A long name takes a second line rather than shrinking under the least size.
+        item._itemName = Kit.Paragraph(width: 240, align: Align.Left, size: Kit.HeadingSize);
         item._requirementsContainer = Kit.Row(10).UiNode;
         item._bonusesContainer = Kit.Row(10).UiNode;
         item._itemDescription = Kit.Paragraph(width: 250, size: 22, align: Align.Left).Tinted(Kit.Tan);

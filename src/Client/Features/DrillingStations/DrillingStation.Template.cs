@@ -70,7 +70,7 @@ partial class DrillingStation
             Kit.Panel(SideWidth - 40, 180,
                 Kit.Heading(Text("drill_depth"), 300).At(Align.Top, y: -34),
                 Kit.Plate(240, 82, Kit.Navy).At(0, -26).Holding(_deepLabel.Stretched())),
-            Kit.Paragraph(Text("drill_hint"), SideWidth, size: 22),
+            Kit.Paragraph(Text("drill_hint"), SideWidth, size: 23),
             Kit.Button(Text("drill_inventory"), ShowInventory, Hue.Blue, SideWidth - 60, icon: "Products/IronOre").Named("Inventory")).UiNode;
     }
 }

@@ -38,8 +38,8 @@ partial class MarketWindow
     }
 
     private UiNode AddBoxCard() => Kit.Area(UIMarketMaterialBox.Width, UIMarketMaterialBox.Height,
-        Kit.Card(190, 214,
+        Kit.Card(206, 214,
             Kit.Icon("Ui/Buttons/Plus", 84).At(0, 48),
-            Kit.Note(Key("add_box"), 160).At(0, -18),
+            Kit.Note(Key("add_box"), 182).At(0, -18),
             _targetCashForAddLabel = Kit.Heading(width: 170).At(0, -64)).At(Align.Bottom, y: 8));
 }

@@ -17,7 +17,7 @@ partial class ShipItem
             _buyDescriptionLabel = Kit.Paragraph(width: Width - 40, size: Kit.BodySize),
             _stayDescriptionLabel = Kit.Paragraph(PortKit.Key("stay_hint"), Width - 40, size: Kit.BodySize).Node,
             _productsContainer = Kit.Row(8).Sized((Width - 30) / CellScale, ShipHoldProduct.Size).Scaled(CellScale).UiNode,
-            _productPrototype = ShipHoldProduct.Create().Inactive(),
+            _productPrototype = ShipHoldProduct.Create().ReadableAt(CellScale).Inactive(),
         };
         card._accelerateShipButton = Kit.PriceButton(out var hurryPrice, card.OnAccelerateButtonClick, PortKit.Key("hurry"), Hue.Blue, Width - 60)
             .Named("HurryShip");

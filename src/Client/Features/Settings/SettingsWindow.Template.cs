@@ -80,7 +80,7 @@ partial class SettingsWindow
     {
         // Drawn small and scaled up, as on a smaller canvas. The word under the letters follows the language.
         var letters = Kit.Outlined("HD", 17, on: Hue.Green).Sized(60, 22).At(0, 23).Scaled(2.1f);
-        var word = Kit.Outlined(Key("HdGraphics"), 10, on: Hue.Green).Sized(60, 14).At(0, -17).Scaled(2.1f);
+        var word = Kit.Outlined(Key("HdGraphics"), 10.5f, on: Hue.Green).Sized(60, 14).At(0, -17).Scaled(2.1f);
         _graphicImage = Kit.Picture("Ui/Buttons/Green", 140, 100, letters, word);
         return Kit.Card(388, 130,
             Kit.Icon("Icons/Eye", 72).At(Align.Left, 20, 3),

@@ -67,8 +67,8 @@ partial class ShopWindow
 
     private TabsContainer DecorationFilters()
     {
-        var tabs = Enum.GetValues<DecorationTabType>().Select(type => Kit.Tab<DecorationsTab>(type, TabTitle(type), width: 190));
-        var filters = _tabsDecorationsContainer = Kit.Tabs([.. tabs]).Named("Filters").Scaled(0.76f);
+        var tabs = Enum.GetValues<DecorationTabType>().Select(type => Kit.Tab<DecorationsTab>(type, TabTitle(type), width: 185));
+        var filters = _tabsDecorationsContainer = Kit.Tabs([.. tabs]).Named("Filters").Scaled(0.78f);
         filters.HidesAfterSetUp = true;
         _tabsDecorationShow = new AlphaAnimation { TransparencyCurve = new(0, (SlideSeconds, 0), (SlideSeconds, 1)) };
         _tabsDecorationHide = new AlphaAnimation { TransparencyCurve = new(1, (SlideSeconds, 0)) };

@@ -134,7 +134,7 @@ internal sealed class GiftUiItem : Component
             // Over the sender's picture, which a daily quest's prize leaves as it was.
             item._taskImg = Kit.Slot(104, 104, Kit.Icon("Icons/Calendar", 86)).At(Align.Left, 22, 3).Node,
             item._userName,
-            item._description = Kit.Note(width: 300, align: Align.Left).At(Align.Left, 144, -18),
+            item._description = Kit.Note(width: 380, align: Align.Left).At(Align.Left, 144, -18),
             item._rewardsContainer = Kit.Row(6, item._rewardElement).At(Align.Right, -224, 2).Node,
             item._showMoreInfoButton = Kit.GlyphButton(Glyph.Info, item.MoreInfoButtonClick, 56).Named("MoreInfo").Inactive().At(Align.Right, -224, 2),
             Kit.Button(FriendsWindow.Key("take"), item.TakeGiftButtonClick, width: 190).Named("Take").At(Align.Right, -22, 2))

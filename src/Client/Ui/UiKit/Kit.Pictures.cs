@@ -104,7 +104,7 @@ partial class Kit
     /// <summary>A small pill for a count or a word, to put on a corner. It widens with its text.</summary>
     public static Image Badge(out Label label, Caption text = default, Hue hue = Hue.Red)
     {
-        label = Outlined(text, 22, on: hue).Fitted();
+        label = Outlined(text, 24, on: hue).Fitted();
         return Picture($"Ui/Badges/{hue}", 48, 48, label).Named("Badge")
             .Also(new RowLayout { Padding = new Insets(15, 3, 15, 0) }, new SizeFitter { FitsHeight = false, MinSize = new(48) });
     }
@@ -132,7 +132,7 @@ partial class Kit
         {
             // The fill begins as a disc, so that a little progress still fits the round end.
             Fill = fill.Stretched(new Insets(-thickness, 0, 0, 0)).UiNode,
-            Label = Outlined(size: height * 0.5f).Stretched(new Insets(height * (icon is null ? 0.3f : 0.7f), 4, height * 0.3f, 4)),
+            Label = Outlined(size: Math.Max(height * 0.5f, LeastTextSize)).Stretched(new Insets(height * (icon is null ? 0.3f : 0.7f), 4, height * 0.3f, 4)),
         };
         return bar.Also(new Image(Sprites.Get("Ui/Pill"))).Sized(width, height).Holding(
             new UiNode("Track", fill).Stretched(new Insets(rim + thickness, rim, rim, rim)),
