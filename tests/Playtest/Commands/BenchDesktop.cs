@@ -45,7 +45,8 @@ internal static partial class BenchDesktop
     /// Where the town of the bench, at 1280 x 720, opens a window or a popup by a click, in the window's pixels from its top left,
     /// and what opens. The HUD's buttons stay where they are; a producer's window brings its building into view and leaves the
     /// camera there, so the buildings are clicked in a round from the bakery's view back to it, where each round begins. None of
-    /// these clicks is made while the question on leaving is open: each waits for what the last one opened to close.
+    /// these clicks is made while the question on leaving is open: each waits for what the last one opened to close. A building is
+    /// clicked below the band under the top bars, where the drone bubbles of houses behind the bars stand.
     /// </summary>
     private static readonly Opener[] Round =
     [
@@ -56,8 +57,8 @@ internal static partial class BenchDesktop
         new(1210, 660, "ShopWindow"), new(1045, 40, "IAPWindow"), new(1245, 40, "IAPWindow"), new(1235, 95, "GemsPopup", IsPopup: true),
         new(45, 45, "ExpInfoPopup", IsPopup: true), new(1228, 550, "EditModeWindow"),
         new(1228, 470, "GlobalMapPanel", Back: new(1210, 660, "PlayerCity")),
-        new(720, 70, "MayorWindow"), new(960, 200, "StorageWindow"), new(1130, 140, "StorageWindow"), new(510, 480, "MarketWindow"),
-        new(730, 400, "Factory"), new(820, 510, "Factory"), new(450, 140, "Factory"),
+        new(720, 70, "MayorWindow"), new(960, 200, "StorageWindow"), new(1130, 190, "StorageWindow"), new(510, 480, "MarketWindow"),
+        new(730, 400, "Factory"), new(710, 430, "Factory"), new(450, 185, "Factory"),
     ];
 
     /// <summary>The bakery in the town's first view, whose window brings the camera to where each round begins.</summary>
