@@ -124,6 +124,20 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal([new Point(4, 6)], from.CellsAlong(from).Select(each => each.Cell));
     }
 
+    // Both coordinates of the vertex below are halves, which round to the even cell: the place is of (2, 2) alone.
+    [Fact]
+    public void A_way_that_touches_a_cell_at_an_edge_or_a_vertex_alone_takes_it_in_where_the_place_rounds_to_it()
+    {
+        var vertex = new Point(0, 0).Get3DPosition(new Vector2(3.14f));
+        var (east, north) = (new Vector3(0.5f, 0, 0), new Vector3(0, 0.5f, 0));
+        Assert.Equal(new Point(2, 2), vertex.GetPoint());
+
+        Assert.Equal([new Point(3, 2), new Point(2, 2), new Point(2, 3)], (vertex + east).CellsAlong(vertex - east).Select(each => each.Cell));
+        Assert.Equal([new Point(3, 3), new Point(2, 2)], (vertex + north).CellsAlong(vertex).Select(each => each.Cell));
+        Assert.Equal([new Point(2, 2), new Point(3, 3)], vertex.CellsAlong(vertex + north).Select(each => each.Cell));
+        Assert.Equal(vertex, vertex.CellsAlong(vertex + north).First().Position);
+    }
+
     [Fact]
     public void A_curve_runs_between_its_inner_points_and_stops_a_step_short()
     {

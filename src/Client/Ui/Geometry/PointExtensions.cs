@@ -39,15 +39,17 @@ internal static class PointExtensions
         List<float> cuts = [0, .. Halves(x0, x1), .. Halves(y0, y1), 1];
         cuts.Sort();
 
+        // A place right on an edge or a vertex is of the one cell that it rounds to, which the way may touch there alone.
         Point? last = null;
-        for (var i = 1; i < cuts.Count; i++)
+        for (var i = 0; i < cuts.Count; i++)
         {
-            var cell = Vector3.Lerp(from, to, (cuts[i - 1] + cuts[i]) / 2).GetPoint();
-            if (cuts[i] == cuts[i - 1] || cell == last)
-                continue;
+            var edge = i == 0 ? from : i == cuts.Count - 1 ? to : Vector3.Lerp(from, to, cuts[i]);
+            if (edge.GetPoint() is var onEdge && onEdge != last)
+                yield return ((last = onEdge).Value, edge);
 
-            last = cell;
-            yield return (cell, Vector3.Lerp(from, to, cuts[i - 1]));
+            if (i + 1 < cuts.Count && cuts[i + 1] > cuts[i]
+                && Vector3.Lerp(from, to, (cuts[i] + cuts[i + 1]) / 2).GetPoint() is var inside && inside != last)
+                yield return ((last = inside).Value, edge);
         }
     }
 
