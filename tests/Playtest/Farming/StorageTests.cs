@@ -258,6 +258,13 @@ public sealed class StorageTests
         Assert.Empty(Shown(window, window.Frame).Concat(hud)
             .Where(seen => seen.Area.Overlaps(panel.WorldRect))
             .Select(seen => $"{seen.Name} at {seen.Area}"));
+
+        // However small it has to be, its figures keep the least size that the style allows.
+        var scale = panel.GetInParent<Canvas>()!.Scale;
+        Assert.Empty(panel.GetAllInChildren<Label>().Where(label => label.Node.ActiveInScene && label.Text.Length > 0)
+            .Select(label => (label.Text, Size: label.ShownFontSize * label.UiNode.WorldRect.Height / label.UiNode.Height / scale))
+            .Where(label => label.Size < Kit.LeastTextSize - 0.01f)
+            .Select(label => $"{label.Text} at {label.Size:0.#}"));
     }
 
     [Fact]

@@ -64,6 +64,26 @@ public sealed class MayorTests
         Assert.NotNull(game.Control("task_collect", row));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void An_achievement_s_description_of_one_or_two_lines_stands_clear_above_its_bar(string language)
+    {
+        using var game = Playtest.Start(Played, new Setup { ScreenSize = new(1280, 720), Language = language });
+        var window = game.TapBuilding("Town Hall").Tap("mayor_achievements").WaitFor<MayorWindow>();
+        game.Wait(0.5f);
+
+        var rows = Playtest.All<UIAchievementsUnlockElement>(window).Where(row => row.Node.ActiveInScene).ToList();
+        Assert.Contains(rows, row => Part<Label>(row, "_description").LineCount == 2);
+        var canvas = window.Node.GetInParent<Canvas>()!.Scale;
+        Assert.Empty(rows.Select(row => (Part<Label>(row, "_description"), Part<ProgressBar>(row, "_slider").UiNode.WorldRect))
+            .Where(row => (row.Item1.UiNode.WorldRect.Y - row.WorldRect.YMax) / canvas < 8)
+            .Select(row => $"{row.Item1.Text} ends {(row.Item1.UiNode.WorldRect.Y - row.WorldRect.YMax) / canvas:0.#} above its bar"));
+    }
+
+    private static T Part<T>(UIAchievementsUnlockElement row, string field) =>
+        (T)typeof(UIAchievementsUnlockElement).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!;
+
     [Fact]
     public void A_chosen_avatar_reaches_the_server()
     {

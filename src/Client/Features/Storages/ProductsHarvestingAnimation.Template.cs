@@ -10,6 +10,9 @@ partial class ProductsHarvestingAnimation
         var panel = RewardFlights.Tuned(new ProductsHarvestingAnimation { RewardType = RewardType.Material, MustAnimateTarget = true });
         panel._courrentIcon = Kit.Icon("Icons/Barn", 104);
         panel._barnSlider = Kit.Bar(206, Hue.Gold, height: 50).At(Align.Left, 128, 3);
+
+        // The panel shrinks where a window leaves it little room: its figures are as large as still reads at its smallest.
+        panel._barnSlider.Label.FontSize = Kit.LeastTextSize / StorageMovablePanel.SmallestSize;
         panel.TargetTransform = panel._courrentIcon.UiNode;
 
         // The card reaches past the edge of the screen, so that only its left corners show.

@@ -14,6 +14,9 @@ internal sealed class StorageMovablePanel : Component
     /// <summary>The sizes that the panel takes where it has no room at its own, down to the smallest at which its figures still read.</summary>
     private static readonly float[] Sizes = [1, 0.9f, 0.8f, 0.7f];
 
+    /// <summary>The smallest of those sizes, at which the panel's figures must still be of the least text size.</summary>
+    public static float SmallestSize => Sizes[^1];
+
     private bool _isReturning;
 
     /// <summary>The HUD's windows, looked for as the panel comes in: finding them walks the whole scene.</summary>

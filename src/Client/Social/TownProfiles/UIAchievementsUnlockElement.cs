@@ -30,9 +30,9 @@ internal sealed class UIAchievementsUnlockElement : Component
         // A long description takes a second line rather than shrinking under the least size.
         row._card = Kit.Card(QuestKit.RowWidth, 180,
             row._icon = Kit.Icon(size: 128).At(Align.Left, 20, 4),
-            row._name = Kit.Text("", 31, textWidth, Align.Left).At(Align.Left, 166, 58),
+            row._name = Kit.Text("", 31, textWidth, Align.Left).At(Align.Left, 166, 62),
             row._description = Kit.Paragraph(width: textWidth, align: Align.Left, size: Kit.NoteSize).Tinted(Kit.Tan).At(Align.Left, 166, 12),
-            row._slider = Kit.Bar(textWidth, Hue.Green, height: 42).At(Align.Left, 164, -42),
+            row._slider = Kit.Bar(textWidth, Hue.Green, height: 42).At(Align.Left, 164, -50),
             Kit.Column(6, row._money = Kit.IconText("Icons/Cash"), row._exp = Kit.IconText("Icons/Xp"))
                 .Aligned(Align.Left).At(Align.Left, 740, 4),
             row._completeLabel = Kit.Body(MayorWindow.Key("mayor_complete"), 170).Tinted(Kit.Enough).At(Align.Left, 716, 4).Node,
