@@ -14,6 +14,19 @@ public sealed class GalleryTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    public static IEnumerable<object[]> Names => GalleryEntry.All.Select(entry => new object[] { entry.Name });
+
+    /// <summary>A 4:3 screen is the narrowest that the game supports, and Russian its longest texts.</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_window_opens_and_fits_on_the_narrowest_screen_in_russian(string entry)
+    {
+        var faults = GalleryEntry.All.Single(other => other.Name == entry)
+            .Show(new Setup { Language = "ru", ScreenSize = new Vector2(1024, 768) });
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void Every_window_and_popup_has_an_entry()
     {
