@@ -53,10 +53,21 @@ internal static class OverlayGallery
     [Gallery("PellicorId-AccountSelection", Dev = true)]
     private static void Accounts(Playtest game) => OpenSignOut(game).Tap("SignOut.Submit").WaitForScreen<AccountSelectionWindow>();
 
-    private static Playtest OpenFirst(Playtest game) => game.OpenSettings().Tap("Pellicor").WaitForScreen<EmailOrFacebookWindow>();
+    /// <summary>A screen too narrow to split the sign-in opens on the e-mail form, with the other ways to sign in beneath it.</summary>
+    private static Playtest OpenFirst(Playtest game)
+    {
+        game.OpenSettings().Tap("Pellicor").WaitUntil(
+            () => game.IsShown<EmailOrFacebookWindow>() || game.IsShown<LoginWithEmailWindow>(), 10, "the first sign-in screen");
+        return game.IsShown<EmailOrFacebookWindow>() ? game.WaitForScreen<EmailOrFacebookWindow>() : game.WaitForScreen<LoginWithEmailWindow>();
+    }
 
-    private static Playtest TypeEmail(Playtest game) =>
-        OpenFirst(game).Tap("EmailOrFb.Email").WaitForScreen<LoginWithEmailWindow>().Tap("Email").Type("mayor@town.test");
+    private static Playtest TypeEmail(Playtest game)
+    {
+        OpenFirst(game);
+        if (game.IsShown<EmailOrFacebookWindow>())
+            game.Tap("EmailOrFb.Email").WaitForScreen<LoginWithEmailWindow>();
+        return game.Tap("Email").Type("mayor@town.test");
+    }
 
     private static Playtest TypeCode(Playtest game) =>
         TypeEmail(game).Tap("LoginWithEmail.Submit").WaitForScreen<CodeEnteringWindow>().Tap("Code").Type("1234");
