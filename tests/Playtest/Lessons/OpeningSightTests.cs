@@ -3,6 +3,7 @@ using Hollowmere.Client.Features.Factories;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Tutorial.Steps;
+using Hollowmere.Client.World.Builders;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -250,6 +251,29 @@ public sealed class OpeningSightTests
         Assert.True(Screen.Area.Contains(finish.Min) && Screen.Area.Contains(finish.Max), $"The bubble at {finish} leaves the screen.");
     }
 
+    /// <summary>The guide's balloon that asks for the bakery to be placed leaves the four arrows around the bakery's ghost in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_balloon_over_the_bakery_s_ghost_leaves_its_arrows_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BuildBakery && Scenes.Find<BuildingBuilder>() is { Node.ActiveInScene: true }
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bakery_place")));
+        game.Wait(1);
+
+        var balloon = BalloonOf(Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+        var arrows = Scenes.Find<BuildingBuilder>()!.Node.GetAllInChildren<SpriteRenderer>()
+            .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).Select(sprite => ScreenRectOf(sprite.Bounds)).ToList();
+        Assert.Equal(4, arrows.Count);
+        var faults = arrows.Where(arrow => arrow.Overlaps(balloon) || !Screen.Area.Contains(arrow.Min) || !Screen.Area.Contains(arrow.Max))
+            .Select(arrow => $"The arrow at {arrow} of {string.Join(", ", arrows)} is under the balloon at {balloon} or off the screen.").ToList();
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -286,8 +310,13 @@ public sealed class OpeningSightTests
     private static RectF PictureOf(Playtest game, BuildingBase building)
     {
         var bounds = game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
+        return ScreenRectOf(bounds);
+    }
+
+    private static RectF ScreenRectOf(RectF bounds)
+    {
         var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
-        return new RectF(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
     }
 
     private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
