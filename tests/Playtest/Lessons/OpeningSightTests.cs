@@ -4,6 +4,7 @@ using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Tutorial.Steps;
 using Hollowmere.Client.World.Builders;
+using Hollowmere.Playtests.Harness;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -272,6 +273,34 @@ public sealed class OpeningSightTests
         var faults = arrows.Where(arrow => arrow.Overlaps(balloon) || !Screen.Area.Contains(arrow.Min) || !Screen.Area.Contains(arrow.Max))
             .Select(arrow => $"The arrow at {arrow} of {string.Join(", ", arrows)} is under the balloon at {balloon} or off the screen.").ToList();
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>The banner over the placing buttons is the navy of the counters, not a grey that lets the grass through.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    public void The_placing_banner_is_navy_over_the_town(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Scenes.Find<BuildingBuilderWindow>() is { WindowState: WindowState.Opened });
+        game.Wait(1);
+        var banner = Playtest.All<Image>(Scenes.Find<BuildingBuilderWindow>()!)
+            .Single(static image => image.Node.ActiveInScene && image.Sprite == Sprites.Get("Ui/Rounded")).UiNode.WorldRect;
+
+        // A strip inside the banner's left padding, where no letter stands; a screen's rows run from the top.
+        var pixels = Screenshots.Take().GetPixels();
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var y = (int)(height - banner.Center.Y) - 8; y <= (int)(height - banner.Center.Y) + 8; y++)
+        {
+            for (var x = (int)banner.X + 10; x <= (int)banner.X + 20; x++)
+            {
+                var at = (y * width + x) * 4;
+                (sum, count) = (sum + new Vector3(pixels[at], pixels[at + 1], pixels[at + 2]), count + 1);
+            }
+        }
+
+        var (shown, navy) = (sum / count, new Vector3(0x17, 0x40, 0x6B));
+        Assert.True(Vector3.Distance(shown, navy) < 30, $"The banner at {banner} shows {shown}, not the navy {navy}.");
     }
 
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
