@@ -303,6 +303,35 @@ public sealed class OpeningSightTests
         Assert.True(Vector3.Distance(shown, navy) < 30, $"The banner at {banner} shows {shown}, not the navy {navy}.");
     }
 
+    /// <summary>
+    /// The sign with the town's name stays clear of the buttons that come back over the town as the first task is shown and
+    /// as the opening ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_town_s_sign_stays_clear_of_the_buttons_that_the_opening_brings_back(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        pupil.FollowUntil(static () => Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text("tasks_hello2")));
+        faults.AddRange(ButtonsOverTheSign(game.Wait(1), "tasks_hello2"));
+        pupil.FollowLessons();
+        faults.AddRange(ButtonsOverTheSign(game.Wait(1), "the opening's end"));
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+
+        static IEnumerable<string> ButtonsOverTheSign(Playtest game, string when)
+        {
+            var sign = PictureOf(game, game.Building("Billboard"));
+            return Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>()).SelectMany(window => Playtest.All<Control>(window))
+                .Where(control => control.Node.ActiveInScene && control.UiNode.WorldRect.Overlaps(sign))
+                .Select(control => $"At {when} {control.Node.Name} at {control.UiNode.WorldRect} covers the sign at {sign}.").ToList();
+        }
+    }
+
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]

@@ -13,7 +13,7 @@ internal static class StarterFields
     /// Has them clear of the movie's frame, of the toolbar and of the guide's balloon: a little far off, above the balloon
     /// and right of the movie, which on a screen as narrow as 4:3 leave no other room for them.
     /// </summary>
-    public static CameraWaypoint View => CameraWaypoint.At("Fields", IsoBox.CellToWorld(new Vector2(33, 50.5f)) + new Vector2(-4.5f, -2.5f), 6);
+    public static CameraWaypoint View => CameraWaypoint.At("Fields", IsoBox.CellToWorld(new Vector2(33, 50.5f)) + new Vector2(-4.5f, -2.8f), 6);
 
     /// <summary>Of all the town's fields, wherever they lie.</summary>
     public static List<DiveBuilding> IdleInTown =>
