@@ -3,6 +3,8 @@ using Hollowmere.Client.Features.Factories;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Tutorial.Steps;
+using Hollowmere.Client.World.Builders;
+using Hollowmere.Playtests.Harness;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -318,6 +320,86 @@ public sealed class OpeningSightTests
         Assert.True(Screen.Area.Contains(finish.Min) && Screen.Area.Contains(finish.Max), $"The bubble at {finish} leaves the screen.");
     }
 
+    /// <summary>The guide's balloon that asks for the bakery to be placed leaves the four arrows around the bakery's ghost in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_balloon_over_the_bakery_s_ghost_leaves_its_arrows_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BuildBakery && Scenes.Find<BuildingBuilder>() is { Node.ActiveInScene: true }
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bakery_place")));
+        game.Wait(1);
+
+        var balloon = BalloonOf(Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+        var arrows = Scenes.Find<BuildingBuilder>()!.Node.GetAllInChildren<SpriteRenderer>()
+            .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).Select(sprite => ScreenRectOf(sprite.Bounds)).ToList();
+        Assert.Equal(4, arrows.Count);
+        var faults = arrows.Where(arrow => arrow.Overlaps(balloon) || !Screen.Area.Contains(arrow.Min) || !Screen.Area.Contains(arrow.Max))
+            .Select(arrow => $"The arrow at {arrow} of {string.Join(", ", arrows)} is under the balloon at {balloon} or off the screen.").ToList();
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>The banner over the placing buttons is the navy of the counters, not a grey that lets the grass through.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    public void The_placing_banner_is_navy_over_the_town(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Scenes.Find<BuildingBuilderWindow>() is { WindowState: WindowState.Opened });
+        game.Wait(1);
+        var banner = Playtest.All<Image>(Scenes.Find<BuildingBuilderWindow>()!)
+            .Single(static image => image.Node.ActiveInScene && image.Sprite == Sprites.Get("Ui/Rounded")).UiNode.WorldRect;
+
+        // A strip inside the banner's left padding, where no letter stands; a screen's rows run from the top.
+        var pixels = Screenshots.Take().GetPixels();
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var y = (int)(height - banner.Center.Y) - 8; y <= (int)(height - banner.Center.Y) + 8; y++)
+        {
+            for (var x = (int)banner.X + 10; x <= (int)banner.X + 20; x++)
+            {
+                var at = (y * width + x) * 4;
+                (sum, count) = (sum + new Vector3(pixels[at], pixels[at + 1], pixels[at + 2]), count + 1);
+            }
+        }
+
+        var (shown, navy) = (sum / count, new Vector3(0x17, 0x40, 0x6B));
+        Assert.True(Vector3.Distance(shown, navy) < 30, $"The banner at {banner} shows {shown}, not the navy {navy}.");
+    }
+
+    /// <summary>
+    /// The sign with the town's name stays clear of the buttons that come back over the town as the first task is shown and
+    /// as the opening ends.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_town_s_sign_stays_clear_of_the_buttons_that_the_opening_brings_back(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        pupil.FollowUntil(static () => Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text("tasks_hello2")));
+        faults.AddRange(ButtonsOverTheSign(game.Wait(1), "tasks_hello2"));
+        pupil.FollowLessons();
+        faults.AddRange(ButtonsOverTheSign(game.Wait(1), "the opening's end"));
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+
+        static IEnumerable<string> ButtonsOverTheSign(Playtest game, string when)
+        {
+            var sign = PictureOf(game, game.Building("Billboard"));
+            return Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>()).SelectMany(window => Playtest.All<Control>(window))
+                .Where(control => control.Node.ActiveInScene && control.UiNode.WorldRect.Overlaps(sign))
+                .Select(control => $"At {when} {control.Node.Name} at {control.UiNode.WorldRect} covers the sign at {sign}.").ToList();
+        }
+    }
+
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -354,8 +436,13 @@ public sealed class OpeningSightTests
     private static RectF PictureOf(Playtest game, BuildingBase building)
     {
         var bounds = game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
+        return ScreenRectOf(bounds);
+    }
+
+    private static RectF ScreenRectOf(RectF bounds)
+    {
         var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
-        return new RectF(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+        return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
     }
 
     private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);

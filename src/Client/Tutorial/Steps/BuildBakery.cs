@@ -7,7 +7,7 @@ internal sealed class BuildBakery : BuilderTutorialBase
 
     private static readonly Point BakeryPosition = new(27, 52);
 
-    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 5.5f, shift: new(-1.5f, 0));
+    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 6.5f, shift: new(-4.6f, 0));
 
     /// <summary>A place well within the bakery's walls.</summary>
     public static Vector3 DoorOf(BuildingBase bakery) => bakery.Point.Get3DPosition(Vector2.One) + new Vector3(0.5f, 1, 0);

@@ -14,7 +14,7 @@ internal static class EditingKit
     /// <summary>A title and a line of advice over the row of buttons or tools.</summary>
     public static ColumnLayout Banner(out Label title, Caption text, string hintToken, float height = 190) =>
         Kit.Column(0, title = Kit.Outlined(text, Kit.HeadingSize).Fitted(), Kit.Outlined(Text(hintToken), Kit.NoteSize).Fitted())
-            .Also(new Image(Sprites.Get("Ui/Rounded")) { Color = Kit.Navy.WithAlpha(0.6f), IsHitTarget = false })
+            .Also(new Image(Sprites.Get("Ui/Rounded")) { Color = Kit.Navy.WithAlpha(0.92f), IsHitTarget = false })
             .Padded(30, 8)
             .At(Align.Bottom, y: height);
 
