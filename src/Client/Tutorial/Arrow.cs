@@ -46,16 +46,21 @@ internal sealed class Arrow : SceneSingleton<Arrow>
 
     /// <summary>
     /// Moves it in from the screen's edges where it, or its picture at the far end of its bobbing, would stand partly off the
-    /// screen: a narrow screen leaves too little room beside a wide window.
+    /// screen: a narrow screen leaves too little room beside a wide window. Its tip stays on <paramref name="element"/>, so that
+    /// while the element itself is still coming in from beyond the edge the arrow comes in with it, pointing at nothing else.
     /// </summary>
-    public void KeepOnScreen()
+    public void KeepOnScreen(UiNode element)
     {
         var angle = float.DegreesToRadians(Node.Rotation);
-        var back = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * (2 * BobReach * Node.Root.LocalScale.Y);
+        var toTail = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+        var back = toTail * (2 * BobReach * Node.Root.LocalScale.Y);
         var stands = UiNode.WorldRect;
         var (low, high) = (Vector2.Min(stands.Min, stands.Min + back), Vector2.Max(stands.Max, stands.Max + back));
         var area = Screen.Area;
         var shift = Vector2.Max(area.Min - low, Vector2.Zero) - Vector2.Max(high - area.Max, Vector2.Zero);
+        var (tip, target) = (stands.Center - toTail * (stands.Height / 2), element.WorldRect);
+        if (target.Contains(tip))
+            shift = Vector2.Clamp(shift, target.Min - tip, target.Max - tip);
         if (shift != Vector2.Zero)
             Node.Position += new Vector3(shift, 0);
     }

@@ -19,7 +19,7 @@ partial class TutorialBase
         Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation);
         if (SideOfTip(offset, rotation) is { } side)
             Arrow.Instance.KeepTipAtEdgeOf(element, side);
-        Arrow.Instance.KeepOnScreen();
+        Arrow.Instance.KeepOnScreen(element);
         Arrow.Instance.SetLastSubling();
     }
 

@@ -148,6 +148,46 @@ public sealed class AirportLessonTests
         AssertArrowAt(() => Playtest.All<SlotStateController>(select.AirplanesContainer)[0].LoadButton, side: 0, rotation: -83);
     }
 
+    /// <summary>
+    /// On a 4:3 screen the friend's order comes in from beyond the right edge while the map glides to the friend's town: the
+    /// arrow comes in with it, its tip on the order in every frame, and never stands on the screen pointing beside it.
+    /// </summary>
+    [Fact]
+    public void The_arrow_at_the_friend_s_order_comes_in_with_it_from_beyond_the_edge()
+    {
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(1024, 768) });
+        var (faults, seen) = (new List<string>(), 0);
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowLessons();
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.True(seen > 0);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(3)));
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                if (Arrow.Instance is not { Node.ActiveInScene: true } arrow || arrow.Node.Rotation != 0
+                    || !game.Shows(Localization.GetLocalizedString("flight_city", LangSection.Tutorial)))
+                    continue;
+
+                var orders = UIRoot.Instance.Node.Tree().OfType<UiNode>()
+                    .Where(static node => node.Name == "Order" && node.ActiveInScene && node.Path.Contains("CityUI")).ToList();
+                var stands = arrow.UiNode.WorldRect;
+                var tip = new Vector2(stands.Center.X, stands.Y);
+                if (orders.Count == 0 || !Screen.Area.Contains(tip))
+                    continue;
+
+                seen++;
+                if (!orders.Exists(order => order.WorldRect.Expand(1).Contains(tip)))
+                    faults.Add($"The arrow's tip at {tip} points beside the order at {string.Join(", ", orders.Select(static order => order.WorldRect))}.");
+            }
+        }
+    }
+
     [Fact]
     public void The_arrows_at_the_boxes_their_load_button_and_the_speed_up_button_have_their_tips_on_them()
     {
