@@ -242,6 +242,34 @@ public sealed class DroneTests
         Assert.Same(order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
     }
 
+    /// <summary>
+    /// Every marker asks each frame where the HUD's buttons are. In a grown town, finding the HUD's windows anew each frame walked
+    /// the whole town and left lists behind: the buttons of a new frame must come with little garbage.
+    /// </summary>
+    [Fact]
+    public void Where_the_HUD_s_buttons_are_is_found_each_frame_with_little_garbage()
+    {
+        using var game = Playtest.Start(Towns.Level(40), new Setup { ScreenSize = new(1280, 720) });
+        game.Wait(1);
+        Assert.NotEmpty(Playtest.All<CopterButton>());
+        var frame = typeof(Time).GetProperty(nameof(Time.Frame))!;
+        var next = new object[1];
+        var found = HudButtons.InSight().Count;
+
+        const int frames = 50;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var at = 1; at <= frames; at++)
+        {
+            next[0] = Time.Frame + 1;
+            frame.SetValue(null, next[0]);
+            Assert.Equal(found, HudButtons.InSight().Count);
+        }
+
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        Assert.True(found >= 10, $"{found} buttons found");
+        Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
+    }
+
     /// <summary>Hung below a roof up under the bars, a house's balloon leaves the drone bubble of a neighbour below it in sight.</summary>
     [Theory]
     [InlineData(1280, 720, 0.55f)]

@@ -119,27 +119,38 @@ internal sealed class CopterButton : Component, IAnimateable
         Body.AnchoredPosition = (aside - tip) * swing / perUnit;
         _swing.LocalRotation = (right ? -90 : 90) * swing;
         _progressImage.Node.LocalRotation = -_swing.LocalRotation;
-        var others = Shown.Where(other => other != this).Select(static other => other.BubbleRect).ToList();
-        Body.AnchoredPosition += ClearOfHudButtons(_bubble.WorldRect, others, scale) / perUnit;
+        Body.AnchoredPosition += ClearOfHudButtons(_bubble.WorldRect, scale) / perUnit;
     }
 
     /// <summary>
-    /// How far the bubble moves off the HUD's buttons that it would lie under, at the screen's sides and foot: past the
-    /// button on the screen's side away from its edge, or up over the buttons at the foot, the shortest way that leaves it
-    /// on the screen, off every button and off the other markers' bubbles. A bubble that is off the screen, under no button,
-    /// or that no such way clears, stays.
+    /// How far the bubble moves off the HUD's buttons that it would lie under. It runs each frame for every marker, so a bubble
+    /// that lies under none costs no more than a look at the buttons.
     /// </summary>
-    private static Vector2 ClearOfHudButtons(RectF bubble, List<RectF> others, float scale)
+    private Vector2 ClearOfHudButtons(RectF bubble, float scale)
     {
-        var screen = Screen.Area;
-        if (!bubble.Overlaps(screen))
+        if (!bubble.Overlaps(Screen.Area))
             return Vector2.Zero;
 
         var buttons = HudButtons.InSight();
         var gap = ButtonGap * scale;
+        for (var at = 0; at < buttons.Count; at++)
+        {
+            if (buttons[at].Expand(gap).Overlaps(bubble))
+                return WayOffButtons(bubble, buttons, [.. Shown.Where(other => other != this).Select(static other => other.BubbleRect)], gap);
+        }
+
+        return Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The way off the HUD's buttons for a bubble under one of them, at the screen's sides and foot: past the button on the
+    /// screen's side away from its edge, or up over the buttons at the foot, the shortest way that leaves it on the screen, off
+    /// every button and off the other markers' bubbles. A bubble that no such way clears stays.
+    /// </summary>
+    private static Vector2 WayOffButtons(RectF bubble, IReadOnlyList<RectF> buttons, List<RectF> others, float gap)
+    {
+        var screen = Screen.Area;
         var under = buttons.Where(button => button.Expand(gap).Overlaps(bubble)).ToList();
-        if (under.Count == 0)
-            return Vector2.Zero;
 
         var ways = new List<Vector2>();
         foreach (var button in under)
