@@ -1,4 +1,5 @@
 using Hollowmere.Playtests.Producing;
+using Hollowmere.Playtests.Settings;
 
 namespace Hollowmere.Playtests.Farming;
 
@@ -268,6 +269,30 @@ public sealed class DroneTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
         Assert.True(found >= 10, $"{found} buttons found");
         Assert.True(perFrame < 1024, $"{perFrame} bytes a frame");
+    }
+
+    /// <summary>
+    /// The HUD's windows are kept once found. A language chosen in the settings redraws their captions where they are, so the
+    /// buttons that the bubbles keep off are, after the change too, just those on the screen.
+    /// </summary>
+    [Fact]
+    public void After_a_language_is_chosen_in_the_settings_the_bubbles_keep_off_the_buttons_on_the_screen()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(1280, 720) });
+        Assert.NotEmpty(HudButtons.InSight());
+        Node[] huds = [Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node];
+
+        game.OpenSettings().Tap("Language").Tap("Русский").Press(Key.Escape).Wait(1).Press(Key.Escape).Wait(1.5f);
+
+        Assert.True(game.Shows("Почта"));
+        Node[] now = [Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node];
+        Assert.Equal(huds, now);
+        Assert.All(now, static hud => Assert.False(hud.IsDestroyed));
+        var shown = now.SelectMany(static hud => Playtest.All<Button>(hud))
+            .Select(static each => each.UiNode.WorldRect.Intersect(Screen.Area))
+            .Where(static rect => rect is { Width: > 0, Height: > 0 }).ToHashSet();
+        Assert.True(shown.Count >= 10, $"{shown.Count} buttons on the screen");
+        Assert.Equal(shown, HudButtons.InSight().ToHashSet());
     }
 
     /// <summary>Hung below a roof up under the bars, a house's balloon leaves the drone bubble of a neighbour below it in sight.</summary>
