@@ -30,7 +30,7 @@ internal sealed class SeaAnimationController : Component
             SeaWayPoints =
             [
                 new(new Vector2(1, 1), new(-1, -2.2f, -0.22f), new(4.2f, -1.4f, -0.14f), 22),
-                new(new Vector2(-1, 1), new(6, 6.6f, 0.66f), new(-3, 7, 0.7f), 26),
+                new(new Vector2(-1, 1), new(2.5f, -0.8f, -0.08f), new(-3.5f, -0.4f, -0.04f), 22),
                 new(new Vector2(-1, 1), new(12, -2.4f, -0.24f), new(6.5f, -1.9f, -0.19f), 20),
             ],
         });
