@@ -1,6 +1,7 @@
 namespace Hollowmere.Client.Services.Advertising;
 
 /// <summary>Floats over the visiting van while its video can be watched.</summary>
+[RunOrder(102)] // After the drone markers have taken their places this frame.
 internal sealed class AdvertisementButton : Component
 {
     private const float CheckSeconds = 8;
@@ -61,6 +62,28 @@ internal sealed class AdvertisementButton : Component
         _timer += Time.Delta;
         if (_timer > CheckSeconds || (_container.Active && !HasCar))
             UpdateVisible();
+    }
+
+    /// <summary>
+    /// After it has followed the van this frame, the bubble steps off the HUD's buttons and counters that the van drives under,
+    /// and off the drone markers' bubbles, the shortest way that leaves it on the screen.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var bubble = (UiNode)_container;
+        if (!bubble.ActiveInScene)
+            return;
+
+        bubble.AnchoredPosition = Vector2.Zero;
+        var tip = Node.ToWorld(Vector3.Zero).XY();
+        var perUnit = Node.ToWorld(Vector3.UnitY).Y - tip.Y;
+        var rect = bubble.WorldRect;
+        if (!(perUnit > 0) || !rect.Overlaps(Screen.Area))
+            return;
+
+        var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
+        if (HudButtons.Covers(rect, gap) || CopterButton.AnyBubbleOn(rect))
+            bubble.AnchoredPosition = HudButtons.WayOff(rect, [.. CopterButton.Bubbles], gap) / perUnit;
     }
 
     protected override void OnPause(bool paused)
