@@ -289,22 +289,30 @@ public sealed class DroneTests
         Assert.Same(second.Order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
     }
 
-    /// <summary>The van's video bubble, driven under a counter or a button of the HUD, steps off it and off the drone bubbles.</summary>
+    /// <summary>
+    /// The van's video bubble, driven under a counter or a button of the HUD, and a building's bubble that the view puts there,
+    /// step off it and off the drone bubbles.
+    /// </summary>
     [Theory]
-    [InlineData(1024, 768, "Cash")]
-    [InlineData(1280, 720, "Coins")]
-    [InlineData(1920, 1080, "Mail")]
-    [InlineData(1024, 768, "Shop")]
-    public void The_van_s_video_bubble_stands_off_the_HUD_s_counters_and_buttons(int width, int height, string under)
+    [InlineData(1024, 768, "VanVideo", "Cash")]
+    [InlineData(1280, 720, "VanVideo", "Coins")]
+    [InlineData(1920, 1080, "VanVideo", "Mail")]
+    [InlineData(1024, 768, "VanVideo", "Shop")]
+    [InlineData(1024, 768, "BarnBadge", "Cash")]
+    [InlineData(1280, 720, "SiloBadge", "Chat")]
+    [InlineData(1920, 1080, "BarnBadge", "Edit")]
+    public void A_van_s_or_building_s_bubble_stands_off_the_HUD_s_counters_and_buttons(int width, int height, string name, string under)
     {
-        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        using var game = Playtest.Start(Towns.Level(10), new Setup { ScreenSize = new(width, height) });
         game.WaitUntil(() => AICitizensManager.MovieCar is not null);
         AICitizensManager.MovieCar!.Require<AICarAgent>().Enabled = false;
         var camera = game.Wait(1).CityView.MainCamera;
-        game.CityView.SetPositionImmediately(AICitizensManager.MovieCar.Position.XY());
-        var video = game.Step(2).Control("VanVideo").UiNode;
+        var toWorld = 2 * camera.Size / Screen.Height;
+        var video = game.Control(name).UiNode;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() + (video.WorldRect.Center - Screen.Area.Center) * toWorld);
+        game.Step(2);
         var target = game.Control(under).UiNode.WorldRect;
-        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (target.Center - video.WorldRect.Center) * (2 * camera.Size / Screen.Height));
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (target.Center - video.WorldRect.Center) * toWorld);
 
         game.Step(2);
         var bubble = video.WorldRect;

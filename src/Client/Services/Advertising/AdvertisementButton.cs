@@ -1,7 +1,6 @@
 namespace Hollowmere.Client.Services.Advertising;
 
 /// <summary>Floats over the visiting van while its video can be watched.</summary>
-[RunOrder(102)] // After the drone markers have taken their places this frame.
 internal sealed class AdvertisementButton : Component
 {
     private const float CheckSeconds = 8;
@@ -22,7 +21,7 @@ internal sealed class AdvertisementButton : Component
     public static AdvertisementButton Create()
     {
         var button = new AdvertisementButton { _transformUI = new TransformUI { Offset = new Vector3(0, 1, 0) } };
-        button._container = Kit.Clickable(Kit.Bubble(out var screen, "Icons/Video"), button.OnClick).Named("VanVideo").Inactive().Node;
+        button._container = Kit.Clickable(Kit.Bubble(out var screen, "Icons/Video"), button.OnClick).Named("VanVideo").Also(new KeepsOffTheHud()).Inactive().Node;
 
         // The little screen flickers on, over and over, to draw the eye to the show.
         screen.Also(new CanvasGroup { Alpha = DimScreen }, new TvBlinj { Duration = BlinkSeconds, Curve = Curve.From(Ease.OutSine) });
@@ -62,28 +61,6 @@ internal sealed class AdvertisementButton : Component
         _timer += Time.Delta;
         if (_timer > CheckSeconds || (_container.Active && !HasCar))
             UpdateVisible();
-    }
-
-    /// <summary>
-    /// After it has followed the van this frame, the bubble steps off the HUD's buttons and counters that the van drives under,
-    /// and off the drone markers' bubbles, the shortest way that leaves it on the screen.
-    /// </summary>
-    protected override void OnLateUpdate()
-    {
-        var bubble = (UiNode)_container;
-        if (!bubble.ActiveInScene)
-            return;
-
-        bubble.AnchoredPosition = Vector2.Zero;
-        var tip = Node.ToWorld(Vector3.Zero).XY();
-        var perUnit = Node.ToWorld(Vector3.UnitY).Y - tip.Y;
-        var rect = bubble.WorldRect;
-        if (!(perUnit > 0) || !rect.Overlaps(Screen.Area))
-            return;
-
-        var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
-        if (HudButtons.Covers(rect, gap) || CopterButton.AnyBubbleOn(rect))
-            bubble.AnchoredPosition = HudButtons.WayOff(rect, [.. CopterButton.Bubbles], gap) / perUnit;
     }
 
     protected override void OnPause(bool paused)
