@@ -244,6 +244,92 @@ public sealed class DroneTests
     }
 
     /// <summary>
+    /// Two orders that share a house, as they do once there are more orders than houses, lay their bubbles on one another: one
+    /// steps off the other, however the view puts the house, under a button of the HUD whose ways out the first bubble takes,
+    /// in the town's middle, or up under the bars where both swing aside. Each stands off every button and counter, on the
+    /// screen, and takes its own tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "Mail", 0f, 0f)]
+    [InlineData(1920, 1080, "Mail", 0f, 0f)]
+    [InlineData(1024, 768, "Chat", 0f, 0f)]
+    [InlineData(1024, 768, "Edit", 0f, 0f)]
+    [InlineData(1280, 720, null, 0f, 0f)]
+    [InlineData(1280, 720, null, 0.28f, 0.8f)]
+    [InlineData(1024, 768, null, -0.38f, 0.92f)]
+    public void Two_drone_bubbles_over_one_house_stand_off_each_other_and_every_button(int width, int height, string? button, float across, float up)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
+        var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
+        var order = Enumerable.Range(0, 3).Select(game.Order).First(order => deliveries.GetOrderBuildings(order).Prop.Type is BuildingType.House);
+        var building = deliveries.GetOrderBuildings(order);
+        var house = game.ViewOf(building);
+        var markers = Playtest.All<CopterButton>();
+        var (first, second) = (markers.Single(marker => marker.Order == order), markers.First(marker => marker.Order != order));
+        second.Set(second.Order!, building);
+        var camera = game.Wait(1).CityView.MainCamera;
+        game.CityView.SetPositionImmediately(house.Node.Position.XY() - new Vector2(across * camera.ViewRect.Width, up * camera.Size));
+        game.Step(2);
+        if (button is not null)
+        {
+            var target = game.Control(button).UiNode.WorldRect;
+            game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (target.Center - first.BubbleRect.Center) * (2 * camera.Size / Screen.Height));
+        }
+
+        game.Step(3);
+        var shown = HudButtonsShown();
+        foreach (var marker in new[] { first, second })
+        {
+            var bubble = marker.BubbleRect;
+            Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+            Assert.All(shown, each => Assert.False(bubble.Overlaps(each.Rect), $"The bubble at {bubble} under {each.Name} at {each.Rect}"));
+        }
+
+        Assert.False(first.BubbleRect.Overlaps(second.BubbleRect), $"The bubbles at {first.BubbleRect} and {second.BubbleRect}");
+        game.Tap(second.BubbleRect.Center).Wait(1);
+        Assert.Same(second.Order, game.WaitFor<MapDeliveryWindow>().CopterOrder);
+    }
+
+    /// <summary>
+    /// The van's video bubble, driven under a counter or a button of the HUD, and a building's bubble that the view puts there,
+    /// step off it and off the drone bubbles.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "VanVideo", "Cash")]
+    [InlineData(1280, 720, "VanVideo", "Coins")]
+    [InlineData(1920, 1080, "VanVideo", "Mail")]
+    [InlineData(1024, 768, "VanVideo", "Shop")]
+    [InlineData(1024, 768, "BarnBadge", "Cash")]
+    [InlineData(1280, 720, "SiloBadge", "Chat")]
+    [InlineData(1920, 1080, "BarnBadge", "Edit")]
+    public void A_van_s_or_building_s_bubble_stands_off_the_HUD_s_counters_and_buttons(int width, int height, string name, string under)
+    {
+        using var game = Playtest.Start(Towns.Level(10), new Setup { ScreenSize = new(width, height) });
+        game.WaitUntil(() => AICitizensManager.MovieCar is not null);
+        AICitizensManager.MovieCar!.Require<AICarAgent>().Enabled = false;
+        var camera = game.Wait(1).CityView.MainCamera;
+        var toWorld = 2 * camera.Size / Screen.Height;
+        var video = game.Control(name).UiNode;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() + (video.WorldRect.Center - Screen.Area.Center) * toWorld);
+        game.Step(2);
+        var target = game.Control(under).UiNode.WorldRect;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (target.Center - video.WorldRect.Center) * toWorld);
+
+        game.Step(2);
+        var bubble = video.WorldRect;
+        Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+        Assert.All(HudButtonsShown(), each => Assert.False(bubble.Overlaps(each.Rect), $"The bubble at {bubble} under {each.Name} at {each.Rect}"));
+        Assert.All(Playtest.All<CopterButton>(), marker => Assert.False(bubble.Overlaps(marker.BubbleRect), $"The bubble at {bubble} on {marker.BubbleRect}"));
+    }
+
+    /// <summary>The HUD's buttons and counters that can be pressed, cut to the screen.</summary>
+    private static List<(string Name, RectF Rect)> HudButtonsShown() =>
+        [.. new[] { Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node }
+            .SelectMany(static hud => Playtest.All<Button>(hud))
+            .Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect.Intersect(Screen.Area)))
+            .Where(static each => each.Rect is { Width: > 0, Height: > 0 })];
+
+    /// <summary>
     /// Every marker asks each frame where the HUD's buttons are. In a grown town, finding the HUD's windows anew each frame walked
     /// the whole town and left lists behind: the buttons of a new frame must come with little garbage.
     /// </summary>

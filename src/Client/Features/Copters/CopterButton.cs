@@ -22,23 +22,32 @@ internal sealed class CopterButton : Component, IAnimateable
     /// <summary>How much of a house's picture is its lot beside the house at either side, as a share of its width.</summary>
     private const float LotRoom = 0.15f;
 
-    /// <summary>How far off the HUD's buttons a bubble moved aside from them stays, in the canvas's units.</summary>
-    private const float ButtonGap = 6;
+    /// <summary>How far off the HUD's buttons and the other bubbles a bubble moved aside from them stays, in the canvas's units.</summary>
+    public const float ButtonGap = 6;
 
     private static readonly Color OkOrder = Color.Hex(0x62CC28);
     private static readonly Color NotOkOrder = Color.Hex(0xBCC2D2);
     private static readonly Vector3 AboveBuilding = new(0, 2.5f, 0);
 
-    /// <summary>The markers shown, whose bubbles one moved off the HUD's buttons keeps off too.</summary>
+    /// <summary>The markers shown, whose bubbles keep off one another.</summary>
     private static readonly HashSet<CopterButton> Shown = [];
+
+    /// <summary>The bubbles that one being placed keeps off, gathered anew for each.</summary>
+    private static readonly List<RectF> Before = [];
 
     [Wired] private Image _progressImage;
     [Wired] private TransformUI _trUI;
     [Wired] private UiNode _swing;
     [Wired] private UiNode _bubble;
 
+    private static int _shownSoFar;
+
     private Tween? _animation;
     private float _timer;
+
+    /// <summary>Where the marker stood this frame, in pixels, and how many were shown before it: the order its bubble keeps.</summary>
+    private Vector2 _tip;
+    private int _shownAs;
 
     public CopterOrder? Order { get; private set; }
 
@@ -49,6 +58,21 @@ internal sealed class CopterButton : Component, IAnimateable
     /// <summary>The view of the building that it floats over, once it has found it.</summary>
     public Node? Over => _trUI.AttachedTransform;
 
+    /// <summary>Where the bubbles of the markers shown are drawn, in pixels, for what else floats over the town to keep off.</summary>
+    public static IEnumerable<RectF> Bubbles => Shown.Select(static marker => marker.BubbleRect).Where(static rect => rect.Width > 0);
+
+    /// <summary>Whether a rectangle, in pixels, lies on the bubble of a marker shown.</summary>
+    public static bool AnyBubbleOn(RectF rect)
+    {
+        foreach (var marker in Shown)
+        {
+            if (marker.BubbleRect is { Width: > 0 } bubble && bubble.Overlaps(rect))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Where its bubble is drawn, in pixels.</summary>
     public RectF BubbleRect => _bubble.WorldRect;
 
@@ -57,6 +81,7 @@ internal sealed class CopterButton : Component, IAnimateable
     public void Set(CopterOrder order, BuildingBase building)
     {
         Order = order;
+        _shownAs = ++_shownSoFar;
         StopAllCoroutines();
         StartCoroutine(AttachTo(building));
         UpdateColor();
@@ -101,7 +126,7 @@ internal sealed class CopterButton : Component, IAnimateable
     /// </summary>
     protected override void OnLateUpdate()
     {
-        var tip = Node.ToWorld(Vector3.Zero).XY();
+        var tip = _tip = Node.ToWorld(Vector3.Zero).XY();
         var perUnit = Node.ToWorld(Vector3.UnitY).Y - tip.Y;
         if (!(perUnit > 0) || TransformUI.WorldCamera is not { } camera || HouseOnScreen(camera) is not var (house, foot))
             return;
@@ -123,64 +148,55 @@ internal sealed class CopterButton : Component, IAnimateable
     }
 
     /// <summary>
-    /// How far the bubble moves off the HUD's buttons that it would lie under. It runs each frame for every marker, so a bubble
-    /// that lies under none costs no more than a look at the buttons.
+    /// How far the bubble moves off the HUD's buttons that it would lie under, and off the bubbles of the markers that go before
+    /// it. It runs each frame for every marker, so a bubble that lies on nothing costs no more than a look at each.
     /// </summary>
     private Vector2 ClearOfHudButtons(RectF bubble, float scale)
     {
         if (!bubble.Overlaps(Screen.Area))
             return Vector2.Zero;
 
-        var buttons = HudButtons.InSight();
         var gap = ButtonGap * scale;
-        for (var at = 0; at < buttons.Count; at++)
+        if (!HudButtons.Covers(bubble, gap) && !OnAnother(bubble))
+            return Vector2.Zero;
+
+        Before.Clear();
+        foreach (var other in Shown)
         {
-            if (buttons[at].Expand(gap).Overlaps(bubble))
-                return WayOffButtons(bubble, buttons, [.. Shown.Where(other => other != this).Select(static other => other.BubbleRect)], gap);
+            if (GoesBefore(other) && other.BubbleRect is { Width: > 0 } rect)
+                Before.Add(rect);
         }
 
-        return Vector2.Zero;
+        return HudButtons.WayOff(bubble, Before, gap);
+    }
+
+    /// <summary>Whether the bubble lies on that of a marker that goes before it.</summary>
+    private bool OnAnother(RectF bubble)
+    {
+        foreach (var other in Shown)
+        {
+            if (GoesBefore(other) && other.BubbleRect is { Width: > 0 } rect && rect.Overlaps(bubble))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
-    /// The way off the HUD's buttons for a bubble under one of them, at the screen's sides and foot: past the button on the
-    /// screen's side away from its edge, or up over the buttons at the foot, the shortest way that leaves it on the screen, off
-    /// every button and off the other markers' bubbles. A bubble that no such way clears stays.
+    /// Of two bubbles on one another, the one over the house nearer the screen's foot, or its left, stays and the other steps
+    /// off it; over one house, the one shown first stays. The order stands while the view pans or zooms, so neither moves
+    /// back and forth.
     /// </summary>
-    private static Vector2 WayOffButtons(RectF bubble, IReadOnlyList<RectF> buttons, List<RectF> others, float gap)
+    private bool GoesBefore(CopterButton other)
     {
-        var screen = Screen.Area;
-        var under = buttons.Where(button => button.Expand(gap).Overlaps(bubble)).ToList();
-
-        var ways = new List<Vector2>();
-        foreach (var button in under)
-        {
-            if (button.Center.X < screen.Center.X)
-                ways.Add(new Vector2(button.XMax + gap - bubble.X, 0));
-            else
-                ways.Add(new Vector2(button.X - gap - bubble.XMax, 0));
-            if (button.Center.Y < screen.Center.Y)
-                ways.Add(new Vector2(0, button.YMax + gap - bubble.Y));
-        }
-
-        // A way that clears one button may end on the next one up the column: step on from there, a few times at most. A way
-        // is taken when it clears the buttons by half the gap, so that it stands although the sums round a little.
-        for (var round = 0; round < 3; round++)
-        {
-            foreach (var way in ways.OrderBy(static way => way.Length()))
-            {
-                var moved = bubble.Offset(way);
-                if (screen.Contains(moved.Min) && screen.Contains(moved.Max) && !buttons.Any(button => button.Expand(gap / 2).Overlaps(moved))
-                    && !others.Exists(other => other.Overlaps(moved)))
-                    return way;
-            }
-
-            ways = [.. ways.SelectMany(way => buttons.Where(button => button.Expand(gap / 2).Overlaps(bubble.Offset(way)))
-                .Select(button => way.X == 0 ? new Vector2(0, button.YMax + gap - bubble.Y)
-                    : way.X > 0 ? new Vector2(button.XMax + gap - bubble.X, 0) : new Vector2(button.X - gap - bubble.XMax, 0)))];
-        }
-
-        return Vector2.Zero;
+        const float same = 0.5f;
+        if (other == this)
+            return false;
+        if (Math.Abs(other._tip.Y - _tip.Y) > same)
+            return other._tip.Y < _tip.Y;
+        if (Math.Abs(other._tip.X - _tip.X) > same)
+            return other._tip.X < _tip.X;
+        return other._shownAs < _shownAs;
     }
 
     [Template(nameof(CopterButton))]

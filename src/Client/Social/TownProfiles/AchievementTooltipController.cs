@@ -15,6 +15,7 @@ internal sealed class AchievementTooltipController : WorldUIElement
         var marker = new AchievementTooltipController { _transformUi = new TransformUI() };
         marker._body = Kit.Clickable(Kit.Bubble(out _, "Icons/Medal"), marker.ShowWindow)
             .Named("AchievementMarker")
+            .Also(new KeepsOffTheHud())
             .Inactive()
             .Node;
         return marker.Sized(0, 0).Also(marker._transformUi).Holding(marker._body);

@@ -24,7 +24,7 @@ internal sealed class WheelFortuneTooltipController : WorldUIElement
     public static WheelFortuneTooltipController Create()
     {
         var marker = new WheelFortuneTooltipController { _transformUi = new TransformUI() };
-        marker._body = Kit.Clickable(Kit.Bubble(out _, "Icons/Wheel"), marker.ShowWindow).Named("WheelMarker").Inactive().Node;
+        marker._body = Kit.Clickable(Kit.Bubble(out _, "Icons/Wheel"), marker.ShowWindow).Named("WheelMarker").Also(new KeepsOffTheHud()).Inactive().Node;
         return marker.Sized(0, 0).Also(marker._transformUi).Holding(marker._body);
     }
 

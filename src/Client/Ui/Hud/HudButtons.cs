@@ -10,6 +10,15 @@ internal static class HudButtons
 
     private static int _frame = -1;
 
+    /// <summary>The ways being tried off the buttons, and those to try a step further: kept, so that trying leaves no garbage.</summary>
+    private static List<Vector2> _ways = [], _further = [];
+
+    /// <summary>How many ways, at most, are tried a step further: enough for a crowded corner, and cheap.</summary>
+    private const int MostWays = 48;
+
+    /// <summary>How many steps a way may take past what it meets: a button, the next one up its column, a bubble beside.</summary>
+    private const int MostSteps = 3;
+
     /// <summary>The buttons of the HUD, the friends' button among them, that are shown and can be pressed, in pixels, cut to the screen.</summary>
     public static IReadOnlyList<RectF> InSight()
     {
@@ -28,6 +37,77 @@ internal static class HudButtons
         }
 
         return Shown;
+    }
+
+    /// <summary>Whether a bubble lies under one of the HUD's buttons, or within the gap around it.</summary>
+    public static bool Covers(RectF bubble, float gap)
+    {
+        var buttons = InSight();
+        for (var at = 0; at < buttons.Count; at++)
+        {
+            if (buttons[at].Expand(gap).Overlaps(bubble))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The shortest way that takes a bubble off the HUD's buttons and off the given bubbles, a gap from each, and leaves it
+    /// wholly on the screen: past what it meets, to either side, up or down, and on past what that way meets next, a few
+    /// steps at most. A bubble that lies on nothing, or that no such way clears, stays where it is.
+    /// </summary>
+    public static Vector2 WayOff(RectF bubble, IReadOnlyList<RectF> others, float gap)
+    {
+        var buttons = InSight();
+        _ways.Clear();
+        _ways.Add(Vector2.Zero);
+        Vector2? best = null;
+        for (var step = 0; step <= MostSteps && _ways.Count > 0; step++)
+        {
+            _further.Clear();
+            foreach (var way in _ways)
+            {
+                var moved = bubble.Offset(way);
+                var met = false;
+                // A way is taken when it clears a button by half the gap, so that it stands although the sums round a little.
+                for (var at = 0; at < buttons.Count; at++)
+                    met |= StepPast(buttons[at].Expand(gap / 2), moved, way, gap, bubble, best);
+                for (var at = 0; at < others.Count; at++)
+                    met |= StepPast(others[at], moved, way, gap, bubble, best);
+
+                if (!met && step == 0)
+                    return Vector2.Zero;
+                if (!met && !(best?.LengthSquared() <= way.LengthSquared()))
+                    best = way;
+            }
+
+            (_ways, _further) = (_further, _ways);
+        }
+
+        return best ?? Vector2.Zero;
+    }
+
+    /// <summary>Whether the bubble, moved so far, meets that rectangle; if so, the ways on past it to each side are tried next.</summary>
+    private static bool StepPast(RectF rect, RectF moved, Vector2 way, float gap, RectF bubble, Vector2? best)
+    {
+        if (!rect.Overlaps(moved))
+            return false;
+
+        Tried(way + new Vector2(rect.X - gap / 2 - moved.XMax, 0), bubble, best);
+        Tried(way + new Vector2(rect.XMax + gap / 2 - moved.X, 0), bubble, best);
+        Tried(way + new Vector2(0, rect.Y - gap / 2 - moved.YMax), bubble, best);
+        Tried(way + new Vector2(0, rect.YMax + gap / 2 - moved.Y), bubble, best);
+        return true;
+    }
+
+    /// <summary>A way is tried further while it leaves the bubble on the screen and is shorter than the best found.</summary>
+    private static void Tried(Vector2 way, RectF bubble, Vector2? best)
+    {
+        var (there, screen) = (bubble.Offset(way), Screen.Area);
+        if (_further.Count < MostWays && there.X >= screen.X && there.Y >= screen.Y && there.XMax <= screen.XMax && there.YMax <= screen.YMax
+            && !(best?.LengthSquared() <= way.LengthSquared()))
+            _further.Add(way);
     }
 
     private static void Keep(int at, Func<Window?> find)

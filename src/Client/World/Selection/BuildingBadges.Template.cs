@@ -10,7 +10,7 @@ partial class BuildingBadge
 
     private BuildingBadge Dress(string name, string icon)
     {
-        _body = Kit.Clickable(Kit.Bubble(out _, icon), ShowWindow).Named(name).Inactive().Node;
+        _body = Kit.Clickable(Kit.Bubble(out _, icon), ShowWindow).Named(name).Also(new KeepsOffTheHud()).Inactive().Node;
         return this.Sized(0, 0).Also(_transformUi = new TransformUI()).Holding(_body);
     }
 }

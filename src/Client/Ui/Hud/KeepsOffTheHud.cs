@@ -1,0 +1,50 @@
+namespace Hollowmere.Client.Ui.Hud;
+
+/// <summary>
+/// A bubble that floats over the town beside a building or the van: once it has followed what it floats over this frame, it
+/// steps off the HUD's buttons and counters, off the drone markers' bubbles and off such bubbles placed before it, the shortest
+/// way that leaves it on the screen.
+/// </summary>
+[RunOrder(102)] // After the drone markers have taken their places this frame.
+internal sealed class KeepsOffTheHud : Component
+{
+    /// <summary>The bubbles shown, in the order in which they step off one another.</summary>
+    private static readonly List<KeepsOffTheHud> Shown = [];
+
+    private static readonly List<RectF> Placed = [];
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        UiNode.AnchoredPosition = Vector2.Zero;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var bubble = UiNode;
+        bubble.AnchoredPosition = Vector2.Zero;
+        if (Node.Parent is not { } parent)
+            return;
+
+        var perUnit = parent.ToWorld(Vector3.UnitY).Y - parent.ToWorld(Vector3.Zero).Y;
+        var rect = bubble.WorldRect;
+        if (!(perUnit > 0) || rect.Width <= 0 || !rect.Overlaps(Screen.Area))
+            return;
+
+        Placed.Clear();
+        Placed.AddRange(CopterButton.Bubbles);
+        foreach (var other in Shown)
+        {
+            if (other == this)
+                break;
+            if (other.UiNode.WorldRect is { Width: > 0 } placed)
+                Placed.Add(placed);
+        }
+
+        var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
+        if (HudButtons.Covers(rect, gap) || Placed.Exists(other => other.Overlaps(rect)))
+            bubble.AnchoredPosition = HudButtons.WayOff(rect, Placed, gap) / perUnit;
+    }
+}
