@@ -193,7 +193,8 @@ public sealed class CameraTests
 
     /// <summary>
     /// The view that the town opens at, and that the camera glides back to from wherever it was left, shows the town hall whole
-    /// and the sign with the town's name clear of the buttons; a grown town has the most buttons and the tallest town hall.
+    /// and the sign with the town's name clear of the buttons, its words as tall as the least text of the screen; a grown town
+    /// has the most buttons and the tallest town hall.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "en", false)]
@@ -202,7 +203,7 @@ public sealed class CameraTests
     [InlineData(1280, 720, "en", true)]
     [InlineData(1920, 1080, "en", false)]
     [InlineData(1920, 1080, "ru", true)]
-    public void The_town_opens_with_its_hall_whole_and_its_sign_clear_of_the_buttons(int width, int height, string language, bool leftElsewhere)
+    public void The_town_opens_with_its_hall_whole_and_its_sign_readable_and_clear_of_the_buttons(int width, int height, string language, bool leftElsewhere)
     {
         var setup = new Setup
         {
@@ -215,12 +216,25 @@ public sealed class CameraTests
 
         var hall = PictureOf(game, "Town Hall");
         Assert.True(Screen.Area.Contains(hall.Min) && Screen.Area.Contains(hall.Max), $"The town hall at {hall} leaves {Screen.Area}.");
-        var sign = PictureOf(game, "Billboard");
+        // The board, its frame and its roof: the shadow that the raised board casts on the ground may pass under a button.
+        var face = ((UiNode)game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>()[0].Node.Parent!).WorldRect;
+        var (corner, opposite) = (Playtest.PixelOf(new Vector3(face.X, face.Y, 0)), Playtest.PixelOf(new Vector3(face.XMax, face.YMax, 0)));
+        var board = RectF.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        var sign = board.Expand(board.Height / 3);
         var buttons = Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>()).SelectMany(window => Playtest.All<Control>(window))
             .Where(control => control.Node.ActiveInScene && control.UiNode.WorldRect.Overlaps(sign))
             .Select(control => $"{control.Node.Name} at {control.UiNode.WorldRect}");
         Assert.Empty(buttons);
+
+        var least = Kit.LeastTextSize * height / 1080;
+        var small = game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>()
+            .Select(line => (line.Text, Pixels: PixelsHigh(line))).Where(line => line.Pixels < least)
+            .Select(line => $"{line.Text} at {line.Pixels:0.#} px");
+        Assert.Empty(small);
     }
+
+    private static float PixelsHigh(Label line) => Vector2.Distance(
+        Playtest.PixelOf(line.Node.ToWorld(Vector3.Zero)), Playtest.PixelOf(line.Node.ToWorld(new Vector3(0, line.ShownFontSize, 0))));
 
     private static RectF PictureOf(Playtest game, string building)
     {

@@ -120,6 +120,33 @@ public sealed class LaterLessonsTests
             Assert.Single(game.Buildings(built));
     }
 
+    /// <summary>
+    /// The town's sign stands between the field that the fourth level brings, behind it, and the station's tower, in front of
+    /// it: the field must take the clicks that fall on it, and the tower must leave the sign's words in sight.
+    /// </summary>
+    [Fact]
+    public void The_town_s_sign_leaves_the_feed_mill_lesson_s_field_to_the_clicks_and_its_words_above_the_station()
+    {
+        using var game = Playtest.Start(Towns.Bare(4).With(town => town.Profile.TutorialStep = ~(1 << House | 1 << Mill)));
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is FeedMill);
+        var field = game.Fields.MinBy(each => (each.Point.X, each.Point.Y))!;
+        Assert.Equal(7, game.Fields.Count);
+
+        Vector2[] offsets = [new(0.5f), new(0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f)];
+        var covered = offsets.Select(offset => field.Point.Get3DPosition(offset))
+            .Where(point => MapClickManager.Instance.GetBuilding(point) != field)
+            .Select(point => $"{point.XY()} takes {MapClickManager.Instance.GetBuilding(point)?.Prop.Name}");
+        Assert.Empty(covered);
+
+        var station = game.ViewOf(game.Building("Train Station")).Node.GetAllInChildren<PolygonCollider>().Single();
+        var outline = station.Points.Select(point => station.Node.ToWorld(new Vector3(point, 0)).XY()).ToList();
+        var hidden = game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>().Where(line => line.Node.ActiveInScene)
+            .Select(line => (line.Text, Box: line.UiNode.WorldRect))
+            .Where(line => outline.Exists(point => point.X > line.Box.X && point.X < line.Box.XMax && point.Y > line.Box.Y))
+            .Select(line => $"{line.Text} at {line.Box}");
+        Assert.Empty(hidden);
+    }
+
     [Fact]
     public void The_feed_mill_lesson_leads_from_the_shop_to_the_first_feed()
     {

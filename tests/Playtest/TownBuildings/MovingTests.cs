@@ -107,7 +107,8 @@ public sealed class MovingTests
         var name = billboard.Node.GetAllInChildren<Label>(includeInactive: true).Single(label => !label.Node.Active).UiNode.AnchoredPosition;
         Assert.Equal(2, game.VisibleTexts(billboard).Count);
         Assert.Equal(2 * name.Y, title.Y + population.Y, 0.01f);
-        Assert.True(title.Y - population.Y < 40, "the two lines sit together where the name would stand");
+        var lineSize = Playtest.All<Label>(billboard).Single(label => label.Text == "Welcome").FontSize;
+        Assert.True(title.Y - population.Y < 2 * lineSize, "the two lines sit together where the name would stand");
 
         game.Profile.CityName = "Maple Bay";
         billboard.UpdateBillboard();

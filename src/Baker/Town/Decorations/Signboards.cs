@@ -2,11 +2,18 @@ namespace Hollowmere.Baker.Town.Decorations;
 
 /// <summary>
 /// Boards for the town's name. The blank, light face looks straight at the viewer, so the game writes level text on it:
-/// the anchor "text" is its middle and "textCorner" its top right corner.
+/// the anchor "text" is its middle and "textCorner" its top right corner. The board and what holds it up are drawn large, so
+/// that the words on it are as tall as the least text of the screen in the town's first view. The board stands low and
+/// has a flat roof: in a new town it stands between the fields behind it, which it must not hide, and the station's tower in
+/// front of it, which must not reach its words.
 /// </summary>
 internal sealed class Signboards : DecorationFamily
 {
-    private const float Elevation = 82;
+    /// <summary>The height of the middle of the face, before the board is enlarged.</summary>
+    private const float Elevation = 57;
+
+    /// <summary>The size of the board and its posts; the plants and props around them keep their own.</summary>
+    private const float BoardScale = 2.1f;
 
     /// <summary>In pixels about the middle of the face.</summary>
     private static readonly SKRect Face = new(-116, -52, 116, 52);
@@ -25,9 +32,12 @@ internal sealed class Signboards : DecorationFamily
         const float pixelsPerStep = 2.56f;
         const float pixelsPerHeight = 1.568f;
         draw(kit);
-        kit.Anchor("text", 0, 0, Elevation);
-        kit.Anchor(
-            "textCorner", Face.Right / pixelsPerStep, -Face.Right / pixelsPerStep, Elevation + Face.Bottom / pixelsPerHeight);
+        Large(kit, () =>
+        {
+            kit.Anchor("text", 0, 0, Elevation);
+            kit.Anchor(
+                "textCorner", Face.Right / pixelsPerStep, -Face.Right / pixelsPerStep, Elevation + Face.Bottom / pixelsPerHeight);
+        });
     });
 
     private static void Billboard(IsoKit kit)
@@ -35,11 +45,12 @@ internal sealed class Signboards : DecorationFamily
         Posts(kit, (x, y) => kit.Cylinder(x, y, 0, 6, 60, Wood.Tone(-.4f)));
         OnBoard(kit, canvas =>
         {
-            Frame(canvas, RoundRect(-132, -68, 264, 136, 20), Wood);
+            // A narrow frame and a flat roof keep the board low.
+            Frame(canvas, RoundRect(-128, -62, 256, 124, 18), Wood);
             Page(canvas, Paper);
-            Frame(canvas, SvgPath("M-144 -58L-124 -88H124L144 -58z"), Coral);
+            Frame(canvas, SvgPath("M-140 -52L-122 -78H122L140 -52z"), Coral);
             for (var x = -108; x < 120; x += 24)
-                canvas.DrawLine(x, -85, x * 1.12f, -61, Line(Coral.Tone(-.8f), 1.6f));
+                canvas.DrawLine(x, -75, x * 1.12f, -55, Line(Coral.Tone(-.8f), 1.6f));
         });
         kit.Bush(26, -64, 12, Gold);
         kit.FlowerBed(16, 44, Pink, turn: true);
@@ -47,8 +58,11 @@ internal sealed class Signboards : DecorationFamily
 
     private static void StoneBillboard(IsoKit kit)
     {
-        kit.Rock(-22, 34, 26);
-        kit.Rock(22, -34, 26);
+        Large(kit, () =>
+        {
+            kit.Rock(-22, 34, 26);
+            kit.Rock(22, -34, 26);
+        });
         OnBoard(kit, canvas =>
         {
             Frame(canvas, SvgPath("M-128 112L-142 10L-130 -64L-70 -88L40 -94L122 -70L142 -6L130 112Q0 134 -128 112z"), Stone);
@@ -67,7 +81,7 @@ internal sealed class Signboards : DecorationFamily
             Frame(canvas, RoundRect(-126, -66, 252, 132, 4), Blue);
             Page(canvas, White);
         });
-        Posts(kit, (x, y) => kit.Column(x * 1.4f, y * 1.4f, 0, 126, Gold, 8));
+        Posts(kit, (x, y) => kit.Column(x * 1.4f, y * 1.4f, 0, 101, Gold, 8));
         OnBoard(kit, canvas =>
         {
             Frame(canvas, SvgPath("M-162 -62V-76L0 -126L162 -76V-62z"), White);
@@ -79,8 +93,11 @@ internal sealed class Signboards : DecorationFamily
 
     private static void PiratesMark(IsoKit kit)
     {
-        kit.Rod(V(-4, -4, 0), V(-4, -4, 150), 5, Soil);
-        kit.Flag(-4, -4, 146, Red, 28);
+        Large(kit, () =>
+        {
+            kit.Rod(V(-4, -4, 0), V(-4, -4, 150), 5, Soil);
+            kit.Flag(-4, -4, 146, Red, 28);
+        });
         OnBoard(kit, canvas =>
         {
             Frame(canvas, SvgPath(
@@ -111,18 +128,20 @@ internal sealed class Signboards : DecorationFamily
         kit.FlowerBed(16, 44, Gold, turn: true);
     }
 
-    private static void Posts(IsoKit kit, Action<float, float> draw)
+    private static void Large(IsoKit kit, Action draw) => kit.At(0, 0, 0, draw, BoardScale);
+
+    private static void Posts(IsoKit kit, Action<float, float> draw) => Large(kit, () =>
     {
         draw(-36, 36);
         draw(36, -36);
-    }
+    });
 
-    private static void OnBoard(IsoKit kit, Action<SKCanvas> draw)
+    private static void OnBoard(IsoKit kit, Action<SKCanvas> draw) => Large(kit, () =>
     {
-        kit.Cast([V(-54, 54, 40), V(54, -54, 40), V(-54, 54, 130), V(54, -54, 130), V(-8, -8, 150)], drop: 0);
+        kit.Cast([V(-54, 54, 15), V(54, -54, 15), V(-54, 54, 105), V(54, -54, 105), V(-8, -8, 125)], drop: 0);
         var middle = kit.Project(0, 0, Elevation);
-        kit.Canvas.Placed(middle.X, middle.Y, 1, 0, () => draw(kit.Canvas));
-    }
+        kit.Canvas.Placed(middle.X, middle.Y, kit.Scale, 0, () => draw(kit.Canvas));
+    });
 
     private static void Frame(SKCanvas canvas, SKPath shape, SKColor colour)
     {

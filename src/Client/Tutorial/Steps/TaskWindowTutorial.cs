@@ -48,7 +48,7 @@ internal abstract class FirstTaskTutorial : TutorialBase
 /// <summary>Introduces the task window, and the button that leads to a task's place.</summary>
 internal sealed class TaskWindowTutorial : FirstTaskTutorial
 {
-    private readonly CameraWaypoint _cameraStartPoint = ViewOf(33, 53, size: 7, shift: new(0, 2.2f));
+    private readonly CameraWaypoint _cameraStartPoint = ViewOf(33, 53, size: 7, shift: new(0, 3.2f));
 
     public override void Launch()
     {

@@ -2,9 +2,12 @@ namespace Hollowmere.Client.World.Buildings;
 
 partial class Billboard
 {
-    private const float TitleY = 34;
-    private const float PopulationY = -32;
-    private const float HalfLineGap = 15;
+    // The board's face is 218 high; the smaller lines are as large as the least text of the screen in the town's first view.
+    private const float LineSize = 46;
+    private const float NameSize = 62;
+    private const float TitleY = 67;
+    private const float PopulationY = -63;
+    private const float HalfLineGap = 30;
 
     public static BuildingController Template(BuildingBaseProp prop)
     {
@@ -12,9 +15,9 @@ partial class Billboard
         var size = (anchors["textCorner"] - anchors["text"]) * 2 * Sprite.DefaultPixelsPerUnit;
         var view = new Billboard();
         var face = new UiNode("Face").Sized(size.X, size.Y).InWorld().Holding(
-            view._titleText = Line(20, Color.Hex(0x74421F), y: TitleY),
-            view._cityNameText = Line(36, Color.Hex(0x17406B), y: 2),
-            view._populationText = Line(20, Color.Hex(0x74421F), y: PopulationY));
+            view._titleText = Line(LineSize, Color.Hex(0x74421F), y: TitleY),
+            view._cityNameText = Line(NameSize, Color.Hex(0x17406B), y: 2),
+            view._populationText = Line(LineSize, Color.Hex(0x74421F), y: PopulationY));
 
         var holder = new Node("Texts", face) { LocalPosition = anchors["text"].WithZ(BuildingTemplates.Overlay) };
         view.Dress(prop).RendererRoot!.AddChild(holder);
