@@ -57,4 +57,25 @@ public sealed class AllianceTests
         game.Tap(editor.TypeSelection.NextButton!);
         Assert.Equal((AllianceType.Open, "Open to all"), (editor.Edited.Type, editor.TypeSelection.Label.Text));
     }
+
+    /// <summary>
+    /// The lists under the search and requests tabs span the same sides of the window, and a found alliance's row fills its list.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_lists_under_the_tabs_are_as_wide_as_one_another(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.Level(20), new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.OpenAlliance();
+        var list = Playtest.All<ScrollView>(window.SearchSection).Single().UiNode;
+        var (search, row) = (list.WorldRect, window.SearchSection.RowTemplate.Button.UiNode.Size.X);
+
+        game.Tap("incoming", window);
+        var incoming = Playtest.All<ClanIncomingSection>(window).Single().UiNode.WorldRect;
+
+        Assert.True(Math.Abs(search.X - incoming.X) < 0.5f && Math.Abs(search.XMax - incoming.XMax) < 0.5f,
+            $"The search list spans {search.X:0.#} to {search.XMax:0.#}, the requests {incoming.X:0.#} to {incoming.XMax:0.#}.");
+        Assert.InRange(row, list.Size.X - 60, list.Size.X - 20);
+    }
 }

@@ -57,6 +57,29 @@ public sealed class ShopOffersTests
         Assert.DoesNotContain("New", game.VisibleTexts(window));
     }
 
+    /// <summary>
+    /// The packs stand as tall as the store's page, and all that a pack shows, its "New" mark too, stays within the page's
+    /// height.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_packs_fill_the_height_of_the_store_s_page(int width, int height, string language)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.Tap("Cash").WaitFor<IAPWindow>(shown => shown.IsCut);
+        game.Tap("ShowAll").Wait(1);
+        var page = Playtest.All<ScrollView>(window).Single().Viewport.WorldRect;
+
+        Assert.All(window.Packs, pack =>
+        {
+            var card = pack.UiNode.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
+                .Aggregate(pack.UiNode.WorldRect, static (all, part) => all.Union(part));
+            Assert.True(pack.UiNode.WorldRect.Height >= page.Height * 0.85f, $"A pack {pack.UiNode.WorldRect.Height:0} high on a page {page.Height:0} high.");
+            Assert.True(card.Y >= page.Y - 0.5f && card.YMax <= page.YMax + 0.5f, $"A pack drawn from {card.Y:0} to {card.YMax:0} on a page from {page.Y:0} to {page.YMax:0}.");
+        });
+    }
+
     [Theory]
     [InlineData(2, 4, true)]
     [InlineData(1, 3, false)]

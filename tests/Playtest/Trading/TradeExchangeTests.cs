@@ -2,6 +2,24 @@ namespace Hollowmere.Playtests.Trading;
 
 public sealed class TradeExchangeTests
 {
+    /// <summary>The holds stand at the top of the window's page, level with the time that is left, and wholly on it.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_holds_stand_level_with_the_time_left_at_the_top_of_the_window(int width, int height, string language)
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked, new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.OpenExchange();
+        game.Wait(1);
+        var (crates, time, page) = (window.CargoStatuses.WorldRect, window.TimeLabelText.UiNode.WorldRect, window.Frame.Body.WorldRect);
+        var holds = Playtest.All<OrdersColumn>(window).Select(static hold => hold.UiNode.WorldRect).ToList();
+
+        Assert.True(Math.Abs(crates.Center.Y - time.Center.Y) < 30 * height / 900f,
+            $"The holds' crates stand at {crates.Center.Y:0}, the time left at {time.Center.Y:0}.");
+        Assert.Equal(3, holds.Count);
+        Assert.All(holds, hold => Assert.True(page.Contains(hold.Min) && page.Contains(hold.Max), $"A hold at {hold} leaves the page at {page}."));
+    }
+
     [Fact]
     public void A_full_load_is_sent_with_its_speed_bonus_and_its_wings_lead_the_board()
     {

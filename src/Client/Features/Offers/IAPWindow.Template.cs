@@ -3,18 +3,19 @@ namespace Hollowmere.Client.Features.Offers;
 partial class IAPWindow
 {
     private const float PageWidth = 1400;
-    private const float PageHeight = 660;
+    // The page holds a row of packs at their full height, with the scroll bar beneath.
+    private const float PageHeight = IAPWindowItem.PackHeight + 70;
 
     [Template(Id)]
     private static IAPWindow Template()
     {
-        var window = Kit.Window<IAPWindow>(new LocalizationKey(LangSection.Windows, "iap_title"), PageWidth + 92, 880, window =>
+        var window = Kit.Window<IAPWindow>(new LocalizationKey(LangSection.Windows, "iap_title"), PageWidth + 92, PageHeight + 220, window =>
         {
             window._baseItemPrototype = IAPWindowItem.Create();
             window._itemPackPrototype = IAPWindowPackItem.Create();
             var packs = Kit.Row(16);
             window._itemPacksContainer = packs.UiNode;
-            window._baseItemsContainer = Kit.Grid(1, new Vector2(IAPWindowItem.Width, IAPWindowItem.Height), 16);
+            window._baseItemsContainer = Kit.Grid(1, new Vector2(IAPWindowItem.Width, IAPWindowItem.Height), IAPWindowItem.Gap);
             window._baseItemsContainer.Columns = 0;
             window._baseItemsContainer.Rows = 2;
             window._otherItemsButtonPanel = Kit.Column(10,

@@ -7,8 +7,13 @@ namespace Hollowmere.Client.Features.Offers;
 internal class IAPWindowItem : Component
 {
     public const float Width = 170;
-    public const float Height = 320;
     public const float PackWidth = 230;
+
+    /// <summary>A pack stands as tall as the list's page; the offers stand two to a column of the same height.</summary>
+    public const float PackHeight = 540;
+
+    public const float Gap = 16;
+    public const float Height = (PackHeight - Gap) / 2;
 
     private const string SeenSuffix = "was_seen";
     private const float RebuildDelay = 0.3f;
@@ -27,7 +32,7 @@ internal class IAPWindowItem : Component
     /// <summary>The currency of the product, if it has one.</summary>
     [Wired(Optional = true)] protected ItemInfo? MainItemInfo { get; set; }
 
-    public static IAPWindowItem Create() => Dress(new IAPWindowItem(), Width, info: ItemInfo.Create(150));
+    public static IAPWindowItem Create() => Dress(new IAPWindowItem(), Width, Height, 100, ItemInfo.Create(150));
 
     public void Init(IAPProduct product, Action<IAPProduct> onClick)
     {
@@ -52,17 +57,24 @@ internal class IAPWindowItem : Component
             _onClick?.Invoke(product);
     }
 
-    protected static T Dress<T>(T item, float width, ItemInfo? info, params ReadOnlySpan<SceneObject?> more) where T : IAPWindowItem
+    /// <summary>
+    /// The picture, the goods and the main reward stand together in the room between the title and the price, so that a
+    /// product with fewer goods leaves no hole under its picture.
+    /// </summary>
+    protected static T Dress<T>(T item, float width, float height, float picture, ItemInfo? info, Label? title = null,
+        SceneObject? goods = null) where T : IAPWindowItem
     {
+        const float priceRoom = 84;
+        var titleRoom = title is null ? 0f : 52f;
         item.MainItemInfo = info;
-        var body = Kit.Card(width - 8, Height - 8,
-            (item._image = OfferPicture.Create(140)).At(Align.Top, y: -46),
-            info?.At(Align.Bottom, y: 92),
-            Kit.Layer("More", more),
+        var body = Kit.Card(width - 8, height - 8,
+            title?.At(Align.Top, y: -12),
+            Kit.Column(8, item._image = OfferPicture.Create(picture), goods, info)
+                .Named("Middle").At(Align.Center, y: (priceRoom - titleRoom) / 2),
             Kit.PriceButton(out item._priceText, item.OnButtonClick, width: width - 24).Named("Price").At(Align.Bottom, y: 12),
             item._newLabel = Kit.Badge(out _, new LocalizationKey(LangSection.Windows, "iap_new"), Hue.Red).At(Align.TopRight, 14, 34).Node);
         item._mainObject = body.Node;
-        Kit.Area(width, Height, body).Also(item);
+        Kit.Area(width, height, body).Also(item);
         return item;
     }
 

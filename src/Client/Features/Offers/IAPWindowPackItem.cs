@@ -48,9 +48,8 @@ internal sealed class IAPWindowPackItem : IAPWindowItem
     {
         var pack = new IAPWindowPackItem();
         pack._contentInfo = [.. Enumerable.Range(0, GoodsLines).Select(_ => ItemInfo.Create(100))];
-        return Dress(pack, PackWidth, ItemInfo.Create(200),
-            pack._label = Kit.Heading(width: PackWidth - 30).At(Align.Top, y: -10),
-            Kit.Column(2, [.. pack._contentInfo]).At(Align.Bottom, y: 140));
+        return Dress(pack, PackWidth, PackHeight, 190, ItemInfo.Create(200), pack._label = Kit.Heading(width: PackWidth - 30),
+            Kit.Column(2, [.. pack._contentInfo]));
     }
 
     protected override void Fill(IAPProduct product)

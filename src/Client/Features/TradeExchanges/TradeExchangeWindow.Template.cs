@@ -3,6 +3,9 @@ namespace Hollowmere.Client.Features.TradeExchanges;
 partial class TradeExchangeWindow
 {
     private const float SideWidth = 400;
+
+    // The page is as tall as the side column; the holds stand at its top, level with the time that is left.
+    private const float SideHeight = 660;
     private const float DigitsWidth = 84, DigitsInset = 6, HoursReachLeft = 186;
     private const float GlareStretch = 5;
 
@@ -77,9 +80,9 @@ partial class TradeExchangeWindow
     [Template(Id)]
     private static TradeExchangeWindow Template()
     {
-        var window = Kit.Window<TradeExchangeWindow>(Key("title"), 1500, 860, window =>
+        var window = Kit.Window<TradeExchangeWindow>(Key("title"), 1500, SideHeight + 160, window =>
         [
-            Kit.Row(24, window.Holds(), window.Side()),
+            TopAligned(Kit.Row(24, window.Holds(), window.Side())),
             window._helperButton = AirportKit.HelpButton(window.ShowHelper),
         ]);
         window.TitleText = window.Frame.Title;
@@ -88,6 +91,12 @@ partial class TradeExchangeWindow
             (window.BoxPopup = UIAirportBoxPopup.Create(window)).Node.Inactive().Floating());
         window.Animate();
         return window;
+    }
+
+    private static RowLayout TopAligned(RowLayout row)
+    {
+        row.Align = Align.Top;
+        return row;
     }
 
     private static Image StatusImage(string sprite) => Kit.Icon(sprite, 56);
@@ -131,7 +140,7 @@ partial class TradeExchangeWindow
             NextProductContainer = Kit.Grid(2, new(120, 120), 10).Floating().UiNode,
             SendNowButton,
             LoadNowButton,
-            Kit.Row(12, score, leaderboard)).Boxed(SideWidth, 700, Align.Top);
+            Kit.Row(12, score, leaderboard)).Boxed(SideWidth, SideHeight, Align.Top);
     }
 
     /// <summary>The digits end at one place in every slot, where "00" ends when it is centred.</summary>

@@ -6,6 +6,9 @@ partial class ClansWindow
     private const float PageHeight = 600;
     private const float TabWidth = 300;
 
+    // The lists under the tabs share the page's whole width, so that a switch of tab leaves their edges in place.
+    private const float ListWidth = PageWidth;
+
     [Template(Id)]
     private static ClansWindow Template() => Kit.Window<ClansWindow>(Key("title"), PageWidth + 100, PageHeight + 240, window =>
     [
@@ -14,7 +17,7 @@ partial class ClansWindow
             window._editSection = EditClanSection.Create(PageWidth, PageHeight),
             window._infoSection = Info(),
             window._searchSection = Search(),
-            window._incomingSection = Kit.Slot(PageWidth, PageHeight, Kit.Note(Key("no_requests"), 700)).Node.Add<ClanIncomingSection>()),
+            window._incomingSection = Kit.Slot(ListWidth, PageHeight, Kit.Note(Key("no_requests"), 700)).Node.Add<ClanIncomingSection>()),
     ]);
 
     private static ClansWindowTabs TabStrip()
@@ -94,7 +97,7 @@ partial class ClansWindow
         search.ListRoot = rows.Node;
         return Kit.Area(PageWidth, PageHeight,
             Kit.Row(20, search.NameField, search.SearchButton).At(Align.Top, 0, -10),
-            Kit.Scroll(PageWidth - 200, PageHeight - 120, rows).At(Align.Bottom, 0, 10),
+            Kit.Scroll(ListWidth, PageHeight - 120, rows).At(Align.Bottom, 0, 10),
             search.Waiting).Inactive().Add(search);
     }
 
@@ -107,7 +110,7 @@ partial class ClansWindow
             TypeText = Kit.Note(width: 200),
             ParticipantsText = Kit.Note(width: 120),
         };
-        row.Button = Kit.Clickable(Kit.Card(PageWidth - 240, 100, row.Crest.At(Align.Left, 20, 0), row.NameText.At(Align.Left, 120, 0),
+        row.Button = Kit.Clickable(Kit.Card(ListWidth - 40, 100, row.Crest.At(Align.Left, 20, 0), row.NameText.At(Align.Left, 120, 0),
             row.TypeText.At(Align.Right, -180, 0), row.ParticipantsText.At(Align.Right, -30, 0))).Inactive();
         row.Button.Node.Add(row);
         return row;
