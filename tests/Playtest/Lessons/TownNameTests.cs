@@ -157,5 +157,26 @@ public sealed class TownNameTests
         Assert.False(window.IsOpen);
     }
 
+    /// <summary>The rename and close buttons stand above the sign, leaving its board and its words in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_billboard_s_buttons_stand_above_the_sign(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.TapBuilding("Billboard").WaitFor<BillboardWindow>();
+        game.WaitUntil(() => window.WindowState == WindowState.Opened).Wait(0.5f);
+
+        var face = ((UiNode)game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>()[0].Node.Parent!).WorldRect;
+        var (corner, opposite) = (Playtest.PixelOf(new Vector3(face.X, face.Y, 0)), Playtest.PixelOf(new Vector3(face.XMax, face.YMax, 0)));
+        var board = RectF.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        // The frame and the roof stand around the face.
+        var sign = board.Expand(board.Height / 3);
+        var over = Playtest.All<Control>(window).Where(control => control.Node.ActiveInScene && control.UiNode.WorldRect.Overlaps(sign))
+            .Select(control => $"{control.Node.Name} at {control.UiNode.WorldRect} over the sign at {sign}");
+        Assert.True(!over.Any(), string.Join("; ", over));
+    }
+
     private static TownNamePopup Open(Playtest game) => game.TapBuilding("Billboard").Tap("TownName_Change").Wait(1).WaitFor<TownNamePopup>();
 }

@@ -35,6 +35,6 @@ internal sealed class BillboardWindow : Window
             Kit.Button(
                 new LocalizationKey(LangSection.Popups, "TownName_Change"), window.OnChangeButtonPress, Hue.Blue, width: 320),
             Kit.GlyphButton(Glyph.Close, window.OnCloseButton))
-            .Also(window.Button = new TransformUI { UseScreenBoard = true, Offset = new(0.6f, 3.9f, 0) }),
+            .Also(window.Button = new TransformUI { UseScreenBoard = true, Offset = new(0.6f, 5.8f, 0) }),
     ]).Fading();
 }
