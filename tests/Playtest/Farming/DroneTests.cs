@@ -330,6 +330,37 @@ public sealed class DroneTests
             .Where(static each => each.Rect is { Width: > 0, Height: > 0 })];
 
     /// <summary>
+    /// While the view pans and zooms, each bubble steps off where the others stand in the same frame: two markers that stepped
+    /// off bubbles placed a frame before lay on one another, in a grown town, as long as the view moved.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void While_the_view_pans_and_zooms_no_drone_bubble_lies_on_another(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(40), new Setup { ScreenSize = new(width, height) });
+        var camera = game.Wait(1).CityView.MainCamera;
+        var (start, size) = (camera.Node.Position.XY(), camera.Size);
+        var markers = Playtest.All<CopterButton>().ToList();
+        Assert.True(markers.Count >= 6, $"{markers.Count} markers");
+
+        for (var step = 0; step < 240; step++)
+        {
+            var turn = step / 240f * MathF.Tau;
+            game.CityView.SetCameraSize(size * (1 + 0.25f * MathF.Sin(turn * 3)), immediately: true);
+            game.CityView.SetPositionImmediately(start + new Vector2(MathF.Sin(turn) * 6, MathF.Sin(turn * 2) * 3));
+            game.Step();
+            var bubbles = markers.Where(static marker => marker.Node.ActiveInScene).Select(static marker => marker.BubbleRect)
+                .Where(static rect => Screen.Area.Contains(rect.Min) && Screen.Area.Contains(rect.Max)).ToList();
+            for (var at = 0; at < bubbles.Count; at++)
+            {
+                for (var next = at + 1; next < bubbles.Count; next++)
+                    Assert.False(bubbles[at].Overlaps(bubbles[next]), $"Frame {step}: the bubble at {bubbles[at]} on the one at {bubbles[next]}");
+            }
+        }
+    }
+
+    /// <summary>
     /// Every marker asks each frame where the HUD's buttons are. In a grown town, finding the HUD's windows anew each frame walked
     /// the whole town and left lists behind: the buttons of a new frame must come with little garbage.
     /// </summary>

@@ -49,6 +49,11 @@ internal sealed class CopterButton : Component, IAnimateable
     private Vector2 _tip;
     private int _shownAs;
 
+    /// <summary>The frame whose bubbles have been placed, and whether this one has been placed in it.</summary>
+    private static int _placedIn = -1;
+    private bool _placed;
+    private float _scale, _perUnit;
+
     public CopterOrder? Order { get; private set; }
 
     public bool IsPlaying => _animation is { IsPlaying: true };
@@ -119,19 +124,37 @@ internal sealed class CopterButton : Component, IAnimateable
     }
 
     /// <summary>
+    /// The first marker to run this frame places every bubble shown: each follows its house first, then each steps off those
+    /// that go before it, once these have stepped off in turn. So a bubble keeps off where the others stand this frame, not
+    /// where they stood the frame before, which while the view pans or zooms would leave two on one another.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (_placedIn == Time.Frame)
+            return;
+
+        _placedIn = Time.Frame;
+        foreach (var marker in Shown)
+            marker._placed = !marker.FollowHouse(out marker._scale);
+        foreach (var marker in Shown)
+            marker.StepOff();
+    }
+
+    /// <summary>
     /// Over a house near the top of the screen the bubble would lie under the bars there. After it has followed the house
     /// this frame, it swings aside instead, as far as it would reach under the bars: at the house's side, below the bars,
     /// its tail turned to the house, so that the house stays in reach of a tap. It goes to the right unless the screen
     /// ends there, and no lower than the house's foot, unless that is up under the bars too.
     /// </summary>
-    protected override void OnLateUpdate()
+    private bool FollowHouse(out float scale)
     {
+        scale = 0;
         var tip = _tip = Node.ToWorld(Vector3.Zero).XY();
-        var perUnit = Node.ToWorld(Vector3.UnitY).Y - tip.Y;
+        var perUnit = _perUnit = Node.ToWorld(Vector3.UnitY).Y - tip.Y;
         if (!(perUnit > 0) || TransformUI.WorldCamera is not { } camera || HouseOnScreen(camera) is not var (house, foot))
-            return;
+            return false;
 
-        var scale = Screen.Height / Screen.ReferenceSize.Y;
+        scale = Screen.Height / Screen.ReferenceSize.Y;
         var size = new Vector2(BubbleWidth, BubbleHeight) * (BubbleScale * ShownScale * perUnit);
         var limit = Screen.Height - TopMargin * scale;
         var swing = Math.Clamp((tip.Y + size.Y - limit) / (size.Y / 2), 0, 1);
@@ -144,7 +167,23 @@ internal sealed class CopterButton : Component, IAnimateable
         Body.AnchoredPosition = (aside - tip) * swing / perUnit;
         _swing.LocalRotation = (right ? -90 : 90) * swing;
         _progressImage.Node.LocalRotation = -_swing.LocalRotation;
-        Body.AnchoredPosition += ClearOfHudButtons(_bubble.WorldRect, scale) / perUnit;
+        return true;
+    }
+
+    /// <summary>Steps the bubble off the HUD's buttons and off the bubbles that go before it, once those have been placed.</summary>
+    private void StepOff()
+    {
+        if (_placed)
+            return;
+
+        _placed = true;
+        foreach (var other in Shown)
+        {
+            if (!other._placed && GoesBefore(other))
+                other.StepOff();
+        }
+
+        Body.AnchoredPosition += ClearOfHudButtons(_bubble.WorldRect, _scale) / _perUnit;
     }
 
     /// <summary>
