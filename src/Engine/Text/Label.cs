@@ -11,6 +11,7 @@ public class Label : Graphic, IContentSize
     [NotCloned] private TextLayout? _measuring;
     [NotCloned] private bool _isLaidOut;
     [NotCloned] private int _layoutVersion;
+    [NotCloned] private float _fit = 1;
     private string _text = "";
 
     public Label() => IsHitTarget = false;
@@ -51,6 +52,17 @@ public class Label : Graphic, IContentSize
         get;
         set => Change(ref field, value);
     } = float.PositiveInfinity;
+
+    /// <summary>
+    /// In the label's own units: the size that a <see cref="IScreenFit"/> above may not draw the text under. A text at least that
+    /// large as laid out grows by as much as the fit shrinks it, down to this size; a smaller one keeps the size it is laid out
+    /// at. Without a fit above, or at 0, the text is as laid out.
+    /// </summary>
+    public float LeastSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public Align Align
     {
@@ -124,7 +136,20 @@ public class Label : Graphic, IContentSize
         return _measuring.Size;
     }
 
-    public float ContentSize(Axis axis) => axis == Axis.Y && Wraps ? HeightWrappedAt(UiNode.Width) : Measure(_text).On(axis);
+    public float ContentSize(Axis axis)
+    {
+        // Asked for during a layout, a label that has come beneath a fit lays itself out again without asking for another.
+        if (FitChanged())
+            _isLaidOut = false;
+        return axis == Axis.Y && Wraps ? HeightWrappedAt(UiNode.Width) : Measure(_text).On(axis) * MathF.Max(1, LeastShare(1));
+    }
+
+    /// <summary>Lays out again the labels beneath a node whose <see cref="IScreenFit"/> has changed.</summary>
+    public static void Refit(Node node)
+    {
+        foreach (var label in node.GetAllInChildren<Label>(includeInactive: true))
+            label.RefreshFit();
+    }
 
     /// <summary>The cell of a shown character in the node's space, as high as its line. Tags don't count as characters.</summary>
     public RectF CharacterRect(int index) => LaidOut.CellOf(index);
@@ -149,8 +174,11 @@ public class Label : Graphic, IContentSize
             list.PopClip();
     }
 
+    protected override void OnEnable() => RefreshFit();
+
     private void LayOut()
     {
+        FitChanged();
         _isLaidOut = true;
         _layoutVersion++;
         _layout.Box = UiNode.LocalRect;
@@ -160,6 +188,50 @@ public class Label : Graphic, IContentSize
         _layout.ArrangeToFit(fitBox, Wraps, LineSpacing, FontSize, MinScale);
         if (fitBox.X < UiNode.Width && (!_layout.Fits(fitBox) || _layout.BrokeAWord))
             _layout.Arrange(Wraps ? UiNode.Width : float.PositiveInfinity, LineSpacing, FontSize, MinScale);
+
+        // Fitted or shrunk to the box, the text is no smaller than it may be drawn; if it is then too large, it overflows.
+        var least = LeastShare(_layout.Scale);
+        if (_layout.Scale >= least)
+            return;
+
+        _layout.Arrange(Wraps ? fitBox.X : float.PositiveInfinity, LineSpacing, FontSize, least);
+        if (fitBox.X < UiNode.Width && (!_layout.Fits(fitBox) || _layout.BrokeAWord))
+            _layout.Arrange(Wraps ? UiNode.Width : float.PositiveInfinity, LineSpacing, FontSize, least);
+    }
+
+    /// <summary>The share of the font size that the text may not be laid out under, for the share it would have unfitted.</summary>
+    private float LeastShare(float unfitted) =>
+        LeastSize <= 0 || _fit >= 1 || FontSize <= 0 ? 0 : MathF.Min(LeastSize, FontSize * unfitted) / _fit / FontSize;
+
+    private float FitAbove()
+    {
+        var fit = 1f;
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Get<IScreenFit>() is { } above)
+                fit *= above.FitScale;
+        }
+
+        return MathF.Min(fit, 1);
+    }
+
+    private bool FitChanged()
+    {
+        var fit = LeastSize > 0 ? FitAbove() : 1;
+        if (fit == _fit)
+            return false;
+
+        _fit = fit;
+        return true;
+    }
+
+    private void RefreshFit()
+    {
+        if (!FitChanged())
+            return;
+
+        _isLaidOut = false;
+        InvalidateLayout();
     }
 
     /// <summary>
@@ -171,6 +243,9 @@ public class Label : Graphic, IContentSize
         _measuring ??= new TextLayout();
         RichText.Parse(_text, IsRich, FontSize, _measuring.Symbols);
         _measuring.ArrangeToFit(new Vector2(width, float.PositiveInfinity), wrap: true, LineSpacing, FontSize, MinScale);
+        var least = LeastShare(_measuring.Scale);
+        if (_measuring.Scale < least)
+            _measuring.Arrange(width, LineSpacing, FontSize, least);
         return _measuring.Size.Y;
     }
 

@@ -79,6 +79,46 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(label.LineCount * 1.2f * label.ShownFontSize, label.UiNode.Height, 0.5f);
     }
 
+    /// <param name="shrunk">Laid out in a box that shrinks it to under three quarters of its size.</param>
+    /// <param name="drawn">The size that it is drawn at: as laid out, times the fit.</param>
+    [Theory]
+    [InlineData(30, false, 0.75f, 24)]
+    [InlineData(40, false, 0.75f, 30)]
+    [InlineData(20, false, 0.8f, 20)]
+    [InlineData(40, true, 0.6f, 24)]
+    [InlineData(30, false, 1, 30)]
+    [InlineData(30, false, 1.5f, 30)]
+    public void A_screen_fit_draws_a_text_no_smaller_than_its_least_size_nor_than_it_is_laid_out(
+        float size, bool shrunk, float fit, float drawn)
+    {
+        var label = new Label("Fresh bread", size) { LeastSize = 24, Wraps = false };
+        label.Sized(shrunk ? label.Measure(label.Text).X * 0.75f : 600, 60);
+        Show(new UiNode("Window").Sized(800, 200).Scaled(fit).Also(new Fit(fit)).Holding(label));
+
+        Assert.Equal(drawn, label.ShownFontSize * MathF.Min(fit, 1), 0.1f);
+    }
+
+    [Fact]
+    public void A_text_follows_its_fit_as_it_changes_and_a_fitted_one_widens_its_box()
+    {
+        var fit = new Fit(1);
+        var label = new Label("Fresh bread", 24) { LeastSize = 24, Wraps = false }.Fitted();
+        Show(new UiNode("Window").Sized(800, 200).Also(fit).Holding(label));
+        var width = label.UiNode.Width;
+
+        (fit.FitScale, fit.UiNode.LocalScale) = (0.8f, new Vector2(0.8f));
+        Label.Refit(fit.Node);
+        Platform.Step();
+
+        Assert.Equal((30, false), (label.ShownFontSize, label.Overflows));
+        Assert.Equal(width * 30 / 24, label.UiNode.Width, 0.5f);
+    }
+
+    private sealed class Fit(float scale) : Component, IScreenFit
+    {
+        public float FitScale { get; set; } = scale;
+    }
+
     [Theory]
     [InlineData(720)]
     [InlineData(2160)]

@@ -14,17 +14,16 @@ public sealed class GalleryTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    public static IEnumerable<object[]> SignInScreens => GalleryEntry.All
-        .Where(entry => entry.Name.StartsWith("PellicorId", StringComparison.Ordinal))
-        .Select(entry => new object[] { entry.Name });
+    public static IEnumerable<object[]> Names => GalleryEntry.All.Select(entry => new object[] { entry.Name });
 
     /// <summary>
-    /// A 4:3 screen is the narrowest that the game supports, and Russian its longest texts; there the sign-in opens on its
-    /// e-mail form, not on the split first screen.
+    /// A 4:3 screen is the narrowest that the game supports, and Russian its longest texts. There the windows and the HUD are
+    /// drawn smaller to fit, and their texts must still be of the least size; the sign-in opens on its e-mail form, not on the
+    /// split first screen.
     /// </summary>
     [Theory]
-    [MemberData(nameof(SignInScreens))]
-    public void The_sign_in_screens_open_and_fit_on_the_narrowest_screen_in_russian(string entry)
+    [MemberData(nameof(Names))]
+    public void Every_entry_opens_and_fits_on_the_narrowest_screen_in_russian(string entry)
     {
         var faults = GalleryEntry.All.Single(other => other.Name == entry)
             .Show(new Setup { Language = "ru", ScreenSize = new Vector2(1024, 768) });

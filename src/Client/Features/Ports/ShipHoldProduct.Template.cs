@@ -15,6 +15,7 @@ partial class ShipHoldProduct
     {
         var size = Math.Max(ChanceSize, Kit.LeastTextSize / scale);
         _chanceLabel!.FontSize = size;
+        _chanceLabel.LeastSize = Kit.LeastTextSize / scale;
         var pill = (UiNode)_chanceLabel.UiNode.Parent!;
         var height = ChanceHeight * size / ChanceSize;
         pill.AnchoredY += (height - pill.Height) / 2;

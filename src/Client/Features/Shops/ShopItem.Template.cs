@@ -35,7 +35,7 @@ partial class ShopItem
                 card._foreground = Kit.Picture("Ui/Buttons/Green", 0, 0).Stretched(),
                 card._requirementsLabel = Kit.Outlined(size: 26).Stretched(new Insets(12, 12, 12, 4))).Named("Buy").At(Align.Bottom, y: 18),
             card._newItemIndicator = Kit.Badge(out _, new LocalizationKey(LangSection.UI_Elements, "new"))
-                .Scaled(0.8f).At(Align.TopRight, 2, 14).Node);
+                .ScaledReadably(0.8f).At(Align.TopRight, 2, 14).Node);
         card._foreground.BorderScale = 0.78f;
         card._requirementsLabel.Wraps = false;
 

@@ -58,7 +58,7 @@ partial class ShopWindow
         Scroller.Also(ShopScroll = new ShopScroll { CenterPoint = centre }, new ShopElementResizer { CenterPoint = centre, MaxSize = EnlargedCard });
 
         _cardTemplate = ShopItem.Create().Inactive();
-        var list = Kit.Area(width, WellHeight / ListScale, Scroller, centre, _cardTemplate).Scaled(ListScale);
+        var list = Kit.Area(width, WellHeight / ListScale, Scroller, centre, _cardTemplate).ScaledReadably(ListScale);
         return Kit.Slot(WellWidth, WellHeight,
             new Mask().Stretched(new Insets(4, 0)).Holding(list),
             DecorationFilters().At(Align.Top, y: -18),
@@ -68,7 +68,7 @@ partial class ShopWindow
     private TabsContainer DecorationFilters()
     {
         var tabs = Enum.GetValues<DecorationTabType>().Select(type => Kit.Tab<DecorationsTab>(type, TabTitle(type), width: 185));
-        var filters = _tabsDecorationsContainer = Kit.Tabs([.. tabs]).Named("Filters").Scaled(0.78f);
+        var filters = _tabsDecorationsContainer = Kit.Tabs([.. tabs]).Named("Filters").ScaledReadably(0.78f);
         filters.HidesAfterSetUp = true;
         _tabsDecorationShow = new AlphaAnimation { TransparencyCurve = new(0, (SlideSeconds, 0), (SlideSeconds, 1)) };
         _tabsDecorationHide = new AlphaAnimation { TransparencyCurve = new(1, (SlideSeconds, 0)) };

@@ -133,7 +133,7 @@ partial class TradeExchangeWindow
         return Kit.Column(14,
             TimeLabelText = Kit.Body(Key("time"), SideWidth),
             timer,
-            RewardsAndNextProductText = Kit.Body(Key("rewards"), SideWidth),
+            RewardsAndNextProductText = Kit.Paragraph(Key("rewards"), SideWidth, size: Kit.BodySize),
             Kit.Row(10,
                 RewardStatuses = Kit.Column(36, RewardStatusImages).UiNode,
                 RewardsAndNextProductContainer = Kit.Column(8).Boxed(300, 300, Align.Top).UiNode),

@@ -43,7 +43,15 @@ internal static class HudKit
         Kit.Badge(out count, text).At(Align.TopRight, Align.Center, -10, -8).Inactive();
 
     /// <summary>Says that something waits behind a button.</summary>
-    public static Node Alert() => Badge(out _, "!").Also(new Pulsing()).Node;
+    public static Node Alert()
+    {
+        var pulsing = new Pulsing();
+        var badge = Badge(out var mark, "!").Also(pulsing);
+
+        // At its smallest on a narrow screen, too, the mark is of the least text size.
+        mark.LeastSize /= 1 - pulsing.Growth;
+        return badge.Node;
+    }
 
     /// <summary>Says that something behind a button can be handed in.</summary>
     public static Node Tick() => Kit.Icon("Icons/Check", 54).At(Align.TopRight, Align.Center, -10, -8).Also(new Pulsing()).Inactive().Node;

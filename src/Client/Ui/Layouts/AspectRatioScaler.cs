@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Ui.Layouts;
 
 /// <summary>Centres its node in the parent and scales it, undistorted, to fit into the parent or to cover it.</summary>
-internal sealed class AspectRatioScaler : Component, IResizeHandler
+internal sealed class AspectRatioScaler : Component, IResizeHandler, IScreenFit
 {
     private RectF _parentRect;
 
@@ -25,6 +25,8 @@ internal sealed class AspectRatioScaler : Component, IResizeHandler
     /// <summary>With 1 it only ever shrinks.</summary>
     public float MaxScale { get; set; } = float.PositiveInfinity;
 
+    public float FitScale => Mode == AspectMode.None ? 1 : UiNode.LocalScale.Y;
+
     private RectF ParentRect => (Node.Parent as UiNode)?.LocalRect ?? default;
 
     public void SetDirty()
@@ -36,7 +38,12 @@ internal sealed class AspectRatioScaler : Component, IResizeHandler
         var ratios = _parentRect.Size / UiNode.Size;
         var scale = Mode == AspectMode.FitInParent ? MathF.Min(ratios.X, ratios.Y) : MathF.Max(ratios.X, ratios.Y);
         UiNode.AnchoredPosition = Vector2.Zero;
-        UiNode.LocalScale = new Vector2(MathF.Min(scale, MaxScale));
+        var fitted = new Vector2(MathF.Min(scale, MaxScale));
+        if (UiNode.LocalScale == fitted)
+            return;
+
+        UiNode.LocalScale = fitted;
+        Label.Refit(Node);
     }
 
     public void OnResized() => SetDirty();

@@ -19,7 +19,10 @@ partial class Kit
     public const float BodySize = 27;
     public const float NoteSize = 23;
 
-    /// <summary>The smallest text that the style allows: 18 px on a screen 900 px high, on the canvas 1080 high.</summary>
+    /// <summary>
+    /// The smallest text that the style allows: 18 px on a screen 900 px high, on the canvas 1080 high. A window or HUD drawn
+    /// smaller to fit a narrow screen, as one of 4:3, grows its texts to keep it.
+    /// </summary>
     public const float LeastTextSize = 18 * 1080 / 900f;
 
     private const float LineHeight = 1.3f;
@@ -51,9 +54,20 @@ partial class Kit
     /// <summary>Plain text for use on paper.</summary>
     public static Label Text(Caption text, float size, float width = LabelWidth, Align align = Align.Center)
     {
-        var label = new Label(text.Key?.GetLocalizedString() ?? text.Text, size) { Color = Cocoa, Align = align };
+        var label = new Label(text.Key?.GetLocalizedString() ?? text.Text, size) { Color = Cocoa, Align = align, LeastSize = LeastTextSize };
         label.Sized(width, size * LineHeight);
         return text.Key is { } key ? label.Also(new ProLocalizationText(key)) : label;
+    }
+
+    /// <summary>
+    /// Draws a piece larger or smaller, and has its texts keep the least size all the same where the piece is fitted to a
+    /// narrow screen.
+    /// </summary>
+    public static T ScaledReadably<T>(this T item, float scale) where T : SceneObject
+    {
+        foreach (var label in UiBuilding.NodeFor(item).GetAllInChildren<Label>(includeInactive: true))
+            label.LeastSize /= scale;
+        return item.Scaled(scale);
     }
 
     /// <summary>The tag that shows a sprite inside a text: <c>$"{Kit.Inline("Icons/Xp")} 12"</c>.</summary>
