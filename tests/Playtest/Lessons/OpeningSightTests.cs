@@ -446,11 +446,11 @@ public sealed class OpeningSightTests
         }
     }
 
-    // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
+    // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight, from above or slanting in.
     private static void AssertTouchesRim(RectF button)
     {
-        var arrow = Arrow.Instance.UiNode.WorldRect;
-        Assert.True(Math.Abs(arrow.Center.Y - button.Center.Y) > arrow.Height / 2 + button.Height / 4);
+        var middle = new RectF(button.Center - button.Size / 4, button.Size / 2);
+        Assert.False(ArrowPicture.Drawn().Exists(middle.Contains), $"The arrow covers the middle {middle} of the button.");
     }
 
     private static RectF BalloonOf(TutorialPopup words) =>
