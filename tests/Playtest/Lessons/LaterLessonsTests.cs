@@ -147,6 +147,55 @@ public sealed class LaterLessonsTests
         Assert.Empty(hidden);
     }
 
+    /// <summary>
+    /// From the fourth level the edit button stands over the shop and the tasks button beside it: the arrow that leads a
+    /// lesson to the shop leaves both in sight, wherever its bobbing takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(House, 1920, 1080, "en")]
+    [InlineData(House, 1280, 720, "ru")]
+    [InlineData(House, 1024, 768, "en")]
+    [InlineData(Mill, 1920, 1080, "en")]
+    [InlineData(Mill, 1024, 768, "ru")]
+    public void The_arrow_to_the_shop_leaves_the_edit_and_tasks_buttons_in_sight(int lesson, int width, int height, string language)
+    {
+        var town = Before(lesson, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        if (lesson == Mill)
+            TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var (faults, frames) = (new Dictionary<string, string>(), 0);
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowUntil(() => Pupil.Lesson is null || frames > 60 && lesson == Mill);
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.True(frames > 30, $"The arrow stood at the shop for {frames} frames.");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Values));
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                var panel = Scenes.Find<MainPanel>();
+                if (!Arrow.Instance.Node.ActiveInScene || panel is null || WindowsManager.Instance.IsShownAny())
+                    continue;
+
+                var shop = panel.ShopButton.UiNode.WorldRect;
+                if (Vector2.Distance(Arrow.Instance.UiNode.WorldRect.Center, shop.Center) > shop.Width * 1.5f)
+                    continue;
+
+                frames++;
+                var drawn = ArrowPicture.Drawn();
+                foreach (var button in new[] { game.Control("Edit").UiNode, panel.TaskButton.UiNode })
+                {
+                    if (button.ActiveInScene && drawn.FindIndex(button.WorldRect.Contains) is >= 0 and var at)
+                        faults.TryAdd(button.Name, $"The arrow covers {button.Name} at {button.WorldRect}, at {drawn[at]}.");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void The_feed_mill_lesson_leads_from_the_shop_to_the_first_feed()
     {

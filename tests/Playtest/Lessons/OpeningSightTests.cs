@@ -433,6 +433,30 @@ public sealed class OpeningSightTests
         }
     }
 
+    /// <summary>The guide who speaks of the task window stands clear of the note at its foot.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_guide_in_the_task_window_leaves_its_note_whole(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text("tasks_list1")));
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var tasks = game.Wait(1).WaitFor<TaskWindow>(static window => window.WindowState == WindowState.Opened);
+        var note = Playtest.All<Label>(tasks).Single(static label => label.Text == Localization.GetLocalizedString("tasks_note", LangSection.Quests));
+        var said = note.TextRect.Transform(note.Node.WorldMatrix);
+
+        // Whatever the girl plays, her raised hand stays within the reach of her figure.
+        var girl = Playtest.All<ClipPlayer>(words)[0];
+        var reach = girl.Rig!.Reach.Transform(girl.Node.WorldMatrix);
+        Assert.False(reach.Overlaps(said), $"The guide, who reaches over {reach}, covers the note at {said}.");
+    }
+
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -455,11 +479,11 @@ public sealed class OpeningSightTests
         }
     }
 
-    // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight.
+    // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight, from above or slanting in.
     private static void AssertTouchesRim(RectF button)
     {
-        var arrow = Arrow.Instance.UiNode.WorldRect;
-        Assert.True(Math.Abs(arrow.Center.Y - button.Center.Y) > arrow.Height / 2 + button.Height / 4);
+        var middle = new RectF(button.Center - button.Size / 4, button.Size / 2);
+        Assert.False(ArrowPicture.Drawn().Exists(middle.Contains), $"The arrow covers the middle {middle} of the button.");
     }
 
     private static RectF BalloonOf(TutorialPopup words) =>

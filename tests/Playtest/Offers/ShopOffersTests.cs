@@ -145,6 +145,21 @@ public sealed class ShopOffersTests
         Assert.True(gap is >= 0 and <= 30, $"\"{amount.Text}\" begins {gap} units after its coin.");
     }
 
+    /// <summary>The amounts stand on the pack's white card, where text is plain cocoa and not white with an edge.</summary>
+    [Fact]
+    public void The_special_offer_s_amounts_are_plain_cocoa_on_its_card()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { ShowsOffers = true });
+        var window = game.WaitFor<SpecialOffersWindow>(shown => shown.WindowState == WindowState.Opened);
+        game.Wait(1);
+
+        var amounts = Playtest.All<Label>(window)
+            .Where(static label => label.Node.ActiveInScene && (label.Text.EndsWith("800", StringComparison.Ordinal) || label.Text.StartsWith('x'))).ToList();
+        Assert.Equal(3, amounts.Count);
+        Assert.All(amounts, static label => Assert.True(label.Style == TextStyle.Plain && label.Color == Kit.Cocoa,
+            $"\"{label.Text}\" is {label.Color} edged {label.Style.Outline}."));
+    }
+
     [Fact]
     public void The_special_offer_window_counts_down_no_time_of_the_offer()
     {

@@ -20,6 +20,45 @@ public sealed class TradeExchangeTests
         Assert.All(holds, hold => Assert.True(page.Contains(hold.Min) && page.Contains(hold.Max), $"A hold at {hold} leaves the page at {page}."));
     }
 
+    /// <summary>
+    /// The racks reach down to the page's foot with their rows of boxes spread over them, each row on a shelf; and every
+    /// reward's figure, in the window and in the driver's words, stands below its picture rather than over it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_racks_fill_the_page_and_the_rewards_figures_stand_clear_of_their_pictures(int width, int height, string language)
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked, new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.OpenExchange();
+        game.Wait(1);
+        var page = window.Frame.Body.WorldRect;
+        var holds = Playtest.All<OrdersColumn>(window).Select(static hold => hold.UiNode.WorldRect).ToList();
+        Assert.Equal(3, holds.Count);
+        Assert.All(holds, hold => Assert.True(hold.Y - page.Y < 0.1f * page.Height && hold.YMax <= page.YMax + 1,
+            $"A hold spans {hold.Y:0} to {hold.YMax:0} on a page from {page.Y:0} to {page.YMax:0}."));
+
+        var boxes = window.BoxCells.Select(static box => box.UiNode.WorldRect).ToList();
+        var rows = boxes.Select(static box => MathF.Round(box.Y)).Distinct().Order().ToList();
+        Assert.True(rows.Count >= 2, $"{rows.Count} row of boxes.");
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.Second - pair.First > 1.2f * boxes[0].Height,
+            $"Rows of boxes {boxes[0].Height:0} high stand at {pair.First:0} and {pair.Second:0}, close together."));
+
+        AssertFiguresClear(window.RewardCells.SelectMany(static cell => cell.ActiveItems));
+        game.Tap("SendTruck", window);
+        var words = game.WaitFor<TradeExchangeContent>();
+        game.Wait(1);
+        AssertFiguresClear(Playtest.All<RewardItemBase>(words).Where(static item => item.Node.ActiveInScene));
+
+        static void AssertFiguresClear(IEnumerable<RewardItemBase> items)
+        {
+            var shown = items.Where(static item => item.Count.Node.ActiveInScene).ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, item => Assert.False(item.Icon.UiNode.WorldRect.Overlaps(item.Count.UiNode.WorldRect),
+                $"\"{item.Count.Text}\" at {item.Count.UiNode.WorldRect} is printed over its picture at {item.Icon.UiNode.WorldRect}."));
+        }
+    }
+
     [Fact]
     public void A_full_load_is_sent_with_its_speed_bonus_and_its_wings_lead_the_board()
     {

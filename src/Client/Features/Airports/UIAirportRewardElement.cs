@@ -21,12 +21,27 @@ internal sealed class UIAirportRewardElement : Component, IPoolableObject
     {
         var cell = new UIAirportRewardElement
         {
-            _prototype = RewardItemBase.Create<RewardItemBase>(ItemSize).Inactive(),
+            _prototype = Chip(ItemSize).Inactive(),
             _chestForGems = Sprites.Get("Icons/Chest"),
         };
         cell._container = Kit.Row(8, cell._prototype).UiNode;
         cell.Named("Rewards").Sized(3 * (ItemSize + 8), ItemSize).Holding(cell._container);
         return cell;
+    }
+
+    /// <summary>
+    /// A reward's card with its figure on the card's foot and the picture above it. The usual card prints the figure
+    /// over the picture's foot, which on a card this small covers most of a coin.
+    /// </summary>
+    public static RewardItemBase Chip(float size)
+    {
+        var chip = RewardItemBase.Create<RewardItemBase>(size);
+        const float foot = 4, gap = 3, top = 4;
+        var figureTop = foot + chip.Count.UiNode.Height;
+        var picture = size - top - figureTop - gap;
+        chip.Count.At(Align.Bottom, y: foot);
+        chip.Icon.Sized(picture, picture).At(0, (figureTop + gap - top) / 2);
+        return chip;
     }
 
     public void InitPool() { }

@@ -63,7 +63,7 @@ internal static class SpecialOfferViews
         return SpecialOffersWindowContentItem.Create(item, amounts, off.Node, offLabel, price, buy, list.Node, goods);
     }
 
-    private static Label Amount() => Kit.Outlined(size: 52, width: 260, on: Hue.Gold).Fitted(height: false);
+    private static Label Amount() => Kit.Text(default, 52, 260).Fitted(height: false);
 
     private static LocalizationKey Key(string token) => new(LangSection.Windows, $"offer_{token}");
 }

@@ -124,7 +124,7 @@ internal sealed class SpecialOfferContentItem : Component
     public static SpecialOfferContentItem Create()
     {
         var item = new SpecialOfferContentItem();
-        Kit.Column(2, item._icon = Kit.Icon(size: 84), item._amountLabel = Kit.Outlined(size: 28, width: 100)).Named("Goods").Also(item);
+        Kit.Column(2, item._icon = Kit.Icon(size: 84), item._amountLabel = Kit.Text(default, 28, 100)).Named("Goods").Also(item);
         return item;
     }
 

@@ -4,11 +4,22 @@ namespace Hollowmere.Client.Features.TradeExchanges;
 internal sealed class OrdersColumn : Component
 {
     public const float Width = 2 * UIAirportSlotElement.Size + 24;
-    public const float Height = 356;
+
+    /// <summary>As tall as the page under the crates: three rows of boxes, each on its own shelf, spread over it.</summary>
+    public const float Height = 590;
 
     /// <summary>The shutter's middle over the rack's foot where it covers the boxes, and where it is rolled up out of sight.</summary>
-    public const float ClosedY = 178;
-    public const float OpenY = 535;
+    public const float ClosedY = Height / 2;
+    public const float OpenY = Height * 1.5f + 1;
+
+    /// <summary>From one shelf to the next, and from one row of boxes to the next: each row stands on its shelf.</summary>
+    private const float RowStep = (Height - 20) / ShelfCount;
+
+    /// <summary>
+    /// The boxes fill the rack from its top, so that a short load stands clear of what is said at the screen's foot; the
+    /// lowest shelf stands this high, under the lowest row that a full rack has.
+    /// </summary>
+    private const float ShelfFoot = Height - 20 - UIAirportSlotElement.Size - (ShelfCount - 1) * RowStep;
 
     private const float RollTime = 1;
     private const int ShelfCount = 3;
@@ -34,9 +45,9 @@ internal sealed class OrdersColumn : Component
             _centralColumnShelfTemplate = Shelf(Align.Center),
             _rightColumnShelfTemplate = Shelf(Align.Right),
         };
-        column._shelfsContainer = Kit.Column(UIAirportSlotElement.Size - 14).Boxed(Width, Height, Align.Bottom).UiNode;
-        column._ordersContainer = Kit.Grid(2, new(UIAirportSlotElement.Size, UIAirportSlotElement.Size), 12)
-            .Boxed(Width, Height - 20, Align.Bottom).UiNode;
+        column._shelfsContainer = Kit.Column(RowStep - 14).Boxed(Width, Height - 2 * ShelfFoot, Align.Bottom).UiNode;
+        column._ordersContainer = Spread(Kit.Grid(2, new(UIAirportSlotElement.Size, UIAirportSlotElement.Size), 12))
+            .Boxed(Width, Height - 20, Align.Top).UiNode;
         column._roll = Kit.Plate(Width, Height, Color.Hex(0xDB9750)).Holding(
             Kit.Icon("Icons/Check", 120)).At(Align.Bottom, Align.Center, y: OpenY).UiNode;
         column.Named("Hold").Sized(Width, Height).Holding(new Mask().Stretched().Holding(
@@ -76,6 +87,12 @@ internal sealed class OrdersColumn : Component
     }
 
     public void PlayOpenRollAnimation() => _roll.SlideYTo(OpenY, RollTime);
+
+    private static GridLayout Spread(GridLayout boxes)
+    {
+        boxes.Spacing = new Vector2(12, RowStep - UIAirportSlotElement.Size);
+        return boxes;
+    }
 
     // The end pieces show which side of the exchange a rack stands on.
     private static Image Shelf(Align side)

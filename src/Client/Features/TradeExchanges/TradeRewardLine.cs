@@ -11,7 +11,7 @@ internal sealed class TradeRewardLine : Component
 
     public static TradeRewardLine Create()
     {
-        var line = new TradeRewardLine { _rewardPrototype = RewardItemBase.Create<RewardItemBase>(104).Inactive() };
+        var line = new TradeRewardLine { _rewardPrototype = UIAirportRewardElement.Chip(104).Inactive() };
         Kit.Row(10, line._rewardPrototype).Also(line);
         return line;
     }

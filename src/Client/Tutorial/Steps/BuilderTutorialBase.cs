@@ -16,8 +16,9 @@ internal abstract class BuilderTutorialBase : TutorialBase
 
     protected static IEnumerator DoWaitShopWindow(WindowState waitedState)
     {
-        // High enough that the arrow only touches the top of the button, leaving its picture and name in sight.
-        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(20, 100), -12, () => Shop.IsOpen);
+        // Slanting in at the button's upper left corner, between the edit button above it and the tasks button beside it,
+        // and touching only its rim, which leaves its picture and name in sight.
+        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(-72, 71), 50, () => Shop.IsOpen);
         LockScreen();
         if (waitedState != WindowState.OpenAnimation)
             yield return DoWaitState(Shop, waitedState);
