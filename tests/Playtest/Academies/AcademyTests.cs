@@ -224,4 +224,29 @@ public sealed class AcademyTests
         var academy = game.City.Buildings.OfType<AcademyOfIndustryBuilding>().Single();
         return game.Api.Utils.GetBuildingUpgradeLevel(academy, game.Bakery().Prop);
     }
+
+    /// <summary>A step's cost reads on the cream face of its card, above the card's edge.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_step_s_cost_stands_on_its_card_s_face(int width, int height)
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ingot", 40), ("Packed Coal", 40)), new Setup { ScreenSize = new(width, height) });
+        var confirm = game.OpenUpgradeConfirmation("Bakery");
+        game.Wait(1);
+
+        var cells = Playtest.All<UIAcademyOfIndustryReqirementElement>(confirm).Where(cell => cell.Node.ActiveInScene).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var card = cell.UiNode.WorldRect;
+            var perUnit = card.Height / cell.UiNode.Height;
+            var digits = cell.Value.TextRect.Transform(cell.Value.Node.WorldMatrix);
+            // The outline and its drop reach below the letters; the card's picture ends its face 10.5 units above its foot.
+            var style = cell.Value.Style;
+            var ink = digits.Y - (style.OutlineWidth + style.Drop) * cell.Value.ShownFontSize * perUnit;
+            var face = card.Y + 10.5f * perUnit;
+            Assert.True(ink >= face, $"\"{cell.Value.Text}\" reaches {face - ink} px below the face of a card {card.Height} px high.");
+        }
+    }
 }

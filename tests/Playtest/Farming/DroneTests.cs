@@ -1,4 +1,5 @@
 using Hollowmere.Playtests.Producing;
+using Hollowmere.Playtests.Seafaring;
 using Hollowmere.Playtests.Settings;
 
 namespace Hollowmere.Playtests.Farming;
@@ -307,7 +308,28 @@ public sealed class DroneTests
         using var game = Playtest.Start(Towns.Level(10), new Setup { ScreenSize = new(width, height) });
         game.WaitUntil(() => AICitizensManager.MovieCar is not null);
         AICitizensManager.MovieCar!.Require<AICarAgent>().Enabled = false;
-        var camera = game.Wait(1).CityView.MainCamera;
+        StandsOffTheHud(game, name, under);
+    }
+
+    /// <summary>
+    /// The timer over the port's berth while its ship is away, which the view puts under a button by the drone bubbles, steps
+    /// off both.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "Mail")]
+    [InlineData(1280, 720, "Mail")]
+    [InlineData(1920, 1080, "Mail")]
+    public void The_timer_of_a_ship_at_sea_stands_off_the_HUD_s_buttons(int width, int height, string under)
+    {
+        using var game = Playtest.Start(PortGallery.Voyage, new Setup { ScreenSize = new(width, height) });
+        var berth = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
+        game.WaitUntil(() => berth.Badge is { IsTimerShown: true, Node.ActiveInScene: true });
+        StandsOffTheHud(game.Wait(1), "Ship", under);
+    }
+
+    private static void StandsOffTheHud(Playtest game, string name, string under)
+    {
+        var camera = game.CityView.MainCamera;
         var toWorld = 2 * camera.Size / Screen.Height;
         var video = game.Control(name).UiNode;
         game.CityView.SetPositionImmediately(camera.Node.Position.XY() + (video.WorldRect.Center - Screen.Area.Center) * toWorld);

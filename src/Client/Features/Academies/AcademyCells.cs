@@ -8,6 +8,9 @@ internal sealed class UIAcademyOfIndustryReqirementElement : Component, IPoolabl
     public const string TemplateId = "Academy/CostCell";
     private const float Size = 112;
 
+    /// <summary>How far above the card's foot the count stands: clear of the edge, outline and drop included, at this size.</summary>
+    private const float AmountLift = 15;
+
     /// <summary>The processed goods have a silhouette behind them.</summary>
     private static readonly string[] ShadowedGoods = ["Iron Ingot", "Gas Ballon", "Packed Coal", "Oil Barrel"];
 
@@ -51,6 +54,7 @@ internal sealed class UIAcademyOfIndustryReqirementElement : Component, IPoolabl
     private static Component Template()
     {
         var cell = new UIAcademyOfIndustryReqirementElement { _cell = Kit.Cell(Size) };
+        cell._cell.Amount.At(Align.Bottom, y: AmountLift);
         cell._shadowIcon = Kit.Icon(size: Size * 0.72f).Tinted(Kit.Navy.WithAlpha(0.25f)).At(5, 1).Inactive();
         cell._cell.Node.AddChild(cell._shadowIcon.Node).SetAsFirstSibling();
         return cell._cell.Node.Add(cell);
