@@ -267,6 +267,25 @@ public sealed class LaterLessonsTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_words_in_the_feed_mill_leave_the_slot_that_the_feed_is_dragged_to_in_sight(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var said = Localization.GetLocalizedString("mill_factory", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => Scenes.Find<Factory>() is { WindowState: WindowState.Opened } && game.Shows(said));
+        game.Wait(1);
+
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+        var slot = ((UiNode)Scenes.Find<Factory>()!.BoxSprite.Node.Parent!).WorldRect;
+        Assert.False(balloon.Overlaps(slot), $"{balloon} over {slot}");
+    }
+
     [Fact]
     public void A_town_that_has_its_feed_mill_already_is_not_sent_to_buy_a_second()
     {

@@ -130,6 +130,30 @@ public sealed class MiddleGameLessonsTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
+    /// <summary>
+    /// The movie of the processing lesson leaves the ingot that it asks for, and the rest of the factory's tray, in sight, also
+    /// on a 4:3 screen where it stands as a small frame beside the tray; and the ingot dragged as the hand shows starts the work.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    public void The_processing_movie_leaves_the_tray_in_sight_and_its_drag_starts_the_work(int width, int height, string language)
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)).With(town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
+
+        var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened).Screen;
+        RectF[] card = [movie.WorldRect, .. movie.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)];
+        var tray = ProcessingFactoryLesson.Window.Toolbar;
+        Assert.All(tray.Tools, tool => Assert.DoesNotContain(card, part => part.Overlaps(tool.UiNode.WorldRect)));
+
+        pupil.FollowLessons();
+        Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Processing Factory")).Production.Box);
+    }
+
     [Fact]
     public void The_processing_lesson_of_a_town_without_the_factory_ends_at_once()
     {

@@ -320,6 +320,39 @@ public sealed class OpeningSightTests
         Assert.True(Screen.Area.Contains(finish.Min) && Screen.Area.Contains(finish.Max), $"The bubble at {finish} leaves the screen.");
     }
 
+    /// <summary>
+    /// The arrow that asks for the idle bakery to be opened leaves the snores over its roof in sight, wherever its bobbing takes
+    /// it, and a click at its tip opens the bakery.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_idle_bakery_leaves_its_snores_in_sight_and_opens_it(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Pupil.Lesson is BakeryWork && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen
+            && popup.Node.ActiveInScene && popup.RequireContent<TutorialPopupContent>().Text == Text("bread_hello")));
+
+        // Away from the bakery, which a click on the words would open at once.
+        game.Wait(1).Press(new Vector2(width * 0.9f, height * 0.3f)).Step(2).Release();
+        var snores = game.ViewOf(game.Building(BuildBakery.BakeryName)).Node.GetAllInChildren<ParticleEffect>()
+            .Single(static effect => effect.Node.Name == "Snores");
+        var faults = new List<string>();
+        for (var step = 0; step < 12; step++)
+        {
+            game.Wait(0.25f);
+            var (arrow, zees) = (Playtest.All<Image>(Arrow.Instance).Single().UiNode.WorldRect, ScreenRectOf(snores.Bounds));
+            if (snores.Count > 0 && arrow.Overlaps(zees))
+                faults.Add($"The arrow at {arrow} covers the snores at {zees}.");
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+        pupil.Move();
+        Assert.Equal(WindowState.Opened, game.Wait(1).WaitFor<Factory>().WindowState);
+    }
+
     /// <summary>The guide's balloon that asks for the bakery to be placed leaves the four arrows around the bakery's ghost in sight.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]

@@ -33,10 +33,13 @@ partial class TutorialPopup
     [Template(TutorialBase.BuildingPopup)]
     private static TutorialPopup OverTheButtons() => Create(Align.Bottom, -90, 200, figureScale: 0.42f, textWidth: 520, isFramed: true);
 
-    /// <summary>Under the level and population counters, which the speaker's hat stays clear of.</summary>
+    /// <summary>
+    /// Under the level and population counters, which the speaker's hat stays clear of; on a wide screen the words end before the
+    /// top row of a centred window, where a factory takes what is dragged to it.
+    /// </summary>
     [Template(TutorialBase.TopLeftPopup)]
     [Template("CharactPopupTopLeft")]
-    private static TutorialPopup AtTheTop() => Create(Align.TopLeft, 30, -165, figureScale: 0.36f, textWidth: 470, isFramed: true);
+    private static TutorialPopup AtTheTop() => Create(Align.TopLeft, 30, -165, figureScale: 0.36f, textWidth: 400, isFramed: true);
 
     /// <summary>The width of a panel's frame, over which a framed figure ends.</summary>
     private const float FrameEdge = 12;

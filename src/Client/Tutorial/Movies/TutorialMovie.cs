@@ -6,6 +6,8 @@ namespace Hollowmere.Client.Tutorial.Movies;
 /// </summary>
 internal abstract class TutorialMovie : Component
 {
+    public const float CaptionSize = 36;
+
     protected const float ApproachSeconds = 0.6f;
 
     private const float PressedScale = 0.86f;
@@ -16,6 +18,8 @@ internal abstract class TutorialMovie : Component
     private const float StoryArrow = 90;
     private const float StoryGap = 24;
     private const float WidestRow = 1040;
+
+    private const float CaptionWidth = 580;
 
     private static readonly Vector2 ToolOffset = new(0, 30);
 
@@ -46,7 +50,7 @@ internal abstract class TutorialMovie : Component
         movie._hand = Kit.Area(0, 0, movie._touchRing, Kit.Hand()).Named("MovieHand").Inactive();
         var story = Kit.Row(StoryGap, Kit.Icon(from, StoryIcon), Kit.Icon("Ui/Arrow", StoryArrow).Rotated(90),
             Kit.Icon(to, StoryIcon).Also(new Pulsing()));
-        var caption = Kit.Text(new LocalizationKey(LangSection.Tutorial, captionToken), 36).Sized(580, 140);
+        var caption = Kit.Text(new LocalizationKey(LangSection.Tutorial, captionToken), CaptionSize).Sized(CaptionWidth, 140);
         caption.Wraps = true;
         movie._story = story.At(0, 60).UiNode;
         movie._caption = caption.At(0, -110).UiNode;
@@ -62,6 +66,13 @@ internal abstract class TutorialMovie : Component
         this.Sized(room.X, room.Y);
         _story.At(-room.X / 2 + StoryGap + storyWidth / 2, 0).Scaled(storyScale);
         _caption.At(storyWidth / 2 + StoryGap / 2, 0).Sized(room.X - storyWidth - 3 * StoryGap, room.Y - StoryGap);
+    }
+
+    /// <summary>Fits the frame to a narrower room, the caption as wide as the room leaves it.</summary>
+    public void Narrow(Vector2 room)
+    {
+        this.Sized(room.X, room.Y);
+        _caption.Sized(Math.Min(CaptionWidth, room.X - 2 * StoryGap), _caption.Height);
     }
 
     protected static Vector2 PixelOf(UiNode element) => element.WorldRect.Center;

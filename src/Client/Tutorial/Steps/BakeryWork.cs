@@ -7,6 +7,9 @@ internal sealed class BakeryWork : TutorialBase
 
     private readonly CameraWaypoint _cameraPos = ViewOf(28, 53, size: 5.5f, shift: new(-1.5f, 0));
 
+    // The shop door, left of and below the roof from which an idle bakery's snores rise, so that the arrow hides neither.
+    private static readonly Vector3 DoorUnderTheSnores = new(-0.5f, 0.2f, 0);
+
     private static FactoryBuilding Bakery => (FactoryBuilding)BuildingNamed(BuildBakery.BakeryName);
     private static Factory Window => WindowOf<Factory>(Factory.Id);
     private static bool IsBaking => Bakery.Production.Box is not IdleProductionBox;
@@ -43,7 +46,7 @@ internal sealed class BakeryWork : TutorialBase
         yield return DoSay("bread_hello");
 
         LeadToTown();
-        PointAt(BuildBakery.DoorOf(Bakery));
+        PointAt(Bakery.Point.Get3DPosition(Vector2.One) + DoorUnderTheSnores);
         yield return DoWaitMapClick(Bakery);
         Arrow.Instance.Hide();
         MapClicks.UnlockSelection();

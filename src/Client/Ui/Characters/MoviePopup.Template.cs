@@ -15,6 +15,12 @@ partial class MoviePopup
     private const float BodyHeight = 484;
     private const float ScreenShift = 150;
     private const float BesideScale = 0.7f;
+
+    /// <summary>The small frame's scale where it must narrow: its caption at the least text size.</summary>
+    private const float NarrowScale = Kit.LeastTextSize / TutorialMovie.CaptionSize;
+
+    /// <summary>Room enough for the movie's picture row.</summary>
+    private const float NarrowestRoom = 520;
     private const float Margin = 10;
 
     /// <summary>The narrowest low frame whose caption still has the lines that the longest one needs.</summary>
@@ -86,9 +92,39 @@ partial class MoviePopup
     /// </summary>
     private void StandBesideWindow()
     {
-        var (width, height) = (_screen.Size.X * BesideScale, _screen.Size.Y * BesideScale);
-        var below = (BodyHeight * BesideScale - height) / 2;
-        _stand.At(Align.BottomLeft, Align.Bottom, Margin + width / 2 - _side * ScreenShift * BesideScale, Margin - below).Scaled(BesideScale);
+        var scale = _isNarrowed ? NarrowScale : BesideScale;
+        var (width, height) = (_screen.Size.X * scale, _screen.Size.Y * scale);
+        var below = (BodyHeight * scale - height) / 2;
+        _stand.At(Align.BottomLeft, Align.Bottom, Margin + width / 2 - _side * ScreenShift * scale, Margin - below).Scaled(scale);
+    }
+
+    /// <summary>
+    /// The room of the small frame beside a window. Where it would stand over the first tools of a long toolbar, which the
+    /// movie shows how to take, it is drawn smaller, no smaller than keeps its caption at the least text size, and narrower.
+    /// </summary>
+    private Vector2 SmallRoomBesideToolbar()
+    {
+        _isNarrowed = false;
+        if (ToolsLeft() is not { } toolsLeft)
+            return ScreenSize;
+
+        var reach = FrameSize.X + CloseSize / 2 - CloseInset;
+        if ((toolsLeft - Margin) / BesideScale - reach >= ScreenSize.X)
+            return ScreenSize;
+
+        _isNarrowed = true;
+        return ScreenSize with { X = Math.Clamp((toolsLeft - Margin) / NarrowScale - reach, NarrowestRoom, ScreenSize.X) };
+    }
+
+    /// <summary>The left edge of the toolbars' frames, round their tools, in canvas units.</summary>
+    private static float? ToolsLeft()
+    {
+        Toolbar[] toolbars = [.. Scenes.FindAll<Toolbar>().Where(static toolbar => toolbar.Node.ActiveInScene && toolbar.Tools.Length > 0)];
+        if (toolbars.Length == 0)
+            return null;
+
+        var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
+        return toolbars.Min(static toolbar => (toolbar.SizeTarget ?? toolbar.UiNode).WorldRect.X) / pixelsPerUnit;
     }
 
     /// <summary>
@@ -98,13 +134,10 @@ partial class MoviePopup
     /// </summary>
     private static Vector2? StripBesideToolbar()
     {
-        Toolbar[] toolbars = [.. Scenes.FindAll<Toolbar>().Where(static toolbar => toolbar.Node.ActiveInScene && toolbar.Tools.Length > 0)];
-        if (toolbars.Length == 0)
+        // The toolbar's frame, round its tools, is what the close button must not touch.
+        if (ToolsLeft() is not { } toolsLeft)
             return null;
 
-        // The toolbar's frame, round its tools, is what the close button must not touch.
-        var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
-        var toolsLeft = toolbars.Min(static toolbar => (toolbar.SizeTarget ?? toolbar.UiNode).WorldRect.X) / pixelsPerUnit;
         // The frame stands from the margin; its close button reaches out of the frame's right edge.
         var width = Math.Min(StripSize.X, (toolsLeft - Margin) / BesideScale - FrameSize.X - CloseSize / 2 + CloseInset);
         return width >= NarrowestStrip ? StripSize with { X = width } : null;

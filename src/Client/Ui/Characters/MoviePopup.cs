@@ -33,6 +33,7 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     [Wired] private UiNode _stage;
     private int _side;
     private Vector2? _strip;
+    private bool _isNarrowed;
     private bool _isPlaying;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
@@ -88,13 +89,16 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
         var clone = scene.Clone(_contentContainer);
         if (_strip is { } strip)
             clone.Get<TutorialMovie>()?.LineUp(strip);
+        else if (_stage.Size.X < ScreenSize.X)
+            clone.Get<TutorialMovie>()?.Narrow(_stage.Size);
     }
 
     private void Place(bool besideWindow)
     {
         var usual = _usualStand ??= (_stand.AnchorMin, _stand.Pivot, _stand.AnchoredPosition, _stand.LocalScale);
         _strip = besideWindow ? StripBesideToolbar() : null;
-        var room = _strip ?? ScreenSize;
+        _isNarrowed = false;
+        var room = _strip ?? (besideWindow ? SmallRoomBesideToolbar() : ScreenSize);
         _screen.Size = room + FrameSize;
         _stage.Size = room;
         if (besideWindow)
