@@ -43,6 +43,32 @@ public sealed class LessonToolboxTests
     }
 
     [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_guide_s_words_in_the_top_corner_leave_no_word_alone_on_their_last_line(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height), Language = language });
+        var popup = (TutorialPopup)PopupManager.Instance.GetPopup(TutorialBase.TopLeftPopup)!;
+        string[] keys = ["house_field", "bakery_place", "mill_harvest", "mill_factory", "flight_hello"];
+        var lone = new List<string>();
+        foreach (var text in keys.Select(static key => Localization.GetLocalizedString(key, LangSection.Tutorial)))
+        {
+            PopupManager.Instance.Show(TutorialBase.TopLeftPopup, new TutorialPopupContent { Text = text });
+            game.WaitUntil(() => popup.WindowState == WindowState.Opened && Playtest.All<Label>(popup).Any(label => label.Text == text));
+            var label = Playtest.All<Label>(popup).Single(label => label.Text == text);
+            var lines = label.Measure(text, label.UiNode.Width).Y;
+            if (label.Measure(text[..text.LastIndexOf(' ')], label.UiNode.Width).Y < lines)
+                lone.Add(text);
+            popup.Hide();
+            game.WaitUntil(() => !popup.IsOpen);
+        }
+
+        Assert.Empty(lone);
+    }
+
+    [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
