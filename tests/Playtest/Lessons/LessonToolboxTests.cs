@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Hollowmere.Playtests.Harness;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -40,6 +41,51 @@ public sealed class LessonToolboxTests
         var guide = ((UiNode)Playtest.All<ClipPlayer>(popup)[0].Node.Parent!.Parent!).WorldRect;
         foreach (var counter in new[] { "Population", "Level" }.Select(name => game.Control(name).UiNode))
             Assert.False(guide.Overlaps(counter.WorldRect), $"{guide} over {counter.Name} {counter.WorldRect}");
+    }
+
+    /// <summary>The bright cut-out of the darkened town has round corners: shaded at the very corner, bright along its edges.</summary>
+    [Fact]
+    public void The_bright_cut_out_of_the_darkened_town_has_round_corners()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(1280, 720) });
+        game.Wait(1);
+        var before = Screenshots.Take().GetPixels();
+        Overlapper.Instance.Set(new Vector3(640, 360, 0), new Vector2(600, 400));
+        var cutOut = Overlapper.Instance.UiNode.WorldRect;
+        var after = Screenshots.Take().GetPixels();
+
+        // A screen's rows run from the top; two pixels inside the cut-out's corner, and two inside the middle of its top edge.
+        int At(float x, float y) => ((720 - (int)y) * 1280 + (int)x) * 4;
+        var corner = At(cutOut.X + 2, cutOut.YMax - 2);
+        var edge = At(cutOut.Center.X, cutOut.YMax - 2);
+        Assert.True(after[corner] < before[corner] - 20, $"The corner's red is {after[corner]}, {before[corner]} without the shade.");
+        Assert.InRange(after[edge], before[edge] - 2, before[edge] + 2);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_guide_s_words_in_the_top_corner_leave_no_word_alone_on_their_last_line(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height), Language = language });
+        var popup = (TutorialPopup)PopupManager.Instance.GetPopup(TutorialBase.TopLeftPopup)!;
+        string[] keys = ["house_field", "bakery_place", "mill_harvest", "mill_factory", "flight_hello"];
+        var lone = new List<string>();
+        foreach (var text in keys.Select(static key => Localization.GetLocalizedString(key, LangSection.Tutorial)))
+        {
+            PopupManager.Instance.Show(TutorialBase.TopLeftPopup, new TutorialPopupContent { Text = text });
+            game.WaitUntil(() => popup.WindowState == WindowState.Opened && Playtest.All<Label>(popup).Any(label => label.Text == text));
+            var label = Playtest.All<Label>(popup).Single(label => label.Text == text);
+            var lines = label.Measure(text, label.UiNode.Width).Y;
+            if (label.Measure(text[..text.LastIndexOf(' ')], label.UiNode.Width).Y < lines)
+                lone.Add(text);
+            popup.Hide();
+            game.WaitUntil(() => !popup.IsOpen);
+        }
+
+        Assert.Empty(lone);
     }
 
     [Theory]

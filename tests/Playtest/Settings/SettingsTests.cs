@@ -43,6 +43,23 @@ public sealed class SettingsTests
         Assert.True(game.Shows("Музыка"));
     }
 
+    /// <summary>The words on each switch's card end well before its switch, in either language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_cards_words_stand_clear_of_their_switches(string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Language = language }).OpenSettings();
+        var scale = Scenes.Find<SettingsWindow>()!.UiNode.WorldScale.X;
+        foreach (var (name, control) in new[] { ("Music", "MusicSwitch"), ("Sound", "SoundSwitch"), ("Graphics", "GraphicsButton") })
+        {
+            var words = Playtest.All<Label>(Scenes.Find<SettingsWindow>()!)
+                .Single(label => label.Text == Localization.GetLocalizedString($"Settings_{name}", LangSection.Windows));
+            var gap = (game.Control(control).UiNode.WorldRect.X - words.TextRect.Transform(words.UiNode.WorldMatrix).XMax) / scale;
+            Assert.True(gap >= 18, $"{words.Text} ends {gap} before its switch");
+        }
+    }
+
     [Fact]
     public void Graphics_and_advanced_switches_are_kept()
     {

@@ -81,11 +81,12 @@ partial class SettingsWindow
         // Drawn small and scaled up, as on a smaller canvas. The word under the letters follows the language.
         var letters = Kit.Outlined("HD", 17, on: Hue.Green).Sized(60, 22).At(0, 23).Scaled(2.1f);
         var word = Kit.Outlined(Key("HdGraphics"), 10.5f, on: Hue.Green).Sized(60, 14).At(0, -17).Scaled(2.1f);
-        _graphicImage = Kit.Picture("Ui/Buttons/Green", 140, 100, letters, word);
+        // The button is no wider than its word, to leave the card's own word room before it.
+        _graphicImage = Kit.Picture("Ui/Buttons/Green", 128, 100, letters, word);
         return Kit.Card(388, 130,
             Kit.Icon("Icons/Eye", 72).At(Align.Left, 20, 3),
             Kit.Body(Key("Graphics"), 124, Align.Left).At(Align.Left, 104, 3),
-            Kit.Clickable(_graphicImage, OnSwitchGraphicClick).Named("GraphicsButton").At(Align.Right, -16, 2));
+            Kit.Clickable(_graphicImage, OnSwitchGraphicClick).Named("GraphicsButton").At(Align.Right, -10, 2));
     }
 
     private static UiNode CommunityPage() => Kit.Area(PageWidth, PageHeight,

@@ -130,6 +130,7 @@ internal sealed partial class TutorialPopup : Popup
         _figureStart ??= _figure.AnchoredPosition;
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
         _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepTheLastWordCompany(_content.Text);
         _bubbleStart ??= _bubble.AnchoredPosition;
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
@@ -155,6 +156,34 @@ internal sealed partial class TutorialPopup : Popup
         var shortening = Math.Clamp(_cornerButtonsRoom - spare, 0, _textWidth.Value - ShortestLines);
         _text.UiNode.Width = _textWidth.Value - shortening;
         return Math.Clamp(spare + shortening, 0, _cornerButtonsRoom);
+    }
+
+    /// <summary>
+    /// Where the last line would hold one word alone, the lines are shortened as far as they go without taking a line more, which
+    /// evens them out and brings that word company.
+    /// </summary>
+    private void KeepTheLastWordCompany(string text)
+    {
+        var width = _text.UiNode.Width;
+        var lastSpace = text.TrimEnd().LastIndexOf(' ');
+        if (lastSpace <= 0)
+            return;
+
+        var height = _text.Measure(text, width).Y;
+        if (_text.Measure(text[..lastSpace], width).Y >= height)
+            return;
+
+        var (longer, shorter) = (width, width / 2);
+        while (longer - shorter > 1)
+        {
+            var middle = (longer + shorter) / 2;
+            if (_text.Measure(text, middle).Y > height)
+                shorter = middle;
+            else
+                longer = middle;
+        }
+
+        _text.UiNode.Width = MathF.Ceiling(longer);
     }
 
     /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>
