@@ -383,6 +383,28 @@ public sealed class DroneTests
     }
 
     /// <summary>
+    /// A house whose view is hidden (as when another building of its kind is being placed in its stead) sends its marker far off
+    /// the screen. The swing below the top bars brought the bubble of a house near the top back beside the hidden house.
+    /// </summary>
+    [Fact]
+    public void The_bubble_of_a_hidden_house_stays_off_the_screen()
+    {
+        using var game = Playtest.Start(Towns.Level(40), new Setup { ScreenSize = new(1280, 720) });
+        game.Wait(1);
+        var markers = Playtest.All<CopterButton>().Where(static marker => marker.Node.ActiveInScene && marker.Over is not null).ToList();
+        var marker = markers.MinBy(static marker => Screen.Height - marker.BubbleRect.Max.Y)!;
+        Assert.True(Screen.Area.Overlaps(marker.BubbleRect), $"The bubble at {marker.BubbleRect} before");
+
+        marker.Over!.Active = false;
+        game.Step();
+        Assert.False(Screen.Area.Overlaps(marker.BubbleRect), $"The bubble of the hidden {marker.Over.Name} at {marker.BubbleRect}");
+
+        marker.Over.Active = true;
+        game.Step();
+        Assert.True(Screen.Area.Overlaps(marker.BubbleRect), $"The bubble at {marker.BubbleRect} once the house is back");
+    }
+
+    /// <summary>
     /// Every marker asks each frame where the HUD's buttons are. In a grown town, finding the HUD's windows anew each frame walked
     /// the whole town and left lists behind: the buttons of a new frame must come with little garbage.
     /// </summary>

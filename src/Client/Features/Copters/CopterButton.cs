@@ -253,7 +253,8 @@ internal sealed class CopterButton : Component, IAnimateable
     /// <summary>Where the house's picture stands, in pixels, and the height of its foot.</summary>
     private (RectF Picture, float Foot)? HouseOnScreen(Camera camera)
     {
-        if (Over is not { IsDestroyed: false } view || view.Get<BuildingController>()?.MainRenderer?.Get<SpriteRenderer>() is not { } picture)
+        // A hidden house has sent the marker far off the screen, and its bubble stays there with it.
+        if (Over is not { IsDestroyed: false, ActiveInScene: true } view || view.Get<BuildingController>()?.MainRenderer?.Get<SpriteRenderer>() is not { } picture)
             return null;
 
         var bounds = picture.Bounds;
