@@ -71,8 +71,9 @@ partial class TutorialBase
     /// Points anew in every frame of the wait, over whatever has come up meanwhile; then an arrow is never shown if the
     /// condition holds at once.
     /// </param>
-    protected IEnumerator DoEnter(BuildingBase building, Func<bool> isDone, bool pointEachFrame = false)
+    protected IEnumerator DoEnter(BuildingBase building, Func<bool> isDone, bool pointEachFrame = false, Vector3? arrowOffset = null)
     {
+        var offset = arrowOffset ?? new Vector3(0, 3.5f, 0);
         var view = WorldRoot.Instance.Buildings.GetBuilding(building)!.Node;
         CityView.MoveCameraToPosition(view.Position.XY() + new Vector2(0, 1.5f));
         SetBuildingHighlight(building);
@@ -80,20 +81,20 @@ partial class TutorialBase
         MapClicks.LockSelection([building]);
         LockScreen();
         if (!pointEachFrame)
-            PointAt(view);
+            PointAt(view, offset);
         while (!isDone())
         {
             if (pointEachFrame)
-                PointAt(view);
+                PointAt(view, offset);
             yield return null;
         }
 
         Arrow.Instance.Hide();
         SwitchEventSystem(true);
 
-        static void PointAt(Node view)
+        static void PointAt(Node view, Vector3 offset)
         {
-            Arrow.Instance.TransformAttach(view, new Vector3(0, 3.5f, 0), rotation: 0);
+            Arrow.Instance.TransformAttach(view, offset, rotation: 0);
             Arrow.Instance.SetLastSubling();
         }
     }

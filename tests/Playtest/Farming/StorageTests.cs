@@ -9,6 +9,9 @@ namespace Hollowmere.Playtests.Farming;
 
 public sealed class StorageTests
 {
+    /// <summary>Long enough for the last icon to land, the panel to linger and slide out.</summary>
+    private const float LingerAndSlide = 5;
+
     private static Town Stocked =>
         FarmTowns.Idle.Holding(("Milk", 2), ("Egg", 0), ("Bread", 10), ("Slab", 4), ("Iron Ingot", 1), ("Wheat", 30));
 
@@ -323,6 +326,36 @@ public sealed class StorageTests
 
         game.Wait(0.5f);
         Assert.Equal((false, place), (WindowsManager.Instance.IsShownAny(), edit.WorldRect));
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(19)]
+    [InlineData(25)]
+    public void The_goods_that_a_new_level_pays_fly_into_the_panel_which_then_leaves(int level)
+    {
+        using var game = Playtest.Start(Towns.Bare(level));
+        var panel = UIRoot.Instance.BarnHarvesting.Node.Require<StorageMovablePanel>();
+
+        game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        game.WaitUntil(() => panel.Body.Active);
+        game.Wait(LingerAndSlide);
+
+        Assert.False(panel.Body.Active, $"The panel still shows {string.Join(", ", game.VisibleTexts(UIRoot.Instance.BarnHarvesting))}.");
+    }
+
+    [Fact]
+    public void Goods_that_fly_in_before_any_storage_has_changed_leave_the_panel_as_others_do()
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var panel = UIRoot.Instance.BarnHarvesting.Node.Require<StorageMovablePanel>();
+        game.ComparesWithServer = false;
+
+        // A level set from the console pays nothing into the storages, yet the new level's window flies its goods.
+        EventMessenger.Instance.RewardTaked.Raise(null, new() { CanvasPosition = Screen.Area.Center, Rewards = [new MaterialReward(game.Product("Bread"), 3)] });
+        game.WaitUntil(() => panel.Body.Active).Wait(LingerAndSlide);
+
+        Assert.False(panel.Body.Active);
     }
 
     [Fact]

@@ -103,6 +103,39 @@ public sealed class MiddleGameLessonsTests
     }
 
     /// <summary>The scientist's words over the processing factory's window leave the words on its stage in sight.</summary>
+    /// <summary>The arrow that asks for the idle processing factory to be opened leaves the snores over it in sight as it bobs.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_arrow_at_the_idle_processing_factory_leaves_its_snores_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)).With(town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => Pupil.Lesson is ProcessingFactoryTutorialStart && game.IsShown<Arrow>());
+
+        var snores = game.ViewOf(game.Building("Processing Factory")).Node.GetAllInChildren<ParticleEffect>().Single(static effect => effect.Node.Name == "Snores");
+        var faults = new List<string>();
+        for (var step = 0; step < 12; step++)
+        {
+            game.Wait(0.25f);
+            var (arrow, zees) = (Playtest.All<Image>(Arrow.Instance).Single().UiNode.WorldRect, ScreenRectOf(snores.Bounds));
+            if (snores.Count > 0 && arrow.Overlaps(zees))
+                faults.Add($"The arrow at {arrow} covers the snores at {zees}.");
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+        pupil.Move();
+        game.WaitUntil(static () => ProcessingFactoryLesson.Window.WindowState == WindowState.Opened, seconds: 2);
+    }
+
+    private static RectF ScreenRectOf(RectF bounds)
+    {
+        var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
+        return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
+    }
+
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]

@@ -166,8 +166,14 @@ internal sealed partial class ProductsHarvestingAnimation : RewardAnimation
 
     private void UpdateBarnSizeCount()
     {
+        // Goods that no storage took in have nothing to count, but the panel that came in for them must still go.
         if (TargetStorage is not { } storage)
+        {
+            if (_elementCountList.Count > 0)
+                _elementCountList.RemoveAt(_elementCountList.Count - 1);
+            RestartHideCountdown();
             return;
+        }
 
         // Goods that were collected together are in the storage before the first of them takes off.
         _oldBarnFullness = Math.Min(_oldBarnFullness + _currentBonus, storage.Fullness);

@@ -28,7 +28,7 @@ internal sealed class BakeryWork : TutorialBase
 
             Arrow.Instance.Hide();
             SetBuildingHighlight(Bakery);
-            yield return DoWaitUntil(() => IsBaking || !HasPressedTool(toolbar));
+            yield return DoWaitWhileHeld(toolbar);
         }
 
         Track(TutorialStepId.BakeryAddBread);
@@ -36,6 +36,20 @@ internal sealed class BakeryWork : TutorialBase
         RemoveBuildingHighlight(Bakery);
         LockScreen();
         yield return Wait.Seconds(0.3f);
+    }
+
+    /// <summary>
+    /// Until the bread is in the oven, or the tool has been let go without it. The tool is looked at a frame after the oven, so
+    /// that bread which a drop starts only in the next frame is not taken for a tool let go.
+    /// </summary>
+    private static IEnumerator DoWaitWhileHeld(Toolbar toolbar)
+    {
+        while (!IsBaking)
+        {
+            yield return null;
+            if (!IsBaking && !HasPressedTool(toolbar))
+                yield break;
+        }
     }
 
     private IEnumerator Do()

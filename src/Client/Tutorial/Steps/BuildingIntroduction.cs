@@ -12,6 +12,9 @@ internal abstract class BuildingIntroduction : TutorialBase
     /// <summary>Said before the building is shown, and once its window is open.</summary>
     protected abstract (string Hello, string Inside) Texts { get; }
 
+    /// <summary>Where over the building's view the arrow that asks for it to be opened points.</summary>
+    protected virtual Vector3 ArrowOffset => new(0, 3.5f, 0);
+
     public override void Launch() => StartCoroutine(Do());
 
     protected virtual IEnumerator DoWaitLevelUpClosed() => DoWaitState(Popups.GetPopup(LevelupWindow.Id)!, WindowState.Closed);
@@ -28,7 +31,7 @@ internal abstract class BuildingIntroduction : TutorialBase
         yield return DoSay(Texts.Hello);
         if (Building is { } building)
         {
-            yield return DoEnter(building, () => Window.WindowState == WindowState.Opened, pointEachFrame: true);
+            yield return DoEnter(building, () => Window.WindowState == WindowState.Opened, pointEachFrame: true, ArrowOffset);
             yield return DoSay(Texts.Inside);
         }
 

@@ -9,6 +9,9 @@ internal sealed class ProcessingFactoryTutorialStart : BuildingIntroduction
 
     protected override (string Hello, string Inside) Texts => ("processing_hello", "processing_window");
 
+    /// <summary>Left of the chimney, from which an idle factory's snores rise, so that the arrow hides neither.</summary>
+    protected override Vector3 ArrowOffset => new(-1.5f, 2.8f, 0);
+
     /// <summary>It lets a frame pass before it looks at the level-up.</summary>
     protected override IEnumerator DoWaitLevelUpClosed() => DoWaitLevelUp();
 }
