@@ -313,7 +313,7 @@ public sealed class DroneTests
 
     /// <summary>
     /// The timer over the port's berth while its ship is away, which the view puts under a button by the drone bubbles, steps
-    /// off both.
+    /// off both, and answers a tap there.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "Mail")]
@@ -325,6 +325,9 @@ public sealed class DroneTests
         var berth = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
         game.WaitUntil(() => berth.Badge is { IsTimerShown: true, Node.ActiveInScene: true });
         StandsOffTheHud(game.Wait(1), "Ship", under);
+
+        // Where it stepped to, a tap still reaches it rather than the button it left.
+        game.Tap(game.Control("Ship")).WaitFor<AccelerateShipWindow>(window => window.IsOpen);
     }
 
     private static void StandsOffTheHud(Playtest game, string name, string under)
