@@ -166,6 +166,26 @@ public sealed class RewardTests
         static List<Sprite?> TilesOf(Popup popup) => [.. Playtest.All<UINewLevelUnlockElement>(popup).Select(tile => tile.Icon.Sprite)];
     }
 
+    /// <summary>Each unlock tile shows its whole picture, the paving tile's too, with the caption beneath it.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_captions_of_the_new_level_leave_every_picture_whole(string language)
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(3), new Setup { ScreenSize = new(1280, 720), Language = language });
+        var popup = game.ReachNextLevel().Wait(2).WaitFor<LevelupWindow>();
+
+        var tiles = Playtest.All<UINewLevelUnlockElement>(popup);
+        Assert.True(tiles.Count >= 5, $"Only {tiles.Count} tiles.");
+        foreach (var tile in tiles)
+        {
+            var (card, icon, caption) = (tile.UiNode.WorldRect, tile.Icon.UiNode.WorldRect, tile.Label.UiNode.WorldRect);
+            Assert.False(icon.Overlaps(caption), $"The caption at {caption} covers the picture at {icon} of {tile.Icon.Sprite}.");
+            Assert.True(card.Contains(icon.Center) && icon.Width <= card.Width && icon.Height <= card.Height,
+                $"The picture at {icon} leaves its tile at {card}.");
+        }
+    }
+
     [Fact]
     public void A_level_beyond_the_table_has_no_popup()
     {

@@ -41,6 +41,24 @@ public sealed class OpeningSightTests
         AssertInSight(game, [cowshed.Frame.Body]);
     }
 
+    /// <summary>The words that ask for a speed-up leave the cows and their bars in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Said() == Text("cow_hurry"));
+        game.Wait(2);
+
+        var balloon = BalloonOf(Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene));
+        foreach (var slot in game.WaitFor<AnimalDive>().Slots)
+            Assert.False(balloon.Overlaps(slot.UiNode.WorldRect), $"The balloon at {balloon} covers the cow at {slot.UiNode.WorldRect}.");
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
     /// <summary>The guide's first words at the cowshed leave the cowshed that they introduce in sight.</summary>
     [Theory]
     [InlineData(1024, 768, "ru")]

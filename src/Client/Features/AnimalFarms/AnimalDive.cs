@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.AnimalFarms;
 
 /// <summary>The window of an animal farm. Each slot shows the production box of the same index.</summary>
-internal sealed partial class AnimalDive : ProducerWindow
+internal sealed partial class AnimalDive : ProducerWindow, IKeepsInSight
 {
     public const string Id = "AnimalDiveWindow";
 
@@ -36,6 +36,9 @@ internal sealed partial class AnimalDive : ProducerWindow
     public bool IsProductionBoxShow => _currentProductionBoxIndex is not null;
 
     public UiNode AccelerateButton => _accelerationButton.UiNode;
+
+    /// <summary>The animals with their bars, and the tools that feed them.</summary>
+    public IEnumerable<UiNode> InSight => [.. Array.ConvertAll(Slots, static slot => slot.UiNode), Toolbar.SizeTarget ?? Toolbar.UiNode];
 
     public UiNode[] SlotIcons => Array.ConvertAll(Slots, slot => slot.Icon.UiNode);
 

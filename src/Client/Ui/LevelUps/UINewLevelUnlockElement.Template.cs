@@ -3,13 +3,15 @@ namespace Hollowmere.Client.Ui.LevelUps;
 partial class UINewLevelUnlockElement
 {
     private const float TileSize = 160;
+    private const float StageHeight = 110;
 
     /// <summary>A well of tiles, five to a row, which scrolls when there are more than fit.</summary>
     public static ScrollView CreateList(float height, out Node container, out UINewLevelUnlockElement prototype)
     {
         prototype = new UINewLevelUnlockElement();
+        // The picture stands on sky above the caption, so that a pale one (a paving tile) reads and the caption covers none of it.
         Kit.Card(TileSize, TileSize,
-            prototype.Icon = Kit.Icon(size: TileSize - 20).At(0, 4),
+            Kit.Stage(TileSize - 20, StageHeight, prototype.Icon = Kit.Icon(size: StageHeight - 6)).At(Align.Top, y: -8),
             prototype.Label = Kit.Outlined(new LocalizationKey(LangSection.UI_Elements, "new"), 24, 120, on: Hue.Red)
                 .At(Align.Bottom, y: 2))
             .Also(prototype).Inactive();
