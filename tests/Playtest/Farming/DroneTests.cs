@@ -327,6 +327,18 @@ public sealed class DroneTests
         StandsOffTheHud(game.Wait(1), "Ship", under);
     }
 
+    /// <summary>The check over a plot whose clearing has ended, which the view puts under a button, steps off it.</summary>
+    [Theory]
+    [InlineData(1024, 768, "Mail")]
+    [InlineData(1280, 720, "Chat")]
+    [InlineData(1920, 1080, "Mail")]
+    public void The_check_over_a_cleared_plot_stands_off_the_HUD_s_buttons(int width, int height, string under)
+    {
+        using var game = Playtest.Start(LandTowns.Peopled, new Setup { ScreenSize = new(width, height) });
+        game.TapPlot(game.PlotForSale).Tap("Start").WaitUntilGone<ExpansionWindow>();
+        StandsOffTheHud(game.Skip(TimeSpan.FromHours(2)).Wait(1), "OpenLand", under);
+    }
+
     private static void StandsOffTheHud(Playtest game, string name, string under)
     {
         var camera = game.CityView.MainCamera;
