@@ -1,6 +1,7 @@
 using Hollowmere.Playtests.Producing;
 using Hollowmere.Playtests.Seafaring;
 using Hollowmere.Playtests.Settings;
+using Hollowmere.Playtests.TownBuildings;
 
 namespace Hollowmere.Playtests.Farming;
 
@@ -328,6 +329,31 @@ public sealed class DroneTests
 
         // Where it stepped to, a tap still reaches it rather than the button it left.
         game.Tap(game.Control("Ship")).WaitFor<AccelerateShipWindow>(window => window.IsOpen);
+    }
+
+    /// <summary>The check over a plot whose clearing has ended, which the view puts under a button, steps off it.</summary>
+    [Theory]
+    [InlineData(1024, 768, "Mail")]
+    [InlineData(1280, 720, "Chat")]
+    [InlineData(1920, 1080, "Mail")]
+    public void The_check_over_a_cleared_plot_stands_off_the_HUD_s_buttons(int width, int height, string under)
+    {
+        using var game = Playtest.Start(LandTowns.Peopled, new Setup { ScreenSize = new(width, height) });
+        game.TapPlot(game.PlotForSale).Tap("Start").WaitUntilGone<ExpansionWindow>();
+        StandsOffTheHud(game.Skip(TimeSpan.FromHours(2)).Wait(1), "OpenLand", under);
+    }
+
+    /// <summary>The bubble over a site whose work has ended, which the view puts under a button, steps off it.</summary>
+    [Theory]
+    [InlineData(1024, 768, "Mail")]
+    [InlineData(1280, 720, "Chat")]
+    [InlineData(1920, 1080, "Mail")]
+    public void The_bubble_over_a_finished_site_stands_off_the_HUD_s_buttons(int width, int height, string under)
+    {
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add("Cottage", 28, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 30 })),
+            new Setup { ScreenSize = new(width, height) });
+        StandsOffTheHud(game.Skip(TimeSpan.FromMinutes(1)).Wait(1), "Finish", under);
     }
 
     private static void StandsOffTheHud(Playtest game, string name, string under)

@@ -19,7 +19,8 @@ partial class ExpansionUIController
             video);
         marker._background = balloon.At(Align.Center, Align.Bottom, y: 132).Node;
 
-        marker._cleanEndedIcon = Kit.Area(0, 0, Kit.Clickable(Kit.Bubble(out _, "Icons/Check"), marker.SelectPlot).Named("OpenLand"))
+        var check = Kit.Clickable(Kit.Bubble(out _, "Icons/Check"), marker.SelectPlot).Named("OpenLand").Also(new KeepsOffTheHud());
+        marker._cleanEndedIcon = Kit.Area(0, 0, check)
             .At(0, 40).Scaled(1.15f).Also(new Bobbing { Reach = new(0, 6), Period = 1.4f });
         return marker.Named("ExpansionMarker").Sized(0, 0).Also(new TransformUI()).Holding(timer, marker._cleanEndedIcon, balloon).Node;
 

@@ -61,10 +61,12 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
         if (!_finish.ActiveInScene)
             return;
 
+        // The bubble's own shift is the step off the HUD's buttons, its holder's the step aside.
+        var aside = (UiNode)_finish.Parent!;
         var scale = _finish.WorldScale.X;
-        var home = _finish.WorldRect with { X = _finish.WorldRect.X - _finish.AnchoredX * scale };
+        var home = _finish.WorldRect with { X = _finish.WorldRect.X - (aside.AnchoredX + _finish.AnchoredX) * scale };
         var arrow = Arrow.HasInstance && Arrow.Instance.Node.ActiveInScene ? Arrow.Instance.UiNode.WorldRect : (RectF?)null;
-        _finish.AnchoredX = arrow is not { } tip || !tip.Overlaps(home) ? 0
+        aside.AnchoredX = arrow is not { } tip || !tip.Overlaps(home) ? 0
             : tip.Center.X > home.Center.X ? (tip.X - ArrowGap * scale - home.XMax) / scale
             : (tip.XMax + ArrowGap * scale - home.X) / scale;
     }
