@@ -11,6 +11,8 @@ public sealed class WindowPagesTests
     public void A_closed_windows_pages_go_after_a_while_and_come_back_when_it_opens_again()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
+        // The graphics card outlives a game: pages that an earlier game in this process drew go before the town's are taken.
+        game.Skip(TimeSpan.FromSeconds(GlTextures.KeptUndrawn + 1));
         var town = Drawn();
         game.OpenSettings();
         // The letters of the window may grow the glyph page into a new one, which the town's labels then draw too.
