@@ -166,23 +166,41 @@ public sealed class RewardTests
         static List<Sprite?> TilesOf(Popup popup) => [.. Playtest.All<UINewLevelUnlockElement>(popup).Select(tile => tile.Icon.Sprite)];
     }
 
-    /// <summary>Each unlock tile shows its whole picture, the paving tile's too, with the caption beneath it.</summary>
+    /// <summary>
+    /// Each unlock tile shows its whole picture, the paving tile's too, on sky: with the caption beneath it in the level-up
+    /// window, and filling the tile in the experience popup, which hides the caption.
+    /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("ru")]
-    public void The_captions_of_the_new_level_leave_every_picture_whole(string language)
+    [InlineData("en", false)]
+    [InlineData("ru", false)]
+    [InlineData("en", true)]
+    [InlineData("ru", true)]
+    public void Every_unlock_tile_reads_whole_with_or_without_its_caption(string language, bool foretold)
     {
         using var game = Playtest.Start(FirstTown.AtLevel(3), new Setup { ScreenSize = new(1280, 720), Language = language });
-        var popup = game.ReachNextLevel().Wait(2).WaitFor<LevelupWindow>();
+        Popup popup = foretold
+            ? game.Tap("Level").WaitFor<ExpInfoPopup>()
+            : game.ReachNextLevel().Wait(2).WaitFor<LevelupWindow>();
 
         var tiles = Playtest.All<UINewLevelUnlockElement>(popup);
         Assert.True(tiles.Count >= 5, $"Only {tiles.Count} tiles.");
         foreach (var tile in tiles)
         {
-            var (card, icon, caption) = (tile.UiNode.WorldRect, tile.Icon.UiNode.WorldRect, tile.Label.UiNode.WorldRect);
-            Assert.False(icon.Overlaps(caption), $"The caption at {caption} covers the picture at {icon} of {tile.Icon.Sprite}.");
+            var (card, icon, sky) = (tile.UiNode.WorldRect, tile.Icon.UiNode.WorldRect, ((UiNode)tile.Icon.Node.Parent!).WorldRect);
             Assert.True(card.Contains(icon.Center) && icon.Width <= card.Width && icon.Height <= card.Height,
                 $"The picture at {icon} leaves its tile at {card}.");
+            var shown = sky;
+            if (tile.Label.Node.ActiveInScene)
+            {
+                var caption = tile.Label.UiNode.WorldRect;
+                Assert.False(icon.Overlaps(caption), $"The caption at {caption} covers the picture at {icon} of {tile.Icon.Sprite}.");
+                shown = shown.Union(caption.Intersect(card));
+            }
+
+            // No blank strip of the card is left above or below what the tile shows.
+            var margin = card.Height / 12;
+            Assert.True(shown.Y - card.Y <= margin && card.YMax - shown.YMax <= margin,
+                $"The tile at {card} shows only {shown}.");
         }
     }
 

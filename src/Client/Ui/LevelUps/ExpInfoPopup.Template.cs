@@ -16,7 +16,7 @@ partial class ExpInfoPopup
             Kit.Area(800, 100, bar, Kit.Icon("Icons/Xp", 124).At(340, 6).Holding(_nextLevelText)),
             _calculateXPText = Kit.Body(width: 860),
             _descriptionText = Kit.Heading(width: 860),
-            _scrollRect = UINewLevelUnlockElement.CreateList(368, out _gridRect, out _item),
+            _scrollRect = UINewLevelUnlockElement.CreateList(368, out _gridRect, out _item, captioned: false),
         ];
     }
 }

@@ -6,12 +6,14 @@ partial class UINewLevelUnlockElement
     private const float StageHeight = 110;
 
     /// <summary>A well of tiles, five to a row, which scrolls when there are more than fit.</summary>
-    public static ScrollView CreateList(float height, out Node container, out UINewLevelUnlockElement prototype)
+    /// <param name="captioned">Whether the tiles show their caption; without it the sky fills the whole tile.</param>
+    public static ScrollView CreateList(float height, out Node container, out UINewLevelUnlockElement prototype, bool captioned = true)
     {
         prototype = new UINewLevelUnlockElement();
         // The picture stands on sky above the caption, so that a pale one (a paving tile) reads and the caption covers none of it.
+        var skyHeight = captioned ? StageHeight : TileSize - 16;
         Kit.Card(TileSize, TileSize,
-            Kit.Stage(TileSize - 20, StageHeight, prototype.Icon = Kit.Icon(size: StageHeight - 6)).At(Align.Top, y: -8),
+            Kit.Stage(TileSize - 20, skyHeight, prototype.Icon = Kit.Icon(size: skyHeight - 6)).At(Align.Top, y: -8),
             prototype.Label = Kit.Outlined(new LocalizationKey(LangSection.UI_Elements, "new"), 24, 120, on: Hue.Red)
                 .At(Align.Bottom, y: 2))
             .Also(prototype).Inactive();
