@@ -89,6 +89,16 @@ public class Label : Graphic, IContentSize
         set => Change(ref field, value);
     } = 1;
 
+    /// <summary>
+    /// Where the last of the wrapped lines would hold one word alone, the lines are broken again as short as they go without
+    /// taking a line more, which evens them out and brings that word company.
+    /// </summary>
+    public bool KeepsLastWordCompany
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     public TextStyle Style { get; set; }
 
     /// <summary>The outline colour of <see cref="Style"/>. Giving plain text one gives it the standard outline.</summary>
@@ -191,12 +201,15 @@ public class Label : Graphic, IContentSize
 
         // Fitted or shrunk to the box, the text is no smaller than it may be drawn; if it is then too large, it overflows.
         var least = LeastShare(_layout.Scale);
-        if (_layout.Scale >= least)
-            return;
+        if (_layout.Scale < least)
+        {
+            _layout.Arrange(Wraps ? fitBox.X : float.PositiveInfinity, LineSpacing, FontSize, least);
+            if (fitBox.X < UiNode.Width && (!_layout.Fits(fitBox) || _layout.BrokeAWord))
+                _layout.Arrange(Wraps ? UiNode.Width : float.PositiveInfinity, LineSpacing, FontSize, least);
+        }
 
-        _layout.Arrange(Wraps ? fitBox.X : float.PositiveInfinity, LineSpacing, FontSize, least);
-        if (fitBox.X < UiNode.Width && (!_layout.Fits(fitBox) || _layout.BrokeAWord))
-            _layout.Arrange(Wraps ? UiNode.Width : float.PositiveInfinity, LineSpacing, FontSize, least);
+        if (KeepsLastWordCompany && Wraps)
+            _layout.KeepLastWordCompany(LineSpacing, FontSize);
     }
 
     /// <summary>The share of the font size that the text may not be laid out under, for the share it would have unfitted.</summary>

@@ -92,12 +92,54 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// Where the last of several lines holds one word, breaks the lines again at the narrowest width that takes no line more and
+    /// breaks no word, at the same scale. Where no narrower width brings that word company, as after a line break of the text's
+    /// own, the lines stay as they are.
+    /// </summary>
+    public void KeepLastWordCompany(float lineSpacing, float fontSize)
+    {
+        if (Lines.Count < 2 || !LastLineHoldsOneWord())
+            return;
+
+        var (count, scale, broke, widest) = (Lines.Count, Scale, BrokeAWord, Size.X);
+        var (longer, shorter) = (widest, widest / 2);
+        while (longer - shorter > 1)
+        {
+            var middle = (longer + shorter) / 2;
+            Arrange(middle, lineSpacing, fontSize, scale);
+            if (Lines.Count > count || (BrokeAWord && !broke))
+                shorter = middle;
+            else
+                longer = middle;
+        }
+
+        Arrange(longer, lineSpacing, fontSize, scale);
+        if (LastLineHoldsOneWord())
+            Arrange(widest, lineSpacing, fontSize, scale);
+    }
+
     /// <summary>The blank above the first line's capitals and below the last line's tails may hang over the box.</summary>
     public bool Fits(Vector2 box)
     {
         const float blankShare = 0.2f;
         var blank = (Lines[0].Bottom - Lines[0].Top) * blankShare;
         return Size.X <= box.X + Slack && Size.Y - blank <= box.Y + Slack;
+    }
+
+    private bool LastLineHoldsOneWord()
+    {
+        var line = Lines[^1];
+        var end = line.First + line.Count;
+        while (end > line.First && Symbols[end - 1].IsSpace)
+            end--;
+        for (var i = line.First; i < end; i++)
+        {
+            if (Symbols[i].IsSpace)
+                return false;
+        }
+
+        return end > line.First;
     }
 
     private int EndOfLine(int first, float width)

@@ -79,6 +79,54 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(label.LineCount * 1.2f * label.ShownFontSize, label.UiNode.Height, 0.5f);
     }
 
+    /// <param name="lines">How many lines the text takes at the width that would leave its last word alone.</param>
+    [Theory]
+    [InlineData("Hold the mouse button on the wheat and drag it over the fields.", 2)]
+    [InlineData("Hold the mouse button on the wheat and drag it over the fields.", 3)]
+    [InlineData("Зажмите кнопку мыши на пшенице и проведите ею по полям.", 2)]
+    public void A_last_word_that_would_stand_alone_gets_company_on_as_many_lines(string text, int lines)
+    {
+        var label = Show(new Label(text, 36).Sized(LeavingTheLastWordAlone(new Label("", 36), text, lines), 400));
+        Assert.Equal((lines, true), (label.LineCount, IsAlone(label)));
+
+        label.KeepsLastWordCompany = true;
+        Platform.Step();
+
+        Assert.Equal((lines, false, 36), (label.LineCount, IsAlone(label), label.ShownFontSize));
+    }
+
+    [Theory]
+    [InlineData("Fresh bread\nbaked", 1000)]
+    [InlineData("Fresh bread is ready", 1000)]
+    public void A_text_whose_last_word_no_narrower_width_can_join_keeps_its_lines(string text, float width)
+    {
+        var plain = Show(new Label(text, 36).Sized(width, 400));
+        var kept = Show(new Label(plain.Text, 36) { KeepsLastWordCompany = true }.Sized(width, 400));
+
+        Assert.Equal(plain.LineCount, kept.LineCount);
+        Assert.Equal(plain.TextRect, kept.TextRect);
+    }
+
+    /// <summary>The widest width at which the text takes that many lines, the last holding its last word alone.</summary>
+    private static float LeavingTheLastWordAlone(Label measure, string text, int lines)
+    {
+        var head = text[..text.LastIndexOf(' ')];
+        for (var width = measure.Measure(head).X / (lines - 1) + 60; width > 50; width -= 1)
+        {
+            var height = measure.Measure(text, width).Y;
+            if (measure.Measure(head, width).Y < height && MathF.Abs(height - lines * 1.2f * 36) < 1)
+                return width;
+        }
+
+        throw new InvalidOperationException(text);
+    }
+
+    private static bool IsAlone(Label label)
+    {
+        var lastSpace = label.Text.LastIndexOf(' ');
+        return label.CharacterRect(lastSpace - 1).Y != label.CharacterRect(lastSpace + 1).Y;
+    }
+
     /// <param name="shrunk">Laid out in a box that shrinks it to under three quarters of its size.</param>
     /// <param name="drawn">The size that it is drawn at: as laid out, times the fit.</param>
     [Theory]

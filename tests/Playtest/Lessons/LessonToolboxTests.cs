@@ -144,6 +144,39 @@ public sealed class LessonToolboxTests
         Assert.True(Typed());
     }
 
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void A_movie_s_caption_leaves_no_word_alone_on_its_last_line(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height), Language = language });
+        var lesson = Node.Spawn("Lesson").Add(new ScriptedLesson());
+        // The movies that act over the town; the others act in the windows they explain, and lay their captions out alike.
+        string[] movies = [PlantTutorialAnimation.SowWheat, PlantTutorialAnimation.SowCorn, PlantTutorialAnimation.Reap];
+        var lone = new List<string>();
+        foreach (var (id, besideWindow) in movies.SelectMany(static id => new[] { (id, false), (id, true) }))
+        {
+            var shown = false;
+            lesson.Run(TutorialBase.DoShowMoviePopup("", Templates.Get(id), 7, leftCharacter: true, characterEnable: false,
+                () => shown, besideWindow));
+            var popup = PopupManager.Instance.GetPopup(TutorialBase.LeftMovie)!;
+            game.WaitUntil(() => popup.WindowState == WindowState.Opened);
+            var caption = game.WaitFor<TutorialMovie>(within: popup).Node.GetAllInChildren<Label>()
+                .Single(static label => label.Text.Contains(' '));
+            var lastSpace = caption.Text.LastIndexOf(' ');
+            if (caption.CharacterRect(lastSpace - 1).Y != caption.CharacterRect(lastSpace + 1).Y)
+                lone.Add($"{id}{(besideWindow ? " beside a window" : "")}: {caption.Text}");
+            shown = true;
+            popup.Hide();
+            game.WaitUntil(() => !popup.IsOpen);
+        }
+
+        Assert.Empty(lone);
+    }
+
     [Fact]
     public void A_movie_adds_to_the_clicks_and_stays_as_the_player_leaves_it_until_its_condition_holds()
     {

@@ -41,19 +41,31 @@ public sealed class OpeningSightTests
         AssertInSight(game, [cowshed.Frame.Body]);
     }
 
-    /// <summary>The words that ask for a speed-up leave the cows and their bars in sight.</summary>
+    /// <summary>
+    /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, on the
+    /// screen, and point no tail into the window.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, "ru")]
     [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
     public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         new Pupil(game).FollowUntil(static () => Said() == Text("cow_hurry"));
         game.Wait(2);
 
-        var balloon = BalloonOf(Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene));
-        foreach (var slot in game.WaitFor<AnimalDive>().Slots)
-            Assert.False(balloon.Overlaps(slot.UiNode.WorldRect), $"The balloon at {balloon} covers the cow at {slot.UiNode.WorldRect}.");
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var balloon = BalloonOf(words);
+        var cowshed = game.WaitFor<AnimalDive>();
+        var hint = Playtest.All<Label>(cowshed).Single(static label => label.Text == Localization.GetLocalizedString("AnimalDive_Hint", LangSection.Windows));
+        var (hintText, toolbar) = (RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY()), cowshed.Toolbar.UiNode.WorldRect);
+        foreach (var (part, what) in cowshed.Slots.Select(static slot => (slot.UiNode.WorldRect, "cow")).Append((hintText, "hint")).Append((toolbar, "feed")))
+            Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
+        Assert.True(balloon is { X: >= 0, Y: >= 0 } && balloon.XMax <= width && balloon.YMax <= height, $"The balloon at {balloon} leaves the screen.");
+        var tails = Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail").Select(static tail => tail.UiNode.WorldRect);
+        Assert.DoesNotContain(tails, tail => tail.Overlaps(cowshed.Frame.Body.WorldRect));
 
         static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
             ?.RequireContent<TutorialPopupContent>().Text;

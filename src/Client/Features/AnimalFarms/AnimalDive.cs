@@ -37,8 +37,9 @@ internal sealed partial class AnimalDive : ProducerWindow, IKeepsInSight
 
     public UiNode AccelerateButton => _accelerationButton.UiNode;
 
-    /// <summary>The animals with their bars, and the tools that feed them.</summary>
-    public IEnumerable<UiNode> InSight => [.. Array.ConvertAll(Slots, static slot => slot.UiNode), Toolbar.SizeTarget ?? Toolbar.UiNode];
+    /// <summary>The animals with their bars, the trough with the words on feeding them, and the tools that feed them.</summary>
+    public IEnumerable<UiNode> InSight =>
+        [.. Array.ConvertAll(Slots, static slot => slot.UiNode), _toolTargetRect, Toolbar.SizeTarget ?? Toolbar.UiNode];
 
     public UiNode[] SlotIcons => Array.ConvertAll(Slots, slot => slot.Icon.UiNode);
 

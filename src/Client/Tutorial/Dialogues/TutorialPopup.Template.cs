@@ -74,8 +74,9 @@ partial class TutorialPopup
         var figureRoom = new Mask().Stretched(new Insets(-90, isFramed ? FrameEdge : 0, -90, -FigureHeadroom)).Holding(girl, popup._characterContainer);
         var figure = Kit.Area(width, height, [.. popup._characterBorders, figureRoom]).At(Align.BottomLeft);
         (popup._figure, popup._figureScale) = (figure, containerScale);
-        var balloon = Kit.Balloon(Align.Left, popup._text, popup._continue).Padded(44, 38).At(Align.Left).Also(new CanvasGroup());
-        popup._balloon = balloon.UiNode;
+        var tail = Kit.BalloonTail(Align.Left);
+        var balloon = Kit.Balloon(Align.Center, popup._text, popup._continue).Holding(tail).Padded(44, 38).At(Align.Left).Also(new CanvasGroup());
+        (popup._balloon, popup._tail) = (balloon.UiNode, tail.UiNode);
 
         // The balloon comes to rest at a fifth under its size, which its place makes up for.
         var bubble = Kit.Area(0, 0, balloon).At(Align.Left, width + 6, height * 0.06f).Scaled(1 / BalloonRestScale);

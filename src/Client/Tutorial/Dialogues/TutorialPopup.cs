@@ -63,6 +63,7 @@ internal sealed partial class TutorialPopup : Popup
     [Wired] private UiNode _bubble;
     [Wired] private UiNode _body;
     [Wired] private UiNode _balloon;
+    [Wired] private UiNode _tail;
     private float _figureScale;
     private float _cornerButtonsRoom;
     private float? _textWidth;
@@ -136,6 +137,7 @@ internal sealed partial class TutorialPopup : Popup
         IsHideReady = false;
         _isNewText = true;
         (_steppedAside, _steppedRound) = (false, false);
+        _tail.SetActive(true);
         if (!Shown.Contains(this))
             Shown.Add(this);
     }
@@ -223,24 +225,58 @@ internal sealed partial class TutorialPopup : Popup
         if (!_steppedAside)
         {
             _steppedAside = true;
-            var beside = covered.FindAll(area => area.X < rest.Center.X);
+            // What reaches too far right to be passed on the screen, such as a trough along the window's foot, it steps round.
+            var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + rest.Width <= Screen.Width);
             moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap : rest.X };
         }
         else if (!_steppedRound)
         {
             _steppedRound = true;
-            var below = rest with { Y = covered.Min(static area => area.Y) - gap - rest.Height };
-            moved = below.Y >= 0 && !areas.Exists(area => area.Overlaps(below)) ? below : rest with { Y = covered.Max(static area => area.YMax) + gap };
+            moved = RoomBelow(covered, areas, rest, gap, scale) ?? rest with { Y = covered.Max(static area => area.YMax) + gap };
         }
         else
         {
             return;
         }
 
-        _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Y - rest.Y) / scale;
-        var beyond = (moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
+        // Away from the speaker, with the window in between, the tail would point at the window's parts instead.
+        _tail.SetActive(_tail.Active && moved == rest);
+        // Its lines shortened, the balloon grows higher about its middle.
+        _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Center.Y - rest.Center.Y) / scale;
+        var beyond = (moved.Width < rest.Width ? rest.Width - moved.Width : moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
+        if (beyond <= 0)
+            return;
+
+        _text.UiNode.Width = MathF.Max(ShortestLines, _text.UiNode.Width - beyond);
+        KeepTheLastWordCompany(_content.Text);
+    }
+
+    /// <summary>
+    /// Under what the balloon covers, and on right past what it would come onto there, such as the window's tools, its lines
+    /// shortened to end at the screen's edge: as narrower and higher as that makes it. Null where that leaves it no room, or
+    /// where it would come onto one of the HUD's buttons.
+    /// </summary>
+    private RectF? RoomBelow(List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale)
+    {
+        var top = covered.Min(static area => area.Y) - gap;
+        var below = rest with { Y = top - rest.Height };
+        var onto = areas.FindAll(area => area.Overlaps(below));
+        if (onto.Count > 0)
+            below = below with { X = MathF.Max(below.X, onto.Max(static area => area.XMax) + gap) };
+
+        var beyond = (below.XMax - (Screen.Width - gap)) / scale;
         if (beyond > 0)
-            _text.UiNode.Width = MathF.Max(ShortestLines, _text.UiNode.Width - beyond);
+        {
+            var lines = _text.UiNode.Width - beyond;
+            if (lines < ShortestLines)
+                return null;
+
+            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            below = new RectF(below.X, top - rest.Height - taller, rest.Width - beyond * scale, rest.Height + taller);
+        }
+
+        var hud = HudButtons.InSight();
+        return below.Y >= 0 && !areas.Exists(area => area.Overlaps(below)) && !hud.Any(button => button.Overlaps(below)) ? below : null;
     }
 
     private Vector2 GirlShift(TutorialPopupContent content) =>

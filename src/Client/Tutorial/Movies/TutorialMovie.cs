@@ -51,7 +51,7 @@ internal abstract class TutorialMovie : Component
         var story = Kit.Row(StoryGap, Kit.Icon(from, StoryIcon), Kit.Icon("Ui/Arrow", StoryArrow).Rotated(90),
             Kit.Icon(to, StoryIcon).Also(new Pulsing()));
         var caption = Kit.Text(new LocalizationKey(LangSection.Tutorial, captionToken), CaptionSize).Sized(CaptionWidth, 140);
-        caption.Wraps = true;
+        (caption.Wraps, caption.KeepsLastWordCompany) = (true, true);
         movie._story = story.At(0, 60).UiNode;
         movie._caption = caption.At(0, -110).UiNode;
         return movie.Sized(MoviePopup.ScreenSize.X, MoviePopup.ScreenSize.Y).Holding(story, caption, movie._hand);
