@@ -58,7 +58,7 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void The_warning_about_a_plane_replaces_all_of_the_last_praise()
+    public void The_warning_about_a_short_load_replaces_all_of_the_last_praise()
     {
         using var game = Playtest.Start(Towns.AfterTutorial);
         var speech = Samples.FullPlane();
@@ -66,7 +66,7 @@ public sealed class CharacterTests
         speech.SetAsWarning(new Dictionary<int, RewardBase[]> { [1] = [new CoinsReward(70)] }, null);
 
         Assert.Equal(
-            ["The plane isn't full", "Only full holds earn their reward. Send it anyway?", "70", "Not yet", "Send"],
+            ["The truck isn't full", "Only full holds earn their reward. Send it anyway?", "70", "Not yet", "Send"],
             game.VisibleTexts(speech));
     }
 

@@ -103,10 +103,32 @@ public sealed class TradeExchangeTests
         var coins = game.Profile.Coins + plane.RewardSets[0].FindOne<CoinsReward>()!.Coins;
 
         game.Tap("SendTruck", window).WaitFor<TradeExchangeContent>();
-        Assert.True(game.Shows("The plane isn't full"));
+        Assert.True(game.Shows("The truck isn't full"));
         game.Tap("SendPlane_Send").WaitUntilGone<CharacterPopup>();
 
         Assert.Equal(coins, game.ServerProfile.Coins);
+    }
+
+    /// <summary>
+    /// The driver speaks of the truck that the window sends, both when a hold is short and when the load is full, in the
+    /// words of the window's own send button.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_driver_s_headings_name_the_truck_that_the_window_sends(int width, int height, string language)
+    {
+        using var game = Playtest.Start(TradeTowns.Stocked, new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.OpenExchange();
+        var truck = window.SendNowButton.Label.Text.Split(' ')[^1];
+
+        game.Tap("SendTruck", window);
+        var words = game.WaitFor<TradeExchangeContent>();
+        var warning = game.VisibleTexts(words)[0];
+        words.SetAsReady(new Dictionary<int, RewardBase[]> { [0] = [new CoinsReward(70)] }, null);
+        var ready = game.VisibleTexts(words)[0];
+
+        Assert.All([warning, ready], heading => Assert.Contains(truck, heading, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Hollowmere.Client.Features.TradeExchanges;
 
-/// <summary>What the pilot says before the plane leaves: the reward of each hold, and the bonus for loading in time.</summary>
+/// <summary>What the driver says before the truck leaves: the reward of each hold, and the bonus for loading in time.</summary>
 internal sealed partial class TradeExchangeContent : Content, IActionContent
 {
     public const int SEND_PLANE_RESULT = 0;
