@@ -76,6 +76,8 @@ internal sealed partial class TutorialPopup : Popup
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
+    private bool _roomMade;
+    private Node?[] _cornerButtons = [];
 
     /// <summary>
     /// Where the balloon of a guide who speaks stands on the screen, or will stand once it has unfolded, for the HUD's panels
@@ -129,6 +131,7 @@ internal sealed partial class TutorialPopup : Popup
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
         _figureStart ??= _figure.AnchoredPosition;
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
+        _cornerButtons = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton, Scenes.Find<FriendsWindow>()?.Button];
         _body.AnchoredX = MakeRoomForCornerButtons();
         KeepTheLastWordCompany(_content.Text);
         _bubbleStart ??= _bubble.AnchoredPosition;
@@ -148,7 +151,8 @@ internal sealed partial class TutorialPopup : Popup
     {
         _textWidth ??= _text.UiNode.Width;
         _text.UiNode.Width = _textWidth.Value;
-        if (_cornerButtonsRoom <= 0 || !AreCornerButtonsInSight())
+        _roomMade = _cornerButtonsRoom > 0 && AreCornerButtonsInSight();
+        if (!_roomMade)
             return 0;
 
         var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
@@ -187,14 +191,31 @@ internal sealed partial class TutorialPopup : Popup
     }
 
     /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>
-    private static bool AreCornerButtonsInSight()
+    private bool AreCornerButtonsInSight()
     {
         if (WindowsManager.Instance.IsShownAny())
             return false;
 
-        Node?[] corner = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton,
-            Scenes.Find<FriendsWindow>()?.Button];
-        return Array.Exists(corner, static button => button is { ActiveInScene: true });
+        foreach (var button in _cornerButtons)
+        {
+            if (button is { ActiveInScene: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A speaker who came while a window was open steps aside once it has closed and the corner buttons come back, and stays
+    /// there until the next text.
+    /// </summary>
+    private void MakeRoomOnceTheCornerButtonsAreBack()
+    {
+        if (_roomMade || _steppedAside || _cornerButtonsRoom <= 0 || !IsOpen || !AreCornerButtonsInSight())
+            return;
+
+        _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepTheLastWordCompany(_content.Text);
     }
 
     /// <summary>
@@ -257,6 +278,7 @@ internal sealed partial class TutorialPopup : Popup
 
     protected override void OnUpdate()
     {
+        MakeRoomOnceTheCornerButtonsAreBack();
         StepAsideFromTheWindow();
         if (_isNewText)
             StartSpeaking();
