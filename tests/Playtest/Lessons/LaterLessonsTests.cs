@@ -340,6 +340,8 @@ public sealed class LaterLessonsTests
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 720, "ru")]
     [InlineData(1920, 1080, "en")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
     public void The_words_in_the_feed_mill_leave_the_slot_that_the_feed_is_dragged_to_in_sight(int width, int height, string language)
     {
         var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));

@@ -52,6 +52,9 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon at the foot may become on a narrow screen, in canvas units.</summary>
     private const float ShortestLines = 420;
 
+    /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
+    private const float ShortestTopLines = 200;
+
     private static readonly List<TutorialPopup> Shown = [];
 
     [Wired] private Label _text;
@@ -77,6 +80,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _steppedAside;
     private bool _steppedRound;
     private bool _roomMade;
+    private bool _stepsUnderTheFigure;
     private Node?[] _cornerButtons = [];
 
     /// <summary>
@@ -264,6 +268,38 @@ internal sealed partial class TutorialPopup : Popup
             _text.UiNode.Width = MathF.Max(ShortestLines, _text.UiNode.Width - beyond);
     }
 
+    /// <summary>
+    /// Over a window that names what its words must leave in sight, the balloon beside a framed speaker in the top corner that
+    /// would cover it moves under the portrait instead, its lines shortened to end before what it covered.
+    /// </summary>
+    private void StepUnderTheFigure()
+    {
+        if (!_stepsUnderTheFigure || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene || _steppedRound
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var rest = BalloonAtRest();
+        var (scale, figure) = (_body.WorldScale.X, _figure.WorldRect);
+        var gap = FrameEdge * scale;
+        // First the lines are shortened; then, laid out again, the balloon goes under the portrait.
+        if (!_steppedAside)
+        {
+            var covered = areas.FindAll(area => area.Overlaps(rest));
+            if (covered.Count == 0)
+                return;
+
+            _steppedAside = true;
+            var room = covered.Min(static area => area.X) - gap - figure.X;
+            _text.UiNode.Width = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
+            return;
+        }
+
+        _steppedRound = true;
+        _bubble.AnchoredPosition += new Vector2(figure.X - rest.X, figure.Y - gap - rest.YMax) / scale;
+    }
+
     private Vector2 GirlShift(TutorialPopupContent content) =>
         string.IsNullOrEmpty(content.CharacterName) && content.CharOffset != Vector2.Zero
             ? (content.CharOffset - UsualCharOffset) * _figureScale
@@ -280,6 +316,7 @@ internal sealed partial class TutorialPopup : Popup
     {
         MakeRoomOnceTheCornerButtonsAreBack();
         StepAsideFromTheWindow();
+        StepUnderTheFigure();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())
