@@ -55,6 +55,9 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
     private const float ShortestTopLines = 200;
 
+    /// <summary>How far under the screen's foot the speaker there may stand, in shares of her height.</summary>
+    private const float LowestFigure = 0.45f;
+
     private static readonly List<TutorialPopup> Shown = [];
 
     [Wired] private Label _text;
@@ -81,6 +84,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _steppedRound;
     private bool _roomMade;
     private bool _stepsUnderTheFigure;
+    private bool _figureLowered;
     private Node?[] _cornerButtons = [];
 
     /// <summary>
@@ -142,7 +146,7 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
-        (_steppedAside, _steppedRound) = (false, false);
+        (_steppedAside, _steppedRound, _figureLowered) = (false, false, false);
         if (!Shown.Contains(this))
             Shown.Add(this);
     }
@@ -300,6 +304,30 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition += new Vector2(figure.X - rest.X, figure.Y - gap - rest.YMax) / scale;
     }
 
+    /// <summary>
+    /// Over a window that names what its words must leave in sight, the speaker at the foot whose head would cover a part of it
+    /// above her middle stands lower, the screen's foot ending her, by as much as leaves her head and shoulders in sight.
+    /// </summary>
+    private void LowerTheFigure()
+    {
+        if (_figureLowered || _cornerButtonsRoom <= 0 || !IsOpen || WindowState != WindowState.Opened
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        _figureLowered = true;
+        var figure = _figure.WorldRect;
+        var middle = figure.Y + figure.Height / 2;
+        var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
+            .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();
+        if (over.Count == 0)
+            return;
+
+        var scale = _body.WorldScale.Y;
+        var drop = figure.YMax - (over.Min(static area => area.Y) - FrameEdge * scale);
+        _figure.AnchoredY -= MathF.Min(drop, figure.Height * LowestFigure) / scale;
+    }
+
     private Vector2 GirlShift(TutorialPopupContent content) =>
         string.IsNullOrEmpty(content.CharacterName) && content.CharOffset != Vector2.Zero
             ? (content.CharOffset - UsualCharOffset) * _figureScale
@@ -317,6 +345,7 @@ internal sealed partial class TutorialPopup : Popup
         MakeRoomOnceTheCornerButtonsAreBack();
         StepAsideFromTheWindow();
         StepUnderTheFigure();
+        LowerTheFigure();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())
