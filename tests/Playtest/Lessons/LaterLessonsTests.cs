@@ -274,6 +274,26 @@ public sealed class LaterLessonsTests
         Assert.IsType<WorkingProductionBox>(((FactoryBuilding)game.Building("Feed Mill 1")).Production.Box);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void While_the_crop_is_to_be_hurried_the_guide_at_the_foot_leaves_the_corner_buttons_in_sight(int width, int height)
+    {
+        var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var said = Localization.GetLocalizedString("mill_hurry", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => game.Shows(said));
+        game.Wait(1.5f);
+
+        var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var guide = ((UiNode)Playtest.All<ClipPlayer>(popup)[0].Node.Parent!.Parent!).WorldRect;
+        var corner = Playtest.All<KitButton>().Where(static button => button.Node.Name is "Chat" or "Settings" && button.Node.ActiveInScene).ToList();
+        Assert.Equal(2, corner.Count);
+        foreach (var button in corner)
+            Assert.False(guide.Overlaps(button.UiNode.WorldRect), $"{guide} over {button.Node.Name} {button.UiNode.WorldRect}");
+    }
+
     [Fact]
     public void A_player_who_can_t_pay_to_hurry_the_corn_is_told_so_may_go_to_the_bank_and_harvests_it_when_it_is_ripe()
     {
@@ -320,6 +340,8 @@ public sealed class LaterLessonsTests
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 720, "ru")]
     [InlineData(1920, 1080, "en")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
     public void The_words_in_the_feed_mill_leave_the_slot_that_the_feed_is_dragged_to_in_sight(int width, int height, string language)
     {
         var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));

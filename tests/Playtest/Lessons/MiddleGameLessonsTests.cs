@@ -163,6 +163,29 @@ public sealed class MiddleGameLessonsTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    public void While_the_scientist_speaks_of_what_the_factory_makes_he_leaves_each_of_its_rows_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)).With(town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var said = Localization.GetLocalizedString("processing_goods", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == said));
+        game.Wait(1);
+
+        var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
+        var rows = ProcessingFactoryLesson.Window.RequestElements.Where(static row => row.Node.ActiveInScene).ToList();
+        Assert.Equal(4, rows.Count);
+        foreach (var row in rows)
+            Assert.False(figure.Overlaps(row.UiNode.WorldRect), $"The scientist at {figure} covers the row at {row.UiNode.WorldRect}.");
+        Assert.True(figure.YMax > 0.5f * figure.Height, $"The scientist at {figure} is under the screen's foot.");
+    }
+
     /// <summary>
     /// The movie of the processing lesson leaves the ingot that it asks for, and the rest of the factory's tray, in sight, also
     /// on a 4:3 screen where it stands as a small frame beside the tray; and the ingot dragged as the hand shows starts the work.

@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Factories;
 
 /// <summary>The window of a factory: what it is making, its queue and its finished goods. It redraws as the rules report.</summary>
-internal sealed partial class Factory : ProducerWindow
+internal sealed partial class Factory : ProducerWindow, IKeepsInSight
 {
     public const string Id = "FactoryWindow";
 
@@ -38,6 +38,9 @@ internal sealed partial class Factory : ProducerWindow
     public UiNode AccelerateButton => _accelerationButton.UiNode;
 
     public FactoryBuilding TargetFactory { get; private set; } = null!;
+
+    /// <summary>The slot that a good is dragged to, which a guide's words must not hide.</summary>
+    public IEnumerable<UiNode> InSight => BoxSprite.Node.Parent is UiNode slot ? [slot] : [];
 
     public IReadOnlyList<UIOrderSlot> OrderSlots => _orderSlots;
 

@@ -35,11 +35,16 @@ partial class TutorialPopup
 
     /// <summary>
     /// Under the level and population counters, which the speaker's hat stays clear of; on a wide screen the words end before the
-    /// top row of a centred window, where a factory takes what is dragged to it.
+    /// top row of a centred window, where a factory takes what is dragged to it; on a narrow one they go under the portrait.
     /// </summary>
     [Template(TutorialBase.TopLeftPopup)]
     [Template("CharactPopupTopLeft")]
-    private static TutorialPopup AtTheTop() => Create(Align.TopLeft, 30, -165, figureScale: 0.36f, textWidth: 400, isFramed: true);
+    private static TutorialPopup AtTheTop()
+    {
+        var popup = Create(Align.TopLeft, 30, -165, figureScale: 0.36f, textWidth: 400, isFramed: true);
+        popup._stepsUnderTheFigure = true;
+        return popup;
+    }
 
     /// <summary>The width of a panel's frame, over which a framed figure ends.</summary>
     private const float FrameEdge = 12;

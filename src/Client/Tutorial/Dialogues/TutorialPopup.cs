@@ -52,6 +52,12 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon at the foot may become on a narrow screen, in canvas units.</summary>
     private const float ShortestLines = 420;
 
+    /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
+    private const float ShortestTopLines = 200;
+
+    /// <summary>How far under the screen's foot the speaker there may stand, in shares of her height.</summary>
+    private const float LowestFigure = 0.45f;
+
     private static readonly List<TutorialPopup> Shown = [];
 
     [Wired] private Label _text;
@@ -77,6 +83,10 @@ internal sealed partial class TutorialPopup : Popup
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
+    private bool _roomMade;
+    private bool _stepsUnderTheFigure;
+    private bool _figureLowered;
+    private Node?[] _cornerButtons = [];
 
     /// <summary>
     /// Where the balloon of a guide who speaks stands on the screen, or will stand once it has unfolded, for the HUD's panels
@@ -130,13 +140,14 @@ internal sealed partial class TutorialPopup : Popup
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
         _figureStart ??= _figure.AnchoredPosition;
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
+        _cornerButtons = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton, Scenes.Find<FriendsWindow>()?.Button];
         _body.AnchoredX = MakeRoomForCornerButtons();
         KeepTheLastWordCompany(_content.Text);
         _bubbleStart ??= _bubble.AnchoredPosition;
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
-        (_steppedAside, _steppedRound) = (false, false);
+        (_steppedAside, _steppedRound, _figureLowered) = (false, false, false);
         _tail.SetActive(true);
         if (!Shown.Contains(this))
             Shown.Add(this);
@@ -150,7 +161,8 @@ internal sealed partial class TutorialPopup : Popup
     {
         _textWidth ??= _text.UiNode.Width;
         _text.UiNode.Width = _textWidth.Value;
-        if (_cornerButtonsRoom <= 0 || !AreCornerButtonsInSight())
+        _roomMade = _cornerButtonsRoom > 0 && AreCornerButtonsInSight();
+        if (!_roomMade)
             return 0;
 
         var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
@@ -189,14 +201,31 @@ internal sealed partial class TutorialPopup : Popup
     }
 
     /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>
-    private static bool AreCornerButtonsInSight()
+    private bool AreCornerButtonsInSight()
     {
         if (WindowsManager.Instance.IsShownAny())
             return false;
 
-        Node?[] corner = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton,
-            Scenes.Find<FriendsWindow>()?.Button];
-        return Array.Exists(corner, static button => button is { ActiveInScene: true });
+        foreach (var button in _cornerButtons)
+        {
+            if (button is { ActiveInScene: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A speaker who came while a window was open steps aside once it has closed and the corner buttons come back, and stays
+    /// there until the next text.
+    /// </summary>
+    private void MakeRoomOnceTheCornerButtonsAreBack()
+    {
+        if (_roomMade || _steppedAside || _cornerButtonsRoom <= 0 || !IsOpen || !AreCornerButtonsInSight())
+            return;
+
+        _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepTheLastWordCompany(_content.Text);
     }
 
     /// <summary>
@@ -279,6 +308,62 @@ internal sealed partial class TutorialPopup : Popup
         return below.Y >= 0 && !areas.Exists(area => area.Overlaps(below)) && !hud.Any(button => button.Overlaps(below)) ? below : null;
     }
 
+    /// <summary>
+    /// Over a window that names what its words must leave in sight, the balloon beside a framed speaker in the top corner that
+    /// would cover it moves under the portrait instead, its lines shortened to end before what it covered.
+    /// </summary>
+    private void StepUnderTheFigure()
+    {
+        if (!_stepsUnderTheFigure || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene || _steppedRound
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var rest = BalloonAtRest();
+        var (scale, figure) = (_body.WorldScale.X, _figure.WorldRect);
+        var gap = FrameEdge * scale;
+        // First the lines are shortened; then, laid out again, the balloon goes under the portrait.
+        if (!_steppedAside)
+        {
+            var covered = areas.FindAll(area => area.Overlaps(rest));
+            if (covered.Count == 0)
+                return;
+
+            _steppedAside = true;
+            var room = covered.Min(static area => area.X) - gap - figure.X;
+            _text.UiNode.Width = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
+            return;
+        }
+
+        _steppedRound = true;
+        _bubble.AnchoredPosition += new Vector2(figure.X - rest.X, figure.Y - gap - rest.YMax) / scale;
+    }
+
+    /// <summary>
+    /// Over a window that names what its words must leave in sight, the speaker at the foot whose head would cover a part of it
+    /// above her middle stands lower, the screen's foot ending her, by as much as leaves her head and shoulders in sight.
+    /// </summary>
+    private void LowerTheFigure()
+    {
+        if (_figureLowered || _cornerButtonsRoom <= 0 || !IsOpen || WindowState != WindowState.Opened
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        _figureLowered = true;
+        var figure = _figure.WorldRect;
+        var middle = figure.Y + figure.Height / 2;
+        var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
+            .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();
+        if (over.Count == 0)
+            return;
+
+        var scale = _body.WorldScale.Y;
+        var drop = figure.YMax - (over.Min(static area => area.Y) - FrameEdge * scale);
+        _figure.AnchoredY -= MathF.Min(drop, figure.Height * LowestFigure) / scale;
+    }
+
     private Vector2 GirlShift(TutorialPopupContent content) =>
         string.IsNullOrEmpty(content.CharacterName) && content.CharOffset != Vector2.Zero
             ? (content.CharOffset - UsualCharOffset) * _figureScale
@@ -293,7 +378,10 @@ internal sealed partial class TutorialPopup : Popup
 
     protected override void OnUpdate()
     {
+        MakeRoomOnceTheCornerButtonsAreBack();
         StepAsideFromTheWindow();
+        StepUnderTheFigure();
+        LowerTheFigure();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())
