@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Client.Social.Chat;
@@ -191,6 +192,64 @@ public sealed class LaterLessonsTests
                 {
                     if (button.ActiveInScene && drawn.FindIndex(button.WorldRect.Contains) is >= 0 and var at)
                         faults.TryAdd(button.Name, $"The arrow covers {button.Name} at {button.WorldRect}, at {drawn[at]}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The arrow that leads a lesson to a category tab of the shop points at that tab, and hides no card's name on the
+    /// way, whatever the screen and language.
+    /// </summary>
+    [Theory]
+    [InlineData(House, 1920, 1080, "en")]
+    [InlineData(House, 1920, 1080, "ru")]
+    [InlineData(House, 1280, 720, "en")]
+    [InlineData(House, 1024, 768, "ru")]
+    [InlineData(Mill, 1920, 1080, "en")]
+    [InlineData(Mill, 1280, 720, "ru")]
+    [InlineData(Mill, 1024, 768, "en")]
+    public void The_arrow_to_a_shop_tab_points_at_it_and_leaves_the_cards_names_in_sight(int lesson, int width, int height, string language)
+    {
+        var town = Before(lesson, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        if (lesson == Mill)
+            TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var nameOf = typeof(ShopItem).GetField("_nameLabel", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var (faults, frames) = (new Dictionary<string, string>(), 0);
+        var shop = WindowsManager.Instance.GetWindowById<ShopWindow>(ShopWindow.Id)!;
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowUntil(() => Pupil.Lesson is null || frames > 30 && lesson == Mill);
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.True(frames > 10, $"The arrow stood at a tab for {frames} frames.");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Values));
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                if (!Arrow.Instance.Node.ActiveInScene || shop.WindowState != WindowState.Opened)
+                    continue;
+
+                var drawn = ArrowPicture.Drawn();
+                var tip = drawn[^1];
+                var tab = shop.CategoryTabs.Tabs.MinBy(tab => Vector2.Distance(tip, tab.UiNode.WorldRect.Center))!;
+                var area = tab.UiNode.WorldRect;
+                if (Vector2.Distance(tip, area.Center) > area.Width * 1.5f)
+                    continue;
+
+                frames++;
+                var near = area.Expand(12);
+                if (!near.Contains(tip))
+                    faults.TryAdd("tip", $"The arrow's tip {tip} is away from the {tab.TabType} tab at {area}.");
+                foreach (var card in Playtest.All<ShopItem>(shop.Scroller))
+                {
+                    var name = ((Label)nameOf.GetValue(card)!).UiNode;
+                    if (name.ActiveInScene && drawn.FindIndex(name.WorldRect.Contains) is >= 0 and var at)
+                        faults.TryAdd(card.ItemProp!.Name, $"The arrow covers the name of {card.ItemProp!.Name} at {name.WorldRect}, at {drawn[at]}.");
                 }
             }
         }

@@ -30,8 +30,10 @@ internal abstract class BuilderTutorialBase : TutorialBase
     {
         var tab = Shop.CategoryTabs.GetTabByType<TabBase>(targetTab)!;
 
-        // From below, between two cards: above the tabs hangs the shop's title.
-        yield return DoLeadTo(tab.UiNode, new(75, -80), 200, () => Shop.CategoryTabs.ActiveTab == tab);
+        // Down onto the tab's outer upper corner, beside the shop's title that hangs over the middle tabs: below them stand
+        // the cards' names.
+        var side = tab.UiNode.WorldRect.Center.X < Shop.UiNode.WorldRect.Center.X ? -1 : 1;
+        yield return DoLeadTo(tab.UiNode, new(96 * side, 52), -45 * side, () => Shop.CategoryTabs.ActiveTab == tab);
         yield return null;
     }
 
