@@ -33,7 +33,7 @@ internal abstract class BuilderTutorialBase : TutorialBase
         // Down onto the tab's outer upper corner, beside the shop's title that hangs over the middle tabs: below them stand
         // the cards' names.
         var side = tab.UiNode.WorldRect.Center.X < Shop.UiNode.WorldRect.Center.X ? -1 : 1;
-        yield return DoLeadTo(tab.UiNode, new(96 * side, 52), -45 * side, () => Shop.CategoryTabs.ActiveTab == tab);
+        yield return DoLeadTo(tab.UiNode, new(106 * side, 52), -45 * side, () => Shop.CategoryTabs.ActiveTab == tab);
         yield return null;
     }
 
