@@ -8,7 +8,7 @@ namespace Hollowmere.Playtests.Lessons;
 
 public sealed class LaterLessonsTests
 {
-    private const int House = 9, Mayor = 11, RocketTown = 12, RocketTown2 = 13, Mill = 27, SideQuest = 28;
+    private const int Bakery = 4, House = 9, Mayor = 11, RocketTown = 12, RocketTown2 = 13, Mill = 27, SideQuest = 28;
 
     [Theory]
     [InlineData(false)]
@@ -198,10 +198,13 @@ public sealed class LaterLessonsTests
     }
 
     /// <summary>
-    /// The arrow that leads a lesson to a category tab of the shop points at that tab, and hides no card's name on the
-    /// way, whatever the screen and language.
+    /// The arrow that leads a lesson to a category tab of the shop points at that tab, and hides neither the shop's title
+    /// ribbon nor a card's or another tab's name on the way, wherever its bobbing takes it, whatever the screen and language.
     /// </summary>
     [Theory]
+    [InlineData(Bakery, 1920, 1080, "en")]
+    [InlineData(Bakery, 1280, 720, "ru")]
+    [InlineData(Bakery, 1024, 768, "ru")]
     [InlineData(House, 1920, 1080, "en")]
     [InlineData(House, 1920, 1080, "ru")]
     [InlineData(House, 1280, 720, "en")]
@@ -209,18 +212,19 @@ public sealed class LaterLessonsTests
     [InlineData(Mill, 1920, 1080, "en")]
     [InlineData(Mill, 1280, 720, "ru")]
     [InlineData(Mill, 1024, 768, "en")]
-    public void The_arrow_to_a_shop_tab_points_at_it_and_leaves_the_cards_names_in_sight(int lesson, int width, int height, string language)
+    public void The_arrow_to_a_shop_tab_points_at_it_and_leaves_the_shop_s_title_and_the_names_in_sight(int lesson, int width, int height,
+        string language)
     {
-        var town = Before(lesson, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        var town = lesson == Bakery ? Towns.New : Before(lesson, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
         if (lesson == Mill)
             TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
         var nameOf = typeof(ShopItem).GetField("_nameLabel", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        var (faults, frames) = (new Dictionary<string, string>(), 0);
+        var (faults, frames, left) = (new Dictionary<string, string>(), 0, false);
         var shop = WindowsManager.Instance.GetWindowById<ShopWindow>(ShopWindow.Id)!;
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
-        Pupil.Of(game).FollowUntil(() => Pupil.Lesson is null || frames > 30 && lesson == Mill);
+        Pupil.Of(game).FollowUntil(() => left || Pupil.Lesson is null);
 
         GameRoot.Instance.StopCoroutine(watch);
         Assert.True(frames > 10, $"The arrow stood at a tab for {frames} frames.");
@@ -232,24 +236,34 @@ public sealed class LaterLessonsTests
             {
                 yield return null;
                 if (!Arrow.Instance.Node.ActiveInScene || shop.WindowState != WindowState.Opened)
+                {
+                    left |= frames > 0;
                     continue;
+                }
 
                 var drawn = ArrowPicture.Drawn();
                 var tip = drawn[^1];
                 var tab = shop.CategoryTabs.Tabs.MinBy(tab => Vector2.Distance(tip, tab.UiNode.WorldRect.Center))!;
                 var area = tab.UiNode.WorldRect;
                 if (Vector2.Distance(tip, area.Center) > area.Width * 1.5f)
+                {
+                    left |= frames > 0;
                     continue;
+                }
 
                 frames++;
-                var near = area.Expand(12);
-                if (!near.Contains(tip))
+                if (!area.Expand(12).Contains(tip))
                     faults.TryAdd("tip", $"The arrow's tip {tip} is away from the {tab.TabType} tab at {area}.");
-                foreach (var card in Playtest.All<ShopItem>(shop.Scroller))
+                var ribbon = ((UiNode)shop.Frame.Title.UiNode.Parent!).WorldRect;
+                if (drawn.FindIndex(ribbon.Contains) is >= 0 and var onRibbon)
+                    faults.TryAdd("ribbon", $"The arrow covers the shop's title ribbon at {ribbon}, at {drawn[onRibbon]}.");
+                var names = shop.CategoryTabs.Tabs.Where(other => other != tab).SelectMany(other => other.Node.GetAllInChildren<Label>())
+                    .Select(label => (label.Text, label.UiNode))
+                    .Concat(Playtest.All<ShopItem>(shop.Scroller).Select(card => (card.ItemProp!.Name, ((Label)nameOf.GetValue(card)!).UiNode)));
+                foreach (var (text, name) in names)
                 {
-                    var name = ((Label)nameOf.GetValue(card)!).UiNode;
                     if (name.ActiveInScene && drawn.FindIndex(name.WorldRect.Contains) is >= 0 and var at)
-                        faults.TryAdd(card.ItemProp!.Name, $"The arrow covers the name of {card.ItemProp!.Name} at {name.WorldRect}, at {drawn[at]}.");
+                        faults.TryAdd(text, $"The arrow covers the name \"{text}\" at {name.WorldRect}, at {drawn[at]}.");
                 }
             }
         }
