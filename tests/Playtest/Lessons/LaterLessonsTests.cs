@@ -389,6 +389,46 @@ public sealed class LaterLessonsTests
         }
     }
 
+    /// <summary>
+    /// The arrow that asks for the finished feed mill to be opened leaves the snores over its roof in sight, wherever its bobbing
+    /// takes it, and a click at its tip opens the mill.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_finished_feed_mill_leaves_its_snores_in_sight_and_opens_it(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Buildings("Feed Mill 1").FirstOrDefault()?.State.Type == BuildingStateType.Completed
+            && game.IsShown<Arrow>() && Scenes.Find<Factory>() is not { IsOpen: true });
+
+        var snores = game.ViewOf(game.Building("Feed Mill 1")).Node.GetAllInChildren<ParticleEffect>().Single(static effect => effect.Node.Name == "Snores");
+        var (faults, seen) = (new List<string>(), 0);
+        for (var step = 0; step < 12; step++)
+        {
+            game.Wait(0.25f);
+            var (arrow, zees) = (Playtest.All<Image>(Arrow.Instance).Single().UiNode.WorldRect, ScreenRectOf(snores.Bounds));
+            seen += snores.Count > 0 ? 1 : 0;
+            if (snores.Count > 0 && arrow.Overlaps(zees))
+                faults.Add($"The arrow at {arrow} covers the snores at {zees}.");
+        }
+
+        Assert.True(seen > 6, $"The mill snored in {seen} of 12 looks.");
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+        pupil.Move();
+        Assert.Equal(WindowState.Opened, game.Wait(1).WaitFor<Factory>().WindowState);
+    }
+
+    private static RectF ScreenRectOf(RectF bounds)
+    {
+        var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
+        return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
+    }
+
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 720, "ru")]
