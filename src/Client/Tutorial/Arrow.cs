@@ -65,10 +65,14 @@ internal sealed class Arrow : SceneSingleton<Arrow>
             Node.Position += new Vector3(shift, 0);
     }
 
-    /// <summary>Puts its middle on an element's, plus an offset in canvas units. It doesn't follow the element.</summary>
-    public void CanvasAttach(UiNode ui, Vector2 offset, float rotation)
+    /// <summary>
+    /// Puts its middle on an element's, plus an offset in canvas units, drawn at <paramref name="size"/> times its own size
+    /// where it has to point into a narrow gap. It doesn't follow the element.
+    /// </summary>
+    public void CanvasAttach(UiNode ui, Vector2 offset, float rotation, float size = 1)
     {
         Attach(followsWorld: false, rotation);
+        Node.LocalScale = new Vector2(size);
         Node.Position = (ui.WorldRect.Center + offset * Node.Root.LocalScale).WithZ(0);
     }
 
@@ -120,6 +124,7 @@ internal sealed class Arrow : SceneSingleton<Arrow>
         SetDefaultSubling();
         _transformUi.Enabled = followsWorld;
         Node.Rotation = rotation;
+        Node.LocalScale = Vector2.One;
         CheckVisibility();
     }
 

@@ -14,9 +14,9 @@ partial class TutorialBase
     public static void RemoveBuildingHighlight(BuildingBase building) =>
         SelectManager.Instance.RemoveOutline(WorldRoot.Instance.Buildings.FindBuilding(building)?.Node);
 
-    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0)
+    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0, float size = 1)
     {
-        Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation);
+        Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation, size);
         if (SideOfTip(offset, rotation) is { } side)
             Arrow.Instance.KeepTipAtEdgeOf(element, side);
         Arrow.Instance.KeepOnScreen(element);
@@ -42,14 +42,15 @@ partial class TutorialBase
     /// Lets the player click one element alone, or the <paramref name="clickable"/> that holds it. The arrow keeps to the element,
     /// wherever it moves, until they are done.
     /// </summary>
-    protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone, UiNode? clickable = null)
+    protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone, UiNode? clickable = null,
+        float size = 1)
     {
         while (!isDone())
         {
             // The null keeps the screen locked while the element is away.
             SetLimitClickableObjects([null, .. HitTargetsOf(clickable ?? element)], rewrite: true);
             if (element.ActiveInScene)
-                PointAt(element, offset, rotation);
+                PointAt(element, offset, rotation, size);
             else
                 Arrow.Instance.Hide();
             yield return null;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Client.Social.Chat;
@@ -7,7 +8,7 @@ namespace Hollowmere.Playtests.Lessons;
 
 public sealed class LaterLessonsTests
 {
-    private const int House = 9, Mayor = 11, RocketTown = 12, RocketTown2 = 13, Mill = 27, SideQuest = 28;
+    private const int Bakery = 4, House = 9, Mayor = 11, RocketTown = 12, RocketTown2 = 13, Mill = 27, SideQuest = 28;
 
     [Theory]
     [InlineData(false)]
@@ -196,6 +197,78 @@ public sealed class LaterLessonsTests
         }
     }
 
+    /// <summary>
+    /// The arrow that leads a lesson to a category tab of the shop points at that tab, and hides neither the shop's title
+    /// ribbon nor a card's or another tab's name on the way, wherever its bobbing takes it, whatever the screen and language.
+    /// </summary>
+    [Theory]
+    [InlineData(Bakery, 1920, 1080, "en")]
+    [InlineData(Bakery, 1280, 720, "ru")]
+    [InlineData(Bakery, 1024, 768, "ru")]
+    [InlineData(House, 1920, 1080, "en")]
+    [InlineData(House, 1920, 1080, "ru")]
+    [InlineData(House, 1280, 720, "en")]
+    [InlineData(House, 1024, 768, "ru")]
+    [InlineData(Mill, 1920, 1080, "en")]
+    [InlineData(Mill, 1280, 720, "ru")]
+    [InlineData(Mill, 1024, 768, "en")]
+    public void The_arrow_to_a_shop_tab_points_at_it_and_leaves_the_shop_s_title_and_the_names_in_sight(int lesson, int width, int height,
+        string language)
+    {
+        var town = lesson == Bakery ? Towns.New : Before(lesson, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        if (lesson == Mill)
+            TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var nameOf = typeof(ShopItem).GetField("_nameLabel", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var (faults, frames, left) = (new Dictionary<string, string>(), 0, false);
+        var shop = WindowsManager.Instance.GetWindowById<ShopWindow>(ShopWindow.Id)!;
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowUntil(() => left || Pupil.Lesson is null);
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.True(frames > 10, $"The arrow stood at a tab for {frames} frames.");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Values));
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                if (!Arrow.Instance.Node.ActiveInScene || shop.WindowState != WindowState.Opened)
+                {
+                    left |= frames > 0;
+                    continue;
+                }
+
+                var drawn = ArrowPicture.Drawn();
+                var tip = drawn[^1];
+                var tab = shop.CategoryTabs.Tabs.MinBy(tab => Vector2.Distance(tip, tab.UiNode.WorldRect.Center))!;
+                var area = tab.UiNode.WorldRect;
+                if (Vector2.Distance(tip, area.Center) > area.Width * 1.5f)
+                {
+                    left |= frames > 0;
+                    continue;
+                }
+
+                frames++;
+                if (!area.Expand(12).Contains(tip))
+                    faults.TryAdd("tip", $"The arrow's tip {tip} is away from the {tab.TabType} tab at {area}.");
+                var ribbon = ((UiNode)shop.Frame.Title.UiNode.Parent!).WorldRect;
+                if (drawn.FindIndex(ribbon.Contains) is >= 0 and var onRibbon)
+                    faults.TryAdd("ribbon", $"The arrow covers the shop's title ribbon at {ribbon}, at {drawn[onRibbon]}.");
+                var names = shop.CategoryTabs.Tabs.Where(other => other != tab).SelectMany(other => other.Node.GetAllInChildren<Label>())
+                    .Select(label => (label.Text, label.UiNode))
+                    .Concat(Playtest.All<ShopItem>(shop.Scroller).Select(card => (card.ItemProp!.Name, ((Label)nameOf.GetValue(card)!).UiNode)));
+                foreach (var (text, name) in names)
+                {
+                    if (name.ActiveInScene && drawn.FindIndex(name.WorldRect.Contains) is >= 0 and var at)
+                        faults.TryAdd(text, $"The arrow covers the name \"{text}\" at {name.WorldRect}, at {drawn[at]}.");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void The_feed_mill_lesson_leads_from_the_shop_to_the_first_feed()
     {
@@ -334,6 +407,46 @@ public sealed class LaterLessonsTests
             game.Step();
             Assert.False(bubble.WorldRect.Overlaps(picture.WorldRect), $"{picture.WorldRect} over {bubble.WorldRect}");
         }
+    }
+
+    /// <summary>
+    /// The arrow that asks for the finished feed mill to be opened leaves the snores over its roof in sight, wherever its bobbing
+    /// takes it, and a click at its tip opens the mill.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_finished_feed_mill_leaves_its_snores_in_sight_and_opens_it(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Buildings("Feed Mill 1").FirstOrDefault()?.State.Type == BuildingStateType.Completed
+            && game.IsShown<Arrow>() && Scenes.Find<Factory>() is not { IsOpen: true });
+
+        var snores = game.ViewOf(game.Building("Feed Mill 1")).Node.GetAllInChildren<ParticleEffect>().Single(static effect => effect.Node.Name == "Snores");
+        var (faults, seen) = (new List<string>(), 0);
+        for (var step = 0; step < 12; step++)
+        {
+            game.Wait(0.25f);
+            var (arrow, zees) = (Playtest.All<Image>(Arrow.Instance).Single().UiNode.WorldRect, ScreenRectOf(snores.Bounds));
+            seen += snores.Count > 0 ? 1 : 0;
+            if (snores.Count > 0 && arrow.Overlaps(zees))
+                faults.Add($"The arrow at {arrow} covers the snores at {zees}.");
+        }
+
+        Assert.True(seen > 6, $"The mill snored in {seen} of 12 looks.");
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+        pupil.Move();
+        Assert.Equal(WindowState.Opened, game.Wait(1).WaitFor<Factory>().WindowState);
+    }
+
+    private static RectF ScreenRectOf(RectF bounds)
+    {
+        var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
+        return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
     }
 
     [Theory]

@@ -9,6 +9,10 @@ internal sealed class FeedMill : BuilderTutorialBase
     private static readonly Point FeedMillPos = new(27, 49);
     private static readonly Vector2 FieldsCutOut = new(900, 560);
 
+    // The mill's door, at the foot of the tower from whose roof an idle mill's snores rise to the right, so that the arrow hides
+    // neither.
+    private static readonly Vector3 DoorUnderTheSnores = new(-0.8f, 0.2f, 0);
+
     private readonly CameraWaypoint _feedMillCamera = ViewOf(28, 50, size: 5);
     private readonly CameraWaypoint _fieldsCamera = ViewOf(33, 50.5f, size: 5);
 
@@ -200,7 +204,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         _feedMillCamera.SetCameraPosition();
         Overlapper.Instance.Hide();
         LeadToTown(mill);
-        PointAt(mill.Point.Get3DPosition(new Vector2(3)));
+        PointAt(mill.Point.Get3DPosition(Vector2.One) + DoorUnderTheSnores);
         var window = WindowOf<Factory>(Factory.Id);
         yield return DoWaitUntil(() => window.IsOpen);
         Arrow.Instance.Hide();
