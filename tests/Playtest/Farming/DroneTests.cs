@@ -203,17 +203,22 @@ public sealed class DroneTests
 
     /// <summary>
     /// Over a house that the view puts under one of the HUD's buttons at the screen's sides or foot, the bubble stands off every
-    /// button, on the screen, and takes its tap.
+    /// button, on the screen, and takes its tap. Over a corner, partly past two edges of the screen while its house is below
+    /// them, it stayed under the button there, as no single step past the button brought it wholly onto the screen.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, "Chat", 0)]
-    [InlineData(1280, 720, "Chat", 0)]
-    [InlineData(1920, 1080, "Settings", 0)]
-    [InlineData(1920, 1080, "Friends", 0)]
-    [InlineData(1024, 768, "Edit", 0)]
-    [InlineData(1024, 768, "Leaders", 0)]
-    [InlineData(1024, 768, "Leaders", 0.7f)]
-    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside)
+    [InlineData(1024, 768, "Chat", 0, 0)]
+    [InlineData(1280, 720, "Chat", 0, 0)]
+    [InlineData(1920, 1080, "Settings", 0, 0)]
+    [InlineData(1920, 1080, "Friends", 0, 0)]
+    [InlineData(1024, 768, "Edit", 0, 0)]
+    [InlineData(1024, 768, "Leaders", 0, 0)]
+    [InlineData(1024, 768, "Leaders", 0.7f, 0)]
+    [InlineData(1024, 768, "Settings", -0.75f, 0.75f)]
+    [InlineData(1280, 720, "Settings", -0.6f, 0.9f)]
+    [InlineData(1280, 720, "Shop", 0.69f, 0.69f)]
+    [InlineData(1920, 1080, "Settings", -0.7f, 0.7f)]
+    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside, float below)
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
         var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
@@ -225,9 +230,10 @@ public sealed class DroneTests
         game.Step(2);
 
         // In the town's middle the bubble stands over its house; the view then takes the house to where that bubble would lie
-        // on the button, or as far aside as given, in the button's widths: half off the screen beside a button at its edge.
+        // on the button, or as far aside and below as given, in the button's sizes: half off the screen beside a button at its
+        // edge, or over the screen's corner.
         var target = game.Control(button).UiNode.WorldRect;
-        var shift = target.Center + new Vector2(aside * target.Width, 0) - marker.BubbleRect.Center;
+        var shift = target.Center + new Vector2(aside * target.Width, -below * target.Height) - marker.BubbleRect.Center;
         game.CityView.SetPositionImmediately(camera.Node.Position.XY() - shift * (2 * camera.Size / Screen.Height));
         game.Step(2);
         var shown = new[] { Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node }
