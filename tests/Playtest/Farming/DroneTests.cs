@@ -320,18 +320,22 @@ public sealed class DroneTests
 
     /// <summary>
     /// The timer over the port's berth while its ship is away, which the view puts under a button by the drone bubbles, steps
-    /// off both, and answers a tap there.
+    /// off both, and answers a tap there. Its clock, which reaches above and below the bar, stays off the buttons too.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "Mail")]
     [InlineData(1280, 720, "Mail")]
     [InlineData(1920, 1080, "Mail")]
+    [InlineData(1920, 1080, "Chat")]
+    [InlineData(1280, 720, "Chat")]
     public void The_timer_of_a_ship_at_sea_stands_off_the_HUD_s_buttons(int width, int height, string under)
     {
         using var game = Playtest.Start(PortGallery.Voyage, new Setup { ScreenSize = new(width, height) });
         var berth = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
         game.WaitUntil(() => berth.Badge is { IsTimerShown: true, Node.ActiveInScene: true });
         StandsOffTheHud(game.Wait(1), "Ship", under);
+        var clock = Playtest.All<Image>(game.Control("Ship")).Single(static image => image.Sprite?.Name == "Icons/Clock").UiNode.WorldRect;
+        Assert.All(HudButtonsShown(), each => Assert.False(clock.Overlaps(each.Rect), $"The timer's clock at {clock} on {each.Name} at {each.Rect}"));
 
         // Where it stepped to, a tap still reaches it rather than the button it left.
         game.Tap(game.Control("Ship")).WaitFor<AccelerateShipWindow>(window => window.IsOpen);
