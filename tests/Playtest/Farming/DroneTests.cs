@@ -203,17 +203,22 @@ public sealed class DroneTests
 
     /// <summary>
     /// Over a house that the view puts under one of the HUD's buttons at the screen's sides or foot, the bubble stands off every
-    /// button, on the screen, and takes its tap.
+    /// button, on the screen, and takes its tap. Over a corner, partly past two edges of the screen while its house is below
+    /// them, it stayed under the button there, as no single step past the button brought it wholly onto the screen.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, "Chat", 0)]
-    [InlineData(1280, 720, "Chat", 0)]
-    [InlineData(1920, 1080, "Settings", 0)]
-    [InlineData(1920, 1080, "Friends", 0)]
-    [InlineData(1024, 768, "Edit", 0)]
-    [InlineData(1024, 768, "Leaders", 0)]
-    [InlineData(1024, 768, "Leaders", 0.7f)]
-    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside)
+    [InlineData(1024, 768, "Chat", 0, 0)]
+    [InlineData(1280, 720, "Chat", 0, 0)]
+    [InlineData(1920, 1080, "Settings", 0, 0)]
+    [InlineData(1920, 1080, "Friends", 0, 0)]
+    [InlineData(1024, 768, "Edit", 0, 0)]
+    [InlineData(1024, 768, "Leaders", 0, 0)]
+    [InlineData(1024, 768, "Leaders", 0.7f, 0)]
+    [InlineData(1024, 768, "Settings", -0.75f, 0.75f)]
+    [InlineData(1280, 720, "Settings", -0.6f, 0.9f)]
+    [InlineData(1280, 720, "Shop", 0.69f, 0.69f)]
+    [InlineData(1920, 1080, "Settings", -0.7f, 0.7f)]
+    public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside, float below)
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });
         var deliveries = WindowsManager.Instance.GetWindowById<MapDeliveryWindow>(MapDeliveryWindow.Id)!;
@@ -225,9 +230,10 @@ public sealed class DroneTests
         game.Step(2);
 
         // In the town's middle the bubble stands over its house; the view then takes the house to where that bubble would lie
-        // on the button, or as far aside as given, in the button's widths: half off the screen beside a button at its edge.
+        // on the button, or as far aside and below as given, in the button's sizes: half off the screen beside a button at its
+        // edge, or over the screen's corner.
         var target = game.Control(button).UiNode.WorldRect;
-        var shift = target.Center + new Vector2(aside * target.Width, 0) - marker.BubbleRect.Center;
+        var shift = target.Center + new Vector2(aside * target.Width, -below * target.Height) - marker.BubbleRect.Center;
         game.CityView.SetPositionImmediately(camera.Node.Position.XY() - shift * (2 * camera.Size / Screen.Height));
         game.Step(2);
         var shown = new[] { Scenes.Find<GameWindow>()!.Node, Scenes.Find<MainPanel>()!.Node, Scenes.Find<FriendsWindow>()!.Node }
@@ -314,18 +320,22 @@ public sealed class DroneTests
 
     /// <summary>
     /// The timer over the port's berth while its ship is away, which the view puts under a button by the drone bubbles, steps
-    /// off both, and answers a tap there.
+    /// off both, and answers a tap there. Its clock, which reaches above and below the bar, stays off the buttons too.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "Mail")]
     [InlineData(1280, 720, "Mail")]
     [InlineData(1920, 1080, "Mail")]
+    [InlineData(1920, 1080, "Chat")]
+    [InlineData(1280, 720, "Chat")]
     public void The_timer_of_a_ship_at_sea_stands_off_the_HUD_s_buttons(int width, int height, string under)
     {
         using var game = Playtest.Start(PortGallery.Voyage, new Setup { ScreenSize = new(width, height) });
         var berth = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
         game.WaitUntil(() => berth.Badge is { IsTimerShown: true, Node.ActiveInScene: true });
         StandsOffTheHud(game.Wait(1), "Ship", under);
+        var clock = Playtest.All<Image>(game.Control("Ship")).Single(static image => image.Sprite?.Name == "Icons/Clock").UiNode.WorldRect;
+        Assert.All(HudButtonsShown(), each => Assert.False(clock.Overlaps(each.Rect), $"The timer's clock at {clock} on {each.Name} at {each.Rect}"));
 
         // Where it stepped to, a tap still reaches it rather than the button it left.
         game.Tap(game.Control("Ship")).WaitFor<AccelerateShipWindow>(window => window.IsOpen);

@@ -449,6 +449,43 @@ public sealed class LaterLessonsTests
         return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
     }
 
+    /// <summary>
+    /// The view puts the finished mill's bubble under a button of the HUD while the lesson's arrow points at the mill: the bubble
+    /// steps off the button and aside from the arrow, and stands still there. It judged the arrow against where it stood after
+    /// its step up or down off the button, so it stepped aside, no longer needed the step, stepped back, and so on each frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "Tasks")]
+    [InlineData(1024, 768, "Orders")]
+    [InlineData(1920, 1080, "Orders")]
+    [InlineData(1280, 720, "Mail")]
+    public void The_finished_mill_s_bubble_under_a_button_steps_off_it_and_the_arrow_and_stands_still(int width, int height, string under)
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)),
+            new Setup { ScreenSize = new(width, height) });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        BuildingUIController? Marker() => Playtest.All<BuildingUIController>().Find(marker => marker.CurrentBuilding?.Prop.Name == "Feed Mill 1");
+        new Pupil(game).FollowUntil(() => game.Buildings("Feed Mill 1").FirstOrDefault()?.State.Type == BuildingStateType.NeedFinishing && game.IsShown<Arrow>());
+        game.Wait(1.5f);
+
+        var (bubble, picture) = (game.Control("Finish", Marker()!.Node).UiNode, Playtest.All<Image>(Arrow.Instance).Single().UiNode);
+        var camera = game.CityView.MainCamera;
+        var target = game.Control(under).UiNode.WorldRect;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (target.Center - bubble.WorldRect.Center) * (2 * camera.Size / Screen.Height));
+        game.Wait(1);
+        var rects = new List<RectF>();
+        for (var frame = 0; frame < 30; frame++)
+            rects.Add((game.Step() is var _ ? bubble.WorldRect : default));
+        var buttons = new Window?[] { Scenes.Find<GameWindow>(), Scenes.Find<MainPanel>(), Scenes.Find<FriendsWindow>() }
+            .OfType<Window>().SelectMany(static hud => Playtest.All<Button>(hud.Node))
+            .Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect.Intersect(Screen.Area)))
+            .Where(static each => each.Rect is { Width: > 0, Height: > 0 });
+        Assert.All(buttons, each => Assert.False(rects[^1].Overlaps(each.Rect), $"The bubble at {rects[^1]} under {each.Name} at {each.Rect}"));
+        Assert.False(rects[^1].Overlaps(picture.WorldRect), $"{picture.WorldRect} over {rects[^1]}");
+        // It bobs up and down; across, it stays.
+        Assert.All(rects, rect => Assert.True(Math.Abs(rect.X - rects[^1].X) < 1, $"The bubble at {rect}, then at {rects[^1]}"));
+    }
+
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 720, "ru")]

@@ -3,7 +3,9 @@ namespace Hollowmere.Client.Features.Ports;
 /// <summary>A port badge over an island or a ship. It has a timer, and no video offer.</summary>
 internal abstract class PortBadge : WorldObjectUIController
 {
-    protected void WireTimer(ProgressBar timer) => (_timeLeftBlock, _timeLeft, _timeLeftProgress) = (timer.Node, timer.Label, timer);
+    /// <param name="block">What is shown while the timer runs, the timer itself unless it stands in a holder.</param>
+    protected void WireTimer(ProgressBar timer, Node? block = null) =>
+        (_timeLeftBlock, _timeLeft, _timeLeftProgress) = (block ?? timer.Node, timer.Label, timer);
 
     protected void WireAccelerate(KitButton button, Label price) => (_accelerateButton, _acceleratePrice) = (button, price);
 

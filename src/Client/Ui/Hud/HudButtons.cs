@@ -55,13 +55,20 @@ internal static class HudButtons
     /// <summary>
     /// The shortest way that takes a bubble off the HUD's buttons and off the given bubbles, a gap from each, and leaves it
     /// wholly on the screen: past what it meets, to either side, up or down, and on past what that way meets next, a few
-    /// steps at most. A bubble that lies on nothing, or that no such way clears, stays where it is.
+    /// steps at most. A bubble that lies on nothing, or that no such way clears, stays where it is. One partly over the
+    /// screen's edge sets out from where it would stand wholly on it, half a gap in: over a corner, past two edges, no single step
+    /// past a button would bring it there.
     /// </summary>
     public static Vector2 WayOff(RectF bubble, IReadOnlyList<RectF> others, float gap)
     {
         var buttons = InSight();
+        // Half a gap in from the edges, so that it counts as on the screen although the sums round a little.
+        var screen = Screen.Area.Expand(-gap / 2);
+        var onto = bubble.Width > screen.Width || bubble.Height > screen.Height ? Vector2.Zero : new Vector2(
+            Math.Max(screen.X - bubble.X, 0) - Math.Max(bubble.XMax - screen.XMax, 0),
+            Math.Max(screen.Y - bubble.Y, 0) - Math.Max(bubble.YMax - screen.YMax, 0));
         _ways.Clear();
-        _ways.Add(Vector2.Zero);
+        _ways.Add(onto);
         Vector2? best = null;
         for (var step = 0; step <= MostSteps && _ways.Count > 0; step++)
         {
@@ -76,7 +83,7 @@ internal static class HudButtons
                 for (var at = 0; at < others.Count; at++)
                     met |= StepPast(others[at], moved, way, gap, bubble, best);
 
-                if (!met && step == 0)
+                if (!met && step == 0 && way == Vector2.Zero)
                     return Vector2.Zero;
                 if (!met && !(best?.LengthSquared() <= way.LengthSquared()))
                     best = way;

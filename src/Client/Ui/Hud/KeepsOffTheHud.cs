@@ -13,6 +13,9 @@ internal sealed class KeepsOffTheHud : Component
 
     private static readonly List<RectF> Placed = [];
 
+    /// <summary>Something else that this bubble keeps off, where it stands this frame, in pixels, if it is shown.</summary>
+    public Func<RectF?>? AlsoOff { get; init; }
+
     protected override void OnEnable() => Shown.Add(this);
 
     protected override void OnDisable()
@@ -42,6 +45,9 @@ internal sealed class KeepsOffTheHud : Component
             if (other.UiNode.WorldRect is { Width: > 0 } placed)
                 Placed.Add(placed);
         }
+
+        if (AlsoOff?.Invoke() is { Width: > 0 } also)
+            Placed.Add(also);
 
         var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
         if (HudButtons.Covers(rect, gap) || Placed.Exists(other => other.Overlaps(rect)))

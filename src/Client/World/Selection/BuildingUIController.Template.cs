@@ -34,8 +34,9 @@ partial class BuildingUIController
         var bubble = Kit.Bubble(out marker._endedIcon, "Icons/Gift").Holding(
             Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).Inactive().As(out var check));
         marker._check = check.Node;
-        // The bubble steps off the HUD's buttons; the holder around it steps aside from a lesson's arrow.
-        var finish = Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish").Also(new KeepsOffTheHud());
+        // The holder around the bubble steps aside from a lesson's arrow; the bubble steps off the HUD's buttons, and not back
+        // under the arrow.
+        var finish = Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish").Also(new KeepsOffTheHud { AlsoOff = ArrowShown });
         marker._endedObject = Kit.Area(0, 0, Kit.Area(0, 0, finish).Named("FinishAside"))
             .At(0, 70).Scaled(1.15f).Also(new Bobbing { Reach = new(0, 6), Period = 1.4f });
         marker._finish = finish.UiNode;

@@ -64,12 +64,14 @@ internal sealed partial class BuildingUIController : WorldObjectUIController
         // The bubble's own shift is the step off the HUD's buttons, its holder's the step aside.
         var aside = (UiNode)_finish.Parent!;
         var scale = _finish.WorldScale.X;
-        var home = _finish.WorldRect with { X = _finish.WorldRect.X - (aside.AnchoredX + _finish.AnchoredX) * scale };
-        var arrow = Arrow.HasInstance && Arrow.Instance.Node.ActiveInScene ? Arrow.Instance.UiNode.WorldRect : (RectF?)null;
-        aside.AnchoredX = arrow is not { } tip || !tip.Overlaps(home) ? 0
+        var home = _finish.WorldRect.Offset(-new Vector2(aside.AnchoredX + _finish.AnchoredX, _finish.AnchoredY) * scale);
+        aside.AnchoredX = ArrowShown() is not { } tip || !tip.Overlaps(home) ? 0
             : tip.Center.X > home.Center.X ? (tip.X - ArrowGap * scale - home.XMax) / scale
             : (tip.XMax + ArrowGap * scale - home.X) / scale;
     }
+
+    /// <summary>Where a lesson's arrow stands, in pixels, while one is shown.</summary>
+    private static RectF? ArrowShown() => Arrow.HasInstance && Arrow.Instance.Node.ActiveInScene ? Arrow.Instance.UiNode.WorldRect : null;
 
     protected override bool TryRemoveOutline()
     {
