@@ -6,8 +6,15 @@ partial class GlobalMap
 
     public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(94, 56));
 
+    /// <summary>
+    /// The two inner rings are drawn in round the island, so that the map opens with each of their towns and its name whole, clear of
+    /// the buttons at the screen's sides and of the neighbours' names, on a 4:3 screen too; the second ring is turned half a step, so
+    /// that its names stand between those of the first.
+    /// </summary>
     private static readonly Ring[] Rings =
-        [new(8, 12.6f, 6.7f), new(14, 19.5f, 11), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f)];
+    [
+        new(8, 10.5f, 6.5f), new(14, 17.25f, 10.25f, Turn: 0), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f),
+    ];
 
     /// <summary>The lowest level for each look of a town.</summary>
     private static readonly int[] LookLevels = [1, 12, 25];
@@ -96,10 +103,11 @@ partial class GlobalMap
             });
     }
 
-    private sealed record Ring(int Size, float RadiusX, float RadiusY)
+    /// <summary>Slots round an ellipse; the first stands <paramref name="Turn"/> half-steps from the right.</summary>
+    private sealed record Ring(int Size, float RadiusX, float RadiusY, float Turn = 1)
     {
         public IEnumerable<Vector2> Points => Enumerable.Range(0, Size)
-            .Select(index => float.SinCosPi((2 * index + 1f) / Size))
+            .Select(index => float.SinCosPi((2 * index + Turn) / Size))
             .Select(angle => new Vector2(RadiusX * angle.CosPi, RadiusY * angle.SinPi));
     }
 }
