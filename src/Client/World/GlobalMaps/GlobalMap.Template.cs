@@ -4,7 +4,11 @@ partial class GlobalMap
 {
     public static readonly Color Sea = Color.Hex(0x2DB9EE);
 
-    public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(94, 56));
+    /// <summary>
+    /// Where the map's camera may look. It reaches well past the outer ring, so that the camera zoomed out as far as it goes can still
+    /// be sent to a town of the inner rings: a view that nearly fills it would clamp the camera to the island.
+    /// </summary>
+    public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(127, 76));
 
     /// <summary>
     /// The two inner rings are drawn in round the island, so that the map opens with each of their towns and its name whole, clear of
