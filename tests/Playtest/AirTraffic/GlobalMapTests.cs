@@ -576,4 +576,67 @@ public sealed class GlobalMapTests
             button.Node.ActiveInScene && button.Node.Name is "AddFriend" or "AddRemoveFriend").Label!;
         Assert.Equal(invite.FontSize, invite.ShownFontSize);
     }
+
+    /// <summary>
+    /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
+    /// names apart from one another, and none of them under the counters or the buttons at the screen's sides.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });
+        var map = game.OpenMap().Scene.GlobalMap;
+        const int innerSlots = 22;
+        string[] names = ["Duziva Dadoviz", "Zedovi ru Zir", "Bramble Hollow", "Oakhaven", "Millbrook Fields", "Willowdale",
+            "Saltmarsh Bay", "Pinecrest"];
+        map.SetMap([.. Enumerable.Range(0, innerSlots).Select(index =>
+            new UserInfo { UserId = 1000 + index, Level = 5 + 2 * index, CityName = names[index % names.Length] })], []);
+        foreach (var (city, slot) in map.Cities.Select(static (city, slot) => (city, slot)))
+            map.SetCityPosition(city, slot);
+        float? size = null;
+        game.WaitUntil(() =>
+        {
+            var before = size;
+            size = CameraController.Current!.MainCamera.Size;
+            return Math.Abs(size.Value - (before ?? 0)) < 0.001f;
+        }, what: "the map's camera at rest");
+
+        var hud = game.WaitFor<GameWindow>();
+        var covers = new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel }.SelectMany(static panel => panel.Tree().OfType<UiNode>())
+            .Where(static part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null))
+            .Concat(Playtest.All<KitButton>().Where(static button => button.Node.ActiveInScene && button.Node.GetInParent<CityUI>() is null)
+                .Select(static button => button.UiNode))
+            .Where(part => part.WorldRect.Width < width / 2f).ToList();
+        var towns = map.Cities.Select(static city => (Name: city.User.CityName, Picture: ScreenRectOf(city.Node.GetInChildren<SpriteRenderer>()!.Bounds),
+            Label: ((UiNode)city.UI.Node.Find("CityName")!).WorldRect)).ToList();
+        var faults = new List<string>();
+        foreach (var (name, picture, label) in towns)
+        {
+            foreach (var (part, rect) in new[] { ("town", picture), ("name", label) })
+            {
+                if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
+                    faults.Add($"{name}'s {part} at {rect} is cut by the screen's edge.");
+                if (covers.Find(cover => cover.WorldRect.Overlaps(rect)) is { } cover)
+                    faults.Add($"{name}'s {part} at {rect} lies under {cover.Name} at {cover.WorldRect}.");
+            }
+
+            if (map.Cities.First(city => city.User.CityName == name).UI.Node.GetInChildren<Label>()!.ShownFontSize is var shown
+                && shown < Kit.LeastTextSize - 0.01f)
+                faults.Add($"{name}'s name is drawn at {shown:0.#}, under the least text size.");
+
+            faults.AddRange(towns.Where(other => other.Label != label && other.Label.Overlaps(label) && other.Label.X <= label.X)
+                .Select(other => $"{name}'s name at {label} lies on {other.Name}'s at {other.Label}."));
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    private static RectF ScreenRectOf(RectF bounds)
+    {
+        var (low, high) = (Playtest.PixelOf(new Vector3(bounds.X, bounds.Y, 0)), Playtest.PixelOf(new Vector3(bounds.XMax, bounds.YMax, 0)));
+        return new RectF(Math.Min(low.X, high.X), Math.Min(low.Y, high.Y), Math.Abs(high.X - low.X), Math.Abs(high.Y - low.Y));
+    }
 }

@@ -88,7 +88,7 @@ internal sealed class CityUI : Component
     [Template(nameof(CityUI))]
     private static CityUI Template()
     {
-        var label = new CityUI { _cityName = Kit.Outlined(size: 26).Stretched(new Insets(18, 4)) };
+        var label = new CityUI { _cityName = Kit.Outlined(size: 22).Stretched(new Insets(12, 3)) };
         label._cityName.IsRich = false;
         label._cityName.Wraps = false;
         label._notificationsContainer = Kit.Row(6,
@@ -96,7 +96,7 @@ internal sealed class CityUI : Component
             label.NotificationAddFriend = Mark("Icons/Friends", "Stranger", label.OnClick),
             label._inviteSendedNotification = Mark("Icons/Mail", "Invited", label.OnClick)).At(0, 104).Node;
         return label.Sized(0, 0).Also(new TransformUI()).Holding(
-            Kit.Clickable(Kit.Picture("Ui/Pill", 250, 48, label._cityName).Named("CityName").At(0, -72), label.OnClick),
+            Kit.Clickable(Kit.Picture("Ui/Pill", 204, 36, label._cityName).Named("CityName").At(0, -62), label.OnClick),
             label._notificationsContainer);
 
         static UiNode Mark(string icon, string name, Action onClick) =>

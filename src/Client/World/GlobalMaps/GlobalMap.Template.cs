@@ -4,10 +4,22 @@ partial class GlobalMap
 {
     public static readonly Color Sea = Color.Hex(0x2DB9EE);
 
-    public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(94, 56));
+    /// <summary>
+    /// Where the map's camera may look. It reaches well past the outer ring, so that the camera zoomed out as far as it goes can still
+    /// be sent to a town of the inner rings: a view that nearly fills it would clamp the camera to the island.
+    /// </summary>
+    public static readonly RectF Extent = RectF.FromCenter(Vector2.Zero, new Vector2(127, 76));
 
+    /// <summary>
+    /// The two inner rings are drawn in round the island, so that the map opens with each of their towns and its name whole, clear of
+    /// the buttons at the screen's sides and of the neighbours' names, on a 4:3 screen too. The first ring starts level with the island,
+    /// and the second half a step above, so that its names stand between those of the first, and none right of the island where the
+    /// harvest panel slides in.
+    /// </summary>
     private static readonly Ring[] Rings =
-        [new(8, 12.6f, 6.7f), new(14, 19.5f, 11), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f)];
+    [
+        new(8, 10.5f, 6, Turn: 0), new(14, 17.5f, 9.5f), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f),
+    ];
 
     /// <summary>The lowest level for each look of a town.</summary>
     private static readonly int[] LookLevels = [1, 12, 25];
@@ -96,10 +108,11 @@ partial class GlobalMap
             });
     }
 
-    private sealed record Ring(int Size, float RadiusX, float RadiusY)
+    /// <summary>Slots round an ellipse; the first stands <paramref name="Turn"/> half-steps from the right.</summary>
+    private sealed record Ring(int Size, float RadiusX, float RadiusY, float Turn = 1)
     {
         public IEnumerable<Vector2> Points => Enumerable.Range(0, Size)
-            .Select(index => float.SinCosPi((2 * index + 1f) / Size))
+            .Select(index => float.SinCosPi((2 * index + Turn) / Size))
             .Select(angle => new Vector2(RadiusX * angle.CosPi, RadiusY * angle.SinPi));
     }
 }

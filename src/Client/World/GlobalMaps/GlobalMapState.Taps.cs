@@ -3,8 +3,10 @@ namespace Hollowmere.Client.World.GlobalMaps;
 // The map's camera, and what a click through it hits.
 partial class GlobalMapState
 {
-    private const float CameraStartSize = 13;
-    private const float CameraSize = 10;
+    /// <summary>Far enough out that the towns of the two inner rings and their names open whole, as small as names may be.</summary>
+    private const float CameraSize = 20;
+
+    private const float CameraStartSize = CameraSize * 1.3f;
 
     public GlobalMapCity? CityMapRaycast(Vector2 pixel) => MapRaycast(pixel)?.Get<GlobalMapCity>();
 
@@ -19,7 +21,7 @@ partial class GlobalMapState
         var node = new Node("Map Camera") { Tag = Camera.MainTag };
         node.Add(new Camera { Size = CameraStartSize, Background = GlobalMap.Sea });
         var camera = node.Add(
-            new CameraController { MinOrthographicSize = 6, MaxOrthographicSize = 15, CameraVisibleRect = GlobalMap.Extent });
+            new CameraController { MinOrthographicSize = 6, MaxOrthographicSize = CameraStartSize, CameraVisibleRect = GlobalMap.Extent });
         node.SetParent(Map.Node.Parent ?? MainSceneManager.Instance.Node);
         camera.MoveCameraToPositionImmediately(position);
         camera.SetCameraSize(CameraSize);
