@@ -42,8 +42,8 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
-    /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, on the
-    /// screen, and point no tail into the window.
+    /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, stand
+    /// on the screen, the hand that asks for a click within its edge, and point no tail into the window.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "ru")]
@@ -64,6 +64,8 @@ public sealed class OpeningSightTests
         foreach (var (part, what) in cowshed.Slots.Select(static slot => (slot.UiNode.WorldRect, "cow")).Append((hintText, "hint")).Append((toolbar, "feed")))
             Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
         Assert.True(balloon is { X: >= 0, Y: >= 0 } && balloon.XMax <= width && balloon.YMax <= height, $"The balloon at {balloon} leaves the screen.");
+        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        Assert.True(hand.XMax <= width, $"The hand at {hand} that asks for a click goes past the screen's edge.");
         var tails = Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail").Select(static tail => tail.UiNode.WorldRect);
         Assert.DoesNotContain(tails, tail => tail.Overlaps(cowshed.Frame.Body.WorldRect));
 

@@ -282,8 +282,8 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>
     /// Under what the balloon covers, and on right past what it would come onto there, such as the window's tools, its lines
-    /// shortened to end at the screen's edge: as narrower and higher as that makes it. Null where that leaves it no room, or
-    /// where it would come onto one of the HUD's buttons.
+    /// shortened to end where the hand at its corner still stands on the screen: as narrower and higher as that makes it. Null
+    /// where that leaves it no room, or where it would come onto one of the HUD's buttons.
     /// </summary>
     private RectF? RoomBelow(List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale)
     {
@@ -293,7 +293,7 @@ internal sealed partial class TutorialPopup : Popup
         if (onto.Count > 0)
             below = below with { X = MathF.Max(below.X, onto.Max(static area => area.XMax) + gap) };
 
-        var beyond = (below.XMax - (Screen.Width - gap)) / scale;
+        var beyond = (below.XMax + HandReach(rest) - (Screen.Width - gap)) / scale;
         if (beyond > 0)
         {
             var lines = _text.UiNode.Width - beyond;
@@ -362,6 +362,19 @@ internal sealed partial class TutorialPopup : Popup
         var scale = _body.WorldScale.Y;
         var drop = figure.YMax - (over.Min(static area => area.Y) - FrameEdge * scale);
         _figure.AnchoredY -= MathF.Min(drop, figure.Height * LowestFigure) / scale;
+    }
+
+    /// <summary>How far the hand that asks for a click reaches right of the balloon at rest.</summary>
+    private float HandReach(RectF rest)
+    {
+        if (!_continue.ActiveInScene)
+            return 0;
+
+        // In the balloon's own measure, which its growing in doesn't change, and at the largest that its pulse makes the hand.
+        Matrix3x2.Invert(_balloon.WorldMatrix, out var intoBalloon);
+        var shown = ((UiNode)_continue).LocalRect.Transform(_continue.WorldMatrix * intoBalloon);
+        var hand = RectF.FromCenter(shown.Center, shown.Size * (1 + (_continue.Get<Pulsing>()?.Growth ?? 0)) / _continue.LocalScale.X);
+        return MathF.Max(0, hand.XMax - _balloon.LocalRect.XMax) * rest.Width / _balloon.LocalRect.Width;
     }
 
     private Vector2 GirlShift(TutorialPopupContent content) =>
