@@ -505,6 +505,11 @@ public sealed class LaterLessonsTests
         var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
         var slot = ((UiNode)Scenes.Find<Factory>()!.BoxSprite.Node.Parent!).WorldRect;
         Assert.False(balloon.Overlaps(slot), $"{balloon} over {slot}");
+        // Under the portrait as beside it, a tail that is drawn points at the speaker, not at what stands beside the balloon.
+        var figure = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+        var tails = Playtest.All<Image>(words).Where(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
+        foreach (var tail in tails.Select(static tail => tail.UiNode.WorldRect))
+            Assert.True(tail.Center.Y > figure.Y && tail.Center.Y < figure.YMax, $"The tail at {tail} points away from the speaker at {figure}.");
     }
 
     [Fact]

@@ -310,7 +310,7 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>
     /// Over a window that names what its words must leave in sight, the balloon beside a framed speaker in the top corner that
-    /// would cover it moves under the portrait instead, its lines shortened to end before what it covered.
+    /// would cover it moves under the portrait instead, its lines shortened to end before what it covered, and without its tail.
     /// </summary>
     private void StepUnderTheFigure()
     {
@@ -338,6 +338,8 @@ internal sealed partial class TutorialPopup : Popup
 
         _steppedRound = true;
         _bubble.AnchoredPosition += new Vector2(figure.X - rest.X, figure.Y - gap - rest.YMax) / scale;
+        // Beside her no more, the tail would point at the screen's edge.
+        _tail.SetActive(false);
     }
 
     /// <summary>
