@@ -579,7 +579,8 @@ public sealed class GlobalMapTests
 
     /// <summary>
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
-    /// names apart from one another, and none of them under the counters or the buttons at the screen's sides.
+    /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
+    /// a town's name may be is drawn no smaller than the others.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -590,7 +591,7 @@ public sealed class GlobalMapTests
         using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });
         var map = game.OpenMap().Scene.GlobalMap;
         const int innerSlots = 22;
-        string[] names = ["Duziva Dadoviz", "Zedovi ru Zir", "Bramble Hollow", "Oakhaven", "Millbrook Fields", "Willowdale",
+        string[] names = ["Duziva Dadoviz", "Zedovi ru Zir", "Bramble Hollow", "Oakhaven", "Millbrook Fields", "Upper Thistlewick Bay",
             "Saltmarsh Bay", "Pinecrest"];
         map.SetMap([.. Enumerable.Range(0, innerSlots).Select(index =>
             new UserInfo { UserId = 1000 + index, Level = 5 + 2 * index, CityName = names[index % names.Length] })], []);

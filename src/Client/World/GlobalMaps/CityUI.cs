@@ -3,6 +3,11 @@ namespace Hollowmere.Client.World.GlobalMaps;
 /// <summary>The label of a town on the map: its name, its order, and whether it could become a friend.</summary>
 internal sealed class CityUI : Component
 {
+    /// <summary>The name's pill, as wide as most names need; a longer name widens it rather than shrink under the least size.</summary>
+    private const float PillWidth = 204;
+
+    private const float NameInset = 12;
+
     [Wired] private Label _cityName;
     [Wired] private Node _inviteSendedNotification;
     [Wired] private Node _notificationsContainer;
@@ -27,6 +32,7 @@ internal sealed class CityUI : Component
     {
         (City, UserProfile) = (city, profile);
         _cityName.Text = BuiltInTowns.Find(city.User.UserId)?.Name ?? city.User.CityName;
+        ((UiNode)_cityName.Node.Parent!).SetSize(Axis.X, MathF.Max(PillWidth, _cityName.Measure(_cityName.Text).X + 2 * NameInset));
         HasOrder = profile.TrainOrders?.GetOrderByUserId(city.User.UserId) is not null;
         Node.Require<TransformUI>().AttachedTransform = city.Node;
         ShowMarks();
@@ -88,7 +94,7 @@ internal sealed class CityUI : Component
     [Template(nameof(CityUI))]
     private static CityUI Template()
     {
-        var label = new CityUI { _cityName = Kit.Outlined(size: 22).Stretched(new Insets(12, 3)) };
+        var label = new CityUI { _cityName = Kit.Outlined(size: 22).Stretched(new Insets(NameInset, 3)) };
         label._cityName.IsRich = false;
         label._cityName.Wraps = false;
         label._notificationsContainer = Kit.Row(6,
@@ -96,7 +102,7 @@ internal sealed class CityUI : Component
             label.NotificationAddFriend = Mark("Icons/Friends", "Stranger", label.OnClick),
             label._inviteSendedNotification = Mark("Icons/Mail", "Invited", label.OnClick)).At(0, 104).Node;
         return label.Sized(0, 0).Also(new TransformUI()).Holding(
-            Kit.Clickable(Kit.Picture("Ui/Pill", 204, 36, label._cityName).Named("CityName").At(0, -62), label.OnClick),
+            Kit.Clickable(Kit.Picture("Ui/Pill", PillWidth, 36, label._cityName).Named("CityName").At(0, -62), label.OnClick),
             label._notificationsContainer);
 
         static UiNode Mark(string icon, string name, Action onClick) =>
