@@ -30,8 +30,8 @@ public static class GrownTowns
 
     /// <summary>
     /// The town at the start of a level, helped along so that a test can rely on it: everything that the level opens stands
-    /// completed (unless the story has yet to ask for it), producers and transport are idle, and there is some of every known
-    /// product, with room for more.
+    /// completed (unless the story has yet to ask for it), the lessons that the player has met by then are done, producers and
+    /// transport are idle, and there is some of every known product, with room for more.
     /// </summary>
     /// <returns>The caller's own copy, not yet assembled.</returns>
     public static UserProfile At(int level)
@@ -59,6 +59,8 @@ public static class GrownTowns
     {
         var game = new GameApi(profile, Config);
         FinishBuilding(game, level);
+        // The town is taken as the level comes, before the player has been through its lessons; its buildings stand by now.
+        new Lessons(new SimulatedPlayer(new OfflineWorld(game))).Play();
         StopWork(game);
         FillStorages(game);
         (profile.Coins, profile.Cash, profile.DailyTime) = (CoinsPerLevel * level, Cash, profile.Time);

@@ -36,6 +36,24 @@ public sealed class DrillingTests
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
     }
 
+    /// <summary>The window stands tall between the toolbar and the top of the screen; on a narrow one its ribbon met the coins.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_title_ribbon_keeps_clear_of_the_counters(int width, int height)
+    {
+        using var game = Playtest.Start(MineSteps.Drilling(), new Setup { ScreenSize = new(width, height) });
+        var window = game.OpenMine();
+        game.Step(60);
+        var hud = game.WaitFor<GameWindow>();
+
+        var ribbon = window.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Ribbon").WorldRect;
+        var counters = new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel }.SelectMany(static panel => panel.Tree().OfType<UiNode>())
+            .Where(static part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null));
+        Assert.Empty(counters.Where(part => part.WorldRect.Overlaps(ribbon)).Select(part => $"{part.Name} at {part.WorldRect}"));
+    }
+
     [Fact]
     public void Only_dark_solid_cells_lie_in_the_shadow_and_the_shadows_leave_shelves_and_dug_out_cells_out()
     {

@@ -66,7 +66,7 @@ public sealed class CharacterTests
         speech.SetAsWarning(new Dictionary<int, RewardBase[]> { [1] = [new CoinsReward(70)] }, null);
 
         Assert.Equal(
-            ["The truck isn't full", "Only full holds earn their reward. Send it anyway?", "70", "Not yet", "Send"],
+            ["The truck isn't full", "Only full racks earn their reward. Send it anyway?", "70", "Not yet", "Send"],
             game.VisibleTexts(speech));
     }
 

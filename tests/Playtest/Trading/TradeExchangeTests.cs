@@ -76,7 +76,7 @@ public sealed class TradeExchangeTests
 
         game.Tap("SendTruck", window).WaitFor<TradeExchangeContent>();
         var bonus = game.Api.Utils.GetPlaneLoadingTimeBonus(plane).ToList();
-        Assert.True(game.Shows("Every hold is full"));
+        Assert.True(game.Shows("Every rack is full"));
         game.Tap("SendPlane_Send").WaitUntilGone<CharacterPopup>();
 
         Assert.IsType<TravellingPlane>(game.ServerProfile.City.Plane);

@@ -67,6 +67,24 @@ public sealed class ProgressionTests
     }
 
     /// <summary>
+    /// A lesson of a level that the grown town has already played past would start on the game's first frame and wait for
+    /// a building that the town has long finished: at 19 for the tower's ruin, at 4 for the feed mill on a lot of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "BuildHouse", "FeedMill")]
+    [InlineData(19, "MiningTowerStart", "MiningTower")]
+    [InlineData(20, "ProcessingFactoryStart", "ProcessingFactory")]
+    [InlineData(21, "AcademyStart", "Academy")]
+    public void A_grown_town_has_done_the_lessons_of_its_level(int level, string first, string then)
+    {
+        var town = GrownTowns.At(level);
+
+        var pending = Config.TutorialSteps.Values.Where(step => step.Name == first || step.Name == then)
+            .Where(step => (town.TutorialStep & 1 << step.Step) == 0).Select(step => step.Name);
+        Assert.Empty(pending);
+    }
+
+    /// <summary>
     /// The story's buildings that the player is asked for more than a level before they open. The story keeps step with
     /// the levels: a quest that comes up long before its building can be begun only sends the player to a locked ruin.
     /// </summary>

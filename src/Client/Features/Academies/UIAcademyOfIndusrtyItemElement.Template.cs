@@ -22,7 +22,7 @@ partial class UIAcademyOfIndusrtyItemElement
         item._itemName = Kit.Paragraph(width: 240, align: Align.Left, size: Kit.HeadingSize);
         item._requirementsContainer = Kit.Row(10).UiNode;
         item._bonusesContainer = Kit.Row(10).UiNode;
-        item._itemDescription = Kit.Paragraph(width: 250, size: 22, align: Align.Left).Tinted(Kit.Tan);
+        item._itemDescription = Kit.Paragraph(width: 250, size: 22, align: Align.Left).KeepingLastWordCompany().Tinted(Kit.Tan);
         item._upgradeButton = Kit.Button(AcademyBonuses.Key("Upgrade"), item.ShowPopup, Hue.Blue, 190, 72).Named("Upgrade");
 
         var name = Kit.Column(8, item._itemName, level).Aligned(Align.Left).Boxed(240, Height - 40, Align.Left);

@@ -15,6 +15,11 @@ partial class DrillingStation
 
     /// <summary>Keeps the window, frame and all, above the toolbar, which stands at the foot of the screen.</summary>
     private const float BottomPadding = Toolbar.Height + 20;
+    /// <summary>
+    /// With the toolbar below, the window fills the screen's height, and on a narrow screen the counters stand over the middle:
+    /// the ribbon is kept below them there.
+    /// </summary>
+    private const float TopPadding = 168;
     private const float SideWidth = 380;
     private const int WallPieces = 3;
     private const float WallHeight = TileSize * 5;
@@ -26,7 +31,7 @@ partial class DrillingStation
         [
             Kit.Row(28, window.BuildBoard(), window.BuildSide()),
         ]);
-        window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, BottomPadding, 28, 110);
+        window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, BottomPadding, 28, TopPadding);
         window.Gap = TileSize;
         window.TopLeftPosition = new Vector2(Margin + (TileSize / 2), -TileSize / 2);
         window._toolsContainer = new UiNode("Tools");

@@ -19,7 +19,8 @@ partial class TaskWindow
     {
         var rows = Kit.Column(12);
         TasksContainer = rows.Node;
-        var note = Kit.Paragraph(QuestKit.Key("tasks_note"), NoteWidth, size: Kit.NoteSize).Tinted(Kit.Tan).At(Align.Right);
+        var note = Kit.Paragraph(QuestKit.Key("tasks_note"), NoteWidth, size: Kit.NoteSize).KeepingLastWordCompany().Tinted(Kit.Tan)
+            .At(Align.Right);
         return
         [
             _scroll = Kit.Scroll(ListWidth, 640 - NoteHeight / 2, rows),

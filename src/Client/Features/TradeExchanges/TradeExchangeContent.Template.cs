@@ -15,7 +15,7 @@ partial class TradeExchangeContent
         Kit.Column(16,
             content._succesTitile = Kit.Text(Key("Ready"), 42, 720).Tinted(Kit.Navy).Node,
             content._warningTitle = Kit.Text(Key("NotFull"), 42, 720).Tinted(Kit.Navy).Node,
-            content._warningContainer = Kit.Paragraph(Key("Warning"), 720).Node,
+            content._warningContainer = Kit.Paragraph(Key("Warning"), 720).KeepingLastWordCompany().Node,
             content._readyContainer = Kit.Paragraph(Key("Rewards"), 720).Node,
             Kit.Row(24, Kit.Column(50, content.RewardStatusImages), content._rewardLinesContainer = Kit.Column(10).Node).On("Ui/Slot"),
             content._timeBonusPanel = Kit.Row(

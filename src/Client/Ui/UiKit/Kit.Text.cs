@@ -42,6 +42,13 @@ partial class Kit
     public static Label Paragraph(Caption text = default, float width = 600, Align align = Align.Center, float size = 29) =>
         Text(text, size, width, align).Fitted(width: false);
 
+    /// <summary>Breaks a wrapping text so that its last line holds more than its last word, where that takes no line more.</summary>
+    public static Label KeepingLastWordCompany(this Label label)
+    {
+        label.KeepsLastWordCompany = true;
+        return label;
+    }
+
     /// <summary>White text with a dark edge, for use on colours, pictures and the town.</summary>
     public static Label Outlined(
         Caption text = default, float size = ButtonSize, float width = LabelWidth, Align align = Align.Center, Hue? on = null)
