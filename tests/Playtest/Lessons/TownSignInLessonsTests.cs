@@ -5,6 +5,8 @@ namespace Hollowmere.Playtests.Lessons;
 /// <summary>The town's sign, where the lessons show it: its words as tall as the least text, and nothing over them.</summary>
 public sealed class TownSignInLessonsTests
 {
+    private const int Rename = 7;
+
     [Theory]
     [InlineData(1280, 720, "ru")]
     [InlineData(1280, 720, "en")]
@@ -21,11 +23,45 @@ public sealed class TownSignInLessonsTests
         Assert.True(!small.Any(), $"Under {least:0.#} px: {string.Join("; ", small)}");
     }
 
+    /// <summary>The arrow that asks for the sign to be clicked stands on its roof, over none of its words, wherever it bobs.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_arrow_at_the_sign_leaves_its_words_in_sight(int width, int height, string language)
+    {
+        var town = Before(Rename, level: 3).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is RenameCity && Arrow.Instance.Node.ActiveInScene);
+        game.Wait(1);
+
+        var faults = new List<string>();
+        for (var step = 0; step < 10; step++)
+        {
+            game.Wait(0.15f);
+            var drawn = ArrowPicture.Drawn();
+            faults.AddRange(Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).Where(line => drawn.Exists(line.Box.Contains))
+                .Select(line => $"The arrow covers '{line.Text}' at {line.Box}."));
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
+    }
+
     private static List<Label> Lines(Playtest game) =>
         [.. game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>().Where(static line => line.Node.ActiveInScene && line.Text != "")];
 
     private static float PixelsHigh(Label line) => Vector2.Distance(
         Playtest.PixelOf(line.Node.ToWorld(Vector3.Zero)), Playtest.PixelOf(line.Node.ToWorld(new Vector3(0, line.ShownFontSize, 0))));
+
+    // The screen rectangle of the words themselves, not of the box that they are laid out in.
+    private static RectF TextOnScreen(Label line)
+    {
+        var text = line.TextRect;
+        var (low, high) = (Playtest.PixelOf(line.Node.ToWorld(new Vector3(text.Min, 0))), Playtest.PixelOf(line.Node.ToWorld(new Vector3(text.Max, 0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    private static Town Before(int lesson, int level) => Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << lesson));
 
     private static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
         ?.RequireContent<TutorialPopupContent>().Text;
