@@ -5,7 +5,7 @@ namespace Hollowmere.Playtests.Lessons;
 /// <summary>The town's sign, where the lessons show it: its words as tall as the least text, and nothing over them.</summary>
 public sealed class TownSignInLessonsTests
 {
-    private const int Rename = 7;
+    private const int Rename = 7, Mill = 27;
 
     [Theory]
     [InlineData(1280, 720, "ru")]
@@ -45,6 +45,35 @@ public sealed class TownSignInLessonsTests
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
+    }
+
+    /// <summary>The lesson's view of the fields shows the sign below them, its words clear of the buttons.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void In_the_feed_mill_lesson_s_view_of_the_fields_the_buttons_leave_the_sign_s_words(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(static town =>
+        {
+            town.Utils.AddProduct(Towns.Product("Wheat"), 2);
+            town.Actions.SetCityName("Willowdale");
+        });
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Shows(Text("mill_plant")));
+        pupil.Move();
+        game.Wait(1.5f);
+
+        var words = Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).ToList();
+        Assert.Contains(words, static line => line.Text == "Willowdale");
+        var faults = Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>()).SelectMany(static window => Playtest.All<Control>(window))
+            .Where(static control => control.Node.ActiveInScene)
+            .SelectMany(control => words.Where(line => control.UiNode.WorldRect.Overlaps(line.Box))
+                .Select(line => $"{control.Node.Name} at {control.UiNode.WorldRect} covers '{line.Text}' at {line.Box}."));
+        Assert.True(!faults.Any(), string.Join(Environment.NewLine, faults));
     }
 
     private static List<Label> Lines(Playtest game) =>
