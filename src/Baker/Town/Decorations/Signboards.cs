@@ -3,7 +3,8 @@ namespace Hollowmere.Baker.Town.Decorations;
 /// <summary>
 /// Boards for the town's name. The blank, light face looks straight at the viewer, so the game writes level text on it:
 /// the anchor "text" is its middle and "textCorner" its top right corner. The board and what holds it up are drawn large, so
-/// that the words on it are as tall as the least text of the screen in the town's first view. The board stands low and
+/// that the words on it are as tall as the least text of the screen in the town's first view and in the wider view over the
+/// first fields; the face is wide enough for the longest greeting at that size. The board stands low and
 /// has a flat roof: in a new town it stands between the fields behind it, which it must not hide, and the station's tower in
 /// front of it, which must not reach its words.
 /// </summary>
@@ -16,7 +17,10 @@ internal sealed class Signboards : DecorationFamily
     private const float BoardScale = 2.1f;
 
     /// <summary>In pixels about the middle of the face.</summary>
-    private static readonly SKRect Face = new(-116, -52, 116, 52);
+    private static readonly SKRect Face = new(-140, -52, 140, 52);
+
+    /// <summary>How much wider than at first the boards drawn around a narrower face are drawn, to stand around this one.</summary>
+    private const float Widening = 140f / 116;
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
@@ -46,11 +50,11 @@ internal sealed class Signboards : DecorationFamily
         OnBoard(kit, canvas =>
         {
             // A narrow frame and a flat roof keep the board low.
-            Frame(canvas, RoundRect(-128, -62, 256, 124, 18), Wood);
+            Frame(canvas, RoundRect(-152, -62, 304, 124, 18), Wood);
             Page(canvas, Paper);
-            Frame(canvas, SvgPath("M-140 -52L-122 -78H122L140 -52z"), Coral);
-            for (var x = -108; x < 120; x += 24)
-                canvas.DrawLine(x, -75, x * 1.12f, -55, Line(Coral.Tone(-.8f), 1.6f));
+            Frame(canvas, SvgPath("M-164 -52L-146 -78H146L164 -52z"), Coral);
+            for (var x = -132; x <= 132; x += 24)
+                canvas.DrawLine(x, -75, x * 1.1f, -55, Line(Coral.Tone(-.8f), 1.6f));
         });
         kit.Bush(26, -64, 12, Gold);
         kit.FlowerBed(16, 44, Pink, turn: true);
@@ -65,9 +69,11 @@ internal sealed class Signboards : DecorationFamily
         });
         OnBoard(kit, canvas =>
         {
-            Frame(canvas, SvgPath("M-128 112L-142 10L-130 -64L-70 -88L40 -94L122 -70L142 -6L130 112Q0 134 -128 112z"), Stone);
+            Widened(canvas, () => Frame(
+                canvas, SvgPath("M-128 112L-142 10L-130 -64L-70 -88L40 -94L122 -70L142 -6L130 112Q0 134 -128 112z"), Stone));
             Page(canvas, Stone.Tone(1.3f));
-            canvas.DrawPath(SvgPath("M-60 -88l8 14l-6 10M96 70l-12 16l8 18M-90 76l20 10"), Line(Stone.Tone(-1.2f), 2.4f));
+            Widened(canvas, () => canvas.DrawPath(
+                SvgPath("M-60 -88l8 14l-6 10M96 70l-12 16l8 18M-90 76l20 10"), Line(Stone.Tone(-1.2f), 2.4f)));
         });
         kit.Bush(-24, 58, 15, Violet);
         kit.Rock(26, 20, 13);
@@ -78,14 +84,14 @@ internal sealed class Signboards : DecorationFamily
     {
         OnBoard(kit, canvas =>
         {
-            Frame(canvas, RoundRect(-126, -66, 252, 132, 4), Blue);
+            Frame(canvas, RoundRect(-150, -66, 300, 132, 4), Blue);
             Page(canvas, White);
         });
         Posts(kit, (x, y) => kit.Column(x * 1.4f, y * 1.4f, 0, 101, Gold, 8));
         OnBoard(kit, canvas =>
         {
-            Frame(canvas, SvgPath("M-162 -62V-76L0 -126L162 -76V-62z"), White);
-            canvas.DrawPath(SvgPath("M-104 -80L0 -112L104 -80z"), Fill(Blue));
+            Frame(canvas, SvgPath("M-186 -62V-76L0 -132L186 -76V-62z"), White);
+            canvas.DrawPath(SvgPath("M-124 -80L0 -116L124 -80z"), Fill(Blue));
             canvas.DrawCircle(0, -92, 8, Fill(Gold));
         });
         kit.Topiary(20, 60, Brick);
@@ -100,11 +106,11 @@ internal sealed class Signboards : DecorationFamily
         });
         OnBoard(kit, canvas =>
         {
-            Frame(canvas, SvgPath(
-                "M-134 -70H134Q122 0 138 70l-26 -6l-12 10l-40 -8l-60 8l-50 -8l-16 10l-30 -10l-40 4Q-122 0 -134 -70z"), Sand);
+            Widened(canvas, () => Frame(canvas, SvgPath(
+                "M-134 -70H134Q122 0 138 70l-26 -6l-12 10l-40 -8l-60 8l-50 -8l-16 10l-30 -10l-40 4Q-122 0 -134 -70z"), Sand));
             Page(canvas, Sand.Tone(.6f));
-            Frame(canvas, RoundRect(-150, -80, 300, 14, 7), Soil);
-            canvas.DrawPath(SvgPath("M110 46l14 14m0 -14l-14 14"), Line(Red, 4));
+            Frame(canvas, RoundRect(-174, -80, 348, 14, 7), Soil);
+            canvas.DrawPath(SvgPath("M134 46l14 14m0 -14l-14 14"), Line(Red, 4));
         });
         kit.Barrel(18, -52, Wood, 13);
         kit.Box(-6, 42, 0, 28, 38, 18, Soil);
@@ -118,9 +124,9 @@ internal sealed class Signboards : DecorationFamily
         OnBoard(kit, canvas =>
         {
             Frame(canvas, Disc(0, -70, 44), Gold);
-            Frame(canvas, RoundRect(-140, -72, 280, 144, 44), Teal);
+            Frame(canvas, RoundRect(-164, -72, 328, 144, 44), Teal);
             Page(canvas, White);
-            canvas.DrawRoundRect(-129, -62, 258, 124, 34, 34, Line(Gold.Tone(1), 8).Dash(.1f, 19.5f));
+            canvas.DrawRoundRect(-153, -62, 306, 124, 34, 34, Line(Gold.Tone(1), 8).Dash(.1f, 19.5f));
             canvas.Scale(1, -1);
             canvas.DrawPath(StarShape(0, 92, 15), Fill(White).Soft(2));
         });
@@ -138,10 +144,19 @@ internal sealed class Signboards : DecorationFamily
 
     private static void OnBoard(IsoKit kit, Action<SKCanvas> draw) => Large(kit, () =>
     {
-        kit.Cast([V(-54, 54, 15), V(54, -54, 15), V(-54, 54, 105), V(54, -54, 105), V(-8, -8, 125)], drop: 0);
+        kit.Cast([V(-64, 64, 15), V(64, -64, 15), V(-64, 64, 105), V(64, -64, 105), V(-8, -8, 125)], drop: 0);
         var middle = kit.Project(0, 0, Elevation);
         kit.Canvas.Placed(middle.X, middle.Y, kit.Scale, 0, () => draw(kit.Canvas));
     });
+
+    /// <summary>Draws a shape made for the narrower face stretched across the wide one.</summary>
+    private static void Widened(SKCanvas canvas, Action draw)
+    {
+        canvas.Save();
+        canvas.Scale(Widening, 1);
+        draw();
+        canvas.Restore();
+    }
 
     private static void Frame(SKCanvas canvas, SKPath shape, SKColor colour)
     {

@@ -14,7 +14,7 @@ internal sealed class FeedMill : BuilderTutorialBase
     private static readonly Vector3 DoorUnderTheSnores = new(-0.8f, 0.2f, 0);
 
     private readonly CameraWaypoint _feedMillCamera = ViewOf(28, 50, size: 5);
-    private readonly CameraWaypoint _fieldsCamera = ViewOf(33, 50.5f, size: 5);
+    private readonly CameraWaypoint _fieldsCamera = ViewOf(33, 50.5f, size: 6, shift: new(0, -0.5f));
 
     private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
 

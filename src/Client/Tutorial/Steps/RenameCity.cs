@@ -20,7 +20,7 @@ internal sealed class RenameCity : TutorialBase
 
         var request = ShowSimplyPopup(BottomPopup, Text("rename_hello"));
         var pulse = window.Button.Node.Add<TutorialButtonAnimation>();
-        PointAt(billboard.Point.Get3DPosition(Vector2.One) + new Vector3(0.6f, 1.65f, 0));   // on the board's roof, clear of its words
+        PointAt(billboard.Point.Get3DPosition(Vector2.One) + new Vector3(0.6f, 2.65f, 0));   // on the board's roof, clear of its words
         yield return DoWaitUntil(() => window.IsOpen);
 
         Track(TutorialStepId.BillboardClickOn);

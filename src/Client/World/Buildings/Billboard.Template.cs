@@ -2,8 +2,9 @@ namespace Hollowmere.Client.World.Buildings;
 
 partial class Billboard
 {
-    // The board's face is 218 high; the smaller lines are as large as the least text of the screen in the town's first view.
-    private const float LineSize = 46;
+    // The board's face is 218 high; the smaller lines are as large as the least text of the screen in the town's first view and
+    // in the lessons' wider view over the first fields.
+    private const float LineSize = 55;
     private const float NameSize = 62;
     private const float TitleY = 67;
     private const float PopulationY = -63;

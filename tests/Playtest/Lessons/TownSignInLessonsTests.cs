@@ -1,0 +1,99 @@
+using Hollowmere.Client.Tutorial.Steps;
+
+namespace Hollowmere.Playtests.Lessons;
+
+/// <summary>The town's sign, where the lessons show it: its words as tall as the least text, and nothing over them.</summary>
+public sealed class TownSignInLessonsTests
+{
+    private const int Rename = 7, Mill = 27;
+
+    [Theory]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void In_the_planting_lesson_s_wide_view_the_sign_s_words_are_as_tall_as_the_least_text(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is Planter && Said() == Text("plant_hello1"));
+        game.Wait(1.5f);
+
+        var least = Kit.LeastTextSize * height / 1080;
+        var small = Lines(game).Where(line => PixelsHigh(line) < least).Select(line => $"{line.Text} at {PixelsHigh(line):0.#} px");
+        Assert.True(!small.Any(), $"Under {least:0.#} px: {string.Join("; ", small)}");
+    }
+
+    /// <summary>The arrow that asks for the sign to be clicked stands on its roof, over none of its words, wherever it bobs.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_arrow_at_the_sign_leaves_its_words_in_sight(int width, int height, string language)
+    {
+        var town = Before(Rename, level: 3).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is RenameCity && Arrow.Instance.Node.ActiveInScene);
+        game.Wait(1);
+
+        var faults = new List<string>();
+        for (var step = 0; step < 10; step++)
+        {
+            game.Wait(0.15f);
+            var drawn = ArrowPicture.Drawn();
+            faults.AddRange(Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).Where(line => drawn.Exists(line.Box.Contains))
+                .Select(line => $"The arrow covers '{line.Text}' at {line.Box}."));
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
+    }
+
+    /// <summary>The lesson's view of the fields shows the sign below them, its words clear of the buttons.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void In_the_feed_mill_lesson_s_view_of_the_fields_the_buttons_leave_the_sign_s_words(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(static town =>
+        {
+            town.Utils.AddProduct(Towns.Product("Wheat"), 2);
+            town.Actions.SetCityName("Willowdale");
+        });
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Shows(Text("mill_plant")));
+        pupil.Move();
+        game.Wait(1.5f);
+
+        var words = Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).ToList();
+        Assert.Contains(words, static line => line.Text == "Willowdale");
+        var faults = Playtest.All<GameWindow>().Concat<Window>(Playtest.All<MainPanel>()).SelectMany(static window => Playtest.All<Control>(window))
+            .Where(static control => control.Node.ActiveInScene)
+            .SelectMany(control => words.Where(line => control.UiNode.WorldRect.Overlaps(line.Box))
+                .Select(line => $"{control.Node.Name} at {control.UiNode.WorldRect} covers '{line.Text}' at {line.Box}."));
+        Assert.True(!faults.Any(), string.Join(Environment.NewLine, faults));
+    }
+
+    private static List<Label> Lines(Playtest game) =>
+        [.. game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>().Where(static line => line.Node.ActiveInScene && line.Text != "")];
+
+    private static float PixelsHigh(Label line) => Vector2.Distance(
+        Playtest.PixelOf(line.Node.ToWorld(Vector3.Zero)), Playtest.PixelOf(line.Node.ToWorld(new Vector3(0, line.ShownFontSize, 0))));
+
+    // The screen rectangle of the words themselves, not of the box that they are laid out in.
+    private static RectF TextOnScreen(Label line)
+    {
+        var text = line.TextRect;
+        var (low, high) = (Playtest.PixelOf(line.Node.ToWorld(new Vector3(text.Min, 0))), Playtest.PixelOf(line.Node.ToWorld(new Vector3(text.Max, 0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    private static Town Before(int lesson, int level) => Towns.Bare(level).With(town => town.Profile.TutorialStep = ~(1 << lesson));
+
+    private static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+        ?.RequireContent<TutorialPopupContent>().Text;
+
+    private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
+}
