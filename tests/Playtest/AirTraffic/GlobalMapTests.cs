@@ -65,6 +65,39 @@ public sealed class GlobalMapTests
         Assert.Equal(-Step / 2, ((UiNode)game.Control("Visit", panel.Node).Node).AnchoredX, 0.01f);
     }
 
+    /// <summary>
+    /// The chosen town's balloon of buttons stands over its town, but not under the map's buttons nor past the screen's edges:
+    /// over a town at the screen's right edge it reached past it. Its buttons still take their taps where it stepped to.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_chosen_town_s_balloon_stays_on_the_screen_clear_of_the_map_s_buttons(int width, int height)
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends, new Setup { ScreenSize = new(width, height) });
+        game.OpenMap().Tap("CityName", game.MapTown(1).UI.Node).Wait(0.6f);
+        var panel = game.WaitFor<SelectedCityUI>();
+        var balloon = (UiNode)panel.Node.Children[0];
+
+        // The view takes the town to where its balloon would lie half past the screen's right edge.
+        var rest = balloon.WorldRect;
+        var target = new Vector2(Screen.Width, rest.Center.Y);
+        var camera = Camera.Main!;
+        camera.Node.Position -= new Vector3((target - rest.Center) * (2 * camera.Size / Screen.Height), 0);
+        game.Step(2);
+        var shown = new Window?[] { Scenes.Find<GameWindow>(), Scenes.Find<FriendsWindow>(), Scenes.Find<GlobalMapPanel>() }
+            .OfType<Window>().Where(static hud => hud.Node.ActiveInScene).SelectMany(static hud => Playtest.All<Button>(hud.Node))
+            .Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect.Intersect(Screen.Area)))
+            .Where(static each => each.Rect is { Width: > 0, Height: > 0 }).ToList();
+        Assert.Contains(shown, static each => each.Name == "Home");
+        var at = balloon.WorldRect;
+        Assert.True(Screen.Area.Contains(at.Min) && Screen.Area.Contains(at.Max), $"The balloon at {at} on {Screen.Area}");
+        Assert.All(shown, each => Assert.False(at.Overlaps(each.Rect), $"The balloon at {at} under {each.Name} at {each.Rect}"));
+
+        game.Tap("Visit", panel.Node).WaitFor<MainMenuWindow>(seconds: 30);
+    }
+
     // A bot friend's town has two buttons, a button and a gap apart.
     private const float Step = HudKit.ButtonSize + 22;
 

@@ -204,7 +204,9 @@ public sealed class DroneTests
     /// <summary>
     /// Over a house that the view puts under one of the HUD's buttons at the screen's sides or foot, the bubble stands off every
     /// button, on the screen, and takes its tap. Over a corner, partly past two edges of the screen while its house is below
-    /// them, it stayed under the button there, as no single step past the button brought it wholly onto the screen.
+    /// them, it stayed under the button there, as no single step past the button brought it wholly onto the screen. Further past
+    /// the Shop corner, the press shrank it off the button, it went back over its house, and a neighbour that had kept off it
+    /// took its place under the pointer, so the tap opened nothing.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "Chat", 0, 0)]
@@ -218,6 +220,8 @@ public sealed class DroneTests
     [InlineData(1280, 720, "Settings", -0.6f, 0.9f)]
     [InlineData(1280, 720, "Shop", 0.69f, 0.69f)]
     [InlineData(1920, 1080, "Settings", -0.7f, 0.7f)]
+    [InlineData(1280, 720, "Shop", 0.8f, 0.6f)]
+    [InlineData(1920, 1080, "Shop", 0.8f, 0.6f)]
     public void A_drone_bubble_over_a_house_under_a_button_of_the_HUD_stands_clear_of_every_button(int width, int height, string button, float aside, float below)
     {
         using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { ScreenSize = new(width, height) });

@@ -78,8 +78,21 @@ internal sealed class CopterButton : Component, IAnimateable
         return false;
     }
 
-    /// <summary>Where its bubble is drawn, in pixels.</summary>
-    public RectF BubbleRect => _bubble.WorldRect;
+    /// <summary>
+    /// Where its bubble stands, in pixels, at its size at rest. A press shrinks it for a moment; placed by its shrunk size, a
+    /// bubble that only just lay on a button would go back over its house while pressed, and another that kept off it take
+    /// its place under the pointer, which then lets go over that one and opens nothing.
+    /// </summary>
+    public RectF BubbleRect
+    {
+        get
+        {
+            var scale = _bubble.LocalScale;
+            return scale.X == 0 || scale.Y == 0 || scale == Vector2.One
+                ? _bubble.WorldRect
+                : _bubble.LocalRect.Transform(Matrix3x2.CreateScale(Vector2.One / scale) * _bubble.WorldMatrix);
+        }
+    }
 
     private UiNode Body => (UiNode)Node.Children[0];
 
@@ -183,7 +196,7 @@ internal sealed class CopterButton : Component, IAnimateable
                 other.StepOff();
         }
 
-        Body.AnchoredPosition += ClearOfHudButtons(_bubble.WorldRect, _scale) / _perUnit;
+        Body.AnchoredPosition += ClearOfHudButtons(BubbleRect, _scale) / _perUnit;
     }
 
     /// <summary>

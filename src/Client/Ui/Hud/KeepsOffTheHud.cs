@@ -16,6 +16,9 @@ internal sealed class KeepsOffTheHud : Component
     /// <summary>Something else that this bubble keeps off, where it stands this frame, in pixels, if it is shown.</summary>
     public Func<RectF?>? AlsoOff { get; init; }
 
+    /// <summary>Whether it also comes in from the screen's edges, where what it floats over may stand partly past them.</summary>
+    public bool StaysOnTheScreen { get; init; }
+
     protected override void OnEnable() => Shown.Add(this);
 
     protected override void OnDisable()
@@ -50,7 +53,8 @@ internal sealed class KeepsOffTheHud : Component
             Placed.Add(also);
 
         var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
-        if (HudButtons.Covers(rect, gap) || Placed.Exists(other => other.Overlaps(rect)))
+        var offTheScreen = StaysOnTheScreen && !(Screen.Area.Contains(rect.Min) && Screen.Area.Contains(rect.Max));
+        if (offTheScreen || HudButtons.Covers(rect, gap) || Placed.Exists(other => other.Overlaps(rect)))
             bubble.AnchoredPosition = HudButtons.WayOff(rect, Placed, gap) / perUnit;
     }
 }

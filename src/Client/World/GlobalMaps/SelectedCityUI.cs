@@ -6,6 +6,7 @@ internal sealed class SelectedCityUI : Component
     [Wired] private Node _removeFriend;
     [Wired] private AnimationObjectBase _showAnimation;
     [Wired] private AnimationObjectBase _hideAnimation;
+    [Wired] private UiNode _balloon;
 
     public Signal<SelectedCityUI> Hided { get; } = new();
 
@@ -48,7 +49,9 @@ internal sealed class SelectedCityUI : Component
 
     protected override void OnCreate()
     {
-        SpecialTouchListener.Create(Node).TouchedOutOfRect.Add(Hide);
+        var listener = SpecialTouchListener.Create(Node);
+        listener.Rect = _balloon;
+        listener.TouchedOutOfRect.Add(Hide);
         _hideAnimation.Finished.Add(OnHidden);
     }
 
@@ -111,12 +114,14 @@ internal sealed class SelectedCityUI : Component
                 .UiNode,
             panel._removeFriend = MapKit.Button("Icons/Trash", "remove_friend", "RemoveFriend", panel.OnRemoveFriendClick, Hue.Red)
                 .Node);
-        var balloon = Kit.Balloon(Align.Center, arc);
+        // The panel stands over its town; the balloon in it steps off the map's buttons and stays on the screen.
+        var balloon = Kit.Balloon(Align.Center, arc).Also(new KeepsOffTheHud { StaysOnTheScreen = true });
+        panel._balloon = balloon.UiNode;
         var fade = new CanvasGroup();
         panel._showAnimation = MapKit.FlyingOut(arc, fade);
         panel._hideAnimation = MapKit.FlyingOut(arc, fade, back: true);
         var anchor = new TransformUI { Offset = new Vector3(0, 0.8f, 0), UseScreenBoard = true };
-        Kit.Column(0, balloon).Also(panel, anchor, fade, panel._showAnimation, panel._hideAnimation);
+        Kit.Area(0, 0, balloon).Also(panel, anchor, fade, panel._showAnimation, panel._hideAnimation);
         return panel;
     }
 }
