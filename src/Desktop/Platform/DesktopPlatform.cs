@@ -49,6 +49,7 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
         var pacer = new FramePacer();
         Action<float> step = Step;
         _window.Run(
@@ -83,7 +84,10 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
         _window.Dispose();
     }
 
-    /// <summary>Ctrl+C and a shutdown let the game save, as closing the window does. A second signal ends it at once.</summary>
+    /// <summary>
+    /// Ctrl+C, a shutdown and the closing of the terminal that started the game let it save, as closing the window does. A second
+    /// signal ends it at once.
+    /// </summary>
     private void QuitInOrder(PosixSignalContext signal)
     {
         signal.Cancel = !_wasSignalled;

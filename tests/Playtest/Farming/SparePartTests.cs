@@ -23,6 +23,23 @@ public sealed class SparePartTests
         Assert.True(product.Node.Position.Y < cell.Position.Y && cell.Position.Y < contract.Node.Position.Y);
     }
 
+    [Theory]
+    [InlineData("Cookie", "20m")]
+    [InlineData("Pizza", "1h 00m")]
+    [InlineData("Strawberry Jam", "1h 10m")]
+    [InlineData("Perfume", "2h 30m")]
+    public void A_contract_balloon_tells_the_hours_of_a_contract_that_runs_an_hour_or_more(string name, string time)
+    {
+        using var game = Playtest.Start(FarmTowns.Idle);
+        var cell = OnScreen(Kit.Cell()).UiNode;
+        var contract = OnScreen(UIFactoryProductInfo.Create());
+
+        contract.ShowPopup(cell, game.Config.ProductionContracts.First(each => each.Name == name));
+        game.Step();
+
+        Assert.Equal(time, game.VisibleTexts(contract)[1]);
+    }
+
     [Fact]
     public void A_product_picture_flies_fades_and_is_switched_off()
     {

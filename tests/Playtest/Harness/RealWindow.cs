@@ -124,11 +124,10 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Sends the signal that a shutdown sends.</summary>
-    public void Terminate()
-    {
-        using var kill = Process.Start("sh", ["-c", $"kill {_process.Id}"]);
-        kill.WaitForExit();
-    }
+    public void Terminate() => Signal("TERM");
+
+    /// <summary>Sends the signal that the closing of the terminal sends to the programs that it started.</summary>
+    public void HangUp() => Signal("HUP");
 
     /// <summary>Ends the program with SIGKILL, as a power button or an out-of-memory killer would: it has no moment to save.</summary>
     public void Kill()
@@ -151,6 +150,12 @@ internal sealed class RealWindow : IDisposable
         _display?.Dispose();
         if (_ownsDataDirectory)
             Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    private void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -s {name} {_process.Id}"]);
+        kill.WaitForExit();
     }
 
     private string RunOnDisplay(string program, params string[] arguments)

@@ -60,6 +60,16 @@ public sealed class RealWindowTests
     }
 
     [Fact]
+    public void Closing_the_terminal_that_started_the_game_lets_it_save_as_a_shutdown_does()
+    {
+        using var window = StartEcho();
+
+        window.HangUp();
+        Assert.Equal(["pause"], window.ReadUntil("quit"));
+        Assert.Equal(0, window.WaitForExit().ExitCode);
+    }
+
+    [Fact]
     public void A_sound_reaches_the_device()
     {
         var folder = Directory.CreateTempSubdirectory("hollowmere-").FullName;

@@ -72,7 +72,7 @@ internal sealed class UIFactoryProductInfo : Component
         _popupProductPool.DestroyAll();
         var output = productionContractProp.Rewards.OfType<MaterialReward>().LastOrDefault();
         _productName.Text = productionContractProp.Name;
-        _productTime.Text = $"{TimeSpan.FromSeconds(productionContractProp.Time).Minutes:00}m";
+        _productTime.Text = Duration(productionContractProp.Time);
         _productInStorage.Text = $"In storage: {(output is null ? 0 : Held(output.Product))}";
         Node.Position = pos.Position + new Vector3(0, pos.WorldRect.Height, 0);
 
@@ -83,6 +83,13 @@ internal sealed class UIFactoryProductInfo : Component
     public void HidePopup() => Node.SetActive(false);
 
     protected override void OnCreate() => _popupProductPool = new(_popupProductElementPrototype, Node, ReadyCells);
+
+    /// <summary>Minutes, and the hours before them once a contract runs an hour or more: "20m", "1h 05m".</summary>
+    private static string Duration(int seconds)
+    {
+        var time = TimeSpan.FromSeconds(seconds);
+        return time.TotalHours >= 1 ? $"{(int)time.TotalHours}h {time.Minutes:00}m" : $"{time.Minutes:00}m";
+    }
 
     // Counted where the product is kept: the barn holds no crops, and a count from it would call the silo's wheat missing.
     private static int Held(Product product) => GameRoot.Instance.API.Utils.GetProductsCount(product);
