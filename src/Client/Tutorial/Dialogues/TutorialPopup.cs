@@ -82,6 +82,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
+    private bool _linesWidened;
     private bool _roomMade;
     private bool _stepsUnderTheFigure;
     private bool _figureLowered;
@@ -146,7 +147,7 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
-        (_steppedAside, _steppedRound, _figureLowered) = (false, false, false);
+        (_steppedAside, _steppedRound, _linesWidened, _figureLowered) = (false, false, false, false);
         if (!Shown.Contains(this))
             Shown.Add(this);
     }
@@ -229,7 +230,8 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>
     /// Over a window that names what its words speak of, the balloon at the foot moves right of whatever it would cover
     /// there, and under or over what it would cover then, its lines shortened as far as it takes to end before the buttons down
-    /// the right edge.
+    /// the right edge. Where neither under nor over leaves the window's parts in sight, its lines first run on to the screen's
+    /// margin, which the window leaves free of those buttons, so that fewer of them may fit.
     /// </summary>
     private void StepAsideFromTheWindow()
     {
@@ -257,9 +259,20 @@ internal sealed partial class TutorialPopup : Popup
         }
         else if (!_steppedRound)
         {
-            _steppedRound = true;
             var below = rest with { Y = covered.Min(static area => area.Y) - gap - rest.Height };
-            moved = below.Y >= 0 && !areas.Exists(area => area.Overlaps(below)) ? below : rest with { Y = covered.Max(static area => area.YMax) + gap };
+            var above = rest with { Y = covered.Max(static area => area.YMax) + gap };
+            var belowIsClear = below.Y >= 0 && !areas.Exists(area => area.Overlaps(below));
+            var aboveIsClear = above.YMax <= Screen.Height && !areas.Exists(area => area.Overlaps(above));
+            var widest = (Screen.Width - HudKit.Margin * scale - rest.X - (rest.Width - _text.UiNode.Width * scale)) / scale;
+            if (!belowIsClear && !aboveIsClear && !_linesWidened && widest > _text.UiNode.Width + 1)
+            {
+                _linesWidened = true;
+                _text.UiNode.Width = widest;
+                return;
+            }
+
+            _steppedRound = true;
+            moved = belowIsClear ? below : above;
         }
         else
         {
@@ -268,7 +281,7 @@ internal sealed partial class TutorialPopup : Popup
 
         _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Y - rest.Y) / scale;
         var beyond = (moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
-        if (beyond > 0)
+        if (beyond > 0 && !_linesWidened)
             _text.UiNode.Width = MathF.Max(ShortestLines, _text.UiNode.Width - beyond);
     }
 
