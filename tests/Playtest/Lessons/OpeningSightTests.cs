@@ -26,6 +26,24 @@ public sealed class OpeningSightTests
         AssertInSight(game, [bakery.Frame.Body, bakery.BoxSprite.UiNode, FrameOf(bakery.Toolbar)]);
     }
 
+    /// <summary>
+    /// The bakery's first movie shows the guide, whole on the screen and clear of the movie and of the parts of the window
+    /// that it explains.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_bakery_s_first_movie_shows_the_guide_clear_of_the_movie_and_the_bakery(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Scenes.Find<BakeryMovieTutorial>() is { Node.ActiveInScene: true });
+        var bakery = game.WaitFor<Factory>();
+        var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
+
+        AssertGuideInSight(movie, [bakery.Frame.Body, bakery.BoxSprite.UiNode, FrameOf(bakery.Toolbar)]);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -39,6 +57,8 @@ public sealed class OpeningSightTests
 
         pupil.FollowUntil(static () => Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true });
         AssertInSight(game, [cowshed.Frame.Body]);
+        var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
+        AssertGuideInSight(movie, [cowshed.Frame.Body]);
     }
 
     /// <summary>
@@ -235,7 +255,8 @@ public sealed class OpeningSightTests
                 var fields = StarterFields.All.ConvertAll(static field => (field.Point, Points: Enumerable.Range(0, 25)
                     .Select(k => Playtest.PixelOf(field.Point.Get3DPosition(new Vector2(k % 5, k / 5) / 4))).ToList()));
                 RectF[] card = Scenes.Find<MoviePopup>() is { WindowState: WindowState.Opened } movie
-                    ? [movie.Screen.WorldRect, .. movie.Screen.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)]
+                    ? [movie.Screen.WorldRect, .. movie.Screen.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect),
+                        .. movie.Guide.ActiveInScene ? [movie.Guide.WorldRect] : Array.Empty<RectF>()]
                     : [];
                 foreach (var (cell, points) in fields)
                 {
@@ -537,6 +558,17 @@ public sealed class OpeningSightTests
     private static string Text(string token) => Localization.GetLocalizedString(token, LangSection.Tutorial);
 
     private static UiNode FrameOf(Toolbar toolbar) => toolbar.SizeTarget ?? toolbar.UiNode;
+
+    /// <summary>The guide's portrait stands whole on the screen, off the movie's frame and off what the movie must leave in sight.</summary>
+    private static void AssertGuideInSight(MoviePopup movie, UiNode[] inSight)
+    {
+        Assert.True(movie.Guide.ActiveInScene, "The movie does not show the guide.");
+        var guide = movie.Guide.WorldRect;
+        Assert.True(Screen.Area.Contains(guide.Min) && Screen.Area.Contains(guide.Max), $"The guide at {guide} leaves the screen {Screen.Area}.");
+        RectF[] card = [movie.Screen.WorldRect, .. movie.Screen.GetAllInChildren<UiNode>().Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)];
+        Assert.DoesNotContain(card, part => part.Overlaps(guide));
+        Assert.All(inSight, node => Assert.False(node.WorldRect.Overlaps(guide), $"The guide at {guide} covers {node.Name} at {node.WorldRect}."));
+    }
 
     private static void AssertInSight(Playtest game, UiNode[] inSight)
     {

@@ -99,6 +99,35 @@ partial class MoviePopup
     }
 
     /// <summary>
+    /// Beside a window the frame stands where the guide would, so she stands at the foot past the frame, its close button and
+    /// the toolbars, under the window, drawn as much smaller as that room takes.
+    /// </summary>
+    private void StandGuideBesideWindow()
+    {
+        var pixelsPerUnit = Kelvane.Engine.Screen.Size.Y / Kelvane.Engine.Screen.ReferenceSize.Y;
+        var canvasWidth = Kelvane.Engine.Screen.Size.X / pixelsPerUnit;
+        var scale = _isNarrowed ? NarrowScale : BesideScale;
+        var (width, height) = (_screen.Size.X * scale, _screen.Size.Y * scale);
+        var left = Margin + width + (CloseSize / 2 - CloseInset) * scale;
+        foreach (var toolbar in Scenes.FindAll<Toolbar>())
+        {
+            if (toolbar.Node.ActiveInScene && toolbar.Tools.Length > 0)
+                left = Math.Max(left, (toolbar.SizeTarget ?? toolbar.UiNode).WorldRect.XMax / pixelsPerUnit);
+        }
+
+        left += Margin;
+        var ceiling = WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } open
+            ? open.Frame.Body.WorldRect.Y / pixelsPerUnit - Margin
+            : float.MaxValue;
+        var usual = Guide.SizeDelta * scale;
+        var shrink = Math.Clamp(Math.Min((ceiling - Margin) / usual.Y, (canvasWidth - Margin - left) / usual.X), 0, 1);
+        var middle = new Vector2(left + usual.X * shrink / 2, Margin + usual.Y * shrink / 2);
+        var bodyMiddle = new Vector2(Margin + width / 2 - _side * ScreenShift * scale, Margin + height / 2);
+        Guide.AnchoredPosition = new Vector2(_side * (middle.X - bodyMiddle.X), middle.Y - bodyMiddle.Y) / scale;
+        Guide.LocalScale = new Vector2(shrink, shrink);
+    }
+
+    /// <summary>
     /// The room of the small frame beside a window. Where it would stand over the first tools of a long toolbar, which the
     /// movie shows how to take, it is drawn smaller, no smaller than keeps its caption at the least text size, and narrower.
     /// </summary>

@@ -13,7 +13,7 @@ internal sealed class MoviePopupContent : PopupContentBase
     /// <summary>Whether the guide stands beside the frame.</summary>
     public bool CharacterEnable { get; set; }
 
-    /// <summary>The scene explains an open window, which it must not cover. It has no guide then.</summary>
+    /// <summary>The scene explains an open window, which it must not cover; its guide then stands at the foot past it.</summary>
     public bool IsBesideWindow { get; set; }
 }
 
@@ -35,9 +35,12 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     private Vector2? _strip;
     private bool _isNarrowed;
     private bool _isPlaying;
+    private bool _besideWindow;
     private (Vector2 Anchor, Vector2 Pivot, Vector2 Position, Vector2 Scale)? _usualStand;
     private Node[] _ai = [];
     private Coroutine? _pendingScene;
+    private (Vector2 Position, Vector2 Scale)? _usualGuide;
+    private bool _guidePlacedOpen;
 
     /// <summary>Where the frame stands, with the guide's room beside it.</summary>
     public UiNode Stand => _stand;
@@ -45,12 +48,26 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     /// <summary>The frame that the scene plays in.</summary>
     public UiNode Screen => _screen;
 
+    /// <summary>The guide's framed portrait beside the frame.</summary>
+    public UiNode Guide => (UiNode)_heroBox;
+
     public void OnButtonHideClick() => Hide();
 
     protected override void ShowBefore(WindowEventArgs args)
     {
         base.ShowBefore(args);
+        _guidePlacedOpen = false;
         Place(RequireContent<MoviePopupContent>().IsBesideWindow);
+    }
+
+    /// <summary>Once the popup has opened, the window beside it stands where it stays, and the guide under it is placed again.</summary>
+    protected override void OnUpdate()
+    {
+        if (_guidePlacedOpen || !_besideWindow || WindowState != WindowState.Opened)
+            return;
+
+        _guidePlacedOpen = true;
+        StandGuideBesideWindow();
     }
 
     protected override void ShowAfter()
@@ -65,7 +82,7 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
         _ai = [.. Scenes.FindAll<AIAgent>().Select(agent => agent.Node)];
         foreach (var agent in _ai)
             agent.SetActive(false);
-        _heroBox.SetActive(content.CharacterEnable && !content.IsBesideWindow);
+        _heroBox.SetActive(content.CharacterEnable);
         StartCoroutine(CharacterFigures.Present(_girl));
     }
 
@@ -96,6 +113,8 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     private void Place(bool besideWindow)
     {
         var usual = _usualStand ??= (_stand.AnchorMin, _stand.Pivot, _stand.AnchoredPosition, _stand.LocalScale);
+        var guide = _usualGuide ??= (Guide.AnchoredPosition, Guide.LocalScale);
+        _besideWindow = besideWindow;
         _strip = besideWindow ? StripBesideToolbar() : null;
         _isNarrowed = false;
         var room = _strip ?? (besideWindow ? SmallRoomBesideToolbar() : ScreenSize);
@@ -104,9 +123,11 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
         if (besideWindow)
         {
             StandBesideWindow();
+            StandGuideBesideWindow();
             return;
         }
 
+        (Guide.AnchoredPosition, Guide.LocalScale) = guide;
         (_stand.AnchorMin, _stand.AnchorMax, _stand.Pivot) = (usual.Anchor, usual.Anchor, usual.Pivot);
         (_stand.AnchoredPosition, _stand.LocalScale) = (usual.Position, usual.Scale);
     }
