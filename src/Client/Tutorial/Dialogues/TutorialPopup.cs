@@ -256,8 +256,10 @@ internal sealed partial class TutorialPopup : Popup
         if (!_steppedAside)
         {
             _steppedAside = true;
-            // What reaches too far right to be passed on the screen, such as a trough along the window's foot, it steps round.
-            var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + rest.Width <= Screen.Width);
+            // What reaches too far right to be passed on the screen, even with its lines at their shortest, such as a trough along
+            // the window's foot, it steps round.
+            var narrowest = rest.Width - MathF.Max(0, _text.UiNode.Width - ShortestLines) * scale;
+            var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + narrowest <= Screen.Width);
             moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap : rest.X };
         }
         else if (!_steppedRound)
