@@ -49,8 +49,12 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
 
     public IReadOnlyList<ProcessingFactoryElementRequest> RequestElements => _requestElements;
 
-    /// <summary>The lesson's words speak of the recipes on the left and of the tray, and leave the stage's own words to be read.</summary>
-    public IEnumerable<UiNode> InSight => [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _idleWords.UiNode];
+    /// <summary>
+    /// The lesson's words speak of the recipes on the left and of the tray, and leave the stage's own words to be read, and the
+    /// window's title and its close button.
+    /// </summary>
+    public IEnumerable<UiNode> InSight =>
+        [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _idleWords.UiNode, (UiNode)Frame.Title.Node.Parent!, Frame.CloseButton.UiNode];
 
     private static GameRoot Root => GameRoot.Instance;
 

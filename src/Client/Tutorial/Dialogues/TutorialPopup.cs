@@ -83,6 +83,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
+    private bool _linesWidened;
     private bool _roomMade;
     private bool _stepsUnderTheFigure;
     private bool _figureLowered;
@@ -147,7 +148,7 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
-        (_steppedAside, _steppedRound, _figureLowered) = (false, false, false);
+        (_steppedAside, _steppedRound, _linesWidened, _figureLowered) = (false, false, false, false);
         _tail.SetActive(true);
         if (!Shown.Contains(this))
             Shown.Add(this);
@@ -231,7 +232,8 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>
     /// Over a window that names what its words speak of, the balloon at the foot moves right of whatever it would cover
     /// there, and under or over what it would cover then, its lines shortened as far as it takes to end before the buttons down
-    /// the right edge.
+    /// the right edge. Where neither under nor over leaves the window's parts in sight, its lines first run on to the screen's
+    /// margin, which the window leaves free of those buttons, so that fewer of them may fit.
     /// </summary>
     private void StepAsideFromTheWindow()
     {
@@ -254,14 +256,27 @@ internal sealed partial class TutorialPopup : Popup
         if (!_steppedAside)
         {
             _steppedAside = true;
-            // What reaches too far right to be passed on the screen, such as a trough along the window's foot, it steps round.
-            var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + rest.Width <= Screen.Width);
+            // What reaches too far right to be passed on the screen, even with its lines at their shortest, such as a trough along
+            // the window's foot, it steps round.
+            var narrowest = rest.Width - MathF.Max(0, _text.UiNode.Width - ShortestLines) * scale;
+            var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + narrowest <= Screen.Width);
             moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap : rest.X };
         }
         else if (!_steppedRound)
         {
+            var below = RoomBelow(covered, areas, rest, gap, scale);
+            var above = rest with { Y = covered.Max(static area => area.YMax) + gap };
+            var aboveIsClear = above.YMax <= Screen.Height && !areas.Exists(area => area.Overlaps(above));
+            var widest = (Screen.Width - HudKit.Margin * scale - rest.X - (rest.Width - _text.UiNode.Width * scale)) / scale;
+            if (below is null && !aboveIsClear && !_linesWidened && widest > _text.UiNode.Width + 1)
+            {
+                _linesWidened = true;
+                _text.UiNode.Width = widest;
+                return;
+            }
+
             _steppedRound = true;
-            moved = RoomBelow(covered, areas, rest, gap, scale) ?? rest with { Y = covered.Max(static area => area.YMax) + gap };
+            moved = below ?? above;
         }
         else
         {
@@ -272,7 +287,9 @@ internal sealed partial class TutorialPopup : Popup
         _tail.SetActive(_tail.Active && moved == rest);
         // Its lines shortened, the balloon grows higher about its middle.
         _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Center.Y - rest.Center.Y) / scale;
-        var beyond = (moved.Width < rest.Width ? rest.Width - moved.Width : moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
+        // Lines run on to the screen's edge stay so, unless the place below has shortened them.
+        var beyond = moved.Width < rest.Width ? (rest.Width - moved.Width) / scale
+            : _linesWidened ? 0 : (moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
         if (beyond <= 0)
             return;
 
