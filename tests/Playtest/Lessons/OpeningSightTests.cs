@@ -85,7 +85,7 @@ public sealed class OpeningSightTests
             Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
         Assert.True(balloon is { X: >= 0, Y: >= 0 } && balloon.XMax <= width && balloon.YMax <= height, $"The balloon at {balloon} leaves the screen.");
         var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
-        Assert.True(hand.XMax <= width, $"The hand at {hand} that asks for a click goes past the screen's edge.");
+        Assert.True(hand.XMax <= width && hand.Y >= 0, $"The hand at {hand} that asks for a click goes past the screen's edge.");
         var tails = Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail").Select(static tail => tail.UiNode.WorldRect);
         Assert.DoesNotContain(tails, tail => tail.Overlaps(cowshed.Frame.Body.WorldRect));
 
