@@ -63,7 +63,8 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, stand
-    /// on the screen, the hand that asks for a click within its edge, and point no tail into the window.
+    /// on the screen, the hand that asks for a click within its edge, and point no tail into the window; the guide who says
+    /// them leaves the trough and the words on feeding in sight.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "ru")]
@@ -85,9 +86,12 @@ public sealed class OpeningSightTests
             Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
         Assert.True(balloon is { X: >= 0, Y: >= 0 } && balloon.XMax <= width && balloon.YMax <= height, $"The balloon at {balloon} leaves the screen.");
         var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
-        Assert.True(hand.XMax <= width, $"The hand at {hand} that asks for a click goes past the screen's edge.");
+        Assert.True(hand.XMax <= width && hand.Y >= 0, $"The hand at {hand} that asks for a click goes past the screen's edge.");
         var tails = Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail").Select(static tail => tail.UiNode.WorldRect);
         Assert.DoesNotContain(tails, tail => tail.Overlaps(cowshed.Frame.Body.WorldRect));
+        var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+        var trough = Playtest.All<Image>(cowshed).Single(static image => image.Sprite?.Name == "Animals/Trough").UiNode.WorldRect;
+        Assert.False(guide.Overlaps(trough) || guide.Overlaps(hintText), $"The guide at {guide} covers the trough at {trough} or the hint at {hintText}.");
 
         static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
             ?.RequireContent<TutorialPopupContent>().Text;

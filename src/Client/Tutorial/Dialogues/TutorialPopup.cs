@@ -80,6 +80,7 @@ internal sealed partial class TutorialPopup : Popup
     private Vector2? _startPosition;
     private Vector2? _figureStart;
     private Vector2? _bubbleStart;
+    private Vector2? _continueStart;
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
@@ -136,6 +137,9 @@ internal sealed partial class TutorialPopup : Popup
         _girl.Node.SetActive(string.IsNullOrEmpty(_content.CharacterName));
         _text.Text = Reveal(_content.Text, 0);
         _continue.SetActive(_content.ContinueIndicator);
+        var hand = (UiNode)_continue;
+        _continueStart ??= hand.AnchoredPosition;
+        hand.AnchoredPosition = _continueStart.Value;
         Array.ForEach(_characterBorders, border => border.Enabled = !_content.HideCharacterBorders);
         _startPosition ??= UiNode.AnchoredPosition;
         UiNode.AnchoredPosition = _startPosition.Value + _content.Offset;
@@ -277,6 +281,7 @@ internal sealed partial class TutorialPopup : Popup
 
             _steppedRound = true;
             moved = below ?? above;
+            LiftTheHandOntoTheScreen(moved, rest);
         }
         else
         {
@@ -384,16 +389,32 @@ internal sealed partial class TutorialPopup : Popup
     }
 
     /// <summary>How far the hand that asks for a click reaches right of the balloon at rest.</summary>
-    private float HandReach(RectF rest)
+    private float HandReach(RectF rest) =>
+        _continue.ActiveInScene ? MathF.Max(0, HandInTheBalloon().XMax - _balloon.LocalRect.XMax) * rest.Width / _balloon.LocalRect.Width : 0;
+
+    /// <summary>
+    /// The hand that hangs past the corner of a balloon stepped down to the screen's foot comes up into the corner as far as
+    /// it takes to stay whole on the screen.
+    /// </summary>
+    private void LiftTheHandOntoTheScreen(RectF moved, RectF rest)
     {
         if (!_continue.ActiveInScene)
-            return 0;
+            return;
 
-        // In the balloon's own measure, which its growing in doesn't change, and at the largest that its pulse makes the hand.
+        var perUnit = rest.Height / _balloon.LocalRect.Height;
+        var below = MathF.Max(0, _balloon.LocalRect.Y - HandInTheBalloon().Y) * perUnit - moved.Y;
+        if (below > 0)
+            ((UiNode)_continue).AnchoredY += below / perUnit;
+    }
+
+    /// <summary>
+    /// The hand in the balloon's own measure, which its growing in doesn't change, and at the largest that its pulse makes it.
+    /// </summary>
+    private RectF HandInTheBalloon()
+    {
         Matrix3x2.Invert(_balloon.WorldMatrix, out var intoBalloon);
         var shown = ((UiNode)_continue).LocalRect.Transform(_continue.WorldMatrix * intoBalloon);
-        var hand = RectF.FromCenter(shown.Center, shown.Size * (1 + (_continue.Get<Pulsing>()?.Growth ?? 0)) / _continue.LocalScale.X);
-        return MathF.Max(0, hand.XMax - _balloon.LocalRect.XMax) * rest.Width / _balloon.LocalRect.Width;
+        return RectF.FromCenter(shown.Center, shown.Size * (1 + (_continue.Get<Pulsing>()?.Growth ?? 0)) / _continue.LocalScale.X);
     }
 
     private Vector2 GirlShift(TutorialPopupContent content) =>
