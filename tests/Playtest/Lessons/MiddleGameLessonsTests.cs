@@ -175,15 +175,22 @@ public sealed class MiddleGameLessonsTests
         var said = Localization.GetLocalizedString("processing_goods", LangSection.Tutorial);
         new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
             && popup.RequireContent<TutorialPopupContent>().Text == said));
-        game.Wait(1);
 
+        // From the frame he comes in, as he unfolds too, to a second on.
         var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
-        var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
-        var rows = ProcessingFactoryLesson.Window.RequestElements.Where(static row => row.Node.ActiveInScene).ToList();
+        var rows = ProcessingFactoryLesson.Window.RequestElements.Where(static row => row.Node.ActiveInScene)
+            .Select(static row => row.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
         Assert.Equal(4, rows.Count);
-        foreach (var row in rows)
-            Assert.False(figure.Overlaps(row.UiNode.WorldRect), $"The scientist at {figure} covers the row at {row.UiNode.WorldRect}.");
-        Assert.True(figure.YMax > 0.5f * figure.Height, $"The scientist at {figure} is under the screen's foot.");
+        var faults = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
+            faults.AddRange(rows.Where(row => figure.Overlaps(row)).Select(row => $"{popup.WindowState}: the scientist at {figure} covers the row at {row}."));
+            Assert.True(figure.YMax > 0.5f * figure.Height, $"The scientist at {figure} is under the screen's foot.");
+            game.Step();
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
     }
 
     /// <summary>

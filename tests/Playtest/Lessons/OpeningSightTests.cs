@@ -28,13 +28,14 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The bakery's first movie shows the guide, whole on the screen and clear of the movie and of the parts of the window
-    /// that it explains.
+    /// that it explains; at her size beside a window, a third of the screen high, where the window leaves room for it beside it,
+    /// and no smaller than the room under the window makes her on a narrow screen.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, "ru")]
-    [InlineData(1280, 720, "en")]
-    [InlineData(1920, 1080, "ru")]
-    public void The_bakery_s_first_movie_shows_the_guide_clear_of_the_movie_and_the_bakery(int width, int height, string language)
+    [InlineData(1024, 768, "ru", 0.2f)]
+    [InlineData(1280, 720, "en", 0.3f)]
+    [InlineData(1920, 1080, "ru", 0.3f)]
+    public void The_bakery_s_first_movie_shows_the_guide_clear_of_the_movie_and_the_bakery(int width, int height, string language, float share)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         new Pupil(game).FollowUntil(static () => Scenes.Find<BakeryMovieTutorial>() is { Node.ActiveInScene: true });
@@ -42,6 +43,7 @@ public sealed class OpeningSightTests
         var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
 
         AssertGuideInSight(movie, [bakery.Frame.Body, bakery.BoxSprite.UiNode, FrameOf(bakery.Toolbar)]);
+        Assert.True(movie.Guide.WorldRect.Height >= share * height, $"The guide at {movie.Guide.WorldRect} is under {share} of the screen's height.");
     }
 
     [Theory]

@@ -98,10 +98,13 @@ internal sealed partial class TutorialPopup : Popup
         && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened && popup._balloon.ActiveInScene)?.BalloonAtRest();
 
     /// <summary>The balloon as it stands unfolded, at its rest scale in its place.</summary>
-    private RectF BalloonAtRest()
+    private RectF BalloonAtRest() => AtRest(_balloon, BalloonRestScale);
+
+    /// <summary>Where a part that grows into view stands once it has grown to the given scale in its place.</summary>
+    private static RectF AtRest(UiNode part, float scale)
     {
-        var (parent, place, local) = (_balloon.Parent!, _balloon.LocalPosition.XY(), _balloon.LocalRect);
-        var (low, high) = (parent.ToWorld(place + local.Min * BalloonRestScale), parent.ToWorld(place + local.Max * BalloonRestScale));
+        var (parent, place, local) = (part.Parent!, part.LocalPosition.XY(), part.LocalRect);
+        var (low, high) = (parent.ToWorld(place + local.Min * scale), parent.ToWorld(place + local.Max * scale));
         var (min, max) = (Vector2.Min(low, high), Vector2.Max(low, high));
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
@@ -366,17 +369,19 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>
     /// Over a window that names what its words must leave in sight, the speaker at the foot whose head would cover a part of it
-    /// above her middle stands lower, the screen's foot ending her, by as much as leaves her head and shoulders in sight.
+    /// above her middle stands lower, the screen's foot ending her, by as much as leaves her head and shoulders in sight. She
+    /// stands there from the frame she comes in, once the window stands where it stays, rather than stepping down as she speaks.
     /// </summary>
     private void LowerTheFigure()
     {
-        if (_figureLowered || _cornerButtonsRoom <= 0 || !IsOpen || WindowState != WindowState.Opened
-            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+        if (_figureLowered || _cornerButtonsRoom <= 0 || !IsOpen || WindowState is not (WindowState.OpenAnimation or WindowState.Opened)
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { WindowState: WindowState.Opened } open
             || open is not IKeepsInSight window)
             return;
 
         _figureLowered = true;
-        var figure = _figure.WorldRect;
+        // As she will stand grown, since she grows into view as she comes.
+        var figure = AtRest(_figure, 1);
         var middle = figure.Y + figure.Height / 2;
         var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
             .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();

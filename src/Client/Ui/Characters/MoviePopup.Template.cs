@@ -100,7 +100,8 @@ partial class MoviePopup
 
     /// <summary>
     /// Beside a window the frame stands where the guide would, so she stands at the foot past the frame, its close button and
-    /// the toolbars, under the window, drawn as much smaller as that room takes.
+    /// the toolbars, under the window, drawn as much smaller as that room takes; or, where the window leaves more room for her
+    /// between its right edge and the screen's, there.
     /// </summary>
     private void StandGuideBesideWindow()
     {
@@ -116,11 +117,17 @@ partial class MoviePopup
         }
 
         left += Margin;
-        var ceiling = WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } open
-            ? open.Frame.Body.WorldRect.Y / pixelsPerUnit - Margin
-            : float.MaxValue;
+        var body = WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } open
+            ? open.Frame.Body.WorldRect
+            : (RectF?)null;
+        var ceiling = body is { } under ? under.Y / pixelsPerUnit - Margin : float.MaxValue;
         var usual = Guide.SizeDelta * scale;
         var shrink = Math.Clamp(Math.Min((ceiling - Margin) / usual.Y, (canvasWidth - Margin - left) / usual.X), 0, 1);
+        var past = body is { } window ? window.XMax / pixelsPerUnit + Margin : canvasWidth;
+        var pastShrink = Math.Clamp(Math.Min((Kelvane.Engine.Screen.ReferenceSize.Y - 2 * Margin) / usual.Y, (canvasWidth - Margin - past) / usual.X), 0, 1);
+        if (pastShrink > shrink)
+            (left, shrink) = (past, pastShrink);
+
         var middle = new Vector2(left + usual.X * shrink / 2, Margin + usual.Y * shrink / 2);
         var bodyMiddle = new Vector2(Margin + width / 2 - _side * ScreenShift * scale, Margin + height / 2);
         Guide.AnchoredPosition = new Vector2(_side * (middle.X - bodyMiddle.X), middle.Y - bodyMiddle.Y) / scale;
