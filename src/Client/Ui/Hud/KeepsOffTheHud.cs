@@ -35,7 +35,7 @@ internal sealed class KeepsOffTheHud : Component
             return;
 
         var perUnit = parent.ToWorld(Vector3.UnitY).Y - parent.ToWorld(Vector3.Zero).Y;
-        var rect = bubble.WorldRect;
+        var rect = AtRest(bubble);
         if (!(perUnit > 0) || rect.Width <= 0 || !rect.Overlaps(Screen.Area))
             return;
 
@@ -45,7 +45,7 @@ internal sealed class KeepsOffTheHud : Component
         {
             if (other == this)
                 break;
-            if (other.UiNode.WorldRect is { Width: > 0 } placed)
+            if (AtRest(other.UiNode) is { Width: > 0 } placed)
                 Placed.Add(placed);
         }
 
@@ -56,5 +56,18 @@ internal sealed class KeepsOffTheHud : Component
         var offTheScreen = StaysOnTheScreen && !(Screen.Area.Contains(rect.Min) && Screen.Area.Contains(rect.Max));
         if (offTheScreen || HudButtons.Covers(rect, gap) || Placed.Exists(other => other.Overlaps(rect)))
             bubble.AnchoredPosition = HudButtons.WayOff(rect, Placed, gap) / perUnit;
+    }
+
+    /// <summary>
+    /// Where a bubble stands at its size at rest. A press shrinks it for a moment; placed by that size, one that only just lay
+    /// within the gap around a button lay on nothing, went back over its thing, off the pointer, and a quick release there
+    /// clicked nothing.
+    /// </summary>
+    private static RectF AtRest(UiNode bubble)
+    {
+        var scale = bubble.LocalScale;
+        return bubble.Get<ButtonScaleAnimation>() is null || scale.X == 0 || scale.Y == 0 || scale == Vector2.One
+            ? bubble.WorldRect
+            : bubble.LocalRect.Transform(Matrix3x2.CreateScale(Vector2.One / scale) * bubble.WorldMatrix);
     }
 }
