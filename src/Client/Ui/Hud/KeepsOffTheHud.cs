@@ -16,6 +16,9 @@ internal sealed class KeepsOffTheHud : Component
     /// <summary>Something else that this bubble keeps off, where it stands this frame, in pixels, if it is shown.</summary>
     public Func<RectF?>? AlsoOff { get; init; }
 
+    /// <summary>Whether it also keeps off the figure of a lesson's guide and her balloon, which stand over the town.</summary>
+    public bool KeepsOffTheGuide { get; init; }
+
     /// <summary>Whether it also comes in from the screen's edges, where what it floats over may stand partly past them.</summary>
     public bool StaysOnTheScreen { get; init; }
 
@@ -51,6 +54,12 @@ internal sealed class KeepsOffTheHud : Component
 
         if (AlsoOff?.Invoke() is { Width: > 0 } also)
             Placed.Add(also);
+        if (KeepsOffTheGuide && TutorialPopup.FigureInSight is { Width: > 0 } figure)
+        {
+            Placed.Add(figure);
+            if (TutorialPopup.BalloonInSight is { Width: > 0 } words)
+                Placed.Add(words);
+        }
 
         var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
         var offTheScreen = StaysOnTheScreen && !(Screen.Area.Contains(rect.Min) && Screen.Area.Contains(rect.Max));
