@@ -370,6 +370,74 @@ public sealed class DroneTests
         StandsOffTheHud(game.Skip(TimeSpan.FromMinutes(1)).Wait(1), "Finish", under);
     }
 
+    /// <summary>
+    /// A bubble whose thing stands past the screen's right edge beside the Shop button, so that at rest it only just lies within
+    /// the gap around the button, comes onto the screen and off the button, stays there while pressed and clicks. The press
+    /// shrinks it a little: placed by that size it lay on nothing and went back past the edge over its thing for a frame, and
+    /// a quick tap let go there, over nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "VanVideo")]
+    [InlineData(1024, 768, "VanVideo")]
+    [InlineData(1280, 720, "BarnBadge")]
+    [InlineData(1920, 1080, "BarnBadge")]
+    [InlineData(1280, 720, "Finish")]
+    [InlineData(1024, 768, "Ship")]
+    public void A_bubble_that_only_just_lies_by_the_shop_button_takes_its_tap(int width, int height, string name)
+    {
+        var setup = new Setup { ScreenSize = new(width, height) };
+        using var game = name switch
+        {
+            "Finish" => Playtest.Start(FirstTown.Rich.With(town =>
+                town.Add("Cottage", 28, 53, new ConstructionBuildingState { EndTime = town.Profile.Time + 30 })), setup),
+            "Ship" => Playtest.Start(PortGallery.Voyage, setup),
+            _ => Playtest.Start(Towns.Level(10), setup),
+        };
+        if (name == "Ship")
+        {
+            var berth = game.ViewOf(game.Building("Port")).Node.GetInChildren<PortShipController>()!;
+            game.WaitUntil(() => berth.Badge is { IsTimerShown: true, Node.ActiveInScene: true });
+        }
+        else if (name == "Finish")
+        {
+            game.Skip(TimeSpan.FromMinutes(1));
+        }
+        else
+        {
+            game.WaitUntil(() => AICitizensManager.MovieCar is not null);
+            AICitizensManager.MovieCar!.Require<AICarAgent>().Enabled = false;
+        }
+
+        var camera = game.Wait(1).CityView.MainCamera;
+        var toWorld = 2 * camera.Size / Screen.Height;
+        var bubble = (Button)game.Control(name);
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() + (bubble.UiNode.WorldRect.Center - Screen.Area.Center) * toWorld);
+        game.Step(2);
+        var atRest = bubble.UiNode.WorldRect;
+        var shop = game.Control("Shop").UiNode.WorldRect;
+        var gap = CopterButton.ButtonGap * Screen.Height / Screen.ReferenceSize.Y;
+        var wanted = new Vector2(shop.XMax + gap - 0.3f, shop.Center.Y - atRest.Height / 2);
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (wanted - atRest.Min) * toWorld);
+        game.Step(2);
+        Assert.True(atRest.Width + shop.XMax + gap > Screen.Width, $"The bubble {atRest} by Shop at {shop} would lie on the screen");
+
+        var stood = bubble.UiNode.WorldRect;
+        Assert.True(Screen.Area.Contains(stood.Min) && Screen.Area.Contains(stood.Max), $"The bubble at {stood}");
+        Assert.False(stood.Overlaps(shop), $"The bubble at {stood} on Shop at {shop}");
+        var clicks = 0;
+        bubble.Clicked.Add(() => clicks++);
+        // Held while the press plays, it stays under the pointer on every frame, the first too, where a quick tap lets go.
+        game.Press(stood.Center);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var now = game.Step().Control(name).UiNode.WorldRect;
+            Assert.True(now.Contains(stood.Center), $"Pressed, the bubble went from {stood} to {now}, off the pointer");
+        }
+
+        game.Release().Step(2);
+        Assert.Equal(1, clicks);
+    }
+
     private static void StandsOffTheHud(Playtest game, string name, string under)
     {
         var camera = game.CityView.MainCamera;

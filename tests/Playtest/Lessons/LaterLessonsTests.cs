@@ -367,6 +367,32 @@ public sealed class LaterLessonsTests
             Assert.False(guide.Overlaps(button.UiNode.WorldRect), $"{guide} over {button.Node.Name} {button.UiNode.WorldRect}");
     }
 
+    /// <summary>
+    /// The feed mill is done while the player is still asked to hurry the crop: its bubble, which stood behind the guide at
+    /// the foot, steps out from under her and stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_finished_mill_s_bubble_steps_out_from_under_the_guide_who_asks_for_the_hurry(int width, int height)
+    {
+        var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var said = Localization.GetLocalizedString("mill_hurry", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => game.Shows(said));
+        game.Wait(1.5f).Skip(TimeSpan.FromSeconds(40)).Wait(1.5f);
+        Assert.True(game.Shows(said));
+        Assert.Equal(BuildingStateType.NeedFinishing, game.Buildings("Feed Mill 1").First().State.Type);
+
+        var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var guide = ((UiNode)Playtest.All<ClipPlayer>(popup)[0].Node.Parent!.Parent!).WorldRect;
+        var marker = Playtest.All<BuildingUIController>().Find(marker => marker.CurrentBuilding?.Prop.Name == "Feed Mill 1")!;
+        var bubble = game.Control("Finish", marker.Node).UiNode.WorldRect;
+        Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+        Assert.False(bubble.Overlaps(guide), $"The bubble at {bubble} under the guide at {guide}");
+    }
+
     [Fact]
     public void A_player_who_can_t_pay_to_hurry_the_corn_is_told_so_may_go_to_the_bank_and_harvests_it_when_it_is_ripe()
     {

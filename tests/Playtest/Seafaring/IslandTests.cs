@@ -91,4 +91,47 @@ public sealed class IslandTests
         Assert.True(game.Profile.Cash < cash);
         Assert.False(island.Badge.EndedMark.ActiveInScene);
     }
+
+    /// <summary>
+    /// An island's balloon that the view takes as far as it goes towards one of the port's buttons or the HUD's steps off them,
+    /// as the town's bubbles do, and its discover button still answers a tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "Home")]
+    [InlineData(1024, 768, "Home")]
+    [InlineData(1280, 720, "Ships")]
+    [InlineData(1024, 768, "Mail")]
+    [InlineData(1920, 1080, "Settings")]
+    public void An_island_s_balloon_stands_off_the_port_s_buttons(int width, int height, string under)
+    {
+        using var game = Playtest.Start(Unexplored, new Setup { ScreenSize = new(width, height) });
+        var port = game.EnterPort();
+        var view = Playtest.All<CameraController>().Single(static camera => camera.Node.ActiveInScene);
+        var start = view.Node.Position.XY();
+        var faults = new List<string>();
+        foreach (var island in port.Islands)
+        {
+            var balloon = island.Badge.DiscoveryButton.UiNode;
+            while (((UiNode)balloon.Parent!).WorldRect.Width > 0)
+                balloon = (UiNode)balloon.Parent;
+            if (!balloon.ActiveInScene)
+                continue;
+            view.MoveCameraToPositionImmediately(start);
+            game.Step(2);
+            var target = game.Control(under).UiNode.WorldRect;
+            view.MoveCameraToPositionImmediately(view.Node.Position.XY()
+                - (target.Center - balloon.WorldRect.Center) * (2 * view.MainCamera.Size / Screen.Height));
+            game.Step(3);
+
+            var rect = balloon.WorldRect;
+            var buttons = new Window?[] { Scenes.Find<GameWindow>(), Scenes.Find<PortPanel>() }.OfType<Window>()
+                .SelectMany(static hud => Playtest.All<Button>(hud.Node))
+                .Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect.Intersect(Screen.Area)))
+                .Where(static each => each.Rect is { Width: > 0, Height: > 0 }).ToList();
+            Assert.Contains(buttons, static each => each.Name == "Home");
+            faults.AddRange(buttons.Where(each => rect.Overlaps(each.Rect)).Select(each => $"{island.Id} at {rect} under {each.Name} at {each.Rect}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
 }

@@ -18,10 +18,13 @@ partial class IslandUiController
         badge._nameLabel = Kit.Heading(width: Width - 30);
         badge._descriptionLabel = Kit.Note(width: Width - 30);
         badge._discoveryButton = Kit.Button(PortKit.Key("discover"), badge.OnDiscoveryButtonClick, width: Width - 60).Named("Discover");
+        // The balloon and the mark stand lifted over the island, and from there step off the HUD's and the port's buttons.
         var balloon = Kit.Balloon(Align.Bottom, badge._nameLabel, badge._descriptionLabel, Kit.Row(10, timer, accelerate), badge._discoveryButton)
-            .At(Align.Center, Align.Bottom, y: BalloonLift);
-        badge._endedObject = Kit.Clickable(Kit.Bubble(out _, "Icons/Check"), badge.OnMarkClick).Named("Discovered").At(0, BalloonLift).Node;
+            .At(Align.Center, Align.Bottom).Also(new KeepsOffTheHud());
+        var mark = Kit.Clickable(Kit.Bubble(out _, "Icons/Check"), badge.OnMarkClick).Named("Discovered").Also(new KeepsOffTheHud());
+        badge._endedObject = Kit.Area(0, 0, mark).At(0, BalloonLift);
         var spares = badge.WireSpares(balloon.Node);
-        return badge.Named("IslandBadge").Sized(0, 0).Also(new TransformUI()).Holding(balloon, badge._endedObject, spares);
+        return badge.Named("IslandBadge").Sized(0, 0).Also(new TransformUI())
+            .Holding(Kit.Area(0, 0, balloon).At(0, BalloonLift), badge._endedObject, spares);
     }
 }

@@ -97,6 +97,10 @@ internal sealed partial class TutorialPopup : Popup
     public static RectF? BalloonInSight => Shown.Find(static popup => popup.IsAlive()
         && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened && popup._balloon.ActiveInScene)?.BalloonAtRest();
 
+    /// <summary>Where the figure of a guide who is shown stands on the screen, for the town's bubbles to keep clear of.</summary>
+    public static RectF? FigureInSight => Shown.Find(static popup => popup.IsAlive()
+        && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened && popup._figure.ActiveInScene)?._figure.WorldRect;
+
     /// <summary>The balloon as it stands unfolded, at its rest scale in its place.</summary>
     private RectF BalloonAtRest() => AtRest(_balloon, BalloonRestScale);
 

@@ -6,7 +6,7 @@ internal static class HudButtons
     private static readonly List<RectF> Shown = [];
 
     /// <summary>The HUD's windows, found once: finding one walks every node of the town, which is too dear for each frame.</summary>
-    private static readonly Window?[] Huds = new Window?[4];
+    private static readonly Window?[] Huds = new Window?[5];
 
     private static int _frame = -1;
 
@@ -19,7 +19,7 @@ internal static class HudButtons
     /// <summary>How many steps a way may take past what it meets: a button, the next one up its column, a bubble beside.</summary>
     private const int MostSteps = 3;
 
-    /// <summary>The buttons of the HUD, the friends' button and the map's among them, that are shown and can be pressed, in pixels, cut to the screen.</summary>
+    /// <summary>The buttons of the HUD, the friends' button, the map's and the port's among them, that are shown and can be pressed, in pixels, cut to the screen.</summary>
     public static IReadOnlyList<RectF> InSight()
     {
         if (_frame == Time.Frame)
@@ -31,6 +31,7 @@ internal static class HudButtons
         Keep(1, static () => Scenes.Find<MainPanel>(includeInactive: true));
         Keep(2, static () => Scenes.Find<FriendsWindow>(includeInactive: true));
         Keep(3, static () => Scenes.Find<GlobalMapPanel>(includeInactive: true));
+        Keep(4, static () => Scenes.Find<PortPanel>(includeInactive: true));
         foreach (var hud in Huds)
         {
             if (hud is { Node.ActiveInScene: true })

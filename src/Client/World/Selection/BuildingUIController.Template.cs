@@ -34,9 +34,10 @@ partial class BuildingUIController
         var bubble = Kit.Bubble(out marker._endedIcon, "Icons/Gift").Holding(
             Kit.Icon("Icons/Check", 48).At(Align.TopRight, Align.Center, -8, -10).Inactive().As(out var check));
         marker._check = check.Node;
-        // The holder around the bubble steps aside from a lesson's arrow; the bubble steps off the HUD's buttons, and not back
-        // under the arrow.
-        var finish = Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish").Also(new KeepsOffTheHud { AlsoOff = ArrowShown });
+        // The holder around the bubble steps aside from a lesson's arrow; the bubble steps off the HUD's buttons and the
+        // lesson's guide, and not back under the arrow.
+        var finish = Kit.Clickable(bubble, marker.SelectBuilding).Named("Finish")
+            .Also(new KeepsOffTheHud { AlsoOff = ArrowShown, KeepsOffTheGuide = true });
         marker._endedObject = Kit.Area(0, 0, Kit.Area(0, 0, finish).Named("FinishAside"))
             .At(0, 70).Scaled(1.15f).Also(new Bobbing { Reach = new(0, 6), Period = 1.4f });
         marker._finish = finish.UiNode;
