@@ -29,6 +29,20 @@ public sealed class IsoBox : Component
         }
     } = Vector3.One;
 
+    /// <summary>
+    /// In world units, how far its drawing reaches across the screen past the footprint's left and right corners. Whatever
+    /// moves behind or before it there is ordered against it as where the footprint is.
+    /// </summary>
+    public Vector2 Overhang
+    {
+        get;
+        set
+        {
+            field = Vector2.Max(value, Vector2.Zero);
+            OnWorldInvalidated();
+        }
+    }
+
     [NotCloned]
     internal IsoSorter.Item? Item { get; set; }
 

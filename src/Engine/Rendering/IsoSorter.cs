@@ -24,6 +24,9 @@ internal sealed class IsoSorter : EngineService
     private readonly List<Item> _settled = [];
     private bool _settledChanged;
 
+    // The farthest that a settled box's drawing reaches left of its footprint, in half cells.
+    private float _overhangLeft;
+
     // Before the world renderer reads the depths.
     protected internal override int Order => -200;
 
@@ -76,11 +79,13 @@ internal sealed class IsoSorter : EngineService
     private void OrderSettled()
     {
         _settled.Clear();
+        _overhangLeft = 0;
         foreach (var item in _items.Where(item => item.IsSettled))
         {
             item.InFront.Clear();
             item.IsResolved = false;
             _settled.Add(item);
+            _overhangLeft = MathF.Max(_overhangLeft, item.Left - item.DrawnLeft);
         }
 
         _settled.Sort(static (a, b) => (a.Left, a.Box.InstanceId).CompareTo((b.Left, b.Box.InstanceId)));
@@ -120,9 +125,9 @@ internal sealed class IsoSorter : EngineService
         var (nearest, farthest) = (float.NegativeInfinity, float.PositiveInfinity);
         foreach (var other in _settled)
         {
-            if (other.Left >= item.Right)
+            if (other.Left - _overhangLeft >= item.Right)
                 break;
-            if (!item.MayOverlap(other))
+            if (!item.MayOverlapDrawing(other))
                 continue;
 
             if (item.IsBehind(other))
@@ -142,6 +147,7 @@ internal sealed class IsoSorter : EngineService
         private Vector2 _min;
         private Vector2 _max;
         private float _height;
+        private Vector2 _overhang;
 
         public IsoBox Box { get; } = box;
 
@@ -162,22 +168,33 @@ internal sealed class IsoSorter : EngineService
 
         public float Right => _max.X - _min.Y - Tolerance;
 
+        /// <summary>The extent across the screen of what it draws, which may be wider than its footprint's.</summary>
+        public float DrawnLeft => Left - _overhang.X;
+
+        public float DrawnRight => Right + _overhang.Y;
+
         /// <summary>Reads the box anew and tells whether that concerns the order of the settled ones.</summary>
         public bool Measure()
         {
-            var before = (_min, _max, IsSettled);
+            var before = (_min, _max, _overhang, IsSettled);
             var cell = Box.Cell;
             IsSettled = Vector2.Distance(cell, Vector2.Round(cell)) < Tolerance;
             _min = IsSettled ? Vector2.Round(cell) : cell;
             _max = _min + Box.Size.XY();
             _height = Box.Size.Z * IsoBox.CellSize.Y;
+            _overhang = Box.Overhang / (IsoBox.CellSize.X / 2);
             NaturalDepth = DepthAtOrigin + DepthPerUnit * IsoBox.CellToWorld((_min + _max) / 2).Y;
-            return (IsSettled || before.IsSettled) && before != (_min, _max, IsSettled);
+            return (IsSettled || before.IsSettled) && before != (_min, _max, _overhang, IsSettled);
         }
 
         public bool MayOverlap(Item other) =>
-            Left < other.Right && other.Left < Right &&
-                MathF.Abs(NaturalDepth - other.NaturalDepth) < Reach + _height + other._height;
+            Left < other.Right && other.Left < Right && AreNear(other);
+
+        /// <summary>Whether its footprint's extent meets what the other draws: for a small box slipped in beside a larger.</summary>
+        public bool MayOverlapDrawing(Item other) =>
+            Left < other.DrawnRight && other.DrawnLeft < Right && AreNear(other);
+
+        private bool AreNear(Item other) => MathF.Abs(NaturalDepth - other.NaturalDepth) < Reach + _height + other._height;
 
         /// <summary>
         /// Decided by the side that parts the two most clearly, so that it also holds for footprints that overlap a

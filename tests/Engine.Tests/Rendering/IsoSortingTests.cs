@@ -51,6 +51,24 @@ public sealed class IsoSortingTests : EngineTest
     }
 
     [Fact]
+    public void A_walker_behind_or_before_a_drawing_wider_than_its_footprint_is_ordered_against_all_of_it()
+    {
+        // A long wall in front pushes the sign back, past the depth of a walker behind the sign's right end.
+        var sign = Place(0, 0, 2, 1);
+        sign.Overhang = new Vector2(1, 3);
+        Place(0, -1, 10, 1);
+        var walker = Node.Spawn("Walker").Add(new IsoBox { Size = new(0.05f, 0.05f, 0.5f) });
+
+        foreach (var (x, y, isBehind) in new[] { (2.5f, 0.25f, true), (-0.2f, 1.3f, true), (-0.8f, 0.6f, false) })
+        {
+            walker.Cell = new Vector2(x, y);
+            Platform.Step();
+
+            Assert.True(isBehind == walker.Node.Position.Z > sign.Node.Position.Z, $"A walker at ({x}, {y}).");
+        }
+    }
+
+    [Fact]
     public void A_disabled_box_leaves_its_node_alone()
     {
         var box = Place(5, 5, 1, 1);

@@ -151,6 +151,45 @@ public sealed class TrafficTests
         Assert.True(picture.IsDestroyed);
     }
 
+    /// <summary>
+    /// The welcome sign's board is drawn far larger than the two cells it stands on: a walker anywhere behind it, where the
+    /// board's picture is, goes behind the board, and one in front of it stays in front.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(25)]
+    [InlineData(35)]
+    public void A_walker_behind_the_welcome_sign_goes_behind_its_board_and_one_before_it_in_front(int level)
+    {
+        using var game = Playtest.Start(level == 1 ? LandTowns.Untouched : Towns.Level(level));
+        var sign = game.Building("Billboard");
+        var view = game.ViewOf(sign);
+        var board = view.Node.GetAllInChildren<SpriteRenderer>().MaxBy(static sprite => sprite.Bounds.Width * sprite.Bounds.Height)!;
+        var citizen = Traffic.Agents.OfType<AICitizenAgent>().First();
+        citizen.Enabled = false;
+        var figure = citizen.Node.GetInChildren<IsoBox>()!.Node;
+        var (corner, size, faults) = (new Vector2(sign.Point.X, sign.Point.Y), view.IsoComponent.Size, new List<string>());
+
+        for (var x = -3f; x <= 8; x += 0.25f)
+        {
+            for (var y = -3f; y <= 8; y += 0.25f)
+            {
+                var (beyond, before) = (x >= size.X || y >= size.Y, x <= -0.05f || y <= -0.05f);
+                var place = IsoBox.CellToWorld(corner + new Vector2(x, y));
+                if (beyond == before || !board.Bounds.Contains(place))
+                    continue;
+
+                citizen.Node.Position = place.WithZ(0);
+                game.Step();
+                var (walker, signs) = (figure.Position.Z, board.Node.Position.Z);
+                if (beyond ? walker <= signs : walker >= signs)
+                    faults.Add($"A walker {(beyond ? "behind" : "before")} the sign at ({x}, {y}) from its corner: z {walker}, the board's {signs}.");
+            }
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Take(20).Append($"{faults.Count} in all.")));
+    }
+
     [Theory]
     [InlineData(1, 0.5f, false)]
     [InlineData(0, -4, true)]

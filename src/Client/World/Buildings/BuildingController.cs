@@ -79,6 +79,7 @@ internal partial class BuildingController : Component
 
         var footprint = RectUtils.GetRect(origin);
         IsoComponent.Size = new Vector3(footprint.Width, footprint.Height, asset.IsometricZsize);
+        IsoComponent.Overhang = DrawingOverhang();
         ApplyViewReferences(asset);
 
         // Its look of a level, and a scaffolding it had already, are those of the last building it stood for.
@@ -216,6 +217,28 @@ internal partial class BuildingController : Component
         var (shown, other) = isFinished ? (_mainRenderer, _inactiveRenderer) : (_inactiveRenderer, _mainRenderer);
         other?.Active = false;
         shown?.Active = true;
+    }
+
+    /// <summary>How far the building's drawings, in all its looks, reach past its footprint's corners across the screen.</summary>
+    private Vector2 DrawingOverhang()
+    {
+        if (_rendererRoot is null)
+            return Vector2.Zero;
+
+        var size = IsoComponent.Size;
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var sprite in _rendererRoot.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (sprite.Sprite is null || sprite.Bounds.IsEmpty)
+                continue;
+
+            (left, right) = (MathF.Min(left, sprite.Bounds.X), MathF.Max(right, sprite.Bounds.XMax));
+        }
+
+        // The footprint's left and right corners, from the view's own corner.
+        var x = Node.Position.X;
+        var (corner, farCorner) = (IsoBox.CellToWorld(new Vector2(0, size.Y)).X, IsoBox.CellToWorld(new Vector2(size.X, 0)).X);
+        return left > right ? Vector2.Zero : new Vector2(x + corner - left, right - x - farCorner);
     }
 
     private void SetUpgrade(int level)
