@@ -2,6 +2,7 @@ using System.Reflection;
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Client.Social.Chat;
+using Hollowmere.Client.World.Builders;
 using Hollowmere.Playtests.Farming;
 
 namespace Hollowmere.Playtests.Lessons;
@@ -42,6 +43,31 @@ public sealed class LaterLessonsTests
         Pupil.AssertInputIsFree();
         Assert.True(selection.NeedAccelerationPopup);
         Assert.Equal(BuildingStateType.Completed, NewHouse()!.State.Type);
+    }
+
+    /// <summary>The guide's balloon that asks for the new field to be placed leaves the four arrows around its ghost in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_balloon_over_the_field_s_ghost_leaves_its_arrows_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Before(House, level: 4), new Setup { ScreenSize = new(width, height), Language = language });
+        var asking = Localization.GetLocalizedString("house_field", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => Scenes.Find<BuildingBuilder>() is { Node.ActiveInScene: true }
+            && Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == asking));
+
+        // The view glides over to the ghost.
+        game.Wait(2);
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+        var arrows = Scenes.Find<BuildingBuilder>()!.Node.GetAllInChildren<SpriteRenderer>()
+            .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).Select(sprite => ScreenRectOf(sprite.Bounds)).ToList();
+        Assert.Equal(4, arrows.Count);
+        var faults = arrows.Where(arrow => arrow.Overlaps(balloon) || !Screen.Area.Contains(arrow.Min) || !Screen.Area.Contains(arrow.Max))
+            .Select(arrow => $"The arrow at {arrow} of {string.Join(", ", arrows)} is under the balloon at {balloon} or off the screen.").ToList();
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
     [Fact]

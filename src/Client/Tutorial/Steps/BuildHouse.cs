@@ -132,7 +132,8 @@ internal sealed class BuildHouse : BuilderTutorialBase
         var point = FindRoomBesideFields();
         yield return DoSelectBuilding(prop, point, isInvert: false, isFreezePosition: false);
         Track(TutorialStepId.HouseFieldClickOnBuyField);
-        var request = ShowSimplyPopup(TopLeftPopup, Text("house_field"));
+        // Low enough on the left that the balloon leaves the four arrows around the field's ghost, up and to its right, in sight.
+        var request = ShowSimplyPopup(TopLeftPopup, Text("house_field"), new(0, -310));
         LookAt(point, new Vector2(0, -1));
         yield return DoApplyBuilding();
         Track(TutorialStepId.AddNewField);
