@@ -13,6 +13,7 @@ public sealed class LoneWordTests
         { "tasks", "en", 1280, 720 }, { "tasks", "en", 1024, 768 }, { "tasks", "ru", 1920, 1080 }, { "tasks", "ru", 1024, 768 },
         { "exchange", "en", 1280, 720 }, { "exchange", "en", 1024, 768 }, { "exchange", "ru", 1024, 768 },
         { "academy", "en", 1280, 720 }, { "academy", "en", 1024, 768 }, { "academy", "ru", 1024, 768 },
+        { "hurry", "ru", 1024, 768 }, { "hurry", "ru", 1920, 1080 },
     };
 
     [Theory]
@@ -24,6 +25,7 @@ public sealed class LoneWordTests
             "tasks" => (Towns.AfterTutorial.WithQuests("L3_Q2", "L3_Q3"),
                 (Action<Playtest>)(game => game.Tap("Tasks").WaitFor<TaskWindow>()), (string[])["New tasks arrive", "Город растёт"]),
             "exchange" => (TradeTowns.Stocked, game => game.Tap("SendTruck", game.OpenExchange()), ["Only full", "Награда полагается"]),
+            "hurry" => (Towns.AfterTutorial, _ => PopupManager.Instance.ShowAcceleratePopup(9, null), ["Spend a little", "Потратьте немного"]),
             _ => (Towns.Level(25), game => game.OpenAcademy(), ["None yet", "Пока без"]),
         };
         using var game = Playtest.Start(town, new Setup { Language = language, ScreenSize = new(width, height) });

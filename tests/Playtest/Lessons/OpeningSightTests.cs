@@ -64,6 +64,42 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
+    /// A movie beside a window that carries a title ribbon lays its caption out below the ribbon and within its frame, so that
+    /// no line of it is hidden under the ribbon or cut by the frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_lesson_movies_beside_a_window_keep_their_captions_below_the_ribbon(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        foreach (var (name, shown) in new (string, Func<bool>)[]
+        {
+            ("feeding", static () => Scenes.Find<CowTutorialAnimation>() is { Node.ActiveInScene: true }),
+            ("collecting", static () => Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true }),
+            ("bakery", static () => Scenes.Find<BakeryMovieTutorial>() is { Node.ActiveInScene: true }),
+        })
+        {
+            pupil.FollowUntil(shown);
+            var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
+            var ribbon = movie.Screen.GetAllInChildren<Image>().Single(static image => image.Node is { Name: "Ribbon", ActiveInScene: true }).UiNode.WorldRect;
+            var scene = game.WaitFor<TutorialMovie>(within: movie);
+            var stage = scene.UiNode.WorldRect;
+            var caption = scene.Node.GetAllInChildren<Label>().Single(static label => label.Text.Contains(' '));
+            var text = RectF.FromMinMax(caption.Node.ToWorld(caption.TextRect.Min.WithZ(0)).XY(), caption.Node.ToWorld(caption.TextRect.Max.WithZ(0)).XY());
+            // The screen counts upwards: the ribbon's lower edge is its least Y.
+            if (text.YMax > ribbon.Y || text.Y < stage.Y)
+                faults.Add($"The {name} movie's caption from {text.Y} to {text.YMax} reaches under the ribbon from {ribbon.Y} or out of its frame from {stage.Y}.");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, stand
     /// on the screen, the hand that asks for a click within its edge, and point no tail into the window; the guide who says
     /// them leaves the trough and the words on feeding in sight.

@@ -57,15 +57,19 @@ internal abstract class TutorialMovie : Component
         return movie.Sized(MoviePopup.ScreenSize.X, MoviePopup.ScreenSize.Y).Holding(story, caption, movie._hand);
     }
 
-    /// <summary>Lays the frame out in one low row, what is taken and what comes of it on the left and the caption on the right.</summary>
-    public void LineUp(Vector2 room)
+    /// <summary>
+    /// Lays the frame out in one low row, what is taken and what comes of it on the left and the caption on the right; the
+    /// caption keeps below the top <paramref name="covered"/> units, which the frame's title ribbon hides.
+    /// </summary>
+    public void LineUp(Vector2 room, float covered = 0)
     {
         // A narrower row draws its story smaller, so that the caption keeps its width.
         var storyScale = Math.Clamp(0.8f * room.X / WidestRow, 0.5f, 0.8f);
         var storyWidth = (2 * StoryIcon + StoryArrow + 2 * StoryGap) * storyScale;
         this.Sized(room.X, room.Y);
         _story.At(-room.X / 2 + StoryGap + storyWidth / 2, 0).Scaled(storyScale);
-        _caption.At(storyWidth / 2 + StoryGap / 2, 0).Sized(room.X - storyWidth - 3 * StoryGap, room.Y - StoryGap);
+        _caption.At(storyWidth / 2 + StoryGap / 2, -covered / 2)
+            .Sized(room.X - storyWidth - 3 * StoryGap, room.Y - StoryGap - covered);
     }
 
     /// <summary>Fits the frame to a narrower room, the caption as wide as the room leaves it.</summary>

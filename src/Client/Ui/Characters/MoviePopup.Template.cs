@@ -11,6 +11,10 @@ partial class MoviePopup
     /// <summary>What the frame adds round the scene.</summary>
     private static readonly Vector2 FrameSize = new(76, 84);
 
+    /// <summary>Where the title ribbon stands from the frame's top, and the scene from the frame's middle.</summary>
+    private static readonly Vector2 RibbonPlace = new(0, -12);
+    private static readonly Vector2 StagePlace = new(0, 4);
+
     private const float BodyWidth = 1060;
     private const float BodyHeight = 484;
     private const float ScreenShift = 150;
@@ -59,17 +63,16 @@ partial class MoviePopup
         guide.LocalScale = new Vector2(side, 1);
 
         var screenPlace = new Vector2(side * ScreenShift, 0);
-        var ribbonPlace = new Vector2(0, -12);
-        var stage = Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(0, 4);
+        var stage = Kit.Stage(ScreenSize.X, ScreenSize.Y, popup._contentContainer).At(StagePlace.X, StagePlace.Y);
         var screen = Kit.Panel(ScreenSize.X + FrameSize.X, ScreenSize.Y + FrameSize.Y, stage,
-            popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, ribbonPlace.X, ribbonPlace.Y).Node,
+            popup._ribbon = Kit.Ribbon(out popup._title, width: 560).At(Align.Top, Align.Center, RibbonPlace.X, RibbonPlace.Y).Node,
             Kit.GlyphButton(Glyph.Close, popup.OnButtonHideClick, CloseSize).At(Align.TopRight, Align.Center, -CloseInset, -CloseInset));
         (popup._screen, popup._stage) = (screen.UiNode, stage.UiNode);
         var body = Kit.Area(BodyWidth, BodyHeight, screen.At(screenPlace.X, screenPlace.Y), guide);
         popup._stand = Kit.Area(BodyWidth, BodyHeight, body).At(corner, side * Margin, -180).Scaled(bodyScale);
         popup.Stretched().Holding(popup._stand);
-        popup.ShowAnimation = popup.Node.Add(Dropping(screen.UiNode, (UiNode)popup._ribbon, guide, screenPlace, ribbonPlace, isHide: false));
-        popup.HideAnimation = popup.Node.Add(Dropping(screen.UiNode, (UiNode)popup._ribbon, guide, screenPlace, ribbonPlace, isHide: true));
+        popup.ShowAnimation = popup.Node.Add(Dropping(screen.UiNode, (UiNode)popup._ribbon, guide, screenPlace, RibbonPlace, isHide: false));
+        popup.HideAnimation = popup.Node.Add(Dropping(screen.UiNode, (UiNode)popup._ribbon, guide, screenPlace, RibbonPlace, isHide: true));
         return popup;
     }
 

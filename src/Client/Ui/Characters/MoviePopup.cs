@@ -105,9 +105,19 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
         _isPlaying = true;
         var clone = scene.Clone(_contentContainer);
         if (_strip is { } strip)
-            clone.Get<TutorialMovie>()?.LineUp(strip);
+            clone.Get<TutorialMovie>()?.LineUp(strip, RibbonReach(strip));
         else if (_stage.Size.X < ScreenSize.X)
             clone.Get<TutorialMovie>()?.Narrow(_stage.Size);
+    }
+
+    /// <summary>How far down into a scene of this height the title ribbon reaches, if the popup shows one.</summary>
+    private float RibbonReach(Vector2 room)
+    {
+        if (!_ribbon.Active)
+            return 0;
+
+        var ribbonBottom = (room.Y + FrameSize.Y) / 2 + RibbonPlace.Y - ((UiNode)_ribbon).Height / 2;
+        return Math.Max(0, StagePlace.Y + room.Y / 2 - ribbonBottom);
     }
 
     private void Place(bool besideWindow)

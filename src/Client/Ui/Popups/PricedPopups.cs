@@ -21,7 +21,7 @@ internal abstract partial class ActionPopup : Popup
     protected static T Create<T>() where T : ActionPopup, new() => Kit.Popup<T>("", popup =>
     [
         popup._picture = PopupPicture.Create(),
-        popup._tooltip = Kit.Paragraph(width: 680),
+        popup._tooltip = Kit.Paragraph(width: 680).KeepingLastWordCompany(),
         popup.ActionButton = ActionButton.Create(width: 420),
     ]);
 
