@@ -91,13 +91,11 @@ partial class DrillingStation
 
     /// <summary>
     /// Gives the ribbon more room above the window on a screen narrow enough for the counters to stand over it. The window is
-    /// then drawn smaller, and its texts grow back to the least size while the layout that shrank it runs: the window is laid
-    /// out once more when its scale has changed, so that the hint is given the lines it now needs.
+    /// then drawn smaller, and its texts grow back to the least size.
     /// </summary>
     private sealed class RibbonRoom : Component
     {
         private Vector2 _parentSize;
-        private float _scale;
 
         private Vector2 ParentSize => (Node.Parent as UiNode)?.LocalRect.Size ?? default;
 
@@ -107,12 +105,6 @@ partial class DrillingStation
         {
             if (ParentSize != _parentSize)
                 Apply();
-            var scale = Node.Require<AspectRatioScaler>().FitScale;
-            if (scale != _scale)
-            {
-                _scale = scale;
-                UiNode.InvalidateLayout();
-            }
         }
 
         private void Apply()
