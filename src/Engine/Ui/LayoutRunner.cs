@@ -11,7 +11,15 @@ internal sealed class LayoutRunner : EngineService
 
     private readonly Queue<UiNode> _pending = [];
 
-    public static void Request(UiNode node)
+    private UiNode? _running;
+    private bool _runsAgain;
+
+    /// <summary>
+    /// Has the outermost layout or fitter that the node takes part in run. Asked for by a node that the running layout has
+    /// just placed, it is that layout's own work; asked for otherwise while it runs, say by a text that a change of scale during
+    /// the run has given more lines, the layout runs once more when it is done.
+    /// </summary>
+    public static void Request(UiNode node, bool placed = false)
     {
         if (!node.ActiveInScene)
             return;
@@ -19,11 +27,19 @@ internal sealed class LayoutRunner : EngineService
         while (node.Parent is UiNode parent && parent.Get<Layout>() is { Enabled: true })
             node = parent;
 
-        if (node.AwaitsLayout || (node.Get<Layout>() is null && node.Get<SizeFitter>() is null))
+        if (node.Get<Layout>() is null && node.Get<SizeFitter>() is null)
             return;
 
+        var runner = GameLoop.Service<LayoutRunner>();
+        if (node.AwaitsLayout)
+        {
+            if (node == runner._running && !placed)
+                runner._runsAgain = true;
+            return;
+        }
+
         node.AwaitsLayout = true;
-        GameLoop.Service<LayoutRunner>()._pending.Enqueue(node);
+        runner._pending.Enqueue(node);
     }
 
     public static void RunTree(UiNode top)
@@ -52,6 +68,7 @@ internal sealed class LayoutRunner : EngineService
     {
         for (var runs = 0; runs < MostRunsInAFrame && _pending.TryDequeue(out var node); runs++)
         {
+            (_running, _runsAgain) = (node, false);
             try
             {
                 if (node.ActiveInScene)
@@ -60,7 +77,11 @@ internal sealed class LayoutRunner : EngineService
             finally
             {
                 node.AwaitsLayout = false;
+                _running = null;
             }
+
+            if (_runsAgain)
+                Request(node);
         }
     }
 

@@ -168,7 +168,7 @@ public sealed class UiNode : Node
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as UiNode)?.Place();
 
-        InvalidateLayout();
+        LayoutRunner.Request(this, placed: true);
         for (var i = 0; i < Components.Count; i++)
         {
             if (Components[i] is IResizeHandler and Component { IsRunning: true } handler)

@@ -167,6 +167,33 @@ public sealed class LabelTests : CanvasTest
         public float FitScale { get; set; } = scale;
     }
 
+    /// <summary>
+    /// A window drawn smaller as its fitted column grows past the screen: its text grows back to the least size and needs a line
+    /// more, which it asks for while the layout that grew the column still runs.
+    /// </summary>
+    [Fact]
+    public void A_text_that_grows_back_to_its_least_size_during_a_layout_is_given_the_lines_it_needs()
+    {
+        var label = new Label("Fresh bread from the bakery every single morning", 20) { LeastSize = 20 }.Sized(200, 0).Fitted(width: false);
+        var window = new ShrinksPast(300);
+        Show(new ColumnLayout().Sized(200, 0).Fitted(width: false).Also(window).Holding(Panel(200, 280), label));
+
+        Assert.True(window.FitScale < 1, $"The window is drawn at {window.FitScale}");
+        Assert.False(label.Overflows, $"{label.LineCount} lines at {label.ShownFontSize} overflow a box {label.UiNode.Height} high");
+        Assert.Equal(20, label.ShownFontSize * window.FitScale, 0.1f);
+    }
+
+    private sealed class ShrinksPast(float room) : Component, IScreenFit, IResizeHandler
+    {
+        public float FitScale { get; private set; } = 1;
+
+        public void OnResized()
+        {
+            FitScale = MathF.Min(1, room / UiNode.Height);
+            Label.Refit(Node);
+        }
+    }
+
     [Theory]
     [InlineData(720)]
     [InlineData(2160)]

@@ -36,6 +36,31 @@ public sealed class DrillingTests
         MineBoard.AssertSameMine(mine, game.ServerProfile.MineGame!);
     }
 
+    /// <summary>
+    /// The window stands tall between the toolbar and the top of the screen; on a narrow one its ribbon met the coins. Where the
+    /// counters stand well to its sides the ribbon rises into their row, so the window is drawn no smaller than the screen needs.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 1024, false)]
+    [InlineData(1680, 1050, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    public void The_title_ribbon_keeps_clear_of_the_counters_and_rises_beside_them_where_there_is_room(int width, int height, bool beside)
+    {
+        using var game = Playtest.Start(MineSteps.Drilling(), new Setup { ScreenSize = new(width, height) });
+        var window = game.OpenMine();
+        game.Step(60);
+        var hud = game.WaitFor<GameWindow>();
+
+        var ribbon = window.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Ribbon").WorldRect;
+        var counters = new[] { hud.LevelPanel, hud.CoinsPanel, hud.CashPanel }.SelectMany(static panel => panel.Tree().OfType<UiNode>())
+            .Where(static part => part.ActiveInScene && (part.Get<Image>() is not null || part.Get<Label>() is not null)).ToList();
+        Assert.Empty(counters.Where(part => part.WorldRect.Overlaps(ribbon)).Select(part => $"{part.Name} at {part.WorldRect}"));
+        var coinsFoot = hud.CoinsPanel.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene).Min(static part => part.WorldRect.Y);
+        Assert.True(ribbon.YMax > coinsFoot == beside, $"The ribbon's top at {ribbon.YMax}, the coins' foot at {coinsFoot}");
+    }
+
     [Fact]
     public void Only_dark_solid_cells_lie_in_the_shadow_and_the_shadows_leave_shelves_and_dug_out_cells_out()
     {
