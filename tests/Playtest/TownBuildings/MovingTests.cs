@@ -140,6 +140,35 @@ public sealed class MovingTests
         Assert.False(game.Scene.CameraController.IsFreezed);
     }
 
+    /// <summary>
+    /// Walkers are ordered against a building as far as its drawing reaches past its cells. Flipped, the welcome sign's board
+    /// reaches the other way, and so must that figure.
+    /// </summary>
+    [Fact]
+    public void A_flipped_building_is_ordered_against_its_drawing_where_it_reaches_now()
+    {
+        using var game = Playtest.Start(FirstTown.Rich);
+        var board = game.Building("Billboard");
+        var view = game.ViewOf(board);
+
+        game.Lift(board).Tap(FirstTown.Lawn).Tap("Flip").Tap("Accept").WaitUntilGone<BuildingMoverWindow>();
+        Assert.True(view.IsInverted);
+        AssertReach();
+        game.Lift(board).Tap("Flip").Tap("Accept").WaitUntilGone<BuildingMoverWindow>();
+        Assert.False(view.IsInverted);
+        AssertReach();
+
+        void AssertReach()
+        {
+            var pictures = Playtest.All<SpriteRenderer>(view.RendererRoot!).Select(static sprite => sprite.Bounds).ToList();
+            var (size, x) = (view.IsoComponent.Size, view.Node.Position.X);
+            var (left, right) = (x + IsoBox.CellToWorld(new Vector2(0, size.Y)).X, x + IsoBox.CellToWorld(new Vector2(size.X, 0)).X);
+            var drawn = new Vector2(left - pictures.Min(static bounds => bounds.X), pictures.Max(static bounds => bounds.XMax) - right);
+            var ordered = view.IsoComponent.Overhang;
+            Assert.True(Vector2.Distance(drawn, ordered) < 0.01f, $"Drawn {drawn} past its corners, ordered as {ordered}.");
+        }
+    }
+
     [Fact]
     public void A_stored_building_comes_back_for_nothing_and_a_sold_one_pays()
     {

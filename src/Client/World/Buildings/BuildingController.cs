@@ -61,6 +61,7 @@ internal partial class BuildingController : Component
             _isIsInverted = value;
             Node.LocalScale = new Vector2(value ? -1 : 1, 1);
             IsoComponent.Size = IsoComponent.Size with { X = IsoComponent.Size.Y, Y = IsoComponent.Size.X };
+            IsoComponent.Overhang = DrawingOverhang();
             Inverted.Raise();
         }
     }
