@@ -76,6 +76,25 @@ public sealed class TownSignInLessonsTests
         Assert.True(!faults.Any(), string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>The view over the cowshed, where its lesson begins, shows the sign whole or not at all.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_cowshed_lesson_s_first_view_leaves_the_sign_whole(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is Cow && Arrow.Instance.Node.ActiveInScene);
+        game.Wait(3); // the camera glides there
+
+        var face = game.ViewOf(game.Building("Billboard")).Node.Tree().OfType<UiNode>().Single(static node => node.Name == "Face");
+        var (low, high) = (Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Min, 0))), Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Max, 0))));
+        var board = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        var whole = board is { X: >= 0, Y: >= 0 } && board.XMax <= width && board.YMax <= height;
+        Assert.True(whole || !board.Overlaps(new RectF(0, 0, width, height)), $"The sign's face at {board} is cut by the screen's edge.");
+    }
+
     private static List<Label> Lines(Playtest game) =>
         [.. game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>().Where(static line => line.Node.ActiveInScene && line.Text != "")];
 

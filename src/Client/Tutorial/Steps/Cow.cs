@@ -15,8 +15,11 @@ internal sealed class Cow : TutorialBase
     private static readonly TutorialStepId[] Hurried =
         [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow, TutorialStepId.Accelerate3Cow];
 
-    /// <summary>Far enough off that the cowshed stands whole above the guide's greeting, also on a 4:3 screen.</summary>
-    private readonly CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: 6.5f, shift: new(0, -2.4f));
+    /// <summary>
+    /// Far enough off that the cowshed stands whole above the guide's greeting, also on a 4:3 screen, and far enough to its left
+    /// that the town's sign below the fields comes into sight whole there and not cut by the screen's edge.
+    /// </summary>
+    private readonly CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: 6.5f, shift: new(-3.3f, -2.4f));
     private readonly CameraWaypoint _cityCamera = ViewOf(34, 51, size: 6.5f);
 
     private static DiveBuilding Cowshed => (DiveBuilding)BuildingNamed(CowshedName);
