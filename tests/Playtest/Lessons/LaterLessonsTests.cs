@@ -417,6 +417,12 @@ public sealed class LaterLessonsTests
         var bubble = game.Control("Finish", marker.Node).UiNode.WorldRect;
         Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
         Assert.False(bubble.Overlaps(guide), $"The bubble at {bubble} under the guide at {guide}");
+
+        // Stepped out, it still leaves the lesson with the field: the town takes the tap, and only the field can be picked.
+        game.Tap(bubble.Center).Wait(1);
+        Assert.True(game.Shows(said));
+        Assert.Equal(BuildingStateType.NeedFinishing, game.Buildings("Feed Mill 1").First().State.Type);
+        Assert.False(Scenes.Find<Factory>() is { IsOpen: true });
     }
 
     [Fact]
