@@ -552,6 +552,45 @@ public sealed class OpeningSightTests
         Assert.False(reach.Overlaps(said), $"The guide, who reaches over {reach}, covers the note at {said}.");
     }
 
+    /// <summary>
+    /// While the guide explains the tasks, her words leave every row of the list in sight, and stand wholly on the screen with
+    /// the hand that asks for a click.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_words_on_the_task_list_leave_its_rows_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        foreach (var token in (string[])["tasks_list1", "tasks_list2"])
+        {
+            pupil.FollowUntil(() => Said() == Text(token));
+            var tasks = game.Wait(1).WaitFor<TaskWindow>(static window => window.WindowState == WindowState.Opened);
+            var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+            var balloon = BalloonOf(words);
+            var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+            var rows = Playtest.All<TaskElement>(tasks).Where(static row => row.Node.ActiveInScene).Select(static row => row.UiNode.WorldRect).ToList();
+            Assert.NotEmpty(rows);
+            faults.AddRange(rows.Where(row => balloon.Overlaps(row)).Select(row => $"{token}: the balloon at {balloon} covers the row at {row}."));
+            foreach (var part in (RectF[])[balloon, hand])
+            {
+                if (part is not { X: >= 0, Y: >= 0 } || part.XMax > width || part.YMax > height)
+                    faults.Add($"{token}: {part} leaves the screen.");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]

@@ -48,6 +48,11 @@ internal abstract class FirstTaskTutorial : TutorialBase
 /// <summary>Introduces the task window, and the button that leads to a task's place.</summary>
 internal sealed class TaskWindowTutorial : FirstTaskTutorial
 {
+    // Over the open list the words stand in the strip under its last row, which leaves every row she speaks of in sight, and
+    // the girl stays on the foot of the screen.
+    private static readonly Vector2 ListWordsOffset = new(0, -318);
+    private static readonly Vector2 ListGirlOffset = TutorialPopup.BottomGirlStaying(ListWordsOffset);
+
     private readonly CameraWaypoint _cameraStartPoint = ViewOf(33, 53, size: 7, shift: new(0, 3.2f));
 
     public override void Launch()
@@ -64,7 +69,8 @@ internal sealed class TaskWindowTutorial : FirstTaskTutorial
         Root.serverAPI.IsSendingLocked = true;
         yield return DoSayEach("tasks_hello1", "tasks_hello2");
         yield return DoOpenTasks();
-        yield return DoSayEach("tasks_list1", "tasks_list2");
+        foreach (var token in (string[])["tasks_list1", "tasks_list2"])
+            yield return DoShowPopup(BottomPopup, Text(token), ListWordsOffset, charOffset: ListGirlOffset);
         if (FirstRow?.ShowButton is { Node.Active: true } show)
             yield return DoLeadToButton(show, () => !Tasks.IsOpen);
     }
