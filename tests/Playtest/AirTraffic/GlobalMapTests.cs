@@ -614,7 +614,7 @@ public sealed class GlobalMapTests
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
     /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
     /// a town's name may be is drawn no smaller than the others. A town's marks (its order, its friendship) cover no other town's
-    /// name of the pill's own width.
+    /// name, however long.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -670,8 +670,6 @@ public sealed class GlobalMapTests
                 .Select(other => $"{name}'s name at {label} lies on {other.Name}'s at {other.Label}."));
         }
 
-        // A name too long for the pill widens it, and its ends may still reach the marks of the towns beside it.
-        var ordinaryPill = towns.Min(static town => town.Label.Width) + 0.01f;
         foreach (var city in map.Cities)
         {
             var own = ((UiNode)city.UI.Node.Find("CityName")!).WorldRect;
@@ -680,7 +678,7 @@ public sealed class GlobalMapTests
                 var rect = mark.WorldRect;
                 if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
                     faults.Add($"{city.User.CityName}'s {mark.Name} mark at {rect} is cut by the screen's edge.");
-                faults.AddRange(towns.Where(other => other.Label != own && other.Label.Width <= ordinaryPill && other.Label.Overlaps(rect))
+                faults.AddRange(towns.Where(other => other.Label != own && other.Label.Overlaps(rect))
                     .Select(other => $"{city.User.CityName}'s {mark.Name} mark at {rect} lies on {other.Name}'s name at {other.Label}."));
             }
         }
