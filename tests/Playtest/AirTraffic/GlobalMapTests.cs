@@ -613,7 +613,8 @@ public sealed class GlobalMapTests
     /// <summary>
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
     /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
-    /// a town's name may be is drawn no smaller than the others.
+    /// a town's name may be is drawn no smaller than the others. A town's marks (its order, its friendship) cover no other town's
+    /// name, however long.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
@@ -629,7 +630,11 @@ public sealed class GlobalMapTests
         map.SetMap([.. Enumerable.Range(0, innerSlots).Select(index =>
             new UserInfo { UserId = 1000 + index, Level = 5 + 2 * index, CityName = names[index % names.Length] })], []);
         foreach (var (city, slot) in map.Cities.Select(static (city, slot) => (city, slot)))
+        {
             map.SetCityPosition(city, slot);
+            city.UI.HasOrder = slot % 3 != 1;
+        }
+
         float? size = null;
         game.WaitUntil(() =>
         {
@@ -663,6 +668,19 @@ public sealed class GlobalMapTests
 
             faults.AddRange(towns.Where(other => other.Label != label && other.Label.Overlaps(label) && other.Label.X <= label.X)
                 .Select(other => $"{name}'s name at {label} lies on {other.Name}'s at {other.Label}."));
+        }
+
+        foreach (var city in map.Cities)
+        {
+            var own = ((UiNode)city.UI.Node.Find("CityName")!).WorldRect;
+            foreach (var mark in city.UI.Node.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene && part.Name is "Order" or "Stranger" or "Invited"))
+            {
+                var rect = mark.WorldRect;
+                if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
+                    faults.Add($"{city.User.CityName}'s {mark.Name} mark at {rect} is cut by the screen's edge.");
+                faults.AddRange(towns.Where(other => other.Label != own && other.Label.Overlaps(rect))
+                    .Select(other => $"{city.User.CityName}'s {mark.Name} mark at {rect} lies on {other.Name}'s name at {other.Label}."));
+            }
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));

@@ -6,7 +6,7 @@ partial class SlotLoadingController
     private const string AccelerationItem = "airplane";
     private const int VideoPlacementId = (int)AdsPlacementType.AccelerateTrain + 1;
 
-    private static readonly Vector2 GuideArrowOffset = new(0, 80);
+    private static readonly Vector2 GuideArrowOffset = CityUI.OverMark(24.5f);
 
     [Wired] private Node _acceleratePlaneForAdsButton;
     [Wired] private Label _accelerateProductionForAdsText;

@@ -194,7 +194,7 @@ internal sealed class AirportTutorial : TutorialBase
         Rehearse(select);
         _firstFriendCamera.SetCameraPosition();
         var request = ShowSimplyPopup(BottomPopup, Text("flight_city"), BesideTheButtons);
-        yield return DoLeadTo(friend.UI.Notification, new(0, 80), 0, () => select.IsOpen);
+        yield return DoLeadTo(friend.UI.Notification, CityUI.OverMark(24.5f), 0, () => select.IsOpen);
         LockScreen();
         Track(AirplaneTutorialClickOnCityOrder);
         request.Hide();
@@ -291,7 +291,7 @@ internal sealed class AirportTutorial : TutorialBase
         _secondFriendCamera.SetCameraPosition();
         stranger.UI.HasOrder = false;
         stranger.UI.NotificationAddFriend.SetActive(true);
-        yield return DoLeadTo(stranger.UI.NotificationAddFriend, new(0, 75), 0, () => map.SelectedCity == stranger);
+        yield return DoLeadTo(stranger.UI.NotificationAddFriend, CityUI.OverMark(19.5f), 0, () => map.SelectedCity == stranger);
         Track(AirplaneTutorialClickOnFriendTown);
 
         SwitchEventSystem(false);

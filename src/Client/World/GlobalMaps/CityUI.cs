@@ -8,11 +8,27 @@ internal sealed class CityUI : Component
 
     private const float NameInset = 12;
 
+    /// <summary>
+    /// The marks stand small on the corners of the town's own picture just over its name, the order on the left and the friendship
+    /// on the right: the names of the towns around come in over the picture's far side and its ends, and its middle is left to the
+    /// tap that chooses the town.
+    /// </summary>
+    private const float MarkScale = 0.4f;
+
+    private const float MarkReach = 44;
+
+    private const float MarkHeight = -14;
+
+    private const float MarkHalfHeight = 111 / 2f * MarkScale;
+
     [Wired] private Label _cityName;
-    [Wired] private Node _inviteSendedNotification;
+    [Wired] private UiNode _inviteSendedNotification;
     [Wired] private Node _notificationsContainer;
 
     public GlobalMapCity City { get; private set; } = null!;
+
+    /// <summary>Where a guide's arrow stands to point at one of the marks, its tip this far over the mark's top.</summary>
+    public static Vector2 OverMark(float gap) => new(0, MarkHalfHeight + gap);
 
     /// <summary>Whose orders count. Friendships are always the real player's.</summary>
     public UserProfile UserProfile { get; set; } = null!;
@@ -97,15 +113,15 @@ internal sealed class CityUI : Component
         var label = new CityUI { _cityName = Kit.Outlined(size: 22).Stretched(new Insets(NameInset, 3)) };
         label._cityName.IsRich = false;
         label._cityName.Wraps = false;
-        label._notificationsContainer = Kit.Row(6,
-            label.Notification = Mark("Icons/Crate", "Order", label.OnNotificationClick),
-            label.NotificationAddFriend = Mark("Icons/Friends", "Stranger", label.OnClick),
-            label._inviteSendedNotification = Mark("Icons/Mail", "Invited", label.OnClick)).At(0, 104).Node;
+        label._notificationsContainer = Kit.Area(0, 0,
+            Mark(label.Notification = Kit.Clickable(Kit.Bubble(out _, "Icons/Crate").Named("Order").At(0, 0), label.OnNotificationClick).UiNode, -MarkReach),
+            Mark(label.NotificationAddFriend = Kit.Clickable(Kit.Bubble(out _, "Icons/Friends").Named("Stranger").At(0, 0), label.OnClick).UiNode, MarkReach),
+            Mark(label._inviteSendedNotification = Kit.Clickable(Kit.Bubble(out _, "Icons/Mail").Named("Invited").At(0, 0), label.OnClick).UiNode, MarkReach));
         return label.Sized(0, 0).Also(new TransformUI()).Holding(
             Kit.Clickable(Kit.Picture("Ui/Pill", PillWidth, 36, label._cityName).Named("CityName").At(0, -62), label.OnClick),
             label._notificationsContainer);
 
-        static UiNode Mark(string icon, string name, Action onClick) =>
-            Kit.Clickable(Kit.Bubble(out _, icon).Named(name), onClick).UiNode;
+        // A pressed button sets its own scale, so the mark is made small by a holder of its own.
+        static UiNode Mark(UiNode mark, float x) => Kit.Area(0, 0, mark).Named(mark.Name + "Place").Scaled(MarkScale).At(x, MarkHeight);
     }
 }
