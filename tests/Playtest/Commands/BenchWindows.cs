@@ -81,12 +81,18 @@ internal static class BenchWindows
         }
 
         Close(game, before);
+        if (PortMainWindow.Instance is { IsInPort: true })
+            throw new InvalidOperationException("The port's view is still open after closing its windows: the next kinds would open nothing.");
         return shownAt < 0 ? null : costliest;
     }
 
     /// <summary>Closes the windows that are open now but weren't then, as a player would.</summary>
     public static void Close(Playtest game, HashSet<Window> before)
     {
+        // The port is a view of its own, which the back key doesn't leave: its panel's Home button takes the player home.
+        if (PortMainWindow.Instance is { IsInPort: true } port)
+            game.Tap("Home").WaitUntil(() => !port.IsOpen, 30);
+
         for (var tries = 0; tries < ClosingTries && OpenWindows().Except(before).Any(); tries++)
             game.Press(Key.Escape).Wait(1);
 
