@@ -98,6 +98,43 @@ public sealed class GlobalMapTests
         game.Tap("Visit", panel.Node).WaitFor<MainMenuWindow>(seconds: 30);
     }
 
+    /// <summary>
+    /// On a screen narrower than the friends' strip and the map's corner side by side, Arrange and Airport were drawn over the
+    /// open strip's cards. The corner's buttons now stand whole over the strip, still taking their taps, and come back down
+    /// as it closes.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1280, 720)]
+    public void The_map_s_buttons_keep_clear_of_the_open_friends_strip_and_take_their_taps(int width, int height)
+    {
+        using var game = Playtest.Start(AirportTowns.TwoFriends, new Setup { ScreenSize = new(width, height) });
+        var friends = game.WaitFor<FriendsWindow>();
+        game.OpenMap().Wait(0.5f);
+        var corner = game.WaitFor<GlobalMapPanel>();
+        var rest = MapButtons();
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.6f);
+
+        List<(string Name, RectF Rect)> strip = [.. Playtest.All<Button>(friends.StripBody).Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect))
+            .Append(("strip", friends.StripBody.WorldRect))];
+        Assert.All(MapButtons(), button =>
+        {
+            Assert.True(Screen.Area.Contains(button.Rect.Min) && Screen.Area.Contains(button.Rect.Max),
+                $"{button.Name} at {button.Rect} on {Screen.Area}");
+            Assert.All(strip, part => Assert.False(button.Rect.Overlaps(part.Rect),
+                $"{button.Name} at {button.Rect} over the strip's {part.Name} at {part.Rect}"));
+        });
+
+        game.Tap("CloseFriends").WaitUntil(() => !friends.IsPanelShow).Wait(0.6f);
+        Assert.Equal(rest, MapButtons());
+
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.6f).Tap("Airport").WaitFor<Airport>();
+
+        List<(string Name, RectF Rect)> MapButtons() =>
+            [.. Playtest.All<Button>(corner.Node).Select(static each => (each.Node.Name, each.UiNode.WorldRect))];
+    }
+
     // A bot friend's town has two buttons, a button and a gap apart.
     private const float Step = HudKit.ButtonSize + 22;
 

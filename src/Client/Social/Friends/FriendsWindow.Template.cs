@@ -6,6 +6,10 @@ partial class FriendsWindow
     private const float StripHeight = 296;
     private const float ScrollStep = 0.25f;
     private const float ActionButtonSize = 104;
+    private const float CloseSize = 76;
+
+    /// <summary>How high the open strip reaches from the bottom of the screen, its close button on its corner included.</summary>
+    public const float StripTop = FriendsWindowAnimation.BodyShown + StripHeight + CloseSize / 2;
 
     [Template(MainPanel.FriendsId)]
     private static FriendsWindow Template()
@@ -51,7 +55,7 @@ partial class FriendsWindow
             _scroll = Kit.Scroll(StripWidth - 220, 228, cells, Axis.X),
             Kit.GlyphButton(Glyph.Left, () => ChangeSliderValue(-ScrollStep), 64).At(Align.Left, 36),
             Kit.GlyphButton(Glyph.Right, () => ChangeSliderValue(ScrollStep), 64).At(Align.Right, -36),
-            Kit.GlyphButton(Glyph.Close, ShowFriendsPanel, 76).Named("CloseFriends").At(Align.TopRight, Align.Center, -22, -22))
+            Kit.GlyphButton(Glyph.Close, ShowFriendsPanel, CloseSize).Named("CloseFriends").At(Align.TopRight, Align.Center, -22, -22))
             .At(Align.BottomLeft, HudKit.FriendsButtonPlace.X, 8).Inactive().Node;
     }
 

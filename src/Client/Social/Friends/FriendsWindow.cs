@@ -43,6 +43,9 @@ internal sealed partial class FriendsWindow : RehearsableWindow
     /// <summary>The friends button, for what must keep clear of it.</summary>
     public UiNode Button => _friendsButton;
 
+    /// <summary>The strip of friends' cards.</summary>
+    public UiNode StripBody => (UiNode)_body;
+
     /// <summary>Where the friends button stands, from the bottom left corner.</summary>
     public Vector2 ButtonPlace
     {

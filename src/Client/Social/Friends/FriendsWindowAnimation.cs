@@ -6,7 +6,7 @@ internal sealed class FriendsWindowAnimation : AnimationObjectBase
     private const int FRIEND_ELEMENTS_LIMIT = 7;
     private const float MoveTime = 0.25f;
     private const float ArrowMoveTime = 0.5f;
-    private const float BodyShown = 8;
+    public const float BodyShown = 8;
     private const float BodyAway = -330;
     private const float ArrowClearance = 142;
     private const float ElementDelayShow = 0.1f;
