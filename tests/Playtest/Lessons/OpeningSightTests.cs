@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.AnimalFarms;
+using Hollowmere.Client.Features.Copters;
 using Hollowmere.Client.Features.Factories;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
@@ -61,6 +62,25 @@ public sealed class OpeningSightTests
         AssertInSight(game, [cowshed.Frame.Body]);
         var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
         AssertGuideInSight(movie, [cowshed.Frame.Body]);
+    }
+
+    /// <summary>The sowing movie and its guide at the top left leave the drone bubbles of the houses there, by the Mail button, in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_sowing_movie_s_guide_leaves_the_drone_bubbles_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
+        game.Step(2);
+
+        var (guide, frame) = (movie.Guide.WorldRect, movie.Screen.WorldRect);
+        var bubbles = Playtest.All<CopterButton>().Where(static marker => marker.Node.ActiveInScene).Select(static marker => marker.BubbleRect)
+            .Where(static bubble => bubble.Overlaps(Screen.Area)).ToList();
+        Assert.NotEmpty(bubbles);
+        Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || !Screen.Area.Contains(bubble.Min)
+            || !Screen.Area.Contains(bubble.Max), $"The drone bubble at {bubble} under the guide at {guide} or the movie at {frame}, or off the screen."));
     }
 
     /// <summary>

@@ -200,8 +200,8 @@ internal sealed class CopterButton : Component, IAnimateable
     }
 
     /// <summary>
-    /// How far the bubble moves off the HUD's buttons that it would lie under, and off the bubbles of the markers that go before
-    /// it. It runs each frame for every marker, so a bubble that lies on nothing costs no more than a look at each.
+    /// How far the bubble moves off the HUD's buttons that it would lie under, off the bubbles of the markers that go before it,
+    /// and off a lesson movie's frame and its guide's portrait, which stand over the town for as long as the movie plays. It runs each frame for every marker, so a bubble that lies on nothing costs no more than a look at each.
     /// </summary>
     private Vector2 ClearOfHudButtons(RectF bubble, float scale)
     {
@@ -209,7 +209,8 @@ internal sealed class CopterButton : Component, IAnimateable
             return Vector2.Zero;
 
         var gap = ButtonGap * scale;
-        if (!HudButtons.Covers(bubble, gap) && !OnAnother(bubble))
+        var (frame, guide) = MoviePopup.InSight ?? default;
+        if (!HudButtons.Covers(bubble, gap) && !OnAnother(bubble) && !IsOn(frame, bubble) && !IsOn(guide, bubble))
             return Vector2.Zero;
 
         Before.Clear();
@@ -219,8 +220,15 @@ internal sealed class CopterButton : Component, IAnimateable
                 Before.Add(rect);
         }
 
+        if (frame.Width > 0)
+            Before.Add(frame);
+        if (guide.Width > 0)
+            Before.Add(guide);
+
         return HudButtons.WayOff(bubble, Before, gap);
     }
+
+    private static bool IsOn(RectF what, RectF bubble) => what.Width > 0 && what.Overlaps(bubble);
 
     /// <summary>Whether the bubble lies on that of a marker that goes before it.</summary>
     private bool OnAnother(RectF bubble)

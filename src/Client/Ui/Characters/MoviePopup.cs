@@ -31,6 +31,10 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     [Wired] private UiNode _stand;
     [Wired] private UiNode _screen;
     [Wired] private UiNode _stage;
+
+    /// <summary>The movies shown, of which a bubble over the town keeps off the guide.</summary>
+    private static readonly List<MoviePopup> Shown = [];
+
     private int _side;
     private Vector2? _strip;
     private bool _isNarrowed;
@@ -51,6 +55,15 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     /// <summary>The guide's framed portrait beside the frame.</summary>
     public UiNode Guide => (UiNode)_heroBox;
 
+    /// <summary>
+    /// Where the frame of a movie that is shown stands on the screen, and its guide's portrait if she is shown (else an empty
+    /// rectangle), for the town's bubbles to keep clear of.
+    /// </summary>
+    public static (RectF Frame, RectF Guide)? InSight => Shown.Find(static popup => popup.IsAlive()
+        && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened) is { } movie
+        ? (movie._screen.WorldRect, movie._heroBox.ActiveInScene ? movie.Guide.WorldRect : default)
+        : null;
+
     public void OnButtonHideClick() => Hide();
 
     protected override void ShowBefore(WindowEventArgs args)
@@ -58,6 +71,8 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
         base.ShowBefore(args);
         _guidePlacedOpen = false;
         Place(RequireContent<MoviePopupContent>().IsBesideWindow);
+        if (!Shown.Contains(this))
+            Shown.Add(this);
     }
 
     /// <summary>Once the popup has opened, the window beside it stands where it stays, and the guide under it is placed again.</summary>
@@ -145,6 +160,7 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     protected override void HideAfter()
     {
         base.HideAfter();
+        Shown.Remove(this);
         _pendingScene?.Stop();
         _isPlaying = false;
         _contentContainer.DestroyChildren();
