@@ -573,8 +573,8 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
-    /// While the guide explains the tasks, her words leave every row of the list in sight, and stand wholly on the screen with
-    /// the hand that asks for a click.
+    /// While the guide explains the tasks, she and her words leave every row of the list in sight, and the words stand wholly on
+    /// the screen with the hand that asks for a click.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -598,6 +598,12 @@ public sealed class OpeningSightTests
             var rows = Playtest.All<TaskElement>(tasks).Where(static row => row.Node.ActiveInScene).Select(static row => row.UiNode.WorldRect).ToList();
             Assert.NotEmpty(rows);
             faults.AddRange(rows.Where(row => balloon.Overlaps(row)).Select(row => $"{token}: the balloon at {balloon} covers the row at {row}."));
+
+            // The girl stands in her figure's frame, her hat at its top; her face stays over the screen's foot.
+            var girl = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+            faults.AddRange(rows.Where(row => girl.Overlaps(row)).Select(row => $"{token}: the guide at {girl} covers the row at {row}."));
+            if (girl.YMax < 0.45f * girl.Height)
+                faults.Add($"{token}: the guide at {girl} is under the screen's foot.");
             foreach (var part in (RectF[])[balloon, hand])
             {
                 if (part is not { X: >= 0, Y: >= 0 } || part.XMax > width || part.YMax > height)

@@ -26,8 +26,21 @@ partial class TutorialPopup
         return popup;
     }
 
-    /// <summary>The offset that keeps the girl of the popup at the foot of the screen where it stands at an offset of its own.</summary>
-    public static Vector2 BottomGirlStaying(Vector2 popupOffset) => UsualCharOffset - popupOffset * UsualCharScale.X / BottomFigureScale;
+    /// <summary>
+    /// The offset that keeps the girl of the popup at the foot of the screen where it stands at an offset of its own, and
+    /// lowers her under it by as many canvas units as asked.
+    /// </summary>
+    public static Vector2 BottomGirlStaying(Vector2 popupOffset, float lowered = 0) =>
+        UsualCharOffset - (popupOffset + new Vector2(0, lowered)) * UsualCharScale.X / BottomFigureScale;
+
+    /// <summary>How tall the speaker at the foot stands, in canvas units, her hat at the top.</summary>
+    public const float BottomFigureHeight = FigureHeight * BottomFigureScale;
+
+    /// <summary>How far right of the screen's left edge the speaker at the foot reaches, in canvas units.</summary>
+    public const float BottomFigureReach = BottomCorner + FigureWidth * BottomFigureScale;
+
+    private const float FigureWidth = 560;
+    private const float FigureHeight = 790;
 
     /// <summary>Leaves the buttons in the corners in sight.</summary>
     [Template(TutorialBase.BuildingPopup)]
@@ -61,7 +74,7 @@ partial class TutorialPopup
     private static TutorialPopup Create(
         Align place, float x, float y, float figureScale, float textWidth, bool isFramed, float waitingRise = 0)
     {
-        var (width, height) = (560 * figureScale, 790 * figureScale);
+        var (width, height) = (FigureWidth * figureScale, FigureHeight * figureScale);
         var girl = CharacterFigures.Create("girl").At(Align.Bottom).Scaled(figureScale);
         var containerScale = figureScale / UsualCharScale.X;
         var containerPlace = -UsualCharOffset * containerScale;
