@@ -76,6 +76,27 @@ public sealed class TownSignInLessonsTests
         Assert.True(!faults.Any(), string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>The bright cut-out over the fields runs past the sign, not across it: the board is lit whole or left dark.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void In_the_feed_mill_lesson_s_view_of_the_fields_the_cut_out_leaves_the_sign_whole(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(static town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(() => game.Shows(Text("mill_plant")));
+        pupil.Move();
+        game.Wait(1.5f);
+
+        var cutOut = Overlapper.Instance.UiNode.WorldRect;
+        var board = Board(game);
+        var lit = cutOut.Contains(board.Min) && cutOut.Contains(board.Max);
+        Assert.True(lit || !cutOut.Overlaps(board), $"The cut-out at {cutOut} runs across the sign's face at {board}.");
+    }
+
     /// <summary>The view over the cowshed, where its lesson begins, shows the sign whole or not at all.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -88,11 +109,17 @@ public sealed class TownSignInLessonsTests
         new Pupil(game).FollowUntil(static () => Pupil.Lesson is Cow && Arrow.Instance.Node.ActiveInScene);
         game.Wait(3); // the camera glides there
 
-        var face = game.ViewOf(game.Building("Billboard")).Node.Tree().OfType<UiNode>().Single(static node => node.Name == "Face");
-        var (low, high) = (Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Min, 0))), Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Max, 0))));
-        var board = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        var board = Board(game);
         var whole = board is { X: >= 0, Y: >= 0 } && board.XMax <= width && board.YMax <= height;
         Assert.True(whole || !board.Overlaps(new RectF(0, 0, width, height)), $"The sign's face at {board} is cut by the screen's edge.");
+    }
+
+    // The screen rectangle of the sign's face, its board without the roof and the posts.
+    private static RectF Board(Playtest game)
+    {
+        var face = game.ViewOf(game.Building("Billboard")).Node.Tree().OfType<UiNode>().Single(static node => node.Name == "Face");
+        var (low, high) = (Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Min, 0))), Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Max, 0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     private static List<Label> Lines(Playtest game) =>

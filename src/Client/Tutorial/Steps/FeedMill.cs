@@ -7,7 +7,10 @@ internal sealed class FeedMill : BuilderTutorialBase
     private const float HintDelay = 5;
 
     private static readonly Point FeedMillPos = new(27, 49);
-    private static readonly Vector2 FieldsCutOut = new(900, 560);
+    // The bright cut-out over the fields reaches down over the town's sign below them, so that its edge runs under the board
+    // rather than across its words.
+    private static readonly Vector2 FieldsCutOut = new(900, 690);
+    private static readonly Vector2 FieldsCutOutShift = new(0, -65);
 
     // The mill's door, at the foot of the tower from whose roof an idle mill's snores rise to the right, so that the arrow hides
     // neither.
@@ -102,7 +105,7 @@ internal sealed class FeedMill : BuilderTutorialBase
         yield return DoSay("mill_plant");
         _fieldsCamera.SetCameraPosition();
         yield return Wait.Seconds(0.2f);
-        Overlapper.Instance.Set(Vector2.Zero, FieldsCutOut);
+        Overlapper.Instance.Set(FieldsCutOutShift, FieldsCutOut);
         yield return DoOpenFrom(Field, WindowOf<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW));
 
         // The first crop can't be sown until the field holds the second.
