@@ -295,6 +295,40 @@ public sealed class OpeningTests
         Assert.Equal(1, fills[^1], 0.001f);
     }
 
+    /// <remarks>
+    /// Cows left to finish by themselves while the arrow waits at the first: a cow that is done by the time the arrow comes to
+    /// her is passed over without her hurry being reported, and the end of the hurrying is reported once.
+    /// </remarks>
+    [Fact]
+    public void Cows_that_finish_by_themselves_are_passed_over_without_reporting_their_hurry()
+    {
+        using var game = Playtest.Start(Towns.New);
+        var steps = new List<string>();
+        AnalyticsJournal.Current.Recorded += line =>
+        {
+            if (Regex.Match(line, @"^devtodev Tutorial step=(2[456]0)$") is { Success: true } match)
+                steps.Add(match.Groups[1].Value);
+        };
+        new Pupil(game).FollowUntil(() => game.IsShown<AnimalDive>()
+            && game.WaitFor<AnimalDive>().AccelerateButton.Parent?.Get<TutorialButtonAnimation>() is not null);
+        var cowshed = game.WaitFor<AnimalDive>().TargetDive;
+
+        // The frame in which each cow is done: one done in the same frame as the cow before her is never waited on.
+        var done = new int?[3];
+        for (var frame = 0; done.Any(static each => each is null); frame++)
+        {
+            Assert.True(frame < 600 * 60, "The cows never finished.");
+            game.Step();
+            foreach (var index in Enumerable.Range(0, 3))
+                done[index] ??= cowshed.Production[index] is WorkingProductionBox ? null : frame;
+        }
+
+        game.Wait(0.5f);
+        string[] expected = [.. new[] { "240", "250" }.Where((_, index) => done[index + 1] > done[index]), "260"];
+        Assert.Equal(expected, steps);
+        Assert.True(done[1] == done[0] || done[2] == done[1], "No cow was done by the time the arrow came to her.");
+    }
+
     /// <remarks>The milk taken for show keeps its picture whole: only the rays behind it dim.</remarks>
     [Fact]
     public void The_collect_movie_dims_only_the_rays_behind_each_milk_it_takes()

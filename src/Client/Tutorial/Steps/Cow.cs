@@ -12,8 +12,8 @@ internal sealed class Cow : TutorialBase
     private static readonly TutorialMovieInfo CollectMovie = new(CowCollecTutorialAnimation.Id, "cow_movie", Seconds: 3, IsOnTheLeft: false,
         IsBesideWindow: true);
 
-    private static readonly TutorialStepId[] Hurried =
-        [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow, TutorialStepId.Accelerate3Cow];
+    /// <summary>Reported as the arrow comes to the second and the third cow, if she is still at work.</summary>
+    private static readonly TutorialStepId[] Reached = [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow];
 
     /// <summary>
     /// Far enough off that the cowshed stands whole above the guide's greeting, also on a 4:3 screen, and far enough to its left
@@ -84,10 +84,13 @@ internal sealed class Cow : TutorialBase
         var pulse = Window.AccelerateButton.Parent!.Add<TutorialButtonAnimation>();
         foreach (var index in Enumerable.Range(0, CowsCount))
         {
+            if (index > 0 && IsWorking(index))
+                Track(Reached[index - 1]);
             Window.ShowProductionBox(index);
             yield return DoLeadTo(Window.AccelerateButton, new(110, -6), -92, () => !IsWorking(index));
-            Track(Hurried[index]);
         }
+
+        Track(TutorialStepId.Accelerate3Cow);
 
         pulse.Destroy();
 
