@@ -43,6 +43,11 @@ internal sealed class FenceCityManager : Component
 
     private static void JoinAll(UserProfile profile)
     {
+        // Another city shown within the delay, say a visit and back home, has its own joining to come: this city's fences
+        // have no views any more.
+        if (WorldRoot.Instance.Buildings.City != profile.City)
+            return;
+
         foreach (var building in profile.City.Buildings.Where(building => building.Prop.IsFence()).ToArray())
         {
             try
