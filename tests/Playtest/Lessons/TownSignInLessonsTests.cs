@@ -97,6 +97,48 @@ public sealed class TownSignInLessonsTests
         Assert.True(lit || !cutOut.Overlaps(board), $"The cut-out at {cutOut} runs across the sign's face at {board}.");
     }
 
+    /// <summary>
+    /// While the crop is to be hurried, the guide at the foot and her balloon leave the sign's words, the field and the finished
+    /// mill's bubble in sight, and all of them stand whole on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void While_the_crop_is_hurried_the_guide_leaves_the_sign_the_field_and_the_finished_mill_in_sight(int width, int height, string language)
+    {
+        var town = Before(Mill, level: 4).With(static town =>
+        {
+            town.Utils.AddProduct(Towns.Product("Wheat"), 2);
+            town.Actions.SetCityName("Willowdale");
+        });
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var said = Text("mill_hurry");
+        new Pupil(game).FollowUntil(() => game.Shows(said));
+        game.Wait(1.5f).Skip(TimeSpan.FromSeconds(40)).Wait(1.5f);
+        Assert.True(game.Shows(said));
+        Assert.Equal(BuildingStateType.NeedFinishing, game.Buildings("Feed Mill 1").First().State.Type);
+
+        var screen = new RectF(0, 0, width, height);
+        var field = game.Profile.City.Buildings.OfType<DiveBuilding>().Where(static each => each.Prop.Type == BuildingType.Dive).MinBy(static field => (field.Point.X, field.Point.Y))!;
+        var (near, far) = (Playtest.PixelOf(field.Point.Get3DPosition(Vector2.Zero)), Playtest.PixelOf(field.Point.Get3DPosition(Vector2.One)));
+        var marker = Playtest.All<BuildingUIController>().Find(static marker => marker.CurrentBuilding?.Prop.Name == "Feed Mill 1")!;
+        var seen = Lines(game).Select(line => (What: $"the sign's '{line.Text}'", Box: TextOnScreen(line)))
+            .Append((What: "the field", Box: RectF.FromCenter((near + far) / 2, new Vector2(40))))
+            .Append((What: "the mill's bubble", Box: game.Control("Finish", marker.Node).UiNode.WorldRect)).ToList();
+        Assert.Equal(5, seen.Count);
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var faults = seen.Append((What: "the balloon", Box: balloon)).Where(each => !screen.Contains(each.Box.Min) || !screen.Contains(each.Box.Max))
+            .Select(static each => $"{each.What} at {each.Box} is cut by the screen's edge.").ToList();
+        foreach (var (who, box) in new[] { ("The balloon", balloon), ("The guide", TutorialPopup.FigureInSight!.Value) })
+            faults.AddRange(seen.Where(each => each.Box.Overlaps(box)).Select(each => $"{who} at {box} covers {each.What} at {each.Box}."));
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
     /// <summary>The view over the cowshed, where its lesson begins, shows the sign whole or not at all.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]

@@ -8,16 +8,18 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     private static readonly Point FeedMillPos = new(27, 49);
     // The bright cut-out over the fields reaches down over the town's sign below them, so that its edge runs under the board
-    // rather than across its words.
-    private static readonly Vector2 FieldsCutOut = new(900, 690);
-    private static readonly Vector2 FieldsCutOutShift = new(0, -65);
+    // rather than across its words. It follows the view of the fields.
+    private static readonly Vector2 FieldsCutOut = new(900, 730);
+    private static readonly Vector2 FieldsCutOutShift = new(112, 149);
 
     // The mill's door, at the foot of the tower from whose roof an idle mill's snores rise to the right, so that the arrow hides
     // neither.
     private static readonly Vector3 DoorUnderTheSnores = new(-0.8f, 0.2f, 0);
 
     private readonly CameraWaypoint _feedMillCamera = ViewOf(28, 50, size: 5);
-    private readonly CameraWaypoint _fieldsCamera = ViewOf(33, 50.5f, size: 6, shift: new(0, -0.5f));
+    // The fields and the sign below them stand high and right of the middle, above the guide's balloon at the foot and right of
+    // her hat, and the mill at the left keeps its bubble above her.
+    private readonly CameraWaypoint _fieldsCamera = ViewOf(33, 50.5f, size: 6, shift: new(-1.25f, -3.1f));
 
     private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
 
