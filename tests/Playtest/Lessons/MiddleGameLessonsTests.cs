@@ -274,7 +274,8 @@ public sealed class MiddleGameLessonsTests
 
     /// <summary>
     /// The scientist's balloon leaves the recipe list on the left, of which the first text speaks, and the tray, of which
-    /// the second does, in sight, and the window's title ribbon and close button too.
+    /// the second does, in sight, the dashed frame onto which the second asks the player to drag whole, and the window's title
+    /// ribbon and close button too.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -289,7 +290,7 @@ public sealed class MiddleGameLessonsTests
             new Setup { ScreenSize = new(width, height), Language = language });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
         var tokens = new[] { "processing_goods", "processing_drag" };
-        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Ribbon, RectF Close)>();
+        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Frame, RectF Ribbon, RectF Close)>();
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
         Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
@@ -297,7 +298,8 @@ public sealed class MiddleGameLessonsTests
         GameRoot.Instance.StopCoroutine(watch);
         Assert.Equal(tokens, atRest.Keys);
         var faults = atRest.SelectMany(said => said.Value.Rows.Select((row, i) => (Name: $"row {i + 1}", Area: row))
-            .Append((Name: "the tray", Area: said.Value.Tray)).Append((Name: "the title ribbon", Area: said.Value.Ribbon)).Append((Name: "the close button", Area: said.Value.Close))
+            .Append((Name: "the tray", Area: said.Value.Tray)).Append((Name: "the drop frame", Area: said.Value.Frame))
+            .Append((Name: "the title ribbon", Area: said.Value.Ribbon)).Append((Name: "the close button", Area: said.Value.Close))
             .Where(part => part.Area.Overlaps(said.Value.Balloon)).Select(part => $"'{said.Key}' at {said.Value.Balloon} covers {part.Name} at {part.Area}")).ToList();
         faults.AddRange(atRest.Where(static said => !Screen.Area.Contains(said.Value.Balloon.Min) || !Screen.Area.Contains(said.Value.Balloon.Max))
             .Select(static said => $"'{said.Key}' at {said.Value.Balloon} leaves the screen"));
@@ -316,7 +318,7 @@ public sealed class MiddleGameLessonsTests
 
                 var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
                 var rows = window.RequestElements.Select(static request => request.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
-                atRest[token] = (balloon, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect,
+                atRest[token] = (balloon, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect, window.DropFrame.WorldRect,
                     ((UiNode)window.Frame.Title.Node.Parent!).WorldRect, window.Frame.CloseButton.UiNode.WorldRect);
             }
         }

@@ -26,6 +26,7 @@ partial class ProcessingFactoryWindow
     [Wired] private ProcessingFactoryElementRequest[] _requestElements;
     [Wired] private Node _idleStay;
     [Wired] private Label _idleWords;
+    [Wired] private Image _dropFrame;
     [Wired] private Node _workStay;
     [Wired] private KitButton _completedContract;
     [Wired] private Image _completedIcon;
@@ -65,7 +66,8 @@ partial class ProcessingFactoryWindow
     private Image Stage()
     {
         _idleWords = Kit.Outlined(Key("Idle"), 30, StageSize - 140).Sized(StageSize - 140, 160);
-        _idleStay = Kit.Layer("Idle", Kit.Icon("Ui/Dashes", StageSize - 90).Tinted(Kit.Gold.WithAlpha(0.8f)), _idleWords);
+        _dropFrame = Kit.Icon("Ui/Dashes", StageSize - 90).Tinted(Kit.Gold.WithAlpha(0.8f));
+        _idleStay = Kit.Layer("Idle", _dropFrame, _idleWords);
 
         _shadowIconWorking = Shadow(220).At(8, 56);
         _contractIcon = Kit.Icon(size: 220).At(0, 64);

@@ -35,6 +35,9 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
 
     public Node IdleStay => _idleStay;
 
+    /// <summary>The dashed frame on the idle stage, onto which goods are dropped.</summary>
+    public UiNode DropFrame => _dropFrame.UiNode;
+
     public Node WorkStay => _workStay;
 
     public KitButton CompletedContract => _completedContract;
@@ -50,11 +53,11 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
     public IReadOnlyList<ProcessingFactoryElementRequest> RequestElements => _requestElements;
 
     /// <summary>
-    /// The lesson's words speak of the recipes on the left and of the tray, and leave the stage's own words to be read, and the
-    /// window's title and its close button.
+    /// The lesson's words speak of the recipes on the left and of the tray, and leave the dashed frame on the stage, onto which
+    /// they ask the player to drag, whole with its words, and the window's title and its close button.
     /// </summary>
     public IEnumerable<UiNode> InSight =>
-        [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _idleWords.UiNode, (UiNode)Frame.Title.Node.Parent!, Frame.CloseButton.UiNode];
+        [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _dropFrame.UiNode, _idleWords.UiNode, (UiNode)Frame.Title.Node.Parent!, Frame.CloseButton.UiNode];
 
     private static GameRoot Root => GameRoot.Instance;
 

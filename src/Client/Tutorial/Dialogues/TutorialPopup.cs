@@ -52,6 +52,15 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon at the foot may become on a narrow screen, in canvas units.</summary>
     private const float ShortestLines = 420;
 
+    /// <summary>
+    /// How short its lines may become for the balloon at the foot to stand in the corner under a window, where no other place
+    /// leaves the window's parts in sight, in canvas units.
+    /// </summary>
+    private const float ShortestCornerLines = 220;
+
+    /// <summary>The size of the words in that corner, that of a framed speaker's balloon, so that more of them fit on a line.</summary>
+    private const float CornerTextSize = 31;
+
     /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
     private const float ShortestTopLines = 200;
 
@@ -73,6 +82,7 @@ internal sealed partial class TutorialPopup : Popup
     private float _figureScale;
     private float _cornerButtonsRoom;
     private float? _textWidth;
+    private float? _textSize;
     private float _waitingRise;
 
     private TutorialPopupContent _content = new();
@@ -173,6 +183,8 @@ internal sealed partial class TutorialPopup : Popup
     {
         _textWidth ??= _text.UiNode.Width;
         _text.UiNode.Width = _textWidth.Value;
+        _textSize ??= _text.FontSize;
+        _text.FontSize = _textSize.Value;
         _roomMade = _cornerButtonsRoom > 0 && AreCornerButtonsInSight();
         if (!_roomMade)
             return 0;
@@ -264,6 +276,7 @@ internal sealed partial class TutorialPopup : Popup
         // First past what it stands beside, its lines shortened to fit; then, with its lines laid out again, under or over what
         // it still covers further right, under where that leaves the rest in sight too.
         RectF moved;
+        var shortest = ShortestLines;
         if (!_steppedAside)
         {
             _steppedAside = true;
@@ -287,7 +300,10 @@ internal sealed partial class TutorialPopup : Popup
             }
 
             _steppedRound = true;
-            moved = below ?? above;
+            // Where neither leaves them all in sight, it goes into the corner under the window with its lines shorter still.
+            var corner = below is null && !aboveIsClear ? RoomBelow(covered, areas, rest, gap, scale, ShortestCornerLines, CornerTextSize) : null;
+            shortest = corner is null ? shortest : ShortestCornerLines;
+            moved = below ?? corner ?? above;
             LiftTheHandOntoTheScreen(moved, rest);
         }
         else
@@ -305,7 +321,7 @@ internal sealed partial class TutorialPopup : Popup
         if (beyond <= 0)
             return;
 
-        _text.UiNode.Width = MathF.Max(ShortestLines, _text.UiNode.Width - beyond);
+        _text.UiNode.Width = MathF.Max(shortest, _text.UiNode.Width - beyond);
         KeepTheLastWordCompany(_content.Text);
     }
 
@@ -314,7 +330,9 @@ internal sealed partial class TutorialPopup : Popup
     /// shortened to end where the hand at its corner still stands on the screen: as narrower and higher as that makes it. Null
     /// where that leaves it no room, or where it would come onto one of the HUD's buttons.
     /// </summary>
-    private RectF? RoomBelow(List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale)
+    /// <param name="textSize">The size the words take there, if not their own: where that leaves no room they keep their own.</param>
+    private RectF? RoomBelow(
+        List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale, float shortest = ShortestLines, float? textSize = null)
     {
         var top = covered.Min(static area => area.Y) - gap;
         var below = rest with { Y = top - rest.Height };
@@ -326,15 +344,24 @@ internal sealed partial class TutorialPopup : Popup
         if (beyond > 0)
         {
             var lines = _text.UiNode.Width - beyond;
-            if (lines < ShortestLines)
+            if (lines < shortest)
                 return null;
 
-            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            var (size, high) = (_text.FontSize, _text.Measure(_content.Text, _text.UiNode.Width).Y);
+            _text.FontSize = textSize ?? size;
+            var taller = (_text.Measure(_content.Text, lines).Y - high) * scale;
             below = new RectF(below.X, top - rest.Height - taller, rest.Width - beyond * scale, rest.Height + taller);
+            if (!IsClear(below))
+                _text.FontSize = size;
+        }
+        else if (textSize is not null)
+        {
+            return null;
         }
 
-        var hud = HudButtons.InSight();
-        return below.Y >= 0 && !areas.Exists(area => area.Overlaps(below)) && !hud.Any(button => button.Overlaps(below)) ? below : null;
+        return IsClear(below) ? below : null;
+
+        bool IsClear(RectF place) => place.Y >= 0 && !areas.Exists(area => area.Overlaps(place)) && !HudButtons.InSight().Any(button => button.Overlaps(place));
     }
 
     /// <summary>
