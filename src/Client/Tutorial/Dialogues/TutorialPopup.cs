@@ -154,6 +154,7 @@ internal sealed partial class TutorialPopup : Popup
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
         _cornerButtons = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton, Scenes.Find<FriendsWindow>()?.Button];
         _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepWithinTheRightEdge();
         KeepTheLastWordCompany(_content.Text);
         _bubbleStart ??= _bubble.AnchoredPosition;
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
@@ -182,6 +183,21 @@ internal sealed partial class TutorialPopup : Popup
         var shortening = Math.Clamp(_cornerButtonsRoom - spare, 0, _textWidth.Value - ShortestLines);
         _text.UiNode.Width = _textWidth.Value - shortening;
         return Math.Clamp(spare + shortening, 0, _cornerButtonsRoom);
+    }
+
+    /// <summary>
+    /// A speaker in the top corner whom her offset takes toward the right edge has her lines shortened as far as that takes, so
+    /// that her balloon stays whole on the screen.
+    /// </summary>
+    private void KeepWithinTheRightEdge()
+    {
+        if (!_stepsUnderTheFigure || _textWidth is not { } widest)
+            return;
+
+        var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
+        var balloonEnd = UiNode.AnchoredX + _body.Width - (widest - _text.UiNode.Width);
+        var beyond = balloonEnd - (canvasWidth - TopCorner);
+        _text.UiNode.Width -= Math.Clamp(beyond, 0, MathF.Max(0, _text.UiNode.Width - ShortestTopLines));
     }
 
     /// <summary>
@@ -237,6 +253,7 @@ internal sealed partial class TutorialPopup : Popup
             return;
 
         _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepWithinTheRightEdge();
         KeepTheLastWordCompany(_content.Text);
     }
 
