@@ -22,12 +22,13 @@ partial class TutorialBase
     /// <summary>Shows a text and waits for the click that says it has been read. Afterwards nothing else can be clicked.</summary>
     public IEnumerator DoShowPopup(
         string popupName, string contentText, Vector2 offset = default, bool hide = true, Vector2 charScale = default,
-        Vector2 charOffset = default)
+        Vector2 charOffset = default, Action<TutorialPopupContent>? dress = null)
     {
         yield return DoWaitPopupAnimation(popupName);
 
         var content = ContentOf(contentText, offset);
         (content.ContinueIndicator, content.CharScale, content.CharOffset) = (true, charScale, charOffset);
+        dress?.Invoke(content);
         var popup = (TutorialPopup)Popups.Show(popupName, content)!;
         SetLimitClickableObjects(HitTargetsOf(popup.Node, includeInactive: true), rewrite: true);
 

@@ -45,14 +45,21 @@ public sealed class LaterLessonsTests
         Assert.Equal(BuildingStateType.Completed, NewHouse()!.State.Type);
     }
 
-    /// <summary>The guide's balloon that asks for the new field to be placed leaves the four arrows around its ghost in sight.</summary>
+    /// <summary>
+    /// The guide and her balloon that ask for the new field to be placed leave in sight the four arrows around its ghost, the
+    /// words on the town's sign below it and those of the placing panel at the foot, and stand whole on the screen.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
     [InlineData(1024, 768, "ru")]
     [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
     public void The_balloon_over_the_field_s_ghost_leaves_its_arrows_in_sight(int width, int height, string language)
     {
-        using var game = Playtest.Start(Before(House, level: 4), new Setup { ScreenSize = new(width, height), Language = language });
+        var town = Before(House, level: 4).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
         var asking = Localization.GetLocalizedString("house_field", LangSection.Tutorial);
         new Pupil(game).FollowUntil(() => Scenes.Find<BuildingBuilder>() is { Node.ActiveInScene: true }
             && Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
@@ -62,11 +69,26 @@ public sealed class LaterLessonsTests
         game.Wait(2);
         var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
         var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+        var guide = TutorialPopup.FigureInSight!.Value;
         var arrows = Scenes.Find<BuildingBuilder>()!.Node.GetAllInChildren<SpriteRenderer>()
             .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).Select(sprite => ScreenRectOf(sprite.Bounds)).ToList();
         Assert.Equal(4, arrows.Count);
-        var faults = arrows.Where(arrow => arrow.Overlaps(balloon) || !Screen.Area.Contains(arrow.Min) || !Screen.Area.Contains(arrow.Max))
-            .Select(arrow => $"The arrow at {arrow} of {string.Join(", ", arrows)} is under the balloon at {balloon} or off the screen.").ToList();
+        var faults = arrows.Where(arrow => arrow.Overlaps(balloon) || arrow.Overlaps(guide) || !Screen.Area.Contains(arrow.Min) || !Screen.Area.Contains(arrow.Max))
+            .Select(arrow => $"The arrow at {arrow} of {string.Join(", ", arrows)} is under the balloon at {balloon}, the guide at {guide} or off the screen.").ToList();
+        var sign = game.ViewOf(game.Building("Billboard")).Node.GetAllInChildren<Label>().Where(static line => line.Node.ActiveInScene && line.Text != "").ToList();
+        Assert.Contains(sign, static line => line.Text == "Willowdale");
+        var panel = Playtest.All<Label>(Playtest.All<BuildingBuilderWindow>().Single()).Where(static line => line.Node.ActiveInScene && line.Text != "").ToList();
+        Assert.Contains(panel, static line => line.Text == Localization.GetLocalizedString("Placement_Hint", LangSection.Windows));
+        faults.AddRange(sign.Select(static line => (line.Text, Box: TextOnScreen(line)))
+            .Concat(panel.Select(static line => (line.Text, Box: line.TextRect.Transform(line.Node.WorldMatrix))))
+            .Where(line => line.Box.Overlaps(balloon) || line.Box.Overlaps(guide))
+            .Select(line => $"'{line.Text}' at {line.Box} is under the balloon at {balloon} or the guide at {guide}."));
+        foreach (var part in (RectF[])[balloon, guide])
+        {
+            if (!Screen.Area.Contains(part.Min) || !Screen.Area.Contains(part.Max))
+                faults.Add($"{part} leaves the screen.");
+        }
+
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
@@ -499,6 +521,14 @@ public sealed class LaterLessonsTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
         pupil.Move();
         Assert.Equal(WindowState.Opened, game.Wait(1).WaitFor<Factory>().WindowState);
+    }
+
+    // The screen rectangle of a label's words themselves, not of the box that they are laid out in.
+    private static RectF TextOnScreen(Label line)
+    {
+        var text = line.TextRect;
+        var (low, high) = (Playtest.PixelOf(line.Node.ToWorld(new Vector3(text.Min, 0))), Playtest.PixelOf(line.Node.ToWorld(new Vector3(text.Max, 0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     private static RectF ScreenRectOf(RectF bounds)

@@ -19,7 +19,7 @@ partial class TaskWindow
     {
         var rows = Kit.Column(12);
         TasksContainer = rows.Node;
-        var note = Kit.Paragraph(QuestKit.Key("tasks_note"), NoteWidth, size: Kit.NoteSize).KeepingLastWordCompany().Tinted(Kit.Tan)
+        var note = Note = Kit.Paragraph(QuestKit.Key("tasks_note"), NoteWidth, size: Kit.NoteSize).KeepingLastWordCompany().Tinted(Kit.Tan)
             .At(Align.Right);
         return
         [

@@ -11,6 +11,9 @@ internal sealed partial class TaskWindow : Window
     [Wired] public Node TasksContainer { get; private set; }
     [Wired] public RewardTooltip Tooltip { get; private set; }
 
+    /// <summary>The note at the window's foot, under the list.</summary>
+    [Wired] public Label Note { get; private set; }
+
     /// <summary>A quest has been collected, and the list is about to be rebuilt.</summary>
     public Signal TaskWindowUpdated { get; } = new();
 

@@ -14,6 +14,9 @@ partial class TutorialPopup
 
     private const float BottomCorner = 10;
 
+    /// <summary>How far in from the screen's edges the speaker in the top corner stands.</summary>
+    private const float TopCorner = 30;
+
     /// <summary>The column of buttons down the right edge, with its margins.</summary>
     private const float RightButtonsRoom = 2 * HudKit.Margin + HudKit.SideButtonSize;
 
@@ -54,7 +57,7 @@ partial class TutorialPopup
     [Template("CharactPopupTopLeft")]
     private static TutorialPopup AtTheTop()
     {
-        var popup = Create(Align.TopLeft, 30, -165, figureScale: 0.36f, textWidth: 400, isFramed: true);
+        var popup = Create(Align.TopLeft, TopCorner, -165, figureScale: 0.36f, textWidth: 400, isFramed: true);
         popup._stepsUnderTheFigure = true;
         return popup;
     }

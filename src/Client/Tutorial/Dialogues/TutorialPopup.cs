@@ -28,6 +28,15 @@ internal sealed class TutorialPopupContent : PopupContentBase
     /// from her usual place.
     /// </summary>
     public Vector2 CharOffset { get; set; }
+
+    /// <summary>
+    /// Words on the screen, such as a window's note, that the balloon leaves in sight where shortening its lines ends it before
+    /// them and keeps its top under <see cref="SparedCeiling"/>, in screen pixels.
+    /// </summary>
+    public RectF? Spared { get; set; }
+
+    /// <summary>How high on the screen a balloon whose lines are shortened for <see cref="Spared"/> may reach.</summary>
+    public float SparedCeiling { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>
@@ -98,6 +107,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _roomMade;
     private bool _stepsUnderTheFigure;
     private bool _figureLowered;
+    private bool _sparedLooked;
     private Node?[] _cornerButtons = [];
 
     /// <summary>
@@ -164,12 +174,13 @@ internal sealed partial class TutorialPopup : Popup
         _figure.AnchoredPosition = _figureStart.Value + GirlShift(_content);
         _cornerButtons = [Scenes.Find<MainPanel>()?.ChatButton.Node, Scenes.Find<GameWindow>()?.SettingsButton, Scenes.Find<FriendsWindow>()?.Button];
         _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepWithinTheRightEdge();
         KeepTheLastWordCompany(_content.Text);
         _bubbleStart ??= _bubble.AnchoredPosition;
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
-        (_steppedAside, _steppedRound, _linesWidened, _figureLowered) = (false, false, false, false);
+        (_steppedAside, _steppedRound, _linesWidened, _figureLowered, _sparedLooked) = (false, false, false, false, false);
         _tail.SetActive(true);
         if (!Shown.Contains(this))
             Shown.Add(this);
@@ -194,6 +205,21 @@ internal sealed partial class TutorialPopup : Popup
         var shortening = Math.Clamp(_cornerButtonsRoom - spare, 0, _textWidth.Value - ShortestLines);
         _text.UiNode.Width = _textWidth.Value - shortening;
         return Math.Clamp(spare + shortening, 0, _cornerButtonsRoom);
+    }
+
+    /// <summary>
+    /// A speaker in the top corner whom her offset takes toward the right edge has her lines shortened as far as that takes, so
+    /// that her balloon stays whole on the screen.
+    /// </summary>
+    private void KeepWithinTheRightEdge()
+    {
+        if (!_stepsUnderTheFigure || _textWidth is not { } widest)
+            return;
+
+        var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
+        var balloonEnd = UiNode.AnchoredX + _body.Width - (widest - _text.UiNode.Width);
+        var beyond = balloonEnd - (canvasWidth - TopCorner);
+        _text.UiNode.Width -= Math.Clamp(beyond, 0, MathF.Max(0, _text.UiNode.Width - ShortestTopLines));
     }
 
     /// <summary>
@@ -249,6 +275,7 @@ internal sealed partial class TutorialPopup : Popup
             return;
 
         _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepWithinTheRightEdge();
         KeepTheLastWordCompany(_content.Text);
     }
 
@@ -424,6 +451,33 @@ internal sealed partial class TutorialPopup : Popup
         _figure.AnchoredY -= MathF.Min(drop, figure.Height * LowestFigure) / scale;
     }
 
+    /// <summary>
+    /// The balloon that would cover the words it is asked to spare has its lines shortened to end before them, where the few
+    /// more lines that takes, which it grows by about its middle, leave it under its ceiling; otherwise it stays as it is.
+    /// </summary>
+    private void EndBeforeTheSparedWords()
+    {
+        if (_sparedLooked || _content.Spared is not { } spared || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene)
+            return;
+
+        _sparedLooked = true;
+        var rest = BalloonAtRest();
+        if (!rest.Overlaps(spared))
+            return;
+
+        var scale = _body.WorldScale.X;
+        var lines = _text.UiNode.Width - (rest.XMax + HandReach(rest) - (spared.X - FrameEdge * scale)) / scale;
+        if (lines < ShortestLines)
+            return;
+
+        var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+        if (rest.YMax + taller / 2 > _content.SparedCeiling || rest.Y - taller / 2 < 0)
+            return;
+
+        _text.UiNode.Width = lines;
+        KeepTheLastWordCompany(_content.Text);
+    }
+
     /// <summary>How far the hand that asks for a click reaches right of the balloon at rest.</summary>
     private float HandReach(RectF rest) =>
         _continue.ActiveInScene ? MathF.Max(0, HandInTheBalloon().XMax - _balloon.LocalRect.XMax) * rest.Width / _balloon.LocalRect.Width : 0;
@@ -471,6 +525,7 @@ internal sealed partial class TutorialPopup : Popup
         StepAsideFromTheWindow();
         StepUnderTheFigure();
         LowerTheFigure();
+        EndBeforeTheSparedWords();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())

@@ -7,6 +7,12 @@ internal sealed class BuildHouse : BuilderTutorialBase
     private const int MostMoves = 101;
     private const float CameraSize = 5;
 
+    /// <summary>
+    /// How far right of the screen's middle the guide's popup is moved while the field is placed, in canvas units: with the margin
+    /// of its corner her portrait stands 90 units right of the ghost, whose arrows reach 61.
+    /// </summary>
+    private const float FieldWordsPastTheMiddle = 60;
+
     private static readonly Point HousePos = new(36, 63);
 
     public override void Launch() => StartCoroutine(Do());
@@ -132,8 +138,10 @@ internal sealed class BuildHouse : BuilderTutorialBase
         var point = FindRoomBesideFields();
         yield return DoSelectBuilding(prop, point, isInvert: false, isFreezePosition: false);
         Track(TutorialStepId.HouseFieldClickOnBuyField);
-        // Low enough on the left that the balloon leaves the four arrows around the field's ghost, up and to its right, in sight.
-        var request = ShowSimplyPopup(TopLeftPopup, Text("house_field"), new(0, -310));
+        // The view comes to rest with the ghost in its middle: the guide stands right of it, over the town beside the sign, which
+        // leaves the four arrows around the ghost, the words on the sign and the placing panel at the foot in sight.
+        var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
+        var request = ShowSimplyPopup(TopLeftPopup, Text("house_field"), new(canvasWidth / 2 + FieldWordsPastTheMiddle, 0));
         LookAt(point, new Vector2(0, -1));
         yield return DoApplyBuilding();
         Track(TutorialStepId.AddNewField);
