@@ -155,6 +155,43 @@ public sealed class OpeningSightTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
+    /// <summary>
+    /// The arrows of the speed-up, turned a little off straight across, point in from the right edge of what they point at, as
+    /// a straight one does: the first leaves the first cow in sight, the second, at the speed-up button over the words on
+    /// feeding, leaves those words in sight, each tip close by its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrows_of_the_speed_up_leave_the_first_cow_and_the_words_on_feeding_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Pupil.Lesson is Cow && Arrow.Instance.Node is { ActiveInScene: true, Rotation: -92 }
+            && Scenes.Find<AnimalDive>() is { IsProductionBoxShow: false });
+        var cowshed = game.WaitFor<AnimalDive>();
+        var hint = Playtest.All<Label>(cowshed).Single(static label => label.Text == Localization.GetLocalizedString("AnimalDive_Hint", LangSection.Windows));
+        var hintText = RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY());
+        var near = 30 * Arrow.Instance.Node.Root.LocalScale.X;
+        var faults = new List<string>();
+        Check("first cow", cowshed.Slots[0].UiNode.WorldRect, []);
+        pupil.FollowUntil(() => Arrow.Instance.Node.ActiveInScene && cowshed.IsProductionBoxShow);
+        game.Step(2);
+        Check("speed-up button", cowshed.AccelerateButton.WorldRect, [hintText]);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Check(string what, RectF target, RectF[] inSight)
+        {
+            var drawn = ArrowPicture.Drawn();
+            var tip = drawn.Min(static point => point.X);
+            if (Math.Abs(tip - target.XMax) > near)
+                faults.Add($"The arrow from {tip} to {drawn.Max(static point => point.X)} stands off the right edge of the {what} at {target}.");
+            foreach (var area in inSight.Where(area => drawn.Exists(area.Contains)))
+                faults.Add($"The arrow at the {what} covers {area}.");
+        }
+    }
+
     /// <summary>The guide's first words at the cowshed leave the cowshed that they introduce in sight.</summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
