@@ -23,12 +23,18 @@ partial class TutorialBase
         Arrow.Instance.SetLastSubling();
     }
 
-    /// <summary>The side of the element from which the arrow points straight at it: above it pointing down, or beside it pointing across.</summary>
+    /// <summary>How far an arrow may be turned off straight across and still count as pointing straight across, as -92 does.</summary>
+    private const float NearlyStraight = 4;
+
+    /// <summary>
+    /// The side of the element from which the arrow points straight at it: above it pointing down, or beside it pointing across,
+    /// also when it is turned a few degrees off, which the eye doesn't tell from straight.
+    /// </summary>
     private static Vector2? SideOfTip(Vector2 offset, float rotation) => (rotation, offset) switch
     {
         (0, { Y: > 0 }) => Vector2.UnitY,
-        (-90, { X: > 0 }) => Vector2.UnitX,
-        (90, { X: < 0 }) => -Vector2.UnitX,
+        (_, { X: > 0 }) when MathF.Abs(rotation + 90) <= NearlyStraight => Vector2.UnitX,
+        (_, { X: < 0 }) when MathF.Abs(rotation - 90) <= NearlyStraight => -Vector2.UnitX,
         _ => null,
     };
 

@@ -122,14 +122,15 @@ public sealed class OpeningSightTests
     /// <summary>
     /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, stand
     /// on the screen, the hand that asks for a click within its edge, and point no tail into the window; the guide who says
-    /// them leaves the trough and the words on feeding in sight.
+    /// them leaves the trough and the words on feeding in sight, and the balloon's tail points at her, level with her face, over
+    /// a gap of its own.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "ru")]
-    [InlineData(1024, 768, "en")]
-    [InlineData(1024, 768, "ru")]
-    [InlineData(1920, 1080, "en")]
-    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language)
+    [InlineData(1280, 720, "ru", true)]
+    [InlineData(1024, 768, "en", true)]
+    [InlineData(1024, 768, "ru", false)] // The longer words leave no room for a tail between the feed and the screen's edge.
+    [InlineData(1920, 1080, "en", true)]
+    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language, bool tailed)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         new Pupil(game).FollowUntil(static () => Said() == Text("cow_hurry"));
@@ -140,8 +141,14 @@ public sealed class OpeningSightTests
         var cowshed = game.WaitFor<AnimalDive>();
         var hint = Playtest.All<Label>(cowshed).Single(static label => label.Text == Localization.GetLocalizedString("AnimalDive_Hint", LangSection.Windows));
         var (hintText, toolbar) = (RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY()), cowshed.Toolbar.UiNode.WorldRect);
+        var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Sprite?.Name == "Ui/BalloonTail");
+        Assert.True(tail is not null == tailed, $"The balloon at {balloon} has a tail, or none, toward the guide who speaks.");
         foreach (var (part, what) in cowshed.Slots.Select(static slot => (slot.UiNode.WorldRect, "cow")).Append((hintText, "hint")).Append((toolbar, "feed")))
+        {
             Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
+            Assert.False(tail?.UiNode.WorldRect.Overlaps(part) == true, $"The balloon's tail at {tail?.UiNode.WorldRect} covers the {what} at {part}.");
+        }
+
         Assert.True(balloon is { X: >= 0, Y: >= 0 } && balloon.XMax <= width && balloon.YMax <= height, $"The balloon at {balloon} leaves the screen.");
         var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
         Assert.True(hand.XMax <= width && hand.Y >= 0, $"The hand at {hand} that asks for a click goes past the screen's edge.");
@@ -150,9 +157,52 @@ public sealed class OpeningSightTests
         var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
         var trough = Playtest.All<Image>(cowshed).Single(static image => image.Sprite?.Name == "Animals/Trough").UiNode.WorldRect;
         Assert.False(guide.Overlaps(trough) || guide.Overlaps(hintText), $"The guide at {guide} covers the trough at {trough} or the hint at {hintText}.");
+        if (tail is null)
+            return;
+
+        var (tip, face) = (tail.UiNode.WorldRect.Center, guide with { Y = guide.Y + guide.Height / 3 });
+        Assert.True(tip.X < balloon.X && tip.X > guide.XMax && tip.Y >= Math.Max(face.Y, 0) && tip.Y <= face.YMax,
+            $"The balloon's tail at {tip} doesn't point at the guide at {guide} from her right, level with her head.");
 
         static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
             ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
+    /// <summary>
+    /// The arrows of the speed-up, turned a little off straight across, point in from the right edge of what they point at, as
+    /// a straight one does: the first leaves the first cow in sight, the second, at the speed-up button over the words on
+    /// feeding, leaves those words in sight, each tip close by its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrows_of_the_speed_up_leave_the_first_cow_and_the_words_on_feeding_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        pupil.FollowUntil(static () => Pupil.Lesson is Cow && Arrow.Instance.Node is { ActiveInScene: true, Rotation: -92 }
+            && Scenes.Find<AnimalDive>() is { IsProductionBoxShow: false });
+        var cowshed = game.WaitFor<AnimalDive>();
+        var hint = Playtest.All<Label>(cowshed).Single(static label => label.Text == Localization.GetLocalizedString("AnimalDive_Hint", LangSection.Windows));
+        var hintText = RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY());
+        var near = 30 * Arrow.Instance.Node.Root.LocalScale.X;
+        var faults = new List<string>();
+        Check("first cow", cowshed.Slots[0].UiNode.WorldRect, []);
+        pupil.FollowUntil(() => Arrow.Instance.Node.ActiveInScene && cowshed.IsProductionBoxShow);
+        game.Step(2);
+        Check("speed-up button", cowshed.AccelerateButton.WorldRect, [hintText]);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Check(string what, RectF target, RectF[] inSight)
+        {
+            var drawn = ArrowPicture.Drawn();
+            var tip = drawn.Min(static point => point.X);
+            if (Math.Abs(tip - target.XMax) > near)
+                faults.Add($"The arrow from {tip} to {drawn.Max(static point => point.X)} stands off the right edge of the {what} at {target}.");
+            foreach (var area in inSight.Where(area => drawn.Exists(area.Contains)))
+                faults.Add($"The arrow at the {what} covers {area}.");
+        }
     }
 
     /// <summary>The guide's first words at the cowshed leave the cowshed that they introduce in sight.</summary>

@@ -73,6 +73,9 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
     private const float ShortestTopLines = 200;
 
+    /// <summary>How far the balloon's tail reaches out of its side, in the balloon's own units.</summary>
+    private const float TailReach = 12;
+
     /// <summary>How far under the screen's foot the speaker there may stand, in shares of her height.</summary>
     private const float LowestFigure = 0.45f;
 
@@ -304,6 +307,7 @@ internal sealed partial class TutorialPopup : Popup
         // it still covers further right, under where that leaves the rest in sight too.
         RectF moved;
         var shortest = ShortestLines;
+        var tailFits = true;
         if (!_steppedAside)
         {
             _steppedAside = true;
@@ -311,11 +315,14 @@ internal sealed partial class TutorialPopup : Popup
             // the window's foot, it steps round.
             var narrowest = rest.Width - MathF.Max(0, _text.UiNode.Width - ShortestLines) * scale;
             var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + narrowest <= Screen.Width);
-            moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap : rest.X };
+            moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap + TailRoom(rest) : rest.X };
         }
         else if (!_steppedRound)
         {
-            var below = RoomBelow(covered, areas, rest, gap, scale);
+            // With room for its tail beside what it passes there, or else without its tail.
+            var tailed = RoomBelow(covered, areas, rest, gap, scale, TailRoom(rest));
+            var below = tailed ?? RoomBelow(covered, areas, rest, gap, scale, 0);
+            tailFits = tailed is not null || below is null;
             var above = rest with { Y = covered.Max(static area => area.YMax) + gap };
             var aboveIsClear = above.YMax <= Screen.Height && !areas.Exists(area => area.Overlaps(above));
             var widest = (Screen.Width - HudKit.Margin * scale - rest.X - (rest.Width - _text.UiNode.Width * scale)) / scale;
@@ -328,7 +335,7 @@ internal sealed partial class TutorialPopup : Popup
 
             _steppedRound = true;
             // Where neither leaves them all in sight, it goes into the corner under the window with its lines shorter still.
-            var corner = below is null && !aboveIsClear ? RoomBelow(covered, areas, rest, gap, scale, ShortestCornerLines, CornerTextSize) : null;
+            var corner = below is null && !aboveIsClear ? RoomBelow(covered, areas, rest, gap, scale, 0, ShortestCornerLines, CornerTextSize) : null;
             shortest = corner is null ? shortest : ShortestCornerLines;
             moved = below ?? corner ?? above;
             LiftTheHandOntoTheScreen(moved, rest);
@@ -338,8 +345,11 @@ internal sealed partial class TutorialPopup : Popup
             return;
         }
 
-        // Away from the speaker, with the window in between, the tail would point at the window's parts instead.
-        _tail.SetActive(_tail.Active && moved == rest);
+        // Level with her still, it keeps its tail toward her, over the gap that it leaves for it; above or below her, with the
+        // window in between, the tail would point at the window's parts instead.
+        var figure = AtRest(_figure, 1);
+        var level = moved.Center.Y >= MathF.Max(figure.Y, 0) && moved.Center.Y <= figure.YMax && moved.X >= figure.XMax;
+        _tail.SetActive(_tail.Active && level && tailFits);
         // Its lines shortened, the balloon grows higher about its middle.
         _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Center.Y - rest.Center.Y) / scale;
         // Lines run on to the screen's edge stay so, unless the place below has shortened them.
@@ -359,13 +369,13 @@ internal sealed partial class TutorialPopup : Popup
     /// </summary>
     /// <param name="textSize">The size the words take there, if not their own: where that leaves no room they keep their own.</param>
     private RectF? RoomBelow(
-        List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale, float shortest = ShortestLines, float? textSize = null)
+        List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale, float tailRoom, float shortest = ShortestLines, float? textSize = null)
     {
         var top = covered.Min(static area => area.Y) - gap;
         var below = rest with { Y = top - rest.Height };
         var onto = areas.FindAll(area => area.Overlaps(below));
         if (onto.Count > 0)
-            below = below with { X = MathF.Max(below.X, onto.Max(static area => area.XMax) + gap) };
+            below = below with { X = MathF.Max(below.X, onto.Max(static area => area.XMax) + gap + tailRoom) };
 
         var beyond = (below.XMax + HandReach(rest) - (Screen.Width - gap)) / scale;
         if (beyond > 0)
@@ -477,6 +487,9 @@ internal sealed partial class TutorialPopup : Popup
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
     }
+
+    /// <summary>The room that the balloon's tail takes out of its left side.</summary>
+    private float TailRoom(RectF rest) => TailReach * rest.Width / _balloon.LocalRect.Width;
 
     /// <summary>How far the hand that asks for a click reaches right of the balloon at rest.</summary>
     private float HandReach(RectF rest) =>

@@ -6,6 +6,7 @@ internal sealed class Cow : TutorialBase
     private const string CowshedName = "Cowshed 1";
     private const int CowsCount = 3;
     private const float PatienceSeconds = 1;
+    private const float HurryArrowSize = 0.7f;
 
     private static readonly TutorialMovieInfo FeedMovie = new(CowTutorialAnimation.Id, "cow_movie", Seconds: 5.2f, IsOnTheLeft: false,
         IsBesideWindow: true);
@@ -87,7 +88,8 @@ internal sealed class Cow : TutorialBase
             if (index > 0 && IsWorking(index))
                 Track(Reached[index - 1]);
             Window.ShowProductionBox(index);
-            yield return DoLeadTo(Window.AccelerateButton, new(110, -6), -92, () => !IsWorking(index));
+            // Smaller, in the narrow gap between the button and the words on feeding that its box stands over.
+            yield return DoLeadTo(Window.AccelerateButton, new(40, -12), -92, () => !IsWorking(index), size: HurryArrowSize);
         }
 
         Track(TutorialStepId.Accelerate3Cow);
