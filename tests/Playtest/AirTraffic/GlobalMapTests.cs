@@ -135,6 +135,42 @@ public sealed class GlobalMapTests
             [.. Playtest.All<Button>(corner.Node).Select(static each => (each.Node.Name, each.UiNode.WorldRect))];
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_visit_s_buttons_keep_clear_of_the_open_friends_strip_and_take_their_taps(int width, int height)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { ScreenSize = new(width, height) });
+        var friends = game.WaitFor<FriendsWindow>();
+
+        // A stranger's town, whose menu has all four buttons, the invitation first.
+        game.OpenMap().Scene.GlobalMap.SetCityPosition(game.MapTown(2), slotId: 4);
+        game.Tap(game.MapTown(2)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var corner = game.Wait(2).WaitFor<MainMenuWindow>();
+        Assert.Contains(Playtest.All<KitButton>(corner.Node), shown => shown.Node.Name == "AddRemoveFriend" && shown.Node.ActiveInScene);
+        var rest = VisitButtons();
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.6f);
+
+        List<(string Name, RectF Rect)> strip = [.. Playtest.All<Button>(friends.StripBody).Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect))
+            .Append(("strip", friends.StripBody.WorldRect))];
+        Assert.All(VisitButtons(), button =>
+        {
+            Assert.True(Screen.Area.Contains(button.Rect.Min) && Screen.Area.Contains(button.Rect.Max),
+                $"{button.Name} at {button.Rect} on {Screen.Area}");
+            Assert.All(strip, part => Assert.False(button.Rect.Overlaps(part.Rect),
+                $"{button.Name} at {button.Rect} over the strip's {part.Name} at {part.Rect}"));
+        });
+
+        game.Tap("CloseFriends").WaitUntil(() => !friends.IsPanelShow).Wait(0.6f);
+        Assert.Equal(rest, VisitButtons());
+
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.6f).Tap("Home").WaitFor<MainPanel>(seconds: 30);
+
+        List<(string Name, RectF Rect)> VisitButtons() =>
+            [.. Playtest.All<Button>(corner.Node).Where(static each => each.Node.ActiveInScene).Select(static each => (each.Node.Name, each.UiNode.WorldRect))];
+    }
+
     // A bot friend's town has two buttons, a button and a gap apart.
     private const float Step = HudKit.ButtonSize + 22;
 
