@@ -687,20 +687,23 @@ public sealed class GlobalMapTests
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
     /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
     /// a town's name may be is drawn no smaller than the others. A town's marks (its order, its friendship) cover no other town's
-    /// name, however long.
+    /// name, however long. With the third ring taken too, its names and marks keep as clear of one another and of the inner rings'.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height)
+    [InlineData(1024, 768, 22)]
+    [InlineData(1280, 720, 22)]
+    [InlineData(1920, 1080, 22)]
+    [InlineData(1024, 768, 42)]
+    [InlineData(1280, 720, 42)]
+    [InlineData(1920, 1080, 42)]
+    public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height, int slots)
     {
         using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });
         var map = game.OpenMap().Scene.GlobalMap;
         const int innerSlots = 22;
         string[] names = ["Duziva Dadoviz", "Zedovi ru Zir", "Bramble Hollow", "Oakhaven", "Millbrook Fields", "Upper Thistlewick Bay",
             "Saltmarsh Bay", "Pinecrest"];
-        map.SetMap([.. Enumerable.Range(0, innerSlots).Select(index =>
+        map.SetMap([.. Enumerable.Range(0, slots).Select(index =>
             new UserInfo { UserId = 1000 + index, Level = 5 + 2 * index, CityName = names[index % names.Length] })], []);
         foreach (var (city, slot) in map.Cities.Select(static (city, slot) => (city, slot)))
         {
@@ -727,7 +730,8 @@ public sealed class GlobalMapTests
         var faults = new List<string>();
         foreach (var (name, picture, label) in towns)
         {
-            foreach (var (part, rect) in new[] { ("town", picture), ("name", label) })
+            // The outer rings open partly out of sight, and are brought in by dragging the map.
+            foreach (var (part, rect) in new[] { ("town", picture), ("name", label) }.Where(_ => towns.FindIndex(town => town.Label == label) < innerSlots))
             {
                 if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
                     faults.Add($"{name}'s {part} at {rect} is cut by the screen's edge.");
@@ -749,7 +753,7 @@ public sealed class GlobalMapTests
             foreach (var mark in city.UI.Node.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene && part.Name is "Order" or "Stranger" or "Invited"))
             {
                 var rect = mark.WorldRect;
-                if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
+                if (Array.IndexOf(map.Cities, city) < innerSlots && (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height))
                     faults.Add($"{city.User.CityName}'s {mark.Name} mark at {rect} is cut by the screen's edge.");
                 faults.AddRange(towns.Where(other => other.Label != own && other.Label.Overlaps(rect))
                     .Select(other => $"{city.User.CityName}'s {mark.Name} mark at {rect} lies on {other.Name}'s name at {other.Label}."));
