@@ -192,6 +192,29 @@ public sealed class GlobalMapTests
         Assert.Equal(townPlace, game.WaitForClearScreen().Control("Friends").UiNode.WorldRect);
     }
 
+    /// <summary>
+    /// A town's marks are small pictures on the corners of its own; a tap just under one, between it and the town's name, still
+    /// takes the mark's way: the order's aircraft, the stranger's balloon.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_tap_just_under_a_town_s_small_mark_takes_the_mark_s_way(int width, int height)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { ScreenSize = new(width, height) });
+        game.OpenMap().Wait(0.5f);
+        var (friend, stranger) = (game.MapTown(1), game.MapTown(2));
+        var order = friend.UI.Notification.WorldRect;
+        var invite = stranger.UI.NotificationAddFriend.WorldRect;
+
+        game.Tap(new Vector2(order.Center.X, order.Y - order.Height / 3)).Wait(0.5f);
+        Assert.True(game.IsShown<SelectWindow>(), $"A tap under the crate at {order} opened nothing.");
+        game.Press(Key.Escape).Wait(0.5f);
+
+        game.Tap(new Vector2(invite.Center.X, invite.Y - invite.Height / 3)).Wait(0.6f);
+        Assert.Same(stranger, GlobalMapPanel.Instance.SelectedCity);
+    }
+
     [Fact]
     public void A_town_s_marks_give_way_to_its_panel_and_come_back_when_any_window_or_the_panel_is_hidden()
     {
@@ -752,7 +775,7 @@ public sealed class GlobalMapTests
             var own = ((UiNode)city.UI.Node.Find("CityName")!).WorldRect;
             foreach (var mark in city.UI.Node.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene && part.Name is "Order" or "Stranger" or "Invited"))
             {
-                var rect = mark.WorldRect;
+                var rect = ((UiNode?)mark.Find("Reach"))?.WorldRect.Union(mark.WorldRect) ?? mark.WorldRect;
                 if (Array.IndexOf(map.Cities, city) < innerSlots && (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height))
                     faults.Add($"{city.User.CityName}'s {mark.Name} mark at {rect} is cut by the screen's edge.");
                 faults.AddRange(towns.Where(other => other.Label != own && other.Label.Overlaps(rect))
