@@ -135,6 +135,42 @@ public sealed class GlobalMapTests
             [.. Playtest.All<Button>(corner.Node).Select(static each => (each.Node.Name, each.UiNode.WorldRect))];
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_visit_s_buttons_keep_clear_of_the_open_friends_strip_and_take_their_taps(int width, int height)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { ScreenSize = new(width, height) });
+        var friends = game.WaitFor<FriendsWindow>();
+
+        // A stranger's town, whose menu has all four buttons, the invitation first.
+        game.OpenMap().Scene.GlobalMap.SetCityPosition(game.MapTown(2), slotId: 4);
+        game.Tap(game.MapTown(2)).Tap("Visit").WaitFor<MainMenuWindow>(seconds: 30);
+        var corner = game.Wait(2).WaitFor<MainMenuWindow>();
+        Assert.Contains(Playtest.All<KitButton>(corner.Node), shown => shown.Node.Name == "AddRemoveFriend" && shown.Node.ActiveInScene);
+        var rest = VisitButtons();
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.6f);
+
+        List<(string Name, RectF Rect)> strip = [.. Playtest.All<Button>(friends.StripBody).Select(static each => (each.Node.Name, Rect: each.UiNode.WorldRect))
+            .Append(("strip", friends.StripBody.WorldRect))];
+        Assert.All(VisitButtons(), button =>
+        {
+            Assert.True(Screen.Area.Contains(button.Rect.Min) && Screen.Area.Contains(button.Rect.Max),
+                $"{button.Name} at {button.Rect} on {Screen.Area}");
+            Assert.All(strip, part => Assert.False(button.Rect.Overlaps(part.Rect),
+                $"{button.Name} at {button.Rect} over the strip's {part.Name} at {part.Rect}"));
+        });
+
+        game.Tap("CloseFriends").WaitUntil(() => !friends.IsPanelShow).Wait(0.6f);
+        Assert.Equal(rest, VisitButtons());
+
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.6f).Tap("Home").WaitFor<MainPanel>(seconds: 30);
+
+        List<(string Name, RectF Rect)> VisitButtons() =>
+            [.. Playtest.All<Button>(corner.Node).Where(static each => each.Node.ActiveInScene).Select(static each => (each.Node.Name, each.UiNode.WorldRect))];
+    }
+
     // A bot friend's town has two buttons, a button and a gap apart.
     private const float Step = HudKit.ButtonSize + 22;
 
@@ -154,6 +190,29 @@ public sealed class GlobalMapTests
 
         game.Press(Key.Escape).Wait(0.5f).Tap("Home").WaitFor<MainPanel>(seconds: 30);
         Assert.Equal(townPlace, game.WaitForClearScreen().Control("Friends").UiNode.WorldRect);
+    }
+
+    /// <summary>
+    /// A town's marks are small pictures on the corners of its own; a tap just under one, between it and the town's name, still
+    /// takes the mark's way: the order's aircraft, the stranger's balloon.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_tap_just_under_a_town_s_small_mark_takes_the_mark_s_way(int width, int height)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { ScreenSize = new(width, height) });
+        game.OpenMap().Wait(0.5f);
+        var (friend, stranger) = (game.MapTown(1), game.MapTown(2));
+        var order = friend.UI.Notification.WorldRect;
+        var invite = stranger.UI.NotificationAddFriend.WorldRect;
+
+        game.Tap(new Vector2(order.Center.X, order.Y - order.Height / 3)).Wait(0.5f);
+        Assert.True(game.IsShown<SelectWindow>(), $"A tap under the crate at {order} opened nothing.");
+        game.Press(Key.Escape).Wait(0.5f);
+
+        game.Tap(new Vector2(invite.Center.X, invite.Y - invite.Height / 3)).Wait(0.6f);
+        Assert.Same(stranger, GlobalMapPanel.Instance.SelectedCity);
     }
 
     [Fact]
@@ -651,20 +710,23 @@ public sealed class GlobalMapTests
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
     /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
     /// a town's name may be is drawn no smaller than the others. A town's marks (its order, its friendship) cover no other town's
-    /// name, however long.
+    /// name, however long. With the third ring taken too, its names and marks keep as clear of one another and of the inner rings'.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height)
+    [InlineData(1024, 768, 22)]
+    [InlineData(1280, 720, 22)]
+    [InlineData(1920, 1080, 22)]
+    [InlineData(1024, 768, 42)]
+    [InlineData(1280, 720, 42)]
+    [InlineData(1920, 1080, 42)]
+    public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height, int slots)
     {
         using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });
         var map = game.OpenMap().Scene.GlobalMap;
         const int innerSlots = 22;
         string[] names = ["Duziva Dadoviz", "Zedovi ru Zir", "Bramble Hollow", "Oakhaven", "Millbrook Fields", "Upper Thistlewick Bay",
             "Saltmarsh Bay", "Pinecrest"];
-        map.SetMap([.. Enumerable.Range(0, innerSlots).Select(index =>
+        map.SetMap([.. Enumerable.Range(0, slots).Select(index =>
             new UserInfo { UserId = 1000 + index, Level = 5 + 2 * index, CityName = names[index % names.Length] })], []);
         foreach (var (city, slot) in map.Cities.Select(static (city, slot) => (city, slot)))
         {
@@ -691,7 +753,8 @@ public sealed class GlobalMapTests
         var faults = new List<string>();
         foreach (var (name, picture, label) in towns)
         {
-            foreach (var (part, rect) in new[] { ("town", picture), ("name", label) })
+            // The outer rings open partly out of sight, and are brought in by dragging the map.
+            foreach (var (part, rect) in new[] { ("town", picture), ("name", label) }.Where(_ => towns.FindIndex(town => town.Label == label) < innerSlots))
             {
                 if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
                     faults.Add($"{name}'s {part} at {rect} is cut by the screen's edge.");
@@ -712,8 +775,8 @@ public sealed class GlobalMapTests
             var own = ((UiNode)city.UI.Node.Find("CityName")!).WorldRect;
             foreach (var mark in city.UI.Node.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene && part.Name is "Order" or "Stranger" or "Invited"))
             {
-                var rect = mark.WorldRect;
-                if (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height)
+                var rect = ((UiNode?)mark.Find("Reach"))?.WorldRect.Union(mark.WorldRect) ?? mark.WorldRect;
+                if (Array.IndexOf(map.Cities, city) < innerSlots && (rect.X < 0 || rect.Y < 0 || rect.XMax > width || rect.YMax > height))
                     faults.Add($"{city.User.CityName}'s {mark.Name} mark at {rect} is cut by the screen's edge.");
                 faults.AddRange(towns.Where(other => other.Label != own && other.Label.Overlaps(rect))
                     .Select(other => $"{city.User.CityName}'s {mark.Name} mark at {rect} lies on {other.Name}'s name at {other.Label}."));

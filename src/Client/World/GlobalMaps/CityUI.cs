@@ -21,6 +21,12 @@ internal sealed class CityUI : Component
 
     private const float MarkHalfHeight = 111 / 2f * MarkScale;
 
+    /// <summary>
+    /// How far under its small picture, down towards the town's own name, a mark still takes a tap, in the picture's own size. Only
+    /// that way is free: the names of the towns around come in just over the marks and just past their far sides.
+    /// </summary>
+    private const float MarkReachDown = 60;
+
     [Wired] private Label _cityName;
     [Wired] private UiNode _inviteSendedNotification;
     [Wired] private Node _notificationsContainer;
@@ -122,6 +128,10 @@ internal sealed class CityUI : Component
             label._notificationsContainer);
 
         // A pressed button sets its own scale, so the mark is made small by a holder of its own.
-        static UiNode Mark(UiNode mark, float x) => Kit.Area(0, 0, mark).Named(mark.Name + "Place").Scaled(MarkScale).At(x, MarkHeight);
+        static UiNode Mark(UiNode mark, float x)
+        {
+            mark.Holding(Kit.Area(mark.Size.X, mark.Size.Y + MarkReachDown).Also(new HitArea()).Named("Reach").At(0, -MarkReachDown / 2));
+            return Kit.Area(0, 0, mark).Named(mark.Name + "Place").Scaled(MarkScale).At(x, MarkHeight);
+        }
     }
 }

@@ -15,11 +15,12 @@ partial class GlobalMap
     /// the buttons at the screen's sides and of the neighbours' names, on a 4:3 screen too. The first ring starts level with the island,
     /// and the second half a step above, so that its names stand between those of the first, and none right of the island where the
     /// harvest panel slides in. The second reaches far enough out to the sides that a name widened for its length, between two
-    /// towns of the other ring, still leaves their marks clear.
+    /// towns of the other ring, still leaves their marks clear. The third starts level with the island, like the first, and reaches out
+    /// far enough that its names at the sides stand between and beyond the second's, and a widened name at its top clears the next.
     /// </summary>
     private static readonly Ring[] Rings =
     [
-        new(8, 10.5f, 6, Turn: 0), new(14, 19.5f, 9.5f), new(20, 26.5f, 15.2f), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f),
+        new(8, 10.5f, 6, Turn: 0), new(14, 19.5f, 9.5f), new(20, 29, 15.2f, Turn: 0), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f),
     ];
 
     /// <summary>The lowest level for each look of a town.</summary>

@@ -5,13 +5,6 @@ internal sealed class GlobalMapPanel : Window
 {
     public const string Id = "GlobalMapMainPanel";
 
-    private const float LiftSeconds = 0.25f;
-
-    [Wired] private UiNode _corner;
-
-    private float _cornerY = HudKit.Margin;
-    private Tween? _lift;
-
     public static GlobalMapPanel Instance => WindowsManager.Instance.GetWindowById<GlobalMapPanel>(Id)!;
 
     public SelectedCityUI? CurrentSelectedCityUI { get; private set; }
@@ -46,24 +39,6 @@ internal sealed class GlobalMapPanel : Window
         map.BuildingSelected.Add(OnBuildingSelected);
         map.BuildingUnselected.Add(OnBuildingUnselected);
         WorldUIContainer.Instance.Show();
-    }
-
-    /// <summary>
-    /// On a screen too narrow for the friends' strip and the corner's buttons side by side, the buttons stand over the open
-    /// strip, clear of its cards and its close button, and come back down as it closes.
-    /// </summary>
-    protected override void OnUpdate()
-    {
-        var y = MapKit.Friends is { IsPanelShow: true } friends && friends.Node.ActiveInScene
-            && friends.StripBody.WorldRect.Max.X > _corner.WorldRect.Min.X
-                ? FriendsWindow.StripTop + HudKit.Gap
-                : HudKit.Margin;
-        if (y == _cornerY)
-            return;
-
-        _cornerY = y;
-        _lift?.Kill();
-        _lift = _corner.SlideYTo(y, LiftSeconds);
     }
 
     protected override void HideAfter()
@@ -103,9 +78,9 @@ internal sealed class GlobalMapPanel : Window
     [Template(Id)]
     private static GlobalMapPanel Template() => Kit.Overlay<GlobalMapPanel>(QueueLevel.Uncontrolled, panel =>
     [
-        panel._corner = MapKit.Corner(
+        MapKit.Corner(
             MapKit.Button("Icons/Move", "arrange", "Arrange", panel.ShowEditorWindow),
             MapKit.Button("Icons/Aircraft", "airport", "Airport", panel.ShowAirport),
-            MapKit.HomeButton(panel.CloseGlobalMap)).UiNode,
+            MapKit.HomeButton(panel.CloseGlobalMap)),
     ]).FitsNarrowScreens();
 }

@@ -52,8 +52,9 @@ internal static class MapKit
     public static KitButton HomeButton(Action onClick) =>
         Button("Icons/Home", "home", "Home", onClick, Hue.Gold, HudKit.ShopButtonSize);
 
-    public static RowLayout Corner(params ReadOnlySpan<SceneObject?> buttons) =>
-        Kit.Row(CornerGap, buttons).Aligned(Align.Bottom).At(Align.BottomRight, -HudKit.Margin, HudKit.Margin);
+    /// <summary>The buttons in the lower right corner, which keep clear of the open friends' strip.</summary>
+    public static RowLayout Corner(params ReadOnlySpan<SceneObject?> buttons) => Kit.Row(CornerGap, buttons).Aligned(Align.Bottom)
+        .At(Align.BottomRight, -HudKit.Margin, HudKit.Margin).Also(new ClearOfFriendsStrip());
 
     public static void ReportNoAnswer() => EventMessenger.Instance.WorldError.Raise(
         null, new() { CanvasPosition = (Screen.Size / 2).WithZ(0), Tooltip = Key("no_answer").GetLocalizedString() });
