@@ -44,7 +44,7 @@ public sealed class FarmhandTests : IDisposable
 
     /// <summary>
     /// The yard's figures are drawn with the coop, so wherever the welcome sign stands, turned either way, before the coop
-    /// its board covers the farmer on every step of his rounds, and behind it the farmer covers the board.
+    /// its board covers the farmer wherever his rounds take him, on his walks too, and behind it the farmer covers the board.
     /// </summary>
     [Fact]
     public void The_coop_farmer_goes_behind_a_sign_before_his_yard_and_in_front_of_one_behind_it()
@@ -54,9 +54,14 @@ public sealed class FarmhandTests : IDisposable
         var board = _game.ViewOf(sign);
         var farmer = yard.Node.GetInChildren<FarmerAnimationHandler>()!;
         var figure = farmer.Node.Require<Renderer>();
-        var marks = yard.AnimationsRoot!.Find("Rounds")!.Children;
-        Vector3[] rounds = [.. marks.SelectMany((mark, i) => Enumerable.Range(0, 4)
-            .Select(step => Vector3.Lerp(mark.Position, marks[(i + 1) % marks.Count].Position, step / 4f)))];
+        List<Vector3> rounds = [];
+        for (var i = 0; i < 40; i++)
+        {
+            _game.Wait(0.5f);
+            rounds.Add(farmer.Node.LocalPosition);
+        }
+
+        Assert.True(rounds.Distinct().Count() > 10, "The farmer hardly walked.");
         var (size, met, faults) = (yard.IsoComponent.Size, new HashSet<bool>(), new List<string>());
 
         foreach (var flipped in new[] { false, true })
@@ -75,7 +80,7 @@ public sealed class FarmhandTests : IDisposable
                     foreach (var place in rounds)
                     {
                         farmer.Node.KillTweens();
-                        farmer.Node.Position = place;
+                        farmer.Node.LocalPosition = place;
                         _game.Step();
                         var pictures = Playtest.All<SpriteRenderer>(board.RendererRoot!);
                         foreach (var picture in pictures.Where(picture => picture.Bounds.Overlaps(figure.Bounds)))
