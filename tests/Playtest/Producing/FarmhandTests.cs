@@ -42,6 +42,66 @@ public sealed class FarmhandTests : IDisposable
         Assert.NotEqual(resumed, farmer.Node.Position);
     }
 
+    /// <summary>
+    /// The yard's figures are drawn with the coop, so wherever the welcome sign stands, turned either way, before the coop
+    /// its board covers the farmer wherever his rounds take him, on his walks too, and behind it the farmer covers the board.
+    /// </summary>
+    [Fact]
+    public void The_coop_farmer_goes_behind_a_sign_before_his_yard_and_in_front_of_one_behind_it()
+    {
+        var coop = _game.Building("Chicken Coop");
+        var (yard, sign) = (_game.ViewOf(coop), _game.Building("Billboard"));
+        var board = _game.ViewOf(sign);
+        var farmer = yard.Node.GetInChildren<FarmerAnimationHandler>()!;
+        var figure = farmer.Node.Require<Renderer>();
+        List<Vector3> rounds = [];
+        for (var i = 0; i < 40; i++)
+        {
+            _game.Wait(0.5f);
+            rounds.Add(farmer.Node.LocalPosition);
+        }
+
+        Assert.True(rounds.Distinct().Count() > 10, "The farmer hardly walked.");
+        var (size, met, faults) = (yard.IsoComponent.Size, new HashSet<bool>(), new List<string>());
+
+        foreach (var flipped in new[] { false, true })
+        {
+            for (var x = -4; x <= size.X + 1; x++)
+            {
+                for (var y = -4; y <= size.Y + 1; y++)
+                {
+                    (sign.Point, sign.Inverted) = (new Point(coop.Point.X + x, coop.Point.Y + y), flipped);
+                    board.OnMove();
+                    var cells = board.IsoComponent.Size;
+                    var (before, beyond) = (x + cells.X <= 0 || y + cells.Y <= 0, x >= size.X || y >= size.Y);
+                    if (before == beyond)
+                        continue;
+
+                    foreach (var place in rounds)
+                    {
+                        farmer.Node.KillTweens();
+                        farmer.Node.LocalPosition = place;
+                        _game.Step();
+                        var pictures = Playtest.All<SpriteRenderer>(board.RendererRoot!);
+                        foreach (var picture in pictures.Where(picture => picture.Bounds.Overlaps(figure.Bounds)))
+                        {
+                            met.Add(before);
+                            if (before != farmer.Node.Position.Z > picture.Node.Position.Z)
+                            {
+                                var side = before ? "before" : "behind";
+                                faults.Add($"The sign {side} the coop at ({x}, {y}), flipped {flipped}: the farmer at z "
+                                    + $"{farmer.Node.Position.Z}, its {picture.Sprite?.Name} at {picture.Node.Position.Z}.");
+                            }
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Take(20).Append($"{faults.Count} in all.")));
+        Assert.Equal([true, false], met.Order().Reverse());
+    }
+
     [Fact]
     public void The_cowsheds_tractor_drives_and_rests_in_turn()
     {

@@ -87,7 +87,11 @@ internal sealed class FarmerAnimationHandler : Component
     {
         FaceNextPoint();
         _finishedWalking = false;
-        Node.MoveTo(NextPoint.XY().WithZ(0), AnimationSpeed).Eased(Ease.Linear).OnComplete(() =>
+
+        // Within the yard, so that it keeps the yard's depth however the building is ordered or moved on the way: it is
+        // drawn with its building, behind what stands before it.
+        var target = Node.Parent?.ToLocal(NextPoint) ?? NextPoint;
+        Node.MoveLocalTo(target, AnimationSpeed).Eased(Ease.Linear).OnComplete(() =>
         {
             _finishedWalking = true;
             ChooseNextAction();
