@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Kelvane.Engine;
 
@@ -159,12 +160,31 @@ internal sealed class TextLayout
                 return lastBreak > first ? lastBreak : i;
             }
 
-            if (symbol.IsSpace || (symbol.CodePoint == '-' && i > first && !Symbols[i - 1].IsSpace))
+            if (symbol.IsSpace || (symbol.CodePoint == '-' && i > first && BreaksAtHyphen(i)))
                 lastBreak = i + 1;
         }
 
         return Symbols.Count;
     }
+
+    /// <summary>
+    /// A hyphen may end a line only between parts long enough to stand on their own, so that
+    /// neither a short head such as "что-" or "e-" is left at a line's end nor a short tail such as "-то" starts the next.
+    /// </summary>
+    private bool BreaksAtHyphen(int hyphen)
+    {
+        const int leastHead = 4, leastTail = 3;
+        var head = 0;
+        for (var i = hyphen - 1; i >= 0 && IsWordPart(Symbols[i]); i--)
+            head++;
+        var tail = 0;
+        for (var i = hyphen + 1; i < Symbols.Count && IsWordPart(Symbols[i]); i++)
+            tail++;
+        return head >= leastHead && tail >= leastTail;
+    }
+
+    private static bool IsWordPart(TextSymbol symbol) =>
+        symbol.Picture is null && Rune.IsValid(symbol.CodePoint) && Rune.IsLetterOrDigit(new Rune(symbol.CodePoint));
 
     private void AddLine(int first, int end, float lineSpacing, float fontSize)
     {

@@ -95,6 +95,27 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal((lines, false, 36), (label.LineCount, IsAlone(label), label.ShownFontSize));
     }
 
+    /// <param name="head">The text up to and with the hyphen; the line is given just room for it.</param>
+    [Theory]
+    [InlineData("Может, посеем что-нибудь?", "Может, посеем что-", false)]
+    [InlineData("Пришлёте кто-то в дорогу?", "Пришлёте кто-", false)]
+    [InlineData("Send an e-mail today", "Send an e-", false)]
+    [InlineData("A long well-known road", "A long well-", true)]
+    [InlineData("Поможете какой-нибудь соседке?", "Поможете какой-", true)]
+    public void A_hyphen_ends_a_line_only_between_parts_that_stand_on_their_own(string text, string head, bool breaks)
+    {
+        var measure = new Label("", 36);
+        var width = measure.Measure(head).X + 2;
+        var wordEnd = text.IndexOf(' ', head.Length);
+        Assert.True(width < measure.Measure(wordEnd < 0 ? text : text[..wordEnd]).X);
+
+        var label = Show(new Label(text, 36).Sized(width, 400));
+        var hyphen = head.Length - 1;
+
+        Assert.Equal(36, label.ShownFontSize);
+        Assert.Equal(breaks, label.CharacterRect(hyphen - 1).Y != label.CharacterRect(hyphen + 1).Y);
+    }
+
     [Theory]
     [InlineData("Fresh bread\nbaked", 1000)]
     [InlineData("Fresh bread is ready", 1000)]

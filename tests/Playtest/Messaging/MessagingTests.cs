@@ -332,6 +332,33 @@ public sealed class MessagingTests
         game.WaitUntil(() => bubble.IsShown, seconds: 2);
     }
 
+    /// <summary>The mill's quest starts in the lesson that builds the mill, and its notice waits for the lesson to end.</summary>
+    [Fact]
+    public void A_quest_s_notice_done_with_while_it_waited_is_not_shown()
+    {
+        using var game = Playtest.Start(Towns.Bare(6));
+        var bubble = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButtonInfoElement;
+        var mill = SideQuestsManager.Instance.Get<BuildBuilding>();
+        game.Tap("Mail").WaitFor<MailWindow>();
+        SideQuestsManager.Instance.ActivateQuest(mill);
+        MessagingGallery.StartHint();
+        game.Wait(1);
+
+        var built = game.Api.Utils.CreateBuilding(Towns.BuildingProp(mill.BuildingName));
+        built.Point = new Point(2, 2);
+        game.Api.Utils.AddBuilding(built);
+        game.ComparesWithServer = false;
+        game.WaitUntil(() => !SideQuestsManager.Instance.ActiveQuests.Contains(mill));
+        game.Press(Key.Escape).WaitUntilGone<MailWindow>();
+
+        var shown = new List<string>();
+        for (var frame = 0; frame < 8 / GameLoop.FrameSeconds; frame++)
+            shown.AddRange(game.Step().VisibleTexts(bubble));
+
+        Assert.DoesNotContain(mill.Description.GetLocalizedString(), shown);
+        Assert.Contains(SideQuestsManager.Instance.PlantFieldsHints.Description.GetLocalizedString(), shown);
+    }
+
     [Fact]
     public void A_hint_is_new_only_once_and_can_be_thrown_away()
     {

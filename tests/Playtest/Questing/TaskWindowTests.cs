@@ -116,6 +116,27 @@ public sealed class TaskWindowTests
         Assert.True(game.Shows(QuestKit.Text("Guide_7")));
     }
 
+    /// <summary>
+    /// A build row puts the building's name on its own line under the heading, and the HUD's notice shows the heading
+    /// alone once the building is done, so the heading must read whole without the name.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1)]
+    [InlineData("ru", 2)]
+    public void A_build_row_s_heading_reads_whole_above_the_building_s_name(string language, int words)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L4_Q1"), new Setup { Language = language });
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+
+        var row = Playtest.All<TaskElement>().Single(each => each.CurrentQuest?.Prop.Name == "L4_Q1");
+        var labels = Playtest.All<Label>(row).ToList();
+        var heading = labels.Single(label => label.FontSize == Kit.HeadingSize);
+        var name = labels.Single(label => label.Text == Towns.BuildingProp("Feed Mill 1").LocalizedName());
+
+        Assert.Equal(words, heading.Text.Split(' ').Length);
+        Assert.Equal((1, 1), (heading.LineCount, name.LineCount));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]

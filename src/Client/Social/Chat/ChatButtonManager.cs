@@ -4,8 +4,9 @@ using static Hollowmere.Client.Social.Chat.ChatShowElement;
 
 namespace Hollowmere.Client.Social.Chat;
 
-/// <summary>A notice of something that has reached the chat.</summary>
-internal sealed record ChatShowElement(ElementType Type, Sprite? Icon, string Title, string Description, bool SocialAvatarState = false)
+/// <summary>A notice of something that has reached the chat; a side quest's notice keeps its quest.</summary>
+internal sealed record ChatShowElement(
+    ElementType Type, Sprite? Icon, string Title, string Description, bool SocialAvatarState = false, SideQuest? Quest = null)
 {
     internal enum ElementType
     {
@@ -48,6 +49,15 @@ internal sealed class ChatButtonManager : Component
         if (_taken is null || !Bubble.IsTownInView)
             return;
 
+        // A notice may wait through a whole lesson, in which its quest can be done: it would then ask for what is there.
+        if (HasEnded(_taken))
+        {
+            if (_elements.Count > 0 && ReferenceEquals(_elements[0], _taken))
+                RemoveFirst();
+            _taken = null;
+            return;
+        }
+
         Bubble.FillWith(_taken);
         _taken = null;
     }
@@ -66,9 +76,13 @@ internal sealed class ChatButtonManager : Component
     private static bool IsUnwanted(ChatShowElement notice) => notice.Type switch
     {
         ElementType.Achievement => !AchievementRules.IsMayorOpen,
-        ElementType.SideQuest => ChatWindow.AreQuestNoticesOff,
+        ElementType.SideQuest => ChatWindow.AreQuestNoticesOff || HasEnded(notice),
         _ => false,
     };
+
+    /// <summary>Its quest has been done or thrown away since the notice was queued.</summary>
+    private static bool HasEnded(ChatShowElement notice) =>
+        notice.Quest is { } quest && !SideQuestsManager.Instance.ActiveQuests.Contains(quest);
 
     private static string Text(string name) => ChatWindow.Key(name).GetLocalizedString();
 
@@ -83,7 +97,7 @@ internal sealed class ChatButtonManager : Component
     }
 
     private void OnSideQuestStarted(SideQuest quest) => quest.Icon.GetSprite(icon => _elements.Add(
-        new(ElementType.SideQuest, icon, quest.CharacterName.GetLocalizedString(), quest.Description.GetLocalizedString())));
+        new(ElementType.SideQuest, icon, quest.CharacterName.GetLocalizedString(), quest.Description.GetLocalizedString(), Quest: quest)));
 
     private void GameEventsOnAchievementLevelUp(City city, AchievementArgs args)
     {

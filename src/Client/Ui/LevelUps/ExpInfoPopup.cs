@@ -37,6 +37,7 @@ internal sealed partial class ExpInfoPopup : Popup
         ItemsPool.PushAll();
         if (UIRoot.Instance.LevelUpManager.GetLevelContent(nextLevel) is { } content)
             UINewLevelUnlockElement.FillAll(content, UnlistedBuildings, TakeTile);
+        UINewLevelUnlockElement.BalanceRows(_gridRect);
     }
 
     private UINewLevelUnlockElement TakeTile()

@@ -52,6 +52,7 @@ internal sealed partial class LevelupWindow : Popup
         ShowAmount(_moneyText, content.Gains.Rewards.OfType<CashReward>().LastOrDefault()?.Cash);
         ShowAmount(_coinsText, content.Gains.Rewards.OfType<CoinsReward>().LastOrDefault()?.Coins);
         UINewLevelUnlockElement.FillAll(content.Gains, UnlistedBuildings, ItemsPool.PopLast);
+        UINewLevelUnlockElement.BalanceRows(_itemsContainer);
     }
 
     protected override void ShowAfter()

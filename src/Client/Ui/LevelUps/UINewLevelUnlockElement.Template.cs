@@ -4,8 +4,20 @@ partial class UINewLevelUnlockElement
 {
     private const float TileSize = 160;
     private const float StageHeight = 110;
+    private const int MostInARow = 5;
 
-    /// <summary>A well of tiles, five to a row, which scrolls when there are more than fit.</summary>
+    /// <summary>
+    /// Spreads the shown tiles evenly over as few rows as five to a row would take, so that no tile is left alone on a row
+    /// under a full one: six stand three and three, seven four and three.
+    /// </summary>
+    public static void BalanceRows(Node container)
+    {
+        var tiles = container.Children.Count(child => child.Active);
+        var rows = Math.Max(1, (tiles + MostInARow - 1) / MostInARow);
+        container.Get<GridLayout>()!.Columns = Math.Max(1, (tiles + rows - 1) / rows);
+    }
+
+    /// <summary>A well of tiles, at most five to a row, which scrolls when there are more than fit.</summary>
     /// <param name="captioned">Whether the tiles show their caption; without it the sky fills the whole tile.</param>
     public static ScrollView CreateList(float height, out Node container, out UINewLevelUnlockElement prototype, bool captioned = true)
     {
@@ -18,9 +30,9 @@ partial class UINewLevelUnlockElement
                 .At(Align.Bottom, y: 2))
             .Also(prototype).Inactive();
 
-        var grid = Kit.Grid(5, new Vector2(TileSize), 12, prototype);
+        var grid = Kit.Grid(MostInARow, new Vector2(TileSize), 12, prototype);
         container = grid.Node;
-        var list = Kit.Scroll(5 * (TileSize + 12) + 44, height, grid);
+        var list = Kit.Scroll(MostInARow * (TileSize + 12) + 44, height, grid);
 
         // A single row rests in the middle.
         grid.UiNode.Pivot = new Vector2(0.5f);
