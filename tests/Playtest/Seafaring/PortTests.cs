@@ -113,6 +113,35 @@ public sealed class PortTests
     }
 
     [Fact]
+    public void Every_ship_s_route_to_every_island_keeps_clear_of_the_ships_moored_at_the_other_piers()
+    {
+        using var game = Playtest.Start(PortSteps.Harbour.With(town =>
+        {
+            foreach (var ship in Towns.Config.PortShips.Values)
+                town.Profile.City.Port!.Ships[ship] = new StayingPortShip { Prop = ship };
+        }));
+        var port = game.EnterPort();
+        var hulls = Towns.Config.PortShips.Values.ToDictionary(
+            ship => ship.Id,
+            ship => port.ShipView(ship.Id).ShipTransform.GetAllInChildren<SpriteRenderer>().Single(shown => shown.Node.ActiveInScene).Bounds);
+
+        foreach (var island in Towns.Config.PortIslands.Values)
+        {
+            foreach (var ship in Towns.Config.PortShips.Values)
+            {
+                var route = port.GetPathForShip(ship.Id, island.Id)!.Path;
+                foreach (var (other, hull) in hulls.Where(moored => moored.Key != ship.Id))
+                {
+                    // The middle of the picture, where the hull is drawn.
+                    var middle = new RectF(hull.Center - hull.Size * 0.3f, hull.Size * 0.6f);
+                    var crossing = route.Where(point => middle.Contains(point.XY())).ToList();
+                    Assert.True(crossing.Count == 0, $"Ship {ship.Id} sails to island {island.Id} across ship {other} at {crossing.FirstOrDefault()}.");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void A_bought_ship_sails_to_its_island_facing_its_way_and_comes_back_to_be_unloaded()
     {
         using var game = Playtest.Start(PortSteps.Harbour);

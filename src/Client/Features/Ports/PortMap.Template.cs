@@ -58,7 +58,8 @@ partial class PortMap
         // Below the island even when the pier lies level with it, so that the island's picture never stands in front of the ship.
         var toward = Vector2.Normalize((pier - place) * new Vector2(1, 4));
         var shore = place + new Vector2(toward.X * 3.4f, -MathF.Abs(toward.Y) * 2.3f) - new Vector2(0, 0.6f);
-        var away = pier + new Vector2(0.9f, 1.1f);
+        // Out past the bows of the ships moored at the other piers, so that a course that runs along the quay goes round them.
+        var away = pier + new Vector2(0.9f, 1.1f) * 2.2f;
         var along = shore - away;
         var bend = new Vector2(-along.Y, along.X) * (0.08f * (shipId - 2));
         Vector2[] points = [pier, away, away + along * 0.35f + bend, away + along * 0.7f + bend, shore];
