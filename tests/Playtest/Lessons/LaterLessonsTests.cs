@@ -447,6 +447,42 @@ public sealed class LaterLessonsTests
         Assert.False(Scenes.Find<Factory>() is { IsOpen: true });
     }
 
+    /// <summary>
+    /// The field's panel opens under the field, down toward the guide's words at the foot: her balloon keeps off it, and both
+    /// stand whole on the screen, the panel's button still taking the tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_guide_s_words_keep_off_the_field_s_open_panel(int width, int height, string language)
+    {
+        // With the field that the house lesson lays beside the others, which comes first of them.
+        var town = Before(Mill, level: 4).With(static town =>
+        {
+            town.Utils.AddProduct(Towns.Product("Wheat"), 2);
+            Assert.True(town.Actions.Build(Towns.Config.Buildings.Values.First(static prop => prop.Name == BuildingNames.Field), new(32, 48), false, false).IsOk);
+        });
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var working = WindowsManager.Instance.GetWindowById<DiveWorkingWindow>(DiveWindow.WORKING_WINDOW)!;
+        new Pupil(game).FollowUntil(() => working.WindowState == WindowState.Opened);
+        game.Wait(1.5f);
+
+        var said = Localization.GetLocalizedString("mill_hurry", LangSection.Tutorial);
+        Assert.True(game.Shows(said));
+        var (panel, balloon, screen) = (working.CurrentUI.Balloon!.WorldRect, TutorialPopup.BalloonInSight!.Value, new RectF(0, 0, width, height));
+        Assert.False(panel.Overlaps(balloon), $"The guide's balloon at {balloon} runs over the panel at {panel}.");
+        foreach (var (what, box) in new[] { ("panel", panel), ("balloon", balloon) })
+            Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"The {what} at {box} is cut by the screen's edge.");
+
+        game.Tap(working.CurrentUI.AccelerateButton.UiNode.WorldRect.Center).Wait(1);
+        Assert.IsNotType<WorkingProductionBox>(game.Fields.MinBy(static field => (field.Point.X, field.Point.Y))!.Box);
+    }
+
     [Fact]
     public void A_player_who_can_t_pay_to_hurry_the_corn_is_told_so_may_go_to_the_bank_and_harvests_it_when_it_is_ripe()
     {

@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Fields;
 
 /// <summary>Shows the time left over a growing field, and offers to cut it short for cash or a video.</summary>
-internal sealed class DiveWorkingWindow : Window
+internal sealed class DiveWorkingWindow : Window, IKeepsInSight
 {
     private const string ItemId = "sow";
 
@@ -12,6 +12,9 @@ internal sealed class DiveWorkingWindow : Window
     public bool NeedAcceleratePopup { get; set; } = true;
 
     public FieldUIController CurrentUI => _currentUI;
+
+    /// <summary>The panel over the field, which may hang down toward a lesson's words at the foot of the screen.</summary>
+    public IEnumerable<UiNode> InSight => _currentUI.Balloon is { } panel ? [panel] : [];
 
     private static GameRoot Root => GameRoot.Instance;
 
