@@ -718,7 +718,7 @@ public sealed class GlobalMapTests
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
     /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
     /// a town's name may be is drawn no smaller than the others. A town's marks (its order, its friendship) cover no other town's
-    /// name, however long. With the third ring taken too, its names and marks keep as clear of one another and of the inner rings'.
+    /// name, however long. With the outer rings taken too, their names and marks keep as clear of one another and of the inner rings'.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, 22)]
@@ -727,6 +727,9 @@ public sealed class GlobalMapTests
     [InlineData(1024, 768, 42)]
     [InlineData(1280, 720, 42)]
     [InlineData(1920, 1080, 42)]
+    [InlineData(1024, 768, 100)]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1920, 1080, 100)]
     public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height, int slots)
     {
         using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });
