@@ -194,24 +194,32 @@ public sealed class GlobalMapTests
 
     /// <summary>
     /// A town's marks are small pictures on the corners of its own; a tap just under one, between it and the town's name, still
-    /// takes the mark's way: the order's aircraft, the stranger's balloon.
+    /// takes the mark's way: the order's aircraft, the stranger's balloon. A tap on the name, under the crate too, is the name's.
     /// </summary>
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
-    public void A_tap_just_under_a_town_s_small_mark_takes_the_mark_s_way(int width, int height)
+    public void A_tap_just_under_a_town_s_small_mark_takes_the_mark_s_way_and_one_on_its_name_the_name_s(int width, int height)
     {
         using var game = Playtest.Start(AirportTowns.Idle, new Setup { ScreenSize = new(width, height) });
         game.OpenMap().Wait(0.5f);
         var (friend, stranger) = (game.MapTown(1), game.MapTown(2));
         var order = friend.UI.Notification.WorldRect;
         var invite = stranger.UI.NotificationAddFriend.WorldRect;
+        var name = ((UiNode)friend.UI.Node.Find("CityName")!).WorldRect;
+        Assert.True(name.YMax < order.Y, $"The name at {name} reaches the crate at {order}.");
 
-        game.Tap(new Vector2(order.Center.X, order.Y - order.Height / 3)).Wait(0.5f);
+        game.Tap(new Vector2(order.Center.X, (order.Y + name.YMax) / 2)).Wait(0.5f);
         Assert.True(game.IsShown<SelectWindow>(), $"A tap under the crate at {order} opened nothing.");
         game.Press(Key.Escape).Wait(0.5f);
 
-        game.Tap(new Vector2(invite.Center.X, invite.Y - invite.Height / 3)).Wait(0.6f);
+        game.Tap(new Vector2(order.Center.X, name.YMax - 2)).Wait(0.6f);
+        Assert.False(game.IsShown<SelectWindow>(), $"A tap on the name at {name} under the crate at {order} opened the aircraft.");
+        Assert.Same(friend, GlobalMapPanel.Instance.SelectedCity);
+        game.Tap(Vector2.One).Wait(0.6f);
+
+        var own = ((UiNode)stranger.UI.Node.Find("CityName")!).WorldRect;
+        game.Tap(new Vector2(invite.Center.X, (invite.Y + own.YMax) / 2)).Wait(0.6f);
         Assert.Same(stranger, GlobalMapPanel.Instance.SelectedCity);
     }
 
@@ -710,7 +718,7 @@ public sealed class GlobalMapTests
     /// With every slot of the two inner rings taken, the map opens with each of those towns and its name whole on the screen, the
     /// names apart from one another, and none of them under the counters or the buttons at the screen's sides. A name as long as
     /// a town's name may be is drawn no smaller than the others. A town's marks (its order, its friendship) cover no other town's
-    /// name, however long. With the third ring taken too, its names and marks keep as clear of one another and of the inner rings'.
+    /// name, however long. With the outer rings taken too, their names and marks keep as clear of one another and of the inner rings'.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, 22)]
@@ -719,6 +727,9 @@ public sealed class GlobalMapTests
     [InlineData(1024, 768, 42)]
     [InlineData(1280, 720, 42)]
     [InlineData(1920, 1080, 42)]
+    [InlineData(1024, 768, 100)]
+    [InlineData(1280, 720, 100)]
+    [InlineData(1920, 1080, 100)]
     public void The_towns_of_the_inner_rings_open_whole_with_their_names_apart_and_clear_of_the_buttons(int width, int height, int slots)
     {
         using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });

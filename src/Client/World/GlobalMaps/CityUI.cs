@@ -8,6 +8,10 @@ internal sealed class CityUI : Component
 
     private const float NameInset = 12;
 
+    private const float PillHeight = 36;
+
+    private const float PillY = -62;
+
     /// <summary>
     /// The marks stand small on the corners of the town's own picture just over its name, the order on the left and the friendship
     /// on the right: the names of the towns around come in over the picture's far side and its ends, and its middle is left to the
@@ -22,10 +26,11 @@ internal sealed class CityUI : Component
     private const float MarkHalfHeight = 111 / 2f * MarkScale;
 
     /// <summary>
-    /// How far under its small picture, down towards the town's own name, a mark still takes a tap, in the picture's own size. Only
-    /// that way is free: the names of the towns around come in just over the marks and just past their far sides.
+    /// How far under its small picture a mark still takes a tap, in the picture's own size: down to the top of the town's own name,
+    /// whose taps stay the name's. Only that way is free: the names of the towns around come in just over the marks and just past
+    /// their far sides.
     /// </summary>
-    private const float MarkReachDown = 60;
+    private const float MarkReachDown = (MarkHeight - MarkHalfHeight - (PillY + PillHeight / 2)) / MarkScale;
 
     [Wired] private Label _cityName;
     [Wired] private UiNode _inviteSendedNotification;
@@ -124,7 +129,7 @@ internal sealed class CityUI : Component
             Mark(label.NotificationAddFriend = Kit.Clickable(Kit.Bubble(out _, "Icons/Friends").Named("Stranger").At(0, 0), label.OnClick).UiNode, MarkReach),
             Mark(label._inviteSendedNotification = Kit.Clickable(Kit.Bubble(out _, "Icons/Mail").Named("Invited").At(0, 0), label.OnClick).UiNode, MarkReach));
         return label.Sized(0, 0).Also(new TransformUI()).Holding(
-            Kit.Clickable(Kit.Picture("Ui/Pill", PillWidth, 36, label._cityName).Named("CityName").At(0, -62), label.OnClick),
+            Kit.Clickable(Kit.Picture("Ui/Pill", PillWidth, PillHeight, label._cityName).Named("CityName").At(0, PillY), label.OnClick),
             label._notificationsContainer);
 
         // A pressed button sets its own scale, so the mark is made small by a holder of its own.

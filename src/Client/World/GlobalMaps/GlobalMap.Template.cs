@@ -17,10 +17,12 @@ partial class GlobalMap
     /// harvest panel slides in. The second reaches far enough out to the sides that a name widened for its length, between two
     /// towns of the other ring, still leaves their marks clear. The third starts level with the island, like the first, and reaches out
     /// far enough that its names at the sides stand between and beyond the second's, and a widened name at its top clears the next.
+    /// The fourth and fifth reach out to the sides far enough that their names, and the marks of the ring inside, stay clear of the
+    /// ring inside's names and marks, and that a widened name at their tops clears its neighbour's.
     /// </summary>
     private static readonly Ring[] Rings =
     [
-        new(8, 10.5f, 6, Turn: 0), new(14, 19.5f, 9.5f), new(20, 29, 15.2f, Turn: 0), new(26, 33.5f, 19.4f), new(32, 40.5f, 23.6f),
+        new(8, 10.5f, 6, Turn: 0), new(14, 19.5f, 9.5f), new(20, 29, 15.2f, Turn: 0), new(26, 38, 19.4f), new(32, 47, 23.6f),
     ];
 
     /// <summary>The lowest level for each look of a town.</summary>
