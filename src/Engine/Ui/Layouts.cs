@@ -104,6 +104,13 @@ public class GridLayout : Layout
         set => Change(ref field, value);
     }
 
+    /// <summary>A last line shorter than the others stands in the middle of the full ones, not at their start.</summary>
+    public bool CentresLastLine
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     private Axis Across => Rows > 0 ? Axis.Y : Axis.X;
 
     private int PerLine =>
@@ -119,10 +126,16 @@ public class GridLayout : Layout
     {
         var start = AlignedStart(axis, Measure(axis));
         var perLine = PerLine;
+        var step = (CellSize + Spacing).On(axis);
+        var lastLine = (Items.Count - 1) / perLine * perLine;
+        var lastLineShift = axis == Across && CentresLastLine && Items.Count > perLine
+            ? (perLine - (Items.Count - lastLine)) * step / 2
+            : 0;
         for (var i = 0; i < Items.Count; i++)
         {
             var cell = axis == Across ? i % perLine : i / perLine;
-            Put(Items[i], axis, start + cell * (CellSize + Spacing).On(axis), CellSize.On(axis));
+            var shift = i >= lastLine ? lastLineShift : 0;
+            Put(Items[i], axis, start + cell * step + shift, CellSize.On(axis));
         }
     }
 }

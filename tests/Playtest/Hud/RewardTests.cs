@@ -204,29 +204,34 @@ public sealed class RewardTests
         }
     }
 
-    /// <summary>Level 4 unlocks six things: they stand three and three, each row in the middle of the well, never five and one.</summary>
+    /// <summary>
+    /// Level 4 unlocks six things: they stand three and three, never five and one; level 20's seven stand four and three. Each
+    /// row, the short last one too, stands in the middle of the well.
+    /// </summary>
     [Theory]
-    [InlineData("en", 1024, 768)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1280, 720)]
-    [InlineData("en", 1920, 1080)]
-    [InlineData("ru", 1920, 1080)]
-    public void The_unlock_tiles_share_their_rows_evenly_in_the_middle_of_the_well(string language, int width, int height)
+    [InlineData("en", 1024, 768, 3, new[] { 3, 3 })]
+    [InlineData("ru", 1024, 768, 3, new[] { 3, 3 })]
+    [InlineData("en", 1280, 720, 3, new[] { 3, 3 })]
+    [InlineData("ru", 1280, 720, 3, new[] { 3, 3 })]
+    [InlineData("en", 1920, 1080, 3, new[] { 3, 3 })]
+    [InlineData("ru", 1920, 1080, 3, new[] { 3, 3 })]
+    [InlineData("en", 1024, 768, 19, new[] { 4, 3 })]
+    [InlineData("ru", 1920, 1080, 19, new[] { 4, 3 })]
+    public void The_unlock_tiles_share_their_rows_evenly_in_the_middle_of_the_well(
+        string language, int width, int height, int level, int[] rows)
     {
-        using var game = Playtest.Start(FirstTown.AtLevel(3), new Setup { ScreenSize = new(width, height), Language = language });
+        using var game = Playtest.Start(FirstTown.AtLevel(level), new Setup { ScreenSize = new(width, height), Language = language });
         AssertBalanced(game.Tap("Level").WaitFor<ExpInfoPopup>());
         game.Tap("Close");
         AssertBalanced(game.ReachNextLevel().Wait(2).WaitFor<LevelupWindow>());
 
-        static void AssertBalanced(Popup popup)
+        void AssertBalanced(Popup popup)
         {
             var tiles = Playtest.All<UINewLevelUnlockElement>(popup).Select(tile => tile.UiNode.WorldRect).ToList();
             var well = Playtest.All<ScrollView>(popup).Single().UiNode.WorldRect;
-            var rows = tiles.GroupBy(tile => MathF.Round(tile.Y)).Select(row => row.ToList()).ToList();
-            Assert.Equal(6, tiles.Count);
-            Assert.Equal([3, 3], rows.Select(row => row.Count));
-            foreach (var row in rows)
+            var shown = tiles.GroupBy(tile => MathF.Round(tile.Y)).Select(row => row.ToList()).ToList();
+            Assert.Equal(rows, shown.Select(row => row.Count));
+            foreach (var row in shown)
             {
                 var middle = (row.Min(tile => tile.X) + row.Max(tile => tile.XMax)) / 2;
                 Assert.True(MathF.Abs(middle - well.Center.X) < well.Width / 20, $"A row's middle at {middle} in a well at {well}.");

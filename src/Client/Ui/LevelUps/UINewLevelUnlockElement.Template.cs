@@ -34,8 +34,9 @@ partial class UINewLevelUnlockElement
         container = grid.Node;
         var list = Kit.Scroll(MostInARow * (TileSize + 12) + 44, height, grid);
 
-        // A single row rests in the middle.
+        // A single row rests in the middle, and so does a short last row under full ones.
         grid.UiNode.Pivot = new Vector2(0.5f);
+        grid.CentresLastLine = true;
         return list;
     }
 }
