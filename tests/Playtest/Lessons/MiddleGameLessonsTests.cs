@@ -275,7 +275,8 @@ public sealed class MiddleGameLessonsTests
     /// <summary>
     /// The scientist's balloon leaves the recipe list on the left, of which the first text speaks, and the tray, of which
     /// the second does, in sight, the dashed frame onto which the second asks the player to drag whole, and the window's title
-    /// ribbon and close button too.
+    /// ribbon and close button too. Where it stands in the corner with smaller words, they still fit their lines and are no
+    /// smaller than the style allows.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -283,6 +284,8 @@ public sealed class MiddleGameLessonsTests
     [InlineData(1024, 768, "en")]
     [InlineData(1024, 768, "ru")]
     [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
     public void The_scientist_s_balloons_leave_the_recipes_and_the_tray_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(
@@ -290,7 +293,7 @@ public sealed class MiddleGameLessonsTests
             new Setup { ScreenSize = new(width, height), Language = language });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
         var tokens = new[] { "processing_goods", "processing_drag" };
-        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Frame, RectF Ribbon, RectF Close)>();
+        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Frame, RectF Ribbon, RectF Close, float Size, bool Overflows)>();
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
         Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
@@ -303,6 +306,9 @@ public sealed class MiddleGameLessonsTests
             .Where(part => part.Area.Overlaps(said.Value.Balloon)).Select(part => $"'{said.Key}' at {said.Value.Balloon} covers {part.Name} at {part.Area}")).ToList();
         faults.AddRange(atRest.Where(static said => !Screen.Area.Contains(said.Value.Balloon.Min) || !Screen.Area.Contains(said.Value.Balloon.Max))
             .Select(static said => $"'{said.Key}' at {said.Value.Balloon} leaves the screen"));
+        faults.AddRange(atRest.Where(static said => said.Value.Size < Kit.LeastTextSize - 0.01f)
+            .Select(static said => $"'{said.Key}' is drawn at {said.Value.Size}, under the least text size"));
+        faults.AddRange(atRest.Where(static said => said.Value.Overflows).Select(static said => $"'{said.Key}' overflows its lines"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         // The balloon as it stands the last frame before it folds away.
@@ -316,10 +322,12 @@ public sealed class MiddleGameLessonsTests
                     || ProcessingFactoryLesson.Window is not { IsOpen: true } window)
                     continue;
 
-                var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+                var balloon = Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon");
+                var text = Playtest.All<Label>(balloon).Single();
+                var size = text.ShownFontSize * text.UiNode.WorldRect.Height / text.UiNode.Height / text.Node.GetInParent<Canvas>()!.Scale;
                 var rows = window.RequestElements.Select(static request => request.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
-                atRest[token] = (balloon, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect, window.DropFrame.WorldRect,
-                    ((UiNode)window.Frame.Title.Node.Parent!).WorldRect, window.Frame.CloseButton.UiNode.WorldRect);
+                atRest[token] = (balloon.UiNode.WorldRect, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect, window.DropFrame.WorldRect,
+                    ((UiNode)window.Frame.Title.Node.Parent!).WorldRect, window.Frame.CloseButton.UiNode.WorldRect, size, text.Overflows);
             }
         }
     }

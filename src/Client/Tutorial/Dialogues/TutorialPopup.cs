@@ -63,12 +63,16 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>
     /// How short its lines may become for the balloon at the foot to stand in the corner under a window, where no other place
-    /// leaves the window's parts in sight, in canvas units.
+    /// leaves the window's parts in sight, in canvas units, with its words at the first of the corner's sizes.
     /// </summary>
     private const float ShortestCornerLines = 220;
 
-    /// <summary>The size of the words in that corner, that of a framed speaker's balloon, so that more of them fit on a line.</summary>
-    private const float CornerTextSize = 31;
+    /// <summary>
+    /// The sizes of the words in that corner, largest first: that of a framed speaker's balloon, so that more of them fit on a
+    /// line, then the body text's, where the corner is narrower still, as beside the tray on a 5:4 screen. The lines may become
+    /// shorter with the words, so that as many of them fit on a line.
+    /// </summary>
+    private static readonly float[] CornerTextSizes = [31, Kit.BodySize];
 
     /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
     private const float ShortestTopLines = 200;
@@ -335,8 +339,18 @@ internal sealed partial class TutorialPopup : Popup
 
             _steppedRound = true;
             // Where neither leaves them all in sight, it goes into the corner under the window with its lines shorter still.
-            var corner = below is null && !aboveIsClear ? RoomBelow(covered, areas, rest, gap, scale, 0, ShortestCornerLines, CornerTextSize) : null;
-            shortest = corner is null ? shortest : ShortestCornerLines;
+            RectF? corner = null;
+            foreach (var size in below is null && !aboveIsClear ? CornerTextSizes : [])
+            {
+                var lines = ShortestCornerLines * size / CornerTextSizes[0];
+                corner = RoomBelow(covered, areas, rest, gap, scale, 0, lines, size);
+                if (corner is not null)
+                {
+                    shortest = lines;
+                    break;
+                }
+            }
+
             moved = below ?? corner ?? above;
             LiftTheHandOntoTheScreen(moved, rest);
         }
