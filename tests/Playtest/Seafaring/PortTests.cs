@@ -125,16 +125,18 @@ public sealed class PortTests
             ship => ship.Id,
             ship => port.ShipView(ship.Id).ShipTransform.GetAllInChildren<SpriteRenderer>().Single(shown => shown.Node.ActiveInScene).Bounds);
 
+        // The middle of a picture, where the hull is drawn.
+        static RectF Middle(RectF picture) => new(picture.Center - picture.Size * 0.4f, picture.Size * 0.8f);
         foreach (var island in Towns.Config.PortIslands.Values)
         {
             foreach (var ship in Towns.Config.PortShips.Values)
             {
                 var route = port.GetPathForShip(ship.Id, island.Id)!.Path;
+                var pier = port.ShipView(ship.Id).ShipTransform.Position.XY();
                 foreach (var (other, hull) in hulls.Where(moored => moored.Key != ship.Id))
                 {
-                    // The middle of the picture, where the hull is drawn.
-                    var middle = new RectF(hull.Center - hull.Size * 0.3f, hull.Size * 0.6f);
-                    var crossing = route.Where(point => middle.Contains(point.XY())).ToList();
+                    // The sailing ship's own hull, wherever it stands on its route, stays off the moored one.
+                    var crossing = route.Where(point => Middle(hulls[ship.Id].Offset(point.XY() - pier)).Overlaps(Middle(hull))).ToList();
                     Assert.True(crossing.Count == 0, $"Ship {ship.Id} sails to island {island.Id} across ship {other} at {crossing.FirstOrDefault()}.");
                 }
             }

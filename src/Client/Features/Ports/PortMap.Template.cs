@@ -16,6 +16,9 @@ partial class PortMap
 
     private static readonly Vector2 QuayPlace = new(-11, -7);
 
+    /// <summary>The way a ship heads out from its pier.</summary>
+    private static readonly Vector2 Seaward = new(0.9f, 1.1f);
+
     /// <summary>The islands by their prototype's id, with their pictures.</summary>
     private static readonly (int Id, string Key, Vector2 Place)[] IslandPlaces =
         [(1, "BananaBay", new(-5.5f, 2.4f)), (2, "CoconutCay", new(2.4f, 2.8f)), (3, "LemonIsle", new(8.5f, 1.9f)), (4, "PineapplePoint", new(5.8f, -4.7f))];
@@ -57,11 +60,15 @@ partial class PortMap
     {
         // Below the island even when the pier lies level with it, so that the island's picture never stands in front of the ship.
         var toward = Vector2.Normalize((pier - place) * new Vector2(1, 4));
-        var shore = place + new Vector2(toward.X * 3.4f, -MathF.Abs(toward.Y) * 2.3f) - new Vector2(0, 0.6f);
+        var shore = place + new Vector2(toward.X * 3.5f, -MathF.Abs(toward.Y) * 2.3f) - new Vector2(0, 0.6f);
         // Out past the bows of the ships moored at the other piers, so that a course that runs along the quay goes round them.
-        var away = pier + new Vector2(0.9f, 1.1f) * 2.2f;
+        var away = pier + Seaward * 2.2f;
         var along = shore - away;
-        var bend = new Vector2(-along.Y, along.X) * (0.08f * (shipId - 2));
+        // The middle ship sails straight and the outer ones bend, so that courses to one island keep apart. A bend always
+        // swings out to sea: one toward the quay would take a course along it over the ships moored there.
+        var bend = new Vector2(-along.Y, along.X) * (0.08f * Math.Abs(shipId - 2));
+        if (Vector2.Dot(bend, Seaward) < 0)
+            bend = -bend;
         Vector2[] points = [pier, away, away + along * 0.35f + bend, away + along * 0.7f + bend, shore];
         var folder = island.AddChild(new Node($"Path{shipId}"));
         var wayPoints = points.Select((point, index) => folder.AddChild(new Node($"{index}") { LocalPosition = Standing(point) - Standing(place) }));
