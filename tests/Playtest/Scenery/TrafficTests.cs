@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hollowmere.Playtests.AirTraffic;
+using Hollowmere.Playtests.TownBuildings;
 
 namespace Hollowmere.Playtests.Scenery;
 
@@ -188,6 +189,58 @@ public sealed class TrafficTests
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults.Take(20).Append($"{faults.Count} in all.")));
+    }
+
+    /// <summary>
+    /// A site's scaffolding stands out past its building's right corner: a walker just before the site there is drawn over it,
+    /// one behind it under it, in every stage and either way round.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(2, 2, false)]
+    public void A_walker_before_a_building_site_goes_over_its_scaffolding_and_one_behind_it_under(int width, int height, bool inverted)
+    {
+        var name = Towns.Config.Buildings.Values.First(prop => (prop.Width, prop.Height) == (width, height) && prop.ConstructionTime > 0).Name;
+        using var game = Playtest.Start(FirstTown.Rich.With(town =>
+            town.Add(name, 27, 52, new ConstructionBuildingState { EndTime = town.Profile.Time + 3600 }, inverted)));
+        var site = game.Wait(1).BuildingAt(27, 52)!;
+        var view = game.ViewOf(site);
+        var scaffolding = view.Node.GetInChildren<BuildingConstructionController>()!;
+        scaffolding.Enabled = false;
+        var citizen = Traffic.Agents.OfType<AICitizenAgent>().First();
+        citizen.Enabled = false;
+        var figure = citizen.Node.GetInChildren<IsoBox>()!.Node;
+        var picture = figure.GetInChildren<SpriteRenderer>()!;
+        var (corner, size, faults, met) = (new Vector2(site.Point.X, site.Point.Y), view.IsoComponent.Size, new List<string>(), 0);
+
+        var stages = scaffolding.Node.Children;
+        for (var stage = 0; stage < stages.Count; stage++)
+        {
+            for (var i = 0; i < stages.Count; i++)
+                stages[i].Active = i == stage;
+            var drawn = stages[stage].GetInChildren<SpriteRenderer>()!;
+            for (var x = -2f; x <= width + 2; x += 0.2f)
+            {
+                for (var y = -2f; y <= height + 2; y += 0.2f)
+                {
+                    var (beyond, before) = (x >= size.X || y >= size.Y, x <= -0.05f || y <= -0.05f);
+                    citizen.Node.Position = IsoBox.CellToWorld(corner + new Vector2(x, y)).WithZ(0);
+                    game.Step();
+                    if (beyond == before || !drawn.Bounds.Overlaps(picture.Bounds))
+                        continue;
+
+                    met++;
+                    var (walker, its) = (figure.Position.Z, drawn.Node.Position.Z);
+                    if (beyond ? walker <= its : walker >= its)
+                        faults.Add($"A walker {(beyond ? "behind" : "before")} the site at ({x}, {y}) from its corner, stage {stage + 1}: z {walker}, the site's {its}.");
+                }
+            }
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Take(20).Append($"{faults.Count} in all.")));
+        Assert.True(met > 100, $"The walker met the site {met} times only.");
     }
 
     [Theory]

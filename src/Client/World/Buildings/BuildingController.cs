@@ -209,6 +209,7 @@ internal partial class BuildingController : Component
         _constructionAsset?.Node.Active = state == BuildingState.Construction;
         _needFinishingAsset?.Active = state == BuildingState.NeedFinishing;
         _hidedAsset?.Active = state == BuildingState.Hided;
+        IsoComponent.Overhang = DrawingOverhang();
         return true;
     }
 
@@ -220,7 +221,10 @@ internal partial class BuildingController : Component
         shown?.Active = true;
     }
 
-    /// <summary>How far the building's drawings, in all its looks, reach past its footprint's corners across the screen.</summary>
+    /// <summary>
+    /// How far the building's drawings, in all its looks, reach past its footprint's corners across the screen, and while it
+    /// is being built those of its site in all its stages: the scaffolding stands out past the walls.
+    /// </summary>
     private Vector2 DrawingOverhang()
     {
         if (_rendererRoot is null)
@@ -228,7 +232,10 @@ internal partial class BuildingController : Component
 
         var size = IsoComponent.Size;
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var sprite in _rendererRoot.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+        var site = _state == BuildingState.Construction ? _constructionAsset?.Node : null;
+        var drawings = _rendererRoot.GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Concat(site?.GetAllInChildren<SpriteRenderer>(includeInactive: true) ?? []);
+        foreach (var sprite in drawings)
         {
             if (sprite.Sprite is null || sprite.Bounds.IsEmpty)
                 continue;
