@@ -156,11 +156,40 @@ public sealed class TownSignInLessonsTests
         Assert.True(whole || !board.Overlaps(new RectF(0, 0, width, height)), $"The sign's face at {board} is cut by the screen's edge.");
     }
 
+    /// <summary>
+    /// Where the guide greets the player at the cowshed, she stands clear of the sign, whether the view shows it beside her or
+    /// leaves it out, and the cowshed stays whole on the screen, on a narrow screen as on a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 800, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_guide_s_greeting_at_the_cowshed_leaves_the_sign_and_the_cowshed_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is Cow && Said() == Text("cow_hello"));
+        game.Wait(2); // the camera glides there
+
+        var (board, guide, cowshed) = (Board(game), TutorialPopup.FigureInSight, PictureOf(game, game.Building("Cowshed 1")));
+        Assert.True(guide is { } figure && !figure.Overlaps(board), $"The guide at {guide} stands over the sign's face at {board}.");
+        Assert.True(cowshed is { X: >= 0, Y: >= 0 } && cowshed.XMax <= width && cowshed.YMax <= height, $"The cowshed at {cowshed} is cut by the screen's edge.");
+    }
+
     // The screen rectangle of the sign's face, its board without the roof and the posts.
     private static RectF Board(Playtest game)
     {
         var face = game.ViewOf(game.Building("Billboard")).Node.Tree().OfType<UiNode>().Single(static node => node.Name == "Face");
         var (low, high) = (Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Min, 0))), Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Max, 0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    // The screen rectangle of everything drawn for the building.
+    private static RectF PictureOf(Playtest game, BuildingBase building)
+    {
+        var bounds = game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
+        var (low, high) = (Playtest.PixelOf(new Vector3(bounds.Min, 0)), Playtest.PixelOf(new Vector3(bounds.Max, 0)));
         return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 

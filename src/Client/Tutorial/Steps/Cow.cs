@@ -7,6 +7,16 @@ internal sealed class Cow : TutorialBase
     private const int CowsCount = 3;
     private const float PatienceSeconds = 1;
     private const float HurryArrowSize = 0.7f;
+    private const float StartSize = 6.5f;
+
+    /// <summary>
+    /// From the middle of the view over the cowshed before it moves for the sign, in world units: the town's sign below the
+    /// fields spans from the first to the second, the cowshed reaches the third.
+    /// </summary>
+    private const float SignLeft = -8, SignRight = -2.1f, CowshedRight = 7;
+
+    /// <summary>The room kept between the guide, the sign and the screen's edges, in world units.</summary>
+    private const float Room = 0.3f;
 
     private static readonly TutorialMovieInfo FeedMovie = new(CowTutorialAnimation.Id, "cow_movie", Seconds: 5.2f, IsOnTheLeft: false,
         IsBesideWindow: true);
@@ -16,11 +26,8 @@ internal sealed class Cow : TutorialBase
     /// <summary>Reported as the arrow comes to the second and the third cow, if she is still at work.</summary>
     private static readonly TutorialStepId[] Reached = [TutorialStepId.Accelerate1Cow, TutorialStepId.Accelerate2Cow];
 
-    /// <summary>
-    /// Far enough off that the cowshed stands whole above the guide's greeting, also on a 4:3 screen, and far enough to its left
-    /// that the town's sign below the fields comes into sight whole there and not cut by the screen's edge.
-    /// </summary>
-    private readonly CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: 6.5f, shift: new(-3.3f, -2.4f));
+    /// <summary>Far enough off that the cowshed stands whole above the guide's greeting, also on a 4:3 screen.</summary>
+    private CameraWaypoint _startCamera = ViewOf(38.5f, 48.5f, size: StartSize, shift: new(-3.3f, -2.4f));
     private readonly CameraWaypoint _cityCamera = ViewOf(34, 51, size: 6.5f);
 
     private static DiveBuilding Cowshed => (DiveBuilding)BuildingNamed(CowshedName);
@@ -34,10 +41,24 @@ internal sealed class Cow : TutorialBase
     {
         CloseMainPanel();
         ShowGameUI(Counters);
+        _startCamera = ViewOf(38.5f, 48.5f, size: StartSize, shift: new(-3.3f + ShiftForTheSign(), -2.4f));
         _startCamera.SetCameraPosition();
         LeadToTown();
         PointAt(Cowshed.Point.Get3DPosition(Vector2.One) + new Vector3(1, 2, 0));
         StartCoroutine(Do());
+    }
+
+    /// <summary>
+    /// How far the view over the cowshed moves right to keep the sign clear of the guide who greets the player at the foot
+    /// left of the screen: on a wide screen the sign stands whole to her right, with the cowshed still whole; where the screen
+    /// is too narrow for that, the view leaves the sign out past the left edge.
+    /// </summary>
+    private static float ShiftForTheSign()
+    {
+        var halfWidth = StartSize * Screen.Width / Screen.Height;
+        var guide = TutorialPopup.BottomFigureReach / Screen.ReferenceSize.Y * 2 * StartSize;
+        var beside = MathF.Min(0, SignLeft + halfWidth - guide - Room);
+        return CowshedRight - beside <= halfWidth - Room ? beside : SignRight + halfWidth + Room;
     }
 
     private static int Count<TBox>() where TBox : ProductionBoxBase =>
