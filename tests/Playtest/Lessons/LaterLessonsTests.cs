@@ -4,6 +4,7 @@ using Hollowmere.Client.Features.SpaceCompany;
 using Hollowmere.Client.Social.Chat;
 using Hollowmere.Client.World.Builders;
 using Hollowmere.Playtests.Farming;
+using Hollowmere.Playtests.Harness;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -90,6 +91,52 @@ public sealed class LaterLessonsTests
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>
+    /// The four arrows around the new field's ghost are drawn whole over the town: none of them is hidden, even in part, behind
+    /// the field beside the ghost or anything else that stands there. Each shows as many of its own pixels as the others.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_arrows_around_the_field_s_ghost_are_drawn_whole_over_the_town(int width, int height)
+    {
+        using var game = Playtest.Start(Before(House, level: 4), new Setup { ScreenSize = new(width, height) });
+        var asking = Localization.GetLocalizedString("house_field", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => Scenes.Find<BuildingBuilder>() is { Node.ActiveInScene: true } && game.Shows(asking));
+        game.Wait(2);
+        var arrows = Scenes.Find<BuildingBuilder>()!.Node.GetAllInChildren<SpriteRenderer>()
+            .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).ToList();
+        Assert.Equal(4, arrows.Count);
+
+        // What an arrow adds to the picture: the pixels that change where it stands when it alone is left out.
+        var all = Screenshots.Take().GetPixels();
+        var shown = new List<(RectF Box, int Pixels)>();
+        foreach (var arrow in arrows)
+        {
+            var box = ScreenRectOf(arrow.Bounds);
+            arrow.Enabled = false;
+            var without = Screenshots.Take().GetPixels();
+            arrow.Enabled = true;
+            var pixels = 0;
+            for (var y = Math.Max(0, (int)box.Y); y < Math.Min(height, (int)box.YMax); y++)
+            {
+                for (var x = Math.Max(0, (int)box.X); x < Math.Min(width, (int)box.XMax); x++)
+                {
+                    var at = ((height - 1 - y) * width + x) * 4;
+                    if (Math.Abs(all[at] - without[at]) + Math.Abs(all[at + 1] - without[at + 1]) + Math.Abs(all[at + 2] - without[at + 2]) > 24)
+                        pixels++;
+                }
+            }
+
+            shown.Add((box, pixels));
+        }
+
+        var most = shown.Max(static arrow => arrow.Pixels);
+        Assert.True(most > 200, $"The arrows show {string.Join(", ", shown)}.");
+        Assert.True(shown.TrueForAll(arrow => arrow.Pixels >= most * 0.9f), $"An arrow is hidden in part: {string.Join(", ", shown)}.");
     }
 
     [Fact]

@@ -113,8 +113,8 @@ partial class BuildingBuilder
 
         void Place(SpriteRenderer arrow, Point cell, Vector2 offset, bool flipX, bool flipY)
         {
-            // The two at the back stay behind the ghost.
-            arrow.Node.Position = cell.Get3DPosition(offset + CellMiddle).XY().WithZ(flipY ? FarDepth : -FarDepth);
+            // In front of whatever stands around the ghost, a field beside it too, so that all four are seen whole.
+            arrow.Node.Position = cell.Get3DPosition(offset + CellMiddle).XY().WithZ(-FarDepth);
             (arrow.FlipX, arrow.FlipY) = (flipX, flipY);
             arrow.SortingOrder = IsAvailable ? 0 : RefusedSortingOrder;
         }
