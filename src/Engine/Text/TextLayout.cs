@@ -146,7 +146,7 @@ internal sealed class TextLayout
     private int EndOfLine(int first, float width)
     {
         var x = 0f;
-        var lastBreak = first;
+        var (lastBreak, lastGoodBreak) = (first, first);
         for (var i = first; i < Symbols.Count; i++)
         {
             var symbol = Symbols[i];
@@ -157,11 +157,15 @@ internal sealed class TextLayout
             if (!symbol.IsSpace && x > width + Slack && i > first)
             {
                 BrokeAWord |= lastBreak == first;
-                return lastBreak > first ? lastBreak : i;
+                return lastGoodBreak > first ? lastGoodBreak : lastBreak > first ? lastBreak : i;
             }
 
             if (symbol.IsSpace || (symbol.CodePoint == '-' && i > first && BreaksAtHyphen(i)))
+            {
                 lastBreak = i + 1;
+                if (!FollowsOneLetterWord(i))
+                    lastGoodBreak = lastBreak;
+            }
         }
 
         return Symbols.Count;
@@ -181,6 +185,19 @@ internal sealed class TextLayout
         for (var i = hyphen + 1; i < Symbols.Count && IsWordPart(Symbols[i]); i++)
             tail++;
         return head >= leastHead && tail >= leastTail;
+    }
+
+    /// <summary>
+    /// A one-letter word such as "я", "в" or "a" belongs with the word after it, so a break right after one is taken only
+    /// where no other fits.
+    /// </summary>
+    private bool FollowsOneLetterWord(int space)
+    {
+        var end = space;
+        while (end > 0 && Symbols[end - 1].IsSpace)
+            end--;
+        return end > 0 && Rune.IsValid(Symbols[end - 1].CodePoint) && Rune.IsLetter(new Rune(Symbols[end - 1].CodePoint)) &&
+            Symbols[end - 1].Picture is null && (end == 1 || !IsWordPart(Symbols[end - 2]));
     }
 
     private static bool IsWordPart(TextSymbol symbol) =>

@@ -116,6 +116,24 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(breaks, label.CharacterRect(hyphen - 1).Y != label.CharacterRect(hyphen + 1).Y);
     }
 
+    /// <param name="room">The line is given just room for this.</param>
+    /// <param name="letter">Where the one-letter word is.</param>
+    [Theory]
+    [InlineData("Посмотрим, что нужно сделать. Я подскажу", "Посмотрим, что нужно сделать. Я", 30, true)]
+    [InlineData("Сначала зайдём в амбар", "Сначала зайдём в", 15, true)]
+    [InlineData("Then I will show the way", "Then I", 5, true)]
+    [InlineData("Я подскажу", "подскажу", 0, false)]
+    public void A_one_letter_word_ends_a_line_only_where_no_other_break_fits(string text, string room, int letter, bool joinsNext)
+    {
+        var measure = new Label("", 36);
+        var label = Show(new Label(text, 36).Sized(measure.Measure(room).X + 2, 400));
+
+        Assert.Equal((36, false), (label.ShownFontSize, label.Overflows));
+        Assert.Equal(joinsNext, label.CharacterRect(letter).Y == label.CharacterRect(letter + 2).Y);
+        if (joinsNext)
+            Assert.NotEqual(label.CharacterRect(letter - 2).Y, label.CharacterRect(letter).Y);
+    }
+
     [Theory]
     [InlineData("Fresh bread\nbaked", 1000)]
     [InlineData("Fresh bread is ready", 1000)]
