@@ -3,6 +3,9 @@ namespace Hollowmere.Client.Tutorial;
 partial class TutorialBase
 {
     public const string BottomPopup = "Tutorial_bottom";
+
+    /// <summary>The board that bears the town's name and population.</summary>
+    protected const string SignName = "Billboard";
     public const string BuildingPopup = "Tutorial_building";
     public const string TopLeftPopup = "Tutorial_middle_left_top";
     public const string LeftMovie = "Movie";
@@ -103,6 +106,17 @@ partial class TutorialBase
         yield return DoShowMoviePopup(
             title, Templates.Get(movie.Template), movie.Seconds, movie.IsOnTheLeft, withCharacter, isOver, movie.IsBesideWindow);
         HidePopup(movie.IsOnTheLeft ? LeftMovie : RightMovie);
+    }
+
+    /// <summary>Words that leave the town's sign in sight, where the view shows it: their balloon ends before it, or rises over it.</summary>
+    protected static void SparingTheSign(TutorialPopupContent words)
+    {
+        if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board
+            || board.WordsOnScreen(MainSceneManager.Instance.CameraController.MainCamera) is not { } spared)
+            return;
+
+        words.Spared = spared;
+        words.SparedCeiling = Screen.Height;
     }
 
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()

@@ -5,7 +5,7 @@ namespace Hollowmere.Playtests.Lessons;
 /// <summary>The town's sign, where the lessons show it: its words as tall as the least text, and nothing over them.</summary>
 public sealed class TownSignInLessonsTests
 {
-    private const int Rename = 7, Mill = 27;
+    private const int Rename = 7, House = 9, Mill = 27;
 
     [Theory]
     [InlineData(1280, 720, "ru")]
@@ -175,6 +175,48 @@ public sealed class TownSignInLessonsTests
         var (board, guide, cowshed) = (Board(game), TutorialPopup.FigureInSight, PictureOf(game, game.Building("Cowshed 1")));
         Assert.True(guide is { } figure && !figure.Overlaps(board), $"The guide at {guide} stands over the sign's face at {board}.");
         Assert.True(cowshed is { X: >= 0, Y: >= 0 } && cowshed.XMax <= width && cowshed.YMax <= height, $"The cowshed at {cowshed} is cut by the screen's edge.");
+    }
+
+    /// <summary>
+    /// Where the guide greets the player before the house and where she ends the sowing, her balloon and the hand at its corner
+    /// leave the sign's words in sight, and all of them stand whole on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("house_hello", 1024, 768, "ru")]
+    [InlineData("house_hello", 1024, 768, "en")]
+    [InlineData("house_hello", 1280, 720, "ru")]
+    [InlineData("house_hello", 1920, 1080, "en")]
+    [InlineData("plant_finish", 1024, 768, "ru")]
+    [InlineData("plant_finish", 1024, 768, "en")]
+    [InlineData("plant_finish", 1280, 720, "en")]
+    [InlineData("plant_finish", 1920, 1080, "ru")]
+    public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
+    {
+        // The house lesson comes with the fourth level.
+        var town = token == "house_hello" ? Before(House, level: 3).With(static town => town.Actions.SetCityName("Willowdale")) : Towns.New;
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        var said = Text(token);
+        if (token == "house_hello")
+        {
+            game.ComparesWithServer = false;
+            game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        }
+
+        new Pupil(game).FollowUntil(() => Said() == said);
+        game.Wait(2);
+
+        var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        var lines = Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).ToList();
+        Assert.NotEmpty(lines);
+        var screen = new RectF(0, 0, width, height);
+        var faults = lines.Select(static line => ($"the sign's '{line.Text}'", line.Box)).Append(("the balloon", balloon)).Append(("the hand", hand))
+            .Where(each => !screen.Contains(each.Item2.Min) || !screen.Contains(each.Item2.Max))
+            .Select(static each => $"{each.Item1} at {each.Item2} is cut by the screen's edge.").ToList();
+        foreach (var (who, box) in new[] { ("The balloon", balloon), ("The hand", hand) })
+            faults.AddRange(lines.Where(line => line.Box.Overlaps(box)).Select(line => $"{who} at {box} covers '{line.Text}' at {line.Box}."));
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
     // The screen rectangle of the sign's face, its board without the roof and the posts.

@@ -30,12 +30,13 @@ internal sealed class TutorialPopupContent : PopupContentBase
     public Vector2 CharOffset { get; set; }
 
     /// <summary>
-    /// Words on the screen, such as a window's note, that the balloon leaves in sight where shortening its lines ends it before
-    /// them and keeps its top under <see cref="SparedCeiling"/>, in screen pixels.
+    /// Words on the screen, such as a window's note or the town's sign, that the balloon leaves in sight where shortening its
+    /// lines ends it before them, or else rising over them ends it above them, and keeps its top under
+    /// <see cref="SparedCeiling"/>, in screen pixels.
     /// </summary>
     public RectF? Spared { get; set; }
 
-    /// <summary>How high on the screen a balloon whose lines are shortened for <see cref="Spared"/> may reach.</summary>
+    /// <summary>How high on the screen a balloon that leaves <see cref="Spared"/> in sight may reach.</summary>
     public float SparedCeiling { get; set; }
 }
 
@@ -486,20 +487,41 @@ internal sealed partial class TutorialPopup : Popup
 
         _sparedLooked = true;
         var rest = BalloonAtRest();
-        if (!rest.Overlaps(spared))
+        var hand = HandAtRest(rest);
+        if (!rest.Overlaps(spared) && hand?.Overlaps(spared) != true)
             return;
 
         var scale = _body.WorldScale.X;
-        var lines = _text.UiNode.Width - (rest.XMax + HandReach(rest) - (spared.X - FrameEdge * scale)) / scale;
-        if (lines < ShortestLines)
-            return;
+        var gap = FrameEdge * scale;
+        var lines = _text.UiNode.Width - (rest.XMax + HandReach(rest) - (spared.X - gap)) / scale;
+        if (lines >= ShortestLines)
+        {
+            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            if (rest.YMax + taller / 2 <= _content.SparedCeiling && rest.Y - taller / 2 >= 0)
+            {
+                _text.UiNode.Width = lines;
+                KeepTheLastWordCompany(_content.Text);
+                return;
+            }
+        }
 
-        var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
-        if (rest.YMax + taller / 2 > _content.SparedCeiling || rest.Y - taller / 2 < 0)
-            return;
+        // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
+        // hangs onto, as far as its ceiling lets it.
+        var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
+        var rise = spared.YMax + gap - lowest;
+        if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= _content.SparedCeiling)
+            _bubble.AnchoredY += rise / _body.WorldScale.Y;
+    }
 
-        _text.UiNode.Width = lines;
-        KeepTheLastWordCompany(_content.Text);
+    /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>
+    private RectF? HandAtRest(RectF rest)
+    {
+        if (!_continue.ActiveInScene)
+            return null;
+
+        var (hand, local) = (HandInTheBalloon(), _balloon.LocalRect);
+        var perUnit = new Vector2(rest.Width / local.Width, rest.Height / local.Height);
+        return new RectF(rest.X + (hand.X - local.X) * perUnit.X, rest.Y + (hand.Y - local.Y) * perUnit.Y, hand.Width * perUnit.X, hand.Height * perUnit.Y);
     }
 
     /// <summary>The room that the balloon's tail takes out of its left side.</summary>

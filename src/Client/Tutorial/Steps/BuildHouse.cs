@@ -67,7 +67,7 @@ internal sealed class BuildHouse : BuilderTutorialBase
         yield return DoCloseAllWindows();
         yield return null;
         ShowGameUI([.. CountersAndShop, CHAT_BUTTON]);
-        yield return DoSay("house_hello");
+        yield return DoShowPopup(BottomPopup, Text("house_hello"), dress: SparingTheSign);
         if (FindUnfinishedHouse() is null && CanBuy(PropNamed(HouseName)))
             yield return DoBuyHouse(PropNamed(HouseName));
         if (FindUnfinishedHouse() is { } house)

@@ -150,7 +150,7 @@ internal sealed class Planter : TutorialBase
 
     private IEnumerator DoClose()
     {
-        yield return DoSay("plant_finish");
+        yield return DoShowPopup(BottomPopup, Text("plant_finish"), dress: SparingTheSign);
         LockScreen();
         _cameraStartPoint.SetCameraPosition();
         yield return Wait.Seconds(0.5f);

@@ -3,15 +3,13 @@ namespace Hollowmere.Client.Tutorial.Steps;
 /// <summary>Has the player click the billboard and name the town. Closing the popup will do as well.</summary>
 internal sealed class RenameCity : TutorialBase
 {
-    private const string BillboardName = "Billboard";
-
     private readonly CameraWaypoint _cameraWaypoint = ViewOf(29, 45.5f, size: 4.5f, shift: new(-1, 0));
 
     public override void Launch() => StartCoroutine(Do());
 
     private IEnumerator Do()
     {
-        var billboard = BuildingNamed(BillboardName);
+        var billboard = BuildingNamed(SignName);
         var window = WindowOf<BillboardWindow>(BillboardWindow.Id);
         ShowGameUI(CountersAndShop);
         _cameraWaypoint.SetCameraPosition();

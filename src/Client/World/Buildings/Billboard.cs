@@ -32,6 +32,24 @@ internal sealed partial class Billboard : BuildingController
         OnInverted();
     }
 
+    /// <summary>Where the words of its lines stand on the screen that the camera draws, in pixels; null while none is shown.</summary>
+    public RectF? WordsOnScreen(Camera camera)
+    {
+        RectF? words = null;
+        foreach (var line in (ReadOnlySpan<Label>)[_titleText, _cityNameText, _populationText])
+        {
+            if (!line.Node.ActiveInScene || line.Text == "")
+                continue;
+
+            var text = line.TextRect;
+            var (low, high) = (camera.WorldToScreen(line.Node.ToWorld(text.Min.WithZ(0))), camera.WorldToScreen(line.Node.ToWorld(text.Max.WithZ(0))));
+            var box = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            words = words?.Union(box) ?? box;
+        }
+
+        return words;
+    }
+
     /// <summary>A town that has no name yet shows the other two lines together where the name would stand.</summary>
     private void CloseUp(bool nameless)
     {
