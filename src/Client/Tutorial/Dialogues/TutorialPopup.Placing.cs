@@ -1,0 +1,367 @@
+namespace Hollowmere.Client.Tutorial.Dialogues;
+
+/// <summary>Where the guide and her balloon stand, so that they leave in sight what the screen shows of the lesson.</summary>
+partial class TutorialPopup
+{
+    /// <summary>
+    /// How far the speaker steps aside for the corner buttons at the foot of the screen. On a narrow screen the balloon's
+    /// lines are shortened as far as that takes, so that it stays clear of the buttons down the right edge too.
+    /// </summary>
+    private float MakeRoomForCornerButtons()
+    {
+        _textWidth ??= _text.UiNode.Width;
+        _text.UiNode.Width = _textWidth.Value;
+        _textSize ??= _text.FontSize;
+        _text.FontSize = _textSize.Value;
+        _roomMade = _cornerButtonsRoom > 0 && AreCornerButtonsInSight();
+        if (!_roomMade)
+            return 0;
+
+        var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
+        var spare = canvasWidth - RightButtonsRoom - UiNode.AnchoredX - _body.Width;
+        var shortening = Math.Clamp(_cornerButtonsRoom - spare, 0, _textWidth.Value - ShortestLines);
+        _text.UiNode.Width = _textWidth.Value - shortening;
+        return Math.Clamp(spare + shortening, 0, _cornerButtonsRoom);
+    }
+
+    /// <summary>
+    /// A speaker in the top corner whom her offset takes toward the right edge has her lines shortened as far as that takes, so
+    /// that her balloon stays whole on the screen.
+    /// </summary>
+    private void KeepWithinTheRightEdge()
+    {
+        if (!_stepsUnderTheFigure || _textWidth is not { } widest)
+            return;
+
+        var canvasWidth = Screen.Width * Screen.ReferenceSize.Y / Screen.Height;
+        var balloonEnd = UiNode.AnchoredX + _body.Width - (widest - _text.UiNode.Width);
+        var beyond = balloonEnd - (canvasWidth - TopCorner);
+        _text.UiNode.Width -= Math.Clamp(beyond, 0, MathF.Max(0, _text.UiNode.Width - ShortestTopLines));
+    }
+
+    /// <summary>
+    /// Where the last line would hold one word alone, the lines are shortened as far as they go without taking a line more, which
+    /// evens them out and brings that word company.
+    /// </summary>
+    private void KeepTheLastWordCompany(string text)
+    {
+        var width = _text.UiNode.Width;
+        var lastSpace = text.TrimEnd().LastIndexOf(' ');
+        if (lastSpace <= 0)
+            return;
+
+        var height = _text.Measure(text, width).Y;
+        if (_text.Measure(text[..lastSpace], width).Y >= height)
+            return;
+
+        var (longer, shorter) = (width, width / 2);
+        while (longer - shorter > 1)
+        {
+            var middle = (longer + shorter) / 2;
+            if (_text.Measure(text, middle).Y > height)
+                shorter = middle;
+            else
+                longer = middle;
+        }
+
+        _text.UiNode.Width = MathF.Ceiling(longer);
+    }
+
+    /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>
+    private bool AreCornerButtonsInSight()
+    {
+        if (WindowsManager.Instance.IsShownAny())
+            return false;
+
+        foreach (var button in _cornerButtons)
+        {
+            if (button is { ActiveInScene: true })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A speaker who came while a window was open steps aside once it has closed and the corner buttons come back, and stays
+    /// there until the next text.
+    /// </summary>
+    private void MakeRoomOnceTheCornerButtonsAreBack()
+    {
+        if (_roomMade || _steppedAside || _cornerButtonsRoom <= 0 || !IsOpen || !AreCornerButtonsInSight())
+            return;
+
+        _body.AnchoredX = MakeRoomForCornerButtons();
+        KeepWithinTheRightEdge();
+        KeepTheLastWordCompany(_content.Text);
+    }
+
+    /// <summary>
+    /// Over a window that names what its words speak of, the balloon at the foot moves right of whatever it would cover
+    /// there, and under or over what it would cover then, its lines shortened as far as it takes to end before the buttons down
+    /// the right edge. Where neither under nor over leaves the window's parts in sight, its lines first run on to the screen's
+    /// margin, which the window leaves free of those buttons, so that fewer of them may fit.
+    /// </summary>
+    private void StepAsideFromTheWindow()
+    {
+        if (_cornerButtonsRoom <= 0 || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var rest = BalloonAtRest();
+        var covered = areas.FindAll(area => area.Overlaps(rest));
+        if (covered.Count == 0)
+            return;
+
+        var scale = _body.WorldScale.X;
+        var gap = FrameEdge * scale;
+        // First past what it stands beside, its lines shortened to fit; then, with its lines laid out again, under or over what
+        // it still covers further right, under where that leaves the rest in sight too.
+        RectF moved;
+        var shortest = ShortestLines;
+        var tailFits = true;
+        if (!_steppedAside)
+        {
+            _steppedAside = true;
+            // What reaches too far right to be passed on the screen, even with its lines at their shortest, such as a trough along
+            // the window's foot, it steps round.
+            var narrowest = rest.Width - MathF.Max(0, _text.UiNode.Width - ShortestLines) * scale;
+            var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + narrowest <= Screen.Width);
+            moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap + TailRoom(rest) : rest.X };
+        }
+        else if (!_steppedRound)
+        {
+            // With room for its tail beside what it passes there, or else without its tail.
+            var tailed = RoomBelow(covered, areas, rest, gap, scale, TailRoom(rest));
+            var below = tailed ?? RoomBelow(covered, areas, rest, gap, scale, 0);
+            tailFits = tailed is not null || below is null;
+            var above = rest with { Y = covered.Max(static area => area.YMax) + gap };
+            var aboveIsClear = above.YMax <= Screen.Height && !areas.Exists(area => area.Overlaps(above));
+            var widest = (Screen.Width - HudKit.Margin * scale - rest.X - (rest.Width - _text.UiNode.Width * scale)) / scale;
+            if (below is null && !aboveIsClear && !_linesWidened && widest > _text.UiNode.Width + 1)
+            {
+                _linesWidened = true;
+                _text.UiNode.Width = widest;
+                return;
+            }
+
+            _steppedRound = true;
+            // Where neither leaves them all in sight, it goes into the corner under the window with its lines shorter still.
+            RectF? corner = null;
+            foreach (var size in below is null && !aboveIsClear ? CornerTextSizes : [])
+            {
+                var lines = ShortestCornerLines * size / CornerTextSizes[0];
+                corner = RoomBelow(covered, areas, rest, gap, scale, 0, lines, size);
+                if (corner is not null)
+                {
+                    shortest = lines;
+                    break;
+                }
+            }
+
+            moved = below ?? corner ?? above;
+            LiftTheHandOntoTheScreen(moved, rest);
+        }
+        else
+        {
+            return;
+        }
+
+        // Level with her still, it keeps its tail toward her, over the gap that it leaves for it; above or below her, with the
+        // window in between, the tail would point at the window's parts instead.
+        var figure = AtRest(_figure, 1);
+        var level = moved.Center.Y >= MathF.Max(figure.Y, 0) && moved.Center.Y <= figure.YMax && moved.X >= figure.XMax;
+        _tail.SetActive(_tail.Active && level && tailFits);
+        // Its lines shortened, the balloon grows higher about its middle.
+        _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Center.Y - rest.Center.Y) / scale;
+        // Lines run on to the screen's edge stay so, unless the place below has shortened them.
+        var beyond = moved.Width < rest.Width ? (rest.Width - moved.Width) / scale
+            : _linesWidened ? 0 : (moved.XMax - (Screen.Width - RightButtonsRoom * scale)) / scale;
+        if (beyond <= 0)
+            return;
+
+        _text.UiNode.Width = MathF.Max(shortest, _text.UiNode.Width - beyond);
+        KeepTheLastWordCompany(_content.Text);
+    }
+
+    /// <summary>
+    /// Under what the balloon covers, and on right past what it would come onto there, such as the window's tools, its lines
+    /// shortened to end where the hand at its corner still stands on the screen: as narrower and higher as that makes it. Null
+    /// where that leaves it no room, or where it would come onto one of the HUD's buttons.
+    /// </summary>
+    /// <param name="textSize">The size the words take there, if not their own: where that leaves no room they keep their own.</param>
+    private RectF? RoomBelow(
+        List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale, float tailRoom, float shortest = ShortestLines, float? textSize = null)
+    {
+        var top = covered.Min(static area => area.Y) - gap;
+        var below = rest with { Y = top - rest.Height };
+        var onto = areas.FindAll(area => area.Overlaps(below));
+        if (onto.Count > 0)
+            below = below with { X = MathF.Max(below.X, onto.Max(static area => area.XMax) + gap + tailRoom) };
+
+        var beyond = (below.XMax + HandReach(rest) - (Screen.Width - gap)) / scale;
+        if (beyond > 0)
+        {
+            var lines = _text.UiNode.Width - beyond;
+            if (lines < shortest)
+                return null;
+
+            var (size, high) = (_text.FontSize, _text.Measure(_content.Text, _text.UiNode.Width).Y);
+            _text.FontSize = textSize ?? size;
+            var taller = (_text.Measure(_content.Text, lines).Y - high) * scale;
+            below = new RectF(below.X, top - rest.Height - taller, rest.Width - beyond * scale, rest.Height + taller);
+            if (!IsClear(below))
+                _text.FontSize = size;
+        }
+        else if (textSize is not null)
+        {
+            return null;
+        }
+
+        return IsClear(below) ? below : null;
+
+        bool IsClear(RectF place) => place.Y >= 0 && !areas.Exists(area => area.Overlaps(place)) && !HudButtons.InSight().Any(button => button.Overlaps(place));
+    }
+
+    /// <summary>
+    /// Over a window that names what its words must leave in sight, the balloon beside a framed speaker in the top corner that
+    /// would cover it moves under the portrait instead, its lines shortened to end before what it covered, and without its tail.
+    /// </summary>
+    private void StepUnderTheFigure()
+    {
+        if (!_stepsUnderTheFigure || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene || _steppedRound
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var rest = BalloonAtRest();
+        var (scale, figure) = (_body.WorldScale.X, _figure.WorldRect);
+        var gap = FrameEdge * scale;
+        // First the lines are shortened; then, laid out again, the balloon goes under the portrait.
+        if (!_steppedAside)
+        {
+            var covered = areas.FindAll(area => area.Overlaps(rest));
+            if (covered.Count == 0)
+                return;
+
+            _steppedAside = true;
+            var room = covered.Min(static area => area.X) - gap - figure.X;
+            _text.UiNode.Width = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
+            return;
+        }
+
+        _steppedRound = true;
+        _bubble.AnchoredPosition += new Vector2(figure.X - rest.X, figure.Y - gap - rest.YMax) / scale;
+        // Beside her no more, the tail would point at the screen's edge.
+        _tail.SetActive(false);
+    }
+
+    /// <summary>
+    /// Over a window that names what its words must leave in sight, the speaker at the foot whose head would cover a part of it
+    /// above her middle stands lower, the screen's foot ending her, by as much as leaves her head and shoulders in sight. She
+    /// stands there from the frame she comes in, once the window stands where it stays, rather than stepping down as she speaks.
+    /// </summary>
+    private void LowerTheFigure()
+    {
+        if (_figureLowered || _cornerButtonsRoom <= 0 || !IsOpen || WindowState is not (WindowState.OpenAnimation or WindowState.Opened)
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { WindowState: WindowState.Opened } open
+            || open is not IKeepsInSight window)
+            return;
+
+        _figureLowered = true;
+        // As she will stand grown, since she grows into view as she comes.
+        var figure = AtRest(_figure, 1);
+        var middle = figure.Y + figure.Height / 2;
+        var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
+            .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();
+        if (over.Count == 0)
+            return;
+
+        var scale = _body.WorldScale.Y;
+        var drop = figure.YMax - (over.Min(static area => area.Y) - FrameEdge * scale);
+        _figure.AnchoredY -= MathF.Min(drop, figure.Height * LowestFigure) / scale;
+    }
+
+    /// <summary>
+    /// The balloon that would cover the words it is asked to spare has its lines shortened to end before them, where the few
+    /// more lines that takes, which it grows by about its middle, leave it under its ceiling; otherwise it stays as it is.
+    /// </summary>
+    private void EndBeforeTheSparedWords()
+    {
+        if (_sparedLooked || _content.Spared is not { } spared || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene)
+            return;
+
+        _sparedLooked = true;
+        var rest = BalloonAtRest();
+        var hand = HandAtRest(rest);
+        if (!rest.Overlaps(spared) && hand?.Overlaps(spared) != true)
+            return;
+
+        var scale = _body.WorldScale.X;
+        var gap = FrameEdge * scale;
+        var lines = _text.UiNode.Width - (rest.XMax + HandReach(rest) - (spared.X - gap)) / scale;
+        if (lines >= ShortestLines)
+        {
+            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            if (rest.YMax + taller / 2 <= _content.SparedCeiling && rest.Y - taller / 2 >= 0)
+            {
+                _text.UiNode.Width = lines;
+                KeepTheLastWordCompany(_content.Text);
+                return;
+            }
+        }
+
+        // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
+        // hangs onto, as far as its ceiling lets it.
+        var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
+        var rise = spared.YMax + gap - lowest;
+        if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= _content.SparedCeiling)
+            _bubble.AnchoredY += rise / _body.WorldScale.Y;
+    }
+
+    /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>
+    private RectF? HandAtRest(RectF rest)
+    {
+        if (!_continue.ActiveInScene)
+            return null;
+
+        var (hand, local) = (HandInTheBalloon(), _balloon.LocalRect);
+        var perUnit = new Vector2(rest.Width / local.Width, rest.Height / local.Height);
+        return new RectF(rest.X + (hand.X - local.X) * perUnit.X, rest.Y + (hand.Y - local.Y) * perUnit.Y, hand.Width * perUnit.X, hand.Height * perUnit.Y);
+    }
+
+    /// <summary>The room that the balloon's tail takes out of its left side.</summary>
+    private float TailRoom(RectF rest) => TailReach * rest.Width / _balloon.LocalRect.Width;
+
+    /// <summary>How far the hand that asks for a click reaches right of the balloon at rest.</summary>
+    private float HandReach(RectF rest) =>
+        _continue.ActiveInScene ? MathF.Max(0, HandInTheBalloon().XMax - _balloon.LocalRect.XMax) * rest.Width / _balloon.LocalRect.Width : 0;
+
+    /// <summary>
+    /// The hand that hangs past the corner of a balloon stepped down to the screen's foot comes up into the corner as far as
+    /// it takes to stay whole on the screen.
+    /// </summary>
+    private void LiftTheHandOntoTheScreen(RectF moved, RectF rest)
+    {
+        if (!_continue.ActiveInScene)
+            return;
+
+        var perUnit = rest.Height / _balloon.LocalRect.Height;
+        var below = MathF.Max(0, _balloon.LocalRect.Y - HandInTheBalloon().Y) * perUnit - moved.Y;
+        if (below > 0)
+            ((UiNode)_continue).AnchoredY += below / perUnit;
+    }
+
+    /// <summary>
+    /// The hand in the balloon's own measure, which its growing in doesn't change, and at the largest that its pulse makes it.
+    /// </summary>
+    private RectF HandInTheBalloon()
+    {
+        Matrix3x2.Invert(_balloon.WorldMatrix, out var intoBalloon);
+        var shown = ((UiNode)_continue).LocalRect.Transform(_continue.WorldMatrix * intoBalloon);
+        return RectF.FromCenter(shown.Center, shown.Size * (1 + (_continue.Get<Pulsing>()?.Growth ?? 0)) / _continue.LocalScale.X);
+    }
+}
