@@ -248,6 +248,28 @@ public sealed class GlobalMapTests
         Assert.True(town.UI.Notification.ActiveInScene);
     }
 
+    /// <summary>A friend can be made before the naming lesson, so a town may come with no name at all.</summary>
+    [Fact]
+    public void A_town_not_named_yet_shows_no_empty_plate_and_is_still_chosen_by_its_picture()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(static town =>
+        {
+            town.Profile.Friendship.Friends[1003] = new FriendInfo { UserId = 1003, Level = 4 };
+            town.Profile.GlobalMap.AddUser(1003);
+        }));
+        var map = game.OpenMap().Scene.GlobalMap;
+        map.SetMap([new UserInfo { UserId = 1003, Level = 4, CityName = "" }, new UserInfo { UserId = 1004, Level = 6, CityName = "Oakhaven" }],
+            map.UsersPosition);
+        game.Wait(0.5f);
+
+        var (unnamed, named) = (game.MapTown(1003), game.MapTown(1004));
+        Assert.False(unnamed.UI.Node.Find("CityName")!.ActiveInScene, "A town with no name shows an empty plate.");
+        Assert.True(named.UI.Node.Find("CityName")!.ActiveInScene);
+
+        game.Tap(unnamed).Wait(0.6f);
+        Assert.Same(unnamed, GlobalMapPanel.Instance.SelectedCity);
+    }
+
     [Fact]
     public void A_visit_opens_as_its_town_comes_while_the_screen_is_still_darkening()
     {
