@@ -250,7 +250,7 @@ public sealed class GlobalMapTests
 
     /// <summary>A friend can be made before the naming lesson, so a town may come with no name at all.</summary>
     [Fact]
-    public void A_town_not_named_yet_shows_no_empty_plate_and_is_still_chosen_by_its_picture()
+    public void A_town_not_named_yet_is_called_unnamed_on_its_plate_and_is_chosen_by_it()
     {
         using var game = Playtest.Start(AirportTowns.Idle.With(static town =>
         {
@@ -263,10 +263,10 @@ public sealed class GlobalMapTests
         game.Wait(0.5f);
 
         var (unnamed, named) = (game.MapTown(1003), game.MapTown(1004));
-        Assert.False(unnamed.UI.Node.Find("CityName")!.ActiveInScene, "A town with no name shows an empty plate.");
-        Assert.True(named.UI.Node.Find("CityName")!.ActiveInScene);
+        Assert.Equal("Unnamed town", ((UiNode)unnamed.UI.Node.Find("CityName")!).GetInChildren<Label>()!.Text);
+        Assert.Equal("Oakhaven", ((UiNode)named.UI.Node.Find("CityName")!).GetInChildren<Label>()!.Text);
 
-        game.Tap(unnamed).Wait(0.6f);
+        game.Tap("CityName", unnamed.UI.Node).Wait(0.6f);
         Assert.Same(unnamed, GlobalMapPanel.Instance.SelectedCity);
     }
 
