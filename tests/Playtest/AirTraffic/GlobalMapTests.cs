@@ -270,6 +270,21 @@ public sealed class GlobalMapTests
         Assert.Same(unnamed, GlobalMapPanel.Instance.SelectedCity);
     }
 
+    [Theory]
+    [InlineData("en", "Unnamed town")]
+    [InlineData("ru", "Город без имени")]
+    public void A_visit_to_a_town_not_named_yet_calls_it_unnamed_as_the_map_does(string language, string unnamed)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { Language = language });
+        var host = Towns.Bare(10).Create()!;
+        (host.Id, host.CityName) = (77, "");
+
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        var menu = game.WaitFor<MainMenuWindow>(seconds: 30);
+
+        Assert.Contains(unnamed, menu.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInScene).Select(label => label.Text));
+    }
+
     [Fact]
     public void A_visit_opens_as_its_town_comes_while_the_screen_is_still_darkening()
     {
