@@ -248,6 +248,43 @@ public sealed class GlobalMapTests
         Assert.True(town.UI.Notification.ActiveInScene);
     }
 
+    /// <summary>A friend can be made before the naming lesson, so a town may come with no name at all.</summary>
+    [Fact]
+    public void A_town_not_named_yet_is_called_unnamed_on_its_plate_and_is_chosen_by_it()
+    {
+        using var game = Playtest.Start(AirportTowns.Idle.With(static town =>
+        {
+            town.Profile.Friendship.Friends[1003] = new FriendInfo { UserId = 1003, Level = 4 };
+            town.Profile.GlobalMap.AddUser(1003);
+        }));
+        var map = game.OpenMap().Scene.GlobalMap;
+        map.SetMap([new UserInfo { UserId = 1003, Level = 4, CityName = "" }, new UserInfo { UserId = 1004, Level = 6, CityName = "Oakhaven" }],
+            map.UsersPosition);
+        game.Wait(0.5f);
+
+        var (unnamed, named) = (game.MapTown(1003), game.MapTown(1004));
+        Assert.Equal("Unnamed town", ((UiNode)unnamed.UI.Node.Find("CityName")!).GetInChildren<Label>()!.Text);
+        Assert.Equal("Oakhaven", ((UiNode)named.UI.Node.Find("CityName")!).GetInChildren<Label>()!.Text);
+
+        game.Tap("CityName", unnamed.UI.Node).Wait(0.6f);
+        Assert.Same(unnamed, GlobalMapPanel.Instance.SelectedCity);
+    }
+
+    [Theory]
+    [InlineData("en", "Unnamed town")]
+    [InlineData("ru", "Город без имени")]
+    public void A_visit_to_a_town_not_named_yet_calls_it_unnamed_as_the_map_does(string language, string unnamed)
+    {
+        using var game = Playtest.Start(AirportTowns.Idle, new Setup { Language = language });
+        var host = Towns.Bare(10).Create()!;
+        (host.Id, host.CityName) = (77, "");
+
+        WindowsManager.Instance.ShowByUID(ForeignCityState.Id, new ForeignCityStateContent(host), removeFirst: false);
+        var menu = game.WaitFor<MainMenuWindow>(seconds: 30);
+
+        Assert.Contains(unnamed, menu.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInScene).Select(label => label.Text));
+    }
+
     [Fact]
     public void A_visit_opens_as_its_town_comes_while_the_screen_is_still_darkening()
     {

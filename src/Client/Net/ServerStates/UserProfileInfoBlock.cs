@@ -29,7 +29,7 @@ internal sealed class UserProfileInfoBlock : Component
         Kit.Icon("Icons/Xp", 104).Holding(level = Kit.Outlined(size: 36, width: 70, on: Hue.Gold).At(0, -4));
 
     public static string NameOfTown(UserProfile profile) => string.IsNullOrEmpty(profile.CityName)
-        ? Localization.GetLocalizedString("SavesConflict_Unnamed", LangSection.New_Windows)
+        ? TownName.Unnamed
         : RichText.Escape(profile.CityName);
 
     public void SetData(UserProfile profile, Action? selected)

@@ -58,7 +58,7 @@ internal sealed class CityUI : Component
     public void Set(GlobalMapCity city, UserProfile profile)
     {
         (City, UserProfile) = (city, profile);
-        _cityName.Text = BuiltInTowns.Find(city.User.UserId)?.Name ?? city.User.CityName;
+        _cityName.Text = BuiltInTowns.Find(city.User.UserId)?.Name ?? TownName.Shown(city.User.CityName);
         ((UiNode)_cityName.Node.Parent!).SetSize(Axis.X, MathF.Max(PillWidth, _cityName.Measure(_cityName.Text).X + 2 * NameInset));
         HasOrder = profile.TrainOrders?.GetOrderByUserId(city.User.UserId) is not null;
         Node.Require<TransformUI>().AttachedTransform = city.Node;

@@ -78,7 +78,7 @@ internal sealed class MainMenuWindow : Window
 
         // The two neighbours that every player has can't be removed from here.
         _removeFriendButton.SetActive(!IsInvited && !(IsFriend && host.Id < 3));
-        _playerName.Text = builtIn?.Name ?? host.CityName;
+        _playerName.Text = builtIn?.Name ?? TownName.Shown(host.CityName);
         _playerLevel.Text = $"{builtIn?.Level ?? host.Level}";
         Root.AvatarsManager.GetUserPicture(
             host.Avatar, host.Id, picture => _playerAvatar.Sprite = host == Profile ? picture : _playerAvatar.Sprite);
