@@ -532,13 +532,16 @@ public sealed class LaterLessonsTests
 
     /// <summary>
     /// The guide's words in the top corner over the open feed mill leave the mill's picture, the frame a good is dropped on, the
-    /// queue and the tray in sight, whatever the screen and language.
+    /// queue, the finished goods, the tray of goods to drag, the window's title ribbon and its close button in sight, whatever the
+    /// screen and language.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
     [InlineData(1280, 720, "ru")]
     [InlineData(1280, 720, "en")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1280, 1024, "en")]
     [InlineData(1920, 1080, "ru")]
     [InlineData(1920, 1080, "en")]
     public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language)
@@ -552,7 +555,9 @@ public sealed class LaterLessonsTests
         game.Wait(1.5f);
 
         var picture = ((Image)typeof(Factory).GetField("_picture", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(mill)!).UiNode;
-        var parts = new[] { ("picture", picture), ("drop frame", (UiNode)mill.BoxSprite.Node.Parent!) }
+        var parts = new[] { ("picture", picture), ("drop frame", (UiNode)mill.BoxSprite.Node.Parent!),
+                ("title ribbon", (UiNode)mill.Frame.Title.Node.Parent!), ("close button", mill.Frame.CloseButton.UiNode),
+                ("tray of goods", mill.Toolbar.SizeTarget ?? mill.Toolbar.UiNode) }
             .Concat(mill.OrderSlots.Select((slot, at) => ($"queue slot {at}", slot.Background.UiNode)))
             .Concat(mill.CompleteSlots.Select((slot, at) => ($"tray slot {at}", slot.Background.UiNode)));
         var balloon = TutorialPopup.BalloonInSight!.Value;

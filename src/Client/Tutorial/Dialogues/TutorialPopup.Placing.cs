@@ -229,8 +229,10 @@ partial class TutorialPopup
     /// Over a window that names what its words must leave in sight, the balloon beside a framed speaker in the top corner that
     /// would cover it moves under the portrait instead, its lines shortened to end before what it covered, and without its tail.
     /// Where that would cover a part of the window too, such as a picture under the portrait, it rises over the parts beneath
-    /// it beside her, its lines shortened as far as it takes to end before those it can't rise over; and where that finds no
-    /// room either, it stands likewise over the parts beneath it right of one of them, such as the frame a good is dropped on.
+    /// it beside her, its lines shortened as far as it takes to end before those it can't rise over; where that finds no
+    /// room either, it stands likewise over the parts beneath it right of one of them, such as the frame a good is dropped on;
+    /// and where the window's parts leave no room over them, as when its title ribbon runs under the screen's top, it stands
+    /// under the window.
     /// </summary>
     private void StepUnderTheFigure()
     {
@@ -255,7 +257,8 @@ partial class TutorialPopup
             var lines = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
             var under = Laid(rest, lines, scale);
             under = under with { X = figure.X, Y = figure.Y - gap - under.Height };
-            _raisedTo = IsClear(under) ? null : RoomOver(rest, areas, gap, scale, figure, out lines);
+            _raisedTo = IsClear(under) ? null
+                : RoomOver(rest, areas, gap, scale, figure, out lines) ?? RoomUnder(open, rest, areas, gap, scale, figure, out lines);
             _text.UiNode.Width = lines;
             return;
         }
@@ -301,6 +304,37 @@ partial class TutorialPopup
                 lines = width;
                 return (place.X, place.Y);
             }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The place, with its lines, where the balloon stands under the window, from the screen's edge below the speaker on right past
+    /// any of the window's parts there, such as its tray: the widest lines that leave it whole on the screen and clear of them
+    /// and the HUD's buttons. Null, with the lines as they are, where the window leaves no such room.
+    /// </summary>
+    private (float X, float Y)? RoomUnder(Window open, RectF rest, List<RectF> areas, float gap, float scale, RectF figure, out float lines)
+    {
+        lines = _text.UiNode.Width;
+        if (open.Node.Get<WindowFrame>() is not { Body: { } body })
+            return null;
+
+        var top = body.WorldRect.Y - gap;
+        for (var width = _text.UiNode.Width; width >= ShortestTopLines; width -= 10)
+        {
+            var laid = Laid(rest, width, scale);
+            var place = laid with { X = figure.X, Y = top - laid.Height };
+            var onto = areas.FindAll(area => area.Overlaps(place));
+            if (onto.Count > 0)
+                place = place with { X = onto.Max(static area => area.XMax) + gap };
+
+            if (place.Y < gap || place.XMax > Screen.Width - gap || areas.Exists(area => area.Overlaps(place))
+                || HudButtons.InSight().Any(button => button.Overlaps(place)))
+                continue;
+
+            lines = width;
+            return (place.X, place.Y);
         }
 
         return null;
