@@ -274,8 +274,8 @@ public sealed class MiddleGameLessonsTests
 
     /// <summary>
     /// The scientist's balloon leaves the recipe list on the left, of which the first text speaks, and the tray, of which
-    /// the second does, in sight, the dashed frame onto which the second asks the player to drag whole, and the window's title
-    /// ribbon and close button too. Where it stands in the corner with smaller words, they still fit their lines and are no
+    /// the second does, in sight, the stage with the dashed frame onto which the second asks the player to drag whole, and the
+    /// window's title ribbon and close button too. Where it stands in the corner with smaller words, they still fit their lines and are no
     /// smaller than the style allows.
     /// </summary>
     [Theory]
@@ -293,7 +293,7 @@ public sealed class MiddleGameLessonsTests
             new Setup { ScreenSize = new(width, height), Language = language });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
         var tokens = new[] { "processing_goods", "processing_drag" };
-        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Frame, RectF Ribbon, RectF Close, float Size, bool Overflows)>();
+        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Stage, RectF Frame, RectF Ribbon, RectF Close, float Size, bool Overflows)>();
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
         Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
@@ -301,7 +301,8 @@ public sealed class MiddleGameLessonsTests
         GameRoot.Instance.StopCoroutine(watch);
         Assert.Equal(tokens, atRest.Keys);
         var faults = atRest.SelectMany(said => said.Value.Rows.Select((row, i) => (Name: $"row {i + 1}", Area: row))
-            .Append((Name: "the tray", Area: said.Value.Tray)).Append((Name: "the drop frame", Area: said.Value.Frame))
+            .Append((Name: "the tray", Area: said.Value.Tray)).Append((Name: "the stage", Area: said.Value.Stage))
+            .Append((Name: "the drop frame", Area: said.Value.Frame))
             .Append((Name: "the title ribbon", Area: said.Value.Ribbon)).Append((Name: "the close button", Area: said.Value.Close))
             .Where(part => part.Area.Overlaps(said.Value.Balloon)).Select(part => $"'{said.Key}' at {said.Value.Balloon} covers {part.Name} at {part.Area}")).ToList();
         faults.AddRange(atRest.Where(static said => !Screen.Area.Contains(said.Value.Balloon.Min) || !Screen.Area.Contains(said.Value.Balloon.Max))
@@ -326,7 +327,8 @@ public sealed class MiddleGameLessonsTests
                 var text = Playtest.All<Label>(balloon).Single();
                 var size = text.ShownFontSize * text.UiNode.WorldRect.Height / text.UiNode.Height / text.Node.GetInParent<Canvas>()!.Scale;
                 var rows = window.RequestElements.Select(static request => request.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
-                atRest[token] = (balloon.UiNode.WorldRect, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect, window.DropFrame.WorldRect,
+                atRest[token] = (balloon.UiNode.WorldRect, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect,
+                    window.ToolTargetRect.WorldRect, window.DropFrame.WorldRect,
                     ((UiNode)window.Frame.Title.Node.Parent!).WorldRect, window.Frame.CloseButton.UiNode.WorldRect, size, text.Overflows);
             }
         }

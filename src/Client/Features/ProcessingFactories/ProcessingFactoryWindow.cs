@@ -53,11 +53,11 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
     public IReadOnlyList<ProcessingFactoryElementRequest> RequestElements => _requestElements;
 
     /// <summary>
-    /// The lesson's words speak of the recipes on the left and of the tray, and leave the dashed frame on the stage, onto which
+    /// The lesson's words speak of the recipes on the left and of the tray, and leave the stage, with the dashed frame onto which
     /// they ask the player to drag, whole with its words, and the window's title and its close button.
     /// </summary>
     public IEnumerable<UiNode> InSight =>
-        [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _dropFrame.UiNode, _idleWords.UiNode, (UiNode)Frame.Title.Node.Parent!, Frame.CloseButton.UiNode];
+        [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _toolTargetRect, _dropFrame.UiNode, _idleWords.UiNode, (UiNode)Frame.Title.Node.Parent!, Frame.CloseButton.UiNode];
 
     private static GameRoot Root => GameRoot.Instance;
 
