@@ -598,7 +598,7 @@ public sealed class OpeningSightTests
         }
     }
 
-    /// <summary>The guide who speaks of the task window stands clear of the note at its foot.</summary>
+    /// <summary>The guide who speaks of the task window stands clear of its note.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]
     [InlineData(1024, 768, "ru")]
@@ -624,7 +624,7 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// While the guide explains the tasks, she and her words leave every row of the list in sight, and the words stand wholly on
-    /// the screen with the hand that asks for a click, and they leave the note at the list's foot in sight too.
+    /// the screen with the hand that asks for a click, and they leave the note over the list in sight too.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "en")]
