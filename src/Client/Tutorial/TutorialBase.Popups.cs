@@ -116,7 +116,6 @@ partial class TutorialBase
             return;
 
         words.Spared = spared;
-        words.SparedCeiling = Screen.Height;
     }
 
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()

@@ -598,7 +598,7 @@ public sealed class OpeningSightTests
         }
     }
 
-    /// <summary>The guide who speaks of the task window stands clear of the note at its foot.</summary>
+    /// <summary>The guide who speaks of the task window stands clear of its note.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]
     [InlineData(1024, 768, "ru")]
@@ -624,17 +624,16 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// While the guide explains the tasks, she and her words leave every row of the list in sight, and the words stand wholly on
-    /// the screen with the hand that asks for a click. Where there is room under the rows beside it, they leave the note at the
-    /// list's foot in sight too; in Russian its words reach too far left for that, and on a 4:3 screen the rows come first.
+    /// the screen with the hand that asks for a click, and they leave the note over the list in sight too.
     /// </summary>
     [Theory]
-    [InlineData(1024, 768, "en", false)]
-    [InlineData(1024, 768, "ru", false)]
-    [InlineData(1280, 720, "en", true)]
-    [InlineData(1280, 720, "ru", false)]
-    [InlineData(1920, 1080, "en", true)]
-    [InlineData(1920, 1080, "ru", false)]
-    public void The_words_on_the_task_list_leave_its_rows_in_sight(int width, int height, string language, bool noteInSight)
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_words_on_the_task_list_leave_its_rows_and_note_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         var pupil = new Pupil(game);
@@ -650,7 +649,7 @@ public sealed class OpeningSightTests
             Assert.NotEmpty(rows);
             faults.AddRange(rows.Where(row => balloon.Overlaps(row)).Select(row => $"{token}: the balloon at {balloon} covers the row at {row}."));
             var note = tasks.Note.TextRect.Transform(tasks.Note.Node.WorldMatrix);
-            if (noteInSight && (balloon.Overlaps(note) || hand.Overlaps(note)))
+            if (balloon.Overlaps(note) || hand.Overlaps(note))
                 faults.Add($"{token}: the balloon at {balloon} or its hand at {hand} covers the note's words at {note}.");
 
             // The girl stands in her figure's frame, her hat at its top; her face stays over the screen's foot.

@@ -8,10 +8,10 @@ partial class TaskElement
     {
         const float textWidth = 340;
         var row = new TaskElement();
-        row._card = Kit.Card(QuestKit.RowWidth, 176,
+        row._card = Kit.Card(QuestKit.RowWidth, 150,
             row._icon = Kit.Icon(size: 96).At(Align.Left, 26, 4),
-            row._description = Kit.Heading(width: textWidth, align: Align.Left).At(Align.Left, 144, 48),
-            row._subject = Kit.Note(width: textWidth, align: Align.Left).At(Align.Left, 144, 10),
+            row._description = Kit.Heading(width: textWidth, align: Align.Left).At(Align.Left, 144, 40),
+            row._subject = Kit.Note(width: textWidth, align: Align.Left).At(Align.Left, 144, 4),
             row._slider = Kit.Bar(textWidth, Hue.Green, height: 46).At(Align.Left, 142, -36),
             row._requirementContainer = Kit.Row(12).At(Align.Left, Align.Center, 630, 4).Node,
             row._requirementElement = TaskRequirementElement.Create().Inactive(),

@@ -5,8 +5,9 @@ partial class TaskWindow
     private const float ListWidth = 1208;
 
     /// <summary>
-    /// The note takes two lines at the right of the window's foot, under the rewards and buttons: the left of the foot is
-    /// where the guide stands while she speaks of the list, and on a 4:3 screen she reaches over a third of the window.
+    /// The note takes two lines at the right of the window's head, under the ribbon and over the rewards and buttons. The foot
+    /// is left to the guide's words while she speaks of the list: they stand under its last row, across most of the window's
+    /// width on a 4:3 screen or in Russian, so the rows are slim enough for three to end above them.
     /// </summary>
     private const float NoteWidth = 760;
 
@@ -17,14 +18,14 @@ partial class TaskWindow
 
     private SceneObject?[] Parts()
     {
-        var rows = Kit.Column(12);
+        var rows = Kit.Column(8);
         TasksContainer = rows.Node;
         var note = Note = Kit.Paragraph(QuestKit.Key("tasks_note"), NoteWidth, size: Kit.NoteSize).KeepingLastWordCompany().Tinted(Kit.Tan)
             .At(Align.Right);
         return
         [
-            _scroll = Kit.Scroll(ListWidth, 640 - NoteHeight / 2, rows),
             Kit.Area(ListWidth, NoteHeight, note),
+            _scroll = Kit.Scroll(ListWidth, 640 - NoteHeight / 2, rows),
             _taskElement = TaskElement.Create().Inactive(),
             Tooltip = RewardTooltip.Create(),
         ];

@@ -11,7 +11,7 @@ internal sealed partial class TaskWindow : Window
     [Wired] public Node TasksContainer { get; private set; }
     [Wired] public RewardTooltip Tooltip { get; private set; }
 
-    /// <summary>The note at the window's foot, under the list.</summary>
+    /// <summary>The note at the window's head, over the list.</summary>
     [Wired] public Label Note { get; private set; }
 
     /// <summary>A quest has been collected, and the list is about to be rebuilt.</summary>

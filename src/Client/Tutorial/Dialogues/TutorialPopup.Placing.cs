@@ -376,7 +376,7 @@ partial class TutorialPopup
 
     /// <summary>
     /// The balloon that would cover the words it is asked to spare has its lines shortened to end before them, where the few
-    /// more lines that takes, which it grows by about its middle, leave it under its ceiling; otherwise it stays as it is.
+    /// more lines that takes, which it grows by about its middle, leave it on the screen; otherwise it stays as it is.
     /// </summary>
     private void EndBeforeTheSparedWords()
     {
@@ -395,7 +395,7 @@ partial class TutorialPopup
         if (lines >= ShortestLines)
         {
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
-            if (rest.YMax + taller / 2 <= _content.SparedCeiling && rest.Y - taller / 2 >= 0)
+            if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0)
             {
                 _text.UiNode.Width = lines;
                 KeepTheLastWordCompany(_content.Text);
@@ -404,10 +404,10 @@ partial class TutorialPopup
         }
 
         // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
-        // hangs onto, as far as its ceiling lets it.
+        // hangs onto, as far as the screen lets it.
         var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
         var rise = spared.YMax + gap - lowest;
-        if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= _content.SparedCeiling)
+        if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= Screen.Height)
             _bubble.AnchoredY += rise / _body.WorldScale.Y;
     }
 

@@ -30,14 +30,10 @@ internal sealed class TutorialPopupContent : PopupContentBase
     public Vector2 CharOffset { get; set; }
 
     /// <summary>
-    /// Words on the screen, such as a window's note or the town's sign, that the balloon leaves in sight where shortening its
-    /// lines ends it before them, or else rising over them ends it above them, and keeps its top under
-    /// <see cref="SparedCeiling"/>, in screen pixels.
+    /// Words on the screen, such as the town's sign, that the balloon leaves in sight where shortening its lines ends it before
+    /// them, or else rising over them ends it above them, and keeps it on the screen, in screen pixels.
     /// </summary>
     public RectF? Spared { get; set; }
-
-    /// <summary>How high on the screen a balloon that leaves <see cref="Spared"/> in sight may reach.</summary>
-    public float SparedCeiling { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>

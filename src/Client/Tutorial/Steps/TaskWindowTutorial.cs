@@ -76,23 +76,9 @@ internal sealed class TaskWindowTutorial : FirstTaskTutorial
         yield return DoOpenTasks();
         var girlOffset = TutorialPopup.BottomGirlStaying(ListWordsOffset, GirlUnderTheRows());
         foreach (var token in (string[])["tasks_list1", "tasks_list2"])
-            yield return DoShowPopup(BottomPopup, Text(token), ListWordsOffset, charOffset: girlOffset, dress: SparingTheNote);
+            yield return DoShowPopup(BottomPopup, Text(token), ListWordsOffset, charOffset: girlOffset);
         if (FirstRow?.ShowButton is { Node.Active: true } show)
             yield return DoLeadToButton(show, () => !Tasks.IsOpen);
-    }
-
-    /// <summary>
-    /// Under the rows the words leave the list's note beside them in sight too, where their lines can end before it and they
-    /// still stand under the last row; otherwise the rows come first.
-    /// </summary>
-    private static void SparingTheNote(TutorialPopupContent words)
-    {
-        var rows = Tasks.TasksContainer.GetAllInChildren<TaskElement>().Where(static row => row.Node.ActiveInScene).Select(static row => row.UiNode.WorldRect).ToList();
-        if (rows.Count == 0 || Tasks.Note is not { Node.ActiveInScene: true } note)
-            return;
-
-        words.Spared = note.TextRect.Transform(note.Node.WorldMatrix);
-        words.SparedCeiling = rows.Min(static row => row.Y);
     }
 
     /// <summary>
