@@ -108,14 +108,16 @@ partial class TutorialBase
         HidePopup(movie.IsOnTheLeft ? LeftMovie : RightMovie);
     }
 
-    /// <summary>Words that leave the town's sign in sight, where the view shows it: their balloon ends before it, or rises over it.</summary>
+    /// <summary>
+    /// Words that leave the town's sign in sight, its board and roof with its lines, where the view shows it: their balloon and
+    /// the hand at its corner end before it, or rise over it.
+    /// </summary>
     protected static void SparingTheSign(TutorialPopupContent words)
     {
-        if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board
-            || board.WordsOnScreen(MainSceneManager.Instance.CameraController.MainCamera) is not { } spared)
+        if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board)
             return;
 
-        words.Spared = spared;
+        words.Spared = board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera);
         words.SparedCeiling = Screen.Height;
     }
 

@@ -32,22 +32,22 @@ internal sealed partial class Billboard : BuildingController
         OnInverted();
     }
 
-    /// <summary>Where the words of its lines stand on the screen that the camera draws, in pixels; null while none is shown.</summary>
-    public RectF? WordsOnScreen(Camera camera)
+    /// <summary>
+    /// Where its board stands on the screen that the camera draws, in pixels: the face that bears the lines and the roof over
+    /// it, without the posts.
+    /// </summary>
+    public RectF BoardOnScreen(Camera camera)
     {
-        RectF? words = null;
-        foreach (var line in (ReadOnlySpan<Label>)[_titleText, _cityNameText, _populationText])
+        var face = (UiNode)_titleText.Node.Parent!;
+        var (low, high) = (camera.WorldToScreen(face.ToWorld(face.LocalRect.Min.WithZ(0))), camera.WorldToScreen(face.ToWorld(face.LocalRect.Max.WithZ(0))));
+        var board = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        foreach (var part in (RendererRoot ?? Node).GetAllInChildren<SpriteRenderer>())
         {
-            if (!line.Node.ActiveInScene || line.Text == "")
-                continue;
-
-            var text = line.TextRect;
-            var (low, high) = (camera.WorldToScreen(line.Node.ToWorld(text.Min.WithZ(0))), camera.WorldToScreen(line.Node.ToWorld(text.Max.WithZ(0))));
-            var box = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-            words = words?.Union(box) ?? box;
+            var (bottom, top) = (camera.WorldToScreen(part.Bounds.Min.WithZ(0)), camera.WorldToScreen(part.Bounds.Max.WithZ(0)));
+            board = RectF.FromMinMax(new(MathF.Min(board.X, bottom.X), board.Y), new(MathF.Max(board.XMax, top.X), MathF.Max(board.YMax, top.Y)));
         }
 
-        return words;
+        return board;
     }
 
     /// <summary>A town that has no name yet shows the other two lines together where the name would stand.</summary>
