@@ -114,12 +114,18 @@ partial class TutorialBase
     /// </summary>
     protected static void SparingTheSign(TutorialPopupContent words)
     {
-        if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board)
+        if (SignOnScreen() is not { } board)
             return;
 
-        words.Spared = board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera);
+        words.Spared = board;
         words.SparedCeiling = Screen.Height;
     }
+
+    /// <summary>Where the town's sign, its board and roof, stands on the screen; null for a town without one.</summary>
+    protected static RectF? SignOnScreen() =>
+        City.FindBuilding(SignName) is { } sign && WorldRoot.Instance.Buildings.FindBuilding(sign) is Billboard board
+            ? board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera)
+            : null;
 
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
     {

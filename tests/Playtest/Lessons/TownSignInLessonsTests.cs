@@ -231,6 +231,36 @@ public sealed class TownSignInLessonsTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>The arrow that sends the player to the shop for the cottage leaves the sign's words in sight as it bobs.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_arrow_to_the_shop_for_the_cottage_leaves_the_sign_s_words_in_sight(int width, int height, string language)
+    {
+        var town = Before(House, level: 3).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        game.ComparesWithServer = false;
+        game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BuildHouse && Arrow.Instance.Node.ActiveInScene && Scenes.Find<MainPanel>() is { } panel
+            && Vector2.Distance(Arrow.Instance.UiNode.WorldRect.Center, panel.ShopButton.UiNode.WorldRect.Center) < 300);
+        game.Wait(0.5f);
+
+        var lines = Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).ToList();
+        Assert.NotEmpty(lines);
+        var faults = new HashSet<string>();
+        // Through a whole bob, back from the tip and in again.
+        for (var moment = 0; moment < 10; moment++, game.Wait(0.1f))
+        {
+            var drawn = ArrowPicture.Drawn();
+            foreach (var (text, box) in lines.Where(line => drawn.Exists(line.Box.Contains)))
+                faults.Add($"The arrow covers '{text}' at {box}.");
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
     // The screen rectangle of the sign's face, its board without the roof and the posts.
     private static RectF Board(Playtest game)
     {
