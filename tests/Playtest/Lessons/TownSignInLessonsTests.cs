@@ -193,6 +193,8 @@ public sealed class TownSignInLessonsTests
     [InlineData("plant_finish", 1024, 768, "ru")]
     [InlineData("plant_finish", 1024, 768, "en")]
     [InlineData("plant_finish", 1280, 720, "en")]
+    [InlineData("plant_finish", 1280, 720, "ru")]
+    [InlineData("plant_finish", 1920, 1080, "en")]
     [InlineData("plant_finish", 1920, 1080, "ru")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
