@@ -109,15 +109,17 @@ partial class TutorialBase
     }
 
     /// <summary>
-    /// Words that leave the town's sign in sight, its board and roof with its lines, where the view shows it: their balloon and
-    /// the hand at its corner end before it, or rise over it.
+    /// Words that leave the town's sign in sight, where the view shows it: their balloon ends before its lines, and the hand at
+    /// its corner before its board and roof too, or else both rise over it.
     /// </summary>
     protected static void SparingTheSign(TutorialPopupContent words)
     {
-        if (SignOnScreen() is not { } board)
+        if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board
+            || board.WordsOnScreen(MainSceneManager.Instance.CameraController.MainCamera) is not { } spared)
             return;
 
-        words.Spared = board;
+        words.Spared = spared;
+        words.SparedAround = board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera);
         words.SparedCeiling = Screen.Height;
     }
 

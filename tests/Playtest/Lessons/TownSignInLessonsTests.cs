@@ -179,7 +179,8 @@ public sealed class TownSignInLessonsTests
 
     /// <summary>
     /// Where the guide greets the player before the house, sends them to the shop for it and ends the sowing, her balloon and
-    /// the hand at its corner leave the sign's board, its roof and its words in sight, and all of them stand whole on the screen.
+    /// the hand at its corner leave the sign's words in sight, the hand its board and roof too, and all of them stand whole on
+    /// the screen.
     /// </summary>
     [Theory]
     [InlineData("house_hello", 1024, 768, "ru")]
@@ -224,11 +225,9 @@ public sealed class TownSignInLessonsTests
         var (face, sign) = (Board(game), PictureOf(game, game.Building("Billboard")));
         var roofed = RectF.FromMinMax(new(sign.X, face.Y), sign.Max);
         foreach (var (who, box) in new[] { ("The balloon", balloon), ("The hand", hand) })
-        {
             faults.AddRange(lines.Where(line => line.Box.Overlaps(box)).Select(line => $"{who} at {box} covers '{line.Text}' at {line.Box}."));
-            if (roofed.Overlaps(box))
-                faults.Add($"{who} at {box} lies on the sign's board or roof at {roofed}.");
-        }
+        if (roofed.Overlaps(hand))
+            faults.Add($"The hand at {hand} lies on the sign's board or roof at {roofed}.");
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }

@@ -38,6 +38,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
 
     /// <summary>How high on the screen a balloon that leaves <see cref="Spared"/> in sight may reach.</summary>
     public float SparedCeiling { get; set; }
+
+    /// <summary>
+    /// What the words of <see cref="Spared"/> stand on, such as the sign's board and roof, that the hand at the balloon's corner
+    /// leaves in sight too; the balloon itself may reach onto its rim.
+    /// </summary>
+    public RectF? SparedAround { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>

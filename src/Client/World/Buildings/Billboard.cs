@@ -32,6 +32,24 @@ internal sealed partial class Billboard : BuildingController
         OnInverted();
     }
 
+    /// <summary>Where the words of its lines stand on the screen that the camera draws, in pixels; null while none is shown.</summary>
+    public RectF? WordsOnScreen(Camera camera)
+    {
+        RectF? words = null;
+        foreach (var line in (ReadOnlySpan<Label>)[_titleText, _cityNameText, _populationText])
+        {
+            if (!line.Node.ActiveInScene || line.Text == "")
+                continue;
+
+            var text = line.TextRect;
+            var (low, high) = (camera.WorldToScreen(line.Node.ToWorld(text.Min.WithZ(0))), camera.WorldToScreen(line.Node.ToWorld(text.Max.WithZ(0))));
+            var box = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            words = words?.Union(box) ?? box;
+        }
+
+        return words;
+    }
+
     /// <summary>
     /// Where its board stands on the screen that the camera draws, in pixels: the face that bears the lines and the roof over
     /// it, without the posts.
