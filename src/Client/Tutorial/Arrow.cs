@@ -19,10 +19,13 @@ internal sealed class Arrow : SceneSingleton<Arrow>
     /// <summary>How far its picture bobs back from where it stands, and back again.</summary>
     private const float BobReach = 12;
 
+    /// <summary>The side of its square picture, and the breadth of the arrow drawn in it, at its own size.</summary>
+    private const float PictureSize = 130, PictureWidth = PictureSize * 100 / 120;
+
     /// <summary>It points down unless it is rotated, and bobs for as long as it is shown, back from its tip and never past it.</summary>
     public static Arrow Create()
     {
-        const float size = 130;
+        const float size = PictureSize;
         var arrow = new Arrow { _transformUi = new TransformUI(), _group = new CanvasGroup() };
         var bobbing = new Bobbing { Reach = new(0, BobReach) };
         return arrow.Named("Arrow").Sized(size, size).Also(arrow._transformUi, arrow._group)
@@ -63,6 +66,47 @@ internal sealed class Arrow : SceneSingleton<Arrow>
             shift = Vector2.Clamp(shift, target.Min - tip, target.Max - tip);
         if (shift != Vector2.Zero)
             Node.Position += new Vector3(shift, 0);
+    }
+
+    /// <summary>
+    /// Draws it smaller about its tip, down to <paramref name="least"/> times the size it stands at, where its picture, at the far
+    /// end of its bobbing, would lie on <paramref name="spared"/>: such as words beside the button that it points at.
+    /// </summary>
+    public void ShortenClearOf(RectF spared, float least)
+    {
+        var angle = float.DegreesToRadians(Node.Rotation);
+        var toTail = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+        var across = new Vector2(toTail.Y, -toTail.X);
+        var (size, unit) = (Node.LocalScale.X, Node.Root.LocalScale.Y);
+        var tip = Node.Position.XY() - toTail * (PictureSize / 2 * size * unit);
+        for (var shown = size; shown >= size * least - 0.001f; shown -= size * 0.05f)
+        {
+            if (!Overlaps(shown))
+            {
+                Node.LocalScale = new Vector2(shown);
+                Node.Position = (tip + toTail * (PictureSize / 2 * shown * unit)).WithZ(0);
+                return;
+            }
+        }
+
+        Node.LocalScale = new Vector2(size * least);
+        Node.Position = (tip + toTail * (PictureSize / 2 * size * least * unit)).WithZ(0);
+
+        // Whether the picture, the arrow's breadth across and its length with the bobbing back from the tip, meets the rectangle.
+        bool Overlaps(float shown)
+        {
+            var (length, half) = ((PictureSize + 2 * BobReach) * shown * unit, PictureWidth / 2 * shown * unit);
+            Vector2[] corners = [tip + across * half, tip - across * half, tip + toTail * length + across * half, tip + toTail * length - across * half];
+            if (corners.Max(static corner => corner.X) <= spared.X || corners.Min(static corner => corner.X) >= spared.XMax
+                || corners.Max(static corner => corner.Y) <= spared.Y || corners.Min(static corner => corner.Y) >= spared.YMax)
+                return false;
+
+            // Apart along the arrow's own axes.
+            Vector2[] box = [spared.Min, spared.Max, new(spared.X, spared.YMax), new(spared.XMax, spared.Y)];
+            var along = box.Select(corner => Vector2.Dot(corner - tip, toTail)).ToList();
+            var beside = box.Select(corner => Vector2.Dot(corner - tip, across)).ToList();
+            return along.Max() > 0 && along.Min() < length && beside.Max() > -half && beside.Min() < half;
+        }
     }
 
     /// <summary>

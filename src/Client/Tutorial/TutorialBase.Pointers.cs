@@ -14,14 +14,20 @@ partial class TutorialBase
     public static void RemoveBuildingHighlight(BuildingBase building) =>
         SelectManager.Instance.RemoveOutline(WorldRoot.Instance.Buildings.FindBuilding(building)?.Node);
 
-    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0, float size = 1)
+    /// <param name="spared">What beside the element the arrow must leave in sight, where a smaller arrow does.</param>
+    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0, float size = 1, Func<RectF?>? spared = null)
     {
         Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation, size);
         if (SideOfTip(offset, rotation) is { } side)
             Arrow.Instance.KeepTipAtEdgeOf(element, side);
         Arrow.Instance.KeepOnScreen(element);
+        if (spared?.Invoke() is { } words)
+            Arrow.Instance.ShortenClearOf(words, LeastArrow);
         Arrow.Instance.SetLastSubling();
     }
+
+    /// <summary>How small an arrow may be drawn to leave something in sight: as small as the one that points into narrow gaps.</summary>
+    private const float LeastArrow = 0.6f;
 
     /// <summary>How far an arrow may be turned off straight across and still count as pointing straight across, as -92 does.</summary>
     private const float NearlyStraight = 4;
@@ -49,14 +55,14 @@ partial class TutorialBase
     /// wherever it moves, until they are done.
     /// </summary>
     protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone, UiNode? clickable = null,
-        float size = 1)
+        float size = 1, Func<RectF?>? spared = null)
     {
         while (!isDone())
         {
             // The null keeps the screen locked while the element is away.
             SetLimitClickableObjects([null, .. HitTargetsOf(clickable ?? element)], rewrite: true);
             if (element.ActiveInScene)
-                PointAt(element, offset, rotation, size);
+                PointAt(element, offset, rotation, size, spared);
             else
                 Arrow.Instance.Hide();
             yield return null;

@@ -108,7 +108,10 @@ partial class TutorialBase
         HidePopup(movie.IsOnTheLeft ? LeftMovie : RightMovie);
     }
 
-    /// <summary>Words that leave the town's sign in sight, where the view shows it: their balloon ends before it, or rises over it.</summary>
+    /// <summary>
+    /// Words that leave the town's sign in sight, where the view shows it: their balloon ends before its lines, and the hand at
+    /// its corner before its board and roof too, or else both rise over it.
+    /// </summary>
     protected static void SparingTheSign(TutorialPopupContent words)
     {
         if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board
@@ -116,7 +119,14 @@ partial class TutorialBase
             return;
 
         words.Spared = spared;
+        words.SparedAround = board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera);
     }
+
+    /// <summary>Where the town's sign, its board and roof, stands on the screen; null for a town without one.</summary>
+    protected static RectF? SignOnScreen() =>
+        City.FindBuilding(SignName) is { } sign && WorldRoot.Instance.Buildings.FindBuilding(sign) is Billboard board
+            ? board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera)
+            : null;
 
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
     {

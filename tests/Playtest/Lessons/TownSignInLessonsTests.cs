@@ -178,25 +178,33 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide greets the player before the house and where she ends the sowing, her balloon and the hand at its corner
-    /// leave the sign's words in sight, and all of them stand whole on the screen.
+    /// Where the guide greets the player before the house, sends them to the shop for it and ends the sowing, her balloon and
+    /// the hand at its corner leave the sign's words in sight, the hand its board and roof too, and all of them stand whole on
+    /// the screen.
     /// </summary>
     [Theory]
     [InlineData("house_hello", 1024, 768, "ru")]
     [InlineData("house_hello", 1024, 768, "en")]
     [InlineData("house_hello", 1280, 720, "ru")]
     [InlineData("house_hello", 1920, 1080, "en")]
+    [InlineData("house_shop", 1024, 768, "ru")]
+    [InlineData("house_shop", 1024, 768, "en")]
+    [InlineData("house_shop", 1280, 720, "ru")]
+    [InlineData("house_shop", 1920, 1080, "en")]
     [InlineData("plant_finish", 1024, 768, "ru")]
     [InlineData("plant_finish", 1024, 768, "en")]
     [InlineData("plant_finish", 1280, 720, "en")]
+    [InlineData("plant_finish", 1280, 720, "ru")]
+    [InlineData("plant_finish", 1920, 1080, "en")]
     [InlineData("plant_finish", 1920, 1080, "ru")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
         // The house lesson comes with the fourth level.
-        var town = token == "house_hello" ? Before(House, level: 3).With(static town => town.Actions.SetCityName("Willowdale")) : Towns.New;
+        var house = token.StartsWith("house_", StringComparison.Ordinal);
+        var town = house ? Before(House, level: 3).With(static town => town.Actions.SetCityName("Willowdale")) : Towns.New;
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
         var said = Text(token);
-        if (token == "house_hello")
+        if (house)
         {
             game.ComparesWithServer = false;
             game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
@@ -214,9 +222,44 @@ public sealed class TownSignInLessonsTests
         var faults = lines.Select(static line => ($"the sign's '{line.Text}'", line.Box)).Append(("the balloon", balloon)).Append(("the hand", hand))
             .Where(each => !screen.Contains(each.Item2.Min) || !screen.Contains(each.Item2.Max))
             .Select(static each => $"{each.Item1} at {each.Item2} is cut by the screen's edge.").ToList();
+        var (face, sign) = (Board(game), PictureOf(game, game.Building("Billboard")));
+        var roofed = RectF.FromMinMax(new(sign.X, face.Y), sign.Max);
         foreach (var (who, box) in new[] { ("The balloon", balloon), ("The hand", hand) })
             faults.AddRange(lines.Where(line => line.Box.Overlaps(box)).Select(line => $"{who} at {box} covers '{line.Text}' at {line.Box}."));
+        if (roofed.Overlaps(hand))
+            faults.Add($"The hand at {hand} lies on the sign's board or roof at {roofed}.");
+
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>The arrow that sends the player to the shop for the cottage leaves the sign's words in sight as it bobs.</summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_arrow_to_the_shop_for_the_cottage_leaves_the_sign_s_words_in_sight(int width, int height, string language)
+    {
+        var town = Before(House, level: 3).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        game.ComparesWithServer = false;
+        game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BuildHouse && Arrow.Instance.Node.ActiveInScene && Scenes.Find<MainPanel>() is { } panel
+            && Vector2.Distance(Arrow.Instance.UiNode.WorldRect.Center, panel.ShopButton.UiNode.WorldRect.Center) < 300);
+        game.Wait(0.5f);
+
+        var lines = Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).ToList();
+        Assert.NotEmpty(lines);
+        var faults = new HashSet<string>();
+        // Through a whole bob, back from the tip and in again.
+        for (var moment = 0; moment < 10; moment++, game.Wait(0.1f))
+        {
+            var drawn = ArrowPicture.Drawn();
+            foreach (var (text, box) in lines.Where(line => drawn.Exists(line.Box.Contains)))
+                faults.Add($"The arrow covers '{text}' at {box}.");
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     // The screen rectangle of the sign's face, its board without the roof and the posts.

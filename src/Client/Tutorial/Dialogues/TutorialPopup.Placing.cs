@@ -386,14 +386,22 @@ partial class TutorialPopup
         _sparedLooked = true;
         var rest = BalloonAtRest();
         var hand = HandAtRest(rest);
-        if (!rest.Overlaps(spared) && hand?.Overlaps(spared) != true)
+        var around = _content.SparedAround ?? spared;
+        if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true)
             return;
 
         var scale = _body.WorldScale.X;
         var gap = FrameEdge * scale;
-        var lines = _text.UiNode.Width - (rest.XMax + HandReach(rest) - (spared.X - gap)) / scale;
-        if (lines >= ShortestLines)
+        // The hand ending before what the words stand on as well where that leaves room, else before the words alone.
+        var ends = new List<float> { rest.XMax + HandReach(rest) - (MathF.Min(around.X, spared.X) - gap) };
+        if (rest.Overlaps(spared))
+            ends.Add(rest.XMax + HandReach(rest) - (spared.X - gap));
+        foreach (var beyond in ends)
         {
+            var lines = _text.UiNode.Width - MathF.Max(beyond, rest.XMax - (spared.X - gap)) / scale;
+            if (lines < ShortestLines)
+                continue;
+
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
             if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0)
             {
@@ -406,7 +414,7 @@ partial class TutorialPopup
         // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
         // hangs onto, as far as the screen lets it.
         var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
-        var rise = spared.YMax + gap - lowest;
+        var rise = MathF.Max(spared.YMax, around.YMax) + gap - lowest;
         if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= Screen.Height)
             _bubble.AnchoredY += rise / _body.WorldScale.Y;
     }

@@ -34,6 +34,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
     /// them, or else rising over them ends it above them, and keeps it on the screen, in screen pixels.
     /// </summary>
     public RectF? Spared { get; set; }
+
+    /// <summary>
+    /// What the words of <see cref="Spared"/> stand on, such as the sign's board and roof, that the hand at the balloon's corner
+    /// leaves in sight too; the balloon itself may reach onto its rim.
+    /// </summary>
+    public RectF? SparedAround { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>

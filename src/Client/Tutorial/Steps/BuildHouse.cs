@@ -81,7 +81,7 @@ internal sealed class BuildHouse : BuilderTutorialBase
 
     private IEnumerator DoBuyHouse(BuildingBaseProp prop)
     {
-        yield return DoSay("house_shop");
+        yield return DoShowPopup(BottomPopup, Text("house_shop"), dress: SparingTheSign);
         yield return DoWaitShopWindow(WindowState.Opened);
         Track(TutorialStepId.HousesFieldClickOnShop);
         yield return DoSelectCategory(ShopTabType.Houses);

@@ -17,8 +17,8 @@ internal abstract class BuilderTutorialBase : TutorialBase
     protected static IEnumerator DoWaitShopWindow(WindowState waitedState)
     {
         // Slanting in at the button's upper left corner, between the edit button above it and the tasks button beside it,
-        // and touching only its rim, which leaves its picture and name in sight.
-        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(-72, 71), 50, () => Shop.IsOpen);
+        // and touching only its rim, which leaves its picture and name in sight; and shorter where the town's sign stands there.
+        yield return DoLeadTo(MainPanel.ShopButton.UiNode, new(-72, 71), 50, () => Shop.IsOpen, spared: SignOnScreen);
         LockScreen();
         if (waitedState != WindowState.OpenAnimation)
             yield return DoWaitState(Shop, waitedState);

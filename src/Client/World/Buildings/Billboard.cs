@@ -50,6 +50,24 @@ internal sealed partial class Billboard : BuildingController
         return words;
     }
 
+    /// <summary>
+    /// Where its board stands on the screen that the camera draws, in pixels: the face that bears the lines and the roof over
+    /// it, without the posts.
+    /// </summary>
+    public RectF BoardOnScreen(Camera camera)
+    {
+        var face = (UiNode)_titleText.Node.Parent!;
+        var (low, high) = (camera.WorldToScreen(face.ToWorld(face.LocalRect.Min.WithZ(0))), camera.WorldToScreen(face.ToWorld(face.LocalRect.Max.WithZ(0))));
+        var board = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        foreach (var part in (RendererRoot ?? Node).GetAllInChildren<SpriteRenderer>())
+        {
+            var (bottom, top) = (camera.WorldToScreen(part.Bounds.Min.WithZ(0)), camera.WorldToScreen(part.Bounds.Max.WithZ(0)));
+            board = RectF.FromMinMax(new(MathF.Min(board.X, bottom.X), board.Y), new(MathF.Max(board.XMax, top.X), MathF.Max(board.YMax, top.Y)));
+        }
+
+        return board;
+    }
+
     /// <summary>A town that has no name yet shows the other two lines together where the name would stand.</summary>
     private void CloseUp(bool nameless)
     {
