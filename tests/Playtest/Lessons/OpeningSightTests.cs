@@ -171,7 +171,7 @@ public sealed class OpeningSightTests
     /// <summary>
     /// The arrows of the speed-up, turned a little off straight across, point in from the right edge of what they point at, as
     /// a straight one does: the first leaves the first cow in sight, the second, at the speed-up button over the words on
-    /// feeding, leaves those words in sight, each tip close by its edge.
+    /// feeding, leaves those words in sight, each tip close by its edge; so does the panel of each cow that the button stands on.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
@@ -189,9 +189,19 @@ public sealed class OpeningSightTests
         var near = 30 * Arrow.Instance.Node.Root.LocalScale.X;
         var faults = new List<string>();
         Check("first cow", cowshed.Slots[0].UiNode.WorldRect, []);
-        pupil.FollowUntil(() => Arrow.Instance.Node.ActiveInScene && cowshed.IsProductionBoxShow);
-        game.Step(2);
-        Check("speed-up button", cowshed.AccelerateButton.WorldRect, [hintText]);
+        var cows = ((DiveBuilding)game.Building("Cowshed 1")).Production;
+        foreach (var cow in Enumerable.Range(0, 3))
+        {
+            pupil.FollowUntil(() => Arrow.Instance.Node.ActiveInScene && cowshed.IsProductionBoxShow
+                && Enumerable.Range(0, 3).FirstOrDefault(index => cows[index] is WorkingProductionBox, -1) == cow);
+            game.Step(2);
+            Check($"speed-up button of cow {cow + 1}", cowshed.AccelerateButton.WorldRect, [hintText]);
+            var panel = cowshed.ProductionBox.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene && part.Get<Image>() is not null)
+                .Select(static part => part.WorldRect).Aggregate(static (a, b) => a.Union(b));
+            if (panel.Overlaps(hintText))
+                faults.Add($"The speed-up panel of cow {cow + 1} at {panel} covers the words on feeding at {hintText}.");
+        }
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Check(string what, RectF target, RectF[] inSight)
