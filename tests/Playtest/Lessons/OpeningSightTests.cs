@@ -126,11 +126,11 @@ public sealed class OpeningSightTests
     /// a gap of its own.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "ru", true)]
-    [InlineData(1024, 768, "en", true)]
-    [InlineData(1024, 768, "ru", false)] // The longer words leave no room for a tail between the feed and the screen's edge.
-    [InlineData(1920, 1080, "en", true)]
-    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language, bool tailed)
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         new Pupil(game).FollowUntil(static () => Said() == Text("cow_hurry"));
@@ -142,7 +142,7 @@ public sealed class OpeningSightTests
         var hint = Playtest.All<Label>(cowshed).Single(static label => label.Text == Localization.GetLocalizedString("AnimalDive_Hint", LangSection.Windows));
         var (hintText, toolbar) = (RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY()), cowshed.Toolbar.UiNode.WorldRect);
         var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Sprite?.Name == "Ui/BalloonTail");
-        Assert.True(tail is not null == tailed, $"The balloon at {balloon} has a tail, or none, toward the guide who speaks.");
+        Assert.True(tail is not null, $"The balloon at {balloon} has no tail toward the guide who speaks.");
         foreach (var (part, what) in cowshed.Slots.Select(static slot => (slot.UiNode.WorldRect, "cow")).Append((hintText, "hint")).Append((toolbar, "feed")))
         {
             Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
@@ -157,10 +157,7 @@ public sealed class OpeningSightTests
         var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
         var trough = Playtest.All<Image>(cowshed).Single(static image => image.Sprite?.Name == "Animals/Trough").UiNode.WorldRect;
         Assert.False(guide.Overlaps(trough) || guide.Overlaps(hintText), $"The guide at {guide} covers the trough at {trough} or the hint at {hintText}.");
-        if (tail is null)
-            return;
-
-        var (tip, face) = (tail.UiNode.WorldRect.Center, guide with { Y = guide.Y + guide.Height / 3 });
+        var (tip, face) = (tail!.UiNode.WorldRect.Center, guide with { Y = guide.Y + guide.Height / 3 });
         Assert.True(tip.X < balloon.X && tip.X > guide.XMax && tip.Y >= Math.Max(face.Y, 0) && tip.Y <= face.YMax,
             $"The balloon's tail at {tip} doesn't point at the guide at {guide} from her right, level with her head.");
 
@@ -171,7 +168,7 @@ public sealed class OpeningSightTests
     /// <summary>
     /// The arrows of the speed-up, turned a little off straight across, point in from the right edge of what they point at, as
     /// a straight one does: the first leaves the first cow in sight, the second, at the speed-up button over the words on
-    /// feeding, leaves those words in sight, each tip close by its edge.
+    /// feeding, leaves those words in sight, each tip close by its edge; so does the panel of each cow that the button stands on.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
@@ -189,9 +186,19 @@ public sealed class OpeningSightTests
         var near = 30 * Arrow.Instance.Node.Root.LocalScale.X;
         var faults = new List<string>();
         Check("first cow", cowshed.Slots[0].UiNode.WorldRect, []);
-        pupil.FollowUntil(() => Arrow.Instance.Node.ActiveInScene && cowshed.IsProductionBoxShow);
-        game.Step(2);
-        Check("speed-up button", cowshed.AccelerateButton.WorldRect, [hintText]);
+        var cows = ((DiveBuilding)game.Building("Cowshed 1")).Production;
+        foreach (var cow in Enumerable.Range(0, 3))
+        {
+            pupil.FollowUntil(() => Arrow.Instance.Node.ActiveInScene && cowshed.IsProductionBoxShow
+                && Enumerable.Range(0, 3).FirstOrDefault(index => cows[index] is WorkingProductionBox, -1) == cow);
+            game.Step(2);
+            Check($"speed-up button of cow {cow + 1}", cowshed.AccelerateButton.WorldRect, [hintText]);
+            var panel = cowshed.ProductionBox.Tree().OfType<UiNode>().Where(static part => part.ActiveInScene && part.Get<Image>() is not null)
+                .Select(static part => part.WorldRect).Aggregate(static (a, b) => a.Union(b));
+            if (panel.Overlaps(hintText))
+                faults.Add($"The speed-up panel of cow {cow + 1} at {panel} covers the words on feeding at {hintText}.");
+        }
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Check(string what, RectF target, RectF[] inSight)

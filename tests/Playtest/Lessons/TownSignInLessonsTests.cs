@@ -157,7 +157,7 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide greets the player at the cowshed, she stands clear of the sign, whether the view shows it beside her or
+    /// Where the guide greets the player at the cowshed, she stands clear of the whole sign, whether the view shows it beside her or
     /// leaves it out, and the cowshed stays whole on the screen, on a narrow screen as on a wide one.
     /// </summary>
     [Theory]
@@ -172,8 +172,11 @@ public sealed class TownSignInLessonsTests
         new Pupil(game).FollowUntil(static () => Pupil.Lesson is Cow && Said() == Text("cow_hello"));
         game.Wait(2); // the camera glides there
 
-        var (board, guide, cowshed) = (Board(game), TutorialPopup.FigureInSight, PictureOf(game, game.Building("Cowshed 1")));
-        Assert.True(guide is { } figure && !figure.Overlaps(board), $"The guide at {guide} stands over the sign's face at {board}.");
+        var (board, sign, cowshed) = (Board(game), PictureOf(game, game.Building("Billboard")), PictureOf(game, game.Building("Cowshed 1")));
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var guide = Playtest.All<Mask>(words).Single().UiNode.WorldRect; // all that her figure may draw, her raised hand too
+        var beside = board.X > guide.X;
+        Assert.True(beside ? guide.XMax <= sign.X : board.XMax <= 0 || !guide.Overlaps(board), $"The guide at {guide} reaches over the sign at {sign}, its face at {board}.");
         Assert.True(cowshed is { X: >= 0, Y: >= 0 } && cowshed.XMax <= width && cowshed.YMax <= height, $"The cowshed at {cowshed} is cut by the screen's edge.");
     }
 

@@ -6,6 +6,7 @@ partial class AnimalDive
     private const float SlotStep = AnimalDiveSlot.Width + 14;
     private const float PageWidth = SlotsCount * SlotStep - 14;
     private const float PageHeight = 504;
+    private const float HintWidth = 480;
 
     [Template(Id)]
     private static AnimalDive Template()
@@ -26,9 +27,10 @@ partial class AnimalDive
         _boxPositions = [.. Enumerable.Range(0, SlotsCount).Select(index => Kit.Area(0, 0).At(SlotX(index), 22))];
         _boxPositions[0].Holding(ProductionBox = Panel().Named("BoxPanel").Inactive());
 
-        // Feed that is dropped here goes to the first hungry animal, so the trough must not lie under any of them.
-        var hint = Kit.Paragraph(new LocalizationKey(LangSection.Windows, "AnimalDive_Hint"), 860, Align.Left).Tinted(Kit.Tan);
-        var trough = Kit.Row(36, Kit.Icon("Animals/Trough").Sized(220, 140), hint);
+        // Feed that is dropped here goes to the first hungry animal, so the trough must not lie under any of them. The words
+        // stand at its right end, past the panels of the first three animals that open over it, and past an arrow at their button.
+        var hint = Kit.Paragraph(new LocalizationKey(LangSection.Windows, "AnimalDive_Hint"), HintWidth, Align.Left, size: 27).Tinted(Kit.Tan);
+        var trough = Kit.Row(30, Kit.Icon("Animals/Trough").Sized(220, 140), hint).At(Align.Right, -24);
         _toolTargetRect = Kit.Slot(PageWidth, 170, trough).Named("Trough").At(Align.Bottom).UiNode;
         return Kit.Area(PageWidth, PageHeight, [_toolTargetRect, .. Slots, .. _boxPositions]);
     }

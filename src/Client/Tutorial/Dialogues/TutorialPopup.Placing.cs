@@ -136,6 +136,11 @@ partial class TutorialPopup
             // With room for its tail beside what it passes there, or else without its tail.
             var tailed = RoomBelow(covered, areas, rest, gap, scale, TailRoom(rest));
             var below = tailed ?? RoomBelow(covered, areas, rest, gap, scale, 0);
+            // Where only the room for its tail is wanting there, level with her, its words take the framed balloons' size
+            // rather than it lose the tail.
+            if (tailed is null && below is { } tailless && IsLevelWithTheFigure(tailless))
+                below = tailed = RoomBelow(covered, areas, rest, gap, scale, TailRoom(rest), textSize: CornerTextSizes[0]) ?? tailless;
+
             tailFits = tailed is not null || below is null;
             var above = rest with { Y = covered.Max(static area => area.YMax) + gap };
             var aboveIsClear = above.YMax <= Screen.Height && !areas.Exists(area => area.Overlaps(above));
@@ -171,9 +176,7 @@ partial class TutorialPopup
 
         // Level with her still, it keeps its tail toward her, over the gap that it leaves for it; above or below her, with the
         // window in between, the tail would point at the window's parts instead.
-        var figure = AtRest(_figure, 1);
-        var level = moved.Center.Y >= MathF.Max(figure.Y, 0) && moved.Center.Y <= figure.YMax && moved.X >= figure.XMax;
-        _tail.SetActive(_tail.Active && level && tailFits);
+        _tail.SetActive(_tail.Active && IsLevelWithTheFigure(moved) && tailFits);
         // Its lines shortened, the balloon grows higher about its middle.
         _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Center.Y - rest.Center.Y) / scale;
         // Lines run on to the screen's edge stay so, unless the place below has shortened them.
@@ -184,6 +187,13 @@ partial class TutorialPopup
 
         _text.UiNode.Width = MathF.Max(shortest, _text.UiNode.Width - beyond);
         KeepTheLastWordCompany(_content.Text);
+    }
+
+    /// <summary>Whether the balloon in that place stands right of the speaker, level with her as she will stand grown.</summary>
+    private bool IsLevelWithTheFigure(RectF place)
+    {
+        var figure = AtRest(_figure, 1);
+        return place.Center.Y >= MathF.Max(figure.Y, 0) && place.Center.Y <= figure.YMax && place.X >= figure.XMax;
     }
 
     /// <summary>

@@ -42,6 +42,12 @@ partial class TutorialPopup
     /// <summary>How far right of the screen's left edge the speaker at the foot reaches, in canvas units.</summary>
     public const float BottomFigureReach = BottomCorner + FigureWidth * BottomFigureScale;
 
+    /// <summary>How far right of the screen's left edge the speaker at the foot may draw, her raised hand too, in canvas units.</summary>
+    public const float BottomFigureHandReach = BottomFigureReach + FigureOverhang;
+
+    /// <summary>How far the figure's hands may reach out past either side of her frame, in canvas units.</summary>
+    private const float FigureOverhang = 90;
+
     private const float FigureWidth = 560;
     private const float FigureHeight = 790;
 
@@ -92,7 +98,7 @@ partial class TutorialPopup
         };
 
         // A framed speaker leans out of a portrait's frame, which ends the figure where its frame's foot is.
-        var figureRoom = new Mask().Stretched(new Insets(-90, isFramed ? FrameEdge : 0, -90, -FigureHeadroom)).Holding(girl, popup._characterContainer);
+        var figureRoom = new Mask().Stretched(new Insets(-FigureOverhang, isFramed ? FrameEdge : 0, -FigureOverhang, -FigureHeadroom)).Holding(girl, popup._characterContainer);
         var figure = Kit.Area(width, height, [.. popup._characterBorders, figureRoom]).At(Align.BottomLeft);
         (popup._figure, popup._figureScale) = (figure, containerScale);
         var tail = Kit.BalloonTail(Align.Left);

@@ -11,9 +11,9 @@ internal sealed class Cow : TutorialBase
 
     /// <summary>
     /// From the middle of the view over the cowshed before it moves for the sign, in world units: the town's sign below the
-    /// fields spans from the first to the second, the cowshed reaches the third.
+    /// fields spans from the first, its roof's left end, to the second, the cowshed reaches the third.
     /// </summary>
-    private const float SignLeft = -8, SignRight = -2.1f, CowshedRight = 7;
+    private const float SignLeft = -8.5f, SignRight = -2.1f, CowshedRight = 7;
 
     /// <summary>The room kept between the guide, the sign and the screen's edges, in world units.</summary>
     private const float Room = 0.3f;
@@ -50,13 +50,13 @@ internal sealed class Cow : TutorialBase
 
     /// <summary>
     /// How far the view over the cowshed moves right to keep the sign clear of the guide who greets the player at the foot
-    /// left of the screen: on a wide screen the sign stands whole to her right, with the cowshed still whole; where the screen
+    /// left of the screen, and of the hand that she raises: on a wide screen the sign stands whole to her right, with the cowshed still whole; where the screen
     /// is too narrow for that, the view leaves the sign out past the left edge.
     /// </summary>
     private static float ShiftForTheSign()
     {
         var halfWidth = StartSize * Screen.Width / Screen.Height;
-        var guide = TutorialPopup.BottomFigureReach / Screen.ReferenceSize.Y * 2 * StartSize;
+        var guide = TutorialPopup.BottomFigureHandReach / Screen.ReferenceSize.Y * 2 * StartSize;
         var beside = MathF.Min(0, SignLeft + halfWidth - guide - Room);
         return CowshedRight - beside <= halfWidth - Room ? beside : SignRight + halfWidth + Room;
     }
