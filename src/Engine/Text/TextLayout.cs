@@ -163,7 +163,7 @@ internal sealed class TextLayout
             if (symbol.IsSpace || (symbol.CodePoint == '-' && i > first && BreaksAtHyphen(i)))
             {
                 lastBreak = i + 1;
-                if (!FollowsOneLetterWord(i))
+                if (!FollowsOneLetterWord(i) && !PrecedesStandingDash(i))
                     lastGoodBreak = lastBreak;
             }
         }
@@ -198,6 +198,17 @@ internal sealed class TextLayout
             end--;
         return end > 0 && Rune.IsValid(Symbols[end - 1].CodePoint) && Rune.IsLetter(new Rune(Symbols[end - 1].CodePoint)) &&
             Symbols[end - 1].Picture is null && (end == 1 || !IsWordPart(Symbols[end - 2]));
+    }
+
+    /// <summary>
+    /// A dash standing between spaces, as in "купюр — и", stays at the end of the line with the word before it, so a break
+    /// before one is taken only where no other fits.
+    /// </summary>
+    private bool PrecedesStandingDash(int space)
+    {
+        var dash = space + 1;
+        return Symbols[space].IsSpace && dash < Symbols.Count && Symbols[dash].Picture is null &&
+            (Symbols[dash].CodePoint is '-' or '\u2013' or '\u2014') && (dash + 1 == Symbols.Count || Symbols[dash + 1].IsSpace);
     }
 
     private static bool IsWordPart(TextSymbol symbol) =>

@@ -134,6 +134,22 @@ public sealed class LabelTests : CanvasTest
             Assert.NotEqual(label.CharacterRect(letter - 2).Y, label.CharacterRect(letter).Y);
     }
 
+    /// <param name="room">The line is given just room for this.</param>
+    [Theory]
+    [InlineData("Потратьте немного купюр — и ждать не придётся.", "Потратьте немного купюр", true)]
+    [InlineData("Spend a little cash – and skip the wait.", "Spend a little cash", true)]
+    [InlineData("Spend a little cash - and skip the wait.", "Spend a little cash", true)]
+    [InlineData("Купюр — и всё", "Купюр", false)]
+    public void A_dash_between_spaces_stays_with_the_word_before_it_where_another_break_fits(string text, string room, bool staysWithWord)
+    {
+        var measure = new Label("", 36);
+        var label = Show(new Label(text, 36).Sized(measure.Measure(room).X + 2, 400));
+        var dash = text.IndexOfAny(['—', '–', '-']);
+
+        Assert.Equal((36, false), (label.ShownFontSize, label.Overflows));
+        Assert.Equal(staysWithWord, label.CharacterRect(dash - 2).Y == label.CharacterRect(dash).Y);
+    }
+
     [Theory]
     [InlineData("Fresh bread\nbaked", 1000)]
     [InlineData("Fresh bread is ready", 1000)]
