@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.Settings;
+using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Playtests.Academies;
 using Hollowmere.Playtests.Questing;
@@ -17,6 +18,7 @@ public sealed class LoneWordTests
         { "academy", "en", 1280, 720 }, { "academy", "en", 1024, 768 }, { "academy", "ru", 1024, 768 },
         { "hurry", "ru", 1024, 768 }, { "hurry", "ru", 1920, 1080 },
         { "advanced", "ru", 1024, 768 }, { "advanced", "ru", 1280, 720 },
+        { "gems", "ru", 1024, 768 }, { "gems", "ru", 1920, 1080 }, { "gems", "en", 1024, 768 },
     };
 
     [Theory]
@@ -31,6 +33,8 @@ public sealed class LoneWordTests
             "hurry" => (Towns.AfterTutorial, _ => PopupManager.Instance.ShowAcceleratePopup(9, null), ["Spend a little", "Потратьте немного"]),
             "advanced" => (Towns.AfterTutorial, (Action<Playtest>)(game => game.OpenSettings().Tap("Settings_Advanced").WaitFor<AdvancedSettingsPopup>()),
                 ["Ask before", "Спрашивать", "Show my", "Показывать"]),
+            "gems" => (Towns.Level(25), game => game.Tap("Gems").WaitFor<GemsPopup>(popup => popup.WindowState == WindowState.Opened),
+                ["Gems are", "Самоцветы"]),
             _ => (Towns.Level(25), game => game.OpenAcademy(), ["None yet", "Пока без"]),
         };
         using var game = Playtest.Start(town, new Setup { Language = language, ScreenSize = new(width, height) });
