@@ -19,6 +19,7 @@ public sealed class LoneWordTests
         { "hurry", "ru", 1024, 768 }, { "hurry", "ru", 1920, 1080 },
         { "advanced", "ru", 1024, 768 }, { "advanced", "ru", 1280, 720 },
         { "gems", "ru", 1024, 768 }, { "gems", "ru", 1920, 1080 }, { "gems", "en", 1024, 768 },
+        { "upgrade", "ru", 1024, 768 }, { "upgrade", "ru", 1280, 720 },
     };
 
     [Theory]
@@ -35,6 +36,7 @@ public sealed class LoneWordTests
                 ["Ask before", "Спрашивать", "Show my", "Показывать"]),
             "gems" => (Towns.Level(25), game => game.Tap("Gems").WaitFor<GemsPopup>(popup => popup.WindowState == WindowState.Opened),
                 ["Gems are", "Самоцветы"]),
+            "upgrade" => (Towns.Level(25), _ => PopupManager.Instance.ShowBarnUpgradePopup(StorageType.Barn), ["Gather these", "Соберите эти"]),
             _ => (Towns.Level(25), game => game.OpenAcademy(), ["None yet", "Пока без"]),
         };
         using var game = Playtest.Start(town, new Setup { Language = language, ScreenSize = new(width, height) });
