@@ -15,6 +15,18 @@ public sealed class HudTests
 
     private static MainPanel Panel => WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!;
 
+    /// <summary>The counters stay bright over every window alike, and the town beneath is dimmed with the rest.</summary>
+    [Fact]
+    public void The_counters_stand_in_front_of_every_window_and_the_town_s_state_behind_them()
+    {
+        using var game = Playtest.Start(Towns.Level(25));
+        var windows = UIRoot.Instance.WindowsContainer.Children.Where(node => node.Get<Window>() is not null).Select(node => node.Name).ToList();
+
+        Assert.All(
+            ["BarnStorage", "EventsLeaderboard", "MailWindow", "SettingsWindow", "ShopWindow", "TaskWindow", "WheelOfFortune"],
+            id => Assert.InRange(windows.IndexOf(id), windows.IndexOf(PlayerCity.Id) + 1, windows.IndexOf(GameWindow.Id) - 1));
+    }
+
     [Theory]
     [InlineData(4, "Edit")]
     [InlineData(5, "Map")]

@@ -332,6 +332,27 @@ public sealed class MessagingTests
         game.WaitUntil(() => bubble.IsShown, seconds: 2);
     }
 
+    /// <summary>The chat button steps aside with the others for the friends' strip, and its bubble would stand over the strip.</summary>
+    [Fact]
+    public void A_notice_leaves_as_the_friends_strip_opens_and_the_next_waits_until_it_closes()
+    {
+        using var game = Playtest.Start(AirTraffic.AirportTowns.Idle);
+        var bubble = WindowsManager.Instance.GetWindowById<MainPanel>(MainPanel.Id)!.ChatButtonInfoElement;
+        var friends = game.WaitFor<FriendsWindow>();
+        game.Rest();
+        MessagingGallery.StartHint();
+        game.WaitUntil(() => bubble.IsShown, seconds: 2);
+
+        game.Tap("Friends").WaitUntil(() => friends.IsPanelShow).Wait(0.2f);
+        Assert.False(bubble.IsShown);
+
+        SideQuestsManager.Instance.ActivateQuest(SideQuestsManager.Instance.Get<BuildBuilding>());
+        game.Wait(3);
+        Assert.False(bubble.IsShown);
+
+        game.Tap("CloseFriends").WaitUntil(() => bubble.IsShown, seconds: 2);
+    }
+
     /// <summary>The mill's quest starts in the lesson that builds the mill, and its notice waits for the lesson to end.</summary>
     [Fact]
     public void A_quest_s_notice_done_with_while_it_waited_is_not_shown()

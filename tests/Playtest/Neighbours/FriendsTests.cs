@@ -336,6 +336,20 @@ public sealed class FriendsTests
         game.WaitUntil(() => fetched.Contains(other.Id), seconds: 4).WaitForText("Brookend");
     }
 
+    [Theory]
+    [InlineData("en", "Unnamed town")]
+    [InlineData("ru", "Город без имени")]
+    public void A_friend_s_town_not_named_yet_is_called_unnamed_in_its_cell(string language, string unnamed)
+    {
+        using var game = Playtest.Start(Invited, new Setup { Language = language });
+        using var other = new OtherPlayer(game);
+        Befriend(game, other);
+
+        var cell = game.Rest().Tap("Friends").WaitFor<FriendItem>(item => item.UserId == other.Id);
+
+        Assert.Contains(unnamed, cell.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
     [Fact]
     public void A_town_replaced_by_the_server_closes_the_strip_which_then_opens_on_the_new_town_s_friends()
     {

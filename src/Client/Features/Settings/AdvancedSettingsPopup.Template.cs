@@ -13,6 +13,6 @@ partial class AdvancedSettingsPopup
 
     private static Image Option(string token, string icon, Toggle toggle) => Kit.Card(720, 116,
         Kit.Icon(icon, 72).At(Align.Left, 22, 3),
-        Kit.Body(Key(token), align: Align.Left).Sized(440, 76).At(Align.Left, 112, 3),
+        Kit.Body(Key(token), align: Align.Left).KeepingLastWordCompany().Sized(440, 76).At(Align.Left, 112, 3),
         toggle.Named(token).At(Align.Right, -26, 3));
 }

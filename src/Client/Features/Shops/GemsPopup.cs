@@ -93,7 +93,7 @@ internal sealed class GemsPopup : Popup
             popup._gemItem = GemItem.Create();
             var row = Kit.Row(20);
             popup._container = row.UiNode;
-            return [Kit.Paragraph(Key("text"), 900), row];
+            return [Kit.Paragraph(Key("text"), 900).KeepingLastWordCompany(), row];
         }, 1100);
         var body = popup.Dropping();
         popup._animationController = popup.Node.Add(new GemPopupAnimation { Body = body, Header = Ribbon(popup) });

@@ -33,7 +33,7 @@ internal sealed class FriendItem : Component, IResetable
         var (root, user) = (GameRoot.Instance, data.User);
         var builtIn = BuiltInTowns.IsBot(user.UserId) ? BuiltInTowns.Find(user.UserId) : null;
         _nameLabel.Text = builtIn?.Name
-            ?? (user.CityName.Length > LongestName ? $"{user.CityName[..LongestName]}..." : user.CityName);
+            ?? (user.CityName.Length > LongestName ? $"{user.CityName[..LongestName]}..." : TownName.Shown(user.CityName));
         _levelLabel.Text = $"{builtIn?.Level ?? user.Level}";
         if (builtIn is null)
             root.AvatarsManager.GetUserPicture(user.Avatar, user.UserId, picture => ShowPicture(user, picture));

@@ -24,7 +24,8 @@ internal abstract class HudButtonBubble : Component
         !WindowsManager.Instance.IsShownAny()
         && !GameRoot.IsTutorialRunning
         && WindowsManager.Instance.GetWindowById(PlayerCity.Id) is { WindowState: WindowState.Opened }
-        && Node.ActiveInScene;
+        && Node.ActiveInScene
+        && Node.GetInParent<MainPanel>() is not { IsAsideForFriends: true };
 
     /// <summary>The picture that swells and shrinks; the component's own node stays where the button wants it.</summary>
     [Wired] protected Node Bubble { get; set; }

@@ -23,6 +23,9 @@ internal sealed partial class MainPanel : Window
     /// <summary>While the tutorial has it set, the panel refuses to show.</summary>
     public bool IsLocked { get; set; }
 
+    /// <summary>The buttons have stepped aside for the open friends' strip, and the chat bubble waits until they are back.</summary>
+    public bool IsAsideForFriends => Friends is { IsPanelShow: true };
+
     [Wired] public Button ShopButton { get; private set; }
     [Wired] public Button TaskButton { get; private set; }
     [Wired] public Button QuestButton { get; private set; }
@@ -154,5 +157,10 @@ internal sealed partial class MainPanel : Window
 
     private void SlideIn() => _showPanelAnimation.PlayInsteadOf(_hidePanelAnimation);
 
-    private void SlideOut() => _hidePanelAnimation.PlayInsteadOf(_showPanelAnimation);
+    // The chat bubble goes with its button, and left up it would stand over the strip's first cards.
+    private void SlideOut()
+    {
+        ChatButtonInfoElement.ResetPos();
+        _hidePanelAnimation.PlayInsteadOf(_showPanelAnimation);
+    }
 }

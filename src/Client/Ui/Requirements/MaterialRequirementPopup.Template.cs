@@ -7,7 +7,7 @@ partial class MaterialRequirementPopup
 
     protected static T Create<T>(RequirementElement cell) where T : MaterialRequirementPopup, new() => Kit.Popup<T>("", popup =>
     [
-        popup._tooltip = Kit.Paragraph(width: WellWidth),
+        popup._tooltip = Kit.Paragraph(width: WellWidth).KeepingLastWordCompany(),
         Kit.Slot(WellWidth, cell.UiNode.Height + 60, popup._elementsContainer = Kit.Row(CellGap).Node),
         popup._button = ActionButton.Create(width: 420),
         popup._elementPrefab = Kit.Clickable(cell).Node.Require<RequirementElement>().Inactive(),

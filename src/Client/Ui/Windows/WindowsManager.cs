@@ -123,8 +123,9 @@ internal sealed class WindowsManager : SceneSingleton<WindowsManager>
         if (WindowsDatabase.Instantiate<Window>(id, parent, made => _windowDictionary[id] = made) is not { } window)
             return null;
 
-        var inFront = parent.Children.Count(node => node.Get<Window>() is { } other && LayerOf(other) > LayerOf(window));
-        window.Node.SiblingIndex = parent.Children.Count - 1 - inFront;
+        // Other things, such as pooled icons, live in the container too, so the window goes in before the first one above it.
+        if (parent.Children.FirstOrDefault(node => node.Get<Window>() is { } other && LayerOf(other) > LayerOf(window)) is { } above)
+            window.Node.SiblingIndex = above.SiblingIndex;
         return window;
     }
 
