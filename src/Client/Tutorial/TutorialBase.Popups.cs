@@ -119,6 +119,21 @@ partial class TutorialBase
         words.SparedCeiling = Screen.Height;
     }
 
+    /// <summary>
+    /// Words that leave a building in sight as the view shows it once the camera has come to rest: their balloon ends before
+    /// it, or rises over it.
+    /// </summary>
+    protected static Action<TutorialPopupContent> Sparing(BuildingBase? building) => words =>
+    {
+        if (WorldRoot.Instance.Buildings.FindBuilding(building)?.DrawnBounds() is not { } drawn)
+            return;
+
+        var camera = MainSceneManager.Instance.CameraController;
+        var (low, high) = (camera.WorldToScreenAtRest(drawn.Min.WithZ(0)), camera.WorldToScreenAtRest(drawn.Max.WithZ(0)));
+        words.Spared = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        words.SparedCeiling = Screen.Height;
+    };
+
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
     {
         Text = text,
