@@ -469,26 +469,31 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// Where the guide asks for a bakery, her balloon and the hand at its corner leave the old market between her and the
-    /// bakery's place in sight, and stand whole on the screen.
+    /// bakery's place in sight; where she asks for the bakery to be clicked, the bakery and its yard. Both stand whole on the
+    /// screen.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "en")]
-    [InlineData(1024, 768, "ru")]
-    [InlineData(1280, 720, "ru")]
-    [InlineData(1920, 1080, "en")]
-    public void The_guide_s_call_for_a_bakery_leaves_the_old_market_in_sight(int width, int height, string language)
+    [InlineData("bakery_hello", "Market", 1280, 720, "en")]
+    [InlineData("bakery_hello", "Market", 1024, 768, "ru")]
+    [InlineData("bakery_hello", "Market", 1280, 720, "ru")]
+    [InlineData("bakery_hello", "Market", 1920, 1080, "en")]
+    [InlineData("bread_hello", "Bakery", 1280, 720, "en")]
+    [InlineData("bread_hello", "Bakery", 1024, 768, "ru")]
+    [InlineData("bread_hello", "Bakery", 1280, 720, "ru")]
+    [InlineData("bread_hello", "Bakery", 1920, 1080, "en")]
+    public void The_guide_s_words_at_the_bakery_leave_the_building_beside_them_in_sight(string token, string building, int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
-        new Pupil(game).FollowUntil(static () => Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
-            && popup.RequireContent<TutorialPopupContent>().Text == Text("bakery_hello")));
+        new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text(token)));
         game.Wait(2); // the camera glides there
 
         var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
-        var (balloon, market) = (BalloonOf(words), PictureOf(game, game.Building("Market")));
+        var (balloon, picture) = (BalloonOf(words), PictureOf(game, game.Building(building)));
         var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
         var faults = new[] { ("balloon", balloon), ("hand", hand) }
-            .Where(each => each.Item2.Overlaps(market) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
-            .Select(each => $"The {each.Item1} at {each.Item2} covers the market at {market} or leaves the screen.").ToList();
+            .Where(each => each.Item2.Overlaps(picture) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
+            .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen.").ToList();
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 

@@ -315,11 +315,18 @@ partial class TutorialPopup
         }
 
         // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
-        // hangs onto, as far as its ceiling lets it.
+        // hangs onto, as far as its ceiling lets it; one that may sink goes down under what lies over it, as far as its floor.
         var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
-        var rise = spared.YMax + gap - lowest;
-        if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= _content.SparedCeiling)
-            _bubble.AnchoredY += rise / _body.WorldScale.Y;
+        var (rise, drop) = (spared.YMax + gap - lowest, rest.YMax - (spared.Y - gap));
+        if (spared.Center.Y < rest.Center.Y)
+        {
+            if (rest.YMax + rise <= _content.SparedCeiling)
+                _bubble.AnchoredY += rise / _body.WorldScale.Y;
+        }
+        else if (_content.SparedFloor is { } floor && lowest - drop >= floor)
+        {
+            _bubble.AnchoredY -= drop / _body.WorldScale.Y;
+        }
     }
 
     /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>

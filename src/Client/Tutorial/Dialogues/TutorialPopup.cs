@@ -38,6 +38,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
 
     /// <summary>How high on the screen a balloon that leaves <see cref="Spared"/> in sight may reach.</summary>
     public float SparedCeiling { get; set; }
+
+    /// <summary>
+    /// How low on the screen a balloon that leaves <see cref="Spared"/> in sight may sink under it, where it lies over the
+    /// balloon; without one, the balloon stays where it is.
+    /// </summary>
+    public float? SparedFloor { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>
