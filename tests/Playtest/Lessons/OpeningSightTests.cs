@@ -723,6 +723,33 @@ public sealed class OpeningSightTests
         }
     }
 
+    /// <summary>
+    /// The words that ask for the loaf to be hurried leave the shelf of ready goods, where it will come, in sight, and stand
+    /// whole on the screen with the hand at their corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_call_to_hurry_the_bread_leaves_the_shelf_of_ready_goods_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BakeryWork && Arrow.Instance.Node.ActiveInScene
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bread_hurry")));
+        game.Wait(1.5f);
+
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var balloon = BalloonOf(words);
+        var shelf = game.WaitFor<Factory>().CompleteSlots.Select(static slot => slot.Well.UiNode.WorldRect).ToList();
+        Assert.Equal(6, shelf.Count);
+        var faults = shelf.Where(well => well.Overlaps(balloon)).Select(well => $"The balloon at {balloon} covers the shelf's place at {well}.").ToList();
+        if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
+            faults.Add($"The balloon at {balloon} leaves the screen.");
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight, from above or slanting in.
     private static void AssertTouchesRim(RectF button)
     {
