@@ -530,6 +530,44 @@ public sealed class LaterLessonsTests
         Assert.IsNotType<WorkingProductionBox>(game.Fields.MinBy(static field => (field.Point.X, field.Point.Y))!.Box);
     }
 
+    /// <summary>
+    /// The guide's words in the top corner over the open feed mill leave the mill's picture, the frame a good is dropped on, the
+    /// queue, the finished goods, the tray of goods to drag, the window's title ribbon and its close button in sight, whatever the
+    /// screen and language.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var said = Localization.GetLocalizedString("mill_factory", LangSection.Tutorial);
+        var mill = WindowsManager.Instance.GetWindowById<Factory>(Factory.Id)!;
+        new Pupil(game).FollowUntil(() => mill.WindowState == WindowState.Opened && game.Shows(said));
+        game.Wait(1.5f);
+
+        var picture = ((Image)typeof(Factory).GetField("_picture", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(mill)!).UiNode;
+        var parts = new[] { ("picture", picture), ("drop frame", (UiNode)mill.BoxSprite.Node.Parent!),
+                ("title ribbon", (UiNode)mill.Frame.Title.Node.Parent!), ("close button", mill.Frame.CloseButton.UiNode),
+                ("tray of goods", mill.Toolbar.SizeTarget ?? mill.Toolbar.UiNode) }
+            .Concat(mill.OrderSlots.Select((slot, at) => ($"queue slot {at}", slot.Background.UiNode)))
+            .Concat(mill.CompleteSlots.Select((slot, at) => ($"tray slot {at}", slot.Background.UiNode)));
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var covered = parts.Where(part => part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(balloon))
+            .Select(part => $"the {part.Item1} at {part.Item2.WorldRect}");
+        Assert.True(!covered.Any(), $"The balloon at {balloon} covers {string.Join(", ", covered)}.");
+        Assert.True(new RectF(0, 0, width, height).Contains(balloon.Min) && new RectF(0, 0, width, height).Contains(balloon.Max),
+            $"The balloon at {balloon} is cut by the screen's edge.");
+    }
+
     [Fact]
     public void A_player_who_can_t_pay_to_hurry_the_corn_is_told_so_may_go_to_the_bank_and_harvests_it_when_it_is_ripe()
     {

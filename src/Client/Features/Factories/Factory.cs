@@ -39,8 +39,13 @@ internal sealed partial class Factory : ProducerWindow, IKeepsInSight
 
     public FactoryBuilding TargetFactory { get; private set; } = null!;
 
-    /// <summary>The slot that a good is dragged to, which a guide's words must not hide.</summary>
-    public IEnumerable<UiNode> InSight => BoxSprite.Node.Parent is UiNode slot ? [slot] : [];
+    /// <summary>
+    /// The slot that a good is dragged to, the factory's picture, its queue, its finished goods, the tray of goods to drag, and
+    /// the window's title ribbon and close button, which a guide's words must not hide.
+    /// </summary>
+    public IEnumerable<UiNode> InSight => (BoxSprite.Node.Parent is UiNode slot ? [slot] : Enumerable.Empty<UiNode>())
+        .Append(_picture.UiNode).Concat(_orderSlots.Concat(_completeSlots).Select(static cell => cell.Background.UiNode))
+        .Append(Toolbar.SizeTarget ?? Toolbar.UiNode).Append((UiNode)Frame.Title.Node.Parent!).Append(Frame.CloseButton.UiNode);
 
     public IReadOnlyList<UIOrderSlot> OrderSlots => _orderSlots;
 

@@ -228,6 +228,11 @@ partial class TutorialPopup
     /// <summary>
     /// Over a window that names what its words must leave in sight, the balloon beside a framed speaker in the top corner that
     /// would cover it moves under the portrait instead, its lines shortened to end before what it covered, and without its tail.
+    /// Where that would cover a part of the window too, such as a picture under the portrait, it rises over the parts beneath
+    /// it beside her, its lines shortened as far as it takes to end before those it can't rise over; where that finds no
+    /// room either, it stands likewise over the parts beneath it right of one of them, such as the frame a good is dropped on;
+    /// and where the window's parts leave no room over them, as when its title ribbon runs under the screen's top, it stands
+    /// under the window.
     /// </summary>
     private void StepUnderTheFigure()
     {
@@ -240,7 +245,7 @@ partial class TutorialPopup
         var rest = BalloonAtRest();
         var (scale, figure) = (_body.WorldScale.X, _figure.WorldRect);
         var gap = FrameEdge * scale;
-        // First the lines are shortened; then, laid out again, the balloon goes under the portrait.
+        // First the lines are shortened; then, laid out again, the balloon goes to the place found for it.
         if (!_steppedAside)
         {
             var covered = areas.FindAll(area => area.Overlaps(rest));
@@ -249,14 +254,98 @@ partial class TutorialPopup
 
             _steppedAside = true;
             var room = covered.Min(static area => area.X) - gap - figure.X;
-            _text.UiNode.Width = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
+            var lines = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
+            var under = Laid(rest, lines, scale);
+            under = under with { X = figure.X, Y = figure.Y - gap - under.Height };
+            _raisedTo = IsClear(under) ? null
+                : RoomOver(rest, areas, gap, scale, figure, out lines) ?? RoomUnder(open, rest, areas, gap, scale, figure, out lines);
+            _text.UiNode.Width = lines;
             return;
         }
 
         _steppedRound = true;
+        if (_raisedTo is { } place)
+        {
+            _bubble.AnchoredPosition += new Vector2(place.X - rest.X, place.Y - rest.Y) / scale;
+            // Level with her still, beside her, it keeps its tail toward her.
+            var level = place.X == rest.X && rest.Center.Y + place.Y - rest.Y <= figure.YMax;
+            _tail.SetActive(_tail.Active && level);
+            return;
+        }
+
         _bubble.AnchoredPosition += new Vector2(figure.X - rest.X, figure.Y - gap - rest.YMax) / scale;
         // Beside her no more, the tail would point at the screen's edge.
         _tail.SetActive(false);
+
+        bool IsClear(RectF place) => place.Y >= 0 && place.YMax <= Screen.Height && place.XMax <= Screen.Width - gap
+            && !areas.Exists(area => area.Overlaps(place)) && !HudButtons.InSight().Any(button => button.Overlaps(place));
+    }
+
+    /// <summary>
+    /// The place, with its lines, where the balloon stands over every part of the window beneath it, beside the speaker or else
+    /// right of one of those parts: the widest lines that leave it whole on the screen and clear of the window's parts and the
+    /// HUD's buttons. Null, with the lines as they are, where there is none.
+    /// </summary>
+    private (float X, float Y)? RoomOver(RectF rest, List<RectF> areas, float gap, float scale, RectF figure, out float lines)
+    {
+        lines = _text.UiNode.Width;
+        var starts = areas.Where(area => area.XMax >= figure.XMax).Select(area => area.XMax + gap).Order().Prepend(rest.X);
+        foreach (var x in starts)
+        {
+            for (var width = _text.UiNode.Width; width >= ShortestTopLines; width -= 10)
+            {
+                var laid = Laid(rest, width, scale) with { X = x };
+                var floor = areas.Where(area => area.X < laid.XMax && area.XMax > laid.X).Select(static area => area.YMax).DefaultIfEmpty(0).Max();
+                var place = laid with { Y = MathF.Max(floor + gap, MathF.Min(rest.Y, Screen.Height - laid.Height)) };
+                if (place.YMax > Screen.Height || place.XMax > Screen.Width - gap || areas.Exists(area => area.Overlaps(place))
+                    || HudButtons.InSight().Any(button => button.Overlaps(place)))
+                    continue;
+
+                lines = width;
+                return (place.X, place.Y);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The place, with its lines, where the balloon stands under the window, from the screen's edge below the speaker on right past
+    /// any of the window's parts there, such as its tray: the widest lines that leave it whole on the screen and clear of them
+    /// and the HUD's buttons. Null, with the lines as they are, where the window leaves no such room.
+    /// </summary>
+    private (float X, float Y)? RoomUnder(Window open, RectF rest, List<RectF> areas, float gap, float scale, RectF figure, out float lines)
+    {
+        lines = _text.UiNode.Width;
+        if (open.Node.Get<WindowFrame>() is not { Body: { } body })
+            return null;
+
+        var top = body.WorldRect.Y - gap;
+        for (var width = _text.UiNode.Width; width >= ShortestTopLines; width -= 10)
+        {
+            var laid = Laid(rest, width, scale);
+            var place = laid with { X = figure.X, Y = top - laid.Height };
+            var onto = areas.FindAll(area => area.Overlaps(place));
+            if (onto.Count > 0)
+                place = place with { X = onto.Max(static area => area.XMax) + gap };
+
+            if (place.Y < gap || place.XMax > Screen.Width - gap || areas.Exists(area => area.Overlaps(place))
+                || HudButtons.InSight().Any(button => button.Overlaps(place)))
+                continue;
+
+            lines = width;
+            return (place.X, place.Y);
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the balloon would stand with its lines that wide, grown by as many lines as that takes, its foot kept.</summary>
+    private RectF Laid(RectF rest, float lines, float scale)
+    {
+        var current = _text.UiNode.Width;
+        var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, current).Y) * scale;
+        return rest with { Width = rest.Width - (current - lines) * scale, Height = rest.Height + taller };
     }
 
     /// <summary>

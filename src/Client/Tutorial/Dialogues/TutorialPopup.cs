@@ -117,6 +117,9 @@ internal sealed partial class TutorialPopup : Popup
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
+
+    /// <summary>Where the balloon in the top corner rises to over a window's parts, its foot, in screen pixels.</summary>
+    private (float X, float Y)? _raisedTo;
     private bool _linesWidened;
     private bool _roomMade;
     private bool _stepsUnderTheFigure;
@@ -195,6 +198,7 @@ internal sealed partial class TutorialPopup : Popup
         IsHideReady = false;
         _isNewText = true;
         (_steppedAside, _steppedRound, _linesWidened, _figureLowered, _sparedLooked) = (false, false, false, false, false);
+        _raisedTo = null;
         _tail.SetActive(true);
         if (!Shown.Contains(this))
             Shown.Add(this);
