@@ -19,12 +19,8 @@ partial class TutorialBase
     public void SetCharacterName(string? character) => CurrentCharacterName = character;
 
     /// <summary>Shows a text that stays until the script hides it.</summary>
-    public Popup ShowSimplyPopup(string popupName, string contentText, Vector2 offset = default, Action<TutorialPopupContent>? dress = null)
-    {
-        var content = ContentOf(contentText, offset);
-        dress?.Invoke(content);
-        return Popups.Show(popupName, content)!;
-    }
+    public Popup ShowSimplyPopup(string popupName, string contentText, Vector2 offset = default) =>
+        Popups.Show(popupName, ContentOf(contentText, offset))!;
 
     /// <summary>Shows a text and waits for the click that says it has been read. Afterwards nothing else can be clicked.</summary>
     public IEnumerator DoShowPopup(

@@ -724,8 +724,8 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
-    /// The words that ask for the loaf to be hurried leave the shelf of ready goods, where it will come, in sight, and stand
-    /// whole on the screen with the hand at their corner.
+    /// The words that ask for the loaf to be hurried leave the shelf of ready goods, where it will come, the tray of goods, the
+    /// window's title ribbon and its close button in sight, and stand whole on the screen with the hand at their corner.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -742,9 +742,14 @@ public sealed class OpeningSightTests
 
         var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
         var balloon = BalloonOf(words);
-        var shelf = game.WaitFor<Factory>().CompleteSlots.Select(static slot => slot.Well.UiNode.WorldRect).ToList();
+        var bakery = game.WaitFor<Factory>();
+        var shelf = bakery.CompleteSlots.Select(static slot => slot.Well.UiNode.WorldRect).ToList();
         Assert.Equal(6, shelf.Count);
         var faults = shelf.Where(well => well.Overlaps(balloon)).Select(well => $"The balloon at {balloon} covers the shelf's place at {well}.").ToList();
+        var parts = new[] { ("tray of goods", bakery.Toolbar.SizeTarget ?? bakery.Toolbar.UiNode),
+            ("title ribbon", (UiNode)bakery.Frame.Title.Node.Parent!), ("close button", bakery.Frame.CloseButton.UiNode) };
+        faults.AddRange(parts.Where(part => part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(balloon))
+            .Select(part => $"The balloon at {balloon} covers the {part.Item1} at {part.Item2.WorldRect}."));
         if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
             faults.Add($"The balloon at {balloon} leaves the screen.");
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));

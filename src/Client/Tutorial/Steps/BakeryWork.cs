@@ -82,21 +82,9 @@ internal sealed class BakeryWork : TutorialBase
         ShowGameUI(CountersAndShop);
     }
 
-    /// <summary>The words that ask for the loaf to be hurried leave in sight the shelf of ready goods, where it will come.</summary>
-    private static void SparingTheShelf(TutorialPopupContent words)
-    {
-        var shelf = Window.CompleteSlots.Select(static slot => slot.Well.UiNode).Where(static well => well.ActiveInScene)
-            .Select(static well => well.WorldRect).ToList();
-        if (shelf.Count == 0)
-            return;
-
-        words.Spared = shelf.Aggregate(static (all, well) => all.Union(well));
-        (words.SparedCeiling, words.SparedFloor) = (Screen.Height, 0);
-    }
-
     private IEnumerator DoHurry()
     {
-        var request = ShowSimplyPopup(BottomPopup, Text("bread_hurry"), dress: SparingTheShelf);
+        var request = ShowSimplyPopup(BottomPopup, Text("bread_hurry"));
         var button = Window.AccelerateButton;
         var pulse = button.Parent!.Add<TutorialButtonAnimation>();
         // Clear of the price, which the button is wide enough to hold beside its caption.
