@@ -494,6 +494,11 @@ public sealed class OpeningSightTests
         var faults = new[] { ("balloon", balloon), ("hand", hand) }
             .Where(each => each.Item2.Overlaps(picture) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
             .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen.").ToList();
+        // Risen over her head, a tail would point at whatever stands beside the balloon there rather than at her.
+        var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+        faults.AddRange(Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail")
+            .Select(static tail => tail.UiNode.WorldRect.Center).Where(tip => tip.Y > guide.YMax)
+            .Select(tip => $"The balloon's tail at {tip} points over the head of the guide at {guide}."));
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 

@@ -410,7 +410,11 @@ partial class TutorialPopup
         if (spared.Center.Y < rest.Center.Y)
         {
             if (rest.YMax + rise <= _content.SparedCeiling)
+            {
                 _bubble.AnchoredY += rise / _body.WorldScale.Y;
+                // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
+                _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
+            }
         }
         else if (_content.SparedFloor is { } floor && lowest - drop >= floor)
         {
