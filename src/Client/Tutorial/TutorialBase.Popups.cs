@@ -128,6 +128,21 @@ partial class TutorialBase
             ? board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera)
             : null;
 
+    /// <summary>
+    /// Words that leave a building in sight as the view shows it once the camera has come to rest: their balloon ends before
+    /// it, or rises over it or sinks under it, its hand still on the screen.
+    /// </summary>
+    protected static Action<TutorialPopupContent> Sparing(BuildingBase? building) => words =>
+    {
+        if (WorldRoot.Instance.Buildings.FindBuilding(building)?.DrawnBounds() is not { } drawn)
+            return;
+
+        var camera = MainSceneManager.Instance.CameraController;
+        var (low, high) = (camera.WorldToScreenAtRest(drawn.Min.WithZ(0)), camera.WorldToScreenAtRest(drawn.Max.WithZ(0)));
+        words.Spared = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        words.SparedFloor = 0;
+    };
+
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
     {
         Text = text,

@@ -474,6 +474,41 @@ public sealed class OpeningSightTests
         AssertTouchesRim(game.Wait(0.5f).WaitFor<MainPanel>().TaskButton.UiNode.WorldRect);
     }
 
+    /// <summary>
+    /// Where the guide asks for a bakery, her balloon and the hand at its corner leave the old market between her and the
+    /// bakery's place in sight; where she asks for the bakery to be clicked, the bakery and its yard. Both stand whole on the
+    /// screen.
+    /// </summary>
+    [Theory]
+    [InlineData("bakery_hello", "Market", 1280, 720, "en")]
+    [InlineData("bakery_hello", "Market", 1024, 768, "ru")]
+    [InlineData("bakery_hello", "Market", 1280, 720, "ru")]
+    [InlineData("bakery_hello", "Market", 1920, 1080, "en")]
+    [InlineData("bread_hello", "Bakery", 1280, 720, "en")]
+    [InlineData("bread_hello", "Bakery", 1024, 768, "ru")]
+    [InlineData("bread_hello", "Bakery", 1280, 720, "ru")]
+    [InlineData("bread_hello", "Bakery", 1920, 1080, "en")]
+    public void The_guide_s_words_at_the_bakery_leave_the_building_beside_them_in_sight(string token, string building, int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text(token)));
+        game.Wait(2); // the camera glides there
+
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var (balloon, picture) = (BalloonOf(words), PictureOf(game, game.Building(building)));
+        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        var faults = new[] { ("balloon", balloon), ("hand", hand) }
+            .Where(each => each.Item2.Overlaps(picture) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
+            .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen.").ToList();
+        // Risen over her head, a tail would point at whatever stands beside the balloon there rather than at her.
+        var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+        faults.AddRange(Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail")
+            .Select(static tail => tail.UiNode.WorldRect.Center).Where(tip => tip.Y > guide.YMax)
+            .Select(tip => $"The balloon's tail at {tip} points over the head of the guide at {guide}."));
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
     /// <summary>The arrow that points at the bakery once it is built leaves the bubble that asks for it to be opened in sight.</summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -697,6 +732,38 @@ public sealed class OpeningSightTests
             Assert.True(Screen.Area.Contains(shown.Min) && Screen.Area.Contains(shown.Max), $"The arrow at {shown} leaves the screen.");
             Assert.True(shown.Min.X > button.Center.X, $"The arrow at {shown} covers the middle of the button at {button}.");
         }
+    }
+
+    /// <summary>
+    /// The words that ask for the loaf to be hurried leave the shelf of ready goods, where it will come, the tray of goods, the
+    /// window's title ribbon and its close button in sight, and stand whole on the screen with the hand at their corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_call_to_hurry_the_bread_leaves_the_shelf_of_ready_goods_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is BakeryWork && Arrow.Instance.Node.ActiveInScene
+            && Playtest.All<TutorialPopup>().Exists(static popup => popup.IsOpen && popup.Node.ActiveInScene
+                && popup.RequireContent<TutorialPopupContent>().Text == Text("bread_hurry")));
+        game.Wait(1.5f);
+
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var balloon = BalloonOf(words);
+        var bakery = game.WaitFor<Factory>();
+        var shelf = bakery.CompleteSlots.Select(static slot => slot.Well.UiNode.WorldRect).ToList();
+        Assert.Equal(6, shelf.Count);
+        var faults = shelf.Where(well => well.Overlaps(balloon)).Select(well => $"The balloon at {balloon} covers the shelf's place at {well}.").ToList();
+        var parts = new[] { ("tray of goods", bakery.Toolbar.SizeTarget ?? bakery.Toolbar.UiNode),
+            ("title ribbon", (UiNode)bakery.Frame.Title.Node.Parent!), ("close button", bakery.Frame.CloseButton.UiNode) };
+        faults.AddRange(parts.Where(part => part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(balloon))
+            .Select(part => $"The balloon at {balloon} covers the {part.Item1} at {part.Item2.WorldRect}."));
+        if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
+            faults.Add($"The balloon at {balloon} leaves the screen.");
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight, from above or slanting in.

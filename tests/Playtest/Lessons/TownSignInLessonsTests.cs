@@ -265,6 +265,37 @@ public sealed class TownSignInLessonsTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>The hand that shows how the corn is sown carries it to the fields and over them by ways that leave the sign's words in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_hand_of_the_corn_movie_leaves_the_sign_s_words_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is TaskWindowTutorial2 && Scenes.Find<TutorialMovie>() is { Node.ActiveInScene: true });
+
+        // Touching a line's box at its edge, where there are no letters, the hand leaves its words in sight.
+        var letters = Lines(game).Select(static line => (line.Text, Box: TextOnScreen(line)))
+            .Select(static line => (line.Text, Box: new RectF(line.Box.X + 4, line.Box.Y + 4, line.Box.Width - 8, line.Box.Height - 8))).ToList();
+        Assert.NotEmpty(letters);
+        var faults = new List<string>();
+        var sown = false;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            var hand = UIRoot.Instance.Root.Tree().OfType<UiNode>().SingleOrDefault(static node => node is { Name: "MovieHand", ActiveInScene: true });
+            var drawn = hand?.GetAllInChildren<Image>().Select(static image => image.UiNode.WorldRect).ToList() ?? [];
+            sown |= drawn.Count > 2;
+            faults.AddRange(letters.Where(line => drawn.Exists(part => part.Overlaps(line.Box)))
+                .Select(line => $"The hand at {string.Join(", ", drawn)} covers '{line.Text}' at {line.Box}."));
+        }
+
+        Assert.True(sown, "The hand never carried the corn.");
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
+    }
+
     // The screen rectangle of the sign's face, its board without the roof and the posts.
     private static RectF Board(Playtest game)
     {

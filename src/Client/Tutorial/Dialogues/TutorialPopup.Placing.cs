@@ -422,11 +422,22 @@ partial class TutorialPopup
         }
 
         // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
-        // hangs onto, as far as the screen lets it.
+        // hangs onto, as far as the screen lets it; one that may sink goes down under what lies over it, as far as its floor.
         var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
-        var rise = MathF.Max(spared.YMax, around.YMax) + gap - lowest;
-        if (spared.Center.Y < rest.Center.Y && rest.YMax + rise <= Screen.Height)
-            _bubble.AnchoredY += rise / _body.WorldScale.Y;
+        var (rise, drop) = (MathF.Max(spared.YMax, around.YMax) + gap - lowest, rest.YMax - (spared.Y - gap));
+        if (spared.Center.Y < rest.Center.Y)
+        {
+            if (rest.YMax + rise <= Screen.Height)
+            {
+                _bubble.AnchoredY += rise / _body.WorldScale.Y;
+                // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
+                _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
+            }
+        }
+        else if (_content.SparedFloor is { } floor && lowest - drop >= floor)
+        {
+            _bubble.AnchoredY -= drop / _body.WorldScale.Y;
+        }
     }
 
     /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>

@@ -40,6 +40,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
     /// leaves in sight too; the balloon itself may reach onto its rim.
     /// </summary>
     public RectF? SparedAround { get; set; }
+
+    /// <summary>
+    /// How low on the screen a balloon that leaves <see cref="Spared"/> in sight may sink under it, where it lies over the
+    /// balloon; without one, the balloon stays where it is.
+    /// </summary>
+    public float? SparedFloor { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>

@@ -17,6 +17,8 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
     public int ToolIdx { get; set; }
     public bool IsHarvest { get; set; }
 
+    protected override bool IsOverTheTown => true;
+
     private ShownRewards Rewards => field ??= new();
 
     private Toolbar Toolbar =>

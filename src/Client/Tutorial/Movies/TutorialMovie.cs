@@ -117,11 +117,68 @@ internal abstract class TutorialMovie : Component
     {
     }
 
+    /// <summary>A movie acted out over the town, whose hand goes round the words of the town's sign.</summary>
+    protected virtual bool IsOverTheTown => false;
+
+    /// <summary>
+    /// Glides the hand there. Over the town, where going straight would carry the hand and what it holds over the words of
+    /// the town's sign, it goes up or down first and across after, or the other way, in the same time.
+    /// </summary>
     protected IEnumerator DoGlide(Vector2 pixel, float seconds)
+    {
+        var from = _hand.Position.XY();
+        if (IsOverTheTown && SignWords() is { } words && Sweeps(from, pixel, words))
+        {
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(from.X, pixel.Y), new(pixel.X, from.Y)])
+            {
+                if (Sweeps(from, corner, words) || Sweeps(corner, pixel, words))
+                    continue;
+
+                var (first, second) = (Vector2.Distance(from, corner), Vector2.Distance(corner, pixel));
+                var share = first / MathF.Max(first + second, 1);
+                yield return DoGlideStraight(corner, seconds * share);
+                yield return DoGlideStraight(pixel, seconds * (1 - share));
+                yield break;
+            }
+        }
+
+        yield return DoGlideStraight(pixel, seconds);
+    }
+
+    private IEnumerator DoGlideStraight(Vector2 pixel, float seconds)
     {
         _hand.MoveTo(pixel.WithZ(0), seconds).Eased(Ease.InOutQuad);
         yield return Wait.Seconds(seconds);
     }
+
+    /// <summary>
+    /// Whether the hand, with what it holds, comes over the words on its way straight from one pixel to another; touching
+    /// their box at its edge, where there are no letters, it doesn't.
+    /// </summary>
+    private bool Sweeps(Vector2 from, Vector2 to, RectF words)
+    {
+        const float Edge = 4;
+        words = new RectF(words.X + Edge, words.Y + Edge, words.Width - 2 * Edge, words.Height - 2 * Edge);
+        var drawn = _hand.GetAllInChildren<Image>().Select(static image => image.UiNode.WorldRect).ToList();
+        if (drawn.Count == 0)
+            return false;
+
+        var picture = drawn.Aggregate(static (all, part) => all.Union(part));
+        var around = picture with { X = picture.X - _hand.Position.X, Y = picture.Y - _hand.Position.Y };
+        const int Steps = 24;
+        for (var step = 0; step <= Steps; step++)
+        {
+            var at = Vector2.Lerp(from, to, step / (float)Steps);
+            if ((around with { X = around.X + at.X, Y = around.Y + at.Y }).Overlaps(words))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static RectF? SignWords() =>
+        GameRoot.Instance.UserProfile?.City.FindBuilding("Billboard") is { } sign && WorldRoot.Instance.Buildings.FindBuilding(sign) is Billboard board
+        && Camera.Main is { } camera ? board.WordsOnScreen(camera) : null;
 
     protected IEnumerator DoPress(bool isDown)
     {

@@ -57,7 +57,7 @@ internal sealed class BakeryWork : TutorialBase
         _cameraPos.SetCameraPosition();
         ShowMainPanel();
         ShowGameUI(CountersAndShop);
-        yield return DoSay("bread_hello");
+        yield return DoShowPopup(BottomPopup, Text("bread_hello"), dress: Sparing(Bakery));
 
         LeadToTown();
         PointAt(Bakery.Point.Get3DPosition(Vector2.One) + DoorUnderTheSnores);

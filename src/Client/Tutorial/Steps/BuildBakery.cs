@@ -5,6 +5,9 @@ internal sealed class BuildBakery : BuilderTutorialBase
 {
     public const string BakeryName = "Bakery";
 
+    /// <summary>The old market, which stands between the guide and the bakery's place until it is mended.</summary>
+    private const string MarketName = "Market";
+
     private static readonly Point BakeryPosition = new(27, 52);
 
     private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 6.5f, shift: new(-4.6f, 0));
@@ -20,7 +23,7 @@ internal sealed class BuildBakery : BuilderTutorialBase
         ShowMainPanel();
         ShowGameUI(Counters);
         _cameraPosition.SetCameraPosition();
-        yield return DoSay("bakery_hello");
+        yield return DoShowPopup(BottomPopup, Text("bakery_hello"), dress: Sparing(City.FindBuilding(MarketName)));
         if (City.FindBuilding(BakeryName) is null)
             yield return DoBuy();
 

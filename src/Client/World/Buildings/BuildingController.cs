@@ -221,6 +221,19 @@ internal partial class BuildingController : Component
         shown?.Active = true;
     }
 
+    /// <summary>Where the building's drawings, as it looks now, stand in the world, or null where nothing of it is drawn.</summary>
+    public RectF? DrawnBounds()
+    {
+        RectF? drawn = null;
+        foreach (var sprite in _rendererRoot?.GetAllInChildren<SpriteRenderer>() ?? [])
+        {
+            if (sprite.Sprite is not null && !sprite.Bounds.IsEmpty)
+                drawn = drawn?.Union(sprite.Bounds) ?? sprite.Bounds;
+        }
+
+        return drawn;
+    }
+
     /// <summary>
     /// How far the building's drawings, in all its looks, reach past its footprint's corners across the screen, and while it
     /// is being built those of its site in all its stages: the scaffolding stands out past the walls.

@@ -65,6 +65,10 @@ internal sealed partial class CameraController : Component
         .Select(static camera => camera.Node.Get<CameraController>())
         .FirstOrDefault() ?? Camera.Main?.Node.Get<CameraController>();
 
+    /// <summary>Where a point of the world will stand on the screen once the camera has come to where it is going.</summary>
+    public Vector2 WorldToScreenAtRest(Vector3 world) =>
+        (world.XY() - _targetPosition) * MainCamera.PixelSize.Y / (2 * _targetOrthograpicSize) + MainCamera.PixelSize / 2;
+
     public void MoveCameraToPosition(Vector2 position) => MoveCameraToPosition(position, DefaultLerpValue);
 
     public void MoveCameraToPosition(Vector2 position, float lerp)
