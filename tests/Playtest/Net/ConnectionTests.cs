@@ -175,13 +175,17 @@ public sealed class ConnectionTests
         Assert.Equal(2, game.WaitForTown().WheatSold());
     }
 
+    /// <summary>
+    /// A quit drops what is done under the lock, so that an unfinished lesson is played again in the town it began in, but
+    /// keeps the action whose command came in the frame of the lock: that is an action whose rule began the lesson.
+    /// </summary>
     [Fact]
-    public void Actions_held_by_the_send_lock_are_dropped_on_quitting()
+    public void Of_the_actions_held_by_the_send_lock_a_quit_keeps_only_the_one_that_came_with_the_lock()
     {
         using var game = Playtest.Start(Trading.Town).SellWheat().Rest();
         game.Root.serverAPI.IsSendingLocked = true;
 
-        Assert.Equal(1, game.SellWheat().QuitAndReturn().WheatSold());
+        Assert.Equal(2, game.SellWheat().Wait(1).SellWheat().QuitAndReturn().WheatSold());
     }
 
     [Theory]
