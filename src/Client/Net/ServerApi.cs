@@ -12,8 +12,9 @@ internal sealed partial class ServerApi : Component
     private readonly VersionedSerializer _serializer = new();
     private readonly List<CommandBase> _commands = [];
 
-    // Commands that the lock holds back although their action came before it: an action whose rule starts a tutorial step
-    // sends its command in the frame that the step locks sending. A quit must not drop them with the step's own actions.
+    // Commands that the lock holds back although their action came before it: those still waiting for their batch when the
+    // lock began, and those sent in that frame, as an action whose rule starts a tutorial step sends its command after the
+    // step has locked sending. A quit must not drop them with the step's own actions.
     private readonly HashSet<CommandBase> _heldFromBeforeLock = new(ReferenceEqualityComparer.Instance);
     private int _lockFrame = -1;
     private double? _sendToServerTime;
@@ -38,7 +39,10 @@ internal sealed partial class ServerApi : Component
         set
         {
             if (value && !field)
+            {
                 _lockFrame = Time.Frame;
+                _heldFromBeforeLock.UnionWith(_commands);
+            }
             field = value;
             FlushCommands();
         }
