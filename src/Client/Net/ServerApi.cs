@@ -11,6 +11,12 @@ internal sealed partial class ServerApi : Component
 
     private readonly VersionedSerializer _serializer = new();
     private readonly List<CommandBase> _commands = [];
+
+    // Commands that the lock holds back although their action came before it: those still waiting for their batch when the
+    // lock began, and those sent in that frame, as an action whose rule starts a tutorial step sends its command after the
+    // step has locked sending. A quit must not drop them with the step's own actions.
+    private readonly HashSet<CommandBase> _heldFromBeforeLock = new(ReferenceEqualityComparer.Instance);
+    private int _lockFrame = -1;
     private double? _sendToServerTime;
     private bool _hasSavedCommands;
 
@@ -32,6 +38,11 @@ internal sealed partial class ServerApi : Component
         get;
         set
         {
+            if (value && !field)
+            {
+                _lockFrame = Time.Frame;
+                _heldFromBeforeLock.UnionWith(_commands);
+            }
             field = value;
             FlushCommands();
         }
@@ -50,6 +61,8 @@ internal sealed partial class ServerApi : Component
             profileCommand.Time = GameRoot.Instance.UserProfile.Time;
 
         _commands.Add(command);
+        if (IsSendingLocked && Time.Frame == _lockFrame)
+            _heldFromBeforeLock.Add(command);
         var due = Time.ExactUnscaled + (command.LeavesAtOnce() ? NextFrameDelay : IdleSeconds);
         _sendToServerTime = Math.Min(due, _sendToServerTime ?? due);
     }
@@ -60,10 +73,11 @@ internal sealed partial class ServerApi : Component
         if (!sendToMemory && !HasCommandThatMayLeave())
             return;
 
-        var batches = PackCommands();
+        var batches = PackCommands(sendToMemory ? MayBeSaved : MayLeave);
         if (removeFromList && batches.Count > 0)
         {
             _commands.RemoveAll(MayLeave);
+            _heldFromBeforeLock.IntersectWith(_commands);
             _sendToServerTime = null;
         }
 
@@ -100,6 +114,12 @@ internal sealed partial class ServerApi : Component
 
     private bool MayLeave(CommandBase command) => command.Type == CommandBase.ProcessorType.Isolated || (_isLogged && !IsSendingLocked);
 
+    /// <summary>
+    /// What a pause or a quit keeps for the next start: what may leave now, and what the lock holds back of actions that came
+    /// before it. The actions of an unfinished tutorial step are not kept, so that the step is played again in the same town.
+    /// </summary>
+    private bool MayBeSaved(CommandBase command) => MayLeave(command) || (_isLogged && _heldFromBeforeLock.Contains(command));
+
     // Asked every frame while a tutorial step holds commands back, so it allocates nothing.
     private bool HasCommandThatMayLeave()
     {
@@ -112,9 +132,9 @@ internal sealed partial class ServerApi : Component
         return false;
     }
 
-    private List<SendQueueElement> PackCommands()
+    private List<SendQueueElement> PackCommands(Func<CommandBase, bool> which)
     {
-        var packages = _commands.Where(MayLeave).Chunk(MultiCommand.MaxCount).ToList();
+        var packages = _commands.Where(which).Chunk(MultiCommand.MaxCount).ToList();
         var batches = new List<SendQueueElement>();
         foreach (var package in packages)
         {
@@ -162,6 +182,6 @@ internal sealed partial class ServerApi : Component
     private void RefreshSavedCommands()
     {
         if (_hasSavedCommands)
-            SaveUnanswered(PackCommands());
+            SaveUnanswered(PackCommands(MayBeSaved));
     }
 }

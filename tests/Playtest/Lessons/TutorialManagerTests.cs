@@ -1,9 +1,14 @@
+using Hollowmere.Client.Tutorial.Steps;
+using Hollowmere.Playtests.Farming;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class TutorialManagerTests
 {
     /// <summary>Ids that no real lesson has.</summary>
     private const int First = 31, Second = 30;
+
+    private const int HouseLesson = 9;
 
     private static readonly Town TwoLessonsLeft = Towns.AfterTutorial.With(town => town.Profile.TutorialStep = ~(1 << First | 1 << Second));
 
@@ -40,6 +45,33 @@ public sealed class TutorialManagerTests
 
         lesson.End();
         Assert.Equal(("Patience", ~(1 << Second)), (game.ServerProfile.CityName, game.ServerProfile.TutorialStep));
+    }
+
+    /// <summary>
+    /// An order that levels the town up begins the house lesson before its own command is sent, so the command waits with the
+    /// lesson. A quit during the lesson keeps the order and the level; the lesson, unfinished, is played again.
+    /// </summary>
+    [Fact]
+    public void A_quit_during_the_lesson_that_an_order_began_keeps_the_order_and_plays_the_lesson_again()
+    {
+        var town = Towns.Bare(3).Holding(("Corn", 3), ("Bread", 2)).WithThreeOrders().With(static town =>
+        {
+            town.Profile.TutorialStep = ~(1 << HouseLesson);
+            town.Profile.Xp = Towns.Config.Levels[3].XpToNextLevel - 1;
+        });
+        using var game = Playtest.Start(town);
+        var coins = game.Profile.Coins;
+        game.OpenOrders();
+        game.Tap("Delivery_Send").WaitFor<LevelupWindow>();
+        Assert.IsType<BuildHouse>(Manager.Current);
+        game.Wait(5);
+
+        game.QuitAndReturn();
+
+        var server = game.ServerProfile;
+        Assert.Equal((4, 0, 0, 0), (server.Level, server.TutorialStep & 1 << HouseLesson, game.Stock("Corn"), game.Stock("Bread")));
+        Assert.True(server.Coins > coins, $"The order's reward is lost: {server.Coins} coins, {coins} before it.");
+        game.WaitUntil(static () => Manager.Current is BuildHouse);
     }
 
     [Fact]

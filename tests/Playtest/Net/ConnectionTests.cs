@@ -175,13 +175,35 @@ public sealed class ConnectionTests
         Assert.Equal(2, game.WaitForTown().WheatSold());
     }
 
+    /// <summary>
+    /// A quit drops what is done under the lock, so that an unfinished lesson is played again in the town it began in, but
+    /// keeps what was done before it: a sale still waiting for its batch when the lock began, and one whose command came in
+    /// the frame of the lock, as that of an action whose rule began the lesson does.
+    /// </summary>
     [Fact]
-    public void Actions_held_by_the_send_lock_are_dropped_on_quitting()
+    public void Of_the_actions_held_by_the_send_lock_a_quit_keeps_those_done_before_it_and_with_it()
     {
-        using var game = Playtest.Start(Trading.Town).SellWheat().Rest();
+        using var game = Playtest.Start(Trading.Town).SellWheat().Rest().SellWheat().Wait(1);
         game.Root.serverAPI.IsSendingLocked = true;
 
-        Assert.Equal(1, game.SellWheat().QuitAndReturn().WheatSold());
+        Assert.Equal(3, game.SellWheat().Wait(1).SellWheat().QuitAndReturn().WheatSold());
+    }
+
+    /// <summary>What a pause saves of the held actions leaves once with the lesson's end, and is not played again after it.</summary>
+    [Fact]
+    public void A_held_action_saved_at_a_pause_leaves_once_when_the_lock_ends()
+    {
+        using var game = Playtest.Start(Trading.Town).Wait(10);
+        game.Root.serverAPI.IsSendingLocked = true;
+        game.SellWheat().Wait(1);
+        GameLoop.SetPaused(true);
+        Assert.Single(SavedCommands.Load());
+        GameLoop.SetPaused(false);
+        game.Wait(1).Root.serverAPI.IsSendingLocked = false;
+        game.Rest();
+        Assert.Empty(SavedCommands.Load());
+
+        Assert.Equal(1, game.QuitAndReturn().WheatSold());
     }
 
     [Theory]
