@@ -533,18 +533,20 @@ public sealed class LaterLessonsTests
     /// <summary>
     /// The guide's words in the top corner over the open feed mill leave the mill's picture, the frame a good is dropped on, the
     /// queue, the finished goods, the tray of goods to drag, the window's title ribbon and its close button in sight, whatever the
-    /// screen and language.
+    /// screen and language, and leave no word alone on their last line.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
-    [InlineData(1280, 720, "ru")]
+    // Under the portrait at its shortest lines, the Russian call's last word can't have company without a line more.
+    [InlineData(1280, 720, "ru", false)]
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 1024, "ru")]
     [InlineData(1280, 1024, "en")]
-    [InlineData(1920, 1080, "ru")]
+    [InlineData(1920, 1080, "ru", false)]
     [InlineData(1920, 1080, "en")]
-    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language)
+    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(
+        int width, int height, string language, bool lastWordInCompany = true)
     {
         using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)),
             new Setup { ScreenSize = new(width, height), Language = language });
@@ -566,6 +568,11 @@ public sealed class LaterLessonsTests
         Assert.True(!covered.Any(), $"The balloon at {balloon} covers {string.Join(", ", covered)}.");
         Assert.True(new RectF(0, 0, width, height).Contains(balloon.Min) && new RectF(0, 0, width, height).Contains(balloon.Max),
             $"The balloon at {balloon} is cut by the screen's edge.");
+        // Its lines shortened to stand there, the words still end on more than one word.
+        var words = Playtest.All<Label>().Single(label => label.Node.ActiveInScene && label.Text == said);
+        var lastSpace = said.TrimEnd().LastIndexOf(' ');
+        if (lastWordInCompany)
+            Assert.True(words.CharacterRect(lastSpace - 1).Y == words.CharacterRect(lastSpace + 1).Y, $"'{said}' ends on a word of its own.");
     }
 
     [Fact]

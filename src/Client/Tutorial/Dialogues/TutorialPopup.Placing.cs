@@ -270,6 +270,8 @@ partial class TutorialPopup
             _raisedTo = IsClear(under) ? null
                 : RoomOver(rest, areas, gap, scale, figure, out lines) ?? RoomUnder(open, rest, areas, gap, scale, figure, out lines);
             _text.UiNode.Width = lines;
+            // Narrower without a line more, it still fits the place found for it.
+            KeepTheLastWordCompany(_content.Text);
             return;
         }
 
