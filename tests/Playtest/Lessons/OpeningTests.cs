@@ -351,8 +351,8 @@ public sealed class OpeningTests
     }
 
     /// <remarks>
-    /// The end of each round puts back only what the hand dimmed: the milk it took keeps its emptied bar, and a cow that the player
-    /// has milked goes on with its motion.
+    /// The end of each round puts back only what the hand took for show: milk still waiting has its full bar again, also while
+    /// the movie waits to come back, and a cow that the player has milked goes on with its motion.
     /// </remarks>
     [Fact]
     public void The_collect_movie_s_rounds_end_without_drawing_the_cows_again()
@@ -364,7 +364,7 @@ public sealed class OpeningTests
         game.WaitUntil(game.IsShown<CowCollecTutorialAnimation>);
 
         var (milked, taken) = (cowshed.Slots[0].Icon, cowshed.Slots[1]);
-        var (playing, cut, wasTaken, refilled) = (milked.Current, 0, false, false);
+        var (playing, cut, wasTaken, refilled, emptyBetween) = (milked.Current, 0, false, false, 0);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
             game.Step();
@@ -372,11 +372,14 @@ public sealed class OpeningTests
                 cut++;
             playing = milked.Current;
             wasTaken |= taken.FillProggress == 0;
-            refilled |= wasTaken && taken.FillProggress > 0;
+            refilled |= wasTaken && taken.FillProggress == 1;
+            if (Scenes.Find<CowCollecTutorialAnimation>() is not { Node.ActiveInScene: true } && taken.FillProggress < 1)
+                emptyBetween++;
         }
 
         Assert.True(wasTaken, "The hand took no milk for show.");
-        Assert.Equal((0, false), (cut, refilled));
+        Assert.True(refilled, "The milk taken for show kept its emptied bar after the round.");
+        Assert.Equal((0, 0), (cut, emptyBetween));
     }
 
     [Fact]
