@@ -351,8 +351,8 @@ public sealed class OpeningTests
     }
 
     /// <remarks>
-    /// The end of each round puts back only what the hand took for show: milk still waiting has its full bar again, also while
-    /// the movie waits to come back, and a cow that the player has milked goes on with its motion.
+    /// The end of each round puts back only what the hand took for show: milk still waiting has its full bar again, also after
+    /// the player's collection has ended the movie, and a cow that the player has milked goes on with its motion.
     /// </remarks>
     [Fact]
     public void The_collect_movie_s_rounds_end_without_drawing_the_cows_again()
@@ -360,11 +360,26 @@ public sealed class OpeningTests
         using var game = Playtest.Start(Towns.New);
         new Pupil(game).FollowUntil(game.IsShown<CowCollecTutorialAnimation>);
         var cowshed = game.WaitFor<AnimalDive>();
+        game.WaitUntil(() => cowshed.Slots[2].FillProggress == 0);
         game.Tap(cowshed.Slots[0]).WaitUntil(() => cowshed.TargetDive.Production[0] is IdleProductionBox);
+
+        // The player's collection ends the movie at once; the milk still waiting keeps its full bar until the movie is back.
+        var (away, emptyWhileAway) = (0, 0);
+        for (var frame = 0; frame < 2 * 60; frame++)
+        {
+            game.Step();
+            if (Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true })
+                continue;
+            away++;
+            emptyWhileAway += cowshed.Slots[1..3].Count(static slot => slot.FillProggress < 1);
+        }
+
+        Assert.True(away > 0, "The movie did not end at the player's collection.");
+        Assert.Equal(0, emptyWhileAway);
         game.WaitUntil(game.IsShown<CowCollecTutorialAnimation>);
 
         var (milked, taken) = (cowshed.Slots[0].Icon, cowshed.Slots[1]);
-        var (playing, cut, wasTaken, refilled, emptyBetween) = (milked.Current, 0, false, false, 0);
+        var (playing, cut, wasTaken, refilled) = (milked.Current, 0, false, false);
         for (var frame = 0; frame < 8 * 60; frame++)
         {
             game.Step();
@@ -373,13 +388,11 @@ public sealed class OpeningTests
             playing = milked.Current;
             wasTaken |= taken.FillProggress == 0;
             refilled |= wasTaken && taken.FillProggress == 1;
-            if (Scenes.Find<CowCollecTutorialAnimation>() is not { Node.ActiveInScene: true } && taken.FillProggress < 1)
-                emptyBetween++;
         }
 
         Assert.True(wasTaken, "The hand took no milk for show.");
         Assert.True(refilled, "The milk taken for show kept its emptied bar after the round.");
-        Assert.Equal((0, 0), (cut, emptyBetween));
+        Assert.Equal(0, cut);
     }
 
     [Fact]
