@@ -351,8 +351,8 @@ public sealed class OpeningTests
     }
 
     /// <remarks>
-    /// The end of each round puts back only what the hand dimmed: the milk it took keeps its emptied bar, and a cow that the player
-    /// has milked goes on with its motion.
+    /// The end of each round puts back only what the hand took for show: milk still waiting has its full bar again, also after
+    /// the player's collection has ended the movie, and a cow that the player has milked goes on with its motion.
     /// </remarks>
     [Fact]
     public void The_collect_movie_s_rounds_end_without_drawing_the_cows_again()
@@ -360,7 +360,22 @@ public sealed class OpeningTests
         using var game = Playtest.Start(Towns.New);
         new Pupil(game).FollowUntil(game.IsShown<CowCollecTutorialAnimation>);
         var cowshed = game.WaitFor<AnimalDive>();
+        game.WaitUntil(() => cowshed.Slots[2].FillProggress == 0);
         game.Tap(cowshed.Slots[0]).WaitUntil(() => cowshed.TargetDive.Production[0] is IdleProductionBox);
+
+        // The player's collection ends the movie at once; the milk still waiting keeps its full bar until the movie is back.
+        var (away, emptyWhileAway) = (0, 0);
+        for (var frame = 0; frame < 2 * 60; frame++)
+        {
+            game.Step();
+            if (Scenes.Find<CowCollecTutorialAnimation>() is { Node.ActiveInScene: true })
+                continue;
+            away++;
+            emptyWhileAway += cowshed.Slots[1..3].Count(static slot => slot.FillProggress < 1);
+        }
+
+        Assert.True(away > 0, "The movie did not end at the player's collection.");
+        Assert.Equal(0, emptyWhileAway);
         game.WaitUntil(game.IsShown<CowCollecTutorialAnimation>);
 
         var (milked, taken) = (cowshed.Slots[0].Icon, cowshed.Slots[1]);
@@ -372,11 +387,12 @@ public sealed class OpeningTests
                 cut++;
             playing = milked.Current;
             wasTaken |= taken.FillProggress == 0;
-            refilled |= wasTaken && taken.FillProggress > 0;
+            refilled |= wasTaken && taken.FillProggress == 1;
         }
 
         Assert.True(wasTaken, "The hand took no milk for show.");
-        Assert.Equal((0, false), (cut, refilled));
+        Assert.True(refilled, "The milk taken for show kept its emptied bar after the round.");
+        Assert.Equal(0, cut);
     }
 
     [Fact]

@@ -120,7 +120,7 @@ internal sealed class CowCollecTutorialAnimation : AnimalSlotsMovie
             var rays = RaysOf(slot);
             rays.KillTweens();
             rays.Alpha = 1;
-            slot.FillProggress = 0;
+            slot.FillProggress = Window.TargetDive.Production[Array.IndexOf(Window.Slots, slot)] is CompletedProductionBox ? 1 : 0;
         }
 
         Rewards.Restore();
