@@ -146,6 +146,18 @@ public class Label : Graphic, IContentSize
         return _measuring.Size;
     }
 
+    /// <summary>
+    /// Whether a text wrapped in this label at a width, unshrunk, would end on a word alone on its last line, once brought
+    /// company where <see cref="KeepsLastWordCompany"/> asks for it.
+    /// </summary>
+    public bool EndsOnALoneWord(string text, float width)
+    {
+        Measure(text, width);
+        if (KeepsLastWordCompany)
+            _measuring!.KeepLastWordCompany(LineSpacing, FontSize);
+        return _measuring!.EndsOnALoneWord;
+    }
+
     public float ContentSize(Axis axis)
     {
         // Asked for during a layout, a label that has come beneath a fit lays itself out again without asking for another.

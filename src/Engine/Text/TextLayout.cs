@@ -34,6 +34,9 @@ internal sealed class TextLayout
 
     public bool BrokeAWord { get; private set; }
 
+    /// <summary>The width that the lines were last broken at.</summary>
+    private float _width;
+
     /// <summary>The left end of a line's baseline.</summary>
     public Vector2 Start(in TextLine line) => new(Box.X + (Box.Width - line.Width) * Align.ToShares().X, Bounds.YMax - line.Baseline);
 
@@ -64,15 +67,22 @@ internal sealed class TextLayout
         return ems * symbol.Size * Scale;
     }
 
-    public void Arrange(float width, float lineSpacing, float fontSize, float scale = 1)
+    public void Arrange(float width, float lineSpacing, float fontSize, float scale = 1) =>
+        Arrange(width, lineSpacing, fontSize, scale, lastLineStart: -1);
+
+    /// <param name="lastLineStart">Where a line must begin, whatever would fit before it; none where it is negative.</param>
+    private void Arrange(float width, float lineSpacing, float fontSize, float scale, int lastLineStart)
     {
         Scale = scale;
         Size = default;
         BrokeAWord = false;
+        _width = width;
         Lines.Clear();
         for (var first = 0; first < Symbols.Count;)
         {
             var end = EndOfLine(first, width);
+            if (first < lastLineStart && end > lastLineStart)
+                end = lastLineStart;
             AddLine(first, end, lineSpacing, fontSize);
             first = end;
         }
@@ -95,15 +105,16 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Where the last of several lines holds one word, breaks the lines again at the narrowest width that takes no line more and
-    /// breaks no word, at the same scale. Where no narrower width brings that word company, as after a line break of the text's
-    /// own, the lines stay as they are.
+    /// breaks no word, at the same scale. Where no narrower width brings that word company, the last line begins a word or more
+    /// earlier, where the lines above still hold the rest at that width or at the width first laid out at. Where nothing does,
+    /// as after a line break of the text's own, the lines stay as they are.
     /// </summary>
     public void KeepLastWordCompany(float lineSpacing, float fontSize)
     {
         if (Lines.Count < 2 || !LastLineHoldsOneWord())
             return;
 
-        var (count, scale, broke, widest) = (Lines.Count, Scale, BrokeAWord, Size.X);
+        var (count, scale, broke, widest, laidOutAt) = (Lines.Count, Scale, BrokeAWord, Size.X, _width);
         var (longer, shorter) = (widest, widest / 2);
         while (longer - shorter > 1)
         {
@@ -116,8 +127,23 @@ internal sealed class TextLayout
         }
 
         Arrange(longer, lineSpacing, fontSize, scale);
-        if (LastLineHoldsOneWord())
-            Arrange(widest, lineSpacing, fontSize, scale);
+        if (!LastLineHoldsOneWord())
+            return;
+
+        // Where the word before it then still ends the line above, it is taken down, and so on, words before it following
+        // only while the lines above have room for the rest; the shortest lines that do it first, then those laid out at first.
+        foreach (var width in (ReadOnlySpan<float>)[longer, laidOutAt])
+        {
+            for (var start = WordStartBefore(LastWordStart()); start > 0 && EndOfLine(start, width) == Symbols.Count;
+                 start = WordStartBefore(start))
+            {
+                Arrange(width, lineSpacing, fontSize, scale, start);
+                if (Lines.Count == count && !(BrokeAWord && !broke))
+                    return;
+            }
+        }
+
+        Arrange(widest, lineSpacing, fontSize, scale);
     }
 
     /// <summary>The blank above the first line's capitals and below the last line's tails may hang over the box.</summary>
@@ -127,6 +153,38 @@ internal sealed class TextLayout
         var blank = (Lines[0].Bottom - Lines[0].Top) * blankShare;
         return Size.X <= box.X + Slack && Size.Y - blank <= box.Y + Slack;
     }
+
+    /// <summary>Where the last word of the text begins, after the last blank; 0 where there is none.</summary>
+    private int LastWordStart()
+    {
+        var start = Symbols.Count;
+        while (start > 0 && Symbols[start - 1].IsSpace)
+            start--;
+        while (start > 0 && !Symbols[start - 1].IsSpace)
+            start--;
+        return start;
+    }
+
+    /// <summary>
+    /// Where the word before the one that begins at <paramref name="start"/> begins, if a line may well begin there: not after
+    /// a one-letter word, nor at a dash standing between spaces. It is 0 where there is no such place in the same paragraph.
+    /// </summary>
+    private int WordStartBefore(int start)
+    {
+        for (var i = start - 2; i > 0; i--)
+        {
+            var symbol = Symbols[i - 1];
+            if (symbol.CodePoint == '\n')
+                return 0;
+            if (symbol.IsSpace && !Symbols[i].IsSpace && !FollowsOneLetterWord(i - 1) && !PrecedesStandingDash(i - 1))
+                return i;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Whether the last of several lines holds one word alone.</summary>
+    public bool EndsOnALoneWord => Lines.Count > 1 && LastLineHoldsOneWord();
 
     private bool LastLineHoldsOneWord()
     {

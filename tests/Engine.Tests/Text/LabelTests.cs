@@ -95,6 +95,29 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal((lines, false, 36), (label.LineCount, IsAlone(label), label.ShownFontSize));
     }
 
+    /// <summary>
+    /// No narrower line lets the word above the last join it, as the two are wider than the widest line: the last line begins a
+    /// word earlier instead, at the width the lines were broken at.
+    /// </summary>
+    /// <param name="room">The line is given just room for this.</param>
+    [Theory]
+    [InlineData("Bring the extraordinary", "the extraordinary")]
+    [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!")]
+    [InlineData("Я составил план. Щёлкните по кнопке с ракетой, чтобы взглянуть.", "по кнопке с ракетой, чтобы")]
+    public void A_last_word_that_no_narrower_width_helps_gets_the_word_before_it_down(string text, string room)
+    {
+        var width = new Label("", 36).Measure(room).X + 2;
+        var label = Show(new Label(text, 36).Sized(width, 400));
+        var lines = label.LineCount;
+        Assert.True(lines > 1 && IsAlone(label));
+
+        label.KeepsLastWordCompany = true;
+        Platform.Step();
+
+        Assert.Equal((lines, false, 36), (label.LineCount, IsAlone(label), label.ShownFontSize));
+        Assert.InRange(label.TextRect.Width, 0, width);
+    }
+
     /// <param name="head">The text up to and with the hyphen; the line is given just room for it.</param>
     [Theory]
     [InlineData("Может, посеем что-нибудь?", "Может, посеем что-", false)]

@@ -41,7 +41,8 @@ partial class TutorialPopup
 
     /// <summary>
     /// Where the last line would hold one word alone, the lines are shortened as far as they go without taking a line more, which
-    /// evens them out and brings that word company.
+    /// evens them out and brings that word company; where it doesn't and the label brings it company at the full width, taking
+    /// words down to it, they stay as long as they were.
     /// </summary>
     private void KeepTheLastWordCompany(string text)
     {
@@ -64,7 +65,10 @@ partial class TutorialPopup
                 longer = middle;
         }
 
-        _text.UiNode.Width = MathF.Ceiling(longer);
+        // Where the shortest lines leave it alone but the longest, words taken down to it, don't, the lines stay long.
+        longer = MathF.Ceiling(longer);
+        if (!_text.EndsOnALoneWord(text, longer) || _text.EndsOnALoneWord(text, width))
+            _text.UiNode.Width = longer;
     }
 
     /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>

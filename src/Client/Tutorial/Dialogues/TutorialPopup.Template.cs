@@ -93,7 +93,7 @@ partial class TutorialPopup
             _girl = girl.Player,
             _characterContainer = Kit.Area(0, 0).At(Align.Bottom, containerPlace.X, containerPlace.Y).Scaled(containerScale),
             _characterBorders = isFramed ? [Kit.Panel(width, height * 0.82f).At(Align.Bottom)] : [],
-            _text = Kit.Paragraph(width: textWidth, align: Align.Left, size: isFramed ? 31 : 35),
+            _text = Kit.Paragraph(width: textWidth, align: Align.Left, size: isFramed ? 31 : 35).KeepingLastWordCompany(),
             _continue = ContinueMark().Node,
         };
 
