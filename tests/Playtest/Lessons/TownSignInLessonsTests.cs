@@ -181,9 +181,9 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide greets the player before the house, sends them to the shop for it and ends the sowing, her balloon and
-    /// the hand at its corner leave the sign's words in sight, the hand its board and roof too, and all of them stand whole on
-    /// the screen.
+    /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing and hands the town
+    /// over once the first task is done, her balloon and the hand at its corner leave the sign's words in sight, the hand its
+    /// board and roof too, and all of them stand whole on the screen.
     /// </summary>
     [Theory]
     [InlineData("house_hello", 1024, 768, "ru")]
@@ -200,6 +200,12 @@ public sealed class TownSignInLessonsTests
     [InlineData("plant_finish", 1280, 720, "ru")]
     [InlineData("plant_finish", 1920, 1080, "en")]
     [InlineData("plant_finish", 1920, 1080, "ru")]
+    [InlineData("tasks_reward", 1024, 768, "ru")]
+    [InlineData("tasks_reward", 1024, 768, "en")]
+    [InlineData("tasks_reward", 1280, 720, "en")]
+    [InlineData("tasks_reward", 1280, 720, "ru")]
+    [InlineData("tasks_reward", 1920, 1080, "en")]
+    [InlineData("tasks_reward", 1920, 1080, "ru")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
         // The house lesson comes with the fourth level.

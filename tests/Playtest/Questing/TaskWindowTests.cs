@@ -137,6 +137,21 @@ public sealed class TaskWindowTests
         Assert.Equal((1, 1), (heading.LineCount, name.LineCount));
     }
 
+    /// <summary>The note under the ribbon stands in the middle of the window, as the ribbon and the list do.</summary>
+    [Theory]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("ru", 1024, 768)]
+    public void The_note_stands_in_the_window_s_middle(string language, int width, int height)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2", "L3_Q3"), new Setup { Language = language, ScreenSize = new(width, height) });
+        var tasks = game.Tap("Tasks").WaitFor<TaskWindow>();
+        game.Wait(1);
+
+        var page = tasks.Frame.Page.UiNode.WorldRect;
+        var note = tasks.Note.TextRect.Transform(tasks.Note.Node.WorldMatrix);
+        Assert.True(MathF.Abs(note.Center.X - page.Center.X) < 2, $"The note's words at {note} stand aside from the middle of the window at {page}.");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]

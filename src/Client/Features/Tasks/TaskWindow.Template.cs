@@ -5,9 +5,9 @@ partial class TaskWindow
     private const float ListWidth = 1208;
 
     /// <summary>
-    /// The note takes two lines at the right of the window's head, under the ribbon and over the rewards and buttons. The foot
-    /// is left to the guide's words while she speaks of the list: they stand under its last row, across most of the window's
-    /// width on a 4:3 screen or in Russian, so the rows are slim enough for three to end above them.
+    /// The note takes two lines in the middle of the window's head, under the ribbon. The guide's words stand under the list's
+    /// last row while she speaks of it, across most of the window's width on a 4:3 screen or in Russian, so the rows are slim
+    /// enough for three to end above them.
     /// </summary>
     private const float NoteWidth = 760;
 
@@ -21,7 +21,7 @@ partial class TaskWindow
         var rows = Kit.Column(8);
         TasksContainer = rows.Node;
         var note = Note = Kit.Paragraph(QuestKit.Key("tasks_note"), NoteWidth, size: Kit.NoteSize).KeepingLastWordCompany().Tinted(Kit.Tan)
-            .At(Align.Right);
+            .At(Align.Center);
         return
         [
             Kit.Area(ListWidth, NoteHeight, note),

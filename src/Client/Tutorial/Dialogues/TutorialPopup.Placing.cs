@@ -419,9 +419,19 @@ partial class TutorialPopup
                 continue;
 
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
-            if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0)
+            // A hand that still reaches under what the words stand on goes down past it with the balloon, as far as the screen's foot.
+            var below = 0f;
+            if (hand is { } reaching && around.Center.Y > reaching.Center.Y)
+            {
+                var shortened = reaching with { X = reaching.X - (_text.UiNode.Width - lines) * scale, Y = reaching.Y - taller / 2 };
+                if (shortened.Overlaps(around))
+                    below = shortened.YMax - (around.Y - gap);
+            }
+
+            if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0 && (below == 0 || MathF.Min(rest.Y, hand!.Value.Y) - taller / 2 - below >= 0))
             {
                 _text.UiNode.Width = lines;
+                _bubble.AnchoredY -= below / _body.WorldScale.Y;
                 KeepTheLastWordCompany(_content.Text);
                 return;
             }

@@ -40,7 +40,7 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
         yield return Wait.Seconds(0.5f);
         PlanterWindow.IsTutorialWheat = false;
 
-        yield return DoSay("tasks_reward");
+        yield return DoShowPopup(BottomPopup, Text("tasks_reward"), dress: SparingTheSign);
         yield return DoOpenTasks();
         yield return Wait.Seconds(0.5f);
         yield return DoCollectReward();
