@@ -533,20 +533,18 @@ public sealed class LaterLessonsTests
     /// <summary>
     /// The guide's words in the top corner over the open feed mill leave the mill's picture, the frame a good is dropped on, the
     /// queue, the finished goods, the tray of goods to drag, the window's title ribbon and its close button in sight, whatever the
-    /// screen and language, and leave no word alone on their last line.
+    /// screen and language, keep off the window's rim, and leave no word alone on their last line.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
-    // Under the portrait at its shortest lines, the Russian call's last word can't have company without a line more.
-    [InlineData(1280, 720, "ru", false)]
+    [InlineData(1280, 720, "ru")]
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 1024, "ru")]
     [InlineData(1280, 1024, "en")]
-    [InlineData(1920, 1080, "ru", false)]
+    [InlineData(1920, 1080, "ru")]
     [InlineData(1920, 1080, "en")]
-    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(
-        int width, int height, string language, bool lastWordInCompany = true)
+    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)),
             new Setup { ScreenSize = new(width, height), Language = language });
@@ -559,7 +557,7 @@ public sealed class LaterLessonsTests
         var picture = ((Image)typeof(Factory).GetField("_picture", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(mill)!).UiNode;
         var parts = new[] { ("picture", picture), ("drop frame", (UiNode)mill.BoxSprite.Node.Parent!),
                 ("title ribbon", (UiNode)mill.Frame.Title.Node.Parent!), ("close button", mill.Frame.CloseButton.UiNode),
-                ("tray of goods", mill.Toolbar.SizeTarget ?? mill.Toolbar.UiNode) }
+                ("tray of goods", mill.Toolbar.SizeTarget ?? mill.Toolbar.UiNode), ("window's rim", mill.Frame.Body) }
             .Concat(mill.OrderSlots.Select((slot, at) => ($"queue slot {at}", slot.Background.UiNode)))
             .Concat(mill.CompleteSlots.Select((slot, at) => ($"tray slot {at}", slot.Background.UiNode)));
         var balloon = TutorialPopup.BalloonInSight!.Value;
@@ -571,8 +569,7 @@ public sealed class LaterLessonsTests
         // Its lines shortened to stand there, the words still end on more than one word.
         var words = Playtest.All<Label>().Single(label => label.Node.ActiveInScene && label.Text == said);
         var lastSpace = said.TrimEnd().LastIndexOf(' ');
-        if (lastWordInCompany)
-            Assert.True(words.CharacterRect(lastSpace - 1).Y == words.CharacterRect(lastSpace + 1).Y, $"'{said}' ends on a word of its own.");
+        Assert.True(words.CharacterRect(lastSpace - 1).Y == words.CharacterRect(lastSpace + 1).Y, $"'{said}' ends on a word of its own.");
     }
 
     [Fact]

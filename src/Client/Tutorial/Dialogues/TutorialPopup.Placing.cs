@@ -267,11 +267,13 @@ partial class TutorialPopup
                 return;
 
             _steppedAside = true;
-            var room = covered.Min(static area => area.X) - gap - figure.X;
+            // A portrait beside the window rather than over its corner has the balloon under it end before the window's rim too.
+            var rim = open.Node.Get<WindowFrame>()?.Body.WorldRect is { } body && body.X > figure.X ? body : (RectF?)null;
+            var room = MathF.Min(covered.Min(static area => area.X), rim?.X ?? float.MaxValue) - gap - figure.X;
             var lines = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
             var under = Laid(rest, lines, scale);
             under = under with { X = figure.X, Y = figure.Y - gap - under.Height };
-            _raisedTo = IsClear(under) ? null
+            _raisedTo = IsClear(under) && rim?.Overlaps(under) != true ? null
                 : RoomOver(rest, areas, gap, scale, figure, out lines) ?? RoomUnder(open, rest, areas, gap, scale, figure, out lines);
             _text.UiNode.Width = lines;
             // Narrower without a line more, it still fits the place found for it.
