@@ -3,6 +3,7 @@ using Hollowmere.Client.Features.Copters;
 using Hollowmere.Client.Features.Factories;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.Services.Advertising;
 using Hollowmere.Client.Tutorial.Steps;
 using Hollowmere.Client.World.Builders;
 using Hollowmere.Playtests.Harness;
@@ -81,6 +82,44 @@ public sealed class OpeningSightTests
         Assert.NotEmpty(bubbles);
         Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || !Screen.Area.Contains(bubble.Min)
             || !Screen.Area.Contains(bubble.Max), $"The drone bubble at {bubble} under the guide at {guide} or the movie at {frame}, or off the screen."));
+    }
+
+    /// <summary>
+    /// Through the first lessons, from the greeting to the drone's order, the drone bubbles over the houses and the van's video
+    /// bubble stand clear of the guide who speaks and of her balloon, wherever she stands.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_town_s_bubbles_keep_clear_of_the_speaking_guide_through_the_first_lessons(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var (covered, looked) = (new List<string>(), 0);
+        var pupil = new Pupil(game)
+        {
+            BeforeMove = _ =>
+            {
+                game.Wait(0.8f);
+                if (TutorialPopup.BalloonInSight is not { } words || TutorialPopup.FigureInSight is not { } guide)
+                    return;
+
+                looked++;
+                var bubbles = Playtest.All<CopterButton>().Where(static marker => marker.Node.ActiveInScene)
+                    .Select(static marker => ("drone", marker.BubbleRect))
+                    .Concat(Playtest.All<AdvertisementButton>().SelectMany(static van => van.Node.Tree())
+                        .OfType<UiNode>().Where(static node => node is { Name: "VanVideo", ActiveInScene: true })
+                        .Select(static node => ("video", node.WorldRect)));
+                foreach (var (kind, bubble) in bubbles.Where(static bubble => bubble.Item2.Overlaps(Screen.Area)))
+                {
+                    if (bubble.Overlaps(words) || bubble.Overlaps(guide))
+                        covered.Add($"{Pupil.Lesson?.GetType().Name}: the {kind} bubble at {bubble}, the balloon at {words}, the guide at {guide}");
+                }
+            },
+        };
+        pupil.FollowUntil(static () => Pupil.Lesson is HelicopterTutorial && Scenes.Find<MapDeliveryWindow>() is { IsOpen: true });
+
+        Assert.True(looked > 10, $"The guide spoke {looked} times.");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
     /// <summary>
