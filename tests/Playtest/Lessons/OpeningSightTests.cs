@@ -123,6 +123,32 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
+    /// The van's video bubble, driven under the guide's balloon or her figure as she greets the player, steps out from under
+    /// them and stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en", false)]
+    [InlineData(1024, 768, "ru", false)]
+    [InlineData(1024, 768, "ru", true)]
+    public void The_van_s_video_bubble_steps_out_from_under_the_greeting_guide(int width, int height, string language, bool underHer)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        game.WaitUntil(static () => TutorialPopup.BalloonInSight is not null && AICitizensManager.MovieCar is not null).Wait(1);
+        AICitizensManager.MovieCar!.Require<AICarAgent>().Enabled = false;
+        var video = game.Control("VanVideo").UiNode;
+        var (words, guide) = (TutorialPopup.BalloonInSight!.Value, TutorialPopup.FigureInSight!.Value);
+        var camera = game.CityView.MainCamera;
+        var toWorld = 2 * camera.Size / Screen.Height;
+        var under = underHer ? new Vector2(guide.Center.X, guide.YMax - guide.Height / 4) : words.Center;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (under - video.WorldRect.Center) * toWorld);
+
+        game.Step(2);
+        var bubble = video.WorldRect;
+        Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+        Assert.False(bubble.Overlaps(words) || bubble.Overlaps(guide), $"The bubble at {bubble}, the balloon at {words}, the guide at {guide}");
+    }
+
+    /// <summary>
     /// A movie beside a window that carries a title ribbon lays its caption out below the ribbon and within its frame, so that
     /// no line of it is hidden under the ribbon or cut by the frame.
     /// </summary>
