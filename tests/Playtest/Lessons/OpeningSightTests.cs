@@ -3,6 +3,7 @@ using Hollowmere.Client.Features.Copters;
 using Hollowmere.Client.Features.Factories;
 using Hollowmere.Client.Features.Shops;
 using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Client.Services.Advertising;
 using Hollowmere.Client.Tutorial.Steps;
 using Hollowmere.Client.World.Builders;
 using Hollowmere.Playtests.Harness;
@@ -81,6 +82,70 @@ public sealed class OpeningSightTests
         Assert.NotEmpty(bubbles);
         Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || !Screen.Area.Contains(bubble.Min)
             || !Screen.Area.Contains(bubble.Max), $"The drone bubble at {bubble} under the guide at {guide} or the movie at {frame}, or off the screen."));
+    }
+
+    /// <summary>
+    /// Through the first lessons, from the greeting to the drone's order, the drone bubbles over the houses and the van's video
+    /// bubble stand clear of the guide who speaks and of her balloon, wherever she stands.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_town_s_bubbles_keep_clear_of_the_speaking_guide_through_the_first_lessons(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var (covered, looked) = (new List<string>(), 0);
+        var pupil = new Pupil(game)
+        {
+            BeforeMove = _ =>
+            {
+                game.Wait(0.8f);
+                if (TutorialPopup.BalloonInSight is not { } words || TutorialPopup.FigureInSight is not { } guide)
+                    return;
+
+                looked++;
+                var bubbles = Playtest.All<CopterButton>().Where(static marker => marker.Node.ActiveInScene)
+                    .Select(static marker => ("drone", marker.BubbleRect))
+                    .Concat(Playtest.All<AdvertisementButton>().SelectMany(static van => van.Node.Tree())
+                        .OfType<UiNode>().Where(static node => node is { Name: "VanVideo", ActiveInScene: true })
+                        .Select(static node => ("video", node.WorldRect)));
+                foreach (var (kind, bubble) in bubbles.Where(static bubble => bubble.Item2.Overlaps(Screen.Area)))
+                {
+                    if (bubble.Overlaps(words) || bubble.Overlaps(guide))
+                        covered.Add($"{Pupil.Lesson?.GetType().Name}: the {kind} bubble at {bubble}, the balloon at {words}, the guide at {guide}");
+                }
+            },
+        };
+        pupil.FollowUntil(static () => Pupil.Lesson is HelicopterTutorial && Scenes.Find<MapDeliveryWindow>() is { IsOpen: true });
+
+        Assert.True(looked > 10, $"The guide spoke {looked} times.");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
+    /// <summary>
+    /// The van's video bubble, driven under the guide's balloon or her figure as she greets the player, steps out from under
+    /// them and stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en", false)]
+    [InlineData(1024, 768, "ru", false)]
+    [InlineData(1024, 768, "ru", true)]
+    public void The_van_s_video_bubble_steps_out_from_under_the_greeting_guide(int width, int height, string language, bool underHer)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        game.WaitUntil(static () => TutorialPopup.BalloonInSight is not null && AICitizensManager.MovieCar is not null).Wait(1);
+        AICitizensManager.MovieCar!.Require<AICarAgent>().Enabled = false;
+        var video = game.Control("VanVideo").UiNode;
+        var (words, guide) = (TutorialPopup.BalloonInSight!.Value, TutorialPopup.FigureInSight!.Value);
+        var camera = game.CityView.MainCamera;
+        var toWorld = 2 * camera.Size / Screen.Height;
+        var under = underHer ? new Vector2(guide.Center.X, guide.YMax - guide.Height / 4) : words.Center;
+        game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (under - video.WorldRect.Center) * toWorld);
+
+        game.Step(2);
+        var bubble = video.WorldRect;
+        Assert.True(Screen.Area.Contains(bubble.Min) && Screen.Area.Contains(bubble.Max), $"The bubble at {bubble}");
+        Assert.False(bubble.Overlaps(words) || bubble.Overlaps(guide), $"The bubble at {bubble}, the balloon at {words}, the guide at {guide}");
     }
 
     /// <summary>

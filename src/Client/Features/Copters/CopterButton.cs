@@ -201,7 +201,8 @@ internal sealed class CopterButton : Component, IAnimateable
 
     /// <summary>
     /// How far the bubble moves off the HUD's buttons that it would lie under, off the bubbles of the markers that go before it,
-    /// and off a lesson movie's frame and its guide's portrait, which stand over the town for as long as the movie plays. It runs each frame for every marker, so a bubble that lies on nothing costs no more than a look at each.
+    /// off a lesson movie's frame and its guide's portrait, which stand over the town for as long as the movie plays, and off the
+    /// figure of a lesson's guide who speaks and her balloon. It runs each frame for every marker, so a bubble that lies on nothing costs no more than a look at each.
     /// </summary>
     private Vector2 ClearOfHudButtons(RectF bubble, float scale)
     {
@@ -210,7 +211,9 @@ internal sealed class CopterButton : Component, IAnimateable
 
         var gap = ButtonGap * scale;
         var (frame, guide) = MoviePopup.InSight ?? default;
-        if (!HudButtons.Covers(bubble, gap) && !OnAnother(bubble) && !IsOn(frame, bubble) && !IsOn(guide, bubble))
+        var (speaker, words) = (TutorialPopup.FigureInSight ?? default, TutorialPopup.BalloonInSight ?? default);
+        if (!HudButtons.Covers(bubble, gap) && !OnAnother(bubble) && !IsOn(frame, bubble) && !IsOn(guide, bubble)
+            && !IsOn(speaker, bubble) && !IsOn(words, bubble))
             return Vector2.Zero;
 
         Before.Clear();
@@ -224,6 +227,10 @@ internal sealed class CopterButton : Component, IAnimateable
             Before.Add(frame);
         if (guide.Width > 0)
             Before.Add(guide);
+        if (speaker.Width > 0)
+            Before.Add(speaker);
+        if (words.Width > 0)
+            Before.Add(words);
 
         return HudButtons.WayOff(bubble, Before, gap);
     }
