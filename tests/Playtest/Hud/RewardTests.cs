@@ -239,6 +239,31 @@ public sealed class RewardTests
         }
     }
 
+    /// <summary>
+    /// Levels 2 and 3 unlock three things each: their single row fills most of the well's height, where tiles of two rows'
+    /// size would sit small in the middle of it, and stays whole inside the well.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", 1024, 768, 1)]
+    [InlineData("en", 1920, 1080, 1)]
+    [InlineData("ru", 1024, 768, 2)]
+    [InlineData("en", 1280, 720, 2)]
+    public void A_single_row_of_unlock_tiles_fills_the_well(string language, int width, int height, int level)
+    {
+        using var game = Playtest.Start(FirstTown.AtLevel(level), new Setup { ScreenSize = new(width, height), Language = language });
+        var popup = game.ReachNextLevel().Wait(2).WaitFor<LevelupWindow>();
+
+        var tiles = Playtest.All<UINewLevelUnlockElement>(popup).Select(tile => tile.UiNode.WorldRect).ToList();
+        var well = Playtest.All<ScrollView>(popup).Single().UiNode.WorldRect;
+        Assert.Equal(3, tiles.Count);
+        Assert.Single(tiles.GroupBy(tile => MathF.Round(tile.Y)));
+        foreach (var tile in tiles)
+        {
+            Assert.True(tile.Height >= well.Height * 0.6f, $"A tile {tile.Height:0} high in a well {well.Height:0} high.");
+            Assert.True(well.Contains(tile.Min) && well.Contains(tile.Max), $"The tile at {tile} leaves the well at {well}.");
+        }
+    }
+
     [Fact]
     public void A_level_beyond_the_table_has_no_popup()
     {

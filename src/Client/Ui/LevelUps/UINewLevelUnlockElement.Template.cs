@@ -5,16 +5,24 @@ partial class UINewLevelUnlockElement
     private const float TileSize = 160;
     private const float StageHeight = 110;
     private const int MostInARow = 5;
+    private const float Gap = 12;
+    private const float WellMargin = 44;
+    private const float MostGrowth = 1.6f;
 
     /// <summary>
     /// Spreads the shown tiles evenly over as few rows as five to a row would take, so that no tile is left alone on a row
-    /// under a full one: six stand three and three, seven four and three.
+    /// under a full one: six stand three and three, seven four and three. A single row, which would leave the well's upper
+    /// and lower halves empty, grows to fill it as far as the well's width allows.
     /// </summary>
     public static void BalanceRows(Node container)
     {
         var tiles = container.Children.Count(child => child.Active);
         var rows = Math.Max(1, (tiles + MostInARow - 1) / MostInARow);
         container.Get<GridLayout>()!.Columns = Math.Max(1, (tiles + rows - 1) / rows);
+
+        var rowWidth = tiles * (TileSize + Gap) - Gap;
+        var growth = rows == 1 && tiles > 0 ? Math.Min(MostGrowth, (MostInARow * (TileSize + Gap) - Gap) / rowWidth) : 1;
+        container.LocalScale = new Vector2(growth);
     }
 
     /// <summary>A well of tiles, at most five to a row, which scrolls when there are more than fit.</summary>
@@ -30,9 +38,9 @@ partial class UINewLevelUnlockElement
                 .At(Align.Bottom, y: 2))
             .Also(prototype).Inactive();
 
-        var grid = Kit.Grid(MostInARow, new Vector2(TileSize), 12, prototype);
+        var grid = Kit.Grid(MostInARow, new Vector2(TileSize), Gap, prototype);
         container = grid.Node;
-        var list = Kit.Scroll(MostInARow * (TileSize + 12) + 44, height, grid);
+        var list = Kit.Scroll(MostInARow * (TileSize + Gap) + WellMargin, height, grid);
 
         // A single row rests in the middle, and so does a short last row under full ones.
         grid.UiNode.Pivot = new Vector2(0.5f);
