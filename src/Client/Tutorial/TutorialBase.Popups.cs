@@ -109,17 +109,18 @@ partial class TutorialBase
     }
 
     /// <summary>
-    /// Words that leave the town's sign in sight, where the view shows it: their balloon ends before its lines, and the hand at
-    /// its corner before its board and roof too, or else both rise over it.
+    /// Words that leave the town's sign in sight, where the view shows it once the camera has come to rest: their balloon ends
+    /// before its lines, and the hand at its corner before its board and roof too, or else both rise over it.
     /// </summary>
     protected static void SparingTheSign(TutorialPopupContent words)
     {
+        var camera = MainSceneManager.Instance.CameraController;
         if (City.FindBuilding(SignName) is not { } sign || WorldRoot.Instance.Buildings.FindBuilding(sign) is not Billboard board
-            || board.WordsOnScreen(MainSceneManager.Instance.CameraController.MainCamera) is not { } spared)
+            || board.WordsOnScreen(camera.MainCamera) is not { } spared)
             return;
 
-        words.Spared = spared;
-        words.SparedAround = board.BoardOnScreen(MainSceneManager.Instance.CameraController.MainCamera);
+        words.Spared = camera.ScreenAtRest(spared);
+        words.SparedAround = camera.ScreenAtRest(board.BoardOnScreen(camera.MainCamera));
     }
 
     /// <summary>Where the town's sign, its board and roof, stands on the screen; null for a town without one.</summary>

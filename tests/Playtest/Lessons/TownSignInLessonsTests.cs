@@ -181,9 +181,10 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing and hands the town
-    /// over once the first task is done, her balloon and the hand at its corner leave the sign's words in sight, the hand its
-    /// board and roof too, and all of them stand whole on the screen.
+    /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing, hands the town over
+    /// once the first task is done and ends the cowshed's lesson over the view that its window gives back, her balloon and the
+    /// hand at its corner leave the sign's words in sight, the hand its board and roof too, she and the hand she raises leave
+    /// its words in sight, and all of them stand whole on the screen.
     /// </summary>
     [Theory]
     [InlineData("house_hello", 1024, 768, "ru")]
@@ -206,6 +207,9 @@ public sealed class TownSignInLessonsTests
     [InlineData("tasks_reward", 1280, 720, "ru")]
     [InlineData("tasks_reward", 1920, 1080, "en")]
     [InlineData("tasks_reward", 1920, 1080, "ru")]
+    [InlineData("cow_finish", 1024, 768, "ru")]
+    [InlineData("cow_finish", 1280, 720, "en")]
+    [InlineData("cow_finish", 1920, 1080, "ru")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
         // The house lesson comes with the fourth level.
@@ -233,7 +237,9 @@ public sealed class TownSignInLessonsTests
             .Select(static each => $"{each.Item1} at {each.Item2} is cut by the screen's edge.").ToList();
         var (face, sign) = (Board(game), PictureOf(game, game.Building("Billboard")));
         var roofed = RectF.FromMinMax(new(sign.X, face.Y), sign.Max);
-        foreach (var (who, box) in new[] { ("The balloon", balloon), ("The hand", hand) })
+        var (frame, drawn) = (((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect, Playtest.All<Mask>(words).Single().UiNode.WorldRect);
+        var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, frame.YMax)); // her figure, and the hand she raises at her right
+        foreach (var (who, box) in new[] { ("The balloon", balloon), ("The hand", hand), ("The guide", guide) })
             faults.AddRange(lines.Where(line => line.Box.Overlaps(box)).Select(line => $"{who} at {box} covers '{line.Text}' at {line.Box}."));
         if (roofed.Overlaps(hand))
             faults.Add($"The hand at {hand} lies on the sign's board or roof at {roofed}.");

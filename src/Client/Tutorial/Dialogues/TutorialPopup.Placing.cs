@@ -402,6 +402,9 @@ partial class TutorialPopup
             return;
 
         _sparedLooked = true;
+        if (StepPastTheSparedWords(spared))
+            return;
+
         var rest = BalloonAtRest();
         var hand = HandAtRest(rest);
         var around = _content.SparedAround ?? spared;
@@ -456,6 +459,33 @@ partial class TutorialPopup
         {
             _bubble.AnchoredY -= drop / _body.WorldScale.Y;
         }
+    }
+
+    /// <summary>
+    /// The speaker at the foot who would stand over the words she is asked to spare, or reach over them with the hand that she
+    /// raises at her right, steps right past them with her balloon, its lines shortened as far as it takes to end on the screen;
+    /// where that would make them shorter than the shortest, she stays where she is.
+    /// </summary>
+    private bool StepPastTheSparedWords(RectF spared)
+    {
+        if (_cornerButtonsRoom <= 0)
+            return false;
+
+        var (figure, scale) = (AtRest(_figure, 1), _body.WorldScale.X);
+        if (!(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
+            return false;
+
+        var gap = FrameEdge * scale;
+        var step = spared.XMax + gap - figure.X;
+        var rest = BalloonAtRest();
+        var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - gap)) / scale;
+        if (lines < ShortestLines)
+            return false;
+
+        _body.AnchoredX += step / scale;
+        _text.UiNode.Width = lines;
+        KeepTheLastWordCompany(_content.Text);
+        return true;
     }
 
     /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>

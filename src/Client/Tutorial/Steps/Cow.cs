@@ -162,7 +162,9 @@ internal sealed class Cow : TutorialBase
 
         Window.LockHide = false;
         Window.Hide();
-        yield return DoSay("cow_finish");
+        // The view that the window gives back as it has gone is the one her words leave the town's sign in sight in.
+        yield return DoWaitUntil(static () => Window.WindowState == WindowState.Closed);
+        yield return DoShowPopup(BottomPopup, Text("cow_finish"), dress: SparingTheSign);
         _cityCamera.SetCameraPosition();
         yield return Wait.Seconds(0.5f);
         Finish();

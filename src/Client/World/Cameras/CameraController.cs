@@ -69,6 +69,13 @@ internal sealed partial class CameraController : Component
     public Vector2 WorldToScreenAtRest(Vector3 world) =>
         (world.XY() - _targetPosition) * MainCamera.PixelSize.Y / (2 * _targetOrthograpicSize) + MainCamera.PixelSize / 2;
 
+    /// <summary>Where what stands at a point of the screen now will stand once the camera has come to where it is going.</summary>
+    public RectF ScreenAtRest(RectF screen)
+    {
+        var (low, high) = (WorldToScreenAtRest(MainCamera.ScreenToWorld(screen.Min)), WorldToScreenAtRest(MainCamera.ScreenToWorld(screen.Max)));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
     public void MoveCameraToPosition(Vector2 position) => MoveCameraToPosition(position, DefaultLerpValue);
 
     public void MoveCameraToPosition(Vector2 position, float lerp)
