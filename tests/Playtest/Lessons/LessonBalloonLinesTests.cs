@@ -1,11 +1,15 @@
 namespace Hollowmere.Playtests.Lessons;
 
-/// <summary>The guide's words, in the top corner and at the foot, end on more than one word on their last line.</summary>
+/// <summary>
+/// Every lesson text, shown in the top corner and at the foot, ends on more than one word on its last line, where a break
+/// within the balloon's lines allows it.
+/// </summary>
 public sealed class LessonBalloonLinesTests
 {
     /// <summary>
-    /// Texts whose last word can't have company in as many lines: the word and the one before it are wider than the corner's
-    /// lines, or may only come together with a one-letter word left at a line's end.
+    /// Russian texts whose last word can't have company in the top corner in as many lines: it and the word before it are
+    /// wider than the corner's lines, or come together only with a one-letter word left at a line's end. No lesson says them
+    /// there; at the foot they keep it.
     /// </summary>
     private static readonly string[] KeptAlone = ["plant_finish", "tasks_reward"];
 
