@@ -185,20 +185,24 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
-    /// The words that ask for a speed-up leave the cows and their bars, the words on feeding them and the feed in sight, stand
-    /// on the screen, the hand that asks for a click within its edge, and point no tail into the window; the guide who says
-    /// them leaves the trough and the words on feeding in sight, and the balloon's tail points at her, level with her face, over
-    /// a gap of its own.
+    /// The words that ask for a speed-up, and those that ask for the milk, leave the cows and their bars, the words on feeding
+    /// them and the feed in sight, keep off the window and its rim, stand on the screen, the hand that asks for a click within
+    /// its edge, and point no tail into the window; the guide who says them leaves the trough and the words on feeding in sight,
+    /// and the balloon's tail points at her, level with her face, over a gap of its own.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "ru")]
-    [InlineData(1024, 768, "en")]
-    [InlineData(1024, 768, "ru")]
-    [InlineData(1920, 1080, "en")]
-    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(int width, int height, string language)
+    [InlineData("cow_hurry", 1280, 720, "ru")]
+    [InlineData("cow_hurry", 1024, 768, "en")]
+    [InlineData("cow_hurry", 1024, 768, "ru")]
+    [InlineData("cow_hurry", 1920, 1080, "en")]
+    [InlineData("cow_collect", 1280, 720, "en")]
+    [InlineData("cow_collect", 1024, 768, "ru")]
+    [InlineData("cow_collect", 1920, 1080, "ru")]
+    public void The_words_on_hurrying_the_cows_leave_the_cows_in_sight(string token, int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
-        new Pupil(game).FollowUntil(static () => Said() == Text("cow_hurry"));
+        var said = Text(token);
+        new Pupil(game).FollowUntil(() => Said() == said);
         game.Wait(2);
 
         var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
@@ -208,7 +212,9 @@ public sealed class OpeningSightTests
         var (hintText, toolbar) = (RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY()), cowshed.Toolbar.UiNode.WorldRect);
         var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Sprite?.Name == "Ui/BalloonTail");
         Assert.True(tail is not null, $"The balloon at {balloon} has no tail toward the guide who speaks.");
-        foreach (var (part, what) in cowshed.Slots.Select(static slot => (slot.UiNode.WorldRect, "cow")).Append((hintText, "hint")).Append((toolbar, "feed")))
+        var parts = cowshed.Slots.Select(static slot => (slot.UiNode.WorldRect, "cow")).Append((hintText, "hint")).Append((toolbar, "feed"))
+            .Append((cowshed.Frame.Body.WorldRect, "window's frame"));
+        foreach (var (part, what) in parts)
         {
             Assert.False(balloon.Overlaps(part), $"The balloon at {balloon} covers the {what} at {part}.");
             Assert.False(tail?.UiNode.WorldRect.Overlaps(part) == true, $"The balloon's tail at {tail?.UiNode.WorldRect} covers the {what} at {part}.");

@@ -37,9 +37,12 @@ internal sealed partial class AnimalDive : ProducerWindow, IKeepsInSight
 
     public UiNode AccelerateButton => _accelerationButton.UiNode;
 
-    /// <summary>The animals with their bars, the trough with the words on feeding them, and the tools that feed them.</summary>
+    /// <summary>
+    /// The animals with their bars, the trough with the words on feeding them, the tools that feed them, and the window's frame
+    /// round the first two, rim and all.
+    /// </summary>
     public IEnumerable<UiNode> InSight =>
-        [.. Array.ConvertAll(Slots, static slot => slot.UiNode), _toolTargetRect, Toolbar.SizeTarget ?? Toolbar.UiNode];
+        [.. Array.ConvertAll(Slots, static slot => slot.UiNode), _toolTargetRect, Toolbar.SizeTarget ?? Toolbar.UiNode, Frame.Body];
 
     public UiNode[] SlotIcons => Array.ConvertAll(Slots, slot => slot.Icon.UiNode);
 

@@ -193,6 +193,66 @@ partial class TutorialPopup
         KeepTheLastWordCompany(_content.Text);
     }
 
+    /// <summary>
+    /// Once it has stepped round the window's parts, the balloon laid out again at its new width may still reach onto the foot of
+    /// what stands over it, or its tail onto what it has passed: it moves down and right by as much, where that leaves it on the
+    /// screen and clear of the rest.
+    /// </summary>
+    private void SettleClearOfTheWindow()
+    {
+        // A frame on, once its lines have been laid out at their new width.
+        if (!_steppedRound || ++_sinceSteppedRound != 2 || !IsOpen || !_balloon.ActiveInScene
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { IsOpen: true } open
+            || open is not IKeepsInSight window)
+            return;
+
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var rest = BalloonAtRest();
+        var gap = FrameEdge * _body.WorldScale.X;
+        var over = areas.FindAll(area => area.Overlaps(rest) && area.Y > rest.Center.Y);
+        var drop = over.Count > 0 ? MathF.Max(0, rest.YMax - (over.Min(static area => area.Y) - gap)) : 0;
+        var push = 0f;
+        if (_tail.ActiveInScene && TailAtRest(rest) is var tail)
+            push = areas.Where(area => area.Overlaps(tail) && area.XMax < rest.X + gap).Select(area => area.XMax + gap - tail.X).DefaultIfEmpty(0).Max();
+        if (drop <= 0 && push <= 0)
+            return;
+
+        // Pushed against the screen's edge, its lines shorten to end there, and it grows higher, downwards.
+        var scale = _body.WorldScale.X;
+        var (lines, taller) = (_text.UiNode.Width, 0f);
+        var overflow = rest.XMax + push + HandReach(rest) - (Screen.Width - gap);
+        if (overflow > 0)
+        {
+            lines -= overflow / scale;
+            if (lines < ShortestLines)
+                return;
+
+            taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+        }
+
+        var moved = new RectF(rest.X + push, rest.Y - drop - taller, rest.Width - MathF.Max(0, overflow), rest.Height + taller);
+        if (moved.Y < 0 || areas.Exists(area => area.Overlaps(moved)) || HudButtons.InSight().Any(button => button.Overlaps(moved)))
+            return;
+
+        _bubble.AnchoredPosition += new Vector2(push, moved.Center.Y - rest.Center.Y) / scale;
+        if (overflow > 0)
+        {
+            _text.UiNode.Width = lines;
+            KeepTheLastWordCompany(_content.Text);
+        }
+
+        LiftTheHandOntoTheScreen(moved, rest);
+    }
+
+    /// <summary>Where the balloon's tail stands beside the balloon at rest.</summary>
+    private RectF TailAtRest(RectF rest)
+    {
+        Matrix3x2.Invert(_balloon.WorldMatrix, out var intoBalloon);
+        var (tail, local) = (_tail.LocalRect.Transform(_tail.WorldMatrix * intoBalloon), _balloon.LocalRect);
+        var perUnit = new Vector2(rest.Width / local.Width, rest.Height / local.Height);
+        return new RectF(rest.X + (tail.X - local.X) * perUnit.X, rest.Y + (tail.Y - local.Y) * perUnit.Y, tail.Width * perUnit.X, tail.Height * perUnit.Y);
+    }
+
     /// <summary>Whether the balloon in that place stands right of the speaker, level with her as she will stand grown.</summary>
     private bool IsLevelWithTheFigure(RectF place)
     {

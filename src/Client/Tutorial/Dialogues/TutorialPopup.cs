@@ -119,6 +119,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _isNewText;
     private bool _steppedAside;
     private bool _steppedRound;
+    private int _sinceSteppedRound;
 
     /// <summary>Where the balloon in the top corner rises to over a window's parts, its foot, in screen pixels.</summary>
     private (float X, float Y)? _raisedTo;
@@ -199,7 +200,7 @@ internal sealed partial class TutorialPopup : Popup
         _bubble.AnchoredPosition = _bubbleStart.Value + new Vector2(0, _content.ContinueIndicator ? _waitingRise : 0);
         IsHideReady = false;
         _isNewText = true;
-        (_steppedAside, _steppedRound, _linesWidened, _figureLowered, _sparedLooked) = (false, false, false, false, false);
+        (_steppedAside, _steppedRound, _sinceSteppedRound, _linesWidened, _figureLowered, _sparedLooked) = (false, false, 0, false, false, false);
         _raisedTo = null;
         _tail.SetActive(true);
         if (!Shown.Contains(this))
@@ -222,6 +223,7 @@ internal sealed partial class TutorialPopup : Popup
     {
         MakeRoomOnceTheCornerButtonsAreBack();
         StepAsideFromTheWindow();
+        SettleClearOfTheWindow();
         StepUnderTheFigure();
         LowerTheFigure();
         EndBeforeTheSparedWords();
