@@ -829,11 +829,18 @@ public sealed class OpeningSightTests
         Assert.Equal(6, shelf.Count);
         var faults = shelf.Where(well => well.Overlaps(balloon)).Select(well => $"The balloon at {balloon} covers the shelf's place at {well}.").ToList();
         var parts = new[] { ("tray of goods", bakery.Toolbar.SizeTarget ?? bakery.Toolbar.UiNode),
-            ("title ribbon", (UiNode)bakery.Frame.Title.Node.Parent!), ("close button", bakery.Frame.CloseButton.UiNode) };
+            ("title ribbon", (UiNode)bakery.Frame.Title.Node.Parent!), ("close button", bakery.Frame.CloseButton.UiNode),
+            ("window's rim", bakery.Frame.Body) };
         faults.AddRange(parts.Where(part => part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(balloon))
             .Select(part => $"The balloon at {balloon} covers the {part.Item1} at {part.Item2.WorldRect}."));
         if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
             faults.Add($"The balloon at {balloon} leaves the screen.");
+        // A tail that is drawn points across at the guide, with none of the window's parts between them.
+        var figure = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+        var between = new RectF(figure.XMax, balloon.Y, MathF.Max(0, balloon.X - figure.XMax), balloon.Height);
+        var tailed = Playtest.All<Image>(words).Exists(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
+        faults.AddRange(bakery.InSight.Where(part => tailed && part.ActiveInScene && part.WorldRect.Overlaps(between))
+            .Select(part => $"The balloon's tail points at {part.Name} at {part.WorldRect}, between the guide at {figure} and the balloon."));
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 

@@ -47,6 +47,8 @@ internal sealed partial class Factory : ProducerWindow, IKeepsInSight
         .Append(_picture.UiNode).Concat(_orderSlots.Concat(_completeSlots).Select(static cell => cell.Background.UiNode))
         .Append(Toolbar.SizeTarget ?? Toolbar.UiNode).Append((UiNode)Frame.Title.Node.Parent!).Append(Frame.CloseButton.UiNode);
 
+    public UiNode? Rim => Frame.Body;
+
     public IReadOnlyList<UIOrderSlot> OrderSlots => _orderSlots;
 
     public IReadOnlyList<UISlot> CompleteSlots => _completeSlots;

@@ -116,11 +116,16 @@ partial class TutorialPopup
         var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
         var rest = BalloonAtRest();
         var covered = areas.FindAll(area => area.Overlaps(rest));
-        if (covered.Count == 0)
-            return;
-
         var scale = _body.WorldScale.X;
         var gap = FrameEdge * scale;
+        if (covered.Count == 0 || _steppedRound)
+        {
+            // Once it covers none of them, wherever the steps have left it.
+            if (covered.Count == 0)
+                SinkUnderTheRim(open, areas, rest, gap);
+            return;
+        }
+
         // First past what it stands beside, its lines shortened to fit; then, with its lines laid out again, under or over what
         // it still covers further right, under where that leaves the rest in sight too.
         RectF moved;
@@ -135,7 +140,7 @@ partial class TutorialPopup
             var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + narrowest <= Screen.Width);
             moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap + TailRoom(rest) : rest.X };
         }
-        else if (!_steppedRound)
+        else
         {
             // With room for its tail beside what it passes there, or else without its tail.
             var tailed = RoomBelow(covered, areas, rest, gap, scale, TailRoom(rest));
@@ -173,14 +178,14 @@ partial class TutorialPopup
             moved = below ?? corner ?? above;
             LiftTheHandOntoTheScreen(moved, rest);
         }
-        else
-        {
-            return;
-        }
-
         // Level with her still, it keeps its tail toward her, over the gap that it leaves for it; above or below her, with the
-        // window in between, the tail would point at the window's parts instead.
-        _tail.SetActive(_tail.Active && IsLevelWithTheFigure(moved) && tailFits);
+        // window in between, the tail would point at the window's parts instead, and so it would over a window that is spared
+        // whole with one of its parts between her and the tail.
+        var (figureEnd, tail) = (AtRest(_figure, 1).XMax, _tail.WorldRect);
+        var tailY = tail.Center.Y - _balloon.WorldRect.Center.Y + moved.Center.Y;
+        var between = new RectF(figureEnd, tailY - tail.Height / 2, MathF.Max(0, moved.X - figureEnd), tail.Height);
+        var across = window.Rim is not null && areas.Exists(area => area.Overlaps(between));
+        _tail.SetActive(_tail.Active && IsLevelWithTheFigure(moved) && tailFits && !across);
         // Its lines shortened, the balloon grows higher about its middle.
         _bubble.AnchoredPosition += new Vector2(moved.X - rest.X, moved.Center.Y - rest.Center.Y) / scale;
         // Lines run on to the screen's edge stay so, unless the place below has shortened them.
@@ -251,6 +256,25 @@ partial class TutorialPopup
         var (tail, local) = (_tail.LocalRect.Transform(_tail.WorldMatrix * intoBalloon), _balloon.LocalRect);
         var perUnit = new Vector2(rest.Width / local.Width, rest.Height / local.Height);
         return new RectF(rest.X + (tail.X - local.X) * perUnit.X, rest.Y + (tail.Y - local.Y) * perUnit.Y, tail.Width * perUnit.X, tail.Height * perUnit.Y);
+    }
+
+    /// <summary>
+    /// Over a window that asks for its rim to be spared, the balloon at the foot that covers none of its parts but reaches up
+    /// onto its lower rim sinks under it, where that leaves it, and the hand at its corner, on the screen and off the parts.
+    /// </summary>
+    private void SinkUnderTheRim(Window open, List<RectF> areas, RectF rest, float gap)
+    {
+        if (open is not IKeepsInSight { Rim: { } rim } || rim.WorldRect is var edge && (rest.YMax <= edge.Y || rest.Y >= edge.Y))
+            return;
+
+        var drop = rest.YMax - (edge.Y - gap);
+        var hand = HandAtRest(rest);
+        var sunk = rest with { Y = rest.Y - drop };
+        if (MathF.Min(sunk.Y, (hand?.Y ?? rest.Y) - drop) < 0 || areas.Exists(area => area.Overlaps(sunk)))
+            return;
+
+        _bubble.AnchoredY -= drop / _body.WorldScale.Y;
+        _tail.SetActive(_tail.Active && IsLevelWithTheFigure(sunk));
     }
 
     /// <summary>Whether the balloon in that place stands right of the speaker, level with her as she will stand grown.</summary>

@@ -52,6 +52,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
 internal interface IKeepsInSight
 {
     IEnumerable<UiNode> InSight { get; }
+
+    /// <summary>
+    /// The framed body of a window that the balloon at the foot spares whole where it can: it stays under its lower rim where it
+    /// covers none of its parts, and keeps no tail that would point across one of them at the speaker. Null for none.
+    /// </summary>
+    UiNode? Rim => null;
 }
 
 internal sealed class TutorialStageTextAsset : Asset
