@@ -293,8 +293,9 @@ public sealed class LaterLessonsTests
     }
 
     /// <summary>
-    /// The arrow that leads a lesson to a category tab of the shop points at that tab, and hides neither the shop's title
-    /// ribbon nor a card's or another tab's name on the way, wherever its bobbing takes it, whatever the screen and language.
+    /// The arrow that leads a lesson to a category tab of the shop points at that tab, and hides neither the tab's picture, the
+    /// shop's title ribbon nor a card's or another tab's name on the way, wherever its bobbing takes it, whatever the screen and
+    /// language.
     /// </summary>
     [Theory]
     [InlineData(Bakery, 1920, 1080, "en")]
@@ -349,6 +350,12 @@ public sealed class LaterLessonsTests
                 frames++;
                 if (!area.Expand(12).Contains(tip))
                     faults.TryAdd("tip", $"The arrow's tip {tip} is away from the {tab.TabType} tab at {area}.");
+                foreach (var icon in tab.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "Icon" && image.Node.ActiveInScene))
+                {
+                    if (drawn.FindIndex(icon.UiNode.WorldRect.Contains) is >= 0 and var onIcon)
+                        faults.TryAdd("icon", $"The arrow covers the {tab.TabType} tab's picture at {icon.UiNode.WorldRect}, at {drawn[onIcon]}.");
+                }
+
                 var ribbon = ((UiNode)shop.Frame.Title.UiNode.Parent!).WorldRect;
                 if (drawn.FindIndex(ribbon.Contains) is >= 0 and var onRibbon)
                     faults.TryAdd("ribbon", $"The arrow covers the shop's title ribbon at {ribbon}, at {drawn[onRibbon]}.");
