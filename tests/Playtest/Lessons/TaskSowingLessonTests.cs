@@ -34,6 +34,17 @@ public sealed class TaskSowingLessonTests
         Assert.IsType<TaskWindowTutorial2>(Pupil.Lesson);
     }
 
+    [Fact]
+    public void The_corn_movie_carries_the_sowing_title_as_the_wheat_one_does()
+    {
+        using var game = Playtest.Start(Towns.Bare(3).With(town => town.Profile.TutorialStep = ~(1 << Lesson)));
+        var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
+
+        var title = Localization.GetLocalizedString("plant_movie", LangSection.Tutorial);
+        Assert.Equal(title, movie.RequireContent<MoviePopupContent>().Title);
+        Assert.Contains(movie.Node.GetAllInChildren<Label>(), label => label.Text == title && label.Node.ActiveInScene);
+    }
+
     private static bool IsOutlined(DiveBuilding field) =>
         SelectManager.Instance.HasOutline(WorldRoot.Instance.Buildings.GetBuilding(field)!.Node);
 }

@@ -23,10 +23,14 @@ public sealed class TownSignInLessonsTests
         Assert.True(!small.Any(), $"Under {least:0.#} px: {string.Join("; ", small)}");
     }
 
-    /// <summary>The arrow that asks for the sign to be clicked stands on its roof, over none of its words, wherever it bobs.</summary>
+    /// <summary>
+    /// The arrow that asks for the sign to be clicked stands on its roof, over none of its words and clear of the counters above,
+    /// wherever it bobs.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
     [InlineData(1920, 1080, "en")]
     public void The_arrow_at_the_sign_leaves_its_words_in_sight(int width, int height, string language)
     {
@@ -42,6 +46,8 @@ public sealed class TownSignInLessonsTests
             var drawn = ArrowPicture.Drawn();
             faults.AddRange(Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).Where(line => drawn.Exists(line.Box.Contains))
                 .Select(line => $"The arrow covers '{line.Text}' at {line.Box}."));
+            faults.AddRange(Counters().Where(counter => drawn.Exists(counter.Box.Contains))
+                .Select(counter => $"The arrow touches the {counter.Name} at {counter.Box}."));
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
@@ -310,6 +316,14 @@ public sealed class TownSignInLessonsTests
         var bounds = game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
         var (low, high) = (Playtest.PixelOf(new Vector3(bounds.Min, 0)), Playtest.PixelOf(new Vector3(bounds.Max, 0)));
         return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    private static IEnumerable<(string Name, RectF Box)> Counters()
+    {
+        var hud = Playtest.All<GameWindow>().Single();
+        return new[] { ("coins", hud.CoinsPanel), ("cash", hud.CashPanel) }
+            .Where(static counter => counter.Item2.ActiveInScene)
+            .SelectMany(static counter => counter.Item2.GetAllInChildren<Image>().Select(image => (counter.Item1, image.UiNode.WorldRect)));
     }
 
     private static List<Label> Lines(Playtest game) =>

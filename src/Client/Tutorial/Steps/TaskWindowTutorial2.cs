@@ -5,7 +5,7 @@ internal sealed class TaskWindowTutorial2 : FirstTaskTutorial
 {
     private const int CornIndex = 1;
 
-    private static readonly TutorialMovieInfo Movie = new(PlantTutorialAnimation.SowCorn, TitleToken: null, Seconds: 7);
+    private static readonly TutorialMovieInfo Movie = new(PlantTutorialAnimation.SowCorn, "plant_movie", Seconds: 7);
 
     private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
     private static DivePlanterWindow PlanterWindow => WindowOf<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW);
