@@ -65,7 +65,10 @@ public sealed class OpeningSightTests
         AssertGuideInSight(movie, [cowshed.Frame.Body]);
     }
 
-    /// <summary>The sowing movie and its guide at the top left leave the drone bubbles of the houses there, by the Mail button, in sight.</summary>
+    /// <summary>
+    /// The sowing movie, its title ribbon and its guide at the top left leave the drone bubbles of the houses there, by the Mail
+    /// button, in sight.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
@@ -76,12 +79,14 @@ public sealed class OpeningSightTests
         var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
         game.Step(2);
 
-        var (guide, frame) = (movie.Guide.WorldRect, movie.Screen.WorldRect);
+        var (guide, frame, ribbon) = (movie.Guide.WorldRect, movie.Screen.WorldRect, movie.Ribbon.WorldRect);
+        Assert.True(movie.Ribbon.ActiveInScene, "The sowing movie carries its title.");
         var bubbles = Playtest.All<CopterButton>().Where(static marker => marker.Node.ActiveInScene).Select(static marker => marker.BubbleRect)
             .Where(static bubble => bubble.Overlaps(Screen.Area)).ToList();
         Assert.NotEmpty(bubbles);
-        Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || !Screen.Area.Contains(bubble.Min)
-            || !Screen.Area.Contains(bubble.Max), $"The drone bubble at {bubble} under the guide at {guide} or the movie at {frame}, or off the screen."));
+        Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || bubble.Overlaps(ribbon)
+            || !Screen.Area.Contains(bubble.Min) || !Screen.Area.Contains(bubble.Max),
+            $"The drone bubble at {bubble} under the guide at {guide}, the movie at {frame} or its title at {ribbon}, or off the screen."));
     }
 
     /// <summary>
