@@ -124,13 +124,15 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The van's video bubble, driven under the guide's balloon or her figure as she greets the player, steps out from under
-    /// them and stays on the screen.
+    /// them and stays on the screen; driven up to the screen's top edge, it comes in whole below it.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "en", false)]
-    [InlineData(1024, 768, "ru", false)]
-    [InlineData(1024, 768, "ru", true)]
-    public void The_van_s_video_bubble_steps_out_from_under_the_greeting_guide(int width, int height, string language, bool underHer)
+    [InlineData(1280, 720, "en", "balloon")]
+    [InlineData(1024, 768, "ru", "balloon")]
+    [InlineData(1024, 768, "ru", "figure")]
+    [InlineData(1280, 720, "en", "top")]
+    [InlineData(1024, 768, "ru", "top")]
+    public void The_van_s_video_bubble_steps_out_from_under_the_greeting_guide(int width, int height, string language, string where)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         game.WaitUntil(static () => TutorialPopup.BalloonInSight is not null && AICitizensManager.MovieCar is not null).Wait(1);
@@ -139,7 +141,12 @@ public sealed class OpeningSightTests
         var (words, guide) = (TutorialPopup.BalloonInSight!.Value, TutorialPopup.FigureInSight!.Value);
         var camera = game.CityView.MainCamera;
         var toWorld = 2 * camera.Size / Screen.Height;
-        var under = underHer ? new Vector2(guide.Center.X, guide.YMax - guide.Height / 4) : words.Center;
+        var under = where switch
+        {
+            "figure" => new Vector2(guide.Center.X, guide.YMax - guide.Height / 4),
+            "top" => new Vector2(width * 0.55f, height),
+            _ => words.Center,
+        };
         game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (under - video.WorldRect.Center) * toWorld);
 
         game.Step(2);
