@@ -19,8 +19,13 @@ partial class TutorialBase
     public void SetCharacterName(string? character) => CurrentCharacterName = character;
 
     /// <summary>Shows a text that stays until the script hides it.</summary>
-    public Popup ShowSimplyPopup(string popupName, string contentText, Vector2 offset = default) =>
-        Popups.Show(popupName, ContentOf(contentText, offset))!;
+    public Popup ShowSimplyPopup(
+        string popupName, string contentText, Vector2 offset = default, Action<TutorialPopupContent>? dress = null)
+    {
+        var content = ContentOf(contentText, offset);
+        dress?.Invoke(content);
+        return Popups.Show(popupName, content)!;
+    }
 
     /// <summary>Shows a text and waits for the click that says it has been read. Afterwards nothing else can be clicked.</summary>
     public IEnumerator DoShowPopup(
@@ -131,18 +136,27 @@ partial class TutorialBase
 
     /// <summary>
     /// Words that leave a building in sight as the view shows it once the camera has come to rest: their balloon ends before
-    /// it, or rises over it or sinks under it, its hand still on the screen.
+    /// it, or rises over it or sinks under it, its hand still on the screen, but not onto the building that they name.
     /// </summary>
-    protected static Action<TutorialPopupContent> Sparing(BuildingBase? building) => words =>
+    protected static Action<TutorialPopupContent> Sparing(BuildingBase? building, BuildingBase? named = null) => words =>
+    {
+        if (AtRestOnScreen(building) is not { } spared)
+            return;
+
+        words.Spared = spared;
+        words.SparedFloor = 0;
+        words.Named = AtRestOnScreen(named);
+    };
+
+    private static RectF? AtRestOnScreen(BuildingBase? building)
     {
         if (WorldRoot.Instance.Buildings.FindBuilding(building)?.DrawnBounds() is not { } drawn)
-            return;
+            return null;
 
         var camera = MainSceneManager.Instance.CameraController;
         var (low, high) = (camera.WorldToScreenAtRest(drawn.Min.WithZ(0)), camera.WorldToScreenAtRest(drawn.Max.WithZ(0)));
-        words.Spared = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-        words.SparedFloor = 0;
-    };
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
 
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
     {

@@ -65,7 +65,10 @@ public sealed class OpeningSightTests
         AssertGuideInSight(movie, [cowshed.Frame.Body]);
     }
 
-    /// <summary>The sowing movie and its guide at the top left leave the drone bubbles of the houses there, by the Mail button, in sight.</summary>
+    /// <summary>
+    /// The sowing movie, its title ribbon and its guide at the top left leave the drone bubbles of the houses there, by the Mail
+    /// button, in sight.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
@@ -76,12 +79,14 @@ public sealed class OpeningSightTests
         var movie = game.Wait(1).WaitFor<MoviePopup>(static popup => popup.WindowState == WindowState.Opened);
         game.Step(2);
 
-        var (guide, frame) = (movie.Guide.WorldRect, movie.Screen.WorldRect);
+        var (guide, frame, ribbon) = (movie.Guide.WorldRect, movie.Screen.WorldRect, movie.Ribbon.WorldRect);
+        Assert.True(movie.Ribbon.ActiveInScene, "The sowing movie carries its title.");
         var bubbles = Playtest.All<CopterButton>().Where(static marker => marker.Node.ActiveInScene).Select(static marker => marker.BubbleRect)
             .Where(static bubble => bubble.Overlaps(Screen.Area)).ToList();
         Assert.NotEmpty(bubbles);
-        Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || !Screen.Area.Contains(bubble.Min)
-            || !Screen.Area.Contains(bubble.Max), $"The drone bubble at {bubble} under the guide at {guide} or the movie at {frame}, or off the screen."));
+        Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(guide) || bubble.Overlaps(frame) || bubble.Overlaps(ribbon)
+            || !Screen.Area.Contains(bubble.Min) || !Screen.Area.Contains(bubble.Max),
+            $"The drone bubble at {bubble} under the guide at {guide}, the movie at {frame} or its title at {ribbon}, or off the screen."));
     }
 
     /// <summary>
@@ -124,13 +129,15 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The van's video bubble, driven under the guide's balloon or her figure as she greets the player, steps out from under
-    /// them and stays on the screen.
+    /// them and stays on the screen; driven up to the screen's top edge, it comes in whole below it.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "en", false)]
-    [InlineData(1024, 768, "ru", false)]
-    [InlineData(1024, 768, "ru", true)]
-    public void The_van_s_video_bubble_steps_out_from_under_the_greeting_guide(int width, int height, string language, bool underHer)
+    [InlineData(1280, 720, "en", "balloon")]
+    [InlineData(1024, 768, "ru", "balloon")]
+    [InlineData(1024, 768, "ru", "figure")]
+    [InlineData(1280, 720, "en", "top")]
+    [InlineData(1024, 768, "ru", "top")]
+    public void The_van_s_video_bubble_steps_out_from_under_the_greeting_guide(int width, int height, string language, string where)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         game.WaitUntil(static () => TutorialPopup.BalloonInSight is not null && AICitizensManager.MovieCar is not null).Wait(1);
@@ -139,7 +146,12 @@ public sealed class OpeningSightTests
         var (words, guide) = (TutorialPopup.BalloonInSight!.Value, TutorialPopup.FigureInSight!.Value);
         var camera = game.CityView.MainCamera;
         var toWorld = 2 * camera.Size / Screen.Height;
-        var under = underHer ? new Vector2(guide.Center.X, guide.YMax - guide.Height / 4) : words.Center;
+        var under = where switch
+        {
+            "figure" => new Vector2(guide.Center.X, guide.YMax - guide.Height / 4),
+            "top" => new Vector2(width * 0.55f, height),
+            _ => words.Center,
+        };
         game.CityView.SetPositionImmediately(camera.Node.Position.XY() - (under - video.WorldRect.Center) * toWorld);
 
         game.Step(2);
@@ -546,9 +558,9 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
-    /// Where the guide asks for a bakery, her balloon and the hand at its corner leave the old market between her and the
-    /// bakery's place in sight; where she asks for the bakery to be clicked, the bakery and its yard. Both stand whole on the
-    /// screen.
+    /// Where the guide asks for a bakery and while the builders work, her balloon and the hand at its corner leave the old
+    /// market between her and the bakery's place in sight; where she asks for the built bakery to be clicked, the market and
+    /// the bakery; where she speaks at the bakery, the bakery and its yard. Both stand whole on the screen.
     /// </summary>
     [Theory]
     [InlineData("bakery_hello", "Market", 1280, 720, "en")]
@@ -559,7 +571,14 @@ public sealed class OpeningSightTests
     [InlineData("bread_hello", "Bakery", 1024, 768, "ru")]
     [InlineData("bread_hello", "Bakery", 1280, 720, "ru")]
     [InlineData("bread_hello", "Bakery", 1920, 1080, "en")]
-    public void The_guide_s_words_at_the_bakery_leave_the_building_beside_them_in_sight(string token, string building, int width, int height, string language)
+    [InlineData("bakery_wait", "Market", 1280, 720, "en")]
+    [InlineData("bakery_wait", "Market", 1024, 768, "ru")]
+    [InlineData("bakery_wait", "Market", 1920, 1080, "en")]
+    [InlineData("bakery_finish", "Market Bakery", 1280, 720, "en")]
+    // Risen over the market there, the balloon would lie on the bakery that it asks for; it stays on the market's foot.
+    [InlineData("bakery_finish", "Bakery", 1024, 768, "ru")]
+    [InlineData("bakery_finish", "Market Bakery", 1920, 1080, "en")]
+    public void The_guide_s_words_at_the_bakery_leave_the_building_beside_them_in_sight(string token, string buildings, int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>().Exists(popup => popup.IsOpen && popup.Node.ActiveInScene
@@ -567,11 +586,19 @@ public sealed class OpeningSightTests
         game.Wait(2); // the camera glides there
 
         var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
-        var (balloon, picture) = (BalloonOf(words), PictureOf(game, game.Building(building)));
-        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
-        var faults = new[] { ("balloon", balloon), ("hand", hand) }
-            .Where(each => each.Item2.Overlaps(picture) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
-            .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen.").ToList();
+        var balloon = BalloonOf(words);
+        // A text that waits for no click shows no hand.
+        var hand = Playtest.All<Image>(words).SingleOrDefault(static image => image.Sprite?.Name == "Ui/Hand")?.UiNode.WorldRect;
+        var parts = hand is { } shown ? new[] { ("balloon", balloon), ("hand", shown) } : [("balloon", balloon)];
+        var faults = new List<string>();
+        foreach (var building in buildings.Split(' '))
+        {
+            var picture = PictureOf(game, game.Building(building));
+            faults.AddRange(parts
+                .Where(each => each.Item2.Overlaps(picture) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
+                .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen."));
+        }
+
         // Risen over her head, a tail would point at whatever stands beside the balloon there rather than at her.
         var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
         faults.AddRange(Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail")

@@ -21,7 +21,7 @@ internal sealed class AdvertisementButton : Component
     public static AdvertisementButton Create()
     {
         var button = new AdvertisementButton { _transformUI = new TransformUI { Offset = new Vector3(0, 1, 0) } };
-        button._container = Kit.Clickable(Kit.Bubble(out var screen, "Icons/Video"), button.OnClick).Named("VanVideo").Also(new KeepsOffTheHud { KeepsOffTheGuide = true }).Inactive().Node;
+        button._container = Kit.Clickable(Kit.Bubble(out var screen, "Icons/Video"), button.OnClick).Named("VanVideo").Also(new KeepsOffTheHud { KeepsOffTheGuide = true, StaysOnTheScreen = true }).Inactive().Node;
 
         // The little screen flickers on, over and over, to draw the eye to the show.
         screen.Also(new CanvasGroup { Alpha = DimScreen }, new TvBlinj { Duration = BlinkSeconds, Curve = Curve.From(Ease.OutSine) });

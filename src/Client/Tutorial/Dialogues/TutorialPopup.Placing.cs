@@ -527,21 +527,22 @@ partial class TutorialPopup
         }
 
         // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
-        // hangs onto, as far as the screen lets it; one that may sink goes down under what lies over it, as far as its floor.
+        // hangs onto, as far as the screen lets it; one that may sink goes down under what lies over it, as far as its floor,
+        // and where the floor is too high for that, it rises over it instead.
         var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
         var (rise, drop) = (MathF.Max(spared.YMax, around.YMax) + gap - lowest, rest.YMax - (spared.Y - gap));
-        if (spared.Center.Y < rest.Center.Y)
-        {
-            if (rest.YMax + rise <= Screen.Height)
-            {
-                _bubble.AnchoredY += rise / _body.WorldScale.Y;
-                // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
-                _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
-            }
-        }
-        else if (_content.SparedFloor is { } floor && lowest - drop >= floor)
+        var isUnder = spared.Center.Y < rest.Center.Y;
+        var named = _content.Named;
+        if (!isUnder && _content.SparedFloor is { } floor && lowest - drop >= floor && named?.Overlaps(Moved(rest, -drop)) != true)
         {
             _bubble.AnchoredY -= drop / _body.WorldScale.Y;
+        }
+        else if ((isUnder || _content.SparedFloor is not null) && rest.YMax + rise <= Screen.Height
+            && named?.Overlaps(Moved(rest, rise)) != true)
+        {
+            _bubble.AnchoredY += rise / _body.WorldScale.Y;
+            // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
+            _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
         }
     }
 
@@ -571,6 +572,8 @@ partial class TutorialPopup
         KeepTheLastWordCompany(_content.Text);
         return true;
     }
+
+    private static RectF Moved(RectF rect, float up) => new(rect.X, rect.Y + up, rect.Width, rect.Height);
 
     /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>
     private RectF? HandAtRest(RectF rest)

@@ -46,6 +46,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
     /// balloon; without one, the balloon stays where it is.
     /// </summary>
     public float? SparedFloor { get; set; }
+
+    /// <summary>
+    /// What the words name, such as a building to be clicked, that a balloon leaving <see cref="Spared"/> in sight must not move
+    /// onto; where it would, it stays where it is, in screen pixels.
+    /// </summary>
+    public RectF? Named { get; set; }
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>

@@ -23,15 +23,16 @@ internal sealed class BuildBakery : BuilderTutorialBase
         ShowMainPanel();
         ShowGameUI(Counters);
         _cameraPosition.SetCameraPosition();
-        yield return DoShowPopup(BottomPopup, Text("bakery_hello"), dress: Sparing(City.FindBuilding(MarketName)));
+        var market = City.FindBuilding(MarketName);
+        yield return DoShowPopup(BottomPopup, Text("bakery_hello"), dress: Sparing(market));
         if (City.FindBuilding(BakeryName) is null)
             yield return DoBuy();
 
         var bakery = BuildingNamed(BakeryName);
-        var note = ShowSimplyPopup(BottomPopup, Text("bakery_wait"));
+        var note = ShowSimplyPopup(BottomPopup, Text("bakery_wait"), dress: Sparing(market));
         yield return DoWaitUntil(() => bakery.State.Type != BuildingStateType.Construction);
 
-        ShowSimplyPopup(BottomPopup, Text("bakery_finish"));
+        ShowSimplyPopup(BottomPopup, Text("bakery_finish"), dress: Sparing(market, bakery));
         PointAt(DoorOf(bakery));
         SetBuildingHighlight(bakery);
         LeadToTown(bakery);

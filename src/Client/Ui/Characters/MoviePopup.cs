@@ -52,17 +52,22 @@ internal sealed partial class MoviePopup : Popup, IResizeHandler
     /// <summary>The frame that the scene plays in.</summary>
     public UiNode Screen => _screen;
 
+    /// <summary>The title's ribbon over the frame, shown only for a movie that has a title.</summary>
+    public UiNode Ribbon => (UiNode)_ribbon;
+
     /// <summary>The guide's framed portrait beside the frame.</summary>
     public UiNode Guide => (UiNode)_heroBox;
 
     /// <summary>
-    /// Where the frame of a movie that is shown stands on the screen, and its guide's portrait if she is shown (else an empty
-    /// rectangle), for the town's bubbles to keep clear of.
+    /// Where the frame of a movie that is shown stands on the screen, with the title's ribbon that stands out over its top edge,
+    /// and its guide's portrait if she is shown (else an empty rectangle), for the town's bubbles to keep clear of.
     /// </summary>
     public static (RectF Frame, RectF Guide)? InSight => Shown.Find(static popup => popup.IsAlive()
         && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened) is { } movie
-        ? (movie._screen.WorldRect, movie._heroBox.ActiveInScene ? movie.Guide.WorldRect : default)
+        ? (movie.FrameInSight, movie._heroBox.ActiveInScene ? movie.Guide.WorldRect : default)
         : null;
+
+    private RectF FrameInSight => Ribbon.ActiveInScene ? _screen.WorldRect.Union(Ribbon.WorldRect) : _screen.WorldRect;
 
     public void OnButtonHideClick() => Hide();
 
