@@ -188,7 +188,8 @@ public sealed class TownSignInLessonsTests
 
     /// <summary>
     /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing, hands the town over
-    /// once the first task is done and ends the cowshed's lesson over the view that its window gives back, her balloon and the
+    /// once the first task is done, ends the cowshed's lesson over the view that its window gives back and calls for a feed mill
+    /// over the view that the house lesson leaves, her balloon and the
     /// hand at its corner leave the sign's words in sight, the hand its board and roof too, she and the hand she raises leave
     /// its words in sight, and all of them stand whole on the screen.
     /// </summary>
@@ -216,11 +217,23 @@ public sealed class TownSignInLessonsTests
     [InlineData("cow_finish", 1024, 768, "ru")]
     [InlineData("cow_finish", 1280, 720, "en")]
     [InlineData("cow_finish", 1920, 1080, "ru")]
+    [InlineData("mill_hello1", 1280, 720, "en")]
+    [InlineData("mill_hello1", 1024, 768, "ru")]
+    [InlineData("mill_hello2", 1280, 720, "en")]
+    [InlineData("mill_hello2", 1024, 768, "ru")]
+    [InlineData("mill_hello2", 1920, 1080, "en")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
-        // The house lesson comes with the fourth level.
+        // The house lesson comes with the fourth level, and the feed mill's after it, over the view that it leaves.
+        var mill = token.StartsWith("mill_", StringComparison.Ordinal);
         var house = token.StartsWith("house_", StringComparison.Ordinal);
-        var town = house ? Before(House, level: 3).With(static town => town.Actions.SetCityName("Willowdale")) : Towns.New;
+        var town = house || mill
+            ? Towns.Bare(mill ? 4 : 3).With(town =>
+            {
+                town.Profile.TutorialStep = ~(1 << House | (mill ? 1 << Mill : 0));
+                town.Actions.SetCityName("Willowdale");
+            })
+            : Towns.New;
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
         var said = Text(token);
         if (house)

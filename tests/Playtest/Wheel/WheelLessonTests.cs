@@ -33,4 +33,42 @@ public sealed class WheelLessonTests
         game.Press(Key.Escape).WaitUntilGone<WheelOfFortuneWindow>().Rest();
         Assert.NotEqual(0, game.ServerProfile.TutorialStep & (1 << Spin));
     }
+
+    /// <summary>
+    /// The magician's words about the first spin leave the wheel and its prizes in sight while they are read, the balloon and
+    /// the hand at its corner whole on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1920, 1080, "en")]
+    public void The_words_about_the_first_spin_leave_the_wheel_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.TutorialStep = ~(1 << Spin)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<WheelOfFortune>());
+        var said = Localization.GetLocalizedString("wheel_spin", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>()
+            .Exists(popup => popup.IsOpen && popup.Node.ActiveInScene && popup.RequireContent<TutorialPopupContent>().Text == said));
+        game.Wait(2);
+
+        var window = game.WaitFor<WheelOfFortuneWindow>();
+        var wheel = Playtest.All<Image>(window).Single(static image => image.Sprite?.Name == "Wheel/Rim").UiNode.WorldRect;
+        var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        var screen = new RectF(0, 0, width, height);
+        var faults = new List<string>();
+        foreach (var (what, box) in new[] { ("The balloon", balloon), ("The hand", hand) })
+        {
+            if (box.Overlaps(wheel))
+                faults.Add($"{what} at {box} lies on the wheel at {wheel}.");
+            if (!screen.Contains(box.Min) || !screen.Contains(box.Max))
+                faults.Add($"{what} at {box} is cut by the screen's edge.");
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
 }

@@ -49,7 +49,7 @@ partial class WheelOfFortuneWindow
         _spinnigDrum = SpinRotation.Create().Sized(WheelSize, WheelSize).Holding(Kit.Icon("Wheel/Drum", WheelSize), _shadow, _rewardsContainer);
         _lightsOff = Lights(() => Kit.Icon("Ui/Circle", 13).Tinted(Kit.Tan).UiNode);
         _lightsOn = Lights(() => Kit.Glow(46, Kit.Gold).Holding(Kit.Icon("Ui/Circle", 14).Tinted(Kit.Paper)).UiNode);
-        return Kit.Area(WheelSize, WheelSize,
+        return _wheel = Kit.Area(WheelSize, WheelSize,
             Kit.Icon("Wheel/Rim", WheelSize),
             _spinnigDrum,
             Kit.Layer("Lights", [.. _lightsOff, .. _lightsOn]),

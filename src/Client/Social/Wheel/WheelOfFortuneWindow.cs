@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Social.Wheel;
 
 /// <summary>The wheel of fortune. The rules draw and pay the prize first; the drum then only has to stop on it.</summary>
-internal sealed partial class WheelOfFortuneWindow : Window
+internal sealed partial class WheelOfFortuneWindow : Window, IKeepsInSight
 {
     public const string Id = "WheelOfFortune";
 
@@ -16,6 +16,7 @@ internal sealed partial class WheelOfFortuneWindow : Window
     [Wired] private Node _rewardsContainer;
     [Wired] private IconAmount _slotTemplate;
     [Wired] private SpinRotation _spinnigDrum;
+    [Wired] private UiNode _wheel;
     [Wired] private KitButton _playForFreeButton;
     [Wired] private KitButton _playByCashButton;
     [Wired] private KitButton _adsButton;
@@ -44,6 +45,9 @@ internal sealed partial class WheelOfFortuneWindow : Window
     public bool IsSpinRotating => _spinnigDrum.IsInMotion;
 
     public KitButton FreePlayButton => _playForFreeButton;
+
+    /// <summary>The wheel with its prizes, which a guide's words about its first spin must not hide.</summary>
+    public IEnumerable<UiNode> InSight => [_wheel];
 
     public IReadOnlyList<IconAmount> RewardObjects => _rewards;
 

@@ -489,6 +489,8 @@ partial class TutorialPopup
         if (StepPastTheSparedWords(spared))
             return;
 
+        StandUnderTheSparedWords(spared);
+
         var rest = BalloonAtRest();
         var hand = HandAtRest(rest);
         var around = _content.SparedAround ?? spared;
@@ -574,6 +576,25 @@ partial class TutorialPopup
     }
 
     private static RectF Moved(RectF rect, float up) => new(rect.X, rect.Y + up, rect.Width, rect.Height);
+
+    /// <summary>
+    /// The speaker at the foot who can't step past the words she is asked to spare, and whose head would cover them, stands
+    /// lower, the screen's foot ending her, where as little as leaves her head and shoulders in sight takes her under them.
+    /// </summary>
+    private void StandUnderTheSparedWords(RectF spared)
+    {
+        if (_cornerButtonsRoom <= 0)
+            return;
+
+        var (figure, scale) = (AtRest(_figure, 1), _body.WorldScale.X);
+        var drop = figure.YMax - (spared.Y - FrameEdge * scale);
+        if (drop <= 0 || drop > figure.Height * LowestFigure || !(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
+            return;
+
+        _figure.AnchoredY -= drop / _body.WorldScale.Y;
+        // Over her head, the tail would point at what stands there rather than at her.
+        _tail.SetActive(_tail.Active && IsLevelWithTheFigure(BalloonAtRest()));
+    }
 
     /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>
     private RectF? HandAtRest(RectF rest)

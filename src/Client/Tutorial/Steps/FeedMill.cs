@@ -98,7 +98,9 @@ internal sealed class FeedMill : BuilderTutorialBase
     private IEnumerator Do()
     {
         Overlapper.Instance.Cover();
-        yield return DoSayEach("mill_hello1", "mill_hello2");
+        // The house lesson leaves the view on the fields, the town's sign in front of them.
+        yield return DoShowPopup(BottomPopup, Text("mill_hello1"), dress: SparingTheSign);
+        yield return DoShowPopup(BottomPopup, Text("mill_hello2"), dress: SparingTheSign);
         if (City.FindBuilding(MillName) is null)
             yield return DoBuy();
 
