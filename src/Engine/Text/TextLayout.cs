@@ -106,8 +106,9 @@ internal sealed class TextLayout
     /// <summary>
     /// Where the last of several lines holds one word, breaks the lines again at the narrowest width that takes no line more and
     /// breaks no word, at the same scale. Where no narrower width brings that word company, the last line begins a word or more
-    /// earlier, where the lines above still hold the rest at that width or at the width first laid out at. Where nothing does,
-    /// as after a line break of the text's own, the lines stay as they are.
+    /// earlier, where the lines above still hold the rest at that width or at the width first laid out at, and the line it is
+    /// taken from is not left with one word in the middle of a sentence. Where nothing does, as after a line break of the
+    /// text's own, the lines stay as they are.
     /// </summary>
     public void KeepLastWordCompany(float lineSpacing, float fontSize)
     {
@@ -138,7 +139,7 @@ internal sealed class TextLayout
                  start = WordStartBefore(start))
             {
                 Arrange(width, lineSpacing, fontSize, scale, start);
-                if (Lines.Count == count && !(BrokeAWord && !broke))
+                if (Lines.Count == count && !(BrokeAWord && !broke) && !LeavesAWordAloneAbove())
                     return;
             }
         }
@@ -186,9 +187,26 @@ internal sealed class TextLayout
     /// <summary>Whether the last of several lines holds one word alone.</summary>
     public bool EndsOnALoneWord => Lines.Count > 1 && LastLineHoldsOneWord();
 
-    private bool LastLineHoldsOneWord()
+    private bool LastLineHoldsOneWord() => HoldsOneWord(Lines[^1]);
+
+    /// <summary>
+    /// Whether the line above the last holds one word alone in the middle of a sentence, as where the words taken down to the
+    /// last line were all but one of its own. One that ends a sentence reads as a line of its own.
+    /// </summary>
+    private bool LeavesAWordAloneAbove()
     {
-        var line = Lines[^1];
+        var line = Lines[^2];
+        if (!HoldsOneWord(line))
+            return false;
+
+        var end = line.First + line.Count;
+        while (Symbols[end - 1].IsSpace)
+            end--;
+        return Symbols[end - 1].CodePoint is not ('.' or '!' or '?' or '…');
+    }
+
+    private bool HoldsOneWord(in TextLine line)
+    {
         var end = line.First + line.Count;
         while (end > line.First && Symbols[end - 1].IsSpace)
             end--;

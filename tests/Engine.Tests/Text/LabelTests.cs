@@ -101,8 +101,7 @@ public sealed class LabelTests : CanvasTest
     /// </summary>
     /// <param name="room">The line is given just room for this.</param>
     [Theory]
-    [InlineData("Bring the extraordinary", "the extraordinary")]
-    [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!")]
+    [InlineData("Bring the most extraordinary", "most extraordinary")]
     [InlineData("Я составил план. Щёлкните по кнопке с ракетой, чтобы взглянуть.", "по кнопке с ракетой, чтобы")]
     public void A_last_word_that_no_narrower_width_helps_gets_the_word_before_it_down(string text, string room)
     {
@@ -116,6 +115,46 @@ public sealed class LabelTests : CanvasTest
 
         Assert.Equal((lines, false, 36), (label.LineCount, IsAlone(label), label.ShownFontSize));
         Assert.InRange(label.TextRect.Width, 0, width);
+    }
+
+    /// <summary>
+    /// Words taken down to the last line never leave the line above them with one word in the middle of a sentence: there the
+    /// lines stay as they were. A word that ends a sentence may stand on a line of its own.
+    /// </summary>
+    /// <param name="room">The line is given just room for this.</param>
+    /// <param name="alone">Whether the last word is left alone, as no line can give it company.</param>
+    [Theory]
+    [InlineData("Слева видно, что здесь делают, из чего и сколько времени это занимает.", "сколько времени", true)]
+    [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!", true)]
+    [InlineData("Схемы оплачиваются камнями. Запустим первую.", "Схемы оплачиваются", false)]
+    public void Words_taken_down_leave_no_word_alone_in_a_sentence_above_them(string text, string room, bool alone)
+    {
+        var width = new Label("", 36).Measure(room).X + 2;
+        var label = Show(new Label(text, 36).Sized(width, 400));
+        var (lines, before) = (label.LineCount, LinesOf(label));
+        Assert.True(lines > 2 && IsAlone(label));
+
+        label.KeepsLastWordCompany = true;
+        Platform.Step();
+
+        var shown = LinesOf(label);
+        Assert.Equal((lines, alone, 36), (label.LineCount, IsAlone(label), label.ShownFontSize));
+        Assert.DoesNotContain(shown[..^1], line => !line.Contains(' ') && !line.EndsWith('.'));
+        if (alone)
+            Assert.Equal(before, shown);
+    }
+
+    private static string[] LinesOf(Label label)
+    {
+        var lines = new List<string> { "" };
+        for (var i = 0; i < label.Text.Length; i++)
+        {
+            if (i > 0 && label.CharacterRect(i).Y != label.CharacterRect(i - 1).Y)
+                lines.Add("");
+            lines[^1] += label.Text[i];
+        }
+
+        return [.. lines.Select(static line => line.Trim())];
     }
 
     /// <param name="head">The text up to and with the hyphen; the line is given just room for it.</param>
