@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowmere.Client.Features.AnimalFarms;
 using Hollowmere.Client.Features.Copters;
 using Hollowmere.Client.Features.Factories;
@@ -868,6 +869,10 @@ public sealed class OpeningSightTests
         var tailed = Playtest.All<Image>(words).Exists(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
         faults.AddRange(bakery.InSight.Where(part => tailed && part.ActiveInScene && part.WorldRect.Overlaps(between))
             .Select(part => $"The balloon's tail points at {part.Name} at {part.WorldRect}, between the guide at {figure} and the balloon."));
+        // Her hat leaves the bakery's picture whole, down to the foot of the sky it is drawn on.
+        var picture = (UiNode)((Image)typeof(Factory).GetField("_picture", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(bakery)!).Node.Parent!;
+        if (figure.Overlaps(picture.WorldRect))
+            faults.Add($"The guide at {figure} covers the bakery's picture at {picture.WorldRect}.");
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 

@@ -452,7 +452,8 @@ partial class TutorialPopup
 
     /// <summary>
     /// Over a window that names what its words must leave in sight, the speaker at the foot whose head would cover a part of it
-    /// above her middle stands lower, the screen's foot ending her, by as much as leaves her head and shoulders in sight. She
+    /// above her middle, or the rim it asks to be spared, stands lower, the screen's foot ending her, by as much as leaves her
+    /// head and shoulders in sight. She
     /// stands there from the frame she comes in, once the window stands where it stays, rather than stepping down as she speaks.
     /// </summary>
     private void LowerTheFigure()
@@ -468,6 +469,10 @@ partial class TutorialPopup
         var middle = figure.Y + figure.Height / 2;
         var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
             .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();
+        // Under a window's rim that is to be spared as far as she may go, however low it reaches, which leaves what it frames whole.
+        if (window.Rim is { ActiveInScene: true } rim && rim.WorldRect.Overlaps(figure))
+            over.Add(rim.WorldRect);
+
         if (over.Count == 0)
             return;
 
