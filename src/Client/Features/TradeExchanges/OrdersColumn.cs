@@ -88,9 +88,15 @@ internal sealed class OrdersColumn : Component
 
     public void PlayOpenRollAnimation() => _roll.SlideYTo(OpenY, RollTime);
 
+    /// <summary>
+    /// A load has three or four crates: they go down the shelves first, one on each, and a fourth stands beside the middle
+    /// one, so that no shelf is left bare.
+    /// </summary>
     private static GridLayout Spread(GridLayout boxes)
     {
         boxes.Spacing = new Vector2(12, RowStep - UIAirportSlotElement.Size);
+        boxes.Rows = ShelfCount;
+        boxes.CentresLastLine = true;
         return boxes;
     }
 
