@@ -60,8 +60,8 @@ public sealed class TradeExchangeTests
     }
 
     /// <summary>
-    /// Each rack's crates stand on all three of its shelves rather than leaving the lowest one bare, and each crate's
-    /// amount stays inside the rack, clear of the end piece at its side.
+    /// Each rack's crates stand on all three of its shelves rather than leaving the lowest one bare, each shelf's in its
+    /// middle, and each crate's amount stays inside the rack, clear of the end piece at its side.
     /// </summary>
     [Theory]
     [InlineData(3, 1280, 720, "en")]
@@ -82,6 +82,11 @@ public sealed class TradeExchangeTests
             Assert.Equal(crates, boxes.Count);
             var rows = boxes.Select(static box => MathF.Round(box.UiNode.WorldRect.Y)).Distinct().Count();
             Assert.True(rows == 3, $"The {boxes.Count} crates of the rack at {hold} stand on {rows} of its three shelves.");
+            Assert.All(boxes.GroupBy(static box => MathF.Round(box.UiNode.WorldRect.Y)), row =>
+            {
+                var middle = (row.Min(static box => box.UiNode.WorldRect.X) + row.Max(static box => box.UiNode.WorldRect.XMax)) / 2;
+                Assert.True(Math.Abs(middle - hold.Center.X) < 1, $"A shelf's crates stand about {middle:0}, off the rack's middle at {hold.Center.X:0}.");
+            });
             Assert.All(boxes, box => Assert.True(box.CountText.UiNode.WorldRect.XMax <= hold.XMax - 18 * scale,
                 $"\"{box.CountText.Text}\" ends at {box.CountText.UiNode.WorldRect.XMax:0}, on the rack's edge at {hold.XMax:0}."));
         }
