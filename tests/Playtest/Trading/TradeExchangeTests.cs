@@ -59,6 +59,39 @@ public sealed class TradeExchangeTests
         }
     }
 
+    /// <summary>
+    /// Each rack's crates stand on all three of its shelves rather than leaving the lowest one bare, each shelf's in its
+    /// middle, and each crate's amount stays inside the rack, clear of the end piece at its side.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1280, 720, "en")]
+    [InlineData(4, 1280, 720, "en")]
+    [InlineData(4, 1920, 1080, "ru")]
+    public void Every_shelf_of_a_rack_carries_crates_and_their_amounts_stay_inside_the_rack(int crates, int width, int height, string language)
+    {
+        var town = TradeTowns.StockedWith(crates);
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        var window = game.OpenExchange();
+        game.Wait(1);
+        var holds = Playtest.All<OrdersColumn>(window).Select(static hold => hold.UiNode.WorldRect).ToList();
+        Assert.Equal(3, holds.Count);
+        var scale = holds[0].Width / OrdersColumn.Width;
+        foreach (var hold in holds)
+        {
+            var boxes = window.BoxCells.Where(box => hold.Contains(box.UiNode.WorldRect.Center)).ToList();
+            Assert.Equal(crates, boxes.Count);
+            var rows = boxes.Select(static box => MathF.Round(box.UiNode.WorldRect.Y)).Distinct().Count();
+            Assert.True(rows == 3, $"The {boxes.Count} crates of the rack at {hold} stand on {rows} of its three shelves.");
+            Assert.All(boxes.GroupBy(static box => MathF.Round(box.UiNode.WorldRect.Y)), row =>
+            {
+                var middle = (row.Min(static box => box.UiNode.WorldRect.X) + row.Max(static box => box.UiNode.WorldRect.XMax)) / 2;
+                Assert.True(Math.Abs(middle - hold.Center.X) < 1, $"A shelf's crates stand about {middle:0}, off the rack's middle at {hold.Center.X:0}.");
+            });
+            Assert.All(boxes, box => Assert.True(box.CountText.UiNode.WorldRect.XMax <= hold.XMax - 18 * scale,
+                $"\"{box.CountText.Text}\" ends at {box.CountText.UiNode.WorldRect.XMax:0}, on the rack's edge at {hold.XMax:0}."));
+        }
+    }
+
     [Fact]
     public void A_full_load_is_sent_with_its_speed_bonus_and_its_wings_lead_the_board()
     {

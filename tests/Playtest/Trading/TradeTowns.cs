@@ -12,6 +12,15 @@ internal static class TradeTowns
             town.Utils.AddProduct(box.Requirement.Material, box.Requirement.Count);
     });
 
+    /// <summary>The same with this many crates in each hold, of the first goods that the exchange asks for.</summary>
+    public static Town StockedWith(int crates) => Towns.Level(25).With(town =>
+    {
+        var goods = town.Dictionary.Constants.PlaneSettings.GeneratorProductSettings.Select(static item => item.Product).Take(crates);
+        town.Utils.SetPlane(town.Utils.GenerateLoadingPlane(goods, town.Profile.Time, isCountdown: true), MessengerMode.Notify);
+        foreach (var box in Boxes(town.Profile))
+            town.Utils.AddProduct(box.Requirement.Material, box.Requirement.Count);
+    });
+
     /// <summary>The same without a single crate's goods.</summary>
     public static Town Empty => Towns.Level(20).With(town =>
     {

@@ -27,7 +27,8 @@ partial class UIAirportSlotElement
             layer,
             lid,
             cell._checkMark = Kit.Icon("Icons/Check", 64).At(0, -4).Inactive(),
-            cell.CountText = Kit.Outlined(size: 34, width: 100, align: Align.Right).At(20, -50)), cell.ShowPopup);
+            // The amount ends well inside the cell: the exchange's racks leave only a few units beside a crate.
+            cell.CountText = Kit.Outlined(size: 34, width: 100, align: Align.Right).At(6, -50)), cell.ShowPopup);
         cell._loadingAnimation = animation;
         cell.Named("Box").Sized(Size, Size).Holding(cell.Button);
         return cell;

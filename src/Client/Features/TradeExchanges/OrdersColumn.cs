@@ -46,8 +46,7 @@ internal sealed class OrdersColumn : Component
             _rightColumnShelfTemplate = Shelf(Align.Right),
         };
         column._shelfsContainer = Kit.Column(RowStep - 14).Boxed(Width, Height - 2 * ShelfFoot, Align.Bottom).UiNode;
-        column._ordersContainer = Spread(Kit.Grid(2, new(UIAirportSlotElement.Size, UIAirportSlotElement.Size), 12))
-            .Boxed(Width, Height - 20, Align.Top).UiNode;
+        column._ordersContainer = new Shelves().Fitted().Boxed(Width, Height - 20, Align.Top).UiNode;
         column._roll = Kit.Plate(Width, Height, Color.Hex(0xDB9750)).Holding(
             Kit.Icon("Icons/Check", 120)).At(Align.Bottom, Align.Center, y: OpenY).UiNode;
         column.Named("Hold").Sized(Width, Height).Holding(new Mask().Stretched().Holding(
@@ -88,12 +87,6 @@ internal sealed class OrdersColumn : Component
 
     public void PlayOpenRollAnimation() => _roll.SlideYTo(OpenY, RollTime);
 
-    private static GridLayout Spread(GridLayout boxes)
-    {
-        boxes.Spacing = new Vector2(12, RowStep - UIAirportSlotElement.Size);
-        return boxes;
-    }
-
     // The end pieces show which side of the exchange a rack stands on.
     private static Image Shelf(Align side)
     {
@@ -101,5 +94,47 @@ internal sealed class OrdersColumn : Component
         if (side != Align.Center)
             plank.Holding(Kit.Plate(12, 30, Kit.Cocoa).At(side));
         return plank.Inactive();
+    }
+
+    /// <summary>
+    /// The crates of a load down the rack's shelves, each shelf's share in its middle, so that no shelf is left bare: three
+    /// crates stand one on each, and a crate more than that goes to the middle shelf first, then to the top one.
+    /// </summary>
+    private sealed class Shelves : Layout
+    {
+        private const float Gap = 12;
+        private static readonly int[] ExtraOrder = [1, 0, 2];
+
+        protected override float Measure(Axis axis) => Items.Count == 0 ? 0
+            : axis == Axis.X ? Across(Counts().Max())
+            : (ShelfCount - 1) * RowStep + UIAirportSlotElement.Size;
+
+        protected override void Arrange(Axis axis)
+        {
+            var counts = Counts();
+            var top = AlignedStart(axis, Measure(axis));
+            var (shelf, place) = (0, 0);
+            for (var i = 0; i < Items.Count; i++)
+            {
+                while (place >= counts[shelf])
+                    (shelf, place) = (shelf + 1, 0);
+
+                var start = axis == Axis.X
+                    ? AlignedStart(axis, Across(counts[shelf])) + place * (UIAirportSlotElement.Size + Gap)
+                    : top + shelf * RowStep;
+                Put(Items[i], axis, start, UIAirportSlotElement.Size);
+                place++;
+            }
+        }
+
+        private static float Across(int crates) => crates * UIAirportSlotElement.Size + Math.Max(0, crates - 1) * Gap;
+
+        private int[] Counts()
+        {
+            var counts = Enumerable.Repeat(Items.Count / ShelfCount, ShelfCount).ToArray();
+            for (var extra = 0; extra < Items.Count % ShelfCount; extra++)
+                counts[ExtraOrder[extra]]++;
+            return counts;
+        }
     }
 }
