@@ -599,8 +599,9 @@ public sealed class OpeningSightTests
 
         game.WaitUntil(static () => Said("drone_click_pad") is not null).Wait(2); // the camera glides to the pad
         var pad = PictureOf(game, game.Building(BuildingNames.Copter));
-        var faults = new[] { ("balloon", balloon), ("hand", hand) }.Where(each => each.Item2.Overlaps(pad))
-            .Select(each => $"The greeting's {each.Item1} at {each.Item2} stood where the pad comes to stand, at {pad}.").ToList();
+        var faults = new[] { ("balloon", balloon), ("hand", hand) }
+            .Where(each => each.Item2.Overlaps(pad) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
+            .Select(each => $"The greeting's {each.Item1} at {each.Item2} stood where the pad comes to stand, at {pad}, or off the screen.").ToList();
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
 
         static TutorialPopup? Said(string token) => Playtest.All<TutorialPopup>().Find(popup => popup.IsOpen && popup.Node.ActiveInScene
