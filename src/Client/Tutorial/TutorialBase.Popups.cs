@@ -158,6 +158,21 @@ partial class TutorialBase
         return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
+    /// <summary>
+    /// The same, for a building as a view will show it that the camera has not yet been sent to: a balloon that goes away on its
+    /// own before that view is reached leaves no click aimed at it to fall on the building there.
+    /// </summary>
+    protected static Action<TutorialPopupContent> Sparing(BuildingBase? building, CameraWaypoint view) => words =>
+    {
+        if (WorldRoot.Instance.Buildings.FindBuilding(building)?.DrawnBounds() is not { } drawn)
+            return;
+
+        var camera = MainSceneManager.Instance.CameraController;
+        var (low, high) = (camera.WorldToScreenAt(drawn.Min.WithZ(0), view), camera.WorldToScreenAt(drawn.Max.WithZ(0), view));
+        words.Spared = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        words.SparedFloor = 0;
+    };
+
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()
     {
         Text = text,

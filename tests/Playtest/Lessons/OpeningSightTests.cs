@@ -608,6 +608,34 @@ public sealed class OpeningSightTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>
+    /// The drone's greeting goes away by itself as the drone lands, and the view then glides to the pad: neither its balloon nor
+    /// the hand at its corner stood where the pad comes to stand, so a click meant for them doesn't open the orders unread.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_drone_s_greeting_stands_clear_of_where_the_pad_comes_to_stand(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is HelicopterTutorial && Said("drone_hello") is not null);
+        var greeting = Said("drone_hello")!;
+        game.WaitUntil(() => greeting.WindowState == WindowState.Opened);
+        var (balloon, hand) = (BalloonOf(greeting), Playtest.All<Image>(greeting).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect);
+
+        game.WaitUntil(static () => Said("drone_click_pad") is not null).Wait(2); // the camera glides to the pad
+        var pad = PictureOf(game, game.Building(BuildingNames.Copter));
+        var faults = new[] { ("balloon", balloon), ("hand", hand) }
+            .Where(each => each.Item2.Overlaps(pad) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
+            .Select(each => $"The greeting's {each.Item1} at {each.Item2} stood where the pad comes to stand, at {pad}, or off the screen.").ToList();
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+
+        static TutorialPopup? Said(string token) => Playtest.All<TutorialPopup>().Find(popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text(token));
+    }
+
     /// <summary>The arrow that points at the bakery once it is built leaves the bubble that asks for it to be opened in sight.</summary>
     [Theory]
     [InlineData(1280, 720, "en")]

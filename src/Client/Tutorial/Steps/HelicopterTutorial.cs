@@ -85,7 +85,10 @@ internal sealed class HelicopterTutorial : TutorialBase
         drone.Cabin.LocalRotation = StartHeading;
         drone.DestinationReached.Add(Arrive);
         drone.MoveTo(LandingPlace, landing: true);
-        var greeting = StartCoroutine(DoSay("drone_hello"));
+        // The greeting goes away by itself as the drone lands, and the view then shows the pad: a click meant for it would open
+        // the orders before the words that lead there could be read.
+        var pad = BuildingNamed(BuildingNames.Copter);
+        var greeting = StartCoroutine(DoShowPopup(BottomPopup, Text("drone_hello"), dress: Sparing(pad, _helicopterBase)));
         while (!hasArrived)
         {
             CityView.MoveCameraToPosition(drone.Node.Position.XY());

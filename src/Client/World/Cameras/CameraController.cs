@@ -69,6 +69,10 @@ internal sealed partial class CameraController : Component
     public Vector2 WorldToScreenAtRest(Vector3 world) =>
         (world.XY() - _targetPosition) * MainCamera.PixelSize.Y / (2 * _targetOrthograpicSize) + MainCamera.PixelSize / 2;
 
+    /// <summary>Where a point of the world will stand on the screen once the camera has come to a view it has not yet been sent to.</summary>
+    public Vector2 WorldToScreenAt(Vector3 world, CameraWaypoint view) =>
+        (world.XY() - CameraLimits.Clamp(view.Position)) * MainCamera.PixelSize.Y / (2 * ClampSize(view.Size)) + MainCamera.PixelSize / 2;
+
     /// <summary>Where what stands at a point of the screen now will stand once the camera has come to where it is going.</summary>
     public RectF ScreenAtRest(RectF screen)
     {
