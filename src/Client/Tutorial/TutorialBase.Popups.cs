@@ -171,6 +171,8 @@ partial class TutorialBase
         var (low, high) = (camera.WorldToScreenAt(drawn.Min.WithZ(0), view), camera.WorldToScreenAt(drawn.Max.WithZ(0), view));
         words.Spared = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
         words.SparedFloor = 0;
+        // Only what a click may fall on has to keep off it: the guide stays whole beside it, her balloon's tail toward her.
+        words.SpeakerSpares = false;
     };
 
     private TutorialPopupContent ContentOf(string text, Vector2 offset) => new()

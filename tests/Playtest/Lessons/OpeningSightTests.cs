@@ -624,16 +624,26 @@ public sealed class OpeningSightTests
         var greeting = Said("drone_hello")!;
         game.WaitUntil(() => greeting.WindowState == WindowState.Opened);
         var (balloon, hand) = (BalloonOf(greeting), Playtest.All<Image>(greeting).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect);
+        var tailed = Playtest.All<Image>(greeting).Any(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
+        var figure = FigureOf(greeting);
 
         game.WaitUntil(static () => Said("drone_click_pad") is not null).Wait(2); // the camera glides to the pad
+        var figureBefore = FigureOf(Said("drone_click_pad")!); // where the guide stands for words that spare nothing
         var pad = PictureOf(game, game.Building(BuildingNames.Copter));
         var faults = new[] { ("balloon", balloon), ("hand", hand) }
             .Where(each => each.Item2.Overlaps(pad) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
             .Select(each => $"The greeting's {each.Item1} at {each.Item2} stood where the pad comes to stand, at {pad}, or off the screen.").ToList();
+        // The pad is not in sight yet: the guide need not make way for it, and the balloon's tail still points at her.
+        if (!tailed)
+            faults.Add($"The greeting's balloon at {balloon} lost its tail toward the guide.");
+        if (figure.Y < figureBefore.Y - 1)
+            faults.Add($"The guide sank from {figureBefore} to {figure} for a pad not yet in sight.");
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
 
         static TutorialPopup? Said(string token) => Playtest.All<TutorialPopup>().Find(popup => popup.IsOpen && popup.Node.ActiveInScene
             && popup.RequireContent<TutorialPopupContent>().Text == Text(token));
+        static RectF FigureOf(TutorialPopup words) =>
+            ((UiNode)typeof(TutorialPopup).GetField("_figure", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(words)!).WorldRect;
     }
 
     /// <summary>The arrow that points at the bakery once it is built leaves the bubble that asks for it to be opened in sight.</summary>

@@ -491,10 +491,11 @@ partial class TutorialPopup
             return;
 
         _sparedLooked = true;
-        if (StepPastTheSparedWords(spared))
+        if (_content.SpeakerSpares && StepPastTheSparedWords(spared))
             return;
 
-        StandUnderTheSparedWords(spared);
+        if (_content.SpeakerSpares)
+            StandUnderTheSparedWords(spared);
 
         var rest = BalloonAtRest();
         var hand = HandAtRest(rest);

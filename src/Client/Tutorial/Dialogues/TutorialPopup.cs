@@ -48,6 +48,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
     public float? SparedFloor { get; set; }
 
     /// <summary>
+    /// Whether the speaker steps past or stands under <see cref="Spared"/> as well as her balloon; words that leave her where
+    /// she is keep her whole and the balloon's tail toward her.
+    /// </summary>
+    public bool SpeakerSpares { get; set; } = true;
+
+    /// <summary>
     /// What the words name, such as a building to be clicked, that a balloon leaving <see cref="Spared"/> in sight must not move
     /// onto; where it would, it stays where it is, in screen pixels.
     /// </summary>
