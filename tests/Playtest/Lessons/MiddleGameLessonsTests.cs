@@ -275,8 +275,8 @@ public sealed class MiddleGameLessonsTests
     /// <summary>
     /// The scientist's balloon leaves the recipe list on the left, of which the first text speaks, and the tray, of which
     /// the second does, in sight, the stage with the dashed frame onto which the second asks the player to drag whole, and the
-    /// window's title ribbon and close button too. Where it stands in the corner with smaller words, they still fit their lines and are no
-    /// smaller than the style allows.
+    /// window's title ribbon and close button too, and it stays off the window's rim. Where it stands in the corner with smaller words,
+    /// they still fit their lines and are no smaller than the style allows.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -286,6 +286,7 @@ public sealed class MiddleGameLessonsTests
     [InlineData(1920, 1080, "ru")]
     [InlineData(1280, 1024, "en")]
     [InlineData(1280, 1024, "ru")]
+    [InlineData(1920, 1080, "en")]
     public void The_scientist_s_balloons_leave_the_recipes_and_the_tray_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(
@@ -293,7 +294,7 @@ public sealed class MiddleGameLessonsTests
             new Setup { ScreenSize = new(width, height), Language = language });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
         var tokens = new[] { "processing_goods", "processing_drag" };
-        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Stage, RectF Frame, RectF Ribbon, RectF Close, float Size, bool Overflows)>();
+        var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Stage, RectF Frame, RectF Ribbon, RectF Close, RectF Body, float Size, bool Overflows)>();
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
         Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
@@ -304,6 +305,7 @@ public sealed class MiddleGameLessonsTests
             .Append((Name: "the tray", Area: said.Value.Tray)).Append((Name: "the stage", Area: said.Value.Stage))
             .Append((Name: "the drop frame", Area: said.Value.Frame))
             .Append((Name: "the title ribbon", Area: said.Value.Ribbon)).Append((Name: "the close button", Area: said.Value.Close))
+            .Append((Name: "the window's rim", Area: said.Value.Body))
             .Where(part => part.Area.Overlaps(said.Value.Balloon)).Select(part => $"'{said.Key}' at {said.Value.Balloon} covers {part.Name} at {part.Area}")).ToList();
         faults.AddRange(atRest.Where(static said => !Screen.Area.Contains(said.Value.Balloon.Min) || !Screen.Area.Contains(said.Value.Balloon.Max))
             .Select(static said => $"'{said.Key}' at {said.Value.Balloon} leaves the screen"));
@@ -329,7 +331,7 @@ public sealed class MiddleGameLessonsTests
                 var rows = window.RequestElements.Select(static request => request.Node.Parent!.GetInParent<Image>()!.UiNode.WorldRect).ToList();
                 atRest[token] = (balloon.UiNode.WorldRect, rows, (window.Toolbar.SizeTarget ?? window.Toolbar.UiNode).WorldRect,
                     window.ToolTargetRect.WorldRect, window.DropFrame.WorldRect,
-                    ((UiNode)window.Frame.Title.Node.Parent!).WorldRect, window.Frame.CloseButton.UiNode.WorldRect, size, text.Overflows);
+                    ((UiNode)window.Frame.Title.Node.Parent!).WorldRect, window.Frame.CloseButton.UiNode.WorldRect, window.Frame.Body.WorldRect, size, text.Overflows);
             }
         }
     }

@@ -59,6 +59,8 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
     public IEnumerable<UiNode> InSight =>
         [_recipes, _toolbar.SizeTarget ?? _toolbar.UiNode, _toolTargetRect, _dropFrame.UiNode, _idleWords.UiNode, (UiNode)Frame.Title.Node.Parent!, Frame.CloseButton.UiNode];
 
+    public UiNode? Rim => Frame.Body;
+
     private static GameRoot Root => GameRoot.Instance;
 
     private static GameUtils Utils => Root.API.Utils;

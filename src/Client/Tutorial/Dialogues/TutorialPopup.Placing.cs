@@ -285,7 +285,8 @@ partial class TutorialPopup
     }
 
     /// <summary>
-    /// Under what the balloon covers, and on right past what it would come onto there, such as the window's tools, its lines
+    /// Under what the balloon covers, and under the window's rim where the window names one, and on right past what it would come
+    /// onto there, such as the window's tools, its lines
     /// shortened to end where the hand at its corner still stands on the screen: as narrower and higher as that makes it. Null
     /// where that leaves it no room, or where it would come onto one of the HUD's buttons.
     /// </summary>
@@ -293,7 +294,10 @@ partial class TutorialPopup
     private RectF? RoomBelow(
         List<RectF> covered, List<RectF> areas, RectF rest, float gap, float scale, float tailRoom, float shortest = ShortestLines, float? textSize = null)
     {
-        var top = covered.Min(static area => area.Y) - gap;
+        // Under a rim that the window asks to be spared as well, where it reaches lower than what the balloon covers.
+        var rim = WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is IKeepsInSight { Rim: { ActiveInScene: true } named }
+            ? named.WorldRect.Y : float.MaxValue;
+        var top = MathF.Min(covered.Min(static area => area.Y), rim) - gap;
         var below = rest with { Y = top - rest.Height };
         var onto = areas.FindAll(area => area.Overlaps(below));
         if (onto.Count > 0)

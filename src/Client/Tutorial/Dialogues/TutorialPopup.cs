@@ -96,10 +96,11 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>
     /// The sizes of the words in that corner, largest first: that of a framed speaker's balloon, so that more of them fit on a
-    /// line, then the body text's, where the corner is narrower still, as beside the tray on a 5:4 screen. The lines may become
+    /// line, then the body text's, where the corner is narrower still, as beside the tray on a 5:4 screen, and last a size still
+    /// well over the least, where even that leaves the balloon too tall for the room under a window's rim. The lines may become
     /// shorter with the words, so that as many of them fit on a line.
     /// </summary>
-    private static readonly float[] CornerTextSizes = [31, Kit.BodySize];
+    private static readonly float[] CornerTextSizes = [31, Kit.BodySize, 24];
 
     /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
     private const float ShortestTopLines = 200;
