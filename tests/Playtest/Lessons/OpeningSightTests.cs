@@ -559,9 +559,10 @@ public sealed class OpeningSightTests
     }
 
     /// <summary>
-    /// Where the guide asks for a bakery and while the builders work, her balloon and the hand at its corner leave the old
-    /// market between her and the bakery's place in sight; where she asks for the built bakery to be clicked, the market and
-    /// the bakery; where she speaks at the bakery, the bakery and its yard. Both stand whole on the screen.
+    /// Where the guide asks for a bakery, her balloon and the hand at its corner leave the old market between her and the
+    /// bakery's place in sight; while the builders work and where she asks for the built bakery to be clicked, the market and
+    /// the site or the bakery; where she speaks at the bakery, the bakery and its yard. Both stand whole on the screen, the
+    /// balloon beside her with its tail toward her.
     /// </summary>
     [Theory]
     [InlineData("bakery_hello", "Market", 1280, 720, "en")]
@@ -572,12 +573,13 @@ public sealed class OpeningSightTests
     [InlineData("bread_hello", "Bakery", 1024, 768, "ru")]
     [InlineData("bread_hello", "Bakery", 1280, 720, "ru")]
     [InlineData("bread_hello", "Bakery", 1920, 1080, "en")]
-    [InlineData("bakery_wait", "Market", 1280, 720, "en")]
-    [InlineData("bakery_wait", "Market", 1024, 768, "ru")]
-    [InlineData("bakery_wait", "Market", 1920, 1080, "en")]
+    [InlineData("bakery_wait", "Market Bakery", 1280, 720, "en")]
+    [InlineData("bakery_wait", "Market Bakery", 1024, 768, "ru")]
+    [InlineData("bakery_wait", "Market Bakery", 1280, 1024, "en")]
+    [InlineData("bakery_wait", "Market Bakery", 1920, 1080, "en")]
     [InlineData("bakery_finish", "Market Bakery", 1280, 720, "en")]
-    // Risen over the market there, the balloon would lie on the bakery that it asks for; it stays on the market's foot.
-    [InlineData("bakery_finish", "Bakery", 1024, 768, "ru")]
+    [InlineData("bakery_finish", "Market Bakery", 1024, 768, "ru")]
+    [InlineData("bakery_finish", "Market Bakery", 1280, 1024, "ru")]
     [InlineData("bakery_finish", "Market Bakery", 1920, 1080, "en")]
     public void The_guide_s_words_at_the_bakery_leave_the_building_beside_them_in_sight(string token, string buildings, int width, int height, string language)
     {
@@ -600,11 +602,14 @@ public sealed class OpeningSightTests
                 .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen."));
         }
 
-        // Risen over her head, a tail would point at whatever stands beside the balloon there rather than at her.
+        // Risen over her head, a tail would point at whatever stands beside the balloon there rather than at her; the view
+        // leaves room for the words beside her, so they keep it.
         var guide = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
-        faults.AddRange(Playtest.All<Image>(words).Where(static image => image.Sprite?.Name == "Ui/BalloonTail")
-            .Select(static tail => tail.UiNode.WorldRect.Center).Where(tip => tip.Y > guide.YMax)
-            .Select(tip => $"The balloon's tail at {tip} points over the head of the guide at {guide}."));
+        var tips = Playtest.All<Image>(words).Where(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail")
+            .Select(static tail => tail.UiNode.WorldRect.Center).ToList();
+        faults.AddRange(tips.Where(tip => tip.Y > guide.YMax).Select(tip => $"The balloon's tail at {tip} points over the head of the guide at {guide}."));
+        if (tips is [])
+            faults.Add($"The balloon at {balloon} stands apart from the guide at {guide}, without its tail toward her.");
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 

@@ -10,7 +10,12 @@ internal sealed class BuildBakery : BuilderTutorialBase
 
     private static readonly Point BakeryPosition = new(27, 52);
 
-    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 6.5f, shift: new(-4.6f, 0));
+    /// <summary>
+    /// Far enough off, and low enough, that the old market and the bakery's place stand above and right of the guide at the
+    /// foot, also on a 4:3 screen: her words then sink under the market, beside her with their tail toward her, and cover
+    /// neither the market nor the site and the bakery built on it.
+    /// </summary>
+    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 7.3f, shift: new(-5.6f, -1));
 
     /// <summary>A place well within the bakery's walls.</summary>
     public static Vector3 DoorOf(BuildingBase bakery) => bakery.Point.Get3DPosition(Vector2.One) + new Vector3(0.5f, 1, 0);
