@@ -1,4 +1,5 @@
 using Hollowmere.Client.Tutorial.Steps;
+using Hollowmere.Client.World.Builders;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -327,6 +328,30 @@ public sealed class TownSignInLessonsTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
     }
 
+    /// <summary>
+    /// While the new field is to be placed beside the others, the four arrows around its ghost stand clear of the sign's board
+    /// and roof, which they are drawn over.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_arrows_around_the_field_s_ghost_keep_off_the_sign(int width, int height, string language)
+    {
+        var town = Before(House, level: 4).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(() => Scenes.Find<BuildingBuilder>() is { Node.ActiveInScene: true } && game.Shows(Text("house_field")));
+        game.Wait(2);
+
+        var board = ((Billboard)game.ViewOf(game.Building("Billboard"))).BoardOnScreen(Camera.Main!);
+        var arrows = Scenes.Find<BuildingBuilder>()!.Node.GetAllInChildren<SpriteRenderer>()
+            .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).Select(static sprite => PictureOf(sprite.Bounds)).ToList();
+        Assert.Equal(4, arrows.Count);
+        Assert.False(arrows.Exists(arrow => arrow.Overlaps(board)), $"The arrows at {string.Join(", ", arrows)} lie on the sign at {board}.");
+    }
+
     // The screen rectangle of the sign's face, its board without the roof and the posts.
     private static RectF Board(Playtest game)
     {
@@ -336,9 +361,11 @@ public sealed class TownSignInLessonsTests
     }
 
     // The screen rectangle of everything drawn for the building.
-    private static RectF PictureOf(Playtest game, BuildingBase building)
+    private static RectF PictureOf(Playtest game, BuildingBase building) =>
+        PictureOf(game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b)));
+
+    private static RectF PictureOf(RectF bounds)
     {
-        var bounds = game.ViewOf(building).Node.GetAllInChildren<SpriteRenderer>().Select(static part => part.Bounds).Aggregate(static (a, b) => a.Union(b));
         var (low, high) = (Playtest.PixelOf(new Vector3(bounds.Min, 0)), Playtest.PixelOf(new Vector3(bounds.Max, 0)));
         return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }

@@ -10,7 +10,7 @@ internal sealed class PlacementMarks() : ModelFamily(Atlases.Farm)
         Model("Town/FieldDrone/Body", Drone),
         Sprite("Town/FieldDrone/Spray", () => Picture.Draw(48, 48, Spray)),
         Sprite("Town/Platform", () => Picture.Draw(264, 136, Platform)),
-        Sprite("Town/MoveArrow", () => Picture.Draw(160, 88, Arrow)),
+        Sprite("Town/MoveArrow", () => Picture.Draw(112, 62, Arrow)),
         Sprite("Town/Star", () => Picture.Draw(48, 48, canvas => canvas.DrawPath(StarShape(24, 25, 22), Fill(Snow).Soft(3)))),
         Sprite("Town/Confetti", () => Picture.Draw(48, 48, canvas => canvas.DrawPath(RoundRect(10, 17, 28, 14, 4), Fill(Snow)))),
     ];
@@ -61,9 +61,9 @@ internal sealed class PlacementMarks() : ModelFamily(Atlases.Farm)
     private static void Arrow(SKCanvas canvas)
     {
         var arrow = SvgPath("M0 38L32 4H14V-24H-14V4H-32z");
-        arrow.Transform(new SKMatrix(1.28f, -1.28f, 80, .64f, .64f, 44, 0, 0, 1));
-        canvas.DrawPath(arrow, Line(Orange.Tone(-1.2f), 11).Soft(5));
-        canvas.DrawPath(arrow, Line(White, 6).Soft(5));
-        canvas.DrawPath(arrow, Linear(110, 20, 40, 70, Gold.Tone(.7f), Gold, Orange).Soft(5));
+        arrow.Transform(new SKMatrix(.9f, -.9f, 56, .45f, .45f, 31, 0, 0, 1));
+        canvas.DrawPath(arrow, Line(Orange.Tone(-1.2f), 8).Soft(3.5f));
+        canvas.DrawPath(arrow, Line(White, 4).Soft(3.5f));
+        canvas.DrawPath(arrow, Linear(77, 14, 28, 49, Gold.Tone(.7f), Gold, Orange).Soft(3.5f));
     }
 }

@@ -9,7 +9,7 @@ internal sealed class BuildHouse : BuilderTutorialBase
 
     /// <summary>
     /// How far right of the screen's middle the guide's popup is moved while the field is placed, in canvas units: with the margin
-    /// of its corner her portrait stands 90 units right of the ghost, whose arrows reach 61.
+    /// of its corner her portrait stands 90 units right of the middle, and the ghost's arrows reach 8.
     /// </summary>
     private const float FieldWordsPastTheMiddle = 60;
 

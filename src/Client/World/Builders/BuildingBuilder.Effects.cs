@@ -6,8 +6,11 @@ partial class BuildingBuilder
     private const int ArrowsCount = 4;
     private const float BlinkTime = 0.5f;
 
-    /// <summary>In cells, from the middle of a cell at the footprint's edge.</summary>
-    private const float ArrowsOffset = 1;
+    /// <summary>
+    /// In cells, from the middle of a cell at the footprint's edge: each arrow's tail stands a little beyond the ghost's edge and
+    /// its head less than half a cell beyond it, so the new field's arrows stay off the roof of the town's sign below the fields.
+    /// </summary>
+    private const float ArrowsOffset = 0.75f;
 
     /// <summary>While the place is refused, the arrows too show through what is in the way.</summary>
     private const int RefusedSortingOrder = 1;
