@@ -1,3 +1,4 @@
+using Hollowmere.Client.DevTools;
 using Hollowmere.Client.Features.Offers;
 using Hollowmere.Client.Features.Tasks;
 using Hollowmere.Client.Social.Chat;
@@ -446,6 +447,47 @@ public sealed class HudTests
         game.Tap(button);
 
         Assert.Equal([expected], outcomes);
+    }
+
+    /// <remarks>
+    /// The console's level pays nothing and changes no experience, yet the bar at once measures the experience against the new
+    /// level's goal, up or down.
+    /// </remarks>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(3)]
+    public void The_experience_bar_takes_the_goal_of_a_level_set_from_the_console_at_once(int level)
+    {
+        using var game = Playtest.Start(Towns.Level(12), new Setup { Dev = true });
+        var bar = game.Control("Level");
+        var (xp, coins, cash) = (game.Profile.Xp, game.Profile.Coins, game.Profile.Cash);
+
+        game.Press(Key.F9);
+        Assert.True(Playtest.All<CommandConsole>().Single().Cheat($"setlevel {level}", forceSend: true).IsOk);
+        game.Press(Key.F9).Step();
+
+        Assert.Equal((level, xp, coins, cash), (game.Profile.Level, game.Profile.Xp, game.Profile.Coins, game.Profile.Cash));
+        Assert.Contains($"{xp}/{game.Api.Utils.GetXpToNextLevel()}", game.VisibleTexts(bar));
+    }
+
+    /// <remarks>A level earned fills the bar against the goal just reached, and only then counts on against the next one.</remarks>
+    [Fact]
+    public void An_earned_level_fills_the_bar_against_the_goal_just_reached_first()
+    {
+        using var game = Playtest.Start(Towns.Level(12));
+        var bar = game.Control("Level");
+        // The experience is given here, out of the server's sight.
+        game.ComparesWithServer = false;
+        var goal = game.Api.Utils.GetXpToNextLevel();
+        game.Api.Utils.SetXp(goal - 5, MessengerMode.Notify);
+        game.Wait(1);
+
+        game.Api.Utils.AddXp(6, MessengerMode.Notify);
+        game.Step();
+
+        Assert.Contains($"{goal - 5}/{goal}", game.VisibleTexts(bar));
+        game.Wait(1.5f);
+        Assert.Contains($"1/{game.Api.Utils.GetXpToNextLevel()}", game.VisibleTexts(bar));
     }
 
     [Fact]

@@ -79,6 +79,15 @@ public sealed class CameraTests
         game.CityView.SetCameraSize(5);
         game.Wait(2).CityView.SetCameraSizeToUserPreffered();
         Assert.Equal(chosen, game.Wait(2).CityView.MainCamera.Size, 2);
+
+        // Zoomed past either end, the view settles inside the range, and that is the size a close-up gives back.
+        foreach (var notches in new[] { -40, 40 })
+        {
+            chosen = game.Scroll(Middle, notches).Wait(2).CityView.MainCamera.Size;
+            game.CityView.SetCameraSize(notches < 0 ? game.CityView.MinOrthographicSize : game.CityView.MaxOrthographicSize);
+            game.Wait(2).CityView.SetCameraSizeToUserPreffered();
+            Assert.Equal(chosen, game.Wait(2).CityView.MainCamera.Size, 2);
+        }
     }
 
     [Theory]

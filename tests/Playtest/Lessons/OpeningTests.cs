@@ -124,6 +124,28 @@ public sealed class OpeningTests
         Assert.Equal(Color.White, view.Crop.Color);
     }
 
+    /// <remarks>
+    /// A field that the movie has sown for show and that is sown for real before the movie ends keeps its crop in sight as the movie
+    /// goes, while the fields sown only for show are bare again.
+    /// </remarks>
+    [Fact]
+    public void The_sowing_movie_leaves_the_crop_of_a_field_sown_for_real_while_it_played()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<PlantTutorialAnimation>);
+        var (fields, seeds) = (StarterFields.All, (ContractTool)UIRoot.Instance.Toolbar.Tools[0]);
+        var views = fields.Select(field => (FieldController)game.ViewOf(field)).ToList();
+        game.WaitUntil(() => !views[1].Enabled);
+        var window = WindowsManager.Instance.GetWindowById<DivePlanterWindow>(DiveWindow.PLANTER_WINDOW)!;
+        Assert.True(window.Plant(fields[1].Point, seeds.ContractProp, useMoney: false).IsOk);
+
+        game.Press(game.Reach(seeds)).Step();
+
+        Assert.False(game.IsShown<PlantTutorialAnimation>());
+        Assert.Equal([false, true], views[..2].Select(static view => view.Crop.Node.Active));
+        game.Release();
+    }
+
     /// <remarks>The lesson looks at the fields once a frame and reports the count it finds, passing over those sown meanwhile.</remarks>
     [Fact]
     public void Sowing_reports_the_number_of_fields_sown_as_the_lesson_sees_it_change()

@@ -31,11 +31,13 @@ internal sealed class PlantTutorialAnimation : TutorialMovie
         _growing.Clear();
         foreach (var view in _usedControllers.Where(static view => view.IsAlive()))
         {
-            // A reaped field still holds its ripe crop; a sown one had nothing on it.
+            // A reaped field still holds its ripe crop; a sown one had nothing on it, unless the player has sown it meanwhile.
             if (!IsHarvest)
                 view.SetIdle();
             view.Crop.Color = Color.White;
             view.Enabled = true;
+            if (!IsHarvest)
+                view.Refresh();
         }
 
         _usedControllers.Clear();

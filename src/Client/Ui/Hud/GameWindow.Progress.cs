@@ -31,7 +31,9 @@ partial class GameWindow
 
     private void OnLevelChanged(City city, ValueChangedArgs<int> args)
     {
+        // A level set without earning it brings no experience change: the bar takes the new level's goal here.
         UpdateLevel();
+        UpdateExperience();
         UpdateEditButton();
     }
 
@@ -56,6 +58,8 @@ partial class GameWindow
     {
         if (to < from)
         {
+            // The level has already risen: the bar first fills up against the goal just reached.
+            _expText.Text = $"{from}/{XpToLeave(Profile.Level - 1)}";
             Fill(_expProgress, (float)from / XpToLeave(Profile.Level - 1), 1).OnComplete(() => AnimateExperience(0, to));
             return;
         }

@@ -20,6 +20,7 @@ partial class CameraController
     private readonly List<Vector2> _lastDirection = [];
 
     private float _slidingPower;
+    private bool _isZoomedByUser;
     private int _lastInputFrame;
 
     /// <summary>Where the player zooms, from the middle of the screen in halves of its height.</summary>
@@ -125,10 +126,16 @@ partial class CameraController
             return;
 
         _targetOrthograpicSize -= (pinch.DeltaScale - 1) * ZoomSpeed;
-        _lastZoomByUser = _targetOrthograpicSize;
+        (_lastZoomByUser, _isZoomedByUser) = (_targetOrthograpicSize, true);
         _zoomFocus = (pinch.Position - Screen.Size / 2) / (Screen.Size.Y / 2);
     }
 
-    private void OnPinchCompleted(ScaleEventArgs pinch) => _targetOrthograpicSize =
-        Maths.Clamp(_targetOrthograpicSize, MinOrthographicSize + OrthographicSizeGap, MaxOrthographicSize - OrthographicSizeGap);
+    private void OnPinchCompleted(ScaleEventArgs pinch)
+    {
+        var settled = Maths.Clamp(_targetOrthograpicSize, MinOrthographicSize + OrthographicSizeGap, MaxOrthographicSize - OrthographicSizeGap);
+        // A zoom that overshot an end settles inside it, and the size it settles at is the one a close-up gives back.
+        if (_isZoomedByUser)
+            _lastZoomByUser = settled;
+        (_targetOrthograpicSize, _isZoomedByUser) = (settled, false);
+    }
 }
