@@ -35,8 +35,9 @@ public sealed class WheelLessonTests
     }
 
     /// <summary>
-    /// The magician's words about the first spin leave the wheel and its prizes in sight while they are read, the balloon and
-    /// the hand at its corner whole on the screen.
+    /// The magician and his words about the first spin leave the wheel and its prizes in sight while they are read: he, his
+    /// raised hand, the balloon and the hand at its corner whole on the screen, and nothing of the wheel between him and the
+    /// balloon.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -44,6 +45,7 @@ public sealed class WheelLessonTests
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
     [InlineData(1920, 1080, "en")]
+    [InlineData(1280, 1024, "ru")]
     public void The_words_about_the_first_spin_leave_the_wheel_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.TutorialStep = ~(1 << Spin)),
@@ -59,15 +61,20 @@ public sealed class WheelLessonTests
         var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
         var balloon = TutorialPopup.BalloonInSight!.Value;
         var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        var magician = TutorialPopup.FigureReachInSight!.Value;
         var screen = new RectF(0, 0, width, height);
         var faults = new List<string>();
-        foreach (var (what, box) in new[] { ("The balloon", balloon), ("The hand", hand) })
+        foreach (var (what, box) in new[] { ("The balloon", balloon), ("The hand", hand), ("The magician", magician) })
         {
             if (box.Overlaps(wheel))
                 faults.Add($"{what} at {box} lies on the wheel at {wheel}.");
             if (!screen.Contains(box.Min) || !screen.Contains(box.Max))
                 faults.Add($"{what} at {box} is cut by the screen's edge.");
         }
+
+        var between = RectF.FromMinMax(Vector2.Min(magician.Min, balloon.Min), Vector2.Max(magician.Max, balloon.Max));
+        if (between.Overlaps(wheel))
+            faults.Add($"The wheel at {wheel} stands between the magician at {magician} and his balloon at {balloon}.");
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }

@@ -49,6 +49,9 @@ internal sealed partial class WheelOfFortuneWindow : Window, IKeepsInSight
     /// <summary>The wheel with its prizes, which a guide's words about its first spin must not hide.</summary>
     public IEnumerable<UiNode> InSight => [_wheel];
 
+    /// <summary>The wheel fills the window's left side, so the speaker stands right of it, in front of the buttons.</summary>
+    public bool SpeakerStepsPast => true;
+
     public IReadOnlyList<IconAmount> RewardObjects => _rewards;
 
     public IReadOnlyList<Node> LightsOn => _lightsOn;

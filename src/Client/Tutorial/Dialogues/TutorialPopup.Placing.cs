@@ -455,6 +455,71 @@ partial class TutorialPopup
     }
 
     /// <summary>
+    /// How short the lines of the balloon over the head of a speaker who has stepped past a window's parts may become, in canvas
+    /// units: a little shorter than beside her, since the room right of a window's parts is narrower on a 5:4 screen.
+    /// </summary>
+    private const float ShortestLinesOverTheFigure = 360;
+
+    /// <summary>As the speaker will stand grown, with the hand that she may raise at her right.</summary>
+    private RectF FigureReach()
+    {
+        var figure = AtRest(_figure, 1);
+        return figure with { Width = figure.Width + FigureOverhang * _body.WorldScale.X };
+    }
+
+    /// <summary>
+    /// Over a window that names what its words must leave in sight and asks her to, the speaker at the foot who would stand over
+    /// one of those parts, or reach over it with her raised hand, steps right past them all, whole on the screen, and her balloon stands over
+    /// her head there, its lines as long as the screen lets them be. Where there is no such room, she stays where she is. She
+    /// stands there from the frame she comes in, once the window stands where it stays.
+    /// </summary>
+    private void StepPastTheWindowParts()
+    {
+        if (_figureLookedPast || _cornerButtonsRoom <= 0 || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene
+            || WindowState is not (WindowState.OpenAnimation or WindowState.Opened)
+            || WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is not { WindowState: WindowState.Opened } open
+            || open is not IKeepsInSight { SpeakerStepsPast: true } window)
+            return;
+
+        _figureLookedPast = true;
+        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var reach = FigureReach();
+        if (!areas.Exists(area => area.Overlaps(reach)))
+            return;
+
+        var scale = _body.WorldScale.X;
+        var gap = FrameEdge * scale;
+        var step = areas.Where(area => area.XMax > reach.X).Max(static area => area.XMax) + gap - reach.X;
+        var stepped = reach with { X = reach.X + step };
+        if (stepped.XMax > Screen.Width - gap || areas.Exists(area => area.Overlaps(stepped)))
+            return;
+
+        // Over her head the balloon starts where she does, its lines ending where the hand at its corner stays on the screen.
+        var rest = BalloonAtRest();
+        var frame = rest.Width - _text.UiNode.Width * scale;
+        var widest = (Screen.Width - gap - HandReach(rest) - stepped.X - frame) / scale;
+        var lines = MathF.Min(_textWidth ?? _text.UiNode.Width, widest);
+        if (lines < ShortestLinesOverTheFigure)
+            return;
+
+        var laid = Laid(rest, lines, scale);
+        var hang = HandAtRest(rest) is { } hand ? MathF.Max(0, rest.Y - hand.Y) : 0;
+        var place = new RectF(stepped.X, stepped.YMax + gap + hang, laid.Width, laid.Height);
+        if (place.YMax > Screen.Height - gap || areas.Exists(area => area.Overlaps(place))
+            || HudButtons.InSight().Any(button => button.Overlaps(place)))
+            return;
+
+        _figure.AnchoredX += step / _body.WorldScale.X;
+        _text.UiNode.Width = lines;
+        // Its lines laid out anew, the balloon grows or shrinks about its middle.
+        _bubble.AnchoredPosition += new Vector2(place.X - rest.X, place.Center.Y - rest.Center.Y) / scale;
+        KeepTheLastWordCompany(_content.Text);
+        // Over her head, the tail would point at the window rather than at her; the steps round the window's parts are done.
+        _tail.SetActive(false);
+        (_steppedAside, _steppedRound) = (true, true);
+    }
+
+    /// <summary>
     /// Over a window that names what its words must leave in sight, the speaker at the foot whose head would cover a part of it
     /// above her middle, or the rim it asks to be spared, stands lower, the screen's foot ending her, by as much as leaves her
     /// head and shoulders in sight. She

@@ -70,6 +70,12 @@ internal interface IKeepsInSight
     /// covers none of its parts, and keeps no tail that would point across one of them at the speaker. Null for none.
     /// </summary>
     UiNode? Rim => null;
+
+    /// <summary>
+    /// Whether the speaker at the foot who would stand over one of its parts steps right past them all, where the window leaves
+    /// her room there, rather than stand lower: for a window whose parts take up its left side, such as a round one.
+    /// </summary>
+    bool SpeakerStepsPast => false;
 }
 
 internal sealed class TutorialStageTextAsset : Asset
@@ -147,6 +153,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _stepsUnderTheFigure;
     private bool _figureLowered;
     private bool _sparedLooked;
+    private bool _figureLookedPast;
     private Node?[] _cornerButtons = [];
 
     /// <summary>
@@ -159,6 +166,13 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>Where the figure of a guide who is shown stands on the screen, for the town's bubbles to keep clear of.</summary>
     public static RectF? FigureInSight => Shown.Find(static popup => popup.IsAlive()
         && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened && popup._figure.ActiveInScene)?._figure.WorldRect;
+
+    /// <summary>
+    /// Where the figure of a guide who is shown stands on the screen, with the hand that she may raise at her right, for what
+    /// she must leave in sight to keep clear of.
+    /// </summary>
+    public static RectF? FigureReachInSight => Shown.Find(static popup => popup.IsAlive()
+        && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened && popup._figure.ActiveInScene)?.FigureReach();
 
     /// <summary>The balloon as it stands unfolded, at its rest scale in its place.</summary>
     private RectF BalloonAtRest() => AtRest(_balloon, BalloonRestScale);
@@ -221,6 +235,7 @@ internal sealed partial class TutorialPopup : Popup
         _isNewText = true;
         (_steppedAside, _steppedRound, _sinceSteppedRound, _linesWidened, _figureLowered, _sparedLooked) = (false, false, 0, false, false, false);
         _raisedTo = null;
+        _figureLookedPast = false;
         _tail.SetActive(true);
         if (!Shown.Contains(this))
             Shown.Add(this);
@@ -241,6 +256,7 @@ internal sealed partial class TutorialPopup : Popup
     protected override void OnUpdate()
     {
         MakeRoomOnceTheCornerButtonsAreBack();
+        StepPastTheWindowParts();
         StepAsideFromTheWindow();
         SettleClearOfTheWindow();
         StepUnderTheFigure();
