@@ -37,6 +37,16 @@ internal sealed class TextLayout
     /// <summary>The width that the lines were last broken at.</summary>
     private float _width;
 
+    /// <summary>Whether a line may end after a two-letter word that belongs with the next only where no other break fits.</summary>
+    private bool _holdsShortWords;
+
+    /// <summary>Whether a line of the last layout ended earlier than it could have, to keep a two-letter word with the next.</summary>
+    private bool _heldAShortWord;
+
+    /// <summary>Two-letter prepositions and conjunctions that read as the start of the words after them.</summary>
+    private static readonly string[] ShortWordsOfTheNext =
+        ["во", "до", "за", "из", "ко", "на", "не", "ни", "но", "об", "от", "по", "со", "да"];
+
     /// <summary>The left end of a line's baseline.</summary>
     public Vector2 Start(in TextLine line) => new(Box.X + (Box.Width - line.Width) * Align.ToShares().X, Bounds.YMax - line.Baseline);
 
@@ -71,8 +81,23 @@ internal sealed class TextLayout
         Arrange(width, lineSpacing, fontSize, scale, lastLineStart: -1);
 
     /// <param name="lastLineStart">Where a line must begin, whatever would fit before it; none where it is negative.</param>
+    /// <remarks>A short word held with the next, as "за" or "на", is let go again where holding it costs a line.</remarks>
     private void Arrange(float width, float lineSpacing, float fontSize, float scale, int lastLineStart)
     {
+        ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
+        if (!_heldAShortWord)
+            return;
+
+        var (count, broke) = (Lines.Count, BrokeAWord);
+        ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: false);
+        if (Lines.Count == count && BrokeAWord == broke)
+            ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
+    }
+
+    private void ArrangeOnce(float width, float lineSpacing, float fontSize, float scale, int lastLineStart, bool holdsShortWords)
+    {
+        _holdsShortWords = holdsShortWords;
+        _heldAShortWord = false;
         Scale = scale;
         Size = default;
         BrokeAWord = false;
@@ -222,7 +247,7 @@ internal sealed class TextLayout
     private int EndOfLine(int first, float width)
     {
         var x = 0f;
-        var (lastBreak, lastGoodBreak) = (first, first);
+        var (lastBreak, lastFairBreak, lastGoodBreak) = (first, first, first);
         for (var i = first; i < Symbols.Count; i++)
         {
             var symbol = Symbols[i];
@@ -233,14 +258,19 @@ internal sealed class TextLayout
             if (!symbol.IsSpace && x > width + Slack && i > first)
             {
                 BrokeAWord |= lastBreak == first;
-                return lastGoodBreak > first ? lastGoodBreak : lastBreak > first ? lastBreak : i;
+                _heldAShortWord |= lastGoodBreak > first && lastGoodBreak < lastFairBreak;
+                return lastGoodBreak > first ? lastGoodBreak : lastFairBreak > first ? lastFairBreak : lastBreak > first ? lastBreak : i;
             }
 
             if (symbol.IsSpace || (symbol.CodePoint == '-' && i > first && BreaksAtHyphen(i)))
             {
                 lastBreak = i + 1;
                 if (!FollowsOneLetterWord(i) && !PrecedesStandingDash(i))
-                    lastGoodBreak = lastBreak;
+                {
+                    lastFairBreak = lastBreak;
+                    if (!(_holdsShortWords && FollowsShortWordOfTheNext(i)))
+                        lastGoodBreak = lastBreak;
+                }
             }
         }
 
@@ -274,6 +304,25 @@ internal sealed class TextLayout
             end--;
         return end > 0 && Rune.IsValid(Symbols[end - 1].CodePoint) && Rune.IsLetter(new Rune(Symbols[end - 1].CodePoint)) &&
             Symbols[end - 1].Picture is null && (end == 1 || !IsWordPart(Symbols[end - 2]));
+    }
+
+    /// <summary>Whether the word that ends at the space is one of <see cref="ShortWordsOfTheNext"/>, in any case.</summary>
+    private bool FollowsShortWordOfTheNext(int space)
+    {
+        var end = space;
+        while (end > 0 && Symbols[end - 1].IsSpace)
+            end--;
+        if (end < 2 || (end > 2 && IsWordPart(Symbols[end - 3])) || !IsWordPart(Symbols[end - 1]) || !IsWordPart(Symbols[end - 2]))
+            return false;
+
+        var (first, second) = (char.ToLowerInvariant((char)Symbols[end - 2].CodePoint), char.ToLowerInvariant((char)Symbols[end - 1].CodePoint));
+        foreach (var word in ShortWordsOfTheNext)
+        {
+            if (word[0] == first && word[1] == second)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

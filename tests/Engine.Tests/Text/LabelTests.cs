@@ -83,7 +83,7 @@ public sealed class LabelTests : CanvasTest
     [Theory]
     [InlineData("Hold the mouse button on the wheat and drag it over the fields.", 2)]
     [InlineData("Hold the mouse button on the wheat and drag it over the fields.", 3)]
-    [InlineData("Зажмите кнопку мыши на пшенице и проведите ею по полям.", 2)]
+    [InlineData("Зажмите кнопку мыши на пшенице и проведите ею над полями.", 2)]
     public void A_last_word_that_would_stand_alone_gets_company_on_as_many_lines(string text, int lines)
     {
         var label = Show(new Label(text, 36).Sized(LeavingTheLastWordAlone(new Label("", 36), text, lines), 400));
@@ -194,6 +194,25 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(joinsNext, label.CharacterRect(letter).Y == label.CharacterRect(letter + 2).Y);
         if (joinsNext)
             Assert.NotEqual(label.CharacterRect(letter - 2).Y, label.CharacterRect(letter).Y);
+    }
+
+    /// <param name="room">The line is given just room for this, the short word at its end.</param>
+    [Theory]
+    [InlineData("Первое вращение колеса — за счёт заведения.", "Первое вращение колеса — за", " за ", true)]
+    [InlineData("Щёлкните по полю и проведите по нему серпом.", "Щёлкните по полю и проведите по", " по нему", true)]
+    [InlineData("Идём на рынок", "Идём на", " на ", false)]
+    [InlineData("Sow it on the field", "Sow it on", " on ", false)]
+    public void A_two_letter_preposition_goes_down_with_the_next_word_where_that_takes_no_line_more(
+        string text, string room, string word, bool joinsNext)
+    {
+        var measure = new Label("", 36);
+        var label = Show(new Label(text, 36).Sized(measure.Measure(room).X + 2, 400));
+        var at = text.IndexOf(word, StringComparison.Ordinal) + 1;
+        var next = at + word.Trim().Length + 1;
+
+        Assert.Equal((36, false), (label.ShownFontSize, label.Overflows));
+        Assert.Equal(joinsNext, label.CharacterRect(at).Y == label.CharacterRect(next).Y);
+        Assert.Equal(joinsNext, label.CharacterRect(at - 2).Y != label.CharacterRect(at).Y);
     }
 
     /// <param name="room">The line is given just room for this.</param>

@@ -384,6 +384,27 @@ public sealed class LaterLessonsTests
         game.Press(Key.Escape).WaitUntilGone<DivePlanterWindow>().OpenShop();
     }
 
+    /// <summary>A preposition at the end of a line reads as cut from its word: the harvest words keep "по" with "полю" and "нему".</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_russian_harvest_words_end_no_line_on_a_preposition(int width, int height)
+    {
+        var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = "ru" });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+        var words = Localization.GetLocalizedString("mill_harvest", LangSection.Tutorial);
+        new Pupil(game).FollowUntil(() => game.Shows(words));
+        game.Wait(1);
+
+        var label = Playtest.All<Label>().Single(each => each.Node.ActiveInScene && each.Text == words);
+        var lines = Enumerable.Range(0, words.Length).GroupBy(i => label.CharacterRect(i).Y)
+            .Select(line => words[line.First()..(line.Last() + 1)].Trim()).ToList();
+        Assert.True(lines.Count > 1, $"The words stand on one line: {words}");
+        Assert.All(lines, line => Assert.False(line.EndsWith(" по", StringComparison.Ordinal), $"{string.Join(" / ", lines)}"));
+    }
+
     [Fact]
     public void The_feed_mill_lesson_leaves_the_hud_in_sight_and_sends_the_player_to_the_field_before_its_crops()
     {

@@ -176,6 +176,43 @@ public sealed class TaskWindowTests
         Assert.Empty(shrunk);
     }
 
+    /// <summary>
+    /// A quest to come may ask for a building the town already has; its row must not read as done, and the counts of the open
+    /// rows stand clear of the rim of their wells.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("en", 1920, 1080)]
+    public void A_locked_row_shows_a_padlock_where_a_tick_would_be_and_counts_stand_inside_their_wells(string language, int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(10), new Setup { Language = language, ScreenSize = new(width, height) });
+        game.Tap("Tasks").WaitFor<TaskWindow>();
+        game.Wait(1);
+
+        var cells = Playtest.All<TaskElement>().Where(row => row.Node.ActiveInScene)
+            .SelectMany(row => Playtest.All<TaskRequirementElement>(row).Where(cell => cell.Node.ActiveInScene).Select(cell => (row, cell)))
+            .ToList();
+        var locked = cells.Where(each => each.row.CurrentQuest is null).Select(each => Marks(each.cell)).ToList();
+        Assert.NotEmpty(locked);
+        Assert.All(locked, marks => Assert.Equal(["Icons/Lock"], marks));
+        Assert.Contains(cells, each => each.row.CurrentQuest is not null && Marks(each.cell).Count == 0);
+
+        foreach (var (_, cell) in cells)
+        {
+            var well = cell.Node.Require<Image>().UiNode.WorldRect;
+            foreach (var count in Playtest.All<Label>(cell).Where(label => label.Node.ActiveInScene))
+            {
+                var text = count.TextRect.Transform(count.Node.WorldMatrix);
+                var rim = well.Height * 0.05f;
+                Assert.True(text.Y >= well.Y + rim && text.YMax <= well.YMax - rim, $"\"{count.Text}\" at {text} sits on the rim of its well at {well}.");
+            }
+        }
+
+        static List<string> Marks(TaskRequirementElement cell) =>
+            [.. Playtest.All<Image>(cell).Where(image => image.Node.ActiveInScene && image.Sprite?.Name is "Icons/Check" or "Icons/Lock").Select(image => image.Sprite!.Name)];
+    }
+
     [Fact]
     public void Work_asked_of_a_factory_is_shown_at_that_factory()
     {

@@ -175,7 +175,7 @@ public sealed class PlacingTests
             limit = town.Profile.City.MaxPopulation;
         }));
 
-        Assert.True(game.Shows("Population 0", within: game.ViewOf(game.Building("Billboard"))));
+        Assert.True(game.Shows("Population: 0", within: game.ViewOf(game.Building("Billboard"))));
         Assert.Equal((0, limit), (game.City.Population, game.City.MaxPopulation));
     }
 
@@ -197,7 +197,7 @@ public sealed class PlacingTests
         Assert.Equal([old], game.City.BuildingStorage);
         Assert.False(oldView.Node.Active);
         Assert.True(game.Shows(game.Profile.CityName, within: board));
-        Assert.True(game.Shows($"Population {game.City.Population}", within: board));
+        Assert.True(game.Shows($"Population: {game.City.Population}", within: board));
         Assert.All(Playtest.All<Label>(board), label => Assert.Equal(board.Node.LocalScale, label.Node.LocalScale));
     }
 

@@ -52,7 +52,8 @@ internal sealed partial class TaskElement : Component
     public void FillWith(QuestProp questProp)
     {
         Dress(quest: null, isCompleted: false);
-        ShowTasks(questProp.Tasks.Values.Select(task => (task, GuideQuests.ProgressOf(task))));
+        foreach (var cell in ShowTasks(questProp.Tasks.Values.Select(task => (task, GuideQuests.ProgressOf(task)))))
+            cell.ShowLocked();
     }
 
     private static string DescriptionOf(QuestTaskPropBase task) => task switch
@@ -116,20 +117,21 @@ internal sealed partial class TaskElement : Component
         CollectButton.Node.SetActive(isCompleted);
     }
 
-    private void ShowTasks(IEnumerable<(QuestTaskPropBase Prop, TaskProgress Progress)> tasks)
+    /// <returns>The cells filled.</returns>
+    private List<TaskRequirementElement> ShowTasks(IEnumerable<(QuestTaskPropBase Prop, TaskProgress Progress)> tasks)
     {
         var shown = tasks.Where(task => GuideQuests.LevelGateOf(task.Prop) is null && task.Progress.Need > 0).ToList();
         Cells.PushAll();
-        foreach (var (prop, progress) in shown)
-            Fill(Cells.PopLast(), prop, progress);
+        var cells = shown.Select(task => Fill(Cells.PopLast(), task.Prop, task.Progress)).ToList();
 
         _requirementContainer.LocalScale = new Vector2(MathF.Min(1, (float)CellsAtFullSize / Math.Max(1, shown.Count)));
         _subject.Text = string.Join(", ", shown.Select(task => SubjectOf(task.Prop)).OfType<string>());
         _description.Text = shown.Count == 0 ? "" : DescriptionOf(shown[^1].Prop);
         _icon.Sprite = Sprites.Get(shown.Count == 0 ? DiveIcons[0] : IconOf(shown[^1].Prop));
+        return cells;
     }
 
-    private static void Fill(TaskRequirementElement cell, QuestTaskPropBase task, TaskProgress progress)
+    private static TaskRequirementElement Fill(TaskRequirementElement cell, QuestTaskPropBase task, TaskProgress progress)
     {
         switch (task)
         {
@@ -156,6 +158,8 @@ internal sealed partial class TaskElement : Component
                     cell.FillWithPopulation(people);
                 break;
         }
+
+        return cell;
     }
 
     /// <summary>A row taken from its pool is pressable again, and its show button gives way when pressed.</summary>
