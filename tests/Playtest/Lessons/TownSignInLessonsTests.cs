@@ -247,17 +247,18 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, both stay off its board and roof
-    /// and her balloon stays beside her, its tail toward her.
+    /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she stays off its board and roof
+    /// and, where there is room for it under the sign, her balloon stays beside her, its tail toward her.
     /// </summary>
     [Theory]
-    [InlineData("mill_hello1", 1920, 1080, "en")]
-    [InlineData("mill_hello2", 1920, 1080, "en")]
-    [InlineData("mill_hello1", 1280, 720, "en")]
-    [InlineData("tasks_reward", 1280, 720, "ru")]
-    [InlineData("tasks_reward", 1920, 1080, "ru")]
-    [InlineData("tasks_reward", 1920, 1080, "en")]
-    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language)
+    [InlineData("mill_hello1", 1920, 1080, "en", true)]
+    [InlineData("mill_hello2", 1920, 1080, "en", true)]
+    [InlineData("mill_hello1", 1280, 720, "en", true)]
+    [InlineData("tasks_reward", 1280, 720, "ru", true)]
+    [InlineData("tasks_reward", 1920, 1080, "ru", true)]
+    [InlineData("tasks_reward", 1920, 1080, "en", true)]
+    [InlineData("mill_hello2", 1024, 768, "ru", false)]
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
     {
         using var game = StartSaying(token, width, height, language);
 
@@ -271,10 +272,13 @@ public sealed class TownSignInLessonsTests
         var faults = new List<string>();
         if (guide.Overlaps(roofed))
             faults.Add($"The guide at {guide} stands over the sign's board or roof at {roofed}.");
-        if (tail is not { } pointing)
-            faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
-        else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > frame.XMax + pointing.Width)
-            faults.Add($"The tail at {pointing} points away from the guide at {frame}.");
+        if (roomBeside)
+        {
+            if (tail is not { } pointing)
+                faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
+            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > frame.XMax + pointing.Width)
+                faults.Add($"The tail at {pointing} points away from the guide at {frame}.");
+        }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }

@@ -499,7 +499,7 @@ partial class TutorialPopup
         if (_content.SpeakerSpares && StepPastTheSparedWords(spared))
             return;
 
-        var lowered = _content.SpeakerSpares ? StandUnderTheSparedWords(spared, spared) : 0;
+        var lowered = _content.SpeakerSpares ? StandUnderTheSparedWords(spared, around) : 0;
         var rest = BalloonAtRest();
         // Over her head, the tail would point at what stands there rather than at her.
         if (lowered > 0)
