@@ -225,27 +225,7 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello2", 1920, 1080, "en")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
-        // The house lesson comes with the fourth level, and the feed mill's after it, over the view that it leaves.
-        var mill = token.StartsWith("mill_", StringComparison.Ordinal);
-        var house = token.StartsWith("house_", StringComparison.Ordinal);
-        var town = house || mill
-            ? Towns.Bare(mill ? 4 : 3).With(town =>
-            {
-                town.Profile.TutorialStep = ~(1 << House | (mill ? 1 << Mill : 0));
-                town.Actions.SetCityName("Willowdale");
-            })
-            : Towns.New;
-        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
-        var said = Text(token);
-        if (house)
-        {
-            game.ComparesWithServer = false;
-            game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
-        }
-
-        new Pupil(game).FollowUntil(() => Said() == said);
-        game.Wait(2);
-
+        using var game = StartSaying(token, width, height, language);
         var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
         var balloon = TutorialPopup.BalloonInSight!.Value;
         var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
@@ -263,6 +243,43 @@ public sealed class TownSignInLessonsTests
             faults.AddRange(lines.Where(line => line.Box.Overlaps(box)).Select(line => $"{who} at {box} covers '{line.Text}' at {line.Box}."));
         if (roofed.Overlaps(hand))
             faults.Add($"The hand at {hand} lies on the sign's board or roof at {roofed}.");
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>
+    /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she stays off its board and roof
+    /// and, where there is room for it under the sign, her balloon stays beside her, its tail toward her.
+    /// </summary>
+    [Theory]
+    [InlineData("mill_hello1", 1920, 1080, "en", true)]
+    [InlineData("mill_hello2", 1920, 1080, "en", true)]
+    [InlineData("mill_hello1", 1280, 720, "en", true)]
+    [InlineData("tasks_reward", 1280, 720, "ru", true)]
+    [InlineData("tasks_reward", 1920, 1080, "ru", true)]
+    [InlineData("tasks_reward", 1920, 1080, "en", true)]
+    [InlineData("mill_hello2", 1024, 768, "ru", false)]
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
+    {
+        using var game = StartSaying(token, width, height, language);
+
+        var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var (face, sign) = (Board(game), PictureOf(game, game.Building("Billboard")));
+        var roofed = RectF.FromMinMax(new(sign.X, face.Y), sign.Max);
+        var (frame, drawn) = (((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect, Playtest.All<Mask>(words).Single().UiNode.WorldRect);
+        var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, frame.YMax));
+        var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail")?.UiNode.WorldRect;
+        var faults = new List<string>();
+        if (guide.Overlaps(roofed))
+            faults.Add($"The guide at {guide} stands over the sign's board or roof at {roofed}.");
+        if (roomBeside)
+        {
+            if (tail is not { } pointing)
+                faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
+            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > frame.XMax + pointing.Width)
+                faults.Add($"The tail at {pointing} points away from the guide at {frame}.");
+        }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
@@ -350,6 +367,32 @@ public sealed class TownSignInLessonsTests
             .Where(static sprite => sprite.Node is { Name: "Arrow", ActiveInScene: true }).Select(static sprite => PictureOf(sprite.Bounds)).ToList();
         Assert.Equal(4, arrows.Count);
         Assert.False(arrows.Exists(arrow => arrow.Overlaps(board)), $"The arrows at {string.Join(", ", arrows)} lie on the sign at {board}.");
+    }
+
+    /// <summary>A town on the lesson that says the text, two seconds after the guide has begun to say it.</summary>
+    private static Playtest StartSaying(string token, int width, int height, string language)
+    {
+        // The house lesson comes with the fourth level, and the feed mill's after it, over the view that it leaves.
+        var mill = token.StartsWith("mill_", StringComparison.Ordinal);
+        var house = token.StartsWith("house_", StringComparison.Ordinal);
+        var town = house || mill
+            ? Towns.Bare(mill ? 4 : 3).With(town =>
+            {
+                town.Profile.TutorialStep = ~(1 << House | (mill ? 1 << Mill : 0));
+                town.Actions.SetCityName("Willowdale");
+            })
+            : Towns.New;
+        var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        var said = Text(token);
+        if (house)
+        {
+            game.ComparesWithServer = false;
+            game.ReachNextLevel().Wait(2).Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        }
+
+        new Pupil(game).FollowUntil(() => Said() == said);
+        game.Wait(2);
+        return game;
     }
 
     // The screen rectangle of the sign's face, its board without the roof and the posts.

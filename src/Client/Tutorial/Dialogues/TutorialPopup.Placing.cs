@@ -560,20 +560,25 @@ partial class TutorialPopup
             return;
 
         _sparedLooked = true;
+        var around = _content.SparedAround ?? spared;
+        var gap = FrameEdge * _body.WorldScale.X;
+        if (_content.SpeakerSpares && StandBesideUnderTheSparedWords(spared, around, gap))
+            return;
+
         if (_content.SpeakerSpares && StepPastTheSparedWords(spared))
             return;
 
-        if (_content.SpeakerSpares)
-            StandUnderTheSparedWords(spared);
-
+        var lowered = _content.SpeakerSpares ? StandUnderTheSparedWords(spared, around) : 0;
         var rest = BalloonAtRest();
+        // Over her head, the tail would point at what stands there rather than at her.
+        if (lowered > 0)
+            _tail.SetActive(_tail.Active && IsLevelWithTheFigure(rest));
+
         var hand = HandAtRest(rest);
-        var around = _content.SparedAround ?? spared;
         if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true)
             return;
 
         var scale = _body.WorldScale.X;
-        var gap = FrameEdge * scale;
         // The hand ending before what the words stand on as well where that leaves room, else before the words alone.
         var ends = new List<float> { rest.XMax + HandReach(rest) - (MathF.Min(around.X, spared.X) - gap) };
         if (rest.Overlaps(spared))
@@ -610,6 +615,11 @@ partial class TutorialPopup
         var (rise, drop) = (MathF.Max(spared.YMax, around.YMax) + gap - lowest, rest.YMax - (spared.Y - gap));
         var isUnder = spared.Center.Y < rest.Center.Y;
         var named = _content.Named;
+        // Rather than rise over her head, it stays beside her under them, where there is room.
+        if (isUnder && _content.SparedFloor is null && _tail.Active && rest.Center.Y + rise > AtRest(_figure, 1).YMax
+            && SinkBesideTheFigure(rest, 0, spared, around, gap))
+            return;
+
         if (!isUnder && _content.SparedFloor is { } floor && lowest - drop >= floor && named?.Overlaps(Moved(rest, -drop)) != true)
         {
             _bubble.AnchoredY -= drop / _body.WorldScale.Y;
@@ -654,21 +664,97 @@ partial class TutorialPopup
 
     /// <summary>
     /// The speaker at the foot who can't step past the words she is asked to spare, and whose head would cover them, stands
-    /// lower, the screen's foot ending her, where as little as leaves her head and shoulders in sight takes her under them.
+    /// lower, the screen's foot ending her, where as little as leaves her head and shoulders in sight takes her under them, and
+    /// under what they stand on too where that is as little. How far she went down, or 0.
     /// </summary>
-    private void StandUnderTheSparedWords(RectF spared)
+    private float StandUnderTheSparedWords(RectF spared, RectF around)
     {
         if (_cornerButtonsRoom <= 0)
-            return;
+            return 0;
 
         var (figure, scale) = (AtRest(_figure, 1), _body.WorldScale.X);
-        var drop = figure.YMax - (spared.Y - FrameEdge * scale);
-        if (drop <= 0 || drop > figure.Height * LowestFigure || !(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
-            return;
+        if (!(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
+            return 0;
+
+        var gap = FrameEdge * scale;
+        var (under, underAround) = (figure.YMax - (spared.Y - gap), figure.YMax - (MathF.Min(spared.Y, around.Y) - gap));
+        var drop = underAround <= figure.Height * LowestFigure ? underAround : under;
+        if (drop <= 0 || drop > figure.Height * LowestFigure)
+            return 0;
 
         _figure.AnchoredY -= drop / _body.WorldScale.Y;
-        // Over her head, the tail would point at what stands there rather than at her.
-        _tail.SetActive(_tail.Active && IsLevelWithTheFigure(BalloonAtRest()));
+        return drop;
+    }
+
+    /// <summary>
+    /// The speaker at the foot whose head would cover the words she is asked to spare stands lower, under them and what they
+    /// stand on, where her balloon can come down with her and stay beside her there, rather than step onto what they stand on.
+    /// </summary>
+    private bool StandBesideUnderTheSparedWords(RectF spared, RectF around, float gap)
+    {
+        var lowered = StandUnderTheSparedWords(spared, around);
+        if (lowered <= 0 || AtRest(_figure, 1).YMax > MathF.Min(spared.Y, around.Y))
+        {
+            _figure.AnchoredY += lowered / _body.WorldScale.Y;
+            return false;
+        }
+
+        if (SinkBesideTheFigure(BalloonAtRest(), lowered, spared, around, gap))
+            return true;
+
+        _figure.AnchoredY += lowered / _body.WorldScale.Y;
+        return false;
+    }
+
+    /// <summary>
+    /// The balloon of a speaker who stands lower comes down with her, and under the words it is asked to spare and what they
+    /// stand on where it would reach onto them, its lines shortened to end before the HUD's buttons at the foot, its hand lifted
+    /// into its corner where it would hang past the screen's foot: where that leaves it level with her, whole on the screen,
+    /// clear of the buttons and off what the words name.
+    /// </summary>
+    private bool SinkBesideTheFigure(RectF rest, float lowered, RectF spared, RectF around, float gap)
+    {
+        var scale = _body.WorldScale.X;
+        var sign = spared.Union(around);
+        var sunk = Moved(rest, -lowered);
+        var hand = HandAtRest(rest) is { } reaching ? Moved(reaching, -lowered) : (RectF?)null;
+        if (sunk.Overlaps(sign) || hand?.Overlaps(sign) == true)
+        {
+            var drop = sunk.YMax - (sign.Y - gap);
+            (sunk, hand) = (Moved(sunk, -drop), hand is { } moved ? Moved(moved, -drop) : null);
+        }
+
+        var lines = _text.UiNode.Width;
+        var buttons = HudButtons.InSight().Where(button => button.Overlaps(sunk) || hand?.Overlaps(button) == true).ToList();
+        if (buttons.Count > 0)
+        {
+            var cut = MathF.Max(sunk.XMax, hand?.XMax ?? 0) - (buttons.Min(static button => button.X) - gap);
+            lines -= cut / scale;
+            if (lines < ShortestLines)
+                return false;
+
+            // Narrower, it grows downwards, its top kept under the words.
+            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            sunk = new RectF(sunk.X, sunk.Y - taller, sunk.Width - cut, sunk.Height + taller);
+            hand = hand is { } moved ? new RectF(moved.X - cut, moved.Y - taller, moved.Width, moved.Height) : null;
+        }
+
+        // A hand past the screen's foot comes up into the corner.
+        if (hand is { Y: < 0 } low)
+            hand = Moved(low, -low.Y);
+        if (sunk.Y < 0 || !IsLevelWithTheFigure(sunk) || hand?.Overlaps(sign) == true || _content.Named?.Overlaps(sunk) == true
+            || HudButtons.InSight().Any(button => button.Overlaps(sunk) || hand?.Overlaps(button) == true))
+            return false;
+
+        _bubble.AnchoredY += (sunk.Center.Y - rest.Center.Y) / _body.WorldScale.Y;
+        if (lines < _text.UiNode.Width)
+        {
+            _text.UiNode.Width = lines;
+            KeepTheLastWordCompany(_content.Text);
+        }
+
+        LiftTheHandOntoTheScreen(sunk, rest);
+        return true;
     }
 
     /// <summary>Where the hand that asks for a click stands beside the balloon at rest, at the largest that its pulse makes it.</summary>
