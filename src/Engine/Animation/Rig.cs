@@ -16,6 +16,7 @@ public sealed class Rig : Asset
     private readonly Sprite?[] _sprites;
     private SpriteCatalog? _spriteSource;
     private RectF? _reach;
+    private readonly Dictionary<string, RectF> _boneReach = [];
 
     internal Rig(Bone[] bones, Clip[] clips, string[] spriteNames)
     {
@@ -37,6 +38,19 @@ public sealed class Rig : Asset
 
     /// <summary>The rectangle that the figure stays within, whatever it plays.</summary>
     public RectF Reach => _reach ??= new RigPose(this).MeasureReach();
+
+    /// <summary>The rectangle that what one bone draws stays within, whatever the figure plays, such as a hand that waves.</summary>
+    public RectF ReachOf(string bone)
+    {
+        if (_boneReach.TryGetValue(bone, out var reach))
+            return reach;
+
+        var index = Array.FindIndex([.. Bones], each => each.Name == bone);
+        if (index < 0)
+            throw new ArgumentException($"The rig has no bone {bone}.", nameof(bone));
+
+        return _boneReach[bone] = new RigPose(this).MeasureReach(index);
+    }
 
     internal int[] DrawOrder { get; }
 

@@ -48,29 +48,36 @@ public sealed class RigPose(Rig rig)
         }
     }
 
-    internal RectF MeasureReach()
+    /// <param name="bone">The index of the one bone to measure; every bone where it is -1.</param>
+    internal RectF MeasureReach(int bone = -1)
     {
         const int samples = 12;
         Set(null, 0);
-        var reach = Include(default);
+        // The whole figure's reach holds its pivot too.
+        var reach = Include(bone < 0 ? default(RectF) : null, bone);
         foreach (var clip in rig.Clips)
         {
             for (var i = 0; i <= samples; i++)
             {
                 Set(clip, clip.Length * i / samples);
-                reach = Include(reach);
+                reach = Include(reach, bone);
             }
         }
 
-        return reach;
+        return reach ?? default;
     }
 
-    private RectF Include(RectF reach)
+    private RectF? Include(RectF? reach, int bone)
     {
-        foreach (var joint in _joints)
+        for (var i = 0; i < _joints.Length; i++)
         {
-            if (joint.IsShown && rig.SpriteAt(joint.Sprite) is { } sprite)
-                reach = reach.Union(sprite.Bounds.Transform(SpriteToRig * joint.Matrix));
+            var joint = _joints[i];
+            if ((bone < 0 || i == bone) && joint.IsShown && rig.SpriteAt(joint.Sprite) is { } sprite)
+            {
+                // One bone's reach is of what it draws, without the picture's transparent margins.
+                var bounds = (bone < 0 ? sprite.Bounds : sprite.Quad).Transform(SpriteToRig * joint.Matrix);
+                reach = reach?.Union(bounds) ?? bounds;
+            }
         }
 
         return reach;

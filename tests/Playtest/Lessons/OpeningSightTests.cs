@@ -651,6 +651,44 @@ public sealed class OpeningSightTests
             ((UiNode)typeof(TutorialPopup).GetField("_figure", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(words)!).WorldRect;
     }
 
+    /// <summary>
+    /// The drone lesson's words stand level with the hand that the girl raises as she talks: neither the balloon nor its tail
+    /// covers her fingers, wherever her talk and gestures take them, while each text is shown.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
+    public void The_drone_lesson_s_words_leave_the_girl_s_raised_hand_whole(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        foreach (var (token, seconds) in new[] { ("drone_hello", 1.5f), ("drone_click_pad", 8f) })
+        {
+            pupil.FollowUntil(() => Pupil.Lesson is HelicopterTutorial && Said(token) is not null);
+            var words = Said(token)!;
+            game.WaitUntil(() => words.WindowState == WindowState.Opened);
+            var balloon = BalloonOf(words);
+            var tails = Playtest.All<Image>(words).Where(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail")
+                .Select(static tail => tail.UiNode.WorldRect).ToList();
+            var girl = Playtest.All<ClipPlayer>(words)[0];
+            var pose = new RigPose(girl.Rig!);
+            for (var step = 0; step < seconds * 10 && words.IsOpen; step++, game.Wait(0.1f))
+            {
+                pose.Set(girl.Current?.Clip, girl.Current?.Time ?? 0);
+                var hand = Drawn(girl, pose, static sprite => sprite.Contains("/Hand"));
+                foreach (var part in tails.Prepend(balloon).Where(part => part.Overlaps(hand)))
+                    faults.Add($"{token} at {step / 10f:F1} s in {girl.Current?.Name}: {part} covers the fingers at {hand}.");
+            }
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Take(6)));
+
+        static TutorialPopup? Said(string token) => Playtest.All<TutorialPopup>().Find(popup => popup.IsOpen && popup.Node.ActiveInScene
+            && popup.RequireContent<TutorialPopupContent>().Text == Text(token));
+    }
+
     /// <summary>The arrow that points at the bakery once it is built leaves the bubble that asks for it to be opened in sight.</summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -878,7 +916,8 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The words that ask for the loaf to be hurried leave the shelf of ready goods, where it will come, the tray of goods, the
-    /// window's title ribbon and its close button in sight, and stand whole on the screen with the hand at their corner.
+    /// window's title ribbon and its close button in sight, and stand whole on the screen with the hand at their corner; the
+    /// guide's hat leaves the window's rim whole.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -916,7 +955,28 @@ public sealed class OpeningSightTests
         var picture = (UiNode)((Image)typeof(Factory).GetField("_picture", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(bakery)!).Node.Parent!;
         if (figure.Overlaps(picture.WorldRect))
             faults.Add($"The guide at {figure} covers the bakery's picture at {picture.WorldRect}.");
+        // Nor does it lie on the window's rim: over her, the highest pixel that she draws stays under the lowest that the rim does.
+        var rim = bakery.Frame.Body;
+        var (girl, panel) = (Playtest.All<RigImage>(words).Single(), Playtest.All<Image>(bakery).First(image => image.Node.Parent == (Node)rim && image.Sprite?.Name == "Ui/Panel"));
+        var columns = Enumerable.Range((int)MathF.Max(figure.X, rim.WorldRect.X), (int)(MathF.Min(figure.XMax, rim.WorldRect.XMax) - MathF.Max(figure.X, rim.WorldRect.X))).ToList();
+        var rows = Enumerable.Range((int)rim.WorldRect.Y - 40, 100).ToList();
+        var (whole, hatless, bare) = (Screenshots.Take().GetPixels(), Without(girl), Without(girl, panel));
+        var (hat, rimless) = (Rows(hatless, whole), Rows(hatless, bare));
+        if (hat.Count > 0 && rimless.Count > 0 && hat.Max() >= rimless.Min())
+            faults.Add($"The guide's hat reaches {hat.Max() - rimless.Min() + 1} px up onto the window's rim, whose foot is drawn at {rimless.Min()}.");
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+
+        static byte[] Without(params Graphic[] parts)
+        {
+            Array.ForEach(parts, static part => part.Enabled = false);
+            var pixels = Screenshots.Take().GetPixels();
+            Array.ForEach(parts, static part => part.Enabled = true);
+            return pixels;
+        }
+
+        // The rows, counted up from the screen's foot, where the two pictures differ in one of the columns.
+        List<int> Rows(byte[] one, byte[] other) => rows.FindAll(y => y >= 0 && y < height && columns.Exists(x =>
+            ((height - 1 - y) * width + x) * 4 is var at && Math.Abs(one[at] - other[at]) + Math.Abs(one[at + 1] - other[at + 1]) + Math.Abs(one[at + 2] - other[at + 2]) > 24));
     }
 
     // The tip touches the button's rim, to be clicked there, and leaves the rest of it in sight, from above or slanting in.
@@ -925,6 +985,11 @@ public sealed class OpeningSightTests
         var middle = new RectF(button.Center - button.Size / 4, button.Size / 2);
         Assert.False(ArrowPicture.Drawn().Exists(middle.Contains), $"The arrow covers the middle {middle} of the button.");
     }
+
+    /// <summary>Where the figure draws the pieces whose sprites are picked, in the pose given, on the screen.</summary>
+    private static RectF Drawn(ClipPlayer figure, RigPose pose, Func<string, bool> pick) => pose.Pieces.Where(piece => pick(piece.Sprite))
+        .Select(piece => Sprites.Get(piece.Sprite)!.Quad.Transform(Matrix3x2.CreateScale(Sprite.DefaultPixelsPerUnit) * piece.Transform * figure.Node.WorldMatrix))
+        .Aggregate(static (a, b) => a.Union(b));
 
     private static RectF BalloonOf(TutorialPopup words) =>
         Playtest.All<ColumnLayout>(words).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;

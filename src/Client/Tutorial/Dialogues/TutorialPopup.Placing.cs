@@ -539,15 +539,21 @@ partial class TutorialPopup
         var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
             .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();
         // Under a window's rim that is to be spared as far as she may go, however low it reaches, which leaves what it frames whole.
-        if (window.Rim is { ActiveInScene: true } rim && rim.WorldRect.Overlaps(figure))
-            over.Add(rim.WorldRect);
+        var underTheRim = window.Rim is { ActiveInScene: true } rim && rim.WorldRect.Overlaps(figure);
+        if (underTheRim)
+            over.Add(window.Rim!.WorldRect);
 
         if (over.Count == 0)
             return;
 
         var scale = _body.WorldScale.Y;
-        var drop = figure.YMax - (over.Min(static area => area.Y) - FrameEdge * scale);
-        _figure.AnchoredY -= MathF.Min(drop, figure.Height * LowestFigure) / scale;
+        var top = over.Min(static area => area.Y);
+        var drop = MathF.Min(figure.YMax - (top - FrameEdge * scale), figure.Height * LowestFigure);
+        // A rim that reaches lower still she goes just under, as far as leaves her eyes and mouth in sight, rather than wear it on her hat.
+        if (underTheRim && figure.YMax - drop > top)
+            drop = MathF.Min(figure.YMax - top + 1, figure.Height * LowestUnderTheRim);
+
+        _figure.AnchoredY -= drop / scale;
     }
 
     /// <summary>
@@ -658,6 +664,38 @@ partial class TutorialPopup
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
         return true;
+    }
+
+    /// <summary>
+    /// The balloon at the foot that stands level with the hand the girl raises as she talks, and would cover its fingers,
+    /// moves right of wherever that hand goes, its tail reaching to it, with its lines shortened as far as it takes to stay
+    /// clear of the buttons down the right edge; where that would make them shorter than the shortest, it stays where it is.
+    /// </summary>
+    private void ClearTheRaisedHand()
+    {
+        if (_handLooked || _cornerButtonsRoom <= 0 || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene
+            || !_girl.Node.ActiveInScene || _girl.Rig is not { } rig)
+            return;
+
+        _handLooked = true;
+        // As she will stand grown, since she grows into view as she comes.
+        var (now, grown) = (_figure.WorldRect, AtRest(_figure, 1));
+        var reach = rig.ReachOf("hand").Transform(_girl.Node.WorldMatrix);
+        var (perX, perY) = (grown.Width / now.Width, grown.Height / now.Height);
+        var hand = new RectF(grown.X + (reach.X - now.X) * perX, grown.Y + (reach.Y - now.Y) * perY, reach.Width * perX, reach.Height * perY);
+        var rest = BalloonAtRest();
+        var step = hand.XMax + TailRoom(rest) - rest.X;
+        if (step <= 0 || !hand.Overlaps(rest with { X = rest.X - TailRoom(rest) }))
+            return;
+
+        var scale = _body.WorldScale.X;
+        var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - RightButtonsRoom * scale)) / scale;
+        if (lines < ShortestLines)
+            return;
+
+        _bubble.AnchoredX += step / scale;
+        _text.UiNode.Width = lines;
+        KeepTheLastWordCompany(_content.Text);
     }
 
     private static RectF Moved(RectF rect, float up) => new(rect.X, rect.Y + up, rect.Width, rect.Height);

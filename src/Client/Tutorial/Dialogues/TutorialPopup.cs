@@ -117,6 +117,9 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How far under the screen's foot the speaker there may stand, in shares of her height.</summary>
     private const float LowestFigure = 0.45f;
 
+    /// <summary>How far under the screen's foot she may stand to keep her hat off a window's rim, her eyes and mouth still in sight.</summary>
+    private const float LowestUnderTheRim = 0.52f;
+
     private static readonly List<TutorialPopup> Shown = [];
 
     [Wired] private Label _text;
@@ -154,6 +157,7 @@ internal sealed partial class TutorialPopup : Popup
     private bool _figureLowered;
     private bool _sparedLooked;
     private bool _figureLookedPast;
+    private bool _handLooked;
     private Node?[] _cornerButtons = [];
 
     /// <summary>
@@ -234,6 +238,7 @@ internal sealed partial class TutorialPopup : Popup
         IsHideReady = false;
         _isNewText = true;
         (_steppedAside, _steppedRound, _sinceSteppedRound, _linesWidened, _figureLowered, _sparedLooked) = (false, false, 0, false, false, false);
+        _handLooked = false;
         _raisedTo = null;
         _figureLookedPast = false;
         _tail.SetActive(true);
@@ -262,6 +267,7 @@ internal sealed partial class TutorialPopup : Popup
         StepUnderTheFigure();
         LowerTheFigure();
         EndBeforeTheSparedWords();
+        ClearTheRaisedHand();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())
