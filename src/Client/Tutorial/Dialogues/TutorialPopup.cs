@@ -274,6 +274,9 @@ internal sealed partial class TutorialPopup : Popup
             HideRequest();
     }
 
+    // After the unfolding has scaled the balloon this frame.
+    protected override void OnLateUpdate() => KeepTheUnfoldingOnTheScreen();
+
     [GeneratedRegex("</?color[^>]*>")]
     private static partial Regex ColorTag();
 
