@@ -451,11 +451,12 @@ public sealed class HudTests
 
     /// <remarks>
     /// The console's level pays nothing and changes no experience, yet the bar at once measures the experience against the new
-    /// level's goal, up or down.
+    /// level's goal, up or down; past the last level the star shows the last one and the bar stands full.
     /// </remarks>
     [Theory]
     [InlineData(20)]
     [InlineData(3)]
+    [InlineData(999)]
     public void The_experience_bar_takes_the_goal_of_a_level_set_from_the_console_at_once(int level)
     {
         using var game = Playtest.Start(Towns.Level(12), new Setup { Dev = true });
@@ -467,7 +468,11 @@ public sealed class HudTests
         game.Press(Key.F9).Step();
 
         Assert.Equal((level, xp, coins, cash), (game.Profile.Level, game.Profile.Xp, game.Profile.Coins, game.Profile.Cash));
-        Assert.Contains($"{xp}/{game.Api.Utils.GetXpToNextLevel()}", game.VisibleTexts(bar));
+        var (last, fill) = (Towns.Config.MaxLevel, game.WaitFor<Slider>(within: bar));
+        var goal = Towns.Config.Levels[Math.Min(level, last)].XpToNextLevel;
+        Assert.Contains($"{xp}/{goal}", game.VisibleTexts(bar));
+        Assert.Contains($"{Math.Min(level, last)}", game.VisibleTexts(bar));
+        Assert.Equal(level > last ? fill.Max : (float)xp / goal, fill.Value, 3);
     }
 
     /// <remarks>A level earned fills the bar against the goal just reached, and only then counts on against the next one.</remarks>

@@ -31,9 +31,10 @@ partial class GameWindow
 
     private void OnLevelChanged(City city, ValueChangedArgs<int> args)
     {
-        // A level set without earning it brings no experience change: the bar takes the new level's goal here.
-        UpdateLevel();
+        // A level set without earning it brings no experience change: the bar takes the new level's goal here, and then, past the
+        // last level, stands full.
         UpdateExperience();
+        UpdateLevel();
         UpdateEditButton();
     }
 
