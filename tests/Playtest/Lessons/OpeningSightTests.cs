@@ -561,8 +561,8 @@ public sealed class OpeningSightTests
     /// <summary>
     /// Where the guide asks for a bakery, her balloon and the hand at its corner leave the old market between her and the
     /// bakery's place in sight; while the builders work and where she asks for the built bakery to be clicked, the market and
-    /// the site or the bakery; where she speaks at the bakery, the bakery and its yard. Both stand whole on the screen, the
-    /// balloon beside her with its tail toward her.
+    /// the site or the bakery; where she speaks at the bakery, the bakery and its yard. The balloon and those buildings stand
+    /// whole on the screen, the balloon beside her with its tail toward her.
     /// </summary>
     [Theory]
     [InlineData("bakery_hello", "Market", 1280, 720, "en")]
@@ -597,6 +597,8 @@ public sealed class OpeningSightTests
         foreach (var building in buildings.Split(' '))
         {
             var picture = PictureOf(game, game.Building(building));
+            if (!Screen.Area.Contains(picture.Min) || !Screen.Area.Contains(picture.Max))
+                faults.Add($"The {building} at {picture} leaves the screen at {Screen.Area}.");
             faults.AddRange(parts
                 .Where(each => each.Item2.Overlaps(picture) || !Screen.Area.Contains(each.Item2.Min) || !Screen.Area.Contains(each.Item2.Max))
                 .Select(each => $"The {each.Item1} at {each.Item2} covers the {building} at {picture} or leaves the screen."));

@@ -13,9 +13,10 @@ internal sealed class BuildBakery : BuilderTutorialBase
     /// <summary>
     /// Far enough off, and low enough, that the old market and the bakery's place stand above and right of the guide at the
     /// foot, also on a 4:3 screen: her words then sink under the market, beside her with their tail toward her, and cover
-    /// neither the market nor the site and the bakery built on it.
+    /// neither the market nor the site and the bakery built on it. Far enough off, too, that the finished bakery's ribbon
+    /// fence stands whole at the right edge of a 5:4 screen, the narrowest one.
     /// </summary>
-    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 7.3f, shift: new(-5.6f, -1));
+    private readonly CameraWaypoint _cameraPosition = ViewOf(28, 53, size: 7.6f, shift: new(-5.4f, -1));
 
     /// <summary>A place well within the bakery's walls.</summary>
     public static Vector3 DoorOf(BuildingBase bakery) => bakery.Point.Get3DPosition(Vector2.One) + new Vector3(0.5f, 1, 0);
