@@ -36,17 +36,19 @@ public sealed class WheelLessonTests
 
     /// <summary>
     /// The magician and his words about the first spin leave the wheel and its prizes in sight while they are read: he, his
-    /// raised hand, the balloon and the hand at its corner whole on the screen, and nothing of the wheel between him and the
-    /// balloon.
+    /// raised hand, the balloon and the hand at its corner on the screen, and nothing of the wheel between him and the
+    /// balloon. He may stand lower, the screen's foot ending him, with his head and shoulders in sight; where that leaves room
+    /// for his words under the chest and the invitation beside the wheel, they leave those in sight too.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "en")]
-    [InlineData(1280, 720, "ru")]
-    [InlineData(1024, 768, "ru")]
-    [InlineData(1024, 768, "en")]
-    [InlineData(1920, 1080, "en")]
-    [InlineData(1280, 1024, "ru")]
-    public void The_words_about_the_first_spin_leave_the_wheel_in_sight(int width, int height, string language)
+    [InlineData(1280, 720, "en", true)]
+    [InlineData(1280, 720, "ru", false)]
+    [InlineData(1024, 768, "ru", false)]
+    [InlineData(1024, 768, "en", false)]
+    [InlineData(1920, 1080, "en", true)]
+    [InlineData(1280, 1024, "ru", false)]
+    [InlineData(1280, 1024, "en", false)]
+    public void The_words_about_the_first_spin_leave_the_wheel_in_sight(int width, int height, string language, bool sideInSight)
     {
         using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.TutorialStep = ~(1 << Spin)),
             new Setup { ScreenSize = new(width, height), Language = language });
@@ -64,7 +66,11 @@ public sealed class WheelLessonTests
         var magician = TutorialPopup.FigureReachInSight!.Value;
         var screen = new RectF(0, 0, width, height);
         var faults = new List<string>();
-        foreach (var (what, box) in new[] { ("The balloon", balloon), ("The hand", hand), ("The magician", magician) })
+        // Of the magician, the screen's foot may end no more than his legs and waist.
+        var seen = magician with { Y = MathF.Max(0, magician.Y), Height = magician.YMax - MathF.Max(0, magician.Y) };
+        if (seen.Height < magician.Height * 0.55f)
+            faults.Add($"Only {seen.Height} of the magician's {magician.Height} stand over the screen's foot.");
+        foreach (var (what, box) in new[] { ("The balloon", balloon), ("The hand", hand), ("The magician", seen) })
         {
             if (box.Overlaps(wheel))
                 faults.Add($"{what} at {box} lies on the wheel at {wheel}.");
@@ -72,9 +78,21 @@ public sealed class WheelLessonTests
                 faults.Add($"{what} at {box} is cut by the screen's edge.");
         }
 
-        var between = RectF.FromMinMax(Vector2.Min(magician.Min, balloon.Min), Vector2.Max(magician.Max, balloon.Max));
+        var invitation = Localization.GetLocalizedString("wheel_invitation", LangSection.Windows);
+        var side = new[]
+        {
+            ("chest", Playtest.All<Image>(window).Single(static image => image.Sprite?.Name == "Icons/Chest").UiNode.WorldRect),
+            ("invitation", Playtest.All<Label>(window).Single(label => label.Text == invitation).UiNode.WorldRect),
+        };
+        foreach (var (what, box) in side.Where(_ => sideInSight))
+        {
+            if (balloon.Overlaps(box) || hand.Overlaps(box))
+                faults.Add($"The balloon at {balloon} or its hand at {hand} covers the {what} at {box}.");
+        }
+
+        var between = RectF.FromMinMax(Vector2.Min(seen.Min, balloon.Min), Vector2.Max(seen.Max, balloon.Max));
         if (between.Overlaps(wheel))
-            faults.Add($"The wheel at {wheel} stands between the magician at {magician} and his balloon at {balloon}.");
+            faults.Add($"The wheel at {wheel} stands between the magician at {seen} and his balloon at {balloon}.");
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }

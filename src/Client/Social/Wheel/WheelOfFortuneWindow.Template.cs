@@ -67,8 +67,8 @@ partial class WheelOfFortuneWindow
         _playByCashButton = Kit.PriceButton(out _cashForPlay, OnButtonPlayWithCash, Key("spin"), width: SideWidth - 30).Named("CashSpin");
         _adsButton = Kit.Button(Key("video_spin"), TryPlayForAds, Hue.Blue, SideWidth - 30, icon: "Icons/Video").Named("WatchVideo");
         return Kit.Area(SideWidth, 720,
-            Kit.Icon("Icons/Chest", 170).At(0, 250),
-            Kit.Paragraph(Key("invitation"), SideWidth - 20).At(0, 110),
+            _chest = Kit.Icon("Icons/Chest", 170).At(0, 250),
+            _invitation = Kit.Paragraph(Key("invitation"), SideWidth - 20).At(0, 110),
             Kit.Column(18, _timer, _playForFreeButton, _playByCashButton, _adsButton).At(0, -155));
     }
 }

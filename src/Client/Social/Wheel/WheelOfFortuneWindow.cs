@@ -17,6 +17,8 @@ internal sealed partial class WheelOfFortuneWindow : Window, IKeepsInSight
     [Wired] private IconAmount _slotTemplate;
     [Wired] private SpinRotation _spinnigDrum;
     [Wired] private UiNode _wheel;
+    [Wired] private Image _chest;
+    [Wired] private Label _invitation;
     [Wired] private KitButton _playForFreeButton;
     [Wired] private KitButton _playByCashButton;
     [Wired] private KitButton _adsButton;
@@ -51,6 +53,9 @@ internal sealed partial class WheelOfFortuneWindow : Window, IKeepsInSight
 
     /// <summary>The wheel fills the window's left side, so the speaker stands right of it, in front of the buttons.</summary>
     public bool SpeakerStepsPast => true;
+
+    /// <summary>The chest and the invitation over the buttons, which tell what the wheel is for.</summary>
+    public IEnumerable<UiNode> BesideTheSteppedSpeaker => [_chest.UiNode, _invitation.UiNode];
 
     public IReadOnlyList<IconAmount> RewardObjects => _rewards;
 

@@ -527,7 +527,10 @@ partial class TutorialPopup
             || HudButtons.InSight().Any(button => button.Overlaps(place)))
             return;
 
+        var drop = DropToLeaveInSight(window, place, stepped.Height, areas);
+        place = place with { Y = place.Y - drop };
         _figure.AnchoredX += step / _body.WorldScale.X;
+        _figure.AnchoredY -= drop / _body.WorldScale.Y;
         _text.UiNode.Width = lines;
         // Its lines laid out anew, the balloon grows or shrinks about its middle.
         _bubble.AnchoredPosition += new Vector2(place.X - rest.X, place.Center.Y - rest.Center.Y) / scale;
@@ -535,6 +538,24 @@ partial class TutorialPopup
         // Over her head, the tail would point at the window rather than at her; the steps round the window's parts are done.
         _tail.SetActive(false);
         (_steppedAside, _steppedRound) = (true, true);
+    }
+
+    /// <summary>
+    /// How much lower, the screen's foot ending her, the speaker who has stepped past a window's parts stands so that the balloon
+    /// over her head leaves in sight what the window would rather it did (what it says of itself beside them): none where that
+    /// would take her lower than her head and shoulders, or put her words on one of its parts or on a button at the screen's edge.
+    /// </summary>
+    private float DropToLeaveInSight(IKeepsInSight window, RectF place, float figureHeight, List<RectF> parts)
+    {
+        var covered = window.BesideTheSteppedSpeaker.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
+            .Where(area => area.Overlaps(place)).ToList();
+        if (covered.Count == 0)
+            return 0;
+
+        var drop = place.YMax - covered.Min(static area => area.Y) + FrameEdge * _body.WorldScale.Y;
+        var lowered = place with { Y = place.Y - drop };
+        return drop > figureHeight * LowestFigure || lowered.Y < 0 || parts.Exists(area => area.Overlaps(lowered))
+            || HudButtons.InSight().Any(button => button.Overlaps(lowered)) ? 0 : drop;
     }
 
     /// <summary>

@@ -76,6 +76,12 @@ internal interface IKeepsInSight
     /// her room there, rather than stand lower: for a window whose parts take up its left side, such as a round one.
     /// </summary>
     bool SpeakerStepsPast => false;
+
+    /// <summary>
+    /// What the window shows beside the parts that a speaker steps past, which her balloon over her head leaves in sight where
+    /// her standing lower lets it.
+    /// </summary>
+    IEnumerable<UiNode> BesideTheSteppedSpeaker => [];
 }
 
 internal sealed class TutorialStageTextAsset : Asset
