@@ -150,12 +150,17 @@ public class Label : Graphic, IContentSize
     /// Whether a text wrapped in this label at a width, unshrunk, would end on a word alone on its last line, once brought
     /// company where <see cref="KeepsLastWordCompany"/> asks for it.
     /// </summary>
-    public bool EndsOnALoneWord(string text, float width)
+    public bool EndsOnALoneWord(string text, float width) => MeasureLines(text, width).EndsOnALoneWord;
+
+    /// <summary>The widths of the lines that a text would take in this label at a width, laid out as for <see cref="EndsOnALoneWord"/>.</summary>
+    public float[] LineWidths(string text, float width) => [.. MeasureLines(text, width).Lines.Select(static line => line.Width)];
+
+    private TextLayout MeasureLines(string text, float width)
     {
         Measure(text, width);
         if (KeepsLastWordCompany)
             _measuring!.KeepLastWordCompany(LineSpacing, FontSize);
-        return _measuring!.EndsOnALoneWord;
+        return _measuring!;
     }
 
     public float ContentSize(Axis axis)

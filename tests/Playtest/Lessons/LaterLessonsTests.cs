@@ -384,15 +384,21 @@ public sealed class LaterLessonsTests
         game.Press(Key.Escape).WaitUntilGone<DivePlanterWindow>().OpenShop();
     }
 
-    /// <summary>A preposition at the end of a line reads as cut from its word: the harvest words keep "по" with "полю" and "нему".</summary>
+    /// <summary>
+    /// The harvest words break into lines of about one length, none ending on a preposition cut from its word ("по" goes with
+    /// "полю" and "нему") and none left short by a little word that dropped off it ("the" stays with "drag").
+    /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1080)]
-    public void The_russian_harvest_words_end_no_line_on_a_preposition(int width, int height)
+    [InlineData("en", 1280, 720, "It's ripe! Click the / field and drag the / sickle over it.")]
+    [InlineData("en", 1024, 768, "It's ripe! Click the / field and drag the / sickle over it.")]
+    [InlineData("en", 1920, 1080, "It's ripe! Click the / field and drag the / sickle over it.")]
+    [InlineData("ru", 1280, 720, "Созрела! Щёлкните / по полю и проведите / по нему серпом.")]
+    [InlineData("ru", 1024, 768, "Созрела! Щёлкните / по полю и проведите / по нему серпом.")]
+    [InlineData("ru", 1920, 1080, "Созрела! Щёлкните / по полю и проведите / по нему серпом.")]
+    public void The_harvest_words_break_into_even_lines(string language, int width, int height, string expected)
     {
         var town = Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2));
-        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = "ru" });
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
         var words = Localization.GetLocalizedString("mill_harvest", LangSection.Tutorial);
         new Pupil(game).FollowUntil(() => game.Shows(words));
@@ -400,9 +406,8 @@ public sealed class LaterLessonsTests
 
         var label = Playtest.All<Label>().Single(each => each.Node.ActiveInScene && each.Text == words);
         var lines = Enumerable.Range(0, words.Length).GroupBy(i => label.CharacterRect(i).Y)
-            .Select(line => words[line.First()..(line.Last() + 1)].Trim()).ToList();
-        Assert.True(lines.Count > 1, $"The words stand on one line: {words}");
-        Assert.All(lines, line => Assert.False(line.EndsWith(" по", StringComparison.Ordinal), $"{string.Join(" / ", lines)}"));
+            .Select(line => words[line.First()..(line.Last() + 1)].Trim());
+        Assert.Equal(expected, string.Join(" / ", lines));
     }
 
     [Fact]

@@ -177,14 +177,14 @@ public sealed class TaskWindowTests
     }
 
     /// <summary>
-    /// A quest to come may ask for a building the town already has; its row must not read as done, and the counts of the open
-    /// rows stand clear of the rim of their wells.
+    /// A quest to come may ask for a building the town already has: behind the row's lock it keeps that tick, grey like the
+    /// rest of the row, and puts nothing over it; the counts of the open rows stand clear of the rim of their wells.
     /// </summary>
     [Theory]
     [InlineData("ru", 1280, 720)]
     [InlineData("ru", 1024, 768)]
     [InlineData("en", 1920, 1080)]
-    public void A_locked_row_shows_a_padlock_where_a_tick_would_be_and_counts_stand_inside_their_wells(string language, int width, int height)
+    public void A_locked_row_keeps_its_ticks_grey_behind_its_lock_and_counts_stand_inside_their_wells(string language, int width, int height)
     {
         using var game = Playtest.Start(Towns.Level(10), new Setup { Language = language, ScreenSize = new(width, height) });
         game.Tap("Tasks").WaitFor<TaskWindow>();
@@ -193,10 +193,10 @@ public sealed class TaskWindowTests
         var cells = Playtest.All<TaskElement>().Where(row => row.Node.ActiveInScene)
             .SelectMany(row => Playtest.All<TaskRequirementElement>(row).Where(cell => cell.Node.ActiveInScene).Select(cell => (row, cell)))
             .ToList();
-        var locked = cells.Where(each => each.row.CurrentQuest is null).Select(each => Marks(each.cell)).ToList();
-        Assert.NotEmpty(locked);
-        Assert.All(locked, marks => Assert.Equal(["Icons/Lock"], marks));
-        Assert.Contains(cells, each => each.row.CurrentQuest is not null && Marks(each.cell).Count == 0);
+        var locked = cells.Where(each => each.row.CurrentQuest is null).SelectMany(each => Marks(each.cell)).ToList();
+        Assert.Contains(locked, mark => mark.Sprite!.Name == "Icons/Check");
+        Assert.All(locked, mark => Assert.True(mark is { Greyscale: true, Sprite.Name: "Icons/Check" }, $"{mark.Sprite!.Name} grey: {mark.Greyscale}"));
+        Assert.DoesNotContain(cells.Where(each => each.row.CurrentQuest is not null).SelectMany(each => Marks(each.cell)), mark => mark.Greyscale);
 
         foreach (var (_, cell) in cells)
         {
@@ -209,8 +209,8 @@ public sealed class TaskWindowTests
             }
         }
 
-        static List<string> Marks(TaskRequirementElement cell) =>
-            [.. Playtest.All<Image>(cell).Where(image => image.Node.ActiveInScene && image.Sprite?.Name is "Icons/Check" or "Icons/Lock").Select(image => image.Sprite!.Name)];
+        static IEnumerable<Image> Marks(TaskRequirementElement cell) =>
+            Playtest.All<Image>(cell).Where(image => image.Node.ActiveInScene && image.Sprite?.Name is "Icons/Check" or "Icons/Lock");
     }
 
     [Fact]

@@ -16,7 +16,6 @@ internal sealed class TaskRequirementElement : Component
     [Wired] private Image _icon;
     [Wired] private Label _counter;
     [Wired] private Node _doneMark;
-    [Wired] private Node _padlock;
     [Wired] private ProductButton _productButton;
 
     public static TaskRequirementElement Create()
@@ -26,11 +25,10 @@ internal sealed class TaskRequirementElement : Component
             _icon = Kit.Icon(size: 84).At(0, 18),
             _counter = Kit.Outlined(size: 28, width: Size - 12).At(Align.Bottom, y: 8),
             _doneMark = Kit.Icon("Icons/Check", 54).At(Align.BottomRight, 8, -4).Node,
-            _padlock = Kit.Icon("Icons/Lock", 50).At(Align.BottomRight, 6, -2).Inactive().Node,
             _productButton = new ProductButton(),
         };
         cell._counter.Wraps = false;
-        Kit.Clickable(Kit.Slot(Size, Size, cell._icon, cell._counter, cell._doneMark, cell._padlock)).Also(cell._productButton, cell);
+        Kit.Clickable(Kit.Slot(Size, Size, cell._icon, cell._counter, cell._doneMark)).Also(cell._productButton, cell);
         return cell;
     }
 
@@ -88,8 +86,7 @@ internal sealed class TaskRequirementElement : Component
     public void Switch(Status state)
     {
         SwithRaycast(false);
-        _icon.Greyscale = false;
-        _padlock.SetActive(false);
+        _icon.Greyscale = _doneMark.Require<Image>().Greyscale = false;
         _doneMark.SetActive(false);
         _counter.Node.SetActive(false);
         if (ViewIcons.GetValueOrDefault(state) is { } icon)
@@ -102,15 +99,10 @@ internal sealed class TaskRequirementElement : Component
     public void SwithRaycast(bool enable) => Node.Require<Image>().IsHitTarget = enable;
 
     /// <summary>
-    /// Greys the cell of a quest that is yet to come and puts a padlock in the corner where its tick would be, so that a
-    /// building the town already has doesn't read as a task done before the task is given.
+    /// Greys the cell of a quest that is yet to come, its tick too, so that it stands behind the row's lock: a building the town
+    /// already has keeps its tick, since that task will be done the moment the quest is given.
     /// </summary>
-    public void ShowLocked()
-    {
-        _icon.Greyscale = true;
-        _doneMark.SetActive(false);
-        _padlock.SetActive(true);
-    }
+    public void ShowLocked() => _icon.Greyscale = _doneMark.Require<Image>().Greyscale = true;
 
     private void ShowProgress(int current, int need)
     {

@@ -68,7 +68,29 @@ partial class TutorialPopup
         // Where the shortest lines leave it alone but the longest, words taken down to it, don't, the lines stay long.
         longer = MathF.Ceiling(longer);
         if (!_text.EndsOnALoneWord(text, longer) || _text.EndsOnALoneWord(text, width))
-            _text.UiNode.Width = longer;
+            _text.UiNode.Width = EvenestWidth(text, longer, width);
+    }
+
+    /// <summary>
+    /// Of the widths from the shortest lines up to the longest that break the text into as many lines, the one whose lines above
+    /// the last differ least in length: at the shortest, a short word that no longer fits drops off a line and leaves it short
+    /// ("It's ripe! Click the / field and drag / the sickle over it."). A width that leaves the last word alone is passed over.
+    /// </summary>
+    private float EvenestWidth(string text, float shortest, float longest)
+    {
+        var lineCount = _text.LineWidths(text, shortest).Length;
+        var keepsCompany = !_text.EndsOnALoneWord(text, shortest);
+        var (evenest, spread) = (shortest, SpreadAbove(shortest));
+        for (var width = shortest + 1; width <= longest && spread > 1; width++)
+        {
+            if (_text.LineWidths(text, width).Length == lineCount && SpreadAbove(width) < spread - 1
+                && !(keepsCompany && _text.EndsOnALoneWord(text, width)))
+                (evenest, spread) = (width, SpreadAbove(width));
+        }
+
+        return evenest;
+
+        float SpreadAbove(float width) => _text.LineWidths(text, width)[..^1] is { Length: > 0 } above ? above.Max() - above.Min() : 0;
     }
 
     /// <summary>Whether one of the HUD's buttons in the bottom left corner is shown, or coming: they slide away while a window is open.</summary>
