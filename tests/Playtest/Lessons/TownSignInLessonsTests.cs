@@ -249,7 +249,8 @@ public sealed class TownSignInLessonsTests
 
     /// <summary>
     /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she stays off its board and roof
-    /// and, where there is room for it under the sign, her balloon stays beside her, its tail toward her.
+    /// and, where there is room for it under the sign, her balloon stays beside her, its tail toward her; she keeps her head and
+    /// shoulders in sight, and the balloon stays whole on the screen and off the HUD's buttons.
     /// </summary>
     [Theory]
     [InlineData("mill_hello1", 1920, 1080, "en", true)]
@@ -259,6 +260,8 @@ public sealed class TownSignInLessonsTests
     [InlineData("tasks_reward", 1920, 1080, "ru", true)]
     [InlineData("tasks_reward", 1920, 1080, "en", true)]
     [InlineData("mill_hello2", 1024, 768, "ru", false)]
+    [InlineData("house_shop", 1920, 1080, "en", true)]
+    [InlineData("plant_finish", 1024, 768, "en", true)]
     public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
     {
         using var game = StartSaying(token, width, height, language);
@@ -270,9 +273,18 @@ public sealed class TownSignInLessonsTests
         var (frame, drawn) = (((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect, Playtest.All<Mask>(words).Single().UiNode.WorldRect);
         var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, frame.YMax));
         var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail")?.UiNode.WorldRect;
-        var faults = new List<string>();
+        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        var screen = new RectF(0, 0, width, height);
+        var faults = new[] { ("The balloon", balloon), ("The hand", hand) }
+            .Where(each => !screen.Contains(each.Item2.Min) || !screen.Contains(each.Item2.Max))
+            .Select(static each => $"{each.Item1} at {each.Item2} is cut by the screen's edge.").ToList();
+        faults.AddRange(Hollowmere.Client.Ui.Hud.HudButtons.InSight().Where(button => button.Overlaps(balloon) || button.Overlaps(hand))
+            .Select(button => $"The balloon at {balloon} or its hand at {hand} lies on the HUD's button at {button}."));
         if (guide.Overlaps(roofed))
             faults.Add($"The guide at {guide} stands over the sign's board or roof at {roofed}.");
+        // Lower than this, little more than her hat would stand above the screen's foot.
+        if (frame.YMax - MathF.Max(frame.Y, 0) < frame.Height * 0.55f)
+            faults.Add($"The guide at {frame} has sunk below her head and shoulders.");
         if (roomBeside)
         {
             if (tail is not { } pointing)
