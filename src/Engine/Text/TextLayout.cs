@@ -45,7 +45,7 @@ internal sealed class TextLayout
 
     /// <summary>Two-letter prepositions and conjunctions that read as the start of the words after them.</summary>
     private static readonly string[] ShortWordsOfTheNext =
-        ["во", "до", "за", "из", "ко", "на", "не", "ни", "но", "об", "от", "по", "со", "да"];
+        ["во", "до", "за", "из", "ко", "на", "не", "ни", "но", "об", "от", "по", "со"];
 
     /// <summary>The left end of a line's baseline.</summary>
     public Vector2 Start(in TextLine line) => new(Box.X + (Box.Width - line.Width) * Align.ToShares().X, Bounds.YMax - line.Baseline);

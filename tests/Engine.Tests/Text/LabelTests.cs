@@ -201,6 +201,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("Первое вращение колеса — за счёт заведения.", "Первое вращение колеса — за", " за ", true)]
     [InlineData("Щёлкните по полю и проведите по нему серпом.", "Щёлкните по полю и проведите по", " по нему", true)]
     [InlineData("Идём на рынок", "Идём на", " на ", false)]
+    [InlineData("Молоко уже в амбаре. Да вы прирождённый фермер!", "Молоко уже в амбаре. Да", " Да ", false)]
     [InlineData("Sow it on the field", "Sow it on", " on ", false)]
     public void A_two_letter_preposition_goes_down_with_the_next_word_where_that_takes_no_line_more(
         string text, string room, string word, bool joinsNext)
