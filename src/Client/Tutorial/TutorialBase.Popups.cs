@@ -148,6 +148,16 @@ partial class TutorialBase
         words.Named = AtRestOnScreen(named);
     };
 
+    /// <summary>
+    /// Words that leave the town's sign in sight as <see cref="SparingTheSign"/> does, and the buildings given too where the guide
+    /// who steps past the sign would stand over them.
+    /// </summary>
+    protected static Action<TutorialPopupContent> SparingTheSignAnd(params BuildingBase?[] buildings) => words =>
+    {
+        SparingTheSign(words);
+        words.InSightToo = buildings.Select(AtRestOnScreen).OfType<RectF>().ToList();
+    };
+
     private static RectF? AtRestOnScreen(BuildingBase? building)
     {
         if (WorldRoot.Instance.Buildings.FindBuilding(building)?.DrawnBounds() is not { } drawn)

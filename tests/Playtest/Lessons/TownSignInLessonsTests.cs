@@ -296,6 +296,37 @@ public sealed class TownSignInLessonsTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
+    /// <summary>
+    /// Where the guide ends the cowshed's lesson, she, her balloon and the hand at its corner leave the sign's board, the cowshed
+    /// that the lesson was about and the barn that the words name in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void The_cowshed_s_closing_words_leave_the_sign_the_cowshed_and_the_barn_in_sight(int width, int height, string language)
+    {
+        using var game = StartSaying("cow_finish", width, height, language);
+        var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var hand = Playtest.All<Image>(words).Single(static image => image.Sprite?.Name == "Ui/Hand").UiNode.WorldRect;
+        var (frame, drawn) = (((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect, Playtest.All<Mask>(words).Single().UiNode.WorldRect);
+        var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, MathF.Min(frame.YMax, drawn.YMax)));
+        var sign = PictureOf(game, game.Building("Billboard"));
+        var signWords = Lines(game).Select(TextOnScreen).Aggregate(static (a, b) => a.Union(b));
+        // The guide's frame reaches past her figure on the left, over the board's right end, where she stands beside its words.
+        var spared = new[] { ("the sign's board", RectF.FromMinMax(new(sign.X, Board(game).Y), sign.Max), false), ("the sign's words", signWords, true) }
+            .Concat(new[] { "Cowshed 1", "Barn" }.Select(name => (name, PictureOf(game, game.Building(name)), true)))
+            .Where(each => each.Item2.Overlaps(new RectF(0, 0, width, height)));
+        var faults = (from place in spared
+                      from who in new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) }
+                      where (place.Item3 || who.Item1 != "The guide") && who.Item2.Overlaps(place.Item2)
+                      select $"{who.Item1} at {who.Item2} covers {place.Item1} at {place.Item2}.").ToList();
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
     /// <summary>The arrow that sends the player to the shop for the cottage leaves the sign's words in sight as it bobs.</summary>
     [Theory]
     [InlineData(1024, 768, "ru")]

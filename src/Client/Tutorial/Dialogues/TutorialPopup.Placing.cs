@@ -632,8 +632,12 @@ partial class TutorialPopup
         if (_content.SpeakerSpares && StandBesideUnderTheSparedWords(spared, around, gap))
             return;
 
+        var linesBefore = _text.UiNode.Width;
         if (_content.SpeakerSpares && StepPastTheSparedWords(spared))
+        {
+            StandUnderTheBuildingsInSight(spared, gap, linesBefore);
             return;
+        }
 
         var lowered = _content.SpeakerSpares ? StandUnderTheSparedWords(spared, around) : 0;
         var rest = BalloonAtRest();
@@ -725,6 +729,35 @@ partial class TutorialPopup
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
         return true;
+    }
+
+    /// <summary>
+    /// The speaker who has stepped past the spared words, and who, her balloon or its hand would now stand over one of the
+    /// buildings that the words leave in sight too, stands lower with her balloon, under all of them, where that is no lower
+    /// than she may go and leaves the balloon on the screen and off the words; otherwise she stays where she stepped. The lines
+    /// that the balloon had before she stepped tell how much it has grown.
+    /// </summary>
+    private void StandUnderTheBuildingsInSight(RectF spared, float gap, float linesBefore)
+    {
+        var scale = _body.WorldScale.X;
+        var (figure, rest) = (AtRest(_figure, 1), BalloonAtRest());
+        // Its lines shortened as she stepped, the balloon grows by about its middle.
+        var taller = (_text.Measure(_content.Text, _text.UiNode.Width).Y - _text.Measure(_content.Text, linesBefore).Y) * scale;
+        rest = new RectF(rest.X, rest.Y - taller / 2, rest.Width, rest.Height + taller);
+        figure = figure with { Width = figure.Width + FigureOverhang * scale };
+        var hand = HandAtRest(rest);
+        RectF[] parts = hand is { } reaching ? [figure, rest, reaching] : [figure, rest];
+        var drop = (from building in _content.InSightToo
+                    from part in parts
+                    where part.Overlaps(building)
+                    select part.YMax - (building.Y - gap)).DefaultIfEmpty(0).Max();
+        // The screen's foot ends her, but not her balloon.
+        if (drop <= 0 || drop > figure.Height * LowestFigure || parts.Skip(1).Min(static part => part.Y) - drop < 0
+            || parts.Any(part => Moved(part, -drop).Overlaps(spared)))
+            return;
+
+        _figure.AnchoredY -= drop / _body.WorldScale.Y;
+        _bubble.AnchoredY -= drop / _body.WorldScale.Y;
     }
 
     /// <summary>

@@ -58,6 +58,12 @@ internal sealed class TutorialPopupContent : PopupContentBase
     /// onto; where it would, it stays where it is, in screen pixels.
     /// </summary>
     public RectF? Named { get; set; }
+
+    /// <summary>
+    /// Buildings that a speaker who steps past <see cref="Spared"/> leaves in sight too, with her balloon, where standing lower
+    /// takes them under them, such as the one the lesson is about, in screen pixels.
+    /// </summary>
+    public IReadOnlyList<RectF> InSightToo { get; set; } = [];
 }
 
 /// <summary>A window whose parts the guide's balloon at the foot of the screen leaves in sight while it is open.</summary>

@@ -4,6 +4,7 @@ namespace Hollowmere.Client.Tutorial.Steps;
 internal sealed class Cow : TutorialBase
 {
     private const string CowshedName = "Cowshed 1";
+    private const string BarnName = "Barn";
     private const int CowsCount = 3;
     private const float PatienceSeconds = 1;
     private const float HurryArrowSize = 0.7f;
@@ -164,7 +165,8 @@ internal sealed class Cow : TutorialBase
         Window.Hide();
         // The view that the window gives back as it has gone is the one her words leave the town's sign in sight in.
         yield return DoWaitUntil(static () => Window.WindowState == WindowState.Closed);
-        yield return DoShowPopup(BottomPopup, Text("cow_finish"), dress: SparingTheSign);
+        // She leaves the cowshed that the lesson was about in sight too, and the barn that the milk has gone to.
+        yield return DoShowPopup(BottomPopup, Text("cow_finish"), dress: SparingTheSignAnd(Cowshed, BuildingNamed(BarnName)));
         _cityCamera.SetCameraPosition();
         yield return Wait.Seconds(0.5f);
         Finish();
