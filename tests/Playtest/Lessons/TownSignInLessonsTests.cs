@@ -270,6 +270,10 @@ public sealed class TownSignInLessonsTests
         var (frame, drawn) = (((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect, Playtest.All<Mask>(words).Single().UiNode.WorldRect);
         var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, frame.YMax));
         var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail")?.UiNode.WorldRect;
+        // A balloon level with the hand she raises as she talks stands right of wherever it goes, its tail reaching to it.
+        var girl = Playtest.All<ClipPlayer>(words)[0];
+        var hand = girl.Rig!.ReachOf("hand").Transform(girl.Node.WorldMatrix);
+        var reaching = frame.Union(hand);
         var faults = new List<string>();
         if (guide.Overlaps(roofed))
             faults.Add($"The guide at {guide} stands over the sign's board or roof at {roofed}.");
@@ -277,8 +281,8 @@ public sealed class TownSignInLessonsTests
         {
             if (tail is not { } pointing)
                 faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
-            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > frame.XMax + pointing.Width)
-                faults.Add($"The tail at {pointing} points away from the guide at {frame}.");
+            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > reaching.XMax + pointing.Width)
+                faults.Add($"The tail at {pointing} points away from the guide at {frame} and the hand she raises within {hand}.");
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
