@@ -280,6 +280,10 @@ public sealed class TownSignInLessonsTests
             .Select(static each => $"{each.Item1} at {each.Item2} is cut by the screen's edge.").ToList();
         faults.AddRange(Hollowmere.Client.Ui.Hud.HudButtons.InSight().Where(button => button.Overlaps(balloon) || button.Overlaps(hand))
             .Select(button => $"The balloon at {balloon} or its hand at {hand} lies on the HUD's button at {button}."));
+        // A balloon level with the hand she raises as she talks stands right of wherever it goes, its tail reaching to it.
+        var girl = Playtest.All<ClipPlayer>(words)[0];
+        var raised = girl.Rig!.ReachOf("hand").Transform(girl.Node.WorldMatrix);
+        var reaching = frame.Union(raised);
         if (guide.Overlaps(roofed))
             faults.Add($"The guide at {guide} stands over the sign's board or roof at {roofed}.");
         // Lower than this, little more than her hat would stand above the screen's foot.
@@ -289,8 +293,8 @@ public sealed class TownSignInLessonsTests
         {
             if (tail is not { } pointing)
                 faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
-            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > frame.XMax + pointing.Width)
-                faults.Add($"The tail at {pointing} points away from the guide at {frame}.");
+            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > reaching.XMax + pointing.Width)
+                faults.Add($"The tail at {pointing} points away from the guide at {frame} and the hand she raises within {raised}.");
         }
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
