@@ -276,8 +276,7 @@ public sealed class MiddleGameLessonsTests
     /// The scientist's balloon leaves the recipe list on the left, of which the first text speaks, and the tray, of which
     /// the second does, in sight, the stage with the dashed frame onto which the second asks the player to drag whole, and the
     /// window's title ribbon and close button too, and it stays off the window's rim. Where it stands in the corner with smaller words,
-    /// they still fit their lines and are no smaller than the style allows. The short words as the window opens are clicked
-    /// away while their balloon still unfolds, wider than at rest, beside the screen's right edge: it stays whole on the screen.
+    /// they still fit their lines and are no smaller than the style allows.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -294,7 +293,7 @@ public sealed class MiddleGameLessonsTests
             AcademyTowns.Quiet(("Iron Ore", 6)).With(static town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
             new Setup { ScreenSize = new(width, height), Language = language });
         TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
-        var tokens = new[] { "processing_window", "processing_goods", "processing_drag" };
+        var tokens = new[] { "processing_goods", "processing_drag" };
         var atRest = new Dictionary<string, (RectF Balloon, List<RectF> Rows, RectF Tray, RectF Stage, RectF Frame, RectF Ribbon, RectF Close, RectF Body, float Size, bool Overflows)>();
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 

@@ -299,24 +299,6 @@ partial class TutorialPopup
         _tail.SetActive(_tail.Active && IsLevelWithTheFigure(sunk));
     }
 
-    /// <summary>
-    /// The balloon unfolds, and folds away, wider than it stands at rest, growing rightwards from its left end: one that stands
-    /// near the screen's right edge is stretched only as far as leaves it whole on the screen, never narrower than at rest.
-    /// </summary>
-    private void KeepTheUnfoldingOnTheScreen()
-    {
-        var stretch = _balloon.LocalScale.X;
-        if (stretch <= BalloonRestScale || !_balloon.ActiveInScene)
-            return;
-
-        var (shown, edge) = (_balloon.WorldRect, Screen.Width - FrameEdge * _body.WorldScale.X);
-        if (shown.XMax <= edge || shown.Width <= 0)
-            return;
-
-        var fitting = MathF.Max(BalloonRestScale, stretch * (edge - shown.X) / shown.Width);
-        _balloon.LocalScale = _balloon.LocalScale with { X = MathF.Min(stretch, fitting) };
-    }
-
     /// <summary>Whether the balloon in that place stands right of the speaker, level with her as she will stand grown.</summary>
     private bool IsLevelWithTheFigure(RectF place)
     {

@@ -286,9 +286,6 @@ internal sealed partial class TutorialPopup : Popup
             HideRequest();
     }
 
-    // After the unfolding has scaled the balloon this frame.
-    protected override void OnLateUpdate() => KeepTheUnfoldingOnTheScreen();
-
     [GeneratedRegex("</?color[^>]*>")]
     private static partial Regex ColorTag();
 
