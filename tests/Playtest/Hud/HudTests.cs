@@ -475,6 +475,19 @@ public sealed class HudTests
         Assert.Equal(level > last ? fill.Max : (float)xp / goal, fill.Value, 3);
     }
 
+    /// <remarks>A town left past the last level opens again with the star at the last one and the bar full, as it was left.</remarks>
+    [Fact]
+    public void A_town_past_the_last_level_opens_with_the_experience_bar_full()
+    {
+        var last = Towns.Config.MaxLevel;
+        using var game = Playtest.Start(Towns.Level(last).With(town => town.Profile.Level = last + 1));
+        var bar = game.Control("Level");
+        var fill = game.WaitFor<Slider>(within: bar);
+
+        Assert.Contains($"{last}", game.VisibleTexts(bar));
+        Assert.Equal(fill.Max, fill.Value, 3);
+    }
+
     /// <remarks>A level earned fills the bar against the goal just reached, and only then counts on against the next one.</remarks>
     [Fact]
     public void An_earned_level_fills_the_bar_against_the_goal_just_reached_first()

@@ -122,8 +122,9 @@ internal sealed partial class GameWindow : Window
 
     protected override void ShowAfter()
     {
-        UpdateLevel();
+        // The level goes last, so that past the last level the bar stands full as it did before the town was left.
         UpdateExperience();
+        UpdateLevel();
         UpdatePopulation();
         Subscribe();
         UpdateEditButton();
