@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollowmere.Playtests.Producing;
 
 namespace Hollowmere.Playtests.Land;
 
@@ -88,6 +89,25 @@ public sealed class CameraTests
             game.Wait(2).CityView.SetCameraSizeToUserPreffered();
             Assert.Equal(chosen, game.Wait(2).CityView.MainCamera.Size, 2);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bakery_tapped_in_a_grown_town_gives_the_view_back_when_it_closes_and_a_window_opened_next_finds_it_so(bool byCross)
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(1280, 720) });
+        var opened = game.Wait(2).CityView.MainCamera.Size;
+
+        var bakery = game.Open<Factory>("Bakery");
+        Assert.True(game.Wait(2).CityView.MainCamera.Size < opened - 1, "The bakery did not zoom in on itself.");
+        if (byCross)
+            game.Tap(bakery.Frame.CloseButton);
+        else
+            game.Press(Key.Escape);
+        game.WaitUntilGone<Factory>().Tap("Gems").WaitFor<GemsPopup>(popup => popup.WindowState == WindowState.Opened);
+
+        Assert.Equal(opened, game.Wait(2).CityView.MainCamera.Size, 2);
     }
 
     [Theory]
