@@ -214,6 +214,38 @@ public sealed class OpeningTests
         Assert.Equal(3, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
     }
 
+    /// <remarks>
+    /// After a sweep that missed a field, a drag that starts on a sown field, early or once the movie plays again, sows nothing
+    /// and leaves the crops of the sown fields in sight; the wheat from the bar then sows the field that was missed.
+    /// </remarks>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void A_drag_from_a_sown_field_after_a_sweep_that_missed_one_keeps_the_sown_crops_in_sight(float seconds)
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(game.IsShown<TutorialMovie>);
+        var (fields, toolbar) = (StarterFields.All, UIRoot.Instance.Toolbar);
+        var views = fields.Select(field => (FieldController)game.ViewOf(field)).ToList();
+        var sown = new[] { true, true, false, true, true, true };
+        game.Press(game.Reach(toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60)).WaitUntilGone<MoviePopup>();
+        foreach (var field in fields.Where((_, index) => sown[index]))
+            game.MoveTo(Playtest.MiddleOf(field)).Wait(0.2f);
+        game.Release().Wait(seconds);
+
+        game.Press(Playtest.MiddleOf(fields[0]));
+        foreach (var field in fields[1..4])
+            game.MoveTo(Playtest.MiddleOf(field)).Wait(0.2f);
+        game.Release().Wait(0.1f);
+
+        Assert.Equal(sown, fields.Select(static field => field.Box.Type == ProductionBoxStateType.Working));
+        Assert.All(views.Where((_, index) => sown[index]), static view => Assert.True(view.Crop.Node.Active && view.Enabled));
+        game.Press(game.Reach(toolbar.Tools[0])).MoveTo(Input.PointerPosition + new Vector2(0, 60)).WaitUntilGone<MoviePopup>();
+        game.MoveTo(Playtest.MiddleOf(fields[2])).Wait(0.2f).Release().Wait(0.5f);
+        Assert.Equal(StarterFields.Count, game.FieldsThatAre(ProductionBoxStateType.Working).Count);
+        Assert.All(views, static view => Assert.True(view.Crop.Node.Active));
+    }
+
     /// <remarks>The wheat stays in the player's hand past the last field and through the closing words, until it is let go.</remarks>
     [Fact]
     public void The_wheat_stays_in_hand_past_the_last_field_until_it_is_let_go()
