@@ -1,0 +1,243 @@
+namespace Hollowmere.Client.Tutorial.Dialogues;
+
+/// <summary>Where the guide and her balloon stand beside the town's sign or a building that the words spare, so that it stays in sight.</summary>
+partial class TutorialPopup
+{
+    /// <summary>
+    /// The balloon that would cover the words it is asked to spare has its lines shortened to end before them, where the few
+    /// more lines that takes, which it grows by about its middle, leave it on the screen; otherwise it stays as it is.
+    /// </summary>
+    private void EndBeforeTheSparedWords()
+    {
+        if (_sparedLooked || _content.Spared is not { } spared || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene)
+            return;
+
+        _sparedLooked = true;
+        var around = _content.SparedAround ?? spared;
+        var gap = FrameEdge * _body.WorldScale.X;
+        if (_content.SpeakerSpares && StandBesideUnderTheSparedWords(spared, around, gap))
+            return;
+
+        var linesBefore = _text.UiNode.Width;
+        if (_content.SpeakerSpares && StepPastTheSparedWords(spared))
+        {
+            StandUnderTheBuildingsInSight(spared, gap, linesBefore);
+            return;
+        }
+
+        var lowered = _content.SpeakerSpares ? StandUnderTheSparedWords(spared, around) : 0;
+        var rest = BalloonAtRest();
+        // Over her head, the tail would point at what stands there rather than at her.
+        if (lowered > 0)
+            _tail.SetActive(_tail.Active && IsLevelWithTheFigure(rest));
+
+        var hand = HandAtRest(rest);
+        if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true)
+            return;
+
+        var scale = _body.WorldScale.X;
+        // The hand ending before what the words stand on as well where that leaves room, else before the words alone.
+        var ends = new List<float> { rest.XMax + HandReach(rest) - (MathF.Min(around.X, spared.X) - gap) };
+        if (rest.Overlaps(spared))
+            ends.Add(rest.XMax + HandReach(rest) - (spared.X - gap));
+        foreach (var beyond in ends)
+        {
+            var lines = _text.UiNode.Width - MathF.Max(beyond, rest.XMax - (spared.X - gap)) / scale;
+            if (lines < ShortestLines)
+                continue;
+
+            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            // A hand that still reaches under what the words stand on goes down past it with the balloon, as far as the screen's foot.
+            var below = 0f;
+            if (hand is { } reaching && around.Center.Y > reaching.Center.Y)
+            {
+                var shortened = reaching with { X = reaching.X - (_text.UiNode.Width - lines) * scale, Y = reaching.Y - taller / 2 };
+                if (shortened.Overlaps(around))
+                    below = shortened.YMax - (around.Y - gap);
+            }
+
+            if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0 && (below == 0 || MathF.Min(rest.Y, hand!.Value.Y) - taller / 2 - below >= 0))
+            {
+                _text.UiNode.Width = lines;
+                _bubble.AnchoredY -= below / _body.WorldScale.Y;
+                KeepTheLastWordCompany(_content.Text);
+                return;
+            }
+        }
+
+        // Where its lines can't end before them, the balloon rises over words that lie under it, such as those that its hand
+        // hangs onto, as far as the screen lets it; one that may sink goes down under what lies over it, as far as its floor,
+        // and where the floor is too high for that, it rises over it instead.
+        var lowest = MathF.Min(rest.Y, hand?.Y ?? rest.Y);
+        var (rise, drop) = (MathF.Max(spared.YMax, around.YMax) + gap - lowest, rest.YMax - (spared.Y - gap));
+        var isUnder = spared.Center.Y < rest.Center.Y;
+        var named = _content.Named;
+        // Rather than rise over her head, it stays beside her under them, where there is room.
+        if (isUnder && _content.SparedFloor is null && _tail.Active && rest.Center.Y + rise > AtRest(_figure, 1).YMax
+            && SinkBesideTheFigure(rest, 0, spared, around, gap))
+            return;
+
+        if (!isUnder && _content.SparedFloor is { } floor && lowest - drop >= floor && named?.Overlaps(Moved(rest, -drop)) != true)
+        {
+            _bubble.AnchoredY -= drop / _body.WorldScale.Y;
+        }
+        else if ((isUnder || _content.SparedFloor is not null) && rest.YMax + rise <= Screen.Height
+            && named?.Overlaps(Moved(rest, rise)) != true)
+        {
+            _bubble.AnchoredY += rise / _body.WorldScale.Y;
+            // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
+            _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
+        }
+    }
+
+    /// <summary>
+    /// The speaker at the foot who would stand over the words she is asked to spare, or reach over them with the hand that she
+    /// raises at her right, steps right past them with her balloon, its lines shortened as far as it takes to end on the screen;
+    /// where that would make them shorter than the shortest, she stays where she is.
+    /// </summary>
+    private bool StepPastTheSparedWords(RectF spared)
+    {
+        if (_cornerButtonsRoom <= 0)
+            return false;
+
+        var (figure, scale) = (AtRest(_figure, 1), _body.WorldScale.X);
+        if (!(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
+            return false;
+
+        var gap = FrameEdge * scale;
+        var step = spared.XMax + gap - figure.X;
+        var rest = BalloonAtRest();
+        var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - gap)) / scale;
+        if (lines < ShortestLines)
+            return false;
+
+        _body.AnchoredX += step / scale;
+        _text.UiNode.Width = lines;
+        KeepTheLastWordCompany(_content.Text);
+        return true;
+    }
+
+    /// <summary>
+    /// The speaker who has stepped past the spared words, and who, her balloon or its hand would now stand over one of the
+    /// buildings that the words leave in sight too, stands lower with her balloon, under all of them, where that is no lower
+    /// than she may go and leaves the balloon on the screen and off the words; otherwise she stays where she stepped. The lines
+    /// that the balloon had before she stepped tell how much it has grown.
+    /// </summary>
+    private void StandUnderTheBuildingsInSight(RectF spared, float gap, float linesBefore)
+    {
+        var scale = _body.WorldScale.X;
+        var (figure, rest) = (AtRest(_figure, 1), BalloonAtRest());
+        // Its lines shortened as she stepped, the balloon grows by about its middle.
+        var taller = (_text.Measure(_content.Text, _text.UiNode.Width).Y - _text.Measure(_content.Text, linesBefore).Y) * scale;
+        rest = new RectF(rest.X, rest.Y - taller / 2, rest.Width, rest.Height + taller);
+        figure = figure with { Width = figure.Width + FigureOverhang * scale };
+        var hand = HandAtRest(rest);
+        RectF[] parts = hand is { } reaching ? [figure, rest, reaching] : [figure, rest];
+        var drop = (from building in _content.InSightToo
+                    from part in parts
+                    where part.Overlaps(building)
+                    select part.YMax - (building.Y - gap)).DefaultIfEmpty(0).Max();
+        // The screen's foot ends her, but not her balloon.
+        if (drop <= 0 || drop > figure.Height * LowestFigure || parts.Skip(1).Min(static part => part.Y) - drop < 0
+            || parts.Any(part => Moved(part, -drop).Overlaps(spared)))
+            return;
+
+        _figure.AnchoredY -= drop / _body.WorldScale.Y;
+        _bubble.AnchoredY -= drop / _body.WorldScale.Y;
+    }
+
+    /// <summary>
+    /// The speaker at the foot who can't step past the words she is asked to spare, and whose head would cover them, stands
+    /// lower, the screen's foot ending her, where as little as leaves her head and shoulders in sight takes her under them, and
+    /// under what they stand on too where that is as little. How far she went down, or 0.
+    /// </summary>
+    private float StandUnderTheSparedWords(RectF spared, RectF around)
+    {
+        if (_cornerButtonsRoom <= 0)
+            return 0;
+
+        var (figure, scale) = (AtRest(_figure, 1), _body.WorldScale.X);
+        if (!(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
+            return 0;
+
+        var gap = FrameEdge * scale;
+        var (under, underAround) = (figure.YMax - (spared.Y - gap), figure.YMax - (MathF.Min(spared.Y, around.Y) - gap));
+        var drop = underAround <= figure.Height * LowestFigure ? underAround : under;
+        if (drop <= 0 || drop > figure.Height * LowestFigure)
+            return 0;
+
+        _figure.AnchoredY -= drop / _body.WorldScale.Y;
+        return drop;
+    }
+
+    /// <summary>
+    /// The speaker at the foot whose head would cover the words she is asked to spare stands lower, under them and what they
+    /// stand on, where her balloon can come down with her and stay beside her there, rather than step onto what they stand on.
+    /// </summary>
+    private bool StandBesideUnderTheSparedWords(RectF spared, RectF around, float gap)
+    {
+        var lowered = StandUnderTheSparedWords(spared, around);
+        if (lowered <= 0 || AtRest(_figure, 1).YMax > MathF.Min(spared.Y, around.Y))
+        {
+            _figure.AnchoredY += lowered / _body.WorldScale.Y;
+            return false;
+        }
+
+        if (SinkBesideTheFigure(BalloonAtRest(), lowered, spared, around, gap))
+            return true;
+
+        _figure.AnchoredY += lowered / _body.WorldScale.Y;
+        return false;
+    }
+
+    /// <summary>
+    /// The balloon of a speaker who stands lower comes down with her, and under the words it is asked to spare and what they
+    /// stand on where it would reach onto them, its lines shortened to end before the HUD's buttons at the foot, its hand lifted
+    /// into its corner where it would hang past the screen's foot: where that leaves it level with her, whole on the screen,
+    /// clear of the buttons and off what the words name.
+    /// </summary>
+    private bool SinkBesideTheFigure(RectF rest, float lowered, RectF spared, RectF around, float gap)
+    {
+        var scale = _body.WorldScale.X;
+        var sign = spared.Union(around);
+        var sunk = Moved(rest, -lowered);
+        var hand = HandAtRest(rest) is { } reaching ? Moved(reaching, -lowered) : (RectF?)null;
+        if (sunk.Overlaps(sign) || hand?.Overlaps(sign) == true)
+        {
+            var drop = sunk.YMax - (sign.Y - gap);
+            (sunk, hand) = (Moved(sunk, -drop), hand is { } moved ? Moved(moved, -drop) : null);
+        }
+
+        var lines = _text.UiNode.Width;
+        var buttons = HudButtons.InSight().Where(button => button.Overlaps(sunk) || hand?.Overlaps(button) == true).ToList();
+        if (buttons.Count > 0)
+        {
+            var cut = MathF.Max(sunk.XMax, hand?.XMax ?? 0) - (buttons.Min(static button => button.X) - gap);
+            lines -= cut / scale;
+            if (lines < ShortestLines)
+                return false;
+
+            // Narrower, it grows downwards, its top kept under the words.
+            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            sunk = new RectF(sunk.X, sunk.Y - taller, sunk.Width - cut, sunk.Height + taller);
+            hand = hand is { } moved ? new RectF(moved.X - cut, moved.Y - taller, moved.Width, moved.Height) : null;
+        }
+
+        // A hand past the screen's foot comes up into the corner.
+        if (hand is { Y: < 0 } low)
+            hand = Moved(low, -low.Y);
+        if (sunk.Y < 0 || !IsLevelWithTheFigure(sunk) || hand?.Overlaps(sign) == true || _content.Named?.Overlaps(sunk) == true
+            || HudButtons.InSight().Any(button => button.Overlaps(sunk) || hand?.Overlaps(button) == true))
+            return false;
+
+        _bubble.AnchoredY += (sunk.Center.Y - rest.Center.Y) / _body.WorldScale.Y;
+        if (lines < _text.UiNode.Width)
+        {
+            _text.UiNode.Width = lines;
+            KeepTheLastWordCompany(_content.Text);
+        }
+
+        LiftTheHandOntoTheScreen(sunk, rest);
+        return true;
+    }
+}
