@@ -37,18 +37,18 @@ public sealed class WheelLessonTests
     /// <summary>
     /// The magician and his words about the first spin leave the wheel and its prizes in sight while they are read: he, his
     /// raised hand, the balloon and the hand at its corner on the screen, and nothing of the wheel between him and the
-    /// balloon. He may stand lower, the screen's foot ending him, with his head and shoulders in sight; where that leaves room
-    /// for his words under the chest and the invitation beside the wheel, they leave those in sight too.
+    /// balloon, nor of the chest and the invitation beside the wheel, which tell what it is for.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "en", true)]
-    [InlineData(1280, 720, "ru", false)]
-    [InlineData(1024, 768, "ru", false)]
-    [InlineData(1024, 768, "en", false)]
-    [InlineData(1920, 1080, "en", true)]
-    [InlineData(1280, 1024, "ru", false)]
-    [InlineData(1280, 1024, "en", false)]
-    public void The_words_about_the_first_spin_leave_the_wheel_in_sight(int width, int height, string language, bool sideInSight)
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1280, 1024, "en")]
+    public void The_words_about_the_first_spin_leave_the_wheel_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.TutorialStep = ~(1 << Spin)),
             new Setup { ScreenSize = new(width, height), Language = language });
@@ -84,7 +84,7 @@ public sealed class WheelLessonTests
             ("chest", Playtest.All<Image>(window).Single(static image => image.Sprite?.Name == "Icons/Chest").UiNode.WorldRect),
             ("invitation", Playtest.All<Label>(window).Single(label => label.Text == invitation).UiNode.WorldRect),
         };
-        foreach (var (what, box) in side.Where(_ => sideInSight))
+        foreach (var (what, box) in side)
         {
             if (balloon.Overlaps(box) || hand.Overlaps(box))
                 faults.Add($"The balloon at {balloon} or its hand at {hand} covers the {what} at {box}.");

@@ -66,9 +66,11 @@ partial class WheelOfFortuneWindow
         _playForFreeButton = Kit.Button(Key("free_spin"), OnButtonPlayFree, width: SideWidth - 30, height: 116);
         _playByCashButton = Kit.PriceButton(out _cashForPlay, OnButtonPlayWithCash, Key("spin"), width: SideWidth - 30).Named("CashSpin");
         _adsButton = Kit.Button(Key("video_spin"), TryPlayForAds, Hue.Blue, SideWidth - 30, icon: "Icons/Video").Named("WatchVideo");
+        // The chest and the invitation keep to the side's top, which leaves the guide's words about the first spin room
+        // under them, over the buttons, even on a 4:3 screen and in Russian's longer lines.
         return Kit.Area(SideWidth, 720,
-            _chest = Kit.Icon("Icons/Chest", 170).At(0, 250),
-            _invitation = Kit.Paragraph(Key("invitation"), SideWidth - 20).At(0, 110),
+            _chest = Kit.Icon("Icons/Chest", 110).At(0, 300),
+            _invitation = Kit.Paragraph(Key("invitation"), SideWidth - 20).At(0, 185),
             Kit.Column(18, _timer, _playForFreeButton, _playByCashButton, _adsButton).At(0, -155));
     }
 }
