@@ -28,6 +28,26 @@ public sealed class DealerTests
         game.AssertInStep();
     }
 
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("ru", 1920, 1080)]
+    public void The_hint_to_choose_what_to_look_for_stays_inside_the_well_it_is_written_in(string language, int width, int height)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language, ScreenSize = new(width, height) });
+        MarketStallsGallery.OpenDealer(game);
+        game.Tap("Hire", Shown<DealerHireSlot>(game.WaitFor<DealerWindow>())[0]).Wait(0.5f);
+        var search = game.WaitFor<DealerSearchWindow>(window => window.WindowState == WindowState.Opened);
+        game.Wait(0.5f);
+
+        var hint = Playtest.All<Label>(search).Single(label =>
+            label.Node.ActiveInScene && label.Text == MarketWindow.Key("dealer_choose").GetLocalizedString());
+        var well = hint.Node.Parent!.Require<Image>().UiNode.WorldRect;
+        var text = hint.TextRect.Transform(hint.Node.WorldMatrix);
+        Assert.True(text.X >= well.X && text.XMax <= well.XMax && text.Y >= well.Y && text.YMax <= well.YMax,
+            $"\"{hint.Text}\" covers {text.X - well.X:0} to {text.XMax - well.X:0} across and {text.Y - well.Y:0} to {text.YMax - well.Y:0} down a well {well.Width:0} x {well.Height:0}.");
+    }
+
     [Fact]
     public void A_dealer_back_at_his_discount_is_hired_with_less_than_his_rate_for_all_the_cash_the_player_holds()
     {
