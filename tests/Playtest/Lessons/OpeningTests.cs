@@ -498,6 +498,28 @@ public sealed class OpeningTests
         int Loaves() => Bakery().Production.CompletedContracts.Count + game.Stock("Bread");
     }
 
+    // The bakery's purchase waits with the lesson's other commands, so a quit while it is being built takes nothing and
+    // the player buys it again, once, from the shop.
+    [Fact]
+    public void A_player_who_quits_while_the_lesson_s_bakery_is_built_has_the_coins_back_and_pays_for_it_once()
+    {
+        using var game = Playtest.Start(Towns.New);
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BuildBakery);
+        var before = game.Profile.Coins;
+        new Pupil(game).FollowUntil(() => game.Buildings("Bakery") is [{ State.Type: BuildingStateType.Construction }]);
+        var price = before - game.Profile.Coins;
+        Assert.True(price > 0, "The bakery was placed without being paid for.");
+
+        game.QuitAndReturn();
+        Assert.IsType<BuildBakery>(Pupil.Lesson);
+        Assert.Empty(game.Buildings("Bakery"));
+        Assert.Equal((before, before), (game.Profile.Coins, game.ServerProfile.Coins));
+
+        new Pupil(game).FollowUntil(() => Pupil.Lesson is BakeryWork);
+        Assert.Single(game.Buildings("Bakery"));
+        Assert.Equal((before - price, before - price), (game.Profile.Coins, game.ServerProfile.Coins));
+    }
+
     [Fact]
     public void The_bakery_opens_while_the_town_still_takes_the_clicks()
     {
