@@ -336,6 +336,62 @@ public sealed class MiddleGameLessonsTests
         }
     }
 
+    /// <summary>
+    /// Each balloon of the processing lessons, with its words, tail and hand, stays on the screen in every frame, also while it
+    /// unfolds at its full width and while it folds away again.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
+    public void The_scientist_s_balloons_stay_on_the_screen_as_they_unfold_and_fold(int width, int height, string language)
+    {
+        using var game = Playtest.Start(
+            AcademyTowns.Quiet(("Iron Ore", 6)).With(static town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var faults = new List<string>();
+        var seen = new HashSet<string>();
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowUntil(static () => Scenes.Find<ProcessingMovieTutorial>() is { Node.ActiveInScene: true });
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.Equal(4, seen.Count);
+        Assert.True(faults is [], string.Join("\n", faults.Distinct()));
+
+        // As each frame is drawn.
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                foreach (var popup in Playtest.All<TutorialPopup>().Where(static popup => popup.Node.ActiveInScene
+                    && popup.WindowState is WindowState.OpenAnimation or WindowState.Opened or WindowState.CloseAnimation))
+                {
+                    var balloon = Playtest.All<ColumnLayout>(popup).Single(static column => column.Node.Name == "Balloon");
+                    if (balloon.Node.Require<CanvasGroup>().Alpha <= 0)
+                        continue;
+
+                    var text = popup.RequireContent<TutorialPopupContent>().Text;
+                    seen.Add(text);
+                    var parts = Playtest.All<Image>(balloon).Where(static image => image.Node.ActiveInScene).Select(static image => image.UiNode)
+                        .Concat(Playtest.All<Label>(balloon).Select(static label => label.UiNode)).Append(balloon.UiNode);
+                    faults.AddRange(parts.Where(static part => !OnScreen(part.WorldRect))
+                        .Select(part => $"'{text}' {popup.WindowState} at scale {balloon.Node.LocalScale}: {part.Name} at {part.WorldRect} leaves the screen"));
+                }
+            }
+        }
+
+        // Folded flat, it draws nothing.
+        static bool OnScreen(RectF part) => part.Height == 0 || part.X >= -0.5f && part.Y >= -0.5f && part.XMax <= Screen.Area.XMax + 0.5f && part.YMax <= Screen.Area.YMax + 0.5f;
+    }
+
     [Fact]
     public void The_laboratory_movie_leaves_the_window_and_its_schemes_in_sight()
     {

@@ -122,6 +122,40 @@ partial class TutorialPopup
         KeepTheLastWordCompany(_content.Text);
     }
 
+    /// <summary>
+    /// The balloon unfolds at its full width before it narrows to its rest, and folds away the same way. Where it rests near the
+    /// right edge it does so about a point far enough right that it stays on the screen at that width, its hand too, and its
+    /// tail near the left edge; it rests where it did. Its lines are laid out first, so that it is measured as it is drawn.
+    /// </summary>
+    private void UnfoldWithinTheScreen()
+    {
+        // Folded flat, it can't be measured from where it is drawn; nor can it be seen.
+        if (!_balloon.ActiveInScene || _balloon.LocalScale.X * _balloon.LocalScale.Y == 0)
+            return;
+
+        _balloon.LayoutNow();
+        var rest = BalloonAtRest();
+        var tail = _tail.ActiveInScene ? TailAtRest(rest) : rest;
+        var (left, right) = (MathF.Min(rest.X, tail.X), MathF.Max(rest.XMax, HandAtRest(rest)?.XMax ?? rest.XMax));
+
+        // At its full width each of its points stands this many times as far from the point it unfolds about as at rest.
+        const float grown = 1 / BalloonRestScale;
+        var (least, most) = ((grown * right - Screen.Width) / (grown - 1), grown * left / (grown - 1));
+        var about = MathF.Min(MathF.Max(least, rest.X), MathF.Max(most, rest.X));
+        var share = (about - rest.X) / rest.Width;
+        _balloon.Pivot = _balloon.Pivot with { X = share };
+        _unfoldingShift = share * _balloon.Width * BalloonRestScale;
+        _balloon.AnchoredX += _unfoldingShift;
+    }
+
+    /// <summary>The placing rules take the balloon as unfolding from its left side, whose place stays as its lines change.</summary>
+    private void UnfoldFromTheLeft()
+    {
+        _balloon.AnchoredX -= _unfoldingShift;
+        _balloon.Pivot = _balloon.Pivot with { X = 0 };
+        _unfoldingShift = 0;
+    }
+
     /// <summary>Where the balloon's tail stands beside the balloon at rest.</summary>
     private RectF TailAtRest(RectF rest)
     {

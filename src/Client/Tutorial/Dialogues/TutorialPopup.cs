@@ -150,6 +150,9 @@ internal sealed partial class TutorialPopup : Popup
     private float? _textSize;
     private float _waitingRise;
 
+    /// <summary>How far the balloon stands moved to unfold about a point right of its left side, in its parent's units.</summary>
+    private float _unfoldingShift;
+
     private TutorialPopupContent _content = new();
     private Character? _currentCharacter;
     private Vector2? _startPosition;
@@ -272,6 +275,7 @@ internal sealed partial class TutorialPopup : Popup
 
     protected override void OnUpdate()
     {
+        UnfoldFromTheLeft();
         MakeRoomOnceTheCornerButtonsAreBack();
         StepPastTheWindowParts();
         StepAsideFromTheWindow();
@@ -285,6 +289,8 @@ internal sealed partial class TutorialPopup : Popup
         else if (Input.WasPressed())
             HideRequest();
     }
+
+    protected override void OnLateUpdate() => UnfoldWithinTheScreen();
 
     [GeneratedRegex("</?color[^>]*>")]
     private static partial Regex ColorTag();
