@@ -248,9 +248,10 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she stays off its board and roof
-    /// and, where there is room for it under the sign, her balloon stays beside her, its tail toward her; she keeps her head and
-    /// shoulders in sight, and the balloon stays whole on the screen and off the HUD's buttons.
+    /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she, her balloon and its hand
+    /// stay off its board as it is drawn, frame and roof, and, where there is room for it under the sign, her balloon stays beside
+    /// her, its tail toward her; she keeps her head and shoulders in sight, and the balloon stays whole on the screen and off the
+    /// HUD's buttons.
     /// </summary>
     [Theory]
     [InlineData("mill_hello1", 1920, 1080, "en", true)]
@@ -258,18 +259,20 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1280, 720, "en", true)]
     [InlineData("tasks_reward", 1280, 720, "ru", true)]
     [InlineData("tasks_reward", 1920, 1080, "ru", true)]
-    [InlineData("tasks_reward", 1920, 1080, "en", true)]
+    [InlineData("tasks_reward", 1920, 1080, "en", true, false)]
     [InlineData("mill_hello2", 1024, 768, "ru", false)]
+    [InlineData("mill_hello1", 1024, 768, "ru", false)]
+    [InlineData("mill_hello1", 1280, 1024, "en", false)]
     [InlineData("house_shop", 1920, 1080, "en", true)]
     [InlineData("plant_finish", 1024, 768, "en", true)]
-    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(
+        string token, int width, int height, string language, bool roomBeside, bool balloonOffTheBoard = true)
     {
         using var game = StartSaying(token, width, height, language);
 
         var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
         var balloon = TutorialPopup.BalloonInSight!.Value;
-        var (face, sign) = (Board(game), PictureOf(game, game.Building("Billboard")));
-        var roofed = RectF.FromMinMax(new(sign.X, face.Y), sign.Max);
+        var roofed = DrawnBoard(game);
         var (frame, drawn) = (((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect, Playtest.All<Mask>(words).Single().UiNode.WorldRect);
         var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, frame.YMax));
         var tail = Playtest.All<Image>(words).SingleOrDefault(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail")?.UiNode.WorldRect;
@@ -284,8 +287,10 @@ public sealed class TownSignInLessonsTests
         var girl = Playtest.All<ClipPlayer>(words)[0];
         var raised = girl.Rig!.ReachOf("hand").Transform(girl.Node.WorldMatrix);
         var reaching = frame.Union(raised);
-        if (guide.Overlaps(roofed))
-            faults.Add($"The guide at {guide} stands over the sign's board or roof at {roofed}.");
+        // Where its lines would be shorter than the shortest to end before the board, the balloon ends before the words alone.
+        var onTheBoard = balloonOffTheBoard ? new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) } : [("The guide", guide)];
+        foreach (var (who, box) in onTheBoard.Where(each => each.Item2.Overlaps(roofed)))
+            faults.Add($"{who} at {box} lies on the sign's board, frame or roof at {roofed}: {box.YMax - roofed.Y:0} px above its foot, {roofed.XMax - box.X:0} px left of its right end.");
         // Lower than this, little more than her hat would stand above the screen's foot.
         if (frame.YMax - MathF.Max(frame.Y, 0) < frame.Height * 0.55f)
             faults.Add($"The guide at {frame} has sunk below her head and shoulders.");
@@ -320,7 +325,7 @@ public sealed class TownSignInLessonsTests
         var sign = PictureOf(game, game.Building("Billboard"));
         var signWords = Lines(game).Select(TextOnScreen).Aggregate(static (a, b) => a.Union(b));
         // The guide's frame reaches past her figure on the left, over the board's right end, where she stands beside its words.
-        var spared = new[] { ("the sign's board", RectF.FromMinMax(new(sign.X, Board(game).Y), sign.Max), false), ("the sign's words", signWords, true) }
+        var spared = new[] { ("the sign's board", DrawnBoard(game), false), ("the sign's words", signWords, true) }
             .Concat(new[] { "Cowshed 1", "Barn" }.Select(name => (name, PictureOf(game, game.Building(name)), true)))
             .Where(each => each.Item2.Overlaps(new RectF(0, 0, width, height)));
         var faults = (from place in spared
@@ -447,6 +452,16 @@ public sealed class TownSignInLessonsTests
     {
         var face = game.ViewOf(game.Building("Billboard")).Node.Tree().OfType<UiNode>().Single(static node => node.Name == "Face");
         var (low, high) = (Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Min, 0))), Playtest.PixelOf(face.ToWorld(new Vector3(face.LocalRect.Max, 0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    // The screen rectangle of the sign's board as it is drawn, its face, frame and roof, from the corners that the picture names.
+    private static RectF DrawnBoard(Playtest game)
+    {
+        var view = game.ViewOf(game.Building("Billboard"));
+        var anchors = Sprites.Get(view.Origin!.Prop.AssetLink.Path).Anchors;
+        var picture = view.RendererRoot ?? view.Node;
+        var (low, high) = (Playtest.PixelOf(picture.ToWorld(anchors["board"].WithZ(0))), Playtest.PixelOf(picture.ToWorld(anchors["boardCorner"].WithZ(0))));
         return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 

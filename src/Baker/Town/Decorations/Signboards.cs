@@ -2,7 +2,8 @@ namespace Hollowmere.Baker.Town.Decorations;
 
 /// <summary>
 /// Boards for the town's name. The blank, light face looks straight at the viewer, so the game writes level text on it:
-/// the anchor "text" is its middle and "textCorner" its top right corner. The board and what holds it up are drawn large, so
+/// the anchor "text" is its middle and "textCorner" its top right corner, and "board" and "boardCorner" are the lower left and
+/// upper right corners of the board drawn around it, its frame, roof and crest, without the posts and plants. The board and what holds it up are drawn large, so
 /// that the words on it are as tall as the least text of the screen in the town's first view and in the wider view over the
 /// first fields; the face is wide enough for the longest greeting at that size. The board stands low and
 /// has a flat roof: in a new town it stands between the fields behind it, which it must not hide, and the station's tower in
@@ -24,24 +25,32 @@ internal sealed class Signboards : DecorationFamily
 
     public override IEnumerable<Job> Jobs(ContentFolder content) =>
     [
-        Signboard("Billboard", Billboard, Lawn),
-        Signboard("StoneBillboard", StoneBillboard, Lawn),
-        Signboard("GreeceBillboard", GreeceBillboard, Paving),
-        Signboard("PiratesMark", PiratesMark, Sand),
-        Signboard("TownSign", TownSign, Paving),
+        // Each with the outline of its board about the middle of the face, in pixels; the soft shade under the frame is left out.
+        Signboard("Billboard", Billboard, Lawn, new(-164, -78, 164, 62)),
+        Signboard("StoneBillboard", StoneBillboard, Lawn, new(-172, -94, 172, 123)),
+        Signboard("GreeceBillboard", GreeceBillboard, Paving, new(-186, -132, 186, 66)),
+        Signboard("PiratesMark", PiratesMark, Sand, new(-174, -80, 174, 75)),
+        Signboard("TownSign", TownSign, Paving, new(-164, -114, 164, 72)),
     ];
 
-    private Job Signboard(string key, Action<IsoKit> draw, SKColor pad) => Decoration(key, 2, 1, pad: pad, draw: kit =>
+    private Job Signboard(string key, Action<IsoKit> draw, SKColor pad, SKRect board) => Decoration(key, 2, 1, pad: pad, draw: kit =>
     {
-        const float pixelsPerStep = 2.56f;
-        const float pixelsPerHeight = 1.568f;
         draw(kit);
         Large(kit, () =>
         {
             kit.Anchor("text", 0, 0, Elevation);
-            kit.Anchor(
-                "textCorner", Face.Right / pixelsPerStep, -Face.Right / pixelsPerStep, Elevation + Face.Bottom / pixelsPerHeight);
+            OnFace("textCorner", Face.Right, Face.Top);
+            OnFace("board", board.Left, board.Bottom);
+            OnFace("boardCorner", board.Right, board.Top);
         });
+
+        // A point of the face's plane, given in pixels right of and below its middle.
+        void OnFace(string name, float right, float down)
+        {
+            const float pixelsPerStep = 2.56f;
+            const float pixelsPerHeight = 1.568f;
+            kit.Anchor(name, right / pixelsPerStep, -right / pixelsPerStep, Elevation - down / pixelsPerHeight);
+        }
     });
 
     private static void Billboard(IsoKit kit)

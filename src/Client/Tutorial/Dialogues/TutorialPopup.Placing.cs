@@ -183,7 +183,8 @@ partial class TutorialPopup
     /// <summary>
     /// The balloon at the foot that stands level with the hand the girl raises as she talks, and would cover its fingers,
     /// moves right of wherever that hand goes, its tail reaching to it, with its lines shortened as far as it takes to stay
-    /// clear of the buttons down the right edge; where that would make them shorter than the shortest, it stays where it is.
+    /// clear of the buttons down the right edge; where that would make them shorter than the shortest, or take it onto what
+    /// the words spare, it stays where it is.
     /// </summary>
     private void ClearTheRaisedHand()
     {
@@ -204,12 +205,21 @@ partial class TutorialPopup
 
         var scale = _body.WorldScale.X;
         var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - RightButtonsRoom * scale)) / scale;
-        if (lines < ShortestLines)
+        var stepped = new RectF(rest.X + step, rest.Y, rest.Width - (_text.UiNode.Width - lines) * scale, rest.Height);
+        if (lines < ShortestLines || IsOnTheSpared(stepped))
             return;
 
         _bubble.AnchoredX += step / scale;
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
+    }
+
+    /// <summary>Whether the balloon there, or the hand at its corner, would lie on what the words are asked to spare.</summary>
+    private bool IsOnTheSpared(RectF balloon)
+    {
+        var hand = HandAtRest(balloon);
+        return new[] { _content.Spared, _content.SparedAround }.OfType<RectF>()
+            .Any(spared => balloon.Overlaps(spared) || hand?.Overlaps(spared) == true);
     }
 
     private static RectF Moved(RectF rect, float up) => new(rect.X, rect.Y + up, rect.Width, rect.Height);

@@ -149,7 +149,7 @@ partial class TutorialPopup
     /// <summary>
     /// The speaker at the foot who can't step past the words she is asked to spare, and whose head would cover them, stands
     /// lower, the screen's foot ending her, where as little as leaves her head and shoulders in sight takes her under them, and
-    /// under what they stand on too where that is as little. How far she went down, or 0.
+    /// under what they stand on too where that is as little, else as close to it as she may go. How far she went down, or 0.
     /// </summary>
     private float StandUnderTheSparedWords(RectF spared, RectF around)
     {
@@ -161,9 +161,10 @@ partial class TutorialPopup
             return 0;
 
         var gap = FrameEdge * scale;
+        // As low as she may go, where that takes her under the words alone and not under what they stand on.
         var (under, underAround) = (figure.YMax - (spared.Y - gap), figure.YMax - (MathF.Min(spared.Y, around.Y) - gap));
-        var drop = underAround <= figure.Height * LowestFigure ? underAround : under;
-        if (drop <= 0 || drop > figure.Height * LowestFigure)
+        var drop = MathF.Min(underAround, figure.Height * LowestFigure);
+        if (drop <= 0 || drop < under)
             return 0;
 
         _figure.AnchoredY -= drop / _body.WorldScale.Y;
@@ -177,7 +178,7 @@ partial class TutorialPopup
     private bool StandBesideUnderTheSparedWords(RectF spared, RectF around, float gap)
     {
         var lowered = StandUnderTheSparedWords(spared, around);
-        if (lowered <= 0 || AtRest(_figure, 1).YMax > MathF.Min(spared.Y, around.Y))
+        if (lowered <= 0 || AtRest(_figure, 1).YMax > spared.Y)
         {
             _figure.AnchoredY += lowered / _body.WorldScale.Y;
             return false;

@@ -14,7 +14,7 @@ partial class Billboard
     {
         var anchors = Sprites.Get(prop.AssetLink.Path).Anchors;
         var size = (anchors["textCorner"] - anchors["text"]) * 2 * Sprite.DefaultPixelsPerUnit;
-        var view = new Billboard();
+        var view = new Billboard { _board = RectF.FromMinMax(anchors["board"], anchors["boardCorner"]) };
         var face = new UiNode("Face").Sized(size.X, size.Y).InWorld().Holding(
             view._titleText = Line(LineSize, Color.Hex(0x74421F), y: TitleY),
             view._cityNameText = Line(NameSize, Color.Hex(0x17406B), y: 2),

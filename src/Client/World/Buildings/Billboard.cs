@@ -9,6 +9,7 @@ internal sealed partial class Billboard : BuildingController
     [Wired] private Label _titleText;
     [Wired] private Label _cityNameText;
     [Wired] private Label _populationText;
+    private RectF _board;
     private UserProfile? _visitedProfile;
     private GameMessenger? _events;
 
@@ -51,21 +52,14 @@ internal sealed partial class Billboard : BuildingController
     }
 
     /// <summary>
-    /// Where its board stands on the screen that the camera draws, in pixels: the face that bears the lines and the roof over
-    /// it, without the posts.
+    /// Where its board stands on the screen that the camera draws, in pixels: the face that bears the lines with the frame and
+    /// roof drawn around it, without the posts and the plants at its foot.
     /// </summary>
     public RectF BoardOnScreen(Camera camera)
     {
-        var face = (UiNode)_titleText.Node.Parent!;
-        var (low, high) = (camera.WorldToScreen(face.ToWorld(face.LocalRect.Min.WithZ(0))), camera.WorldToScreen(face.ToWorld(face.LocalRect.Max.WithZ(0))));
-        var board = RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-        foreach (var part in (RendererRoot ?? Node).GetAllInChildren<SpriteRenderer>())
-        {
-            var (bottom, top) = (camera.WorldToScreen(part.Bounds.Min.WithZ(0)), camera.WorldToScreen(part.Bounds.Max.WithZ(0)));
-            board = RectF.FromMinMax(new(MathF.Min(board.X, bottom.X), board.Y), new(MathF.Max(board.XMax, top.X), MathF.Max(board.YMax, top.Y)));
-        }
-
-        return board;
+        var picture = RendererRoot ?? Node;
+        var (low, high) = (camera.WorldToScreen(picture.ToWorld(_board.Min.WithZ(0))), camera.WorldToScreen(picture.ToWorld(_board.Max.WithZ(0))));
+        return RectF.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     /// <summary>A town that has no name yet shows the other two lines together where the name would stand.</summary>
