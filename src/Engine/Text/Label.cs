@@ -152,6 +152,12 @@ public class Label : Graphic, IContentSize
     /// </summary>
     public bool EndsOnALoneWord(string text, float width) => MeasureLines(text, width).EndsOnALoneWord;
 
+    /// <summary>
+    /// Whether a line above the last of a text wrapped in this label at a width, laid out as for <see cref="EndsOnALoneWord"/>,
+    /// would hold one word alone in the middle of a sentence.
+    /// </summary>
+    public bool LeavesAWordAlone(string text, float width) => MeasureLines(text, width).HoldsAWordAloneInASentence();
+
     /// <summary>The widths of the lines that a text would take in this label at a width, laid out as for <see cref="EndsOnALoneWord"/>.</summary>
     public float[] LineWidths(string text, float width) => [.. MeasureLines(text, width).Lines.Select(static line => line.Width)];
 

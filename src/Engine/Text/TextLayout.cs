@@ -130,10 +130,11 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Where the last of several lines holds one word, breaks the lines again at the narrowest width that takes no line more and
-    /// breaks no word, at the same scale. Where no narrower width brings that word company, the last line begins a word or more
-    /// earlier, where the lines above still hold the rest at that width or at the width first laid out at, and the line it is
-    /// taken from is not left with one word in the middle of a sentence. Where nothing does, as after a line break of the
-    /// text's own, the lines stay as they are.
+    /// breaks no word, at the same scale. Where no narrower width brings that word company, or one does only by leaving another
+    /// word alone on a line in the middle of a sentence, the last line begins a word or more earlier, where the lines above still
+    /// hold the rest at that width or at the width first laid out at, and the line it is taken from is not left with one word in
+    /// the middle of a sentence. Where nothing does, as after a line break of the text's own, the lines stay as they are, or as
+    /// the narrower width broke them.
     /// </summary>
     public void KeepLastWordCompany(float lineSpacing, float fontSize)
     {
@@ -153,23 +154,48 @@ internal sealed class TextLayout
         }
 
         Arrange(longer, lineSpacing, fontSize, scale);
-        if (!LastLineHoldsOneWord())
+        var companied = !LastLineHoldsOneWord();
+        if (companied && !HoldsAWordAloneInASentence())
             return;
 
         // Where the word before it then still ends the line above, it is taken down, and so on, words before it following
         // only while the lines above have room for the rest; the shortest lines that do it first, then those laid out at first.
+        // Lines that leave no word alone in the middle of a sentence come before any that do, as «Щёлкните / по кнопке
+        // заданий, / чтобы его открыть.», where the shortest lines bring the last word company only by leaving the first alone.
+        (float Width, int Start)? takenDown = null;
         foreach (var width in (ReadOnlySpan<float>)[longer, laidOutAt])
         {
             for (var start = WordStartBefore(LastWordStart()); start > 0 && EndOfLine(start, width) == Symbols.Count;
                  start = WordStartBefore(start))
             {
                 Arrange(width, lineSpacing, fontSize, scale, start);
-                if (Lines.Count == count && !(BrokeAWord && !broke) && !LeavesAWordAloneAbove())
+                if (Lines.Count != count || (BrokeAWord && !broke) || LeavesAWordAloneAbove())
+                    continue;
+                if (!HoldsAWordAloneInASentence())
                     return;
+
+                takenDown ??= (width, start);
             }
         }
 
-        Arrange(widest, lineSpacing, fontSize, scale);
+        if (companied)
+            Arrange(longer, lineSpacing, fontSize, scale);
+        else if (takenDown is { } first)
+            Arrange(first.Width, lineSpacing, fontSize, scale, first.Start);
+        else
+            Arrange(widest, lineSpacing, fontSize, scale);
+    }
+
+    /// <summary>Whether a line above the last holds one word alone in the middle of a sentence.</summary>
+    public bool HoldsAWordAloneInASentence()
+    {
+        for (var i = 0; i < Lines.Count - 1; i++)
+        {
+            if (HoldsOneWord(Lines[i]) && !EndsASentence(Lines[i]))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The blank above the first line's capitals and below the last line's tails may hang over the box.</summary>
@@ -221,13 +247,15 @@ internal sealed class TextLayout
     private bool LeavesAWordAloneAbove()
     {
         var line = Lines[^2];
-        if (!HoldsOneWord(line))
-            return false;
+        return HoldsOneWord(line) && !EndsASentence(line);
+    }
 
+    private bool EndsASentence(in TextLine line)
+    {
         var end = line.First + line.Count;
         while (Symbols[end - 1].IsSpace)
             end--;
-        return Symbols[end - 1].CodePoint is not ('.' or '!' or '?' or '…');
+        return Symbols[end - 1].CodePoint is '.' or '!' or '?' or '…';
     }
 
     private bool HoldsOneWord(in TextLine line)

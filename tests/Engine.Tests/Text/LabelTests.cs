@@ -119,7 +119,8 @@ public sealed class LabelTests : CanvasTest
 
     /// <summary>
     /// Words taken down to the last line never leave the line above them with one word in the middle of a sentence: there the
-    /// lines stay as they were. A word that ends a sentence may stand on a line of its own.
+    /// lines stay as they were. A word that ends a sentence may stand on a line of its own. Nor do narrower lines that bring
+    /// the last word company but leave the first alone, where taking words down leaves none alone.
     /// </summary>
     /// <param name="room">The line is given just room for this.</param>
     /// <param name="alone">Whether the last word is left alone, as no line can give it company.</param>
@@ -127,6 +128,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("Слева видно, что здесь делают, из чего и сколько времени это занимает.", "сколько времени", true)]
     [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!", true)]
     [InlineData("Схемы оплачиваются камнями. Запустим первую.", "Схемы оплачиваются", false)]
+    [InlineData("Щёлкните по кнопке заданий, чтобы его открыть.", "Щёлкните по кнопке", false)]
     public void Words_taken_down_leave_no_word_alone_in_a_sentence_above_them(string text, string room, bool alone)
     {
         var width = new Label("", 36).Measure(room).X + 2;

@@ -45,4 +45,49 @@ public sealed class LessonBalloonLinesTests
 
         Assert.Empty(alone);
     }
+
+    /// <summary>
+    /// Russian texts whose shortest lines in as many lines leave a word alone in the middle of a sentence, as «Щёлкните /
+    /// по кнопке заданий, / чтобы его открыть.», where other lines no wider don't: in the top corner and at the foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void No_russian_lesson_line_holds_one_word_in_the_middle_of_a_sentence_where_others_need_not(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height), Language = "ru" });
+        var alone = new List<string>();
+        foreach (var id in new[] { TutorialBase.TopLeftPopup, TutorialBase.BottomPopup })
+        {
+            var popup = (TutorialPopup)PopupManager.Instance.GetPopup(id)!;
+            foreach (var key in (string[])["tasks_hello2", "side_show", "mayor_achievements", "rocket_5", "movie_process"])
+            {
+                var text = Localization.GetLocalizedString(key, LangSection.Tutorial);
+                PopupManager.Instance.Show(id, new TutorialPopupContent { Text = text });
+                game.WaitUntil(() => popup.WindowState == WindowState.Opened && Playtest.All<Label>(popup).Any(label => label.Text == text));
+                var lines = LinesOf(Playtest.All<Label>(popup).First(label => label.Text == text));
+                if (lines[..^1].Any(static line => !line.Contains(' ') && !line.EndsWith('.') && !line.EndsWith('!')))
+                    alone.Add($"{id} {key}: '{string.Join(" / ", lines)}'");
+                popup.Hide();
+                game.WaitUntil(() => !popup.IsOpen);
+            }
+        }
+
+        Assert.Empty(alone);
+    }
+
+    private static string[] LinesOf(Label label)
+    {
+        var lines = new List<string> { "" };
+        for (var i = 0; i < label.Text.Length; i++)
+        {
+            if (i > 0 && label.CharacterRect(i).Y != label.CharacterRect(i - 1).Y)
+                lines.Add("");
+            lines[^1] += label.Text[i];
+        }
+
+        return [.. lines.Select(static line => line.Trim())];
+    }
 }

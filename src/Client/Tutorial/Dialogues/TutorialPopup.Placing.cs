@@ -74,18 +74,24 @@ partial class TutorialPopup
     /// <summary>
     /// Of the widths from the shortest lines up to the longest that break the text into as many lines, the one whose lines above
     /// the last differ least in length: at the shortest, a short word that no longer fits drops off a line and leaves it short
-    /// ("It's ripe! Click the / field and drag / the sickle over it."). A width that leaves the last word alone is passed over.
+    /// ("It's ripe! Click the / field and drag / the sickle over it."). A width that leaves the last word alone is passed over,
+    /// and one that leaves another word alone on a line in the middle of a sentence («А вот и первая. / Щёлкните / по кнопке…»)
+    /// is taken only where every other does too.
     /// </summary>
     private float EvenestWidth(string text, float shortest, float longest)
     {
         var lineCount = _text.LineWidths(text, shortest).Length;
         var keepsCompany = !_text.EndsOnALoneWord(text, shortest);
-        var (evenest, spread) = (shortest, SpreadAbove(shortest));
-        for (var width = shortest + 1; width <= longest && spread > 1; width++)
+        var (evenest, spread, leavesAlone) = (shortest, SpreadAbove(shortest), _text.LeavesAWordAlone(text, shortest));
+        for (var width = shortest + 1; width <= longest && (spread > 1 || leavesAlone); width++)
         {
-            if (_text.LineWidths(text, width).Length == lineCount && SpreadAbove(width) < spread - 1
-                && !(keepsCompany && _text.EndsOnALoneWord(text, width)))
-                (evenest, spread) = (width, SpreadAbove(width));
+            if (_text.LineWidths(text, width).Length != lineCount || (keepsCompany && _text.EndsOnALoneWord(text, width)))
+                continue;
+
+            // Lines that leave no word alone in the middle of a sentence come first, however uneven.
+            var alone = _text.LeavesAWordAlone(text, width);
+            if ((leavesAlone && !alone) || (alone == leavesAlone && SpreadAbove(width) < spread - 1))
+                (evenest, spread, leavesAlone) = (width, SpreadAbove(width), alone);
         }
 
         return evenest;
