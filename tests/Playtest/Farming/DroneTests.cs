@@ -132,6 +132,23 @@ public sealed class DroneTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void A_customer_s_name_stands_under_the_portrait_so_that_it_hides_nothing_she_holds(string language)
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders, new Setup { Language = language });
+        var window = game.OpenOrders();
+        var customer = window.CopterOrder!.Customer;
+        var name = Localization.GetLocalizedString(customer.Name, LangSection.CopterCustomers);
+        var label = Assert.Single(Playtest.All<Label>(window), label => label.Text == name && label.Node.ActiveInScene).UiNode.WorldRect;
+        var portrait = Playtest.All<Image>(window).Where(image => image.Sprite == customer.Portrait && image.Node.ActiveInScene)
+            .Select(image => image.UiNode.WorldRect).MaxBy(rect => rect.Width);
+
+        Assert.False(label.Overlaps(portrait), $"'{name}' at {label} over the portrait at {portrait}");
+        Assert.True(window.UiNode.WorldRect.Contains(label.Min) && window.UiNode.WorldRect.Contains(label.Max), $"'{name}' at {label}");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 0f, 0f, false)]
     [InlineData(1024, 768, 0f, 0f, false)]
     [InlineData(1280, 720, 0.28f, 0.4f, false)]

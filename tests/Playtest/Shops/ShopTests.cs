@@ -34,6 +34,39 @@ public sealed class ShopTests
         Assert.Empty(shrunk);
     }
 
+    // In a grown town the homes' goal is the first one yet to come, near the end of the tab, so the list opens at its end.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_list_shows_whole_cards_as_it_opens_at_either_end_and_at_a_card(int width, int height)
+    {
+        using var game = Playtest.Start(Towns.Level(25), new Setup { ScreenSize = new(width, height) });
+        var shop = game.OpenShop();
+        var list = shop.Scroller;
+        AssertWhole("as the tab opened");
+
+        list.Position = 0;
+        AssertWhole("at the start");
+        list.Position = list.Range;
+        AssertWhole("at the end");
+        shop.ShopScroll.SetNext(list.Count / 2);
+        game.Wait(0.6f);
+        AssertWhole("at a card in the middle");
+
+        void AssertWhole(string when)
+        {
+            game.Step(1);
+            var view = list.View.Viewport.WorldRect;
+            var cut = list.Cells.Select(card => card.UiNode.WorldRect)
+                .Where(card => Straddles(card, view.X) || Straddles(card, view.XMax))
+                .Select(card => $"{card.X:0}..{card.XMax:0}");
+            Assert.True(!cut.Any(), $"{when}, the list ({view.X:0}..{view.XMax:0}) cut the cards at {string.Join(", ", cut)}.");
+        }
+
+        static bool Straddles(RectF card, float edge) => card.X < edge - 1 && card.XMax > edge + 1;
+    }
+
     [Fact]
     public void A_tab_switched_again_while_its_face_moves_starts_it_over_and_one_already_shown_stays()
     {

@@ -64,11 +64,15 @@ partial class MapDeliveryWindow
     private Node Customer()
     {
         const float width = 428;
-        _character = Kit.Icon(size: 250).At(Align.Bottom, y: 6);
-        _characterName = Kit.Outlined(size: 32, width: width - 40).At(Align.Bottom, y: 8);
+        const float nameHeight = 40;
+
+        // The name stands on the page under the portrait: over the chest it hid what a customer holds, as the librarian's book.
+        _character = Kit.Icon(size: 250).At(Align.Bottom, y: 4);
+        _characterName = Kit.Text("", 30, width).At(Align.Bottom, y: -4);
         _characterText = Kit.Text("", Kit.BodySize).Stretched(new Insets(28, 26, 28, 20));
         return _speech = Kit.Area(width, DetailsHeight,
-            Kit.Stage(width, 300, _character, _characterName).At(Align.Bottom),
+            Kit.Stage(width, 300 - nameHeight, _character).At(Align.Bottom, y: nameHeight),
+            _characterName,
             Kit.Picture("Ui/Balloon", width, 196, _characterText, Kit.BalloonTail(Align.Bottom)).At(Align.Top)).At(Align.BottomLeft, 46, 48);
     }
 

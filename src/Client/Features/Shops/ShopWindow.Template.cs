@@ -5,7 +5,7 @@ partial class ShopWindow
     private const float WellWidth = 1420;
     private const float WellHeight = 566;
     private const float TabWidth = 228;
-    private const float CardGap = 14;
+    private const int VisibleCards = 4;
 
     /// <summary>The cards are laid out for a smaller canvas.</summary>
     private const float ListScale = 1.2f;
@@ -51,10 +51,13 @@ partial class ShopWindow
 
     private Image Well()
     {
-        const float padding = 20;
         var width = (WellWidth - 8) / ListScale;
-        var centre = Kit.Area(0, 0).At(Align.Left, 1.5f * (ShopItem.Width + CardGap), 0);
-        Scroller = RecyclingList.Create(Axis.X, CardGap, new Insets(padding, 14, padding, 18)).Sized(width, 462).At(Align.Bottom, y: 4);
+
+        // The gaps share out what the cards leave of the list, half a gap at either end: scrolled to its start, to its end or
+        // to a card, the list shows whole cards only, none cut at its edges.
+        var gap = width / VisibleCards - ShopItem.Width;
+        var centre = Kit.Area(0, 0).At(Align.Left, 1.5f * (ShopItem.Width + gap), 0);
+        Scroller = RecyclingList.Create(Axis.X, gap, new Insets(gap / 2, 14, gap / 2, 18)).Sized(width, 462).At(Align.Bottom, y: 4);
         Scroller.Also(ShopScroll = new ShopScroll { CenterPoint = centre }, new ShopElementResizer { CenterPoint = centre, MaxSize = EnlargedCard });
 
         _cardTemplate = ShopItem.Create().Inactive();
