@@ -65,9 +65,10 @@ internal sealed class Visits(Batch batch)
         if (daysPassed < 1 || generators.Count == 0)
             return;
 
-        var day = daysPassed == 1 ? Player.Ledger.DailyBonusDay % generators.Count + 1 : 1;
+        // A streak runs on past the week, each further day paying the last day's gift: only a missed day starts it again.
+        var day = daysPassed == 1 ? Player.Ledger.DailyBonusDay + 1 : 1;
         var utils = Player.Game.Utils;
-        var rewards = utils.GenerateRewards([generators[day - 1]], utils.CreateRandom());
+        var rewards = utils.GenerateRewards([generators[Math.Min(day, generators.Count) - 1]], utils.CreateRandom());
         utils.PerformRewards(rewards);
 
         // By whole days, so that a player who comes at about the same hour every day doesn't slip out of the streak.

@@ -236,7 +236,7 @@ public sealed class ReplayTests : ServerTest
     }
 
     [Fact]
-    public void The_daily_bonus_is_paid_once_a_day_along_a_streak_that_wraps_and_breaks()
+    public void The_daily_bonus_is_paid_once_a_day_along_a_streak_that_runs_on_past_the_week_and_breaks()
     {
         var player = Newcomer();
         int[] hoursAway = [23, 2, 1, 23, 24, 24, 24, 24, 24, 24, 24, 48];
@@ -250,6 +250,6 @@ public sealed class ReplayTests : ServerTest
             return bonus?.Day ?? 0;
         });
 
-        Assert.Equal([0, 1, 0, 2, 3, 4, 5, 6, 7, 1, 2, 1], days.ToList());
+        Assert.Equal([0, 1, 0, 2, 3, 4, 5, 6, 7, 8, 9, 1], days.ToList());
     }
 }

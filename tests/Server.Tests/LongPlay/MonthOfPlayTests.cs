@@ -46,7 +46,7 @@ public sealed class MonthOfPlayTests : ServerTest, IWorld
         Assert.Empty(Log);
         Assert.InRange(Profile.Level, 35, Config.MaxLevel);
         Assert.Equal([Hazel, Finn, _friend.Id], Profile.Friendship.Friends.Keys.Order());
-        Assert.Equal(Enumerable.Range(0, Days).Select(day => day % 7 + 1), _bonusDays);
+        Assert.Equal(Enumerable.Range(1, Days), _bonusDays);
         Assert.True(_stallProfit > 0);
         Assert.Contains(typeof(RatingRewardsObtainedEvent), _session.Received);
         Assert.Superset(
