@@ -385,6 +385,27 @@ public sealed class LaterLessonsTests
     }
 
     /// <summary>
+    /// Before this lesson the town is the player's own: a tree planted, or the bakery moved, where the mill is to stand would leave
+    /// its ghost held on a cell that refuses it, and the lesson without a way on.
+    /// </summary>
+    [Fact]
+    public void A_tree_on_the_feed_mill_s_cell_leaves_the_lesson_room_to_build_the_mill_beside_it()
+    {
+        var mill = new Point(27, 49);
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town =>
+        {
+            town.Utils.AddProduct(Towns.Product("Wheat"), 2);
+            Assert.True(town.Actions.Build(Towns.Config.Buildings.Values.First(static prop => prop.Name == "Oak"), mill, false, false).IsOk);
+        }));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+
+        Pupil.FinishLessons(game, quits: false);
+
+        Assert.NotEqual(mill, game.Building("Feed Mill 1").Point);
+        Assert.Contains(game.Buildings("Oak"), oak => oak.Point == mill);
+    }
+
+    /// <summary>
     /// The harvest words break into lines of about one length, none ending on a preposition cut from its word ("по" goes with
     /// "полю" and "нему") and none left short by a little word that dropped off it ("the" stays with "drag").
     /// </summary>

@@ -4,7 +4,6 @@ namespace Hollowmere.Client.Tutorial.Steps;
 internal sealed class BuildHouse : BuilderTutorialBase
 {
     private const string HouseName = "Cottage";
-    private const int MostMoves = 101;
     private const float CameraSize = 5;
 
     /// <summary>
@@ -16,20 +15,6 @@ internal sealed class BuildHouse : BuilderTutorialBase
     private static readonly Point HousePos = new(36, 63);
 
     public override void Launch() => StartCoroutine(Do());
-
-    /// <summary>Walks up the map in a staircase until there is room.</summary>
-    private static Point FindRoom(BuildingBaseProp prop, Point point)
-    {
-        for (var move = 0; move < MostMoves; move++)
-        {
-            if (Utils.CanPlaceBuilding(prop, point, isInverted: false, ignoreRect: null) is null)
-                return point;
-            point = move % 2 == 0 ? new Point(point.X + 1, point.Y) : new Point(point.X, point.Y + 1);
-        }
-
-        Log.Error("Can't find empty space for building");
-        return point;
-    }
 
     private static Point FindRoomBesideFields()
     {

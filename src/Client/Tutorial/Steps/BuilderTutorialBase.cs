@@ -4,6 +4,7 @@ namespace Hollowmere.Client.Tutorial.Steps;
 internal abstract class BuilderTutorialBase : TutorialBase
 {
     private const string BuilderId = "BuildingBuilderWindow";
+    private const int MostMoves = 101;
 
     private static ShopWindow Shop => WindowOf<ShopWindow>(ShopWindow.Id);
     private static BuildingBuilderWindow Builder => WindowOf<BuildingBuilderWindow>(BuilderId);
@@ -13,6 +14,20 @@ internal abstract class BuilderTutorialBase : TutorialBase
     /// <summary>A lesson must not send the player to a card that refuses them.</summary>
     protected static bool CanBuy(BuildingBaseProp prop) =>
         AreMet(prop.PreConstructionRequirements) && Utils.GetFailedBuildigEffects(prop.Effects).Count == 0;
+
+    /// <summary>Walks up the map in a staircase until there is room.</summary>
+    protected static Point FindRoom(BuildingBaseProp prop, Point point)
+    {
+        for (var move = 0; move < MostMoves; move++)
+        {
+            if (Utils.CanPlaceBuilding(prop, point, isInverted: false, ignoreRect: null) is null)
+                return point;
+            point = move % 2 == 0 ? new Point(point.X + 1, point.Y) : new Point(point.X, point.Y + 1);
+        }
+
+        Log.Error("Can't find empty space for building");
+        return point;
+    }
 
     protected static IEnumerator DoWaitShopWindow(WindowState waitedState)
     {

@@ -138,8 +138,12 @@ internal sealed class FeedMill : BuilderTutorialBase
     {
         yield return DoWaitShopWindow(WindowState.Opened);
         yield return DoSelectCategory(ShopTabType.Factories);
-        yield return DoSelectBuilding(PropNamed(MillName), FeedMillPos, isInvert: false, isFreezePosition: true);
-        _feedMillCamera.SetCameraPosition();
+        // The town was the player's own for a while before this lesson: what they built or moved onto the mill's cell would hold
+        // the frozen ghost where it can't be placed, with no way on. The mill then stands at the nearest room.
+        var prop = PropNamed(MillName);
+        var point = FindRoom(prop, FeedMillPos);
+        yield return DoSelectBuilding(prop, point, isInvert: false, isFreezePosition: true);
+        ViewOfMill(point).SetCameraPosition();
         yield return DoApplyBuilding();
     }
 
@@ -203,15 +207,19 @@ internal sealed class FeedMill : BuilderTutorialBase
         return [.. refusals.Where(static shown => shown is { IsOpen: true }).SelectMany(static shown => HitTargetsOf(shown!.Node))];
     }
 
+    private CameraWaypoint ViewOfMill(Point point) => point == FeedMillPos ? _feedMillCamera : ViewOf(point.X + 1, point.Y + 1, size: 5);
+
     private IEnumerator DoOpen(FactoryBuilding mill)
     {
         if (mill.State.Type == BuildingStateType.Construction)
             WorldRoot.Instance.Buildings.AccelerateBuilding(mill);
 
-        _feedMillCamera.SetCameraPosition();
+        ViewOfMill(mill.Point).SetCameraPosition();
         Overlapper.Instance.Hide();
         LeadToTown(mill);
-        PointAt(mill.Point.Get3DPosition(Vector2.One) + DoorUnderTheSnores);
+        // Where something the player built in front of the mill stands over its door, the arrow points at the mill's middle.
+        var door = mill.Point.Get3DPosition(Vector2.One) + DoorUnderTheSnores;
+        PointAt(MapClicks.GetBuilding(door) == mill ? door : mill.Point.Get3DPosition(Vector2.One));
         var window = WindowOf<Factory>(Factory.Id);
         yield return DoWaitUntil(() => window.IsOpen);
         Arrow.Instance.Hide();
