@@ -54,6 +54,31 @@ public sealed class TownSignInLessonsTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct()));
     }
 
+    /// <summary>
+    /// The view that asks for the sign to be clicked shows the station under it whole, its tower and its roof clear of the
+    /// guide's balloon at the foot of the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1280, 1024, "en")]
+    public void The_rename_lesson_s_balloon_leaves_the_station_and_its_tower_in_sight(int width, int height, string language)
+    {
+        var town = Before(Rename, level: 3).With(static town => town.Actions.SetCityName("Willowdale"));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is RenameCity && Arrow.Instance.Node.ActiveInScene);
+        game.Wait(1);
+
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var station = PictureOf(game, game.Building("Train Station"));
+        Assert.True(!balloon.Overlaps(station), $"The balloon at {balloon} covers the station at {station}.");
+    }
+
     /// <summary>The lesson's view of the fields shows the sign below them, its words clear of the buttons.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]

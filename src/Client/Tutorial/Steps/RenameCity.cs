@@ -3,7 +3,8 @@ namespace Hollowmere.Client.Tutorial.Steps;
 /// <summary>Has the player click the billboard and name the town. Closing the popup will do as well.</summary>
 internal sealed class RenameCity : TutorialBase
 {
-    private readonly CameraWaypoint _cameraWaypoint = ViewOf(29, 45.5f, size: 4.5f, shift: new(-0.6f, 0.5f));
+    // Far and low enough that the sign and the station under it, its tower and roof, stand whole above the balloon at the foot.
+    private readonly CameraWaypoint _cameraWaypoint = ViewOf(29, 45.5f, size: 9.5f, shift: new(-0.6f, -3.6f));
 
     public override void Launch() => StartCoroutine(Do());
 
