@@ -29,8 +29,11 @@ partial class TutorialBase
     /// <summary>How small an arrow may be drawn to leave something in sight: as small as the one that points into narrow gaps.</summary>
     private const float LeastArrow = 0.6f;
 
-    /// <summary>How far an arrow may be turned off straight across and still count as pointing straight across, as -92 does.</summary>
-    private const float NearlyStraight = 4;
+    /// <summary>
+    /// How far an arrow may be turned off straight across and still count as pointing straight across, as -92 does, and -85 at
+    /// a task's button, which otherwise reached an eighth of the way across the button as it pulsed.
+    /// </summary>
+    private const float NearlyStraight = 5;
 
     /// <summary>
     /// The side of the element from which the arrow points straight at it: above it pointing down, or beside it pointing across,

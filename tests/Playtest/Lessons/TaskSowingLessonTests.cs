@@ -1,3 +1,5 @@
+using Hollowmere.Client.Features.Tasks;
+
 namespace Hollowmere.Playtests.Lessons;
 
 public sealed class TaskSowingLessonTests
@@ -43,6 +45,39 @@ public sealed class TaskSowingLessonTests
         var title = Localization.GetLocalizedString("plant_movie", LangSection.Tutorial);
         Assert.Equal(title, movie.RequireContent<MoviePopupContent>().Title);
         Assert.Contains(movie.Node.GetAllInChildren<Label>(), label => label.Text == title && label.Node.ActiveInScene);
+    }
+
+    /// <summary>
+    /// The arrow at the first task's button, turned a little off straight across, points in from the button's right edge as a
+    /// straight one does, its tip by the edge rather than over the button, however far the button swells as it pulses: both at
+    /// the show button, after the tasks are explained, and at the collect button, once the corn is sown.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1024, 768, "en")]
+    [InlineData(true, 1024, 768, "en")]
+    [InlineData(false, 1280, 720, "ru")]
+    [InlineData(true, 1920, 1080, "ru")]
+    public void The_arrow_at_the_first_task_s_button_points_in_from_its_right_edge(bool collects, int width, int height, string language)
+    {
+        var town = Towns.Bare(3).With(static town => town.Profile.TutorialStep = ~((1 << 8) | (1 << Lesson)));
+        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(() => (collects ? Pupil.Lesson is TaskWindowTutorial2 : Pupil.Lesson is TaskWindowTutorial)
+            && Arrow.Instance.Node is { ActiveInScene: true, Rotation: -85 });
+        var row = Playtest.All<TaskElement>(game.WaitFor<TaskWindow>()).First(static row => row.Node.ActiveInScene);
+        var button = collects ? row.CollectButton.UiNode : row.ShowButton.UiNode;
+
+        // A straight arrow stands 8 units inside the edge, and its picture, drawn back from there, bobs back further.
+        var (deepest, farthest) = (12 * Arrow.Instance.Node.Root.LocalScale.X, 45 * Arrow.Instance.Node.Root.LocalScale.X);
+        var faults = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var (edge, tip) = (button.WorldRect.XMax, ArrowPicture.Drawn().Min(static point => point.X));
+            if (tip < edge - deepest || tip > edge + farthest)
+                faults.Add($"The arrow's tip at x {tip} stands off the right edge of the button at {button.WorldRect}.");
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct().Take(5)));
     }
 
     private static bool IsOutlined(DiveBuilding field) =>
