@@ -305,6 +305,7 @@ public sealed class TownSignInLessonsTests
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
+
     /// <summary>
     /// Where the guide ends the cowshed's lesson, she, her balloon and the hand at its corner leave the sign's board, the cowshed
     /// that the lesson was about and the barn that the words name in sight.
@@ -324,13 +325,13 @@ public sealed class TownSignInLessonsTests
         var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, MathF.Min(frame.YMax, drawn.YMax)));
         var sign = PictureOf(game, game.Building("Billboard"));
         var signWords = Lines(game).Select(TextOnScreen).Aggregate(static (a, b) => a.Union(b));
-        // The guide's frame reaches past her figure on the left, over the board's right end, where she stands beside its words.
-        var spared = new[] { ("the sign's board", DrawnBoard(game), false), ("the sign's words", signWords, true) }
-            .Concat(new[] { "Cowshed 1", "Barn" }.Select(name => (name, PictureOf(game, game.Building(name)), true)))
+        // Her hat's brim reaches out to her frame's left side.
+        var spared = new[] { ("the sign's board", DrawnBoard(game)), ("the sign's words", signWords) }
+            .Concat(new[] { "Cowshed 1", "Barn" }.Select(name => (name, PictureOf(game, game.Building(name)))))
             .Where(each => each.Item2.Overlaps(new RectF(0, 0, width, height)));
         var faults = (from place in spared
                       from who in new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) }
-                      where (place.Item3 || who.Item1 != "The guide") && who.Item2.Overlaps(place.Item2)
+                      where who.Item2.Overlaps(place.Item2)
                       select $"{who.Item1} at {who.Item2} covers {place.Item1} at {place.Item2}.").ToList();
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
