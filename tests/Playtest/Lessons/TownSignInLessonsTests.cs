@@ -259,14 +259,13 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1280, 720, "en", true)]
     [InlineData("tasks_reward", 1280, 720, "ru", true)]
     [InlineData("tasks_reward", 1920, 1080, "ru", true)]
-    [InlineData("tasks_reward", 1920, 1080, "en", true, false)]
+    [InlineData("tasks_reward", 1920, 1080, "en", true)]
     [InlineData("mill_hello2", 1024, 768, "ru", false)]
     [InlineData("mill_hello1", 1024, 768, "ru", false)]
     [InlineData("mill_hello1", 1280, 1024, "en", false)]
     [InlineData("house_shop", 1920, 1080, "en", true)]
     [InlineData("plant_finish", 1024, 768, "en", true)]
-    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(
-        string token, int width, int height, string language, bool roomBeside, bool balloonOffTheBoard = true)
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
     {
         using var game = StartSaying(token, width, height, language);
 
@@ -287,9 +286,7 @@ public sealed class TownSignInLessonsTests
         var girl = Playtest.All<ClipPlayer>(words)[0];
         var raised = girl.Rig!.ReachOf("hand").Transform(girl.Node.WorldMatrix);
         var reaching = frame.Union(raised);
-        // Where its lines would be shorter than the shortest to end before the board, the balloon ends before the words alone.
-        var onTheBoard = balloonOffTheBoard ? new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) } : [("The guide", guide)];
-        foreach (var (who, box) in onTheBoard.Where(each => each.Item2.Overlaps(roofed)))
+        foreach (var (who, box) in new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) }.Where(each => each.Item2.Overlaps(roofed)))
             faults.Add($"{who} at {box} lies on the sign's board, frame or roof at {roofed}: {box.YMax - roofed.Y:0} px above its foot, {roofed.XMax - box.X:0} px left of its right end.");
         // Lower than this, little more than her hat would stand above the screen's foot.
         if (frame.YMax - MathF.Max(frame.Y, 0) < frame.Height * 0.55f)

@@ -46,6 +46,10 @@ partial class TutorialPopup
             if (lines < ShortestLines)
                 continue;
 
+            // Ending before the words alone would leave it on what they stand on: it rather sinks beside her under both.
+            if (beyond != ends[0] && _content.SparedFloor is null && _tail.Active && SinkBesideTheFigure(rest, 0, spared, around, gap))
+                return;
+
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
             // A hand that still reaches under what the words stand on goes down past it with the balloon, as far as the screen's foot.
             var below = 0f;
