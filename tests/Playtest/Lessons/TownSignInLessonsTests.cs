@@ -284,14 +284,13 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1280, 720, "en", true)]
     [InlineData("tasks_reward", 1280, 720, "ru", true)]
     [InlineData("tasks_reward", 1920, 1080, "ru", true)]
-    [InlineData("tasks_reward", 1920, 1080, "en", true, false)]
+    [InlineData("tasks_reward", 1920, 1080, "en", true)]
     [InlineData("mill_hello2", 1024, 768, "ru", false)]
     [InlineData("mill_hello1", 1024, 768, "ru", false)]
     [InlineData("mill_hello1", 1280, 1024, "en", false)]
     [InlineData("house_shop", 1920, 1080, "en", true)]
     [InlineData("plant_finish", 1024, 768, "en", true)]
-    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(
-        string token, int width, int height, string language, bool roomBeside, bool balloonOffTheBoard = true)
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
     {
         using var game = StartSaying(token, width, height, language);
 
@@ -312,9 +311,7 @@ public sealed class TownSignInLessonsTests
         var girl = Playtest.All<ClipPlayer>(words)[0];
         var raised = girl.Rig!.ReachOf("hand").Transform(girl.Node.WorldMatrix);
         var reaching = frame.Union(raised);
-        // Where its lines would be shorter than the shortest to end before the board, the balloon ends before the words alone.
-        var onTheBoard = balloonOffTheBoard ? new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) } : [("The guide", guide)];
-        foreach (var (who, box) in onTheBoard.Where(each => each.Item2.Overlaps(roofed)))
+        foreach (var (who, box) in new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) }.Where(each => each.Item2.Overlaps(roofed)))
             faults.Add($"{who} at {box} lies on the sign's board, frame or roof at {roofed}: {box.YMax - roofed.Y:0} px above its foot, {roofed.XMax - box.X:0} px left of its right end.");
         // Lower than this, little more than her hat would stand above the screen's foot.
         if (frame.YMax - MathF.Max(frame.Y, 0) < frame.Height * 0.55f)
@@ -329,6 +326,7 @@ public sealed class TownSignInLessonsTests
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
+
 
     /// <summary>
     /// Where the guide ends the cowshed's lesson, she, her balloon and the hand at its corner leave the sign's board, the cowshed
@@ -349,13 +347,13 @@ public sealed class TownSignInLessonsTests
         var guide = RectF.FromMinMax(frame.Min, new Vector2(drawn.XMax, MathF.Min(frame.YMax, drawn.YMax)));
         var sign = PictureOf(game, game.Building("Billboard"));
         var signWords = Lines(game).Select(TextOnScreen).Aggregate(static (a, b) => a.Union(b));
-        // The guide's frame reaches past her figure on the left, over the board's right end, where she stands beside its words.
-        var spared = new[] { ("the sign's board", DrawnBoard(game), false), ("the sign's words", signWords, true) }
-            .Concat(new[] { "Cowshed 1", "Barn" }.Select(name => (name, PictureOf(game, game.Building(name)), true)))
+        // Her hat's brim reaches out to her frame's left side.
+        var spared = new[] { ("the sign's board", DrawnBoard(game)), ("the sign's words", signWords) }
+            .Concat(new[] { "Cowshed 1", "Barn" }.Select(name => (name, PictureOf(game, game.Building(name)))))
             .Where(each => each.Item2.Overlaps(new RectF(0, 0, width, height)));
         var faults = (from place in spared
                       from who in new[] { ("The guide", guide), ("The balloon", balloon), ("The hand", hand) }
-                      where (place.Item3 || who.Item1 != "The guide") && who.Item2.Overlaps(place.Item2)
+                      where who.Item2.Overlaps(place.Item2)
                       select $"{who.Item1} at {who.Item2} covers {place.Item1} at {place.Item2}.").ToList();
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));

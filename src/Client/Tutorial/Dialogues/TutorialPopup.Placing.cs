@@ -189,8 +189,8 @@ partial class TutorialPopup
     /// <summary>
     /// The balloon at the foot that stands level with the hand the girl raises as she talks, and would cover its fingers,
     /// moves right of wherever that hand goes, its tail reaching to it, with its lines shortened as far as it takes to stay
-    /// clear of the buttons down the right edge; where that would make them shorter than the shortest, or take it onto what
-    /// the words spare, it stays where it is.
+    /// clear of the buttons down the right edge and of those at the foot; where that would make them shorter than the shortest,
+    /// or take it onto what the words spare, it stays where it is.
     /// </summary>
     private void ClearTheRaisedHand()
     {
@@ -212,13 +212,24 @@ partial class TutorialPopup
         var scale = _body.WorldScale.X;
         var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - RightButtonsRoom * scale)) / scale;
         var stepped = new RectF(rest.X + step, rest.Y, rest.Width - (_text.UiNode.Width - lines) * scale, rest.Height);
-        if (lines < ShortestLines || IsOnTheSpared(stepped))
+        // It ends before the HUD's buttons at the foot that it or its hand would reach onto, as a balloon beside her does.
+        var onButtons = HudButtons.InSight().Where(button => IsOnTheButton(stepped, button)).ToList();
+        if (onButtons.Count > 0)
+        {
+            var cut = stepped.XMax + HandReach(stepped) - (onButtons.Min(static button => button.X) - FrameEdge * scale);
+            (lines, stepped) = (lines - cut / scale, stepped with { Width = stepped.Width - cut });
+        }
+
+        if (lines < ShortestLines || IsOnTheSpared(stepped) || HudButtons.InSight().Any(button => IsOnTheButton(stepped, button)))
             return;
 
         _bubble.AnchoredX += step / scale;
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
     }
+
+    /// <summary>Whether the balloon there, or the hand at its corner, would lie on the button.</summary>
+    private bool IsOnTheButton(RectF balloon, RectF button) => button.Overlaps(balloon) || HandAtRest(balloon)?.Overlaps(button) == true;
 
     /// <summary>Whether the balloon there, or the hand at its corner, would lie on what the words are asked to spare.</summary>
     private bool IsOnTheSpared(RectF balloon)

@@ -19,7 +19,7 @@ partial class TutorialPopup
             return;
 
         var linesBefore = _text.UiNode.Width;
-        if (_content.SpeakerSpares && StepPastTheSparedWords(spared))
+        if (_content.SpeakerSpares && StepPastTheSparedWords(spared, around))
         {
             StandUnderTheBuildingsInSight(spared, gap, linesBefore);
             return;
@@ -45,6 +45,10 @@ partial class TutorialPopup
             var lines = _text.UiNode.Width - MathF.Max(beyond, rest.XMax - (spared.X - gap)) / scale;
             if (lines < ShortestLines)
                 continue;
+
+            // Ending before the words alone would leave it on what they stand on: it rather sinks beside her under both.
+            if (beyond != ends[0] && _content.SparedFloor is null && _tail.Active && SinkBesideTheFigure(rest, 0, spared, around, gap))
+                return;
 
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
             // A hand that still reaches under what the words stand on goes down past it with the balloon, as far as the screen's foot.
@@ -92,10 +96,11 @@ partial class TutorialPopup
 
     /// <summary>
     /// The speaker at the foot who would stand over the words she is asked to spare, or reach over them with the hand that she
-    /// raises at her right, steps right past them with her balloon, its lines shortened as far as it takes to end on the screen;
-    /// where that would make them shorter than the shortest, she stays where she is.
+    /// raises at her right, steps right past them with her balloon, and past what they stand on too where that leaves room, its
+    /// lines shortened as far as it takes to end on the screen; where that would make them shorter than the shortest, she stays
+    /// where she is.
     /// </summary>
-    private bool StepPastTheSparedWords(RectF spared)
+    private bool StepPastTheSparedWords(RectF spared, RectF around)
     {
         if (_cornerButtonsRoom <= 0)
             return false;
@@ -104,17 +109,22 @@ partial class TutorialPopup
         if (!(figure with { Width = figure.Width + FigureOverhang * scale }).Overlaps(spared))
             return false;
 
-        var gap = FrameEdge * scale;
-        var step = spared.XMax + gap - figure.X;
-        var rest = BalloonAtRest();
-        var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - gap)) / scale;
-        if (lines < ShortestLines)
-            return false;
+        var (gap, rest) = (FrameEdge * scale, BalloonAtRest());
+        // Past the board that the words stand on too where that leaves the lines long enough, her hat off its end.
+        foreach (var past in new[] { MathF.Max(spared.XMax, around.XMax), spared.XMax })
+        {
+            var step = past + gap - figure.X;
+            var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - gap)) / scale;
+            if (lines < ShortestLines)
+                continue;
 
-        _body.AnchoredX += step / scale;
-        _text.UiNode.Width = lines;
-        KeepTheLastWordCompany(_content.Text);
-        return true;
+            _body.AnchoredX += step / scale;
+            _text.UiNode.Width = lines;
+            KeepTheLastWordCompany(_content.Text);
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>
