@@ -620,6 +620,16 @@ public sealed class LaterLessonsTests
         Assert.True(!covered.Any(), $"The balloon at {balloon} covers {string.Join(", ", covered)}.");
         Assert.True(new RectF(0, 0, width, height).Contains(balloon.Min) && new RectF(0, 0, width, height).Contains(balloon.Max),
             $"The balloon at {balloon} is cut by the screen's edge.");
+        // Where the window leaves room beside its rim, the words stand by the portrait of her who says them, which leaves the
+        // window's parts in sight too.
+        var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+        var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
+        var apart = MathF.Max(MathF.Max(balloon.X - figure.XMax, figure.X - balloon.XMax), MathF.Max(balloon.Y - figure.YMax, figure.Y - balloon.YMax));
+        if (mill.Frame.Body.WorldRect.X > figure.XMax)
+            Assert.True(apart <= height * 0.05f, $"The balloon at {balloon} stands {apart:0} px from the portrait at {figure}.");
+        // The building's picture only shows what the window is of, and the portrait may stand on it and on the rim.
+        var under = parts.Where(part => part.Item1 is not ("picture" or "window's rim") && part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(figure)).Select(part => $"the {part.Item1} at {part.Item2.WorldRect}");
+        Assert.True(!under.Any(), $"The portrait at {figure} covers {string.Join(", ", under)}.");
         // Its lines shortened to stand there, the words still end on more than one word.
         var words = Playtest.All<Label>().Single(label => label.Node.ActiveInScene && label.Text == said);
         var lastSpace = said.TrimEnd().LastIndexOf(' ');

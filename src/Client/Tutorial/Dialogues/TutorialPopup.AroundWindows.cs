@@ -248,8 +248,11 @@ partial class TutorialPopup
             var lines = MathF.Max(ShortestTopLines, _text.UiNode.Width - (rest.Width - room) / scale);
             var under = Laid(rest, lines, scale);
             under = under with { X = figure.X, Y = figure.Y - gap - under.Height };
-            _raisedTo = IsClear(under) && rim?.Overlaps(under) != true ? null
-                : RoomOver(rest, areas, gap, scale, figure, out lines) ?? RoomUnder(open, rest, areas, gap, scale, figure, out lines);
+            var isClear = IsClear(under) && rim?.Overlaps(under) != true;
+            _raisedTo = isClear ? null : RoomOver(rest, areas, gap, scale, figure, out lines);
+            _underTheWindow = !isClear && _raisedTo is null;
+            if (_underTheWindow)
+                _raisedTo = RoomUnder(open, rest, areas, gap, scale, figure, out lines);
             _text.UiNode.Width = lines;
             // Narrower without a line more, it still fits the place found for it.
             KeepTheLastWordCompany(_content.Text);
@@ -259,6 +262,9 @@ partial class TutorialPopup
         _steppedRound = true;
         if (_raisedTo is { } place)
         {
+            if (_underTheWindow && StandBesideUnderTheWindow(open, areas, rest with { X = place.X, Y = place.Y }, gap))
+                return;
+
             _bubble.AnchoredPosition += new Vector2(place.X - rest.X, place.Y - rest.Y) / scale;
             // Level with her still, beside her, it keeps its tail toward her.
             var level = place.X == rest.X && rest.Center.Y + place.Y - rest.Y <= figure.YMax;
@@ -272,6 +278,30 @@ partial class TutorialPopup
 
         bool IsClear(RectF place) => place.Y >= 0 && place.YMax <= Screen.Height && place.XMax <= Screen.Width - gap
             && !areas.Exists(area => area.Overlaps(place)) && !HudButtons.InSight().Any(button => button.Overlaps(place));
+    }
+
+    /// <summary>
+    /// The portrait in the top corner whose words have gone under the window, far below it, comes down to stand beside them,
+    /// and they move right of it, their tail toward her: where that leaves both whole on the screen, off the window and its parts
+    /// and off the HUD's buttons. Otherwise both stay where they are.
+    /// </summary>
+    private bool StandBesideUnderTheWindow(Window open, List<RectF> areas, RectF balloon, float gap)
+    {
+        // As she will stand grown, since she grows into view as she comes.
+        var (scale, figure) = (_body.WorldScale.X, AtRest(_figure, 1));
+        var lowered = figure with { Y = MathF.Max(gap, balloon.Center.Y - figure.Height / 2) };
+        var beside = balloon with { X = lowered.XMax + gap + TailRoom(balloon) };
+        // The window's rim as it stays, once it has grown into view.
+        var body = open.Node.Get<WindowFrame>()?.Body.WorldRect;
+        if (open.WindowState != WindowState.Opened || lowered.YMax > Screen.Height || beside.XMax > Screen.Width - gap || body?.Overlaps(lowered) == true
+            || areas.Exists(area => area.Overlaps(lowered) || area.Overlaps(beside))
+            || HudButtons.InSight().Any(button => button.Overlaps(lowered) || button.Overlaps(beside)))
+            return false;
+
+        var rest = BalloonAtRest();
+        _figure.AnchoredY += (lowered.Y - figure.Y) / _body.WorldScale.Y;
+        _bubble.AnchoredPosition += new Vector2(beside.X - rest.X, beside.Y - rest.Y) / scale;
+        return true;
     }
 
     /// <summary>

@@ -166,6 +166,8 @@ internal sealed partial class TutorialPopup : Popup
 
     /// <summary>Where the balloon in the top corner rises to over a window's parts, its foot, in screen pixels.</summary>
     private (float X, float Y)? _raisedTo;
+    /// <summary>Whether that place is under the window, the portrait far above it.</summary>
+    private bool _underTheWindow;
     private bool _linesWidened;
     private bool _roomMade;
     private bool _stepsUnderTheFigure;
