@@ -56,7 +56,7 @@ public sealed class TownSignInLessonsTests
 
     /// <summary>
     /// The view that asks for the sign to be clicked shows the station under it whole, its tower and its roof clear of the
-    /// guide's balloon at the foot of the screen.
+    /// guide's balloon, both the request at the foot of the screen and the thanks once the town is named.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
@@ -67,16 +67,27 @@ public sealed class TownSignInLessonsTests
     [InlineData(1920, 1080, "en")]
     [InlineData(1280, 1024, "ru")]
     [InlineData(1280, 1024, "en")]
-    public void The_rename_lesson_s_balloon_leaves_the_station_and_its_tower_in_sight(int width, int height, string language)
+    public void The_rename_lesson_s_balloons_leave_the_station_and_its_tower_in_sight(int width, int height, string language)
     {
         var town = Before(Rename, level: 3).With(static town => town.Actions.SetCityName("Willowdale"));
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
-        new Pupil(game).FollowUntil(static () => Pupil.Lesson is RenameCity && Arrow.Instance.Node.ActiveInScene);
-        game.Wait(1);
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+        foreach (var (words, until) in new (string, Func<bool>)[]
+        {
+            ("request", static () => Pupil.Lesson is RenameCity && Arrow.Instance.Node.ActiveInScene),
+            ("thanks", static () => Pupil.Lesson is RenameCity && Said() == Text("rename_goodbye")),
+        })
+        {
+            pupil.FollowUntil(until);
+            game.Wait(1);
+            var balloon = TutorialPopup.BalloonInSight!.Value;
+            var station = PictureOf(game, game.Building("Train Station"));
+            if (balloon.Overlaps(station))
+                faults.Add($"The {words} at {balloon} covers the station at {station}.");
+        }
 
-        var balloon = TutorialPopup.BalloonInSight!.Value;
-        var station = PictureOf(game, game.Building("Train Station"));
-        Assert.True(!balloon.Overlaps(station), $"The balloon at {balloon} covers the station at {station}.");
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
     /// <summary>The lesson's view of the fields shows the sign below them, its words clear of the buttons.</summary>

@@ -34,7 +34,8 @@ internal sealed class RenameCity : TutorialBase
         pulse.Destroy();
         MapClicks.UnselectAll();
         Track(TutorialStepId.TownNameOkBtn);
-        yield return DoSay("rename_goodbye");
+        // Her thanks stand at her head, higher than the request did: clear of the station, which this view shows whole.
+        yield return DoShowPopup(BottomPopup, Text("rename_goodbye"), dress: Sparing(City.FindBuilding("Train Station")));
         Finish();
         CloseMainPanel();
         ShowMainPanel();
