@@ -224,8 +224,8 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing, hands the town over
-    /// once the first task is done, ends the cowshed's lesson over the view that its window gives back and calls for a feed mill
+    /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing, finds the wheat ripe,
+    /// hands the town over once the first task is done, ends the cowshed's lesson over the view that its window gives back and calls for a feed mill
     /// over the view that the house lesson leaves, her balloon and the
     /// hand at its corner leave the sign's words in sight, the hand its board and roof too, she and the hand she raises leave
     /// its words in sight, and all of them stand whole on the screen.
@@ -245,6 +245,8 @@ public sealed class TownSignInLessonsTests
     [InlineData("plant_finish", 1280, 720, "ru")]
     [InlineData("plant_finish", 1920, 1080, "en")]
     [InlineData("plant_finish", 1920, 1080, "ru")]
+    [InlineData("harvest_hello", 1024, 768, "en")]
+    [InlineData("harvest_hello", 1024, 768, "ru")]
     [InlineData("tasks_reward", 1024, 768, "ru")]
     [InlineData("tasks_reward", 1024, 768, "en")]
     [InlineData("tasks_reward", 1280, 720, "en")]
@@ -284,6 +286,36 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
+    /// From the welcome to the first task's reward, no balloon of the guide covers the sign's words once it has come to rest and
+    /// waits for its click.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    public void No_balloon_of_the_guide_covers_the_sign_s_words_up_to_the_first_task_s_reward(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var faults = new HashSet<string>();
+        void Look()
+        {
+            if (Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene) is not { } words
+                || TutorialPopup.BalloonInSight is not { } balloon || game.Buildings("Billboard").FirstOrDefault() is null)
+                return;
+
+            var said = words.RequireContent<TutorialPopupContent>().Text;
+            faults.UnionWith(Lines(game).Select(line => (line.Text, Box: TextOnScreen(line))).Where(line => line.Box.Overlaps(balloon))
+                .Select(line => $"\"{said}\" at {balloon} covers '{line.Text}' at {line.Box}."));
+        }
+
+        var reward = Text("tasks_reward");
+        new Pupil(game) { BeforeMove = _ => Look() }.FollowUntil(() => Said() == reward);
+        game.Wait(2);
+        Look();
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>
     /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she, her balloon and its hand
     /// stay off its board as it is drawn, frame and roof, and, where there is room for it under the sign, her balloon stays beside
     /// her, its tail toward her; she keeps her head and shoulders in sight, and the balloon stays whole on the screen and off the
@@ -301,6 +333,9 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1280, 1024, "en", false)]
     [InlineData("house_shop", 1920, 1080, "en", true)]
     [InlineData("plant_finish", 1024, 768, "en", true)]
+    [InlineData("harvest_hello", 1024, 768, "en", true)]
+    [InlineData("harvest_hello", 1024, 768, "ru", true)]
+    [InlineData("cow_finish", 1024, 768, "en", true)]
     public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
     {
         using var game = StartSaying(token, width, height, language);
@@ -348,6 +383,7 @@ public sealed class TownSignInLessonsTests
     [InlineData(1920, 1080, "ru")]
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
+    [InlineData(1024, 768, "en")]
     public void The_cowshed_s_closing_words_leave_the_sign_the_cowshed_and_the_barn_in_sight(int width, int height, string language)
     {
         using var game = StartSaying("cow_finish", width, height, language);

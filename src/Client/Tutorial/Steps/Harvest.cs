@@ -46,7 +46,7 @@ internal sealed class Harvest : FieldSweepTutorial
         yield return Wait.Seconds(0.5f);
         if (FieldsLeft is [var first, ..])
         {
-            yield return DoSay("harvest_hello");
+            yield return DoShowPopup(BottomPopup, Text("harvest_hello"), dress: SparingTheSign);
             yield return DoWaitFieldClick(first);
             Track(TutorialStepId.HarvestClickOnField);
             yield return DoSweep();
