@@ -375,6 +375,21 @@ public sealed class TownSignInLessonsTests
 
 
     /// <summary>
+    /// Words whose lines, shortened to end before the sign's words, also end short of its board stay beside her head rather than
+    /// sink under the board onto the station below it.
+    /// </summary>
+    [Theory]
+    [InlineData("plant_finish", 1024, 768, "ru")]
+    public void Words_that_end_short_of_the_board_stay_beside_her_rather_than_sink_under_it(string token, int width, int height, string language)
+    {
+        using var game = StartSaying(token, width, height, language);
+        var balloon = TutorialPopup.BalloonInSight!.Value;
+        var board = DrawnBoard(game);
+        Assert.False(balloon.Overlaps(board), $"The balloon at {balloon} lies on the sign's board at {board}.");
+        Assert.True(balloon.YMax > board.Y, $"The balloon at {balloon} has sunk under the sign's board at {board}, onto the station below it.");
+    }
+
+    /// <summary>
     /// Where the guide ends the cowshed's lesson, she, her balloon and the hand at its corner leave the sign's board, the cowshed
     /// that the lesson was about and the barn that the words name in sight.
     /// </summary>

@@ -47,7 +47,8 @@ partial class TutorialPopup
                 continue;
 
             // Ending before the words alone would leave it on what they stand on: it rather sinks beside her under both.
-            if (beyond != ends[0] && _content.SparedFloor is null && _tail.Active && SinkBesideTheFigure(rest, 0, spared, around, gap))
+            if (beyond != ends[0] && _content.SparedFloor is null && _tail.Active && ShortenedLiesOn(rest, lines, around)
+                && SinkBesideTheFigure(rest, 0, spared, around, gap))
                 return;
 
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
@@ -92,6 +93,22 @@ partial class TutorialPopup
             // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
             _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
         }
+    }
+
+    /// <summary>
+    /// Whether the balloon with its lines shortened to that width, as they will stand once the last word has company (often
+    /// shorter still), or the hand at its corner would lie on what is given.
+    /// </summary>
+    private bool ShortenedLiesOn(RectF rest, float lines, RectF around)
+    {
+        var (width, scale) = (_text.UiNode.Width, _body.WorldScale.X);
+        _text.UiNode.Width = lines;
+        KeepTheLastWordCompany(_content.Text);
+        var shortened = _text.UiNode.Width;
+        _text.UiNode.Width = width;
+        var taller = (_text.Measure(_content.Text, shortened).Y - _text.Measure(_content.Text, width).Y) * scale;
+        var balloon = new RectF(rest.X, rest.Y - taller / 2, rest.Width - (width - shortened) * scale, rest.Height + taller);
+        return balloon.Overlaps(around) || HandAtRest(balloon)?.Overlaps(around) == true;
     }
 
     /// <summary>
