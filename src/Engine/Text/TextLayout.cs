@@ -34,6 +34,9 @@ internal sealed class TextLayout
 
     public bool BrokeAWord { get; private set; }
 
+    /// <summary>Whether the lines were broken as if the two-letter words that belong with the next were any word, as that took a line less.</summary>
+    public bool LetGoAShortWord { get; private set; }
+
     /// <summary>The width that the lines were last broken at.</summary>
     private float _width;
 
@@ -84,6 +87,7 @@ internal sealed class TextLayout
     /// <remarks>A short word held with the next, as "за" or "на", is let go again where holding it costs a line.</remarks>
     private void Arrange(float width, float lineSpacing, float fontSize, float scale, int lastLineStart)
     {
+        LetGoAShortWord = false;
         ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
         if (!_heldAShortWord)
             return;
@@ -92,6 +96,8 @@ internal sealed class TextLayout
         ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: false);
         if (Lines.Count == count && BrokeAWord == broke)
             ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
+        else
+            LetGoAShortWord = true;
     }
 
     private void ArrangeOnce(float width, float lineSpacing, float fontSize, float scale, int lastLineStart, bool holdsShortWords)
@@ -129,8 +135,8 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Where the last of several lines holds one word, breaks the lines again at the narrowest width that takes no line more and
-    /// breaks no word, at the same scale. Where no narrower width brings that word company, or one does only by leaving another
+    /// Where the last of several lines holds one word, breaks the lines again at the narrowest width that takes no line more,
+    /// breaks no word and keeps the two-letter words with the next where the first lines did, at the same scale. Where no narrower width brings that word company, or one does only by leaving another
     /// word alone on a line in the middle of a sentence, the last line begins a word or more earlier, where the lines above still
     /// hold the rest at that width or at the width first laid out at, and the line it is taken from is not left with one word in
     /// the middle of a sentence. Where nothing does, as after a line break of the text's own, the lines stay as they are, or as
@@ -141,13 +147,13 @@ internal sealed class TextLayout
         if (Lines.Count < 2 || !LastLineHoldsOneWord())
             return;
 
-        var (count, scale, broke, widest, laidOutAt) = (Lines.Count, Scale, BrokeAWord, Size.X, _width);
+        var (count, scale, broke, letGo, widest, laidOutAt) = (Lines.Count, Scale, BrokeAWord, LetGoAShortWord, Size.X, _width);
         var (longer, shorter) = (widest, widest / 2);
         while (longer - shorter > 1)
         {
             var middle = (longer + shorter) / 2;
             Arrange(middle, lineSpacing, fontSize, scale);
-            if (Lines.Count > count || (BrokeAWord && !broke))
+            if (Lines.Count > count || (BrokeAWord && !broke) || (LetGoAShortWord && !letGo))
                 shorter = middle;
             else
                 longer = middle;
@@ -169,7 +175,7 @@ internal sealed class TextLayout
                  start = WordStartBefore(start))
             {
                 Arrange(width, lineSpacing, fontSize, scale, start);
-                if (Lines.Count != count || (BrokeAWord && !broke) || LeavesAWordAloneAbove())
+                if (Lines.Count != count || (BrokeAWord && !broke) || (LetGoAShortWord && !letGo) || LeavesAWordAloneAbove())
                     continue;
                 if (!HoldsAWordAloneInASentence())
                     return;

@@ -218,6 +218,20 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(joinsNext, label.CharacterRect(at - 2).Y != label.CharacterRect(at).Y);
     }
 
+    /// <summary>Evening the lines out stops short of the width at which the short word would have to end a line again.</summary>
+    [Theory]
+    [InlineData("Щёлкните по молоку или проведите по нему, чтобы собрать.", 580, "проведите по нему,")]
+    [InlineData("Щёлкните по молоку или проведите по нему, чтобы собрать.", 520, "проведите по нему,")]
+    public void Lines_evened_for_the_last_word_keep_a_two_letter_preposition_with_the_next(string text, float width, string together)
+    {
+        var plain = Show(new Label(text, 36).Sized(width, 400));
+        var kept = Show(new Label(text, 36) { KeepsLastWordCompany = true }.Sized(width, 400));
+
+        Assert.True(plain.LineCount > 1);
+        Assert.Contains(LinesOf(kept), line => line.Contains(together, StringComparison.Ordinal));
+        Assert.Equal((plain.LineCount, false), (kept.LineCount, kept.Overflows));
+    }
+
     /// <param name="room">The line is given just room for this.</param>
     [Theory]
     [InlineData("Потратьте немного купюр — и ждать не придётся.", "Потратьте немного купюр", true)]

@@ -78,6 +78,39 @@ public sealed class LessonBalloonLinesTests
         Assert.Empty(alone);
     }
 
+    /// <summary>
+    /// A lesson text of one line, as "Click the tasks button to see it." after a longer one, has a balloon as wide as its line
+    /// rather than one as wide as the lines may be, half of it blank.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "en")]
+    public void A_lesson_text_of_one_line_has_a_balloon_as_wide_as_its_line(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { ScreenSize = new(width, height), Language = language });
+        var popup = (TutorialPopup)PopupManager.Instance.GetPopup(TutorialBase.BottomPopup)!;
+        var wide = new List<string>();
+        var oneLine = 0;
+        foreach (var (key, text) in Localization.GetFullSectionLocalization(LangSection.Tutorial))
+        {
+            PopupManager.Instance.Show(TutorialBase.BottomPopup, new TutorialPopupContent { Text = text });
+            game.WaitUntil(() => popup.WindowState == WindowState.Opened && Playtest.All<Label>(popup).Any(label => label.Text == text));
+            var label = Playtest.All<Label>(popup).First(label => label.Text == text);
+            if (label.LineCount == 1)
+            {
+                oneLine++;
+                if (label.UiNode.Width - label.TextRect.Width > 1)
+                    wide.Add($"{key}: {label.UiNode.Width - label.TextRect.Width:0} units blank");
+            }
+
+            popup.Hide();
+            game.WaitUntil(() => !popup.IsOpen);
+        }
+
+        Assert.True(oneLine > 0);
+        Assert.Empty(wide);
+    }
+
     private static string[] LinesOf(Label label)
     {
         var lines = new List<string> { "" };

@@ -43,10 +43,14 @@ partial class TutorialPopup
     /// Where the last line would hold one word alone, the lines are shortened as far as they go without taking a line more, which
     /// evens them out and brings that word company; where it doesn't and the label brings it company at the full width, taking
     /// words down to it, they stay as long as they were.
+    /// A text of one line has its balloon as wide as that line.
     /// </summary>
     private void KeepTheLastWordCompany(string text)
     {
         var width = _text.UiNode.Width;
+        if (FitsOneLine(text, width))
+            return;
+
         var lastSpace = text.TrimEnd().LastIndexOf(' ');
         if (lastSpace <= 0)
             return;
@@ -69,6 +73,19 @@ partial class TutorialPopup
         longer = MathF.Ceiling(longer);
         if (!_text.EndsOnALoneWord(text, longer) || _text.EndsOnALoneWord(text, width))
             _text.UiNode.Width = EvenestWidth(text, longer, width);
+    }
+
+    /// <summary>
+    /// Words that take one line get a balloon as wide as that line rather than as wide as the lines may be, so that it doesn't
+    /// stand half empty (the hand at its corner hangs below the line, whatever its width).
+    /// </summary>
+    private bool FitsOneLine(string text, float width)
+    {
+        if (_text.LineWidths(text, width) is not [var line])
+            return false;
+
+        _text.UiNode.Width = MathF.Min(width, MathF.Ceiling(line));
+        return true;
     }
 
     /// <summary>
