@@ -261,6 +261,10 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello2", 1280, 720, "en")]
     [InlineData("mill_hello2", 1024, 768, "ru")]
     [InlineData("mill_hello2", 1920, 1080, "en")]
+    [InlineData("mill_hello1", 1280, 1024, "en")]
+    [InlineData("mill_hello2", 1280, 1024, "ru")]
+    [InlineData("tasks_reward", 1280, 1024, "ru")]
+    [InlineData("house_shop", 1280, 1024, "ru")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
         using var game = StartSaying(token, width, height, language);
@@ -317,26 +321,35 @@ public sealed class TownSignInLessonsTests
 
     /// <summary>
     /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she, her balloon and its hand
-    /// stay off its board as it is drawn, frame and roof, and, where there is room for it under the sign, her balloon stays beside
-    /// her, its tail toward her; she keeps her head and shoulders in sight, and the balloon stays whole on the screen and off the
-    /// HUD's buttons.
+    /// stay off its board as it is drawn, frame and roof, and her balloon stays beside her, its tail toward her, its words no
+    /// smaller than the style allows; she keeps her head and shoulders in sight, and the balloon stays whole on the screen and off
+    /// the HUD's buttons.
     /// </summary>
     [Theory]
-    [InlineData("mill_hello1", 1920, 1080, "en", true)]
-    [InlineData("mill_hello2", 1920, 1080, "en", true)]
-    [InlineData("mill_hello1", 1280, 720, "en", true)]
-    [InlineData("tasks_reward", 1280, 720, "ru", true)]
-    [InlineData("tasks_reward", 1920, 1080, "ru", true)]
-    [InlineData("tasks_reward", 1920, 1080, "en", true)]
-    [InlineData("mill_hello2", 1024, 768, "ru", false)]
-    [InlineData("mill_hello1", 1024, 768, "ru", false)]
-    [InlineData("mill_hello1", 1280, 1024, "en", false)]
-    [InlineData("house_shop", 1920, 1080, "en", true)]
-    [InlineData("plant_finish", 1024, 768, "en", true)]
-    [InlineData("harvest_hello", 1024, 768, "en", true)]
-    [InlineData("harvest_hello", 1024, 768, "ru", true)]
-    [InlineData("cow_finish", 1024, 768, "en", true)]
-    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, bool roomBeside)
+    [InlineData("mill_hello1", 1920, 1080, "en")]
+    [InlineData("mill_hello2", 1920, 1080, "en")]
+    [InlineData("mill_hello1", 1280, 720, "en")]
+    [InlineData("tasks_reward", 1280, 720, "ru")]
+    [InlineData("tasks_reward", 1920, 1080, "ru")]
+    [InlineData("tasks_reward", 1920, 1080, "en")]
+    [InlineData("mill_hello2", 1024, 768, "ru")]
+    [InlineData("mill_hello1", 1024, 768, "ru")]
+    [InlineData("mill_hello1", 1024, 768, "en")]
+    [InlineData("mill_hello1", 1280, 1024, "en")]
+    [InlineData("mill_hello2", 1280, 1024, "ru")]
+    [InlineData("tasks_reward", 1024, 768, "ru")]
+    [InlineData("tasks_reward", 1024, 768, "en")]
+    [InlineData("tasks_reward", 1280, 1024, "ru")]
+    [InlineData("tasks_reward", 1280, 1024, "en")]
+    [InlineData("house_hello", 1024, 768, "en")]
+    [InlineData("house_hello", 1280, 1024, "ru")]
+    [InlineData("house_shop", 1024, 768, "ru")]
+    [InlineData("house_shop", 1920, 1080, "en")]
+    [InlineData("plant_finish", 1024, 768, "en")]
+    [InlineData("harvest_hello", 1024, 768, "en")]
+    [InlineData("harvest_hello", 1024, 768, "ru")]
+    [InlineData("cow_finish", 1024, 768, "en")]
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language)
     {
         using var game = StartSaying(token, width, height, language);
 
@@ -362,13 +375,13 @@ public sealed class TownSignInLessonsTests
         // Lower than this, little more than her hat would stand above the screen's foot.
         if (frame.YMax - MathF.Max(frame.Y, 0) < frame.Height * 0.55f)
             faults.Add($"The guide at {frame} has sunk below her head and shoulders.");
-        if (roomBeside)
-        {
-            if (tail is not { } pointing)
-                faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
-            else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > reaching.XMax + pointing.Width)
-                faults.Add($"The tail at {pointing} points away from the guide at {frame} and the hand she raises within {raised}.");
-        }
+        var said = Playtest.All<Label>(words).First(static label => label.Node.ActiveInScene && label.LineCount > 0);
+        if (said.FontSize < Hollowmere.Client.Ui.UiKit.Kit.LeastTextSize)
+            faults.Add($"The balloon's words are {said.FontSize} high, under the least of {Hollowmere.Client.Ui.UiKit.Kit.LeastTextSize}.");
+        if (tail is not { } pointing)
+            faults.Add($"The balloon at {balloon} has no tail toward the guide at {frame}.");
+        else if (pointing.Center.Y < MathF.Max(frame.Y, 0) || pointing.Center.Y > frame.YMax || pointing.X > reaching.XMax + pointing.Width)
+            faults.Add($"The tail at {pointing} points away from the guide at {frame} and the hand she raises within {raised}.");
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }

@@ -48,7 +48,7 @@ partial class TutorialPopup
 
             // Ending before the words alone would leave it on what they stand on: it rather sinks beside her under both.
             if (beyond != ends[0] && _content.SparedFloor is null && _tail.Active && ShortenedLiesOn(rest, lines, around)
-                && SinkBesideTheFigure(rest, 0, spared, around, gap))
+                && SinkBesideTheFigureNearTheCorner(rest, 0, spared, around, gap))
                 return;
 
             var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
@@ -79,7 +79,7 @@ partial class TutorialPopup
         var named = _content.Named;
         // Rather than rise over her head, it stays beside her under them, where there is room.
         if (isUnder && _content.SparedFloor is null && _tail.Active && rest.Center.Y + rise > AtRest(_figure, 1).YMax
-            && SinkBesideTheFigure(rest, 0, spared, around, gap))
+            && SinkBesideTheFigureNearTheCorner(rest, 0, spared, around, gap))
             return;
 
         if (!isUnder && _content.SparedFloor is { } floor && lowest - drop >= floor && named?.Overlaps(Moved(rest, -drop)) != true)
@@ -211,10 +211,33 @@ partial class TutorialPopup
             return false;
         }
 
-        if (SinkBesideTheFigure(BalloonAtRest(), lowered, spared, around, gap))
+        if (SinkBesideTheFigureNearTheCorner(BalloonAtRest(), lowered, spared, around, gap))
             return true;
 
         _figure.AnchoredY += lowered / _body.WorldScale.Y;
+        return false;
+    }
+
+    /// <summary>
+    /// The balloon sinks beside the speaker as <see cref="SinkBesideTheFigure"/> has it; where that leaves no room, she first steps
+    /// left as far as the corner buttons in sight let her, which the room she stands aside by keeps for more of them than show.
+    /// </summary>
+    private bool SinkBesideTheFigureNearTheCorner(RectF rest, float lowered, RectF spared, RectF around, float gap)
+    {
+        if (SinkBesideTheFigure(rest, lowered, spared, around, gap))
+            return true;
+
+        var figure = AtRest(_figure, 1);
+        var corner = HudButtons.InSight().Where(button => button.Center.X < figure.X && button.Y < figure.YMax).Select(static button => button.XMax).DefaultIfEmpty(0).Max();
+        var step = figure.X - MathF.Max(corner + gap, BottomCorner * _body.WorldScale.X);
+        if (step <= 0)
+            return false;
+
+        _body.AnchoredX -= step / _body.WorldScale.X;
+        if (SinkBesideTheFigure(rest with { X = rest.X - step }, lowered, spared, around, gap))
+            return true;
+
+        _body.AnchoredX += step / _body.WorldScale.X;
         return false;
     }
 
@@ -236,17 +259,25 @@ partial class TutorialPopup
             (sunk, hand) = (Moved(sunk, -drop), hand is { } moved ? Moved(moved, -drop) : null);
         }
 
-        var lines = _text.UiNode.Width;
+        var (lines, size) = (_text.UiNode.Width, _text.FontSize);
         var buttons = HudButtons.InSight().Where(button => button.Overlaps(sunk) || hand?.Overlaps(button) == true).ToList();
         if (buttons.Count > 0)
         {
             var cut = MathF.Max(sunk.XMax, hand?.XMax ?? 0) - (buttons.Min(static button => button.X) - gap);
             lines -= cut / scale;
-            if (lines < ShortestLines)
+            // Too short for its words, the lines take them at the framed balloons' sizes, as many to a line, rather than it
+            // stand over the words without its tail.
+            size = lines >= ShortestLines ? size
+                : CornerTextSizes.FirstOrDefault(each => each < _text.FontSize && lines >= ShortestLines * each / _text.FontSize);
+            if (size == 0)
                 return false;
 
             // Narrower, it grows downwards, its top kept under the words.
-            var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+            var high = _text.Measure(_content.Text, _text.UiNode.Width).Y;
+            var own = _text.FontSize;
+            _text.FontSize = size;
+            var taller = (_text.Measure(_content.Text, lines).Y - high) * scale;
+            _text.FontSize = own;
             sunk = new RectF(sunk.X, sunk.Y - taller, sunk.Width - cut, sunk.Height + taller);
             hand = hand is { } moved ? new RectF(moved.X - cut, moved.Y - taller, moved.Width, moved.Height) : null;
         }
@@ -259,6 +290,7 @@ partial class TutorialPopup
             return false;
 
         _bubble.AnchoredY += (sunk.Center.Y - rest.Center.Y) / _body.WorldScale.Y;
+        _text.FontSize = size;
         if (lines < _text.UiNode.Width)
         {
             _text.UiNode.Width = lines;
