@@ -12,6 +12,9 @@ internal sealed class GalleryAttribute(string name) : Attribute
     /// <summary>The level of the town to start in.</summary>
     public int Level { get; init; } = 12;
 
+    /// <summary>It shows the rise to the next level, so at the last level it starts one level below.</summary>
+    public bool RisesALevel { get; init; }
+
     /// <summary>In place of a level: the name of a static <see cref="Driver.Town"/> property of the same class.</summary>
     public string? Town { get; init; }
 

@@ -51,6 +51,11 @@ internal static class GalleryCommand
             Console.WriteLine(picture);
             return faults.Select(fault => $"{entry.Name}: {fault}");
         }
+        catch (CannotHappenException skipped)
+        {
+            Console.WriteLine($"{entry.Name}: skipped, {skipped.Message}");
+            return [];
+        }
         catch (Exception exception)
         {
             // One broken window must not cost the pictures of the others.

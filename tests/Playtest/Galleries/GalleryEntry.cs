@@ -69,9 +69,12 @@ internal sealed class GalleryEntry(GalleryAttribute settings, MethodInfo method)
 
     private Town StartingTown(int? level) => settings.Town is { } property
         ? (Town)method.DeclaringType!.GetProperty(property, Statics)!.GetValue(null)!
-        : Towns.Level(level ?? settings.Level);
+        : Towns.Level(settings.RisesALevel ? Math.Min(level ?? settings.Level, Towns.Config.MaxLevel - 1) : level ?? settings.Level);
 
     private bool IsWindowMissing() =>
         Templates.Contains(WindowId) && Templates.Get(WindowId).Get<Window>() is { } original &&
         !Playtest.All<Window>().Exists(window => window.GetType() == original.GetType());
 }
+
+/// <summary>Thrown by an entry whose moment cannot come about in the town it was given.</summary>
+internal sealed class CannotHappenException(string reason) : Exception(reason);

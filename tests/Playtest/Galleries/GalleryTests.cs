@@ -38,4 +38,25 @@ public sealed class GalleryTests
 
         Assert.True(missing.Count == 0, $"No gallery entry shows {string.Join(", ", missing)}.");
     }
+
+    /// <summary>
+    /// The last level has no next one to rise to, and its town has people enough for every expansion: the rise is shown from
+    /// the level below, and the refusal for too few people says why it cannot come about.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelUP", null)]
+    [InlineData("CharacterPopup", "people are enough")]
+    public void Entries_the_last_level_rules_out_are_set_up_or_give_a_reason(string entry, string? reason)
+    {
+        var gallery = GalleryEntry.All.Single(other => other.Name == entry);
+
+        var faults = new List<string>();
+        var skipped = Record.Exception(() => faults = gallery.Show(new Setup(), Towns.Config.MaxLevel));
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        if (reason is null)
+            Assert.Null(skipped);
+        else
+            Assert.Contains(reason, Assert.IsType<CannotHappenException>(skipped).Message);
+    }
 }

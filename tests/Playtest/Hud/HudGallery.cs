@@ -31,7 +31,7 @@ internal static class HudGallery
     [Gallery("GameUI-flights", Settle = 0.95f)]
     private static void Flights(Playtest game) => game.TakeRewards(new XpReward(3), new CoinsReward(50));
 
-    [Gallery("LevelUP", Level = 6, Settle = 1.2f)]
+    [Gallery("LevelUP", Level = 6, RisesALevel = true, Settle = 1.2f)]
     private static void LevelUp(Playtest game) => game.ReachNextLevel();
 
     [Gallery("GameUI-heldLevel", Level = 12)]

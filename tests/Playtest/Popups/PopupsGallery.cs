@@ -67,7 +67,13 @@ internal static class PopupsGallery
         Popups.Show("PopulationFailPopup", new PopulationFailPopupContent { PopulationLack = 35 });
 
     [Gallery("CharacterPopup", Level = 3)]
-    private static void TooFewPeople(Playtest game) => Refuse(Samples.LargestPopulation);
+    private static void TooFewPeople(Playtest game)
+    {
+        var need = Samples.LargestPopulation;
+        if (game.City.Population >= need.Population)
+            throw new CannotHappenException($"the town's {game.City.Population} people are enough for the largest expansion, which asks {need.Population}");
+        Refuse(need);
+    }
 
     [Gallery("HelperPopup")]
     private static void Pages(Playtest game) => Popups.Show("HelperPopup", Samples.Help());
