@@ -6,7 +6,7 @@ namespace Hollowmere.Playtests.Lessons;
 /// <summary>The town's sign, where the lessons show it: its words as tall as the least text, and nothing over them.</summary>
 public sealed class TownSignInLessonsTests
 {
-    private const int Rename = 7, House = 9, Mill = 27;
+    private const int Rename = 7, House = 9, Mill = 27, SideQuest = 28;
 
     [Theory]
     [InlineData(1280, 720, "ru")]
@@ -225,7 +225,7 @@ public sealed class TownSignInLessonsTests
 
     /// <summary>
     /// Where the guide greets the player before the house, sends them to the shop for it, ends the sowing, finds the wheat ripe,
-    /// hands the town over once the first task is done, ends the cowshed's lesson over the view that its window gives back and calls for a feed mill
+    /// hands the town over once the first task is done, tells of the townsfolk's small requests, ends the cowshed's lesson over the view that its window gives back and calls for a feed mill
     /// over the view that the house lesson leaves, her balloon and the
     /// hand at its corner leave the sign's words in sight, the hand its board and roof too, she and the hand she raises leave
     /// its words in sight, and all of them stand whole on the screen.
@@ -265,6 +265,10 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello2", 1280, 1024, "ru")]
     [InlineData("tasks_reward", 1280, 1024, "ru")]
     [InlineData("house_shop", 1280, 1024, "ru")]
+    [InlineData("side_hello", 1024, 768, "ru")]
+    [InlineData("side_hello", 1024, 768, "en")]
+    [InlineData("side_hello", 1280, 720, "en")]
+    [InlineData("side_hello", 1920, 1080, "ru")]
     public void The_guide_s_balloon_leaves_the_sign_s_words_in_sight(string token, int width, int height, string language)
     {
         using var game = StartSaying(token, width, height, language);
@@ -525,7 +529,14 @@ public sealed class TownSignInLessonsTests
         // The house lesson comes with the fourth level, and the feed mill's after it, over the view that it leaves.
         var mill = token.StartsWith("mill_", StringComparison.Ordinal);
         var house = token.StartsWith("house_", StringComparison.Ordinal);
-        var town = house || mill
+        // The townsfolk's first request comes with the sixth level.
+        var town = token.StartsWith("side_", StringComparison.Ordinal)
+            ? Towns.Bare(6).With(static town =>
+            {
+                town.Profile.TutorialStep = ~(1 << SideQuest);
+                town.Actions.SetCityName("Willowdale");
+            })
+            : house || mill
             ? Towns.Bare(mill ? 4 : 3).With(town =>
             {
                 town.Profile.TutorialStep = ~(1 << House | (mill ? 1 << Mill : 0));

@@ -21,7 +21,7 @@ internal sealed class SideQuestTutorial : TutorialBase
     private IEnumerator DoTeach(Window chat)
     {
         SideQuestsManager.Instance.ActivateQuest(SideQuestsManager.Instance.PlantFieldsHints);
-        yield return DoShowPopup(BuildingPopup, Text("side_hello"), new(80, 0));
+        yield return DoShowPopup(BuildingPopup, Text("side_hello"), new(80, 0), dress: SparingTheSign);
         yield return DoLeadTo(MainPanel.ChatButton.UiNode, new(0, 75), 0, () => chat.IsOpen);
         yield return DoShowPopup(BuildingPopup, Text("side_show"), new(0, 120));
         if (chat.Node.GetInChildren<SideQuestElement>() is { } entry)
