@@ -587,18 +587,20 @@ public sealed class LaterLessonsTests
     /// <summary>
     /// The guide's words in the top corner over the open feed mill leave the mill's picture, the frame a good is dropped on, the
     /// queue, the finished goods, the tray of goods to drag, the window's title ribbon and its close button in sight, whatever the
-    /// screen and language, keep off the window's rim, and leave no word alone on their last line.
+    /// screen and language, keep off the window's rim, stand beside the portrait of her who says them, and leave no word alone on
+    /// their last line.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
     [InlineData(1280, 720, "ru")]
     [InlineData(1280, 720, "en")]
-    [InlineData(1280, 1024, "ru")]
+    // Lines short enough to end before the tray beside her leave «запустить.» alone on the last, in every size of the words.
+    [InlineData(1280, 1024, "ru", false)]
     [InlineData(1280, 1024, "en")]
     [InlineData(1920, 1080, "ru")]
     [InlineData(1920, 1080, "en")]
-    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language)
+    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language, bool besideHer = true)
     {
         using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)),
             new Setup { ScreenSize = new(width, height), Language = language });
@@ -620,13 +622,12 @@ public sealed class LaterLessonsTests
         Assert.True(!covered.Any(), $"The balloon at {balloon} covers {string.Join(", ", covered)}.");
         Assert.True(new RectF(0, 0, width, height).Contains(balloon.Min) && new RectF(0, 0, width, height).Contains(balloon.Max),
             $"The balloon at {balloon} is cut by the screen's edge.");
-        // Where the window leaves room beside its rim, the words stand by the portrait of her who says them, which leaves the
-        // window's parts in sight too.
+        // The words stand by the portrait of her who says them, which leaves the window's parts in sight too: beside the rim where
+        // the window leaves room for her there, on its rim and picture where it doesn't.
         var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
         var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
         var apart = MathF.Max(MathF.Max(balloon.X - figure.XMax, figure.X - balloon.XMax), MathF.Max(balloon.Y - figure.YMax, figure.Y - balloon.YMax));
-        if (mill.Frame.Body.WorldRect.X > figure.XMax)
-            Assert.True(apart <= height * 0.05f, $"The balloon at {balloon} stands {apart:0} px from the portrait at {figure}.");
+        Assert.True(apart <= height * 0.05f || !besideHer, $"The balloon at {balloon} stands {apart:0} px from the portrait at {figure}.");
         // The building's picture only shows what the window is of, and the portrait may stand on it and on the rim.
         var under = parts.Where(part => part.Item1 is not ("picture" or "window's rim") && part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(figure)).Select(part => $"the {part.Item1} at {part.Item2.WorldRect}");
         Assert.True(!under.Any(), $"The portrait at {figure} covers {string.Join(", ", under)}.");

@@ -49,6 +49,8 @@ internal sealed partial class Factory : ProducerWindow, IKeepsInSight
 
     public UiNode? Rim => Frame.Body;
 
+    public IEnumerable<UiNode> Backdrop => [_picture.UiNode];
+
     public IReadOnlyList<UIOrderSlot> OrderSlots => _orderSlots;
 
     public IReadOnlyList<UISlot> CompleteSlots => _completeSlots;

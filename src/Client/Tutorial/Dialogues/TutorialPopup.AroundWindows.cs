@@ -252,7 +252,12 @@ partial class TutorialPopup
             _raisedTo = isClear ? null : RoomOver(rest, areas, gap, scale, figure, out lines);
             _underTheWindow = !isClear && _raisedTo is null;
             if (_underTheWindow)
+            {
                 _raisedTo = RoomUnder(open, rest, areas, gap, scale, figure, out lines);
+                // Narrower, where that lets it stand beside her once she has come down to it.
+                if (_raisedTo is { } foot)
+                    _raisedTo = RoomBesideUnder(open, areas, rest, Laid(rest, lines, scale) with { X = foot.X, Y = foot.Y }, gap, scale, ref lines) ?? foot;
+            }
             _text.UiNode.Width = lines;
             // Narrower without a line more, it still fits the place found for it.
             KeepTheLastWordCompany(_content.Text);
@@ -282,26 +287,70 @@ partial class TutorialPopup
 
     /// <summary>
     /// The portrait in the top corner whose words have gone under the window, far below it, comes down to stand beside them,
-    /// and they move right of it, their tail toward her: where that leaves both whole on the screen, off the window and its parts
-    /// and off the HUD's buttons. Otherwise both stay where they are.
+    /// and they move right of it, their tail toward her, where <see cref="BesideThePortrait"/> finds that clear. Otherwise both
+    /// stay where they are.
     /// </summary>
     private bool StandBesideUnderTheWindow(Window open, List<RectF> areas, RectF balloon, float gap)
     {
-        // As she will stand grown, since she grows into view as she comes.
-        var (scale, figure) = (_body.WorldScale.X, AtRest(_figure, 1));
-        var lowered = figure with { Y = MathF.Max(gap, balloon.Center.Y - figure.Height / 2) };
-        var beside = balloon with { X = lowered.XMax + gap + TailRoom(balloon) };
-        // The window's rim as it stays, once it has grown into view.
-        var body = open.Node.Get<WindowFrame>()?.Body.WorldRect;
-        if (open.WindowState != WindowState.Opened || lowered.YMax > Screen.Height || beside.XMax > Screen.Width - gap || body?.Overlaps(lowered) == true
-            || areas.Exists(area => area.Overlaps(lowered) || area.Overlaps(beside))
-            || HudButtons.InSight().Any(button => button.Overlaps(lowered) || button.Overlaps(beside)))
+        // The window as it stays, once it has grown into view.
+        if (open.WindowState != WindowState.Opened || BesideThePortrait(open, areas, balloon, gap) is not var (lowered, beside))
             return false;
 
-        var rest = BalloonAtRest();
+        var (rest, figure) = (BalloonAtRest(), AtRest(_figure, 1));
         _figure.AnchoredY += (lowered.Y - figure.Y) / _body.WorldScale.Y;
-        _bubble.AnchoredPosition += new Vector2(beside.X - rest.X, beside.Y - rest.Y) / scale;
+        _bubble.AnchoredPosition += new Vector2(beside.X - rest.X, beside.Y - rest.Y) / _body.WorldScale.X;
         return true;
+    }
+
+    /// <summary>
+    /// The place under the window, with its lines, from which the balloon moves beside the lowered portrait: the widest lines up
+    /// to those found for it there that end before what the window keeps in sight beside her and leave no word alone on the
+    /// last line, its top where it was; in the
+    /// smaller sizes of the words in a corner, where only they leave it room there. Null, with the lines and words as they are,
+    /// where none does.
+    /// </summary>
+    private (float X, float Y)? RoomBesideUnder(Window open, List<RectF> areas, RectF rest, RectF under, float gap, float scale, ref float lines)
+    {
+        var (size, current) = (_text.FontSize, _text.UiNode.Width);
+        var high = _text.Measure(_content.Text, current).Y;
+        foreach (var words in CornerTextSizes.Where(corner => corner < size).Prepend(size))
+        {
+            _text.FontSize = words;
+            for (var width = lines; width >= ShortestTopLines; width -= 10)
+            {
+                var taller = (_text.Measure(_content.Text, width).Y - high) * scale;
+                var height = rest.Height + taller;
+                var place = new RectF(under.X, under.YMax - height, rest.Width - (current - width) * scale, height);
+                if (place.Y < gap || _text.EndsOnALoneWord(_content.Text, width) || BesideThePortrait(open, areas, place, gap) is null)
+                    continue;
+
+                lines = width;
+                return (place.X, place.Y);
+            }
+        }
+
+        _text.FontSize = size;
+        return null;
+    }
+
+    /// <summary>
+    /// The portrait lowered level with the balloon, and the balloon right of it with room for its tail: where that leaves both
+    /// whole on the screen and off the HUD's buttons, the words off every part the window keeps in sight and the portrait off
+    /// all but its rim and backdrop. Null where it doesn't.
+    /// </summary>
+    private (RectF Figure, RectF Balloon)? BesideThePortrait(Window open, List<RectF> areas, RectF balloon, float gap)
+    {
+        // As she will stand grown, since she grows into view as she comes.
+        var figure = AtRest(_figure, 1);
+        var lowered = figure with { Y = MathF.Max(gap, balloon.Center.Y - figure.Height / 2) };
+        var beside = balloon with { X = lowered.XMax + gap + TailRoom(balloon) };
+        var backdrop = open is IKeepsInSight window ? window.Backdrop.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList() : [];
+        if (lowered.YMax > Screen.Height || beside.XMax > Screen.Width - gap
+            || areas.Exists(area => area.Overlaps(beside) || (area.Overlaps(lowered) && !backdrop.Contains(area)))
+            || HudButtons.InSight().Any(button => button.Overlaps(lowered) || button.Overlaps(beside)))
+            return null;
+
+        return (lowered, beside);
     }
 
     /// <summary>

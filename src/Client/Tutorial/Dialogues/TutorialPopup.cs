@@ -88,6 +88,12 @@ internal interface IKeepsInSight
     /// her standing lower lets it.
     /// </summary>
     IEnumerable<UiNode> BesideTheSteppedSpeaker => [];
+
+    /// <summary>
+    /// Those of its parts in sight that only show what the window is of, such as a picture of its building, which a speaker's
+    /// portrait may stand on, as on the window's rim, where there is no room for her beside the window. Her words never do.
+    /// </summary>
+    IEnumerable<UiNode> Backdrop => [];
 }
 
 internal sealed class TutorialStageTextAsset : Asset
