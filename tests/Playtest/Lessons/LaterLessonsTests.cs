@@ -406,6 +406,28 @@ public sealed class LaterLessonsTests
     }
 
     /// <summary>
+    /// A field bought before this lesson stands wherever the builder found room, here west of the town's six, outside the view
+    /// and the bright cut-out that the lesson shows over those: the corn goes on one of the six, where the arrow is in sight.
+    /// </summary>
+    [Fact]
+    public void A_field_bought_before_the_feed_mill_lesson_leaves_the_corn_to_the_fields_in_its_view()
+    {
+        var bought = new Point(29, 50);
+        using var game = Playtest.Start(Before(Mill, level: 4).With(town =>
+        {
+            town.Utils.AddProduct(Towns.Product("Wheat"), 2);
+            var field = Towns.Config.Buildings.Values.First(static prop => prop.Name == "Dive field");
+            Assert.True(town.Actions.Build(field, bought, false, false).IsOk);
+        }));
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
+
+        new Pupil(game).FollowUntil(() => game.Buildings("Dive field").Any(static field => !((DiveBuilding)field).Production.IsIdle()));
+
+        Assert.Contains(StarterFields.All, static field => !field.Production.IsIdle());
+        Assert.True(((DiveBuilding)game.Buildings("Dive field").Single(field => field.Point == bought)).Production.IsIdle());
+    }
+
+    /// <summary>
     /// The harvest words break into lines of about one length, none ending on a preposition cut from its word ("по" goes with
     /// "полю" and "нему") and none left short by a little word that dropped off it ("the" stays with "drag").
     /// </summary>

@@ -23,7 +23,9 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     private static Toolbar Toolbar => UIRoot.Instance.Toolbar;
 
-    private static DiveBuilding Field => City.Buildings.OfType<DiveBuilding>()
+    // One of the town's first six, which the view and the cut-out show: a field bought since stands wherever the builder found
+    // room, often out of both.
+    private static DiveBuilding Field => StarterFields.All.FirstOrDefault() ?? City.Buildings.OfType<DiveBuilding>()
         .Where(static each => each.Prop.Type == BuildingType.Dive)
         .MinBy(static each => (each.Point.X, each.Point.Y))!;
 
