@@ -275,6 +275,8 @@ public sealed class StorageTests
     {
         var town = ProducingTowns.Idle().WithAnimals(Completed, Completed, Completed);
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(1280, 720) });
+        // The town's sign stands in this view under the panel's own place, which the panel would rightly keep off.
+        WorldRoot.Instance.Buildings.FindBuilding(game.City.FindBuilding("Billboard")!)!.Node.SetActive(false);
         var panel = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(node => node.Name == "Storage");
         var cowshed = game.Open<AnimalDive>("Cowshed 1");
         game.Drag(cowshed.Slots[0], cowshed.Slots[2]).Wait(0.3f);

@@ -301,6 +301,8 @@ public sealed class LaterLessonsTests
     [InlineData(Bakery, 1920, 1080, "en")]
     [InlineData(Bakery, 1280, 720, "ru")]
     [InlineData(Bakery, 1024, 768, "ru")]
+    [InlineData(Bakery, 1024, 768, "en")]
+    [InlineData(Bakery, 1280, 1024, "en")]
     [InlineData(House, 1920, 1080, "en")]
     [InlineData(House, 1920, 1080, "ru")]
     [InlineData(House, 1280, 720, "en")]
@@ -316,7 +318,7 @@ public sealed class LaterLessonsTests
         if (lesson == Mill)
             TutorialManager.Instance.TryStartTutorial(Scenes.Find<FeedMill>());
         var nameOf = typeof(ShopItem).GetField("_nameLabel", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        var (faults, frames, left) = (new Dictionary<string, string>(), 0, false);
+        var (faults, frames, left, nearest) = (new Dictionary<string, string>(), 0, false, float.MaxValue);
         var shop = WindowsManager.Instance.GetWindowById<ShopWindow>(ShopWindow.Id)!;
         var watch = GameRoot.Instance.StartCoroutine(Watch());
 
@@ -325,6 +327,7 @@ public sealed class LaterLessonsTests
         GameRoot.Instance.StopCoroutine(watch);
         Assert.True(frames > 10, $"The arrow stood at a tab for {frames} frames.");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Values));
+        Assert.True(nearest <= 6, $"At its nearest the arrow's tip ends {nearest} px from the tab's picture.");
 
         IEnumerator Watch()
         {
@@ -352,8 +355,10 @@ public sealed class LaterLessonsTests
                     faults.TryAdd("tip", $"The arrow's tip {tip} is away from the {tab.TabType} tab at {area}.");
                 foreach (var icon in tab.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "Icon" && image.Node.ActiveInScene))
                 {
-                    if (drawn.FindIndex(icon.UiNode.WorldRect.Contains) is >= 0 and var onIcon)
-                        faults.TryAdd("icon", $"The arrow covers the {tab.TabType} tab's picture at {icon.UiNode.WorldRect}, at {drawn[onIcon]}.");
+                    var picture = icon.UiNode.WorldRect;
+                    if (drawn.FindIndex(picture.Contains) is >= 0 and var onIcon)
+                        faults.TryAdd("icon", $"The arrow covers the {tab.TabType} tab's picture at {picture}, at {drawn[onIcon]}.");
+                    nearest = MathF.Min(nearest, Vector2.Distance(tip, Vector2.Clamp(tip, picture.Min, picture.Max)));
                 }
 
                 var ribbon = ((UiNode)shop.Frame.Title.UiNode.Parent!).WorldRect;

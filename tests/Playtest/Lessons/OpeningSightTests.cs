@@ -486,6 +486,45 @@ public sealed class OpeningSightTests
         }
     }
 
+    /// <summary>The silo's gauge that slides in with the harvest of the lessons leaves the lines on the town's sign in sight.</summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 1024, "en")]
+    public void The_silo_gauge_of_the_harvest_leaves_the_sign_s_words_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var gauge = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Storage");
+        var (faults, shown) = (new SortedSet<string>(), 0);
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is Harvest);
+        new Pupil(game).FollowUntil(static () => Pupil.Lesson is not Harvest);
+
+        GameRoot.Instance.StopCoroutine(watch);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        Assert.True(shown > 0);
+
+        // The gauge has a few frames to set off once the view has come to rest with the sign under it, and may pass over the
+        // sign as it slides out of the way.
+        IEnumerator Watch()
+        {
+            const int FramesToSetOff = 3;
+            var (under, gaugeBefore, wordsBefore) = (0, default(RectF), default(RectF?));
+            while (true)
+            {
+                yield return null;
+                var words = Billboard.TownWordsOnScreen();
+                shown += gauge.ActiveInScene && words is not null ? 1 : 0;
+                var still = gauge.WorldRect == gaugeBefore && words == wordsBefore;
+                under = still && gauge.ActiveInScene && words is { } lines && lines.Overlaps(gauge.WorldRect) ? under + 1 : 0;
+                if (under > FramesToSetOff)
+                    faults.Add($"The gauge at {gauge.WorldRect.Y} to {gauge.WorldRect.YMax} lies over the sign's words at {words}.");
+                (gaugeBefore, wordsBefore) = (gauge.WorldRect, words);
+            }
+        }
+    }
+
     /// <summary>
     /// The barn's gauge that slides in with the milk of the cowshed's lesson, and with the goods of the airport's, makes way
     /// for the guide's balloon, whichever comes first.

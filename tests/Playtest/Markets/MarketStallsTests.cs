@@ -129,6 +129,18 @@ public sealed class MarketStallsTests
         game.AssertInStep();
     }
 
+    [Fact]
+    public void The_stock_to_put_up_counts_the_barn_as_the_barn_itself_does()
+    {
+        using var game = Playtest.Start(MarketTowns.Trading);
+        var barn = game.City.Storages[StorageType.Barn];
+        game.OpenStalls();
+        game.Tap("AddGoods").Wait(0.5f);
+
+        var window = game.WaitFor<MarketStorageWindow>();
+        Assert.True(game.Shows($"{barn.Fullness}/{barn.Capacity}", window), string.Join(", ", game.VisibleTexts(window)));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]

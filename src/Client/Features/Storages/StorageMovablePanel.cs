@@ -73,9 +73,10 @@ internal sealed class StorageMovablePanel : Component
         if (!IsShown || _isReturning)
             return;
 
-        // A guide's balloon may come while the panel is out; the panel makes way for it as it does for a window.
+        // A guide's balloon may come while the panel is out, and the view may bring the town's sign under it; the panel makes way
+        // for them as it does for a window.
         var place = PlaceBesideOpenWindow();
-        if (place != CurrentPlace && (place == OwnPlace || IsUnderBalloon()))
+        if (place != CurrentPlace && (place == OwnPlace || IsUnderWords()))
             MoveAlongTheEdge(place);
     }
 
@@ -102,14 +103,17 @@ internal sealed class StorageMovablePanel : Component
         });
     }
 
-    private bool IsUnderBalloon() =>
-        TutorialPopup.BalloonInSight is { } balloon && UiNode.Parent is UiNode screen
-        && new Edge(this, screen).Rect(UiNode.WorldRect.Y, Node.LocalScale.Y).Overlaps(balloon);
+    private bool IsUnderWords() =>
+        UiNode.Parent is UiNode screen && new Edge(this, screen).Rect(UiNode.WorldRect.Y, Node.LocalScale.Y) is var here
+        && Talk().Exists(words => words.Overlaps(here));
+
+    /// <summary>The words that the panel leaves in sight: a guide's balloon, and the lines on the town's sign.</summary>
+    private static List<RectF> Talk() => [.. new[] { TutorialPopup.BalloonInSight, Billboard.TownWordsOnScreen() }.OfType<RectF>()];
 
     /// <summary>
-    /// The panel's own place, unless the open window or a guide's balloon lies under it there; then just below that window,
+    /// The panel's own place, unless the open window, a guide's balloon or the sign's words lie under it there; then just below that window,
     /// or else just above it, where the panel clears the window's frame, its close button and all that shows of it, the HUD's
-    /// buttons and the balloon; or else the same places at a smaller size. Where the window leaves no room on the edge, the
+    /// buttons and those words; or else the same places at a smaller size. Where the window leaves no room on the edge, the
     /// panel stands over the window's frame where it hides none of the window's buttons, words or pictures, nearest to its own
     /// place, smaller if it must. Failing that, the first place that covers neither a button nor the balloon, or else the
     /// first that covers no button, or else its own place.
@@ -117,8 +121,8 @@ internal sealed class StorageMovablePanel : Component
     private Place PlaceBesideOpenWindow()
     {
         var window = OpenWindowFrame();
-        var balloon = TutorialPopup.BalloonInSight;
-        if (UiNode.Parent is not UiNode screen || (window is null && balloon is null))
+        var talk = Talk();
+        if (UiNode.Parent is not UiNode screen || (window is null && talk.Count == 0))
             return OwnPlace;
 
         var edge = new Edge(this, screen);
@@ -126,7 +130,6 @@ internal sealed class StorageMovablePanel : Component
         var inSight = window is null ? new InSight() : InSight.Of(window.Node, window, screen.WorldRect);
         foreach (var hud in _hud)
             inSight.AddButtons(hud, screen.WorldRect);
-        List<RectF> talk = balloon is { } words ? [words] : [];
         List<RectF> frames = window is null ? [] : [window.Body.WorldRect];
 
         foreach (var size in Sizes)
@@ -164,7 +167,7 @@ internal sealed class StorageMovablePanel : Component
                 bottoms.AddRange([frame.Y - gap - height, top + gap]);
             }
 
-            if (balloon is { } words)
+            foreach (var words in talk)
                 bottoms.AddRange([words.Y - gap - height, words.YMax + gap]);
 
             return bottoms.Where(bottom => edge.IsOnScreen(bottom, size)).Cast<float?>().FirstOrDefault(bottom => IsClear(bottom!.Value, size, areas))

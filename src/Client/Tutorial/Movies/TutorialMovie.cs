@@ -127,7 +127,7 @@ internal abstract class TutorialMovie : Component
     protected IEnumerator DoGlide(Vector2 pixel, float seconds)
     {
         var from = _hand.Position.XY();
-        if (IsOverTheTown && SignWords() is { } words && Sweeps(from, pixel, words))
+        if (IsOverTheTown && Billboard.TownWordsOnScreen() is { } words && Sweeps(from, pixel, words))
         {
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(from.X, pixel.Y), new(pixel.X, from.Y)])
             {
@@ -175,10 +175,6 @@ internal abstract class TutorialMovie : Component
 
         return false;
     }
-
-    private static RectF? SignWords() =>
-        GameRoot.Instance.UserProfile?.City.FindBuilding("Billboard") is { } sign && WorldRoot.Instance.Buildings.FindBuilding(sign) is Billboard board
-        && Camera.Main is { } camera ? board.WordsOnScreen(camera) : null;
 
     protected IEnumerator DoPress(bool isDown)
     {

@@ -46,10 +46,10 @@ internal abstract class BuilderTutorialBase : TutorialBase
         var tab = Shop.CategoryTabs.GetTabByType<TabBase>(targetTab)!;
 
         // Above the tabs hangs the shop's title and below them stand the cards' names, too near for the whole arrow: a smaller
-        // one comes up from below the tab's outer end, slanting over the foot of the tab beside it, under that tab's name, to
-        // touch the rim's lower corner short of the tab's picture.
-        var side = tab.UiNode.WorldRect.Center.X < Shop.UiNode.WorldRect.Center.X ? -1 : 1;
-        yield return DoLeadTo(tab.UiNode, new(100 * side, -30), -120 * side, () => Shop.CategoryTabs.ActiveTab == tab, size: 0.6f);
+        // one comes up from below the tab's picture, slanting in from its left over the foot of the tab, to end at the picture's
+        // lower corner, so that it points at the picture and leaves it in sight.
+        var picture = tab.Node.GetAllInChildren<Image>().Find(static image => image.Node.Name == "Icon" && image.Node.ActiveInScene)?.UiNode ?? tab.UiNode;
+        yield return DoLeadTo(picture, new(-43, -26), 120, () => Shop.CategoryTabs.ActiveTab == tab, clickable: tab.UiNode, size: 0.6f);
         yield return null;
     }
 

@@ -5,8 +5,8 @@ internal sealed class ProgressBar : Slider
 {
     [Wired] public Label Label { get; set; }
 
-    /// <summary>Shows "3 / 10".</summary>
-    public void SetCount(int count, int total) => Set(total > 0 ? (float)count / total : 1, $"{count} / {total}");
+    /// <summary>Shows "3/10", as every count of held against room reads.</summary>
+    public void SetCount(int count, int total) => Set(total > 0 ? (float)count / total : 1, $"{count}/{total}");
 
     /// <summary>Shows the time that is left, and fills as it runs out.</summary>
     public void SetTime(int secondsLeft, int totalSeconds) =>

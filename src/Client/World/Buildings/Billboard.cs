@@ -33,6 +33,11 @@ internal sealed partial class Billboard : BuildingController
         OnInverted();
     }
 
+    /// <summary>Where the words of the town's own sign stand on the screen, in pixels; null for a town without one, or while none is shown.</summary>
+    public static RectF? TownWordsOnScreen() =>
+        GameRoot.Instance.UserProfile?.City.FindBuilding("Billboard") is { } sign && WorldRoot.Instance.Buildings.FindBuilding(sign) is Billboard board
+        && Camera.Main is { } camera ? board.WordsOnScreen(camera) : null;
+
     /// <summary>Where the words of its lines stand on the screen that the camera draws, in pixels; null while none is shown.</summary>
     public RectF? WordsOnScreen(Camera camera)
     {
