@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Social.TownProfiles;
 
 /// <summary>The town hall's window: the town's profile on one tab, and the achievements on the other.</summary>
-internal sealed partial class MayorWindow : Window
+internal sealed partial class MayorWindow : Window, IKeepsInSight
 {
     public const string Id = "Mayor";
 
@@ -28,6 +28,12 @@ internal sealed partial class MayorWindow : Window
     [Wired] public Label Profile_AchievementsTab { get; private set; }
 
     public bool IsProfileActiveTab => _profilePanel.Active;
+
+    /// <summary>
+    /// How other mayors see the town, which the guide's words about it leave in sight: the portrait she asks to be clicked, the
+    /// town's name and its level.
+    /// </summary>
+    public IEnumerable<UiNode> InSight => [AvatarButton.UiNode, (UiNode)_townNameText.Node.Parent!, (UiNode)_levelCount.Node.Parent!];
 
     private static GameRoot Root => GameRoot.Instance;
     private static UserProfile Profile => Root.UserProfile;
