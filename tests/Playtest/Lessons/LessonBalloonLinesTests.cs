@@ -111,6 +111,17 @@ public sealed class LessonBalloonLinesTests
         Assert.Empty(wide);
     }
 
+    /// <summary>Every Russian lesson text asks for a click with «Щёлкните», as the player is taught from the first field.</summary>
+    [Fact]
+    public void Every_russian_lesson_text_asks_for_a_click_in_the_same_word()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Language = "ru" });
+        var texts = Localization.GetFullSectionLocalization(LangSection.Tutorial);
+
+        Assert.Contains(texts, static text => text.Value.Contains("Щёлкните", StringComparison.Ordinal));
+        Assert.Empty(texts.Where(static text => text.Value.Contains("Нажмите", StringComparison.Ordinal)).Select(static text => text.Key));
+    }
+
     private static string[] LinesOf(Label label)
     {
         var lines = new List<string> { "" };
