@@ -158,6 +158,12 @@ public class Label : Graphic, IContentSize
     /// </summary>
     public bool LeavesAWordAlone(string text, float width) => MeasureLines(text, width).HoldsAWordAloneInASentence();
 
+    /// <summary>
+    /// Whether a line of a text wrapped in this label at a width, laid out as for <see cref="EndsOnALoneWord"/>, would end on a
+    /// short word that belongs with the next, as holding it took a line more.
+    /// </summary>
+    public bool LetsGoAShortWord(string text, float width) => MeasureLines(text, width).LetGoAShortWord;
+
     /// <summary>The widths of the lines that a text would take in this label at a width, laid out as for <see cref="EndsOnALoneWord"/>.</summary>
     public float[] LineWidths(string text, float width) => [.. MeasureLines(text, width).Lines.Select(static line => line.Width)];
 

@@ -34,21 +34,33 @@ internal sealed class TextLayout
 
     public bool BrokeAWord { get; private set; }
 
-    /// <summary>Whether the lines were broken as if the two-letter words that belong with the next were any word, as that took a line less.</summary>
-    public bool LetGoAShortWord { get; private set; }
+    /// <summary>Whether a short word that belongs with the next ends a line, as holding it took a line more or broke a word.</summary>
+    public bool LetGoAShortWord => ShortWordsLetGo > 0;
+
+    /// <summary>How many short words that belong with the next end a line, as holding them all took a line more or broke a word.</summary>
+    public int ShortWordsLetGo { get; private set; }
 
     /// <summary>The width that the lines were last broken at.</summary>
     private float _width;
 
-    /// <summary>Whether a line may end after a two-letter word that belongs with the next only where no other break fits.</summary>
+    /// <summary>Whether a line may end after a short word that belongs with the next only where no other break fits.</summary>
     private bool _holdsShortWords;
 
-    /// <summary>Whether a line of the last layout ended earlier than it could have, to keep a two-letter word with the next.</summary>
-    private bool _heldAShortWord;
+    /// <summary>The space after the first short word that a line of the last layout ended before, to keep it with the next; -1 where none.</summary>
+    private int _firstHeldSpace;
 
-    /// <summary>Two-letter prepositions and conjunctions that read as the start of the words after them.</summary>
-    private static readonly string[] ShortWordsOfTheNext =
-        ["во", "до", "за", "из", "ко", "на", "не", "ни", "но", "об", "от", "по", "со"];
+    /// <summary>The spaces after short words that may end a line as any word may, as holding them took a line more.</summary>
+    private readonly List<int> _letGo = [];
+
+    /// <summary>The spaces of <see cref="_letGo"/> as the lines were first laid out, which evening them may not add to.</summary>
+    private readonly List<int> _letGoFirst = [];
+
+    /// <summary>
+    /// A Russian word of two or three letters that runs straight into a space, as «за», «из», «для», «это» or «наш», reads as
+    /// the start of the words after it: Russian typesetting leaves no such preposition, conjunction, particle or pronoun at a
+    /// line's end. One with a mark after it, as «мал,» or «дел.», ends its phrase and may end a line.
+    /// </summary>
+    private const int LongestShortWord = 3;
 
     /// <summary>The left end of a line's baseline.</summary>
     public Vector2 Start(in TextLine line) => new(Box.X + (Box.Width - line.Width) * Align.ToShares().X, Bounds.YMax - line.Baseline);
@@ -84,26 +96,36 @@ internal sealed class TextLayout
         Arrange(width, lineSpacing, fontSize, scale, lastLineStart: -1);
 
     /// <param name="lastLineStart">Where a line must begin, whatever would fit before it; none where it is negative.</param>
-    /// <remarks>A short word held with the next, as "за" or "на", is let go again where holding it costs a line.</remarks>
+    /// <remarks>
+    /// A short word held with the next, as «за» or «для», is let go again where holding it costs a line or breaks a word: the
+    /// first one held on a line, then the next, until the lines are as few as with none held and leave no word alone in the
+    /// middle of a sentence where those did not, so that the others stay held.
+    /// </remarks>
     private void Arrange(float width, float lineSpacing, float fontSize, float scale, int lastLineStart)
     {
-        LetGoAShortWord = false;
+        _letGo.Clear();
+        ShortWordsLetGo = 0;
         ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
-        if (!_heldAShortWord)
+        if (_firstHeldSpace < 0)
             return;
 
-        var (count, broke) = (Lines.Count, BrokeAWord);
         ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: false);
-        if (Lines.Count == count && BrokeAWord == broke)
+        var (fewest, leastBroke, aloneAnyway) = (Lines.Count, BrokeAWord, HoldsAWordAloneInASentence());
+        ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
+        while (_firstHeldSpace >= 0 &&
+               (Lines.Count != fewest || BrokeAWord != leastBroke || (!aloneAnyway && HoldsAWordAloneInASentence())))
+        {
+            _letGo.Add(_firstHeldSpace);
             ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
-        else
-            LetGoAShortWord = true;
+        }
+
+        ShortWordsLetGo = _letGo.Count;
     }
 
     private void ArrangeOnce(float width, float lineSpacing, float fontSize, float scale, int lastLineStart, bool holdsShortWords)
     {
         _holdsShortWords = holdsShortWords;
-        _heldAShortWord = false;
+        _firstHeldSpace = -1;
         Scale = scale;
         Size = default;
         BrokeAWord = false;
@@ -147,13 +169,15 @@ internal sealed class TextLayout
         if (Lines.Count < 2 || !LastLineHoldsOneWord())
             return;
 
-        var (count, scale, broke, letGo, widest, laidOutAt) = (Lines.Count, Scale, BrokeAWord, LetGoAShortWord, Size.X, _width);
+        var (count, scale, broke, widest, laidOutAt) = (Lines.Count, Scale, BrokeAWord, Size.X, _width);
+        _letGoFirst.Clear();
+        _letGoFirst.AddRange(_letGo);
         var (longer, shorter) = (widest, widest / 2);
         while (longer - shorter > 1)
         {
             var middle = (longer + shorter) / 2;
             Arrange(middle, lineSpacing, fontSize, scale);
-            if (Lines.Count > count || (BrokeAWord && !broke) || (LetGoAShortWord && !letGo))
+            if (Lines.Count > count || (BrokeAWord && !broke) || LetsGoAHeldWord())
                 shorter = middle;
             else
                 longer = middle;
@@ -175,7 +199,7 @@ internal sealed class TextLayout
                  start = WordStartBefore(start))
             {
                 Arrange(width, lineSpacing, fontSize, scale, start);
-                if (Lines.Count != count || (BrokeAWord && !broke) || (LetGoAShortWord && !letGo) || LeavesAWordAloneAbove())
+                if (Lines.Count != count || (BrokeAWord && !broke) || LetsGoAHeldWord() || LeavesAWordAloneAbove())
                     continue;
                 if (!HoldsAWordAloneInASentence())
                     return;
@@ -190,6 +214,18 @@ internal sealed class TextLayout
             Arrange(first.Width, lineSpacing, fontSize, scale, first.Start);
         else
             Arrange(widest, lineSpacing, fontSize, scale);
+    }
+
+    /// <summary>Whether a short word ends a line that ended no line as the lines were first laid out.</summary>
+    private bool LetsGoAHeldWord()
+    {
+        foreach (var space in _letGo)
+        {
+            if (!_letGoFirst.Contains(space))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether a line above the last holds one word alone in the middle of a sentence.</summary>
@@ -281,7 +317,7 @@ internal sealed class TextLayout
     private int EndOfLine(int first, float width)
     {
         var x = 0f;
-        var (lastBreak, lastFairBreak, lastGoodBreak) = (first, first, first);
+        var (lastBreak, lastFairBreak, lastGoodBreak, heldSpace) = (first, first, first, -1);
         for (var i = first; i < Symbols.Count; i++)
         {
             var symbol = Symbols[i];
@@ -292,7 +328,8 @@ internal sealed class TextLayout
             if (!symbol.IsSpace && x > width + Slack && i > first)
             {
                 BrokeAWord |= lastBreak == first;
-                _heldAShortWord |= lastGoodBreak > first && lastGoodBreak < lastFairBreak;
+                if (_firstHeldSpace < 0 && lastGoodBreak > first && lastGoodBreak < lastFairBreak)
+                    _firstHeldSpace = heldSpace;
                 return lastGoodBreak > first ? lastGoodBreak : lastFairBreak > first ? lastFairBreak : lastBreak > first ? lastBreak : i;
             }
 
@@ -302,8 +339,10 @@ internal sealed class TextLayout
                 if (!FollowsOneLetterWord(i) && !PrecedesStandingDash(i))
                 {
                     lastFairBreak = lastBreak;
-                    if (!(_holdsShortWords && FollowsShortWordOfTheNext(i)))
-                        lastGoodBreak = lastBreak;
+                    if (!(_holdsShortWords && FollowsShortWordOfTheNext(i) && !_letGo.Contains(i)))
+                        (lastGoodBreak, heldSpace) = (lastBreak, -1);
+                    else if (heldSpace < 0)
+                        heldSpace = i;
                 }
             }
         }
@@ -340,24 +379,22 @@ internal sealed class TextLayout
             Symbols[end - 1].Picture is null && (end == 1 || !IsWordPart(Symbols[end - 2]));
     }
 
-    /// <summary>Whether the word that ends at the space is one of <see cref="ShortWordsOfTheNext"/>, in any case.</summary>
+    /// <summary>Whether the word that ends at the space is a Russian one of two to <see cref="LongestShortWord"/> letters.</summary>
     private bool FollowsShortWordOfTheNext(int space)
     {
-        var end = space;
-        while (end > 0 && Symbols[end - 1].IsSpace)
-            end--;
-        if (end < 2 || (end > 2 && IsWordPart(Symbols[end - 3])) || !IsWordPart(Symbols[end - 1]) || !IsWordPart(Symbols[end - 2]))
+        if (!Symbols[space].IsSpace)
             return false;
 
-        var (first, second) = (char.ToLowerInvariant((char)Symbols[end - 2].CodePoint), char.ToLowerInvariant((char)Symbols[end - 1].CodePoint));
-        foreach (var word in ShortWordsOfTheNext)
-        {
-            if (word[0] == first && word[1] == second)
-                return true;
-        }
-
-        return false;
+        var start = space;
+        while (start > 0 && space - start <= LongestShortWord && IsCyrillicLetter(Symbols[start - 1]))
+            start--;
+        var letters = space - start;
+        return letters is >= 2 and <= LongestShortWord &&
+            (start == 0 || Symbols[start - 1].IsSpace || (!IsWordPart(Symbols[start - 1]) && Symbols[start - 1].CodePoint != '-'));
     }
+
+    private static bool IsCyrillicLetter(TextSymbol symbol) =>
+        symbol.Picture is null && symbol.CodePoint is >= 0x0400 and <= 0x04FF && Rune.IsLetter(new Rune(symbol.CodePoint));
 
     /// <summary>
     /// A dash standing between spaces, as in "купюр — и", stays at the end of the line with the word before it, so a break

@@ -83,7 +83,7 @@ public sealed class LabelTests : CanvasTest
     [Theory]
     [InlineData("Hold the mouse button on the wheat and drag it over the fields.", 2)]
     [InlineData("Hold the mouse button on the wheat and drag it over the fields.", 3)]
-    [InlineData("Зажмите кнопку мыши на пшенице и проведите ею над полями.", 2)]
+    [InlineData("Щёлкните по полю и проведите по нему серпом.", 2)]
     public void A_last_word_that_would_stand_alone_gets_company_on_as_many_lines(string text, int lines)
     {
         var label = Show(new Label(text, 36).Sized(LeavingTheLastWordAlone(new Label("", 36), text, lines), 400));
@@ -125,10 +125,8 @@ public sealed class LabelTests : CanvasTest
     /// <param name="room">The line is given just room for this.</param>
     /// <param name="alone">Whether the last word is left alone, as no line can give it company.</param>
     [Theory]
-    [InlineData("Слева видно, что здесь делают, из чего и сколько времени это занимает.", "сколько времени", true)]
-    [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!", true)]
+    [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!", false)]
     [InlineData("Схемы оплачиваются камнями. Запустим первую.", "Схемы оплачиваются", false)]
-    [InlineData("Щёлкните по кнопке заданий, чтобы его открыть.", "Щёлкните по кнопке", false)]
     public void Words_taken_down_leave_no_word_alone_in_a_sentence_above_them(string text, string room, bool alone)
     {
         var width = new Label("", 36).Measure(room).X + 2;
@@ -203,9 +201,14 @@ public sealed class LabelTests : CanvasTest
     [InlineData("Первое вращение колеса — за счёт заведения.", "Первое вращение колеса — за", " за ", true)]
     [InlineData("Щёлкните по полю и проведите по нему серпом.", "Щёлкните по полю и проведите по", " по нему", true)]
     [InlineData("Идём на рынок", "Идём на", " на ", false)]
-    [InlineData("Молоко уже в амбаре. Да вы прирождённый фермер!", "Молоко уже в амбаре. Да", " Да ", false)]
+    [InlineData("Молоко уже в амбаре. Да вы прирождённый фермер!", "Молоко уже в амбаре. Да", " Да ", true)]
+    [InlineData("У мэра всегда полно дел. Я составила для вас список!", "У мэра всегда полно дел. Я составила для", " для ", true)]
+    [InlineData("Слышите жужжание? Это наш дрон-курьер вернулся с заказом!", "Слышите жужжание? Это наш", " Это ", true)]
+    [InlineData("Щёлкните по кнопке заданий, чтобы его открыть.", "Щёлкните по кнопке заданий, чтобы его", " его ", true)]
+    [InlineData("Городок пока совсем мал, но с вами он станет гордостью", "Городок пока совсем мал,", " мал, ", false)]
+    [InlineData("Построим мельницу и будем делать свой! Она есть в магазине.", "Построим мельницу и будем делать свой! Она", " Она ", true)]
     [InlineData("Sow it on the field", "Sow it on", " on ", false)]
-    public void A_two_letter_preposition_goes_down_with_the_next_word_where_that_takes_no_line_more(
+    public void A_short_russian_word_goes_down_with_the_next_word_where_that_takes_no_line_more(
         string text, string room, string word, bool joinsNext)
     {
         var measure = new Label("", 36);

@@ -9,10 +9,10 @@ public sealed class LessonBalloonLinesTests
     /// <summary>
     /// Russian texts whose last word can't have company in the top corner in as many lines: it and the word before it are
     /// wider than the corner's lines, or come together only with a one-letter word left at a line's end, or only by leaving
-    /// one word alone in the middle of a sentence on the line above («…нам / дарит / аэроклуб. Забирайте!»). No lesson says
-    /// them there; at the foot they keep it.
+    /// one word alone in the middle of a sentence on the line above («Это наш остров. / Щёлкните / по аэропорту.»). No lesson
+    /// says them there; at the foot they keep it.
     /// </summary>
-    private static readonly string[] KeptAlone = ["plant_finish", "tasks_reward", "flight_hello3"];
+    private static readonly string[] KeptAlone = ["plant_finish", "tasks_reward", "flight_click"];
 
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -111,7 +111,19 @@ public sealed class LessonBalloonLinesTests
         Assert.Empty(wide);
     }
 
-    private static string[] LinesOf(Label label)
+    /// <summary>Every Russian lesson text asks for a click with «Щёлкните», as the player is taught from the first field.</summary>
+    [Fact]
+    public void Every_russian_lesson_text_asks_for_a_click_in_the_same_word()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial, new Setup { Language = "ru" });
+        var texts = Localization.GetFullSectionLocalization(LangSection.Tutorial);
+
+        Assert.Contains(texts, static text => text.Value.Contains("Щёлкните", StringComparison.Ordinal));
+        Assert.Empty(texts.Where(static text => text.Value.Contains("Нажмите", StringComparison.Ordinal)).Select(static text => text.Key));
+    }
+
+    /// <summary>A label's lines as it shows them, trimmed.</summary>
+    internal static string[] LinesOf(Label label)
     {
         var lines = new List<string> { "" };
         for (var i = 0; i < label.Text.Length; i++)

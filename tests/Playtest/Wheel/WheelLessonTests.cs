@@ -37,7 +37,8 @@ public sealed class WheelLessonTests
     /// <summary>
     /// The magician and his words about the first spin leave the wheel and its prizes in sight while they are read: he, his
     /// raised hand, the balloon and the hand at its corner on the screen, and nothing of the wheel between him and the
-    /// balloon, nor of the chest and the invitation beside the wheel, which tell what it is for.
+    /// balloon, nor of the chest and the invitation beside the wheel, which tell what it is for; and no line of his words
+    /// ends on a short Russian word that belongs with the next («колеса — за / счёт заведения.»).
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -89,6 +90,11 @@ public sealed class WheelLessonTests
             if (balloon.Overlaps(box) || hand.Overlaps(box))
                 faults.Add($"The balloon at {balloon} or its hand at {hand} covers the {what} at {box}.");
         }
+
+        var lines = LessonBalloonLinesTests.LinesOf(Playtest.All<Label>(words).First(label => label.Text == said));
+        foreach (var line in lines[..^1].Where(static line => System.Text.RegularExpressions.Regex.IsMatch(line, @"(^|\s)[а-яё]{1,3}$",
+                     System.Text.RegularExpressions.RegexOptions.IgnoreCase)))
+            faults.Add($"The line '{line}' of «{string.Join(" / ", lines)}» ends on a short word that belongs with the next.");
 
         var between = RectF.FromMinMax(Vector2.Min(seen.Min, balloon.Min), Vector2.Max(seen.Max, balloon.Max));
         if (between.Overlaps(wheel))

@@ -93,25 +93,28 @@ partial class TutorialPopup
     /// the last differ least in length: at the shortest, a short word that no longer fits drops off a line and leaves it short
     /// ("It's ripe! Click the / field and drag / the sickle over it."). A width that leaves the last word alone is passed over,
     /// and one that leaves another word alone on a line in the middle of a sentence («А вот и первая. / Щёлкните / по кнопке…»)
-    /// is taken only where every other does too.
+    /// is taken only where every other does too; after those, one that ends a line on a short word that belongs with the next
+    /// («Щёлкните по / кнопке заданий…») where another doesn't.
     /// </summary>
     private float EvenestWidth(string text, float shortest, float longest)
     {
         var lineCount = _text.LineWidths(text, shortest).Length;
         var keepsCompany = !_text.EndsOnALoneWord(text, shortest);
-        var (evenest, spread, leavesAlone) = (shortest, SpreadAbove(shortest), _text.LeavesAWordAlone(text, shortest));
-        for (var width = shortest + 1; width <= longest && (spread > 1 || leavesAlone); width++)
+        var (evenest, spread, fault) = (shortest, SpreadAbove(shortest), Fault(shortest));
+        for (var width = shortest + 1; width <= longest && (spread > 1 || fault > 0); width++)
         {
             if (_text.LineWidths(text, width).Length != lineCount || (keepsCompany && _text.EndsOnALoneWord(text, width)))
                 continue;
 
             // Lines that leave no word alone in the middle of a sentence come first, however uneven.
-            var alone = _text.LeavesAWordAlone(text, width);
-            if ((leavesAlone && !alone) || (alone == leavesAlone && SpreadAbove(width) < spread - 1))
-                (evenest, spread, leavesAlone) = (width, SpreadAbove(width), alone);
+            var faultHere = Fault(width);
+            if (faultHere < fault || (faultHere == fault && SpreadAbove(width) < spread - 1))
+                (evenest, spread, fault) = (width, SpreadAbove(width), faultHere);
         }
 
         return evenest;
+
+        int Fault(float width) => (_text.LeavesAWordAlone(text, width) ? 2 : 0) + (_text.LetsGoAShortWord(text, width) ? 1 : 0);
 
         float SpreadAbove(float width) => _text.LineWidths(text, width)[..^1] is { Length: > 0 } above ? above.Max() - above.Min() : 0;
     }
