@@ -146,6 +146,24 @@ public sealed class StorageTests
         Assert.Empty(game.Wait(1).VisibleTexts(panel));
     }
 
+    /// <summary>The panel comes in whole, its card's rounded corners and rim inside the screen's right edge.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_harvest_panel_shows_its_card_whole_on_the_screen(int width, int height)
+    {
+        using var game = Playtest.Start(FarmTowns.Ripe.Holding(("Corn", 20)), new Setup { ScreenSize = new(width, height) });
+        var body = UIRoot.Instance.BarnHarvesting.Node.Tree().OfType<UiNode>().First(static node => node.Name == "Storage");
+        var screen = ((UiNode)UIRoot.Instance.BarnHarvesting.Node.Parent!).WorldRect;
+
+        game.Sweep("Sickle", game.Fields[..3]).Wait(0.5f);
+
+        Assert.NotEmpty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
+        var card = body.GetAllInChildren<Image>().Find(static image => image.Node.Name == "Card")!.UiNode.WorldRect;
+        Assert.True(card.XMax <= screen.XMax + 0.5f, $"The card ends at {card.XMax}, past the edge at {screen.XMax}.");
+    }
+
     [Fact]
     public void Goods_that_fly_in_together_are_counted_up_to_what_the_barn_holds_and_no_further()
     {

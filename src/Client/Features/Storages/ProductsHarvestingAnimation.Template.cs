@@ -15,8 +15,8 @@ partial class ProductsHarvestingAnimation
         panel._barnSlider.Label.FontSize = Kit.LeastTextSize / StorageMovablePanel.SmallestSize;
         panel.TargetTransform = panel._courrentIcon.UiNode;
 
-        // The card reaches past the edge of the screen, so that only its left corners show.
-        var card = Kit.Card(0, 0).Stretched(new Insets(0, 0, -40, 0));
+        // The card ends at the screen's edge with all four of its rounded corners in sight: past it, its rim looked cut off.
+        var card = Kit.Card(0, 0).Stretched();
         var body = Kit.Layer("Storage", card, Kit.Area(0, 0, panel._courrentIcon).At(Align.Left, 68, 6), panel._barnSlider);
         Kit.Clickable(body, panel.ShowStorage).Inactive();
 
