@@ -175,4 +175,20 @@ public sealed class PopupMotionTests
         Assert.Equal(Vector2.One, unfolding.Character.Node.LocalScale);
         Assert.Equal((new Vector2(0.8f), 1f), (unfolding.Dialog.Node.LocalScale, unfolding.Dialog.Alpha));
     }
+
+    /// <remarks>A sweep over the fields may bring the lesson's next words while the button is still down.</remarks>
+    [Fact]
+    public void A_lesson_balloon_that_comes_while_the_mouse_is_held_waits_for_a_click_of_its_own()
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial);
+        var from = Screen.Size / 2 + new Vector2(0, -200);
+        game.Press(from).MoveTo(from + new Vector2(60, 0));
+        var popup = (TutorialPopup)Popups.Show(TutorialBase.BottomPopup, new TutorialPopupContent { Text = "Hello", ContinueIndicator = true })!;
+
+        game.MoveTo(from + new Vector2(120, 0)).Wait(0.5f).Release().Wait(1);
+        Assert.True(popup.IsOpen && !popup.IsHideReady);
+
+        game.Tap(Screen.Size / 2).Step();
+        Assert.True(popup.IsHideReady);
+    }
 }

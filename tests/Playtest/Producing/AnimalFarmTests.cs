@@ -57,6 +57,24 @@ public sealed class AnimalFarmTests
         }
     }
 
+    /// <remarks>The trough is a place to let go of the feed, not a way to feed them all: that is what a sweep over them is for.</remarks>
+    [Theory]
+    [InlineData(new[] { Idle, Idle, Idle }, new[] { Working, Idle, Idle })]
+    [InlineData(new[] { Working, Idle, Idle }, new[] { Working, Working, Idle })]
+    [InlineData(new[] { Working, Working, Working }, new[] { Working, Working, Working })]
+    public void Feed_dropped_in_the_trough_goes_to_the_first_hungry_animal_alone(
+        ProductionBoxStateType[] before, ProductionBoxStateType[] after)
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cow Feed", 5)).WithAnimals(before));
+        var window = game.Open<AnimalDive>(Cowshed);
+
+        game.Drag(window.Toolbar.Tools[0], window.Node.Tree().First(node => node.Name == "Trough")).Wait(1);
+
+        Assert.Equal(after, States(window));
+        Assert.Equal(5 - after.Count(state => state == Working) + before.Count(state => state == Working), game.Stock("Cow Feed"));
+        Assert.Equal(1, window.Toolbar.ToolsCount);
+    }
+
     [Fact]
     public void Without_feed_one_offer_is_made_and_cash_feeds_that_animal()
     {
