@@ -19,6 +19,12 @@ internal sealed class Arrow : SceneSingleton<Arrow>
     /// <summary>How far its picture bobs back from where it stands, and back again.</summary>
     private const float BobReach = 12;
 
+    /// <summary>
+    /// How far over where it stands the tip of its picture may be seen, at its own size: the far end of its bobbing and the rim
+    /// of the picture under the tip.
+    /// </summary>
+    public const float SeenTipRise = 2 * BobReach + 6;
+
     /// <summary>The side of its square picture, and the breadth of the arrow drawn in it, at its own size.</summary>
     private const float PictureSize = 130, PictureWidth = PictureSize * 100 / 120;
 

@@ -188,6 +188,33 @@ public sealed class AirportLessonTests
         }
     }
 
+    /// <summary>
+    /// The town's marks are small, and a player taps where the arrow over one ends: its tip stands inside the crate and inside the
+    /// stranger's balloon, so that a tap there takes the mark's way, as a tap on the mark's picture does.
+    /// </summary>
+    [Fact]
+    public void A_tap_at_the_tip_of_the_arrow_over_a_town_s_mark_takes_the_mark_s_way()
+    {
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(1024, 768) });
+        var arrow = game.WaitFor<Arrow>();
+        bool Says(string key) => game.Shows(Localization.GetLocalizedString(key, LangSection.Tutorial));
+
+        void TapTheTip(Func<bool> moment, Func<bool> taken)
+        {
+            new Pupil(game).FollowUntil(() => moment() && game.IsShown<Arrow>());
+            game.Wait(2);
+            // Where the tip is seen at the far end of the arrow's bobbing.
+            var stands = arrow.Node.ToWorld(new Vector3(0, arrow.UiNode.LocalRect.Min.Y, 0)).XY();
+            var tip = stands + new Vector2(0, (Arrow.SeenTipRise - 1) * arrow.UiNode.WorldRect.Height / arrow.UiNode.LocalRect.Height);
+            game.Tap(tip).Wait(1);
+            Assert.True(taken(), $"A tap at the arrow's tip {tip} took nothing.");
+        }
+
+        TapTheTip(() => Says("flight_city"), () => game.IsShown<SelectWindow>());
+        var invited = false;
+        TapTheTip(() => (invited |= Says("flight_friend")) && !Says("flight_friend"), () => GlobalMapPanel.Instance.SelectedCity is not null);
+    }
+
     [Fact]
     public void The_arrows_at_the_boxes_their_load_button_and_the_speed_up_button_have_their_tips_on_them()
     {

@@ -194,7 +194,7 @@ internal sealed class AirportTutorial : TutorialBase
         Rehearse(select);
         _firstFriendCamera.SetCameraPosition();
         var request = ShowSimplyPopup(BottomPopup, Text("flight_city"), BesideTheButtons);
-        yield return DoLeadTo(friend.UI.Notification, CityUI.OverMark(24.5f), 0, () => select.IsOpen);
+        yield return DoLeadToMark(friend.UI.Notification, CityUI.OverMark(24.5f), () => select.IsOpen);
         LockScreen();
         Track(AirplaneTutorialClickOnCityOrder);
         request.Hide();
@@ -211,6 +211,14 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoWaitUntil(() => AirportWindow.WindowState != WindowState.Closed);
         SwitchEventSystem(true);
         yield return DoWaitState(AirportWindow, WindowState.Opened);
+    }
+
+    /// <summary>A town's mark is small: while the arrow stands over it, the mark takes a tap up to where its tip is seen.</summary>
+    private static IEnumerator DoLeadToMark(UiNode mark, Vector2 offset, Func<bool> isDone)
+    {
+        CityUI.ReachUpToTheArrow(mark, reaches: true);
+        yield return DoLeadTo(mark, offset, 0, isDone);
+        CityUI.ReachUpToTheArrow(mark, reaches: false);
     }
 
     private IEnumerator DoLoad()
@@ -291,7 +299,7 @@ internal sealed class AirportTutorial : TutorialBase
         _secondFriendCamera.SetCameraPosition();
         stranger.UI.HasOrder = false;
         stranger.UI.NotificationAddFriend.SetActive(true);
-        yield return DoLeadTo(stranger.UI.NotificationAddFriend, CityUI.OverMark(19.5f), 0, () => map.SelectedCity == stranger);
+        yield return DoLeadToMark(stranger.UI.NotificationAddFriend, CityUI.OverMark(19.5f), () => map.SelectedCity == stranger);
         Track(AirplaneTutorialClickOnFriendTown);
 
         SwitchEventSystem(false);

@@ -32,6 +32,12 @@ internal sealed class CityUI : Component
     /// </summary>
     private const float MarkReachDown = (MarkHeight - MarkHalfHeight - (PillY + PillHeight / 2)) / MarkScale;
 
+    /// <summary>
+    /// How far over its small picture a mark takes a tap while a guide's arrow points down at it: up to where the arrow's tip is
+    /// seen as it bobs, which is where a player aims. Only then, as a guide lets nothing else on the map take a tap.
+    /// </summary>
+    private const float MarkReachUp = Arrow.SeenTipRise / MarkScale;
+
     [Wired] private Label _cityName;
     [Wired] private UiNode _inviteSendedNotification;
     [Wired] private Node _notificationsContainer;
@@ -40,6 +46,9 @@ internal sealed class CityUI : Component
 
     /// <summary>Where a guide's arrow stands to point at one of the marks, its tip this far over the mark's top.</summary>
     public static Vector2 OverMark(float gap) => new(0, MarkHalfHeight + gap);
+
+    /// <summary>Lets one of the marks take a tap up to the tip of a guide's arrow over it, or no more.</summary>
+    public static void ReachUpToTheArrow(UiNode mark, bool reaches) => ((UiNode)mark.Find("ArrowReach")!).SetActive(reaches);
 
     /// <summary>Whose orders count. Friendships are always the real player's.</summary>
     public UserProfile UserProfile { get; set; } = null!;
@@ -135,7 +144,8 @@ internal sealed class CityUI : Component
         // A pressed button sets its own scale, so the mark is made small by a holder of its own.
         static UiNode Mark(UiNode mark, float x)
         {
-            mark.Holding(Kit.Area(mark.Size.X, mark.Size.Y + MarkReachDown).Also(new HitArea()).Named("Reach").At(0, -MarkReachDown / 2));
+            mark.Holding(Kit.Area(mark.Size.X, mark.Size.Y + MarkReachDown).Also(new HitArea()).Named("Reach").At(0, -MarkReachDown / 2),
+                Kit.Area(mark.Size.X, MarkReachUp).Also(new HitArea()).Named("ArrowReach").At(0, (mark.Size.Y + MarkReachUp) / 2).Inactive());
             return Kit.Area(0, 0, mark).Named(mark.Name + "Place").Scaled(MarkScale).At(x, MarkHeight);
         }
     }
