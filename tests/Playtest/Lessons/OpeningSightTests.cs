@@ -933,6 +933,63 @@ public sealed class OpeningSightTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
+    /// <summary>
+    /// The guide's words over the bakery and the cowshed stand beside her with their tail toward her, rather than far off past
+    /// the tray, and leave the parts the window keeps in sight, the button they ask for and the tray whole.
+    /// </summary>
+    /// <param name="besideHer">
+    /// False where the window leaves less room between her and the tray than the shortest lines at the smallest words need, as
+    /// on a 4:3 or 5:4 screen, so that the words still stand past the tray.
+    /// </param>
+    [Theory]
+    [InlineData(1024, 768, "en", false)]
+    [InlineData(1024, 768, "ru", false)]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 1024, "en", false)]
+    [InlineData(1280, 1024, "ru", false)]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_guide_s_words_over_the_bakery_and_the_cowshed_stand_beside_her(int width, int height, string language, bool besideHer = true)
+    {
+        using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
+        var pupil = new Pupil(game);
+        var left = new List<string> { Text("bread_hurry"), Text("cow_hurry"), Text("cow_collect") };
+        var faults = new List<string>();
+        while (left.Count > 0)
+        {
+            pupil.FollowUntil(() => Said() is { } said && left.Contains(said));
+            var said = Said()!;
+            left.Remove(said);
+            game.Wait(1.5f);
+            var words = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+            var balloon = BalloonOf(words);
+            var figure = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
+            var name = said[..Math.Min(24, said.Length)];
+            var gap = balloon.X - figure.XMax;
+            var tailed = Playtest.All<Image>(words).Exists(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
+            if (besideHer && (!tailed || gap > 0.05f * height))
+                faults.Add($"\"{name}\": the balloon at {balloon} stands {gap} px from her at {figure}, {(tailed ? "with" : "without")} a tail.");
+
+            var window = WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.First().Window;
+            var (parts, button) = window switch
+            {
+                Factory bakery => (((IKeepsInSight)bakery).InSight, bakery.AccelerateButton),
+                AnimalDive cowshed => (((IKeepsInSight)cowshed).InSight, cowshed.AccelerateButton),
+                _ => throw new InvalidOperationException($"{said} is said over {window}."),
+            };
+            faults.AddRange(parts.Append(button).Where(part => part.ActiveInScene && part.WorldRect.Overlaps(balloon))
+                .Select(part => $"\"{name}\": the balloon at {balloon} covers {part.Name} at {part.WorldRect}."));
+            if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
+                faults.Add($"\"{name}\": the balloon at {balloon} leaves the screen.");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>
     [Theory]
     [InlineData(1024, 768, "en")]

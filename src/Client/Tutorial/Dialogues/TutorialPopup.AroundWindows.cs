@@ -41,6 +41,16 @@ partial class TutorialPopup
             // the window's foot, it steps round.
             var narrowest = rest.Width - MathF.Max(0, _text.UiNode.Width - ShortestLines) * scale;
             var beside = covered.FindAll(area => area.X < rest.Center.X && area.XMax + gap + narrowest <= Screen.Width);
+            // Rather than stand far off past what it stands beside, it keeps beside her with its tail toward her, under what is
+            // over her there, with shorter lines and smaller words where the room before the next of the window's parts asks for them.
+            if (beside.Count > 0 && RoomBesideHer(areas, rest, gap, scale) is { } near)
+            {
+                _steppedRound = true;
+                _bubble.AnchoredPosition += new Vector2(0, near.Center.Y - rest.Center.Y) / scale;
+                LiftTheHandOntoTheScreen(near, rest);
+                return;
+            }
+
             moved = rest with { X = beside.Count > 0 ? beside.Max(static area => area.XMax) + gap + TailRoom(rest) : rest.X };
         }
         else
@@ -99,6 +109,45 @@ partial class TutorialPopup
 
         _text.UiNode.Width = MathF.Max(shortest, _text.UiNode.Width - beyond);
         KeepTheLastWordCompany(_content.Text);
+    }
+
+    /// <summary>
+    /// The place beside her, level with her, where the balloon and the hand at its corner cover none of the window's parts: under
+    /// those over it, its middle where it was or lower, with the widest lines that fit there at the words' own size, or else at
+    /// the corner's smaller sizes with lines as short as the corner's, and no word alone on its last line. The lines and words
+    /// are left laid out so; null, with them as they were, where none fits.
+    /// </summary>
+    private RectF? RoomBesideHer(List<RectF> areas, RectF rest, float gap, float scale)
+    {
+        var (size, current) = (_text.FontSize, _text.UiNode.Width);
+        var (high, hand) = (_text.Measure(_content.Text, current).Y, HandReach(rest));
+        foreach (var words in CornerTextSizes.Where(corner => corner < size).Prepend(size))
+        {
+            _text.FontSize = words;
+            var shortest = words == size ? ShortestLines : ShortestCornerLines * words / CornerTextSizes[0];
+            for (var width = current; width >= shortest; width -= 10)
+            {
+                var height = rest.Height + (_text.Measure(_content.Text, width).Y - high) * scale;
+                var place = new RectF(rest.X, rest.Center.Y - height / 2, rest.Width - (current - width) * scale, height);
+                // Under each of the parts over its middle that it would come onto.
+                foreach (var over in areas.Where(area => area.Center.Y > place.Center.Y).OrderBy(static area => area.Y))
+                {
+                    if (over.Overlaps(place))
+                        place = place with { Y = over.Y - gap - height };
+                }
+
+                var reach = place with { Width = place.Width + hand };
+                if (place.Y < gap || reach.XMax > Screen.Width - gap || !IsLevelWithTheFigure(place) || _text.EndsOnALoneWord(_content.Text, width)
+                    || areas.Exists(area => area.Overlaps(reach)) || HudButtons.InSight().Any(button => button.Overlaps(reach)))
+                    continue;
+
+                _text.UiNode.Width = width;
+                return place;
+            }
+        }
+
+        _text.FontSize = size;
+        return null;
     }
 
     /// <summary>
