@@ -1,4 +1,5 @@
 using Hollowmere.Client.Features.Markets;
+using Hollowmere.Playtests.Harness;
 using Hollowmere.Playtests.Producing;
 
 namespace Hollowmere.Playtests.Markets;
@@ -117,6 +118,46 @@ public sealed class DealerTests
         var close = Playtest.PixelOf(game.Control("Close", window));
         game.Tap(close).Tap(close).WaitUntilGone<DealerWindow>();
         game.AssertInStep();
+    }
+
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1920, 1080)]
+    public void The_dealer_beckons_beside_the_first_rate_and_never_reaches_onto_its_card(string language, int width, int height)
+    {
+        using var game = Playtest.Start(MarketTowns.Trading, new Setup { Language = language, ScreenSize = new(width, height) });
+        MarketStallsGallery.OpenDealer(game);
+        var window = game.WaitFor<DealerWindow>(window => window.WindowState == WindowState.Opened);
+        var slot = Shown<DealerHireSlot>(window)[0];
+        var card = ((UiNode)slot.Node).WorldRect;
+        var dealer = game.WaitFor<DealerAnimationController>().Node.Require<RigImage>();
+
+        // Through a round of his poses, the rightmost column, level with the card and short of its far side, where the
+        // screen changes with him hidden. The card is left undrawn, so that a hand behind it counts as well. Rows of the
+        // picture run down from the top, the card's up from the foot.
+        var reach = 0;
+        var drawn = Playtest.All<Graphic>(slot).FindAll(static part => part.Enabled);
+        for (var second = 0; second < 12; second++, game.Wait(1))
+        {
+            drawn.ForEach(static part => part.Enabled = false);
+            var whole = Screenshots.Take().GetPixels();
+            dealer.Enabled = false;
+            var without = Screenshots.Take().GetPixels();
+            dealer.Enabled = true;
+            drawn.ForEach(static part => part.Enabled = true);
+            for (var y = (int)card.Y; y < (int)card.YMax; y++)
+            {
+                for (var x = reach + 1; x < (int)card.XMax; x++)
+                {
+                    var at = ((height - 1 - y) * width + x) * 4;
+                    if (Math.Abs(whole[at] - without[at]) + Math.Abs(whole[at + 1] - without[at + 1]) + Math.Abs(whole[at + 2] - without[at + 2]) > 24)
+                        reach = x;
+                }
+            }
+        }
+
+        Assert.True(reach < card.X - 6, $"The dealer draws up to x {reach:0}, {card.X - reach - 1:0} px clear of the first card at x {card.X:0}, less than 6.");
     }
 
     private static List<T> Shown<T>(SceneObject within) where T : Component =>

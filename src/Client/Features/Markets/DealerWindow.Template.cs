@@ -3,7 +3,9 @@ namespace Hollowmere.Client.Features.Markets;
 partial class DealerWindow
 {
     private const float Width = 1080;
-    private const float PortraitWidth = 260;
+    private const float PortraitWidth = 300;
+    // Just the three cards side by side, so that they start where his column ends.
+    private const float RatesWidth = Width - 132;
     private const float Height = 480;
 
     [Template(Id)]
@@ -23,9 +25,10 @@ partial class DealerWindow
             Kit.Icon("Icons/Clock", 140),
             Kit.Paragraph(MarketWindow.Key("dealer_rests"), Width - 120),
             popup._waitTimer = Kit.Heading(width: 300));
-        var portrait = Kit.Area(PortraitWidth, Height, CharacterFigures.CreateDealer().At(Align.Bottom, x: -8).Scaled(0.55f));
-        return [Kit.Row(0, portrait, Kit.Area(Width - 92, Height, popup._hireContainer, popup._resultContainer, popup._waitContainer))];
-    }, Width + PortraitWidth);
+        // Stood left of his column's middle, so that his beckoning hand stops short of the first card.
+        var portrait = Kit.Area(PortraitWidth, Height, CharacterFigures.CreateDealer().At(Align.Bottom, x: -60).Scaled(0.55f));
+        return [Kit.Row(0, portrait, Kit.Area(RatesWidth, Height, popup._hireContainer, popup._resultContainer, popup._waitContainer))];
+    }, PortraitWidth + RatesWidth + 92);
 
     private static Node View(string name, params ReadOnlySpan<SceneObject?> children) => Kit.Column(20, children).Named(name).Node;
 }
