@@ -356,6 +356,9 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1024, 768, "ru", "-29.44,54.78")]
     [InlineData("mill_hello2", 1920, 1080, "en", "-19.2,50.56")]
     [InlineData("mill_hello1", 1280, 1024, "en", "-19.2,50.56")]
+    [InlineData("mill_plant", 1024, 768, "ru")]
+    [InlineData("mill_plant", 1280, 1024, "en")]
+    [InlineData("mill_plant", 1280, 720, "en")]
     public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, string? leftAt = null)
     {
         using var game = StartSaying(token, width, height, language, leftAt);
