@@ -1,5 +1,6 @@
 using Hollowmere.Client.Tutorial.Steps;
 using Hollowmere.Client.World.Builders;
+using Hollowmere.Client.World.Cameras;
 
 namespace Hollowmere.Playtests.Lessons;
 
@@ -327,7 +328,8 @@ public sealed class TownSignInLessonsTests
     /// Where the guide stands lower to leave the sign in sight, or her balloon would rise over it, she, her balloon and its hand
     /// stay off its board as it is drawn, frame and roof, and her balloon stays beside her, its tail toward her, its words no
     /// smaller than the style allows; she keeps her head and shoulders in sight, and the balloon stays whole on the screen and off
-    /// the HUD's buttons.
+    /// the HUD's buttons; so too where the game is started again in the middle of the feed mill's lesson and the town opens
+    /// farther off, on the view where the camera was left.
     /// </summary>
     [Theory]
     [InlineData("mill_hello1", 1920, 1080, "en")]
@@ -353,9 +355,17 @@ public sealed class TownSignInLessonsTests
     [InlineData("harvest_hello", 1024, 768, "en")]
     [InlineData("harvest_hello", 1024, 768, "ru")]
     [InlineData("cow_finish", 1024, 768, "en")]
-    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language)
+    [InlineData("mill_hello1", 1280, 720, "en", "-19.2,50.56")]
+    [InlineData("mill_hello2", 1280, 720, "en", "-19.2,50.56")]
+    [InlineData("mill_hello1", 1024, 768, "ru", "-29.44,54.78")]
+    [InlineData("mill_hello2", 1920, 1080, "en", "-19.2,50.56")]
+    [InlineData("mill_hello1", 1280, 1024, "en", "-19.2,50.56")]
+    [InlineData("mill_plant", 1024, 768, "ru")]
+    [InlineData("mill_plant", 1280, 1024, "en")]
+    [InlineData("mill_plant", 1280, 720, "en")]
+    public void The_guide_and_her_balloon_stand_beside_each_other_off_the_sign(string token, int width, int height, string language, string? leftAt = null)
     {
-        using var game = StartSaying(token, width, height, language);
+        using var game = StartSaying(token, width, height, language, leftAt);
 
         var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
         var balloon = TutorialPopup.BalloonInSight!.Value;
@@ -523,8 +533,11 @@ public sealed class TownSignInLessonsTests
         Assert.False(arrows.Exists(arrow => arrow.Overlaps(board)), $"The arrows at {string.Join(", ", arrows)} lie on the sign at {board}.");
     }
 
-    /// <summary>A town on the lesson that says the text, two seconds after the guide has begun to say it.</summary>
-    private static Playtest StartSaying(string token, int width, int height, string language)
+    /// <summary>
+    /// A town on the lesson that says the text, two seconds after the guide has begun to say it; opened where the camera was
+    /// left, where that is given, as a restart in the middle of the lesson opens it.
+    /// </summary>
+    private static Playtest StartSaying(string token, int width, int height, string language, string? leftAt = null)
     {
         // The house lesson comes with the fourth level, and the feed mill's after it, over the view that it leaves.
         var mill = token.StartsWith("mill_", StringComparison.Ordinal);
@@ -539,11 +552,17 @@ public sealed class TownSignInLessonsTests
             : house || mill
             ? Towns.Bare(mill ? 4 : 3).With(town =>
             {
-                town.Profile.TutorialStep = ~(1 << House | (mill ? 1 << Mill : 0));
+                // Opened again in the middle of the feed mill's lesson, the house lesson is behind.
+                town.Profile.TutorialStep = ~((leftAt is null ? 1 << House : 0) | (mill ? 1 << Mill : 0));
                 town.Actions.SetCityName("Willowdale");
             })
             : Towns.New;
-        var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        var game = Playtest.Start(town, new Setup
+        {
+            ScreenSize = new(width, height),
+            Language = language,
+            BeforeLaunch = leftAt is null ? null : () => Preferences.SetString(StartCameraPosition.SAVED_CAM_POSITION_KEY, leftAt),
+        });
         var said = Text(token);
         if (house)
         {

@@ -9,7 +9,9 @@ partial class TutorialPopup
     /// </summary>
     private void EndBeforeTheSparedWords()
     {
-        if (_sparedLooked || _content.Spared is not { } spared || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene)
+        // Where the HUD is still coming in, its buttons at the foot are not yet where the balloon must keep off them.
+        if (_sparedLooked || _content.Spared is not { } spared || _bubbleStart is null || !IsOpen || !_balloon.ActiveInScene
+            || HudButtons.AreComingIn())
             return;
 
         _sparedLooked = true;
@@ -61,7 +63,8 @@ partial class TutorialPopup
                     below = shortened.YMax - (around.Y - gap);
             }
 
-            if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0 && (below == 0 || MathF.Min(rest.Y, hand!.Value.Y) - taller / 2 - below >= 0))
+            if (rest.YMax + taller / 2 <= Screen.Height && rest.Y - taller / 2 >= 0 && (below == 0 || MathF.Min(rest.Y, hand!.Value.Y) - taller / 2 - below >= 0)
+                && (below == 0 || !LowerLiesOnTheButtons(rest, hand!.Value, lines, taller / 2 + below)))
             {
                 _text.UiNode.Width = lines;
                 _bubble.AnchoredY -= below / _body.WorldScale.Y;
@@ -77,8 +80,9 @@ partial class TutorialPopup
         var (rise, drop) = (MathF.Max(spared.YMax, around.YMax) + gap - lowest, rest.YMax - (spared.Y - gap));
         var isUnder = spared.Center.Y < rest.Center.Y;
         var named = _content.Named;
-        // Rather than rise over her head, it stays beside her under them, where there is room.
-        if (isUnder && _content.SparedFloor is null && _tail.Active && rest.Center.Y + rise > AtRest(_figure, 1).YMax
+        // Rather than rise over her head, it stays beside her under them, where there is room; so too where they lie over its
+        // upper half and it has no floor to sink to, as where the town opens on the view that it was left at, farther off.
+        if (_content.SparedFloor is null && _tail.Active && (!isUnder || rest.Center.Y + rise > AtRest(_figure, 1).YMax)
             && SinkBesideTheFigureNearTheCorner(rest, 0, spared, around, gap))
             return;
 
@@ -86,13 +90,20 @@ partial class TutorialPopup
         {
             _bubble.AnchoredY -= drop / _body.WorldScale.Y;
         }
-        else if ((isUnder || _content.SparedFloor is not null) && rest.YMax + rise <= Screen.Height
-            && named?.Overlaps(Moved(rest, rise)) != true)
+        else if (rest.YMax + rise <= Screen.Height && named?.Overlaps(Moved(rest, rise)) != true)
         {
             _bubble.AnchoredY += rise / _body.WorldScale.Y;
             // Risen over her head, its tail would point at whatever stands beside it there rather than at her.
             _tail.SetActive(_tail.Active && rest.Center.Y + rise <= AtRest(_figure, 1).YMax);
         }
+    }
+
+    /// <summary>Whether the balloon with its lines shortened to that width, or its hand, would lie on the HUD's buttons that far lower.</summary>
+    private bool LowerLiesOnTheButtons(RectF rest, RectF hand, float lines, float lower)
+    {
+        var cut = (_text.UiNode.Width - lines) * _body.WorldScale.X;
+        var (balloon, reaching) = (Moved(rest with { Width = rest.Width - cut }, -lower), Moved(hand with { X = hand.X - cut }, -lower));
+        return HudButtons.InSight().Any(button => button.Overlaps(balloon) || button.Overlaps(reaching));
     }
 
     /// <summary>
@@ -219,15 +230,18 @@ partial class TutorialPopup
     }
 
     /// <summary>
-    /// The balloon sinks beside the speaker as <see cref="SinkBesideTheFigure"/> has it; where that leaves no room, she first steps
+    /// The balloon sinks beside the speaker as <see cref="SinkBesideTheFigure"/> has it; where that leaves no room, or where the
+    /// hand she raises would lie on the board that the words stand on, she first steps
     /// left as far as the corner buttons in sight let her, which the room she stands aside by keeps for more of them than show.
     /// </summary>
     private bool SinkBesideTheFigureNearTheCorner(RectF rest, float lowered, RectF spared, RectF around, float gap)
     {
-        if (SinkBesideTheFigure(rest, lowered, spared, around, gap))
+        var figure = AtRest(_figure, 1);
+        // The hand she raises as she talks would lie on the board's end where she stands.
+        var onTheBoard = (figure with { Width = figure.Width + FigureOverhang * _body.WorldScale.X }).Overlaps(spared.Union(around));
+        if (!onTheBoard && SinkBesideTheFigure(rest, lowered, spared, around, gap))
             return true;
 
-        var figure = AtRest(_figure, 1);
         var corner = HudButtons.InSight().Where(button => button.Center.X < figure.X && button.Y < figure.YMax).Select(static button => button.XMax).DefaultIfEmpty(0).Max();
         var step = figure.X - MathF.Max(corner + gap, BottomCorner * _body.WorldScale.X);
         if (step <= 0)

@@ -108,7 +108,7 @@ internal sealed class FeedMill : BuilderTutorialBase
 
         Arrow.Instance.Hide();
         Overlapper.Instance.Cover();
-        yield return DoSay("mill_plant");
+        yield return DoShowPopup(BottomPopup, Text("mill_plant"), dress: SparingTheSign);
         _fieldsCamera.SetCameraPosition();
         yield return Wait.Seconds(0.2f);
         Overlapper.Instance.Set(FieldsCutOutShift, FieldsCutOut);

@@ -41,6 +41,22 @@ internal static class HudButtons
         return Shown;
     }
 
+    /// <summary>
+    /// Whether the HUD is still coming onto the screen, as it does once the town has loaded: its buttons are not yet where they
+    /// will stand, and some are still below the screen's foot.
+    /// </summary>
+    public static bool AreComingIn()
+    {
+        InSight();
+        foreach (var hud in Huds)
+        {
+            if (hud is { Node.ActiveInScene: true } && (hud.WindowState == WindowState.OpenAnimation || hud is MainPanel { IsSlidingIn: true }))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a bubble lies under one of the HUD's buttons, or within the gap around it.</summary>
     public static bool Covers(RectF bubble, float gap)
     {

@@ -155,6 +155,9 @@ internal sealed partial class MainPanel : Window
         return true;
     }
 
+    /// <summary>Whether the panel is sliding back onto the screen.</summary>
+    public bool IsSlidingIn => _showPanelAnimation.IsPlaying;
+
     private void SlideIn() => _showPanelAnimation.PlayInsteadOf(_hidePanelAnimation);
 
     // The chat bubble goes with its button, and left up it would stand over the strip's first cards.
