@@ -126,6 +126,7 @@ public sealed class LabelTests : CanvasTest
     /// <param name="alone">Whether the last word is left alone, as no line can give it company.</param>
     [Theory]
     [InlineData("Первый самолёт нам дарит аэроклуб. Забирайте!", "аэроклуб. Забирайте!", false)]
+    [InlineData("Молоко готово. Давайте его соберём!", "Молоко готово.", true)]
     [InlineData("Схемы оплачиваются камнями. Запустим первую.", "Схемы оплачиваются", false)]
     public void Words_taken_down_leave_no_word_alone_in_a_sentence_above_them(string text, string room, bool alone)
     {
