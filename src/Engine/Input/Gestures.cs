@@ -57,12 +57,24 @@ public abstract class Gesture : Component
         var moved = Input.PointerPosition - Position;
         Position = Input.PointerPosition;
         HeldSeconds += Time.Delta;
-        HasStrayed |= Vector2.Distance(Position, PressPosition) >= Tolerance;
+        HasStrayed |= HasLeftTolerance();
         OnHold(moved);
 
         _isTracking = Input.IsHeld();
         if (!_isTracking)
             OnRelease();
+    }
+
+    /// <summary>Looks at every step of the frame: after a slow frame, a pan that went out and back ends where it began.</summary>
+    private bool HasLeftTolerance()
+    {
+        foreach (var input in Input.Events)
+        {
+            if (input.Kind is InputKind.PointerMove or InputKind.PointerUp && Vector2.Distance(input.Position, PressPosition) >= Tolerance)
+                return true;
+        }
+
+        return false;
     }
 }
 

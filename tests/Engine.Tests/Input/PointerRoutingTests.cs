@@ -109,6 +109,24 @@ public sealed class PointerRoutingTests : CanvasTest
     }
 
     [Fact]
+    public void A_pan_that_goes_out_and_back_while_a_frame_is_late_is_no_tap()
+    {
+        var seen = new List<string>();
+        var node = Node.Spawn("Gestures");
+        node.Add<TapGesture>().Tapped.Add(() => seen.Add("tap"));
+        node.Add(new LongPressGesture { Seconds = 0.5f }).Pressed.Add(() => seen.Add("long"));
+        node.Add<PanGesture>().Ended.Add(() => seen.Add("pan"));
+
+        // The moves reach the game together, as they do after a slow frame: only the last is where the pointer rests.
+        Platform.Send(InputEvent.Down(Centre), InputEvent.Move(Aside), InputEvent.Move(Centre));
+        Platform.Step(2);
+        Platform.Run(1);
+        Play(InputEvent.Up(Centre));
+
+        Assert.Equal(["pan"], seen);
+    }
+
+    [Fact]
     public void The_wheel_is_a_pinch_except_over_a_graphic()
     {
         Show(Panel());
