@@ -50,8 +50,8 @@ internal sealed class TaskButtonInfoElement : HudButtonBubble
 
     /// <summary>
     /// The balloon stands at its own place beside the button unless the words on the town's sign lie under it there; then it
-    /// slides along, its tail still on the button, to the nearest place on the screen that leaves them in sight and lies over
-    /// no more of the HUD's other buttons than its own place does (or over the fewest), or else to the one that hides the least of the words.
+    /// slides along, its tail still on the button, to the nearest place on the screen that hides the least of those words
+    /// without going under more of the HUD's other buttons than at its own place, which would hide its own words.
     /// </summary>
     private void KeepTheSignInSight()
     {
@@ -67,16 +67,13 @@ internal sealed class TaskButtonInfoElement : HudButtonBubble
                 .OrderBy(place => Math.Abs(place + Shift));
             RectF There(float place) => here with { X = here.X + (place + Shift) * pixels };
             var onScreen = places.Where(place => There(place) is { X: >= 0 } there && there.XMax <= Screen.Size.X).ToList();
-            var others = Node.GetInParent<MainPanel>() is { } panel
-                ? panel.Node.GetAllInChildren<KitButton>().Where(other => other.UiNode != button && other.Node.ActiveInScene)
-                    .Select(other => other.UiNode.WorldRect).ToList()
-                : [];
+            var others = Scenes.FindAll<KitButton>().Where(other => other.UiNode != button).Select(other => other.UiNode.WorldRect).ToList();
             (float Hidden, int Buttons) Cost(float place) => There(place) is var there
                 ? (there.Intersect(words) is { IsEmpty: false } covered ? covered.Width : 0, others.Count(other => other.Overlaps(there)))
                 : default;
             var own = Cost(-Shift);
             if (own.Hidden > 0 && onScreen.Count > 0)
-                offset = onScreen.MinBy(place => Cost(place) is var cost ? (cost.Hidden, Math.Max(0, cost.Buttons - own.Buttons)) : default);
+                offset = onScreen.MinBy(place => Cost(place) is var cost ? (Math.Max(0, cost.Buttons - own.Buttons), cost.Hidden) : default);
         }
 
         _balloon.AnchoredX = offset;
