@@ -401,6 +401,55 @@ public sealed class TaskWindowTests
         Assert.Equal([QuestKit.Text("Guide_1")], Told(game, bubble, seconds: 6));
     }
 
+    /// <summary>
+    /// With the town's sign brought under the bubble's own place, the bubble stands aside on the screen, its tail still on the
+    /// task button, and leaves the sign's words in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_bubble_leaves_the_words_on_the_town_s_sign_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2"), new Setup { Language = language, ScreenSize = new(width, height) });
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        var balloon = bubble.Node.Tree().OfType<UiNode>().First(static node => node.Name == "TaskBubble");
+        var tail = balloon.GetAllInChildren<Image>().Last().UiNode;
+        var button = (UiNode)bubble.Node.Parent!;
+
+        // Bring the start of the sign's words over the right end of where the bubble stands with the sign out of its way.
+        var cameras = MainSceneManager.Instance.CameraController;
+        var away = cameras.Node.Position.XY() - new Vector2(0, height / cameras.MainCamera.PixelsPerUnit);
+        cameras.SetPositionImmediately(away);
+        var own = Shown(game, bubble, balloon);
+        Assert.Null(Billboard.TownWordsOnScreen() is { } seen && seen.Overlaps(own) ? seen : null);
+        var to = new Vector2(own.XMax - own.Width / 8, own.Center.Y);
+        var words = default(RectF);
+        for (var move = 0; move < 3; move++, game.Step())
+        {
+            words = Billboard.TownWordsOnScreen() ?? throw new InvalidOperationException("The sign's words are out of sight.");
+            var end = new Vector2(words.X, words.Center.Y);
+            cameras.SetPositionImmediately(cameras.Node.Position.XY() + (end - to) / cameras.MainCamera.PixelsPerUnit);
+        }
+
+        Assert.True(words.Overlaps(own), $"The sign's words at {words} are not under the bubble's place {own}.");
+
+        var aside = Shown(game, bubble, balloon);
+        Assert.False(aside.Overlaps(words), $"The bubble at {aside}, from {own}, lies over the sign's words at {words}.");
+        Assert.True(aside.X >= 0 && aside.XMax <= width, $"The bubble at {aside} leaves the screen.");
+        Assert.InRange(tail.WorldRect.Center.X, button.WorldRect.X, button.WorldRect.XMax);
+    }
+
+    /// <summary>Where a notice's bubble stands once it has swelled.</summary>
+    private static RectF Shown(Playtest game, TaskButtonInfoElement bubble, UiNode balloon)
+    {
+        bubble.ResetPos();
+        bubble.FillWith(QuestKit.Text("Guide_1"), new TaskProgress(5, 8));
+        game.WaitUntil(() => bubble.IsShown).Wait(1.5f);
+        return balloon.WorldRect;
+    }
+
     private static void Progress(Playtest game, string quest)
     {
         var current = game.Profile.CurrentQuests.Single(each => each.Prop.Name == quest);

@@ -3,19 +3,29 @@ namespace Hollowmere.Client.Features.Tasks;
 /// <summary>The bubble over the HUD's task button that tells of a task's progress.</summary>
 internal sealed class TaskButtonInfoElement : HudButtonBubble
 {
+    private const float Width = 380;
+    private const float Shift = 90;
+
+    /// <summary>How far the balloon may slide either way over its tail, which stays on the button.</summary>
+    private const float Slide = 160;
+
+    private const float SlideStep = 10;
+
     [Wired] private Label _title;
     [Wired] private ProgressBar _slider;
+    [Wired] private UiNode _balloon;
+    [Wired] private Image _tail;
 
     public static TaskButtonInfoElement Create()
     {
-        const float shift = 90;
         var element = new TaskButtonInfoElement();
-        var balloon = Kit.Picture("Ui/Balloon", 380, 142,
+        var balloon = Kit.Picture("Ui/Balloon", Width, 142,
             element._title = Kit.Body(width: 330).Tinted(Kit.Navy).At(0, 30),
             element._slider = Kit.Bar(320, Hue.Green, height: 44).At(0, -18),
-            Kit.BalloonTail(Align.Bottom).At(Align.Bottom, Align.Center, shift, -1.2f));
+            element._tail = Kit.BalloonTail(Align.Bottom).At(Align.Bottom, Align.Center, Shift, -1.2f));
         element._title.Wraps = false;
-        element.Bubble = Kit.Area(0, 0, Kit.Clickable(balloon, element.OnClick).Named("TaskBubble").At(-shift, 86)).Inactive();
+        element._balloon = Kit.Clickable(balloon, element.OnClick).Named("TaskBubble").At(-Shift, 86).UiNode;
+        element.Bubble = Kit.Area(0, 0, element._balloon).Inactive();
         return element.Sized(0, 0).At(Align.Top).Holding(element.Bubble);
     }
 
@@ -30,6 +40,44 @@ internal sealed class TaskButtonInfoElement : HudButtonBubble
     {
         _title.Text = title;
         _slider.Set(progress.Share, progress.Percentage);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsShown && Bubble.LocalScale.X > 0)
+            KeepTheSignInSight();
+    }
+
+    /// <summary>
+    /// The balloon stands at its own place beside the button unless the words on the town's sign lie under it there; then it
+    /// slides along, its tail still on the button, to the nearest place on the screen that hides the least of those words
+    /// without going under more of the HUD's other buttons than at its own place, which would hide its own words.
+    /// </summary>
+    private void KeepTheSignInSight()
+    {
+        var offset = -Shift;
+        if (Billboard.TownWordsOnScreen() is { } words && UiNode.Parent is UiNode button && button.Width > 0)
+        {
+            var (pixels, scale) = (button.WorldRect.Width / button.Width, Bubble.LocalScale.X);
+            var pivot = ((UiNode)Bubble).WorldRect.Min;
+            var drawn = _balloon.WorldRect;
+            var here = new RectF(pivot + (drawn.Min - pivot) / scale, drawn.Size / scale);
+            here = here with { X = here.X - (_balloon.AnchoredX + Shift) * pixels };
+            var places = Enumerable.Range(0, (int)(2 * Slide / SlideStep) + 1).Select(step => -Slide + step * SlideStep)
+                .OrderBy(place => Math.Abs(place + Shift));
+            RectF There(float place) => here with { X = here.X + (place + Shift) * pixels };
+            var onScreen = places.Where(place => There(place) is { X: >= 0 } there && there.XMax <= Screen.Size.X).ToList();
+            var others = Scenes.FindAll<KitButton>().Where(other => other.UiNode != button).Select(other => other.UiNode.WorldRect).ToList();
+            (float Hidden, int Buttons) Cost(float place) => There(place) is var there
+                ? (there.Intersect(words) is { IsEmpty: false } covered ? covered.Width : 0, others.Count(other => other.Overlaps(there)))
+                : default;
+            var own = Cost(-Shift);
+            if (own.Hidden > 0 && onScreen.Count > 0)
+                offset = onScreen.MinBy(place => Cost(place) is var cost ? (Math.Max(0, cost.Buttons - own.Buttons), cost.Hidden) : default);
+        }
+
+        _balloon.AnchoredX = offset;
+        _tail.UiNode.AnchoredX = -offset;
     }
 
     private void OnClick()
