@@ -131,6 +131,27 @@ public sealed class DroneTests
         Assert.DoesNotContain(order, Playtest.All<CopterButton>().Select(marker => marker.Order));
     }
 
+    [Fact]
+    public void Opened_at_another_customer_the_tray_shows_only_hers_at_the_larger_size()
+    {
+        using var game = Playtest.Start(DroneTowns.ThreeOrders);
+        var window = game.OpenOrders();
+        var other = Playtest.All<UICustomerElement>(window).First(each => each.CurrentOrder != window.CopterOrder);
+        game.Tap(other).Wait(1);
+        Assert.Same(other.CurrentOrder, window.CopterOrder);
+        game.Press(Key.Escape).WaitUntilGone<MapDeliveryWindow>();
+
+        // Its own marker over a house opens the tray at another customer.
+        var marker = Playtest.All<CopterButton>().First(each => each.Order != other.CurrentOrder);
+        game.Reach(window.GetOrderBuildings(marker.Order!).Point);
+        game.Tap("Order", marker).Wait(1.5f);
+        Assert.Same(marker.Order, window.CopterOrder);
+        var sizes = Playtest.All<UICustomerElement>(window).Where(each => each.Node.ActiveInScene)
+            .Select(each => (each.IsSelected, ((UiNode)each.MainImage.Node.Parent!).Size.X)).ToList();
+        var large = sizes.Where(each => each.IsSelected).Select(each => each.X).Single();
+        Assert.All(sizes.Where(each => !each.IsSelected), each => Assert.True(each.X < large, $"an unchosen portrait at {each.X}, the chosen at {large}"));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]

@@ -60,11 +60,15 @@ internal sealed class UICustomerElement : Tool, IResetable
         IsAvailable = order.HasAllGoods && !order.IsRefused;
     }
 
-    /// <summary>Pops up after a wait of its own, so that the portraits come in no fixed order.</summary>
+    /// <summary>
+    /// Pops up after a wait of its own, so that the portraits come in no fixed order, at the size of whether it is chosen: a
+    /// portrait chosen before the tray was last closed must not keep the larger size it was shrinking from.
+    /// </summary>
     public void PlayAnimation()
     {
-        var frame = _background.Node.Parent!;
+        var frame = (UiNode)_background.Node.Parent!;
         frame.KillTweens();
+        frame.Size = IsSelected ? SelectedSize : NonSelectedSize;
         frame.LocalScale = Vector2.Zero;
         frame.ScaleTo(1, ScaleTime).Eased(Ease.OutBack).Delayed(0.3f + Dice.Range(0, 0.5f));
     }
