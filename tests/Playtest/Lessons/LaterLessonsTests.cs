@@ -662,6 +662,9 @@ public sealed class LaterLessonsTests
         var words = Playtest.All<Label>().Single(label => label.Node.ActiveInScene && label.Text == said);
         var lastSpace = said.TrimEnd().LastIndexOf(' ');
         Assert.True(words.CharacterRect(lastSpace - 1).Y == words.CharacterRect(lastSpace + 1).Y, $"'{said}' ends on a word of its own.");
+        // Made smaller to fit there, the words stay at least as large as the smallest text on a screen of that height.
+        var shown = words.ShownFontSize * words.UiNode.WorldScale.Y;
+        Assert.True(shown >= 18f * height / 900 - 0.01f, $"'{said}' is drawn {shown:0.0} px high on a screen {height} px high.");
     }
 
     [Fact]

@@ -982,6 +982,11 @@ public sealed class OpeningSightTests
                 .Select(part => $"\"{name}\": the balloon at {balloon} covers {part.Name} at {part.WorldRect}."));
             if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
                 faults.Add($"\"{name}\": the balloon at {balloon} leaves the screen.");
+            if (Arrow.Instance.Node.ActiveInScene && Playtest.All<Image>(Arrow.Instance).Single().UiNode.WorldRect is var arrow && arrow.Overlaps(balloon))
+                faults.Add($"\"{name}\": the balloon at {balloon} covers the arrow at {arrow}.");
+            var label = Playtest.All<Label>(words).Single(label => label.Node.ActiveInScene && label.Text == said);
+            if (label.ShownFontSize * label.UiNode.WorldScale.Y is var shown && shown < 18f * height / 900 - 0.01f)
+                faults.Add($"\"{name}\": the words are drawn {shown:0.0} px high on a screen {height} px high.");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
