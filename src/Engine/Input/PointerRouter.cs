@@ -62,12 +62,18 @@ internal sealed class PointerDispatch : EngineService
             return;
         }
 
+        var hasStrayed = false;
         foreach (var input in Input.Events)
         {
             if (input is { Kind: InputKind.PointerDown, Button: PointerButton.Left })
+            {
                 Press(input.Position);
+                hasStrayed = false;
+            }
             else if (input.Kind == InputKind.Wheel)
                 Turn(input);
+            else if (input.Kind == InputKind.PointerMove && _press is { } pressed)
+                hasStrayed |= Vector2.Distance(input.Position, pressed.PressPosition) >= PointerRouter.DragThreshold;
 
             // Zooming or right-clicking the world takes the focus off the interface, as a press there does.
             if (input.Kind is InputKind.Wheel or InputKind.PointerDown && !PointerRouter.IsOverUi(input.Position))
@@ -76,7 +82,7 @@ internal sealed class PointerDispatch : EngineService
 
         // Also without a move: things slide under a resting pointer.
         if (_press is { } press)
-            Follow(press, Input.PointerPosition);
+            Follow(press, Input.PointerPosition, hasStrayed);
         if (!Input.IsHeld())
             Release(canceled: false);
     }
@@ -105,18 +111,19 @@ internal sealed class PointerDispatch : EngineService
         Send<IPressHandler>(_pressed, press, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 
-    private void Follow(PointerEvent press, Vector2 position)
+    /// <param name="hasStrayed">Whether a step of this frame left the threshold: after a slow frame, a drag that went out and back ends where it began.</param>
+    private void Follow(PointerEvent press, Vector2 position, bool hasStrayed)
     {
         press.Delta = position - press.Position;
         press.Position = position;
         press.Hit = PointerRouter.Hit(position);
         Hover(press, press.Hit);
-        if (_dragged is null || press.Delta == Vector2.Zero)
+        if (_dragged is null || press.Delta == Vector2.Zero && !hasStrayed)
             return;
 
-        if (!press.IsDragging && Vector2.Distance(position, press.PressPosition) >= PointerRouter.DragThreshold)
+        if (!press.IsDragging && (hasStrayed || Vector2.Distance(position, press.PressPosition) >= PointerRouter.DragThreshold))
             BeginDrag(press);
-        if (press.IsDragging)
+        if (press.IsDragging && press.Delta != Vector2.Zero)
             Send<IDragHandler>(_dragged, press, static (handler, pointer) => handler.OnDrag(pointer));
     }
 

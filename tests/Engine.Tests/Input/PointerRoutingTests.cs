@@ -127,6 +127,20 @@ public sealed class PointerRoutingTests : CanvasTest
     }
 
     [Fact]
+    public void A_drag_over_a_list_that_goes_out_and_back_while_a_frame_is_late_clicks_nothing()
+    {
+        var cell = new Presses().Stretched().Also(new HitArea());
+        Show(ScrollView.Around(Panel(100, 1000).Holding(cell)).Sized(400, 400));
+
+        // The moves reach the game together, as they do after a slow frame: the list takes the drag, the button is let go.
+        Platform.Send(InputEvent.Down(Centre), InputEvent.Move(Aside), InputEvent.Move(Centre));
+        Platform.Step(2);
+        Play(InputEvent.Up(Centre));
+
+        Assert.Equal("enter down canceled exit", cell.Log);
+    }
+
+    [Fact]
     public void The_wheel_is_a_pinch_except_over_a_graphic()
     {
         Show(Panel());
