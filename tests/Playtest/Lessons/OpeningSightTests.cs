@@ -527,7 +527,7 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The barn's gauge that slides in with the milk of the cowshed's lesson, and with the goods of the airport's, makes way
-    /// for the guide's balloon, whichever comes first.
+    /// for the guide and her balloon, whichever comes first.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru", "cowshed")]
@@ -536,7 +536,7 @@ public sealed class OpeningSightTests
     [InlineData(1024, 768, "en", "airport")]
     [InlineData(1024, 768, "ru", "airport")]
     [InlineData(1280, 720, "en", "airport")]
-    public void The_barn_gauge_of_a_lesson_stays_clear_of_the_guide_s_balloon(int width, int height, string language, string lesson)
+    public void The_barn_gauge_of_a_lesson_stays_clear_of_the_guide_and_her_balloon(int width, int height, string language, string lesson)
     {
         var town = lesson == "cowshed" ? Towns.New : Towns.Bare(5).With(static town => town.Profile.TutorialStep = ~(1 << 10));
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
@@ -558,11 +558,12 @@ public sealed class OpeningSightTests
         Assert.Empty(faults);
         Assert.True(together > 0);
 
-        // The gauge has a few frames to set off once a balloon comes, and may pass under it as it slides out of its way.
+        // The gauge has a few frames to set off once the guide or her balloon comes, and may pass under them as it slides out of
+        // their way.
         IEnumerator Watch()
         {
             const int FramesToSetOff = 3;
-            var (gaugeBefore, framesSaid) = (default(RectF), 0);
+            var (gaugeBefore, framesSaid, framesShown) = (default(RectF), 0, 0);
             while (true)
             {
                 yield return null;
@@ -571,8 +572,13 @@ public sealed class OpeningSightTests
                     : (RectF?)null;
                 framesSaid = balloon is null ? 0 : framesSaid + 1;
                 together += gauge.ActiveInScene && balloon is not null ? 1 : 0;
-                if (gauge.ActiveInScene && balloon is { } said && framesSaid > FramesToSetOff && gauge.WorldRect == gaugeBefore && said.Overlaps(gauge.WorldRect))
+                var guide = TutorialPopup.FigureInSight ?? (MoviePopup.InSight is { Guide.Width: > 0 } movie ? movie.Guide : null);
+                framesShown = guide is null ? 0 : framesShown + 1;
+                var settled = gauge.ActiveInScene && gauge.WorldRect == gaugeBefore;
+                if (settled && framesSaid > FramesToSetOff && balloon is { } said && said.Overlaps(gauge.WorldRect))
                     faults.Add($"The gauge at {gauge.WorldRect} lies under the balloon at {said}.");
+                if (settled && framesShown > FramesToSetOff && guide is { } figure && figure.Overlaps(gauge.WorldRect))
+                    faults.Add($"The gauge at {gauge.WorldRect} lies under the guide at {figure}.");
 
                 gaugeBefore = gauge.WorldRect;
             }

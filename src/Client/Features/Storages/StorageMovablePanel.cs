@@ -107,11 +107,21 @@ internal sealed class StorageMovablePanel : Component
         UiNode.Parent is UiNode screen && new Edge(this, screen).Rect(UiNode.WorldRect.Y, Node.LocalScale.Y) is var here
         && Talk().Exists(words => words.Overlaps(here));
 
-    /// <summary>The words that the panel leaves in sight: a guide's balloon, and the lines on the town's sign.</summary>
-    private static List<RectF> Talk() => [.. new[] { TutorialPopup.BalloonInSight, Billboard.TownWordsOnScreen() }.OfType<RectF>()];
+    /// <summary>
+    /// What the panel leaves in sight: a guide and her balloon, the guide's portrait beside a lesson's movie, and the lines on
+    /// the town's sign. Drawn under the guide, the panel would show its icon beside her with its count hidden behind her.
+    /// </summary>
+    private static List<RectF> Talk() =>
+    [
+        .. new[]
+        {
+            TutorialPopup.FigureInSight, TutorialPopup.BalloonInSight,
+            MoviePopup.InSight is { Guide.Width: > 0 } movie ? movie.Guide : null, Billboard.TownWordsOnScreen(),
+        }.OfType<RectF>(),
+    ];
 
     /// <summary>
-    /// The panel's own place, unless the open window, a guide's balloon or the sign's words lie under it there; then just below that window,
+    /// The panel's own place, unless the open window, a guide, her balloon or the sign's words lie under it there; then just below that window,
     /// or else just above it, where the panel clears the window's frame, its close button and all that shows of it, the HUD's
     /// buttons and those words; or else the same places at a smaller size. Where the window leaves no room on the edge, the
     /// panel stands over the window's frame where it hides none of the window's buttons, words or pictures, nearest to its own
