@@ -364,6 +364,34 @@ public sealed class StorageTests
         Assert.False(panel.Body.Active, $"The panel still shows {string.Join(", ", game.VisibleTexts(UIRoot.Instance.BarnHarvesting))}.");
     }
 
+    /// <summary>The new level's window flies the axe it pays; a level set from the console pays nothing, and the barn is counted all the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_panel_beside_a_new_level_counts_the_barn_while_it_is_out(bool paid)
+    {
+        using var game = Playtest.Start(Towns.Bare(5));
+        var panel = UIRoot.Instance.BarnHarvesting;
+        var barn = game.City.Storages[StorageType.Barn];
+        if (paid)
+            game.ReachNextLevel();
+        else
+            game.Api.Utils.SetLevel(6, MessengerMode.Notify);
+
+        var body = panel.Node.Require<StorageMovablePanel>().Body;
+        var seen = new List<string>();
+        for (var frames = 0; frames < 300; frames++)
+        {
+            game.Step();
+            if (body.Active)
+                seen.Add(string.Join(" ", game.VisibleTexts(panel)));
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, text => Assert.Matches(@$"^\d+/{barn.Capacity}$", text));
+        Assert.Equal($"{barn.Fullness}/{barn.Capacity}", seen[^1]);
+    }
+
     [Fact]
     public void Goods_that_fly_in_before_any_storage_has_changed_leave_the_panel_as_others_do()
     {

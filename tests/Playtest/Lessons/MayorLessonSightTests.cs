@@ -17,12 +17,7 @@ public sealed class MayorLessonSightTests
     [InlineData(1280, 1024, "ru")]
     public void The_words_about_the_portrait_leave_it_the_town_s_name_and_level_in_sight(int width, int height, string language)
     {
-        var town = Towns.Bare(6).With(static town =>
-        {
-            town.Profile.TutorialStep = ~(1 << Mayor);
-            town.Actions.SetCityName("Willowdale");
-        });
-        using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height), Language = language });
+        using var game = Playtest.Start(Lesson(), new Setup { ScreenSize = new(width, height), Language = language });
         var said = Localization.GetLocalizedString("mayor_avatar", LangSection.Tutorial);
         new Pupil(game).FollowUntil(() => Playtest.All<TutorialPopup>()
             .Exists(popup => popup.IsOpen && popup.Node.ActiveInScene && popup.RequireContent<TutorialPopupContent>().Text == said));
@@ -47,4 +42,34 @@ public sealed class MayorLessonSightTests
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
+
+    /// <summary>The arrow that points at the portrait, bobbing to and from it, stops short of the town's name beside it.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_arrow_at_the_portrait_leaves_the_town_s_name_whole(int width, int height)
+    {
+        using var game = Playtest.Start(Lesson(), new Setup { ScreenSize = new(width, height) });
+        new Pupil(game).FollowUntil(() => game.IsShown<Arrow>() && Scenes.Find<MayorWindow>() is { WindowState: WindowState.Opened });
+
+        var name = Playtest.All<Label>(game.WaitFor<MayorWindow>()).Single(static label => label.Text == "Willowdale");
+        var start = name.Node.ToWorld(name.TextRect.Min).X;
+        var picture = Playtest.All<Image>(Arrow.Instance).Single().UiNode;
+        var reach = 0f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            reach = Math.Max(reach, picture.WorldRect.XMax);
+        }
+
+        Assert.True(reach <= start, $"The arrow reaches {reach}, past the name's first letter at {start}.");
+    }
+
+    private static Town Lesson() => Towns.Bare(6).With(static town =>
+    {
+        town.Profile.TutorialStep = ~(1 << Mayor);
+        town.Actions.SetCityName("Willowdale");
+    });
 }

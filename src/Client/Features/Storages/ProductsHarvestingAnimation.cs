@@ -99,6 +99,9 @@ internal sealed partial class ProductsHarvestingAnimation : RewardAnimation
         var product = goods.Product;
         var countsAsOne = goods.Count == BuffedYield && product.StorageType == StorageType.Barn && !AnimalProducts.Contains(product.Name);
         _currentBonus = countsAsOne ? 1 : goods.Count;
+
+        // Goods that no storage has been told of yet (a level set from the console flies what it never paid) are counted against the storage they belong in.
+        _storage ??= product.StorageType;
         if (_elementCountList.Count == 0 && !_canCalculateTutorialStep)
             UpdateBarnSize(check: false);
 

@@ -51,17 +51,19 @@ partial class MayorWindow
 
     private Image Identity()
     {
-        const float left = 350;
+        // The lessons' arrow at the portrait lies between it and the name: the gap leaves the name's first letter clear of it.
+        const float left = 390;
+        const float field = 440;
         var portrait = Kit.Card(260, 260,
             _avatarPicture = Kit.Icon(size: 226).At(0, 4),
             Kit.Icon("Icons/Edit", 66).At(Align.BottomRight, 10, -4));
         _townNameText = Kit.Text("", 42, align: Align.Left).Stretched(new Insets(24, 8));
         _townNameText.IsRich = _townNameText.Wraps = false;
         return Kit.Slot(PageWidth, 308,
-            AvatarButton = Kit.Clickable(portrait, OnAvatarButtonClick).Named("Avatar").At(Align.Left, 36),
-            Kit.Body(Key("mayor_town_name"), 460, Align.Left).At(Align.Left, left, 88),
-            Kit.Picture("Ui/SlotWhite", 480, 88, _townNameText).At(Align.Left, left, 18),
-            EditButton = Kit.IconButton("Icons/Edit", OnChangeNameButton).Named("Rename").At(Align.Left, left + 496, 18),
+            AvatarButton = Kit.Clickable(portrait, OnAvatarButtonClick).Named("Avatar").At(Align.Left),
+            Kit.Body(Key("mayor_town_name"), field, Align.Left).At(Align.Left, left, 88),
+            Kit.Picture("Ui/SlotWhite", field, 88, _townNameText).At(Align.Left, left, 18),
+            EditButton = Kit.IconButton("Icons/Edit", OnChangeNameButton).Named("Rename").At(Align.Left, left + field + 16, 18),
             Kit.IconText("Icons/Shield", Key("mayor_no_alliance")).At(Align.Left, left, -76),
             Kit.Icon("Icons/Xp", 200).At(Align.Right, Align.Center, -136, 18)
                 .Holding(_levelCount = Kit.Outlined(size: 64, width: 110, on: Hue.Gold).At(0, -8)),
