@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollowmere.Playtests.Net;
 
 namespace Hollowmere.Playtests.Lessons;
@@ -429,6 +430,67 @@ public sealed class AirportLessonTests
                     seen.Add("names");
                     if (panel.WorldRect.Overlaps(name.UiNode.WorldRect))
                         faults.Add($"The harvest panel covers '{name.Text}'.");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whatever she says in the airport and in the order window, her balloon, the hand at its corner and her figure leave the
+    /// window's words in sight: the lines' captions, the boxes, the town's name and the order's countdown.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void In_the_airport_s_windows_the_guide_leaves_their_words_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(width, height), Language = language });
+        // What each text covers as it last stands, once it has found its place.
+        var covered = new Dictionary<string, List<string>>();
+        var watch = GameRoot.Instance.StartCoroutine(Watch());
+
+        Pupil.Of(game).FollowLessons();
+
+        GameRoot.Instance.StopCoroutine(watch);
+        var faults = covered.Values.SelectMany(static text => text).ToList();
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        string[] keys = ["flight_hello2", "flight_hello3", "flight_order", "flight_load", "flight_accelerate", "flight_collect"];
+        Assert.Equal(keys.Select(static key => Localization.GetLocalizedString(key, LangSection.Tutorial)).Order(), covered.Keys.Order());
+
+        IEnumerator Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                var open = new Window[] { Airport.Instance, WindowsManager.Instance.GetWindowById<SelectWindow>(SelectWindow.Id)! }
+                    .FirstOrDefault(static window => window.WindowState == WindowState.Opened);
+                var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+                if (open is null || words is null || TutorialPopup.BalloonInSight is not { } balloon)
+                    continue;
+
+                var text = words.RequireContent<TutorialPopupContent>().Text;
+                var faults = covered[text] = [];
+                var hand = Playtest.All<Image>(words).Find(static image => image.Sprite?.Name == "Ui/Hand" && image.Node.ActiveInScene)?.UiNode.WorldRect;
+                var figure = ((UiNode)typeof(TutorialPopup).GetField("_figure", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(words)!).WorldRect;
+                var parts = Playtest.All<Label>(open).Where(static label => label.Node.ActiveInScene && label.Text.Trim().Length > 0)
+                    .Select(static label => (label.Text, label.TextRect.Transform(label.Node.WorldMatrix)))
+                    .Concat(Playtest.All<BoxController>(open).Where(static box => box.Node.ActiveInScene).Select(static box => ("a box", box.UiNode.WorldRect)))
+                    .Concat(Playtest.All<UIAirportSlotElement>(open).Where(static card => card.Node.ActiveInScene).Select(static card => ("an order card", card.UiNode.WorldRect)));
+                if (balloon.X < 0 || balloon.Y < 0 || balloon.XMax > Screen.Width || balloon.YMax > Screen.Height)
+                    faults.Add($"{text[..Math.Min(24, text.Length)]}: the balloon at {balloon} leaves the screen.");
+                foreach (var (what, box) in parts)
+                {
+                    foreach (var (who, place) in new[] { ("balloon", balloon), ("hand", hand ?? default), ("figure", figure) })
+                    {
+                        if (place.Width > 0 && place.Overlaps(box))
+                            faults.Add($"{text[..Math.Min(24, text.Length)]}: the {who} at {place} covers '{what}' at {box}.");
+                    }
                 }
             }
         }

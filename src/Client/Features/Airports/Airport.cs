@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Airports;
 
 /// <summary>The airport: a line for each aircraft, whose cargo boxes the player loads and unloads.</summary>
-internal sealed partial class Airport : RehearsableWindow
+internal sealed partial class Airport : RehearsableWindow, IKeepsInSight
 {
     public const string Id = "Airport";
 
@@ -16,6 +16,12 @@ internal sealed partial class Airport : RehearsableWindow
     [Wired] public UiNode SlotsContainer { get; private set; }
 
     public TooltipData? CurrentTooltip { get; private set; }
+
+    public IEnumerable<UiNode> InSight => [SlotsContainer];
+
+    /// <summary>The lines' words, their boxes and their buttons; the pictures of the aircraft she may stand on.</summary>
+    public IEnumerable<RectF> AreasInSight => AirportKit.WordsAndCardsIn(SlotsContainer, _lines.SelectMany(static line =>
+        line.LoadingController.ActiveBoxes.Select(static box => box.UiNode).Append(line.LoadingController.BuyButton).Append(line.LoadingController.AccelerateButton)));
 
     private BoxTooltip Tooltips => field ??= new(_boxTooltipContainer, LoadFromTooltip, () => CurrentTooltip = null);
 

@@ -21,6 +21,16 @@ internal static class AirportKit
             StopFlightSound();
     }
 
+    /// <summary>
+    /// What a window of the airport shows under a node for a guide's words to leave in sight: the words of its labels as they are
+    /// drawn, since its captions stand in labels wider than they are, and the whole of its boxes, cards and buttons.
+    /// </summary>
+    public static IEnumerable<RectF> WordsAndCardsIn(Node root, IEnumerable<UiNode> cards) =>
+        root.GetAllInChildren<Label>()
+            .Where(static label => label.Node.ActiveInScene && !string.IsNullOrWhiteSpace(label.Text))
+            .Select(static label => label.TextRect.Transform(label.Node.WorldMatrix))
+            .Concat(cards.Where(static card => card.ActiveInScene).Select(static card => card.WorldRect));
+
     public static void StopFlightSound() => AudioManager.Instance.OrNull()?.StopUiSound(FlightSound);
 
     public static KitButton HelpButton(Action onClick) =>

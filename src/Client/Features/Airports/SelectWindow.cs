@@ -1,7 +1,7 @@
 namespace Hollowmere.Client.Features.Airports;
 
 /// <summary>Shows the open orders, one to a page, and lets the player give the shown one to an idle aircraft.</summary>
-internal sealed partial class SelectWindow : RehearsableWindow
+internal sealed partial class SelectWindow : RehearsableWindow, IKeepsInSight
 {
     public const string Id = "SelectAirplane";
 
@@ -27,6 +27,13 @@ internal sealed partial class SelectWindow : RehearsableWindow
     [Wired] public UiNode AirplanesContainer { get; private set; }
 
     public List<TrainOrder> CurrentOrders { get; } = [];
+
+    public IEnumerable<UiNode> InSight => [AirplanesContainer];
+
+    /// <summary>The order's town, goods and countdown, the arrows between the orders, and the aircraft to give it to.</summary>
+    public IEnumerable<RectF> AreasInSight => AirportKit.WordsAndCardsIn(Node, _contentController.Node.GetAllInChildren<UIAirportSlotElement>()
+        .Select(static card => card.UiNode).Concat(AirplanesContainer.GetAllInChildren<SlotStateController>().Select(static plane => plane.UiNode))
+        .Append(_leftButton.UiNode).Append(_rightButton.UiNode));
 
     /// <summary>The index of the shown page.</summary>
     public int PageCount

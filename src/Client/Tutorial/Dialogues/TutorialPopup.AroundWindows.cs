@@ -16,7 +16,7 @@ partial class TutorialPopup
             || open is not IKeepsInSight window)
             return;
 
-        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var areas = window.AreasInSight.ToList();
         var rest = BalloonAtRest();
         var covered = areas.FindAll(area => area.Overlaps(rest));
         var scale = _body.WorldScale.X;
@@ -163,7 +163,7 @@ partial class TutorialPopup
             || open is not IKeepsInSight window)
             return;
 
-        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var areas = window.AreasInSight.ToList();
         var rest = BalloonAtRest();
         var gap = FrameEdge * _body.WorldScale.X;
         var over = areas.FindAll(area => area.Overlaps(rest) && area.Y > rest.Center.Y);
@@ -279,7 +279,7 @@ partial class TutorialPopup
             || open is not IKeepsInSight window)
             return;
 
-        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var areas = window.AreasInSight.ToList();
         var rest = BalloonAtRest();
         var (scale, figure) = (_body.WorldScale.X, _figure.WorldRect);
         var gap = FrameEdge * scale;
@@ -489,7 +489,7 @@ partial class TutorialPopup
             return;
 
         _figureLookedPast = true;
-        var areas = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect).ToList();
+        var areas = window.AreasInSight.ToList();
         var reach = FigureReach();
         if (!areas.Exists(area => area.Overlaps(reach)))
             return;
@@ -564,7 +564,7 @@ partial class TutorialPopup
         // As she will stand grown, since she grows into view as she comes.
         var figure = AtRest(_figure, 1);
         var middle = figure.Y + figure.Height / 2;
-        var over = window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
+        var over = window.AreasInSight
             .Where(area => area.Overlaps(figure) && area.Y > middle).ToList();
         // Under a window's rim that is to be spared as far as she may go, however low it reaches, which leaves what it frames whole.
         var underTheRim = window.Rim is { ActiveInScene: true } rim && rim.WorldRect.Overlaps(figure);

@@ -72,6 +72,12 @@ internal interface IKeepsInSight
     IEnumerable<UiNode> InSight { get; }
 
     /// <summary>
+    /// Where its parts in sight stand on the screen: each part's rectangle, unless the window knows better, such as the words of
+    /// a wide label, which leave the rest of it free.
+    /// </summary>
+    IEnumerable<RectF> AreasInSight => InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect);
+
+    /// <summary>
     /// The framed body of a window that the balloon at the foot spares whole where it can: it stays under its lower rim where it
     /// covers none of its parts, and keeps no tail that would point across one of them at the speaker. Null for none.
     /// </summary>
