@@ -360,6 +360,7 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1024, 768, "ru", "-29.44,54.78")]
     [InlineData("mill_hello2", 1920, 1080, "en", "-19.2,50.56")]
     [InlineData("mill_hello1", 1280, 1024, "en", "-19.2,50.56")]
+    [InlineData("mill_hello2", 1280, 720, "ru", "-24,54")]
     [InlineData("mill_plant", 1024, 768, "ru")]
     [InlineData("mill_plant", 1280, 1024, "en")]
     [InlineData("mill_plant", 1280, 720, "en")]
