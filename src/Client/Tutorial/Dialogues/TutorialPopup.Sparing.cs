@@ -34,7 +34,8 @@ partial class TutorialPopup
             _tail.SetActive(_tail.Active && IsLevelWithTheFigure(rest));
 
         var hand = HandAtRest(rest);
-        if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true)
+        // A balloon that asks for no click and so has no hand keeps off the sign's board and frame too, not only its words.
+        if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true && (hand is not null || !rest.Overlaps(around)))
             return;
 
         var scale = _body.WorldScale.X;
