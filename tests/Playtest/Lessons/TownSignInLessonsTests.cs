@@ -431,6 +431,8 @@ public sealed class TownSignInLessonsTests
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
     public void The_cowshed_s_closing_words_leave_the_sign_the_cowshed_and_the_barn_in_sight(int width, int height, string language)
     {
         using var game = StartSaying("cow_finish", width, height, language);
