@@ -142,7 +142,7 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
-    /// While the crop is to be hurried, the guide at the foot and her balloon leave the sign's words, the field and the finished
+    /// While the crop is to be hurried, the guide at the foot and her balloon leave the sign's words and its board, the field and the finished
     /// mill's bubble in sight, and all of them stand whole on the screen.
     /// </summary>
     [Theory]
@@ -152,6 +152,8 @@ public sealed class TownSignInLessonsTests
     [InlineData(1280, 720, "ru")]
     [InlineData(1920, 1080, "en")]
     [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
     public void While_the_crop_is_hurried_the_guide_leaves_the_sign_the_field_and_the_finished_mill_in_sight(int width, int height, string language)
     {
         var town = Before(Mill, level: 4).With(static town =>
@@ -178,8 +180,10 @@ public sealed class TownSignInLessonsTests
         var balloon = TutorialPopup.BalloonInSight!.Value;
         var faults = seen.Append((What: "the balloon", Box: balloon)).Where(each => !screen.Contains(each.Box.Min) || !screen.Contains(each.Box.Max))
             .Select(static each => $"{each.What} at {each.Box} is cut by the screen's edge.").ToList();
+        // Her hat's brim and her balloon keep off the board's frame as well as its words.
+        var kept = seen.Append((What: "the sign's board", Box: DrawnBoard(game))).ToList();
         foreach (var (who, box) in new[] { ("The balloon", balloon), ("The guide", TutorialPopup.FigureInSight!.Value) })
-            faults.AddRange(seen.Where(each => each.Box.Overlaps(box)).Select(each => $"{who} at {box} covers {each.What} at {each.Box}."));
+            faults.AddRange(kept.Where(each => each.Box.Overlaps(box)).Select(each => $"{who} at {box} covers {each.What} at {each.Box}."));
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }
 
@@ -360,6 +364,7 @@ public sealed class TownSignInLessonsTests
     [InlineData("mill_hello1", 1024, 768, "ru", "-29.44,54.78")]
     [InlineData("mill_hello2", 1920, 1080, "en", "-19.2,50.56")]
     [InlineData("mill_hello1", 1280, 1024, "en", "-19.2,50.56")]
+    [InlineData("mill_hello2", 1280, 720, "ru", "-24,54")]
     [InlineData("mill_plant", 1024, 768, "ru")]
     [InlineData("mill_plant", 1280, 1024, "en")]
     [InlineData("mill_plant", 1280, 720, "en")]
@@ -426,6 +431,8 @@ public sealed class TownSignInLessonsTests
     [InlineData(1280, 720, "en")]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
     public void The_cowshed_s_closing_words_leave_the_sign_the_cowshed_and_the_barn_in_sight(int width, int height, string language)
     {
         using var game = StartSaying("cow_finish", width, height, language);

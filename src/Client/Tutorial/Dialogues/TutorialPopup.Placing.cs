@@ -240,10 +240,22 @@ partial class TutorialPopup
             (lines, stepped) = (lines - cut / scale, stepped with { Width = stepped.Width - cut });
         }
 
-        if (lines < ShortestLines || IsOnTheSpared(stepped) || HudButtons.InSight().Any(button => IsOnTheButton(stepped, button)))
+        if (lines < ShortestLines)
+            return;
+
+        // Shorter, its lines may take one more, by which it grows about its middle, up toward what stands over it too.
+        var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
+        stepped = new RectF(stepped.X, stepped.Y - taller / 2, stepped.Width, stepped.Height + taller);
+        // A balloon sunk under what the words spare goes down as far as it grew up, to stay under it.
+        var lower = _content.Spared is { } spared && _content.SparedAround is { } around && taller > 0 && IsOnTheSpared(stepped)
+            ? stepped.YMax - (MathF.Min(spared.Y, around.Y) - FrameEdge * scale)
+            : 0;
+        stepped = Moved(stepped, -lower);
+        if (lower > taller / 2 || stepped.Y < 0 || IsOnTheSpared(stepped) || HudButtons.InSight().Any(button => IsOnTheButton(stepped, button)))
             return;
 
         _bubble.AnchoredX += step / scale;
+        _bubble.AnchoredY -= lower / _body.WorldScale.Y;
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
     }

@@ -20,10 +20,10 @@ partial class TutorialPopup
         if (_content.SpeakerSpares && StandBesideUnderTheSparedWords(spared, around, gap))
             return;
 
-        var linesBefore = _text.UiNode.Width;
+        var highBefore = _text.Measure(_content.Text, _text.UiNode.Width).Y;
         if (_content.SpeakerSpares && StepPastTheSparedWords(spared, around))
         {
-            StandUnderTheBuildingsInSight(spared, gap, linesBefore);
+            StandUnderTheBuildingsInSight(spared, gap, highBefore);
             return;
         }
 
@@ -34,7 +34,8 @@ partial class TutorialPopup
             _tail.SetActive(_tail.Active && IsLevelWithTheFigure(rest));
 
         var hand = HandAtRest(rest);
-        if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true)
+        // A balloon that asks for no click and so has no hand keeps off the sign's board and frame too, not only its words.
+        if (!rest.Overlaps(spared) && hand?.Overlaps(around) != true && hand?.Overlaps(spared) != true && (hand is not null || !rest.Overlaps(around)))
             return;
 
         var scale = _body.WorldScale.X;
@@ -125,7 +126,8 @@ partial class TutorialPopup
     /// <summary>
     /// The speaker at the foot who would stand over the words she is asked to spare, or reach over them with the hand that she
     /// raises at her right, steps right past them with her balloon, and past what they stand on too where that leaves room, its
-    /// lines shortened as far as it takes to end on the screen; where that would make them shorter than the shortest, she stays
+    /// lines shortened as far as it takes to end on the screen, in the framed balloons' smaller sizes where only they fit there,
+    /// rather than her hat's brim lie on the board's frame; where that would make them shorter than the shortest, she stays
     /// where she is.
     /// </summary>
     private bool StepPastTheSparedWords(RectF spared, RectF around)
@@ -143,10 +145,14 @@ partial class TutorialPopup
         {
             var step = past + gap - figure.X;
             var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - gap)) / scale;
-            if (lines < ShortestLines)
+            var size = lines >= ShortestLines ? _text.FontSize
+                : past == spared.XMax ? 0
+                : CornerTextSizes.FirstOrDefault(each => each < _text.FontSize && lines >= ShortestLines * each / _text.FontSize);
+            if (size == 0)
                 continue;
 
             _body.AnchoredX += step / scale;
+            _text.FontSize = size;
             _text.UiNode.Width = lines;
             KeepTheLastWordCompany(_content.Text);
             return true;
@@ -158,15 +164,15 @@ partial class TutorialPopup
     /// <summary>
     /// The speaker who has stepped past the spared words, and who, her balloon or its hand would now stand over one of the
     /// buildings that the words leave in sight too, stands lower with her balloon, under all of them, where that is no lower
-    /// than she may go and leaves the balloon on the screen and off the words; otherwise she stays where she stepped. The lines
-    /// that the balloon had before she stepped tell how much it has grown.
+    /// than she may go and leaves the balloon on the screen and off the words; otherwise she stays where she stepped. How high
+    /// its words stood before she stepped tells how much it has grown.
     /// </summary>
-    private void StandUnderTheBuildingsInSight(RectF spared, float gap, float linesBefore)
+    private void StandUnderTheBuildingsInSight(RectF spared, float gap, float highBefore)
     {
         var scale = _body.WorldScale.X;
         var (figure, rest) = (AtRest(_figure, 1), BalloonAtRest());
         // Its lines shortened as she stepped, the balloon grows by about its middle.
-        var taller = (_text.Measure(_content.Text, _text.UiNode.Width).Y - _text.Measure(_content.Text, linesBefore).Y) * scale;
+        var taller = (_text.Measure(_content.Text, _text.UiNode.Width).Y - highBefore) * scale;
         rest = new RectF(rest.X, rest.Y - taller / 2, rest.Width, rest.Height + taller);
         figure = figure with { Width = figure.Width + FigureOverhang * scale };
         var hand = HandAtRest(rest);

@@ -160,7 +160,7 @@ internal sealed class FeedMill : BuilderTutorialBase
 
     private IEnumerator DoHurryCrop()
     {
-        var request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"));
+        var request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"), dress: SparingTheSign);
         var window = WindowOf<DiveWorkingWindow>(DiveWindow.WORKING_WINDOW);
         window.NeedAcceleratePopup = false;
         while (Field.Box is WorkingProductionBox)
@@ -178,7 +178,7 @@ internal sealed class FeedMill : BuilderTutorialBase
 
             // The way to the bank puts every popup away, this text too.
             if (!request.IsOpen)
-                request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"));
+                request = ShowSimplyPopup(BottomPopup, Text("mill_hurry"), dress: SparingTheSign);
             if (window.IsOpen && window.CurrentUI.Balloon is { ActiveInScene: true } panel)
             {
                 SwitchEventSystem(true);
