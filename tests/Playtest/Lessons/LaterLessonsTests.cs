@@ -615,19 +615,18 @@ public sealed class LaterLessonsTests
     /// The guide's words in the top corner over the open feed mill leave the mill's picture, the frame a good is dropped on, the
     /// queue, the finished goods, the tray of goods to drag, the window's title ribbon and its close button in sight, whatever the
     /// screen and language, keep off the window's rim, stand beside the portrait of her who says them, and leave no word alone on
-    /// their last line.
+    /// their last line nor one in the middle of a sentence on a line above.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
     [InlineData(1280, 720, "ru")]
     [InlineData(1280, 720, "en")]
-    // Lines short enough to end before the tray beside her leave «запустить.» alone on the last, in every size of the words.
-    [InlineData(1280, 1024, "ru", false)]
+    [InlineData(1280, 1024, "ru")]
     [InlineData(1280, 1024, "en")]
     [InlineData(1920, 1080, "ru")]
     [InlineData(1920, 1080, "en")]
-    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language, bool besideHer = true)
+    public void The_guide_s_words_over_the_open_feed_mill_leave_its_picture_and_slots_in_sight(int width, int height, string language)
     {
         using var game = Playtest.Start(Before(Mill, level: 4).With(town => town.Utils.AddProduct(Towns.Product("Wheat"), 2)),
             new Setup { ScreenSize = new(width, height), Language = language });
@@ -654,14 +653,17 @@ public sealed class LaterLessonsTests
         var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
         var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
         var apart = MathF.Max(MathF.Max(balloon.X - figure.XMax, figure.X - balloon.XMax), MathF.Max(balloon.Y - figure.YMax, figure.Y - balloon.YMax));
-        Assert.True(apart <= height * 0.05f || !besideHer, $"The balloon at {balloon} stands {apart:0} px from the portrait at {figure}.");
+        Assert.True(apart <= height * 0.05f, $"The balloon at {balloon} stands {apart:0} px from the portrait at {figure}.");
         // The building's picture only shows what the window is of, and the portrait may stand on it and on the rim.
         var under = parts.Where(part => part.Item1 is not ("picture" or "window's rim") && part.Item2.ActiveInScene && part.Item2.WorldRect.Overlaps(figure)).Select(part => $"the {part.Item1} at {part.Item2.WorldRect}");
         Assert.True(!under.Any(), $"The portrait at {figure} covers {string.Join(", ", under)}.");
-        // Its lines shortened to stand there, the words still end on more than one word.
+        // Its lines shortened to stand there, the words still end on more than one word and leave none alone above.
         var words = Playtest.All<Label>().Single(label => label.Node.ActiveInScene && label.Text == said);
         var lastSpace = said.TrimEnd().LastIndexOf(' ');
         Assert.True(words.CharacterRect(lastSpace - 1).Y == words.CharacterRect(lastSpace + 1).Y, $"'{said}' ends on a word of its own.");
+        var lines = LessonBalloonLinesTests.LinesOf(words);
+        Assert.True(!lines[..^1].Any(static line => !line.Contains(' ') && !line.EndsWith('.') && !line.EndsWith('!')),
+            $"'{string.Join(" / ", lines)}' holds a word alone in the middle of a sentence.");
         // Made smaller to fit there, the words stay at least as large as the smallest text on a screen of that height.
         var shown = words.ShownFontSize * words.UiNode.WorldScale.Y;
         Assert.True(shown >= 18f * height / 900 - 0.01f, $"'{said}' is drawn {shown:0.0} px high on a screen {height} px high.");

@@ -163,13 +163,14 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// A movie beside a window that carries a title ribbon lays its caption out below the ribbon and within its frame, so that
-    /// no line of it is hidden under the ribbon or cut by the frame.
+    /// no line of it is hidden under the ribbon or cut by the frame, and no line ends on a short word parted from the next.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1024, 768, "en")]
     [InlineData(1280, 720, "ru")]
     [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 1024, "ru")]
     public void The_lesson_movies_beside_a_window_keep_their_captions_below_the_ribbon(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
@@ -192,6 +193,10 @@ public sealed class OpeningSightTests
             // The screen counts upwards: the ribbon's lower edge is its least Y.
             if (text.YMax > ribbon.Y || text.Y < stage.Y)
                 faults.Add($"The {name} movie's caption from {text.Y} to {text.YMax} reaches under the ribbon from {ribbon.Y} or out of its frame from {stage.Y}.");
+            // Nor does a line end on a preposition parted from the word it governs, as «проведите по / нему».
+            var lines = LessonBalloonLinesTests.LinesOf(caption);
+            if (lines[..^1].Any(static line => line.Split(' ')[^1] is { Length: <= 2 } last && last.All(char.IsLetter)))
+                faults.Add($"The {name} movie's caption '{string.Join(" / ", lines)}' ends a line on a short word.");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -354,7 +354,7 @@ partial class TutorialPopup
     /// <summary>
     /// The place under the window, with its lines, from which the balloon moves beside the lowered portrait: the widest lines up
     /// to those found for it there that end before what the window keeps in sight beside her and leave no word alone on the
-    /// last line, its top where it was; in the
+    /// last line nor in the middle of a sentence on a line above, its top where it was; in the
     /// smaller sizes of the words in a corner, where only they leave it room there. Null, with the lines and words as they are,
     /// where none does.
     /// </summary>
@@ -370,7 +370,8 @@ partial class TutorialPopup
                 var taller = (_text.Measure(_content.Text, width).Y - high) * scale;
                 var height = rest.Height + taller;
                 var place = new RectF(under.X, under.YMax - height, rest.Width - (current - width) * scale, height);
-                if (place.Y < gap || _text.EndsOnALoneWord(_content.Text, width) || BesideThePortrait(open, areas, place, gap) is null)
+                if (place.Y < gap || _text.EndsOnALoneWord(_content.Text, width) || _text.LeavesAWordAlone(_content.Text, width)
+                    || BesideThePortrait(open, areas, place, gap) is null)
                     continue;
 
                 lines = width;
