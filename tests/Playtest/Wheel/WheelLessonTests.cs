@@ -34,6 +34,32 @@ public sealed class WheelLessonTests
         Assert.NotEqual(0, game.ServerProfile.TutorialStep & (1 << Spin));
     }
 
+    /// <summary>The arrow that points at the free spin ends beside the button's words: none of their letters lies under it.</summary>
+    [Theory]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_arrow_at_the_free_spin_leaves_the_button_s_words_whole(int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.Level(12).With(town => town.Profile.TutorialStep = ~(1 << Spin)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<WheelOfFortune>());
+        new Pupil(game).FollowUntil(() => Arrow.Instance.Node is { ActiveInScene: true, Rotation: -82 });
+        var caption = game.WaitFor<WheelOfFortuneWindow>().FreePlayButton.Label;
+
+        var faults = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            var words = caption.TextRect.Transform(caption.Node.WorldMatrix);
+            if (ArrowPicture.Drawn().Exists(words.Contains))
+                faults.Add($"The arrow lies on «{caption.Text}» at {words}.");
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults.Distinct().Take(3)));
+    }
+
     /// <summary>
     /// The magician and his words about the first spin leave the wheel and its prizes in sight while they are read: he, his
     /// raised hand, the balloon and the hand at its corner on the screen, and nothing of the wheel between him and the
