@@ -968,8 +968,7 @@ public sealed class OpeningSightTests
             var balloon = BalloonOf(words);
             var figure = ((UiNode)Playtest.All<Mask>(words).Single().Node.Parent!).WorldRect;
             var name = said[..Math.Min(24, said.Length)];
-            // From her figure, or from where the hand she raises as she talks reaches, where the balloon stands clear of it.
-            var gap = balloon.X - MathF.Max(figure.XMax, TutorialPopup.FigureReachInSight!.Value.XMax);
+            var gap = balloon.X - figure.XMax;
             var tailed = Playtest.All<Image>(words).Exists(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
             if (!tailed || gap > 0.05f * height)
                 faults.Add($"\"{name}\": the balloon at {balloon} stands {gap} px from her at {figure}, {(tailed ? "with" : "without")} a tail.");

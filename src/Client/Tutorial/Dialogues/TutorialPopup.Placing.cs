@@ -218,6 +218,14 @@ partial class TutorialPopup
             || !_girl.Node.ActiveInScene || _girl.Rig is not { } rig)
             return;
 
+        // Over a window that names its parts, the balloon keeps beside her, where the window leaves it room, rather than
+        // stand off past the room her hand takes, with nothing between her and its tail once she has stopped talking.
+        if (WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } and IKeepsInSight)
+        {
+            _handLooked = true;
+            return;
+        }
+
         _handLooked = true;
         // As she will stand grown, since she grows into view as she comes.
         var (now, grown) = (_figure.WorldRect, AtRest(_figure, 1));
@@ -232,37 +240,21 @@ partial class TutorialPopup
         var scale = _body.WorldScale.X;
         var lines = _text.UiNode.Width - MathF.Max(0, rest.XMax + step + HandReach(rest) - (Screen.Width - RightButtonsRoom * scale)) / scale;
         var stepped = new RectF(rest.X + step, rest.Y, rest.Width - (_text.UiNode.Width - lines) * scale, rest.Height);
-        // It ends before the HUD's buttons at the foot that it or its hand would reach onto, as a balloon beside her does, and
-        // before what the open window keeps in sight there, such as its tray.
-        var parts = WindowPartsInSight().ToList();
-        var inTheWay = parts.Concat(HudButtons.InSight()).ToList();
-        var onButtons = HudButtons.InSight().Concat(parts.Where(part => part.X > rest.X)).Where(button => IsOnTheButton(stepped, button)).ToList();
+        // It ends before the HUD's buttons at the foot that it or its hand would reach onto, as a balloon beside her does.
+        var onButtons = HudButtons.InSight().Where(button => IsOnTheButton(stepped, button)).ToList();
         if (onButtons.Count > 0)
         {
             var cut = stepped.XMax + HandReach(stepped) - (onButtons.Min(static button => button.X) - FrameEdge * scale);
             (lines, stepped) = (lines - cut / scale, stepped with { Width = stepped.Width - cut });
         }
 
-        if (lines < ShortestLines)
-            return;
-
-        // Its lines shortened, it grows higher about its middle, and must stay on the screen and off those parts so.
-        var taller = (_text.Measure(_content.Text, lines).Y - _text.Measure(_content.Text, _text.UiNode.Width).Y) * scale;
-        stepped = stepped with { Y = stepped.Y - taller / 2, Height = stepped.Height + taller };
-        if (stepped.Y < 0 || stepped.YMax > Screen.Height || IsOnTheSpared(stepped) || inTheWay.Any(button => IsOnTheButton(stepped, button)))
+        if (lines < ShortestLines || IsOnTheSpared(stepped) || HudButtons.InSight().Any(button => IsOnTheButton(stepped, button)))
             return;
 
         _bubble.AnchoredX += step / scale;
         _text.UiNode.Width = lines;
         KeepTheLastWordCompany(_content.Text);
     }
-
-    /// <summary>Where the parts that the open window keeps in sight stand, if it names any.</summary>
-    private static IEnumerable<RectF> WindowPartsInSight() =>
-        WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } open
-        && open is IKeepsInSight window
-            ? window.InSight.Where(static node => node.ActiveInScene).Select(static node => node.WorldRect)
-            : [];
 
     /// <summary>Whether the balloon there, or the hand at its corner, would lie on the button.</summary>
     private bool IsOnTheButton(RectF balloon, RectF button) => button.Overlaps(balloon) || HandAtRest(balloon)?.Overlaps(button) == true;
