@@ -73,7 +73,12 @@ internal sealed class PointerDispatch : EngineService
             else if (input.Kind == InputKind.Wheel)
                 Turn(input);
             else if (input.Kind == InputKind.PointerMove && _press is { } pressed)
+            {
                 hasStrayed |= Vector2.Distance(input.Position, pressed.PressPosition) >= PointerRouter.DragThreshold;
+
+                // What a quick sweep passed over in a slow frame is entered and left on its way, as in frames of its own.
+                Hover(pressed, PointerRouter.Hit(input.Position));
+            }
 
             // Zooming or right-clicking the world takes the focus off the interface, as a press there does.
             if (input.Kind is InputKind.Wheel or InputKind.PointerDown && !PointerRouter.IsOverUi(input.Position))

@@ -30,6 +30,32 @@ public sealed class AnimalFarmTests
         Assert.Equal((false, true), (game.Step(2).Heard("ui_gather"), game.Heard("wheel_win")));
     }
 
+    /// <remarks>After a slow frame the moves of a quick sweep reach the game together; each cow passed over must count.</remarks>
+    [Fact]
+    public void A_quick_sweep_that_comes_in_one_frame_feeds_and_milks_every_cow_it_passed_over()
+    {
+        using var game = Playtest.Start(ProducingTowns.Idle().Holding(("Cow Feed", 5)));
+        var window = game.Open<AnimalDive>(Cowshed);
+        Vector2[] cows = [.. window.Slots.Take(3).Select(Playtest.PixelOf)];
+
+        game.Press(game.Reach(window.Toolbar.Tools[0])).MoveTo(cows[2] with { Y = 400 }).MoveTo(cows[2]);
+        SweepInOneFrame();
+        Assert.Equal([Working, Working, Working], States(window));
+        Assert.Equal(2, game.Stock("Cow Feed"));
+
+        game.Skip(TimeSpan.FromHours(1)).Press(cows[2]);
+        SweepInOneFrame();
+        Assert.Equal([Idle, Idle, Idle], States(window));
+        Assert.Equal(3, game.Stock("Milk"));
+
+        void SweepInOneFrame()
+        {
+            game.Platform.Send(InputEvent.Move(cows[1]));
+            game.Platform.Send(InputEvent.Move(cows[0]));
+            game.Step(2).Release();
+        }
+    }
+
     [Fact]
     public void A_change_of_any_box_starts_every_animal_over_from_the_first_clip_of_its_turn()
     {

@@ -156,15 +156,33 @@ partial class AnimalDive
     {
         while (tool.IsAlive())
         {
+            var way = WayThisFrame(tool.GetScreenPosition().XY());
             for (var i = 0; i < ShownBoxesCount && AvailableDragAction; i++)
             {
-                var isOffered = Boxes[i] is IdleProductionBox && Slots[i].UiNode.Contains(tool.GetScreenPosition().XY());
+                var isOffered = Boxes[i] is IdleProductionBox && way.Exists(Slots[i].UiNode.Contains);
                 if (isOffered && !Feed(i, tool, tool.ToolName))
                     yield break;
             }
 
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// Each place that the pointer reported in this frame, and where it is now. After a slow frame a quick sweep comes all at
+    /// once, and where it ends says nothing of the animals that it passed over.
+    /// </summary>
+    private static List<Vector2> WayThisFrame(Vector2 pointer)
+    {
+        List<Vector2> way = [];
+        foreach (var input in Input.Events)
+        {
+            if (input.Kind is InputKind.PointerMove or InputKind.PointerDown or InputKind.PointerUp)
+                way.Add(input.Position);
+        }
+
+        way.Add(pointer);
+        return way;
     }
 
     private void OnToolReleased(Tool sender, ToolEventArgs args)
