@@ -123,6 +123,10 @@ public class Label : Graphic, IContentSize
     /// <summary>What the text covers, in the node's space.</summary>
     public RectF TextRect => LaidOut.Bounds;
 
+    /// <summary>What each line of the text covers, from its first letter to its last, in the node's space.</summary>
+    public IEnumerable<RectF> LineRects =>
+        LaidOut.Lines.Select(line => new RectF(LaidOut.Start(line).X, LaidOut.Bounds.YMax - line.Bottom, line.Width, line.Bottom - line.Top));
+
     /// <summary>The caret and selection of the input field that this label shows the text of.</summary>
     [NotCloned]
     internal TextCursor? Cursor { get; set; }

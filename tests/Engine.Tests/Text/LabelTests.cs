@@ -225,7 +225,7 @@ public sealed class LabelTests : CanvasTest
     /// <summary>Evening the lines out stops short of the width at which the short word would have to end a line again.</summary>
     [Theory]
     [InlineData("Щёлкните по молоку или проведите по нему, чтобы собрать.", 580, "проведите по нему,")]
-    [InlineData("Щёлкните по молоку или проведите по нему, чтобы собрать.", 520, "проведите по нему,")]
+    [InlineData("Щёлкните по полю и проведите по нему серпом.", 420, "Щёлкните по полю")]
     public void Lines_evened_for_the_last_word_keep_a_two_letter_preposition_with_the_next(string text, float width, string together)
     {
         var plain = Show(new Label(text, 36).Sized(width, 400));

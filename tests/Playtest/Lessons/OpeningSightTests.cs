@@ -946,7 +946,8 @@ public sealed class OpeningSightTests
 
     /// <summary>
     /// The guide's words over the bakery and the cowshed stand beside her with their tail toward her, rather than far off past
-    /// the tray, and leave the parts the window keeps in sight, the button they ask for and the tray whole.
+    /// the tray, and leave the parts the window keeps in sight, the button they ask for, the tray whole and their last line's
+    /// end clear of the hand that asks for a click.
     /// </summary>
     [Theory]
     [InlineData(1024, 768, "en")]
@@ -994,12 +995,31 @@ public sealed class OpeningSightTests
             var label = Playtest.All<Label>(words).Single(label => label.Node.ActiveInScene && label.Text == said);
             if (label.ShownFontSize * label.UiNode.WorldScale.Y is var shown && shown < 18f * height / 900 - 0.01f)
                 faults.Add($"\"{name}\": the words are drawn {shown:0.0} px high on a screen {height} px high.");
+            if (HandAtItsLargest(words) is { } hand && TextUnder(label, hand) is { } touched)
+                faults.Add($"\"{name}\": the hand that asks for a click at {hand} touches \"{touched}\" of the words.");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
             ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
+    /// <summary>Where the hand that asks for a click is drawn on the screen, at the largest that its pulse makes it; null when none is shown.</summary>
+    private static RectF? HandAtItsLargest(TutorialPopup words) =>
+        Playtest.All<Image>(words).SingleOrDefault(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/Hand") is { } hand
+            ? RectF.FromCenter(hand.UiNode.WorldRect.Center, hand.UiNode.WorldRect.Size * (1 + (hand.Node.Get<Pulsing>()?.Growth ?? 0)) / hand.Node.LocalScale.X)
+            : null;
+
+    /// <summary>The letters of a label's last line that lie under an area of the screen, or null where none does.</summary>
+    private static string? TextUnder(Label label, RectF area)
+    {
+        RectF Cell(int index) => RectF.FromMinMax(label.Node.ToWorld(label.CharacterRect(index).Min.WithZ(0)).XY(), label.Node.ToWorld(label.CharacterRect(index).Max.WithZ(0)).XY());
+        var lastLine = Cell(label.Text.TrimEnd().Length - 1).Y;
+        var under = Enumerable.Range(0, label.Text.Length)
+            .Where(index => !char.IsWhiteSpace(label.Text[index]) && Cell(index) is var cell && cell.Y == lastLine && cell.Overlaps(area))
+            .Select(index => label.Text[index]);
+        return under.Any() ? string.Concat(under) : null;
     }
 
     /// <summary>The arrow beside the bakery's finish button stays wholly on the screen, wherever its bobbing takes it.</summary>

@@ -403,14 +403,18 @@ public sealed class TaskWindowTests
 
     /// <summary>
     /// With the town's sign brought under the bubble's own place, the bubble stands aside on the screen, its tail still on the
-    /// task button, and leaves the sign's words in sight.
+    /// task button, and leaves the sign's words in sight: beside them where they lie under its right end, above them where
+    /// they lie under its middle and no place beside the button clears them.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "en")]
-    [InlineData(1280, 1024, "ru")]
-    [InlineData(1024, 768, "en")]
-    [InlineData(1920, 1080, "ru")]
-    public void The_bubble_leaves_the_words_on_the_town_s_sign_in_sight(int width, int height, string language)
+    [InlineData(1280, 720, "en", false)]
+    [InlineData(1280, 1024, "ru", false)]
+    [InlineData(1024, 768, "en", false)]
+    [InlineData(1920, 1080, "ru", false)]
+    [InlineData(1280, 720, "en", true)]
+    [InlineData(1024, 768, "ru", true)]
+    [InlineData(1920, 1080, "ru", true)]
+    public void The_bubble_leaves_the_words_on_the_town_s_sign_in_sight(int width, int height, string language, bool underItsMiddle)
     {
         using var game = Playtest.Start(Towns.AfterTutorial.WithQuests("L3_Q2"), new Setup { Language = language, ScreenSize = new(width, height) });
         var bubble = game.WaitFor<TaskButtonInfoElement>();
@@ -418,18 +422,19 @@ public sealed class TaskWindowTests
         var tail = balloon.GetAllInChildren<Image>().Last().UiNode;
         var button = (UiNode)bubble.Node.Parent!;
 
-        // Bring the start of the sign's words over the right end of where the bubble stands with the sign out of its way.
+        // Bring the sign's words, their start or their middle, over the right end or the middle of where the bubble stands with
+        // the sign out of its way.
         var cameras = MainSceneManager.Instance.CameraController;
         var away = cameras.Node.Position.XY() - new Vector2(0, height / cameras.MainCamera.PixelsPerUnit);
         cameras.SetPositionImmediately(away);
         var own = Shown(game, bubble, balloon);
         Assert.Null(Billboard.TownWordsOnScreen() is { } seen && seen.Overlaps(own) ? seen : null);
-        var to = new Vector2(own.XMax - own.Width / 8, own.Center.Y);
+        var to = underItsMiddle ? own.Center : new Vector2(own.XMax - own.Width / 8, own.Center.Y);
         var words = default(RectF);
         for (var move = 0; move < 3; move++, game.Step())
         {
             words = Billboard.TownWordsOnScreen() ?? throw new InvalidOperationException("The sign's words are out of sight.");
-            var end = new Vector2(words.X, words.Center.Y);
+            var end = underItsMiddle ? words.Center : new Vector2(words.X, words.Center.Y);
             cameras.SetPositionImmediately(cameras.Node.Position.XY() + (end - to) / cameras.MainCamera.PixelsPerUnit);
         }
 
@@ -437,8 +442,9 @@ public sealed class TaskWindowTests
 
         var aside = Shown(game, bubble, balloon);
         Assert.False(aside.Overlaps(words), $"The bubble at {aside}, from {own}, lies over the sign's words at {words}.");
-        Assert.True(aside.X >= 0 && aside.XMax <= width, $"The bubble at {aside} leaves the screen.");
+        Assert.True(aside is { X: >= 0, Y: >= 0 } && aside.XMax <= width && aside.YMax <= height, $"The bubble at {aside} leaves the screen.");
         Assert.InRange(tail.WorldRect.Center.X, button.WorldRect.X, button.WorldRect.XMax);
+        Assert.InRange(tail.WorldRect.Y, button.WorldRect.Center.Y, button.WorldRect.YMax);
     }
 
     /// <summary>Where a notice's bubble stands once it has swelled.</summary>

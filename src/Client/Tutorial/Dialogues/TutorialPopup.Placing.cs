@@ -315,6 +315,32 @@ partial class TutorialPopup
     }
 
     /// <summary>
+    /// The hand hangs at the balloon's corner, where a last line that runs on to the right ends under its fingers; it then
+    /// moves right, further out of the corner, until the line's end is in sight, or as far as the screen's edge and the HUD's
+    /// buttons let it.
+    /// </summary>
+    private void KeepTheHandOffTheWords()
+    {
+        if (!_continue.ActiveInScene || _continueStart is not { } start)
+            return;
+
+        var hand = (UiNode)_continue;
+        hand.AnchoredX = start.X;
+        var drawn = HandInTheBalloon();
+        Matrix3x2.Invert(_balloon.WorldMatrix, out var intoBalloon);
+        var intoBalloonFromText = _text.Node.WorldMatrix * intoBalloon;
+        var lines = _text.LineRects.ToList();
+        if (lines.Count == 0 || lines[^1].Transform(intoBalloonFromText) is var line && (line.Y >= drawn.YMax || line.YMax <= drawn.Y || line.XMax <= drawn.X))
+            return;
+
+        // It stops short of the screen's edge and of the HUD's buttons beside it.
+        var room = HudButtons.InSight().Select(button => button.Transform(intoBalloon))
+            .Where(button => button.Y < drawn.YMax && button.YMax > drawn.Y && button.X >= drawn.XMax)
+            .Select(button => button.X - HandGap).Append(Vector2.Transform(new Vector2(Screen.Width, 0), intoBalloon).X).Min() - drawn.XMax;
+        hand.AnchoredX += MathF.Max(0, MathF.Min(line.XMax - drawn.X + HandGap, room));
+    }
+
+    /// <summary>
     /// The hand in the balloon's own measure, which its growing in doesn't change, and at the largest that its pulse makes it.
     /// </summary>
     private RectF HandInTheBalloon()

@@ -135,6 +135,9 @@ internal sealed partial class TutorialPopup : Popup
     /// <summary>How short the lines of the balloon in the top corner may become under its portrait.</summary>
     private const float ShortestTopLines = 200;
 
+    /// <summary>The room left between the end of a line and the hand moved off it, in the balloon's units.</summary>
+    private const float HandGap = 6;
+
     /// <summary>How far the balloon's tail reaches out of its side, in the balloon's own units.</summary>
     private const float TailReach = 12;
 
@@ -298,6 +301,7 @@ internal sealed partial class TutorialPopup : Popup
         LowerTheFigure();
         EndBeforeTheSparedWords();
         ClearTheRaisedHand();
+        KeepTheHandOffTheWords();
         if (_isNewText)
             StartSpeaking();
         else if (Input.WasPressed())
