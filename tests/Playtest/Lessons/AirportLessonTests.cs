@@ -436,6 +436,37 @@ public sealed class AirportLessonTests
     }
 
     /// <summary>
+    /// Her closing words on the map, over the town of the friend just invited, leave the towns' names in sight: the first friend's
+    /// town stands just over her corner there.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_closing_words_leave_the_towns_names_on_the_map_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(BeforeLesson, new Setup { ScreenSize = new(width, height), Language = language });
+        new Pupil(game).FollowUntil(() => game.Shows(Localization.GetLocalizedString("flight_end", LangSection.Tutorial)));
+        game.Wait(1);
+
+        var words = Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)!;
+        var hand = Playtest.All<Image>(words).Find(static image => image.Sprite?.Name == "Ui/Hand" && image.Node.ActiveInScene)?.UiNode.WorldRect;
+        var guide = new[] { ("balloon", TutorialPopup.BalloonInSight), ("hand", hand), ("figure", TutorialPopup.FigureInSight) };
+        var plates = Playtest.All<CityUI>().Where(static town => town.NamePlate.ActiveInScene).ToList();
+        var faults = plates.SelectMany(town => guide.Where(part => part.Item2?.Overlaps(town.NamePlate.WorldRect) == true)
+            .Select(part => $"The {part.Item1} at {part.Item2} covers '{town.City.User.CityName}' at {town.NamePlate.WorldRect}.")).ToList();
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+        Assert.NotNull(TutorialPopup.BalloonInSight);
+        Assert.Contains(plates, static town => town.NamePlate.WorldRect.Overlaps(new RectF(0, 0, Screen.Width, Screen.Height)));
+    }
+
+    /// <summary>
     /// Whatever she says in the airport and in the order window, her balloon, the hand at its corner and her figure leave the
     /// window's words in sight: the lines' captions, the boxes, the town's name and the order's countdown.
     /// </summary>

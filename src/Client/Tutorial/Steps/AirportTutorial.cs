@@ -152,7 +152,7 @@ internal sealed class AirportTutorial : TutorialBase
         yield return DoAccelerate();
         yield return DoCollect();
         yield return DoInvite();
-        yield return DoShowPopup(BottomPopup, Text("flight_end"), BesideTheButtons);
+        yield return DoShowPopup(BottomPopup, Text("flight_end"), BesideTheButtons, dress: SparingTheNameInHerCorner);
         UIRoot.Instance.BarnHarvesting.TutorialUpdateBarn();
     }
 
@@ -324,6 +324,19 @@ internal sealed class AirportTutorial : TutorialBase
         Track(AddFriendBtn);
         outsideClicks.Enabled = true;
         panel.Hide();
+    }
+
+    /// <summary>
+    /// Words that leave in sight the town's name nearest the corner she speaks from, as the view of the invited friend's town
+    /// shows it: that of the first friend's town, which stands just over her there.
+    /// </summary>
+    private static void SparingTheNameInHerCorner(TutorialPopupContent words)
+    {
+        var screen = new RectF(0, 0, Screen.Width, Screen.Height);
+        var names = Cities.Select(static city => city.UI.NamePlate)
+            .Where(plate => plate.ActiveInScene && plate.WorldRect.Overlaps(screen)).Select(static plate => plate.WorldRect).ToList();
+        if (names.Count > 0)
+            words.Spared = names.MinBy(static name => name.Center.LengthSquared());
     }
 
     private static bool IsTooltipOpen() => AirportWindow.CurrentTooltip is { Tooltip.IsOpen: true };

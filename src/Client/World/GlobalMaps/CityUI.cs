@@ -53,6 +53,9 @@ internal sealed class CityUI : Component
     /// <summary>Whose orders count. Friendships are always the real player's.</summary>
     public UserProfile UserProfile { get; set; } = null!;
 
+    /// <summary>The pill that bears the town's name.</summary>
+    public UiNode NamePlate => (UiNode)_cityName.Node.Parent!;
+
     /// <summary>The mark of an order.</summary>
     [Wired] public UiNode Notification { get; private set; }
 
