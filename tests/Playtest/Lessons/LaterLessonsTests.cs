@@ -994,10 +994,13 @@ public sealed class LaterLessonsTests
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }
 
-    [Fact]
-    public void The_side_quest_lesson_s_first_words_show_over_the_level_up_that_brings_it_and_the_level_up_can_be_closed()
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_side_quest_lesson_s_first_words_show_over_the_level_up_that_brings_it_and_the_level_up_can_be_closed(int width, int height)
     {
-        using var game = Playtest.Start(Before(SideQuest, level: 5));
+        using var game = Playtest.Start(Before(SideQuest, level: 5), new Setup { ScreenSize = new(width, height) });
         var hello = Localization.GetLocalizedString("side_hello", LangSection.Tutorial);
 
         game.ReachNextLevel().WaitForText(hello).Wait(1);
@@ -1009,7 +1012,10 @@ public sealed class LaterLessonsTests
             && levelUp.Node.SiblingIndex > UIRoot.Instance.BarnHarvesting.Node.SiblingIndex, "The level-up under the HUD");
         Assert.NotNull(PointerRouter.Hit(balloon.Center)?.GetInParent<TutorialPopup>());
 
-        game.Tap("level_up_ok").WaitUntilGone<LevelupWindow>();
+        // Closing the new level's window is no answer to her words: they stay until the player has read them and clicks.
+        game.Tap("level_up_ok").WaitUntilGone<LevelupWindow>().Wait(1);
+        Assert.True(words.IsOpen && !words.IsHideReady && words.RequireContent<TutorialPopupContent>().Text == hello, "Her words went with the level-up");
+
         Pupil.FinishLessons(game, quits: false);
         Assert.Equal(~0, game.ServerProfile.TutorialStep);
     }

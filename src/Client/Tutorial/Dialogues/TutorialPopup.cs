@@ -304,9 +304,16 @@ internal sealed partial class TutorialPopup : Popup
         KeepTheHandOffTheWords();
         if (_isNewText)
             StartSpeaking();
-        else if (Input.WasPressed())
+        else if (Input.WasPressed() && !(_content.ContinueIndicator && PressIsForAnotherWindow()))
             HideRequest();
     }
+
+    /// <summary>
+    /// A press on a button of a window that stands beside the words, such as "Great!" of a new level, is meant for that window:
+    /// the words it would otherwise take away stay to be read.
+    /// </summary>
+    private bool PressIsForAnotherWindow() => PointerRouter.Hit(Input.PointerPosition) is { } hit
+        && hit.GetInParent<TutorialPopup>() != this && hit.GetInParent<Button>() is not null;
 
     protected override void OnLateUpdate() => UnfoldWithinTheScreen();
 
