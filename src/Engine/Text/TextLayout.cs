@@ -99,7 +99,9 @@ internal sealed class TextLayout
     /// <remarks>
     /// A short word held with the next, as «за» or «для», is let go again where holding it costs a line or breaks a word: the
     /// first one held on a line, then the next, until the lines are as few as with none held and leave no word alone in the
-    /// middle of a sentence where those did not, so that the others stay held.
+    /// middle of a sentence where those did not, so that the others stay held. Where letting them all go leaves that word
+    /// alone on the last line instead, a two-letter preposition that kept it company stays held: «Щёлкните / по галочке!» rather than
+    /// «Щёлкните по / галочке!».
     /// </remarks>
     private void Arrange(float width, float lineSpacing, float fontSize, float scale, int lastLineStart)
     {
@@ -110,16 +112,26 @@ internal sealed class TextLayout
             return;
 
         ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: false);
-        var (fewest, leastBroke, aloneAnyway) = (Lines.Count, BrokeAWord, HoldsAWordAloneInASentence());
+        var (fewest, leastBroke, aloneAnyway, lastAlone) = (Lines.Count, BrokeAWord, HoldsAWordAloneInASentence(), EndsOnALoneWord);
         ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
-        while (_firstHeldSpace >= 0 &&
-               (Lines.Count != fewest || BrokeAWord != leastBroke || (!aloneAnyway && HoldsAWordAloneInASentence())))
+        var keptCompany = -1;
+        while (_firstHeldSpace >= 0 && !IsFair())
         {
+            if (keptCompany < 0 && lastAlone && Lines.Count == fewest && BrokeAWord == leastBroke && !EndsOnALoneWord)
+                keptCompany = _letGo.Count;
             _letGo.Add(_firstHeldSpace);
             ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
         }
 
+        if (keptCompany >= 0 && EndsOnALoneWord && _letGo.Skip(keptCompany).All(IsPreposition))
+        {
+            _letGo.RemoveRange(keptCompany, _letGo.Count - keptCompany);
+            ArrangeOnce(width, lineSpacing, fontSize, scale, lastLineStart, holdsShortWords: true);
+        }
+
         ShortWordsLetGo = _letGo.Count;
+
+        bool IsFair() => Lines.Count == fewest && BrokeAWord == leastBroke && (aloneAnyway || !HoldsAWordAloneInASentence());
     }
 
     private void ArrangeOnce(float width, float lineSpacing, float fontSize, float scale, int lastLineStart, bool holdsShortWords)
@@ -378,6 +390,10 @@ internal sealed class TextLayout
         return end > 0 && Rune.IsValid(Symbols[end - 1].CodePoint) && Rune.IsLetter(new Rune(Symbols[end - 1].CodePoint)) &&
             Symbols[end - 1].Picture is null && (end == 1 || !IsWordPart(Symbols[end - 2]));
     }
+
+    /// <summary>Whether the word that ends at the space is a Russian one of two letters, as «по», «на» or «за».</summary>
+    private bool IsPreposition(int space) => space >= 2 && IsCyrillicLetter(Symbols[space - 1]) && IsCyrillicLetter(Symbols[space - 2]) &&
+        (space == 2 || !IsWordPart(Symbols[space - 3]));
 
     /// <summary>Whether the word that ends at the space is a Russian one of two to <see cref="LongestShortWord"/> letters.</summary>
     private bool FollowsShortWordOfTheNext(int space)

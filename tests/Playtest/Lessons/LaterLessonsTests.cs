@@ -48,7 +48,8 @@ public sealed class LaterLessonsTests
 
     /// <summary>
     /// The guide and her balloon that ask for the new field to be placed leave in sight the four arrows around its ghost, the
-    /// words on the town's sign below it and those of the placing panel at the foot, and stand whole on the screen.
+    /// words on the town's sign below it and those of the placing panel at the foot, and stand whole on the screen; no line of
+    /// its Russian ends on a short word parted from the next, as «Щёлкните по / галочке!» in its narrow lines.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "en")]
@@ -57,6 +58,7 @@ public sealed class LaterLessonsTests
     [InlineData(1024, 768, "ru")]
     [InlineData(1920, 1080, "en")]
     [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 1024, "ru")]
     public void The_balloon_over_the_field_s_ghost_leaves_its_arrows_in_sight(int width, int height, string language)
     {
         var town = Before(House, level: 4).With(static town => town.Actions.SetCityName("Willowdale"));
@@ -89,6 +91,11 @@ public sealed class LaterLessonsTests
             if (!Screen.Area.Contains(part.Min) || !Screen.Area.Contains(part.Max))
                 faults.Add($"{part} leaves the screen.");
         }
+
+        // Russian keeps its prepositions with the word they govern; English lines may end on "to".
+        var lines = LessonBalloonLinesTests.LinesOf(Playtest.All<Label>(words).Single(label => label.Text == asking));
+        if (language == "ru" && lines[..^1].Any(static line => line.Split(' ')[^1] is { Length: <= 2 } last && last.All(char.IsLetter)))
+            faults.Add($"'{string.Join(" / ", lines)}' ends a line on a short word.");
 
         Assert.True(faults is [], string.Join(Environment.NewLine, faults));
     }

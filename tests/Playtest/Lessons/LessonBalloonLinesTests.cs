@@ -8,11 +8,10 @@ public sealed class LessonBalloonLinesTests
 {
     /// <summary>
     /// Russian texts whose last word can't have company in the top corner in as many lines: it and the word before it are
-    /// wider than the corner's lines, or come together only with a one-letter word left at a line's end, or only by leaving
-    /// one word alone in the middle of a sentence on the line above («Это наш остров. / Щёлкните / по аэропорту.»). No lesson
-    /// says them there; at the foot they keep it.
+    /// wider than the corner's lines, or come together only with a one-letter word left at a line's end. No lesson says them
+    /// there; at the foot they keep it.
     /// </summary>
-    private static readonly string[] KeptAlone = ["plant_finish", "tasks_reward", "flight_click"];
+    private static readonly string[] KeptAlone = ["plant_finish", "tasks_reward"];
 
     [Theory]
     [InlineData(1024, 768, "en")]
