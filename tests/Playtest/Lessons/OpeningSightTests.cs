@@ -948,20 +948,16 @@ public sealed class OpeningSightTests
     /// The guide's words over the bakery and the cowshed stand beside her with their tail toward her, rather than far off past
     /// the tray, and leave the parts the window keeps in sight, the button they ask for and the tray whole.
     /// </summary>
-    /// <param name="besideHer">
-    /// False where the window leaves less room between her and the tray than the shortest lines at the smallest words need, as
-    /// on a 4:3 or 5:4 screen, so that the words still stand past the tray.
-    /// </param>
     [Theory]
-    [InlineData(1024, 768, "en", false)]
-    [InlineData(1024, 768, "ru", false)]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
     [InlineData(1280, 720, "en")]
     [InlineData(1280, 720, "ru")]
-    [InlineData(1280, 1024, "en", false)]
-    [InlineData(1280, 1024, "ru", false)]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 1024, "ru")]
     [InlineData(1920, 1080, "en")]
     [InlineData(1920, 1080, "ru")]
-    public void The_guide_s_words_over_the_bakery_and_the_cowshed_stand_beside_her(int width, int height, string language, bool besideHer = true)
+    public void The_guide_s_words_over_the_bakery_and_the_cowshed_stand_beside_her(int width, int height, string language)
     {
         using var game = Playtest.Start(Towns.New, new Setup { ScreenSize = new(width, height), Language = language });
         var pupil = new Pupil(game);
@@ -979,7 +975,7 @@ public sealed class OpeningSightTests
             var name = said[..Math.Min(24, said.Length)];
             var gap = balloon.X - figure.XMax;
             var tailed = Playtest.All<Image>(words).Exists(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
-            if (besideHer && (!tailed || gap > 0.05f * height))
+            if (!tailed || gap > 0.05f * height)
                 faults.Add($"\"{name}\": the balloon at {balloon} stands {gap} px from her at {figure}, {(tailed ? "with" : "without")} a tail.");
 
             var window = WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.First().Window;

@@ -79,7 +79,7 @@ internal abstract class ProducerWindow : Window
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
         window.ShowAnimation?.DestroyNow();
         window.HideAnimation?.DestroyNow();
-        return window.Holding(window.Toolbar = Toolbar.Create().At(Align.Bottom, Align.Top, y: Toolbar.Height + 14));
+        return window.Holding(window.Toolbar = Toolbar.Create().At(Align.Bottom, Align.TopRight, x: width / 2 - 60, y: Toolbar.Height + 14));
     }
 
     /// <summary>Adds a motion to the window, and has the whole window fade along with it.</summary>

@@ -218,6 +218,14 @@ partial class TutorialPopup
             || !_girl.Node.ActiveInScene || _girl.Rig is not { } rig)
             return;
 
+        // Over a window that names its parts, the balloon keeps beside her, where the window leaves it room, rather than
+        // stand off past the room her hand takes, with nothing between her and its tail once she has stopped talking.
+        if (WindowsManager.Instance.GetQueue(QueueLevel.SimplyWindows).Queue.FirstOrDefault()?.Window is { IsOpen: true } and IKeepsInSight)
+        {
+            _handLooked = true;
+            return;
+        }
+
         _handLooked = true;
         // As she will stand grown, since she grows into view as she comes.
         var (now, grown) = (_figure.WorldRect, AtRest(_figure, 1));

@@ -103,8 +103,8 @@ partial class MoviePopup
 
     /// <summary>
     /// Beside a window the frame stands where the guide would, so she stands at the foot past the frame, its close button and
-    /// the toolbars, under the window, drawn as much smaller as that room takes; or, where the window leaves more room for her
-    /// between its right edge and the screen's, there.
+    /// the toolbars, under the window, drawn as much smaller as that room takes; or between the frame and the toolbars, or
+    /// between the window's right edge and the screen's, where that leaves more room for her.
     /// </summary>
     private void StandGuideBesideWindow()
     {
@@ -113,6 +113,7 @@ partial class MoviePopup
         var scale = _isNarrowed ? NarrowScale : BesideScale;
         var (width, height) = (_screen.Size.X * scale, _screen.Size.Y * scale);
         var left = Margin + width + (CloseSize / 2 - CloseInset) * scale;
+        var frameEnd = left + Margin;
         foreach (var toolbar in Scenes.FindAll<Toolbar>())
         {
             if (toolbar.Node.ActiveInScene && toolbar.Tools.Length > 0)
@@ -126,6 +127,13 @@ partial class MoviePopup
         var ceiling = body is { } under ? under.Y / pixelsPerUnit - Margin : float.MaxValue;
         var usual = Guide.SizeDelta * scale;
         var shrink = Math.Clamp(Math.Min((ceiling - Margin) / usual.Y, (canvasWidth - Margin - left) / usual.X), 0, 1);
+        // A toolbar at the window's right end may leave her more room between the frame and it.
+        var between = ToolsLeft() is { } toolsLeft
+            ? Math.Clamp(Math.Min((ceiling - Margin) / usual.Y, (toolsLeft - Margin - frameEnd) / usual.X), 0, 1)
+            : 0;
+        if (between > shrink)
+            (left, shrink) = (frameEnd, between);
+
         var past = body is { } window ? window.XMax / pixelsPerUnit + Margin : canvasWidth;
         var pastShrink = Math.Clamp(Math.Min((Kelvane.Engine.Screen.ReferenceSize.Y - 2 * Margin) / usual.Y, (canvasWidth - Margin - past) / usual.X), 0, 1);
         if (pastShrink > shrink)
