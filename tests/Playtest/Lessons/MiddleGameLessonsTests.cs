@@ -163,6 +163,46 @@ public sealed class MiddleGameLessonsTests
             ?.RequireContent<TutorialPopupContent>().Text;
     }
 
+    /// <summary>
+    /// On a wide screen the scientist's words over the processing factory's window stand beside him with their tail toward him,
+    /// rather than far off past the tray, and leave the parts the window keeps in sight whole: the recipes, the tray, the stage
+    /// and its words.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1920, 1080, "ru")]
+    public void The_processing_lesson_s_balloons_stand_beside_the_scientist_and_leave_the_window_in_sight(int width, int height, string language)
+    {
+        using var game = Playtest.Start(AcademyTowns.Quiet(("Iron Ore", 6)).With(town => town.Profile.TutorialStep = ~(1 << ProcessingStart | 1 << Processing)),
+            new Setup { ScreenSize = new(width, height), Language = language });
+        TutorialManager.Instance.TryStartTutorial(Scenes.Find<ProcessingFactoryTutorialStart>());
+        var pupil = new Pupil(game);
+        var faults = new List<string>();
+
+        foreach (var token in new[] { "processing_window", "processing_goods", "processing_drag" })
+        {
+            pupil.FollowUntil(() => Said() == Localization.GetLocalizedString(token, LangSection.Tutorial));
+            game.Wait(1.5f);
+            var popup = Playtest.All<TutorialPopup>().Single(static popup => popup.IsOpen && popup.Node.ActiveInScene);
+            var balloon = Playtest.All<ColumnLayout>(popup).Single(static column => column.Node.Name == "Balloon").UiNode.WorldRect;
+            var figure = ((UiNode)Playtest.All<Mask>(popup).Single().Node.Parent!).WorldRect;
+            var tailed = Playtest.All<Image>(popup).Exists(static image => image.Node.ActiveInScene && image.Sprite?.Name == "Ui/BalloonTail");
+            if (balloon.X - figure.XMax is var gap && (!tailed || gap > 0.05f * height))
+                faults.Add($"'{token}' at {balloon} stands {gap} px from him at {figure}, {(tailed ? "with" : "without")} a tail.");
+            faults.AddRange(((IKeepsInSight)ProcessingFactoryLesson.Window).AreasInSight.Where(part => balloon.Overlaps(part))
+                .Select(part => $"'{token}' at {balloon} covers the window's part at {part}."));
+            if (!Screen.Area.Contains(balloon.Min) || !Screen.Area.Contains(balloon.Max))
+                faults.Add($"'{token}' at {balloon} leaves the screen.");
+        }
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+
+        static string? Said() => Playtest.All<TutorialPopup>().Find(static popup => popup.IsOpen && popup.Node.ActiveInScene)
+            ?.RequireContent<TutorialPopupContent>().Text;
+    }
+
     [Theory]
     [InlineData(1024, 768, "en")]
     [InlineData(1024, 768, "ru")]

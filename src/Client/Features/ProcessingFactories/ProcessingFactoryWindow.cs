@@ -78,7 +78,18 @@ internal sealed partial class ProcessingFactoryWindow : Window, ITutorialSlotOwn
 
         _targetFactory = factory;
         Frame.Title.Text = factory.Prop.LocalizedName();
+        PlaceTheTray();
         SetContracts();
+    }
+
+    /// <summary>
+    /// On a wide screen the tray stands under the window's right end, which leaves the scientist's words room beside him at the
+    /// foot; on a narrower one, where the window leaves none either way, it stays in the middle and his words stand past it.
+    /// </summary>
+    private void PlaceTheTray()
+    {
+        var atTheEnd = Screen.Width * Screen.ReferenceSize.Y / Screen.Height >= 1.5f * Width;
+        _toolbar.At(Align.Bottom, atTheEnd ? Align.TopRight : Align.Top, atTheEnd ? Width / 2 - 60 : 0, Toolbar.Height + 14);
     }
 
     protected override void ShowAfter()
