@@ -1,4 +1,6 @@
 using Hollowmere.Client.Features.Tasks;
+using Hollowmere.Playtests.Farming;
+using Hollowmere.Playtests.Producing;
 
 namespace Hollowmere.Playtests.Questing;
 
@@ -333,6 +335,33 @@ public sealed class TaskWindowTests
         game.Tap("TaskBubble").WaitFor<TaskWindow>();
         game.Wait(1).Press(Key.Escape).Wait(2);
         Assert.False(bubble.IsShown);
+    }
+
+    /// <summary>
+    /// Work started in a building's window is told once the window has been closed by its X, and the bubble then stays its
+    /// whole time: the HUD and the town coming back as the window goes are no window opening in front of it.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, "ru")]
+    [InlineData(1280, 720, "en")]
+    public void Work_started_in_a_building_s_window_is_told_for_the_bubble_s_whole_time_once_the_window_is_closed(
+        int width, int height, string language)
+    {
+        using var game = Playtest.Start(Towns.Level(5).Holding(("Wheat", 20), ("Corn", 10)), new Setup { Language = language, ScreenSize = new(width, height) });
+        var bubble = game.WaitFor<TaskButtonInfoElement>();
+        var mill = game.Open<Factory>("Feed Mill 1");
+        game.Drag(mill.Toolbar.Tools.First(tool => ((ContractTool)tool).ContractProp.Name == "Cow Feed"), mill.OrderSlots[0].Background);
+        Assert.IsNotType<IdleProductionBox>(mill.TargetFactory.Production.Box);
+        game.Wait(1);
+        Assert.False(bubble.IsShown);
+
+        game.Tap("Close", mill);
+        var frames = 0;
+        for (var frame = 0; frame < 6 / GameLoop.FrameSeconds; frame++, game.Step())
+            frames += bubble.IsShown ? 1 : 0;
+
+        Assert.False(mill.IsOpen);
+        Assert.InRange(frames * GameLoop.FrameSeconds, 3.6f, 3.8f);
     }
 
     [Fact]
