@@ -541,6 +541,34 @@ public sealed class TownSignInLessonsTests
     }
 
     /// <summary>
+    /// While the new house is to be hurried, the guide at the foot, her hat's brim and her balloon leave the site's timer and
+    /// the sign's words in sight, and the timer stands whole on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "ru")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(1024, 768, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1280, 1024, "ru")]
+    public void While_the_house_is_hurried_the_guide_leaves_its_timer_in_sight(int width, int height, string language)
+    {
+        using var game = StartSaying("house_hurry", width, height, language);
+        var marker = Playtest.All<BuildingUIController>().Find(static marker => marker.CurrentBuilding?.Prop.Name == "Cottage"
+            && marker.CurrentBuilding.State.Type == BuildingStateType.Construction)!;
+        var timer = game.Control("Timer", marker.Node).UiNode.WorldRect;
+        var screen = new RectF(0, 0, width, height);
+        var faults = new List<string>();
+        if (!screen.Contains(timer.Min) || !screen.Contains(timer.Max))
+            faults.Add($"The timer at {timer} is cut by the screen's edge.");
+        var seen = Lines(game).Select(line => (What: $"the sign's '{line.Text}'", Box: TextOnScreen(line))).Append((What: "the timer", Box: timer));
+        foreach (var (who, box) in new[] { ("The balloon", TutorialPopup.BalloonInSight!.Value), ("The guide", TutorialPopup.FigureReachInSight!.Value) })
+            faults.AddRange(seen.Where(each => each.Box.Overlaps(box)).Select(each => $"{who} at {box} covers {each.What} at {each.Box}."));
+
+        Assert.True(faults is [], string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>
     /// A town on the lesson that says the text, two seconds after the guide has begun to say it; opened where the camera was
     /// left, where that is given, as a restart in the middle of the lesson opens it.
     /// </summary>

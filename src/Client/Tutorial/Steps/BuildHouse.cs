@@ -82,8 +82,8 @@ internal sealed class BuildHouse : BuilderTutorialBase
     private IEnumerator DoHurry(BuildingBase house)
     {
         var selection = BuildingSelectManager.Instance;
-        var request = ShowSimplyPopup(BottomPopup, Text("house_hurry"));
         LookAt(house.Point, Vector2.One);
+        var request = ShowSimplyPopup(BottomPopup, Text("house_hurry"), dress: SparingTheTimer(house));
         while (house.State.Type != BuildingStateType.Completed)
         {
             if (selection.GetBuildingUI(house) is { IsTooltipShow: true } timer)
@@ -111,6 +111,13 @@ internal sealed class BuildHouse : BuilderTutorialBase
         MapClicks.UnselectAll();
         selection.NeedAccelerationPopup = true;
     }
+
+    /// <summary>Words that leave in sight the pill on the site that counts down the time the hurry saves.</summary>
+    private static Action<TutorialPopupContent> SparingTheTimer(BuildingBase house) => words =>
+    {
+        if (BuildingSelectManager.Instance.GetBuildingUI(house)?.TimeLeftPill is { ActiveInScene: true } pill)
+            words.Spared = MainSceneManager.Instance.CameraController.ScreenAtRest(pill.WorldRect);
+    };
 
     private IEnumerator DoBuyField(BuildingBaseProp prop)
     {

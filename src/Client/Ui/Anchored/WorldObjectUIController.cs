@@ -63,6 +63,9 @@ internal partial class WorldObjectUIController : WorldUIElement
 
     public Button AccelerateButton => _accelerateButton;
 
+    /// <summary>The pill that counts down the time left, where the object shows one.</summary>
+    public UiNode? TimeLeftPill => _timeLeftBlock as UiNode;
+
     /// <summary>The panel that floats over the object while its tooltip shows.</summary>
     public UiNode? Balloon => _background as UiNode;
 
