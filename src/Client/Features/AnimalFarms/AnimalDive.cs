@@ -126,6 +126,8 @@ internal sealed partial class AnimalDive : ProducerWindow, IKeepsInSight
             return;
         }
 
+        PlaceTheTray();
+
         TargetDive = dive;
         Frame.Title.Text = dive.Prop.LocalizedName();
         _sounds = Root.Data.Get<BuildingsDataManager>().BuildingById.GetValueOrDefault(dive.Prop.Id) as AnimalDiveBuildingAsset ?? _sounds;

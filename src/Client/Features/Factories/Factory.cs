@@ -133,6 +133,8 @@ internal sealed partial class Factory : ProducerWindow, IKeepsInSight
             return;
         }
 
+        PlaceTheTray();
+
         TargetFactory = factory;
         _academy = Root.UserProfile.City.Buildings.OfType<AcademyOfIndustryBuilding>().FirstOrDefault();
         _upgradeButton.SetActive(UpgradeCosts is not null);

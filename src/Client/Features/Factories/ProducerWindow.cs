@@ -14,6 +14,8 @@ internal abstract class ProducerWindow : Window
 
     [Wired] public Toolbar Toolbar { get; private set; }
 
+    private float _width;
+
     public Button CloseButton => Frame.CloseButton;
 
     /// <summary>The seconds that a video takes off; 0 until the window is first shown.</summary>
@@ -79,7 +81,19 @@ internal abstract class ProducerWindow : Window
         window.Frame.Body.Parent!.Require<ColumnLayout>().Padding = new Insets(28, Toolbar.Height + 12, 28, 120);
         window.ShowAnimation?.DestroyNow();
         window.HideAnimation?.DestroyNow();
-        return window.Holding(window.Toolbar = Toolbar.Create().At(Align.Bottom, Align.TopRight, x: width / 2 - 60, y: Toolbar.Height + 14));
+        window._width = width;
+        return window.Holding(window.Toolbar = Toolbar.Create());
+    }
+
+    /// <summary>
+    /// The tray stands under the window's middle where the screen is wide enough (16:9 and wider) for a lesson's words at the foot
+    /// to fit between the guide and it; on a narrower screen (4:3, 5:4) it stands under the window's right end, which leaves them
+    /// that room. Chosen again each time the window is shown, since the screen can change between.
+    /// </summary>
+    protected void PlaceTheTray()
+    {
+        var centred = Screen.Width * Screen.ReferenceSize.Y >= Screen.ReferenceSize.X * Screen.Height;
+        Toolbar.At(Align.Bottom, centred ? Align.Top : Align.TopRight, centred ? 0 : _width / 2 - 60, Toolbar.Height + 14);
     }
 
     /// <summary>Adds a motion to the window, and has the whole window fade along with it.</summary>
