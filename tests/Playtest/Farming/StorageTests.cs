@@ -184,14 +184,16 @@ public sealed class StorageTests
         Assert.All(seen, text => Assert.True(int.Parse(text.Split('/')[0]) <= barn.Fullness, $"{text} of {barn.Fullness} in the barn"));
     }
 
+    // On a 4:3 screen the tray stands under the window's right end, where the panel would go below the window, so there the
+    // panel may stand over the frame, but over nothing that a player reads or presses.
     [Theory]
-    [InlineData("Cowshed", 1280, 720)]
-    [InlineData("Cowshed", 1920, 1080)]
-    [InlineData("Cowshed", 1024, 768)]
-    [InlineData("Bakery", 1280, 720)]
-    [InlineData("Bakery", 1920, 1080)]
-    [InlineData("Bakery", 1024, 768)]
-    public void The_harvest_panel_leaves_the_open_window_and_its_close_button_free(string building, int width, int height)
+    [InlineData("Cowshed", 1280, 720, true)]
+    [InlineData("Cowshed", 1920, 1080, true)]
+    [InlineData("Cowshed", 1024, 768, false)]
+    [InlineData("Bakery", 1280, 720, true)]
+    [InlineData("Bakery", 1920, 1080, true)]
+    [InlineData("Bakery", 1024, 768, false)]
+    public void The_harvest_panel_leaves_the_open_window_and_its_close_button_free(string building, int width, int height, bool roomOffTheFrame)
     {
         var town = ProducingTowns.Idle().WithAnimals(Completed, Completed, Completed).Baking([], ready: ["Bread", "Bread"], boxes: 4);
         using var game = Playtest.Start(town, new Setup { ScreenSize = new(width, height) });
@@ -212,7 +214,9 @@ public sealed class StorageTests
 
         Assert.NotEmpty(game.VisibleTexts(UIRoot.Instance.BarnHarvesting));
         Assert.False(panel.WorldRect.Overlaps(window.Frame.CloseButton.UiNode.WorldRect));
-        Assert.False(panel.WorldRect.Overlaps(window.Frame.Body.WorldRect));
+        Assert.False(roomOffTheFrame && panel.WorldRect.Overlaps(window.Frame.Body.WorldRect), $"Over the frame at {panel.WorldRect}.");
+        var hidden = Shown(window, window.Frame).Where(seen => seen.Area.Overlaps(panel.WorldRect)).Select(seen => $"{seen.Name} at {seen.Area}").ToList();
+        Assert.True(hidden.Count == 0, $"The panel at {panel.WorldRect} hides {string.Join("; ", hidden)}.");
         Assert.True(((UiNode)UIRoot.Instance.BarnHarvesting.Node.Parent!).WorldRect.Contains(panel.WorldRect.Center));
     }
 

@@ -86,13 +86,14 @@ internal abstract class ProducerWindow : Window
     }
 
     /// <summary>
-    /// The tray stands under the window's middle where the screen is wide enough (16:9 and wider) for a lesson's words at the foot
-    /// to fit between the guide and it; on a narrower screen (4:3, 5:4) it stands under the window's right end, which leaves them
-    /// that room. Chosen again each time the window is shown, since the screen can change between.
+    /// The tray stands under the window's middle, except while a lesson speaks on a screen narrower than 16:9 (4:3, 5:4): there
+    /// a middle tray leaves the guide's words at the foot no room beside her, and under the window's right end it does. Out of
+    /// the lessons the middle keeps the screen's right edge below the window free for the storage panel. Chosen again each
+    /// time the window is shown, since the screen and the lesson can change between.
     /// </summary>
     protected void PlaceTheTray()
     {
-        var centred = Screen.Width * Screen.ReferenceSize.Y >= Screen.ReferenceSize.X * Screen.Height;
+        var centred = !GameRoot.IsTutorialRunning || Screen.Width * Screen.ReferenceSize.Y >= Screen.ReferenceSize.X * Screen.Height;
         Toolbar.At(Align.Bottom, centred ? Align.Top : Align.TopRight, centred ? 0 : _width / 2 - 60, Toolbar.Height + 14);
     }
 
