@@ -40,16 +40,18 @@ internal sealed class Arrow : SceneSingleton<Arrow>
 
     /// <summary>
     /// Moves an arrow that points into an element from one side, <paramref name="from"/> (up, left or right of it), back until
-    /// its tip stands just inside the element's edge on that side.
+    /// its tip stands just inside the element's edge on that side. With <paramref name="seenInside"/> it stands in, or is
+    /// moved in, as far as its picture, at the far end of its bobbing, is seen short of its tip: between cards side by side its
+    /// picture would otherwise point into the gap, at the next card.
     /// </summary>
-    public void KeepTipAtEdgeOf(UiNode element, Vector2 from)
+    public void KeepTipAtEdgeOf(UiNode element, Vector2 from, bool seenInside = false)
     {
-        var depth = TipDepth * Node.Root.LocalScale.Y;
+        var depth = (seenInside ? TipDepth + SeenTipRise : TipDepth) * Node.Root.LocalScale.Y;
         var (target, arrow) = (element.WorldRect, UiNode.WorldRect);
         var back = from.Y > 0 ? target.Max.Y - depth - arrow.Min.Y
             : from.X > 0 ? target.Max.X - depth - arrow.Min.X
             : arrow.Max.X - (target.Min.X + depth);
-        if (back > 0)
+        if (back > 0 || seenInside)
             Node.Position += new Vector3(from * back, 0);
     }
 

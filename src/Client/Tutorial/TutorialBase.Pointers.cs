@@ -15,11 +15,13 @@ partial class TutorialBase
         SelectManager.Instance.RemoveOutline(WorldRoot.Instance.Buildings.FindBuilding(building)?.Node);
 
     /// <param name="spared">What beside the element the arrow must leave in sight, where a smaller arrow does.</param>
-    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0, float size = 1, Func<RectF?>? spared = null)
+    /// <param name="seenInside">Whether the tip of its picture must be seen on the element, as on one of cards side by side.</param>
+    protected static void PointAt(UiNode element, Vector2 offset, float rotation = 0, float size = 1, Func<RectF?>? spared = null,
+        bool seenInside = false)
     {
         Arrow.Instance.CanvasAttach(element, offset * ArrowReach, rotation, size);
         if (SideOfTip(offset, rotation) is { } side)
-            Arrow.Instance.KeepTipAtEdgeOf(element, side);
+            Arrow.Instance.KeepTipAtEdgeOf(element, side, seenInside);
         Arrow.Instance.KeepOnScreen(element);
         if (spared?.Invoke() is { } words)
             Arrow.Instance.ShortenClearOf(words, LeastArrow);
@@ -58,14 +60,14 @@ partial class TutorialBase
     /// wherever it moves, until they are done.
     /// </summary>
     protected static IEnumerator DoLeadTo(UiNode element, Vector2 offset, float rotation, Func<bool> isDone, UiNode? clickable = null,
-        float size = 1, Func<RectF?>? spared = null)
+        float size = 1, Func<RectF?>? spared = null, bool seenInside = false)
     {
         while (!isDone())
         {
             // The null keeps the screen locked while the element is away.
             SetLimitClickableObjects([null, .. HitTargetsOf(clickable ?? element)], rewrite: true);
             if (element.ActiveInScene)
-                PointAt(element, offset, rotation, size, spared);
+                PointAt(element, offset, rotation, size, spared, seenInside);
             else
                 Arrow.Instance.Hide();
             yield return null;

@@ -262,6 +262,7 @@ public sealed class OpeningSightTests
     [Theory]
     [InlineData(1024, 768, "ru")]
     [InlineData(1280, 720, "en")]
+    [InlineData(1280, 1024, "en")]
     [InlineData(1920, 1080, "ru")]
     public void The_arrows_of_the_speed_up_leave_the_first_cow_and_the_words_on_feeding_in_sight(int width, int height, string language)
     {
@@ -274,7 +275,7 @@ public sealed class OpeningSightTests
         var hintText = RectF.FromMinMax(hint.Node.ToWorld(hint.TextRect.Min.WithZ(0)).XY(), hint.Node.ToWorld(hint.TextRect.Max.WithZ(0)).XY());
         var near = 30 * Arrow.Instance.Node.Root.LocalScale.X;
         var faults = new List<string>();
-        Check("first cow", cowshed.Slots[0].UiNode.WorldRect, []);
+        Check("first cow", cowshed.Slots[0].Background.UiNode.WorldRect, [], onIt: true);
         var cows = ((DiveBuilding)game.Building("Cowshed 1")).Production;
         foreach (var cow in Enumerable.Range(0, 3))
         {
@@ -290,11 +291,12 @@ public sealed class OpeningSightTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        void Check(string what, RectF target, RectF[] inSight)
+        // The first cow's card stands beside the next one: a tip by its edge would point into the gap between them.
+        void Check(string what, RectF target, RectF[] inSight, bool onIt = false)
         {
             var drawn = ArrowPicture.Drawn();
             var tip = drawn.Min(static point => point.X);
-            if (Math.Abs(tip - target.XMax) > near)
+            if (onIt ? tip > target.XMax || tip < target.XMax - 2 * near : Math.Abs(tip - target.XMax) > near)
                 faults.Add($"The arrow from {tip} to {drawn.Max(static point => point.X)} stands off the right edge of the {what} at {target}.");
             foreach (var area in inSight.Where(area => drawn.Exists(area.Contains)))
                 faults.Add($"The arrow at the {what} covers {area}.");

@@ -101,7 +101,9 @@ internal sealed class Cow : TutorialBase
     private static IEnumerator DoHurry()
     {
         var first = Enumerable.Range(0, CowsCount).FirstOrDefault(IsWorking);
-        yield return DoLeadTo(Window.Slots[first].UiNode, new(40, -40), -92, () => Window.IsProductionBoxShow || !IsWorking(first));
+        // At the cow's own card, not its whole slot, whose edge lies in the gap before the next cow.
+        yield return DoLeadTo(Window.Slots[first].Background.UiNode, new(40, -40), -92, () => Window.IsProductionBoxShow || !IsWorking(first),
+            seenInside: true);
         yield return null;
 
         var pulse = Window.AccelerateButton.Parent!.Add<TutorialButtonAnimation>();
